@@ -206,7 +206,7 @@ public sealed class HitchesBenchmark : IBenchmark
             Launcher.RecordStartupCompilation(profile);
             StartStep("the compilation profile started");
             // The game's start: the preferences and the constants are made while the window opens (no log file here).
-            var ahead = new StartAhead(folder, new AppEnvironment().DataPath, logs: false);
+            var ahead = new StartAhead(folder, logs: false);
             using var host = RaylibHost.Create(new HostOptions { DataDir = folder, WindowWidth = Width, WindowHeight = Height }, "Hitches", vsync: false, whileOpening: ahead.Start);
             m_host = host;
             var world = host.World;
@@ -214,7 +214,8 @@ public sealed class HitchesBenchmark : IBenchmark
             ahead.TakePreferences(world);
             StartStep("the preferences taken");
             StartScenes.Register(world);
-            ApplicationScenes.Register(world, constants: ahead.TakeConstants());
+            ahead.TakeFirstPictures();
+            ApplicationScenes.Register(world);
             StartStep("the scenes registered");
             if (m_trace)
             {

@@ -34,7 +34,7 @@ public sealed class PersistenceBenchmark : IBenchmark
             var openWatch = Stopwatch.StartNew();
             using var store = new Preferences(path);
             openWatch.Stop();
-            var storage = new ProfileStorage(store, new GlobalConst()) { CurrentProfileID = "Test_0" };
+            var storage = new ProfileStorage(store) { CurrentProfileID = "Test_0" };
             var state = new GameState(storage);
 
             var firstWatch = Stopwatch.StartNew();
@@ -85,7 +85,7 @@ public sealed class PersistenceBenchmark : IBenchmark
     private static void FillLevels(string path)
     {
         using var store = new Preferences(path);
-        var state = new GameState(new ProfileStorage(store, new GlobalConst()) { CurrentProfileID = "Test_0" });
+        var state = new GameState(new ProfileStorage(store) { CurrentProfileID = "Test_0" });
         for (var level = 0; level < Levels; level++)
         {
             var results = state.Level(level);
@@ -97,7 +97,7 @@ public sealed class PersistenceBenchmark : IBenchmark
             results.Season.Set(1 + (level / 144));
             results.TimeLeft.Set(level % 60);
             results.HasAcceptedFreeStarADS.Set(level % 2);
-            state.SetState(new GlobalConst().LEVEL_SCORE + "_" + level, 1000f + level);
+            state.SetState(GlobalConst.LEVEL_SCORE + "_" + level, 1000f + level);
         }
 
         state.Global().CurrentLevel.Set(Levels);
@@ -107,7 +107,7 @@ public sealed class PersistenceBenchmark : IBenchmark
     // The launch read: the level list's progress made afresh, as the level data controller does at start.
     private static float ReadLevels(GameState state)
     {
-        var progress = new LevelProgres(new GlobalConst());
+        var progress = new LevelProgres();
         progress.InitializeLevelProgres(state, null, _ => null);
         if (progress.GetLevelCountComplete() != Levels)
         {

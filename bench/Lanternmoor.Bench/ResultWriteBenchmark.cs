@@ -34,7 +34,7 @@ public sealed class ResultWriteBenchmark : IBenchmark
             for (var round = 0; round < Rounds; round++)
             {
                 using var store = new Preferences(Path.Combine(folder, $"win-{round}.db"));
-                var storage = new ProfileStorage(store, new GlobalConst()) { CurrentProfileID = LevelWinRun.Profile };
+                var storage = new ProfileStorage(store) { CurrentProfileID = LevelWinRun.Profile };
                 var state = new GameState(storage);
                 LevelWinRun.SetUp(state, store);
                 var win = LevelWinRun.StartLevel(state, storage);

@@ -55,15 +55,14 @@ public sealed class StarBuildingBenchmark : IBenchmark
         var controller = camera.AddComponent<CameraController>();
         controller.m_camera = cam;
         var bus = new EventHolder();
-        var constants = new GlobalConst();
         var folder = Directory.CreateTempSubdirectory("lanternmoor-bench-starbuilding-").FullName;
         var frameWatch = new Stopwatch();
         try
         {
             using (var store = new Preferences(Path.Combine(folder, "prefs.db")))
             {
-                var state = new GameState(new ProfileStorage(store, constants) { CurrentProfileID = "Test_0" });
-                controller.Construct(bus, constants, state, new NoTutorial(), static () => false, static () => false);
+                var state = new GameState(new ProfileStorage(store) { CurrentProfileID = "Test_0" });
+                controller.Construct(bus, state, new NoTutorial(), static () => false, static () => false);
                 controller.Initialize();
                 host.StepFrames(60);
                 frameWatch.Start();

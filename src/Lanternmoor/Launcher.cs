@@ -58,7 +58,7 @@ public static class Launcher
         // are made while the window opens.
         var dataFolder = DataFolderOf(options);
         RecordStartupCompilation(dataFolder);
-        var ahead = new StartAhead(dataFolder, new AppEnvironment().DataPath);
+        var ahead = new StartAhead(dataFolder);
         GameHost host;
         try
         {
@@ -101,7 +101,8 @@ public static class Launcher
             using var stopOnSignal = StopOnSignal(world);
             host.FrameEnded += ReportFirstFrame;
             StartScenes.Register(world);
-            Lanternmoor.Game.ApplicationScenes.Register(world, options.Debug, ahead.TakeConstants());
+            ahead.TakeFirstPictures();
+            Lanternmoor.Game.ApplicationScenes.Register(world, options.Debug);
             StoreScene.Register(world);
             var first = options.Scene ?? Lanternmoor.Game.ApplicationScenes.StartScene;
             if (!world.Scenes.IsRegistered(first))

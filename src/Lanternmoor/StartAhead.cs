@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.Storage;
 using Lanternmoor.Game;
@@ -7,8 +8,8 @@ namespace Lanternmoor;
 /// <summary>
 /// What the game needs right after its window opens and the first frame does not: the log file, the stored
 /// preferences (the database library's first load and the file's check take tens of milliseconds), the
-/// application's constants (a large constructor the runtime compiles on first use) and the recipes of the first
-/// pictures. Opening the window keeps
+/// tables of the game's constants (a large class constructor the runtime compiles on first use) and the recipes of
+/// the first pictures. Opening the window keeps
 /// the main thread waiting on the graphics driver for most of the start, so they are made on workers meanwhile
 /// (<see cref="Start"/>, which the window host calls right before it opens the window) and taken on the main
 /// thread once it is open. Lines logged before the file opens are kept and written to it when it does.
@@ -16,19 +17,16 @@ namespace Lanternmoor;
 public sealed class StartAhead
 {
     private readonly string m_dataFolder;
-    private readonly string m_dataPath;
     private readonly bool m_logs;
     private Task<bool>? m_log;
     private Task<Preferences>? m_preferences;
-    private Task<GlobalConst>? m_constants;
+    private Task? m_firstPictures;
 
     /// <param name="dataFolder">The player's data folder (the world's <see cref="AppEnvironment.PersistentDataPath"/>).</param>
-    /// <param name="dataPath">The data shipped with the game (the world's <see cref="AppEnvironment.DataPath"/>).</param>
     /// <param name="logs">Whether the log file under the data folder is opened too (the game's own start).</param>
-    public StartAhead(string dataFolder, string dataPath, bool logs = true)
+    public StartAhead(string dataFolder, bool logs = true)
     {
         m_dataFolder = dataFolder;
-        m_dataPath = dataPath;
         m_logs = logs;
     }
 
@@ -41,7 +39,7 @@ public sealed class StartAhead
     /// <summary>Starts the work on workers; later calls do nothing.</summary>
     public void Start()
     {
-        if (m_constants is not null)
+        if (m_firstPictures is not null)
         {
             return;
         }
@@ -49,11 +47,10 @@ public sealed class StartAhead
         // The log first, so that what opening the preferences finds (a broken file moved aside) reaches the file too.
         m_log = m_logs ? Task.Run(() => Log.OpenFile(LogPathIn(m_dataFolder))) : Task.FromResult(true);
         m_preferences = m_log.ContinueWith(_ => new Preferences(PreferencesPathIn(m_dataFolder)), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        m_constants = Task.Run(() =>
+        m_firstPictures = Task.Run(() =>
         {
-            var constants = new GlobalConst(m_dataPath);
+            RuntimeHelpers.RunClassConstructor(typeof(GlobalConst).TypeHandle);
             Starter.RegisterFirstPictures();
-            return constants;
         });
     }
 
@@ -74,10 +71,10 @@ public sealed class StartAhead
         return store;
     }
 
-    /// <summary>The application's constants, once the first pictures' recipes are recorded too.</summary>
-    public GlobalConst TakeConstants()
+    /// <summary>Waits until the constants' tables are made and the first pictures' recipes are recorded.</summary>
+    public void TakeFirstPictures()
     {
         Start();
-        return m_constants!.GetAwaiter().GetResult();
+        m_firstPictures!.GetAwaiter().GetResult();
     }
 }

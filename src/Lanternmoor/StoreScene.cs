@@ -67,7 +67,7 @@ public static class StoreScene
         {
             ShopCardTemplates.Register();
             ShopElementTemplates.Register();
-            ShopWindowTemplate.Register(container.Resolve<GlobalConst>());
+            ShopWindowTemplate.Register();
             var ui = container.Resolve<UIController>();
             var board = UIBuilder.Element("StoreCards", ui.WindowsTransform).Anchor(AnchorPreset.Stretch)
                 .Image(UIKit.White, UISkin.Shade.WithAlpha(0.92f))

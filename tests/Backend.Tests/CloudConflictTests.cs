@@ -152,7 +152,7 @@ public sealed class CloudConflictTests
             foreach (var copy in Directory.GetDirectories(snapshots))
             {
                 using var prefs = new Preferences(Path.Combine(copy, "prefs.db"));
-                var storage = new ProfileStorage(prefs, new GlobalConst()) { CurrentProfileID = "player" };
+                var storage = new ProfileStorage(prefs) { CurrentProfileID = "player" };
                 var state = (
                     Crystals: (int)storage.DataStates.GetInstance<CrystalsCount>().Count,
                     Hints: (int)storage.DataStates.GetInstance<BoostConsumable>().Hint,

@@ -28,7 +28,7 @@ public sealed class CloudRig : IDisposable
         DeviceId = deviceId ?? Guid.NewGuid().ToString("D");
         Host = new HeadlessHost(new HostOptions { Headless = true, DataDir = Folder });
         Prefs = new Preferences(Path.Combine(Folder, "prefs.db"));
-        Storage = new ProfileStorage(Prefs, new GlobalConst()) { CurrentProfileID = "player" };
+        Storage = new ProfileStorage(Prefs) { CurrentProfileID = "player" };
         Bus = new EventHolder();
         Client = new RecordingClient(new HttpBackendClient(WebService.For(Host.World), new BackendEndpoint(Server.BaseUrl)));
         Service = PlayFabService.Create(new PlayFabServiceSetup

@@ -26,30 +26,29 @@ public sealed class ReceiptTests
         using var run = new GameRun(server);
         run.StepUntil(() => run.Cloud.IsCloudSaveValidated);
         var receipt = new StoreReceipt("tx-0001", CrystalStoreId, DateTime.UtcNow, null).Sign(storeKey);
-        var constants = run.Data.m_globalConst;
         var state = run.Data.m_gameState;
 
         unavailable = true;
         run.Cloud.ValidatePurchaseAndroid(new StorePurchaseArgs(CrystalStoreId, receipt, "USD", 0.99m), null);
-        run.StepUntil(() => state.HasKey(constants.PLAYFAB_CACHED_VALIDATION_REQUEST));
+        run.StepUntil(() => state.HasKey(GlobalConst.PLAYFAB_CACHED_VALIDATION_REQUEST));
         var signature = PlayfabValidationGooglePurchase.FromJson(receipt)!.PayloadData!.signature!;
-        Assert.Equal(CrystalStoreId, state.GetStateStringValue(constants.PLAYFAB_CACHED_PRODUCT_ID));
+        Assert.Equal(CrystalStoreId, state.GetStateStringValue(GlobalConst.PLAYFAB_CACHED_PRODUCT_ID));
         Assert.DoesNotContain(signature, File.ReadAllText(Path.Combine(run.DataDir, "prefs.db"), Encoding.Latin1), StringComparison.Ordinal);
 
         unavailable = false;
         var before = run.Crystals;
         run.Bus.OnInitializePlayFab();
-        run.StepUntil(() => !state.HasKey(constants.PLAYFAB_CACHED_VALIDATION_REQUEST) && run.Crystals != before);
+        run.StepUntil(() => !state.HasKey(GlobalConst.PLAYFAB_CACHED_VALIDATION_REQUEST) && run.Crystals != before);
         var granted = run.Crystals - before;
         Assert.True(granted > 0);
 
         // The same validation cached and replayed again: the backend confirms it, the game grants nothing more.
         unavailable = true;
         run.Cloud.ValidatePurchaseAndroid(new StorePurchaseArgs(CrystalStoreId, receipt, "USD", 0.99m), null);
-        run.StepUntil(() => state.HasKey(constants.PLAYFAB_CACHED_VALIDATION_REQUEST));
+        run.StepUntil(() => state.HasKey(GlobalConst.PLAYFAB_CACHED_VALIDATION_REQUEST));
         unavailable = false;
         run.Bus.OnInitializePlayFab();
-        run.StepUntil(() => !state.HasKey(constants.PLAYFAB_CACHED_VALIDATION_REQUEST));
+        run.StepUntil(() => !state.HasKey(GlobalConst.PLAYFAB_CACHED_VALIDATION_REQUEST));
         run.Host.StepSeconds(1f);
         Assert.Equal(before + granted, run.Crystals);
     }
@@ -68,7 +67,7 @@ public sealed class ReceiptTests
         run.Cloud.ValidatePurchaseAndroid(new StorePurchaseArgs(CrystalStoreId, new StoreReceipt("tx-9", CrystalStoreId, DateTime.UtcNow, null).Sign(forger), "USD", 0.99m), () => done = false);
         run.StepUntil(() => done);
 
-        Assert.False(run.Data.m_gameState.HasKey(run.Data.m_globalConst.PLAYFAB_CACHED_VALIDATION_REQUEST));
+        Assert.False(run.Data.m_gameState.HasKey(GlobalConst.PLAYFAB_CACHED_VALIDATION_REQUEST));
         Assert.Equal(before, run.Crystals);
     }
 }

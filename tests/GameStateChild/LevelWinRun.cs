@@ -34,17 +34,16 @@ internal static class LevelWinRun
     public static Action StartLevel(GameState state, ProfileStorage storage)
     {
         var bus = new EventHolder();
-        var constants = new GlobalConst();
         // Given no file manager, the level data reads no configuration: a bare world's session will do.
-        var levels = new LevelDataController(bus, new GlobalConst(), new ApplicationConfigSession(new Lanternmoor.Engine.World()));
+        var levels = new LevelDataController(bus, new ApplicationConfigSession(new Lanternmoor.Engine.World()));
 
         // The lose count keeps the time it was reset; a fixed clock makes two runs store the same profile.
         levels.LevelProgres.UtcNow = () => new DateTime(2026, 12, 20, 6, 16, 26, DateTimeKind.Utc);
         levels.SetLevels(Enumerable.Range(0, 48).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
-        var session = new SessionDataContainer(state, constants);
+        var session = new SessionDataContainer(state);
         levels.InitializeLevelProgres(state, session);
-        var inventory = new ProfilInventory(bus, storage, constants);
-        var profiles = new ProfilesContainer(bus, storage, inventory, new NoRoyalClub(), constants);
+        var inventory = new ProfilInventory(bus, storage);
+        var profiles = new ProfilesContainer(bus, storage, inventory, new NoRoyalClub());
         inventory.Initializ(profiles.m_currentProfile, state);
         var model = new LevelDataModel
         {
@@ -58,7 +57,7 @@ internal static class LevelWinRun
             BaseScore = 600,
             ComboScore = 300,
         };
-        var service = new LevelCompleteService(model, constants, bus, levels, state, session, profiles, null, null);
+        var service = new LevelCompleteService(model, bus, levels, state, session, profiles, null, null);
         service.Initialize();
         return () =>
         {

@@ -24,14 +24,14 @@ if (args.Length is not (1 or 3) || (args.Length == 3 && (args[1] != "win" || !in
 var store = new Preferences(args[0], message => Console.Error.WriteLine(message));
 if (args.Length == 1)
 {
-    var storage = new ProfileStorage(store, new GlobalConst()) { CurrentProfileID = GameStateKillValues.Profile };
+    var storage = new ProfileStorage(store) { CurrentProfileID = GameStateKillValues.Profile };
     GameStateKillValues.WriteAll(new GameState(storage));
     Console.Out.WriteLine("written");
 }
 else
 {
     var stopAt = int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
-    var storage = new ProfileStorage(store, new GlobalConst()) { CurrentProfileID = LevelWinRun.Profile };
+    var storage = new ProfileStorage(store) { CurrentProfileID = LevelWinRun.Profile };
     var state = new GameState(storage);
     LevelWinRun.SetUp(state, store);
     var win = LevelWinRun.StartLevel(state, storage);

@@ -11,7 +11,7 @@ if (Directory.Exists(target))
 }
 
 // The tool runs without the game: it makes its own constants, over the repository's data folder.
-var names = ChapterContentWriter.DownloadableBundleNames(Path.Combine(data, "content"), new GlobalConst(data));
+var names = ChapterContentWriter.DownloadableBundleNames(Path.Combine(data, "content"));
 ChapterContentWriter.WriteBundles(target, names);
 System.Console.WriteLine($"wrote {names.Count} bundle(s) to {Path.GetRelativePath(root, target)}");
 

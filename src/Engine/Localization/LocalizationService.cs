@@ -24,12 +24,24 @@ public sealed class LocalizationService
     /// <param name="settingPath">File that keeps the chosen language (default: under the persistent data).</param>
     /// <param name="deviceCulture">The device language for the first start (default: the system's UI culture).</param>
     public LocalizationService(World world, string? folder = null, string? settingPath = null, CultureInfo? deviceCulture = null)
+        : this(folder ?? FolderIn(world.App.DataPath), settingPath ?? SettingPathIn(world.App.PersistentDataPath), deviceCulture)
     {
-        Folder = folder ?? Path.Combine(world.App.DataPath, "Localization");
-        m_settingPath = settingPath ?? Path.Combine(world.App.PersistentDataPath, "settings", "language.txt");
+    }
+
+    /// <summary>The texts of <paramref name="folder"/>, the chosen language kept in <paramref name="settingPath"/>; touches no world, so any thread may make it.</summary>
+    public LocalizationService(string folder, string settingPath, CultureInfo? deviceCulture = null)
+    {
+        Folder = folder ?? throw new ArgumentNullException(nameof(folder));
+        m_settingPath = settingPath ?? throw new ArgumentNullException(nameof(settingPath));
         LoadFiles();
         m_current = PickStartLanguage(deviceCulture ?? CultureInfo.CurrentUICulture);
     }
+
+    /// <summary>The language files' folder under the shipped data.</summary>
+    public static string FolderIn(string dataPath) => Path.Combine(dataPath, "Localization");
+
+    /// <summary>The file that keeps the chosen language under the player's data folder.</summary>
+    public static string SettingPathIn(string persistentDataPath) => Path.Combine(persistentDataPath, "settings", "language.txt");
 
     public string Folder { get; }
 

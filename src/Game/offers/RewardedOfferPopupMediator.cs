@@ -13,7 +13,6 @@ public abstract class RewardedOfferPopupMediator<TRuntimeData, TViewModel> : Win
 {
     protected readonly MotivationADSHolder m_motivationAdsHolder;
     protected readonly IRoyalClubController m_royalClubController;
-    protected readonly GlobalConst m_globalConst;
     protected bool m_adWatchConfirmed;
     protected bool m_isAdShowPending;
 
@@ -21,12 +20,11 @@ public abstract class RewardedOfferPopupMediator<TRuntimeData, TViewModel> : Win
     protected bool m_needToCloseWindow;
     private readonly CancellationTokenSource m_closed = new();
 
-    protected RewardedOfferPopupMediator(TRuntimeData runtimeData, EventHolder eventHolder, MotivationADSHolder motivationAdsHolder, IRoyalClubController royalClubController, GlobalConst globalConst)
+    protected RewardedOfferPopupMediator(TRuntimeData runtimeData, EventHolder eventHolder, MotivationADSHolder motivationAdsHolder, IRoyalClubController royalClubController)
         : base(runtimeData, eventHolder)
     {
         m_motivationAdsHolder = motivationAdsHolder;
         m_royalClubController = royalClubController;
-        m_globalConst = globalConst;
     }
 
     /// <summary>Cancelled once the popup closes or is disposed.</summary>

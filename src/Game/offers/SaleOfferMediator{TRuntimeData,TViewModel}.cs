@@ -27,7 +27,7 @@ public abstract class SaleOfferMediator<TRuntimeData, TViewModel> : WindowMediat
         base.SetModel(viewModel);
         if (m_viewModel is { } vm)
         {
-            m_timeBar = new OfferTimeBar(vm.ProgressBarRect, [vm.TimeLine, vm.TimeStartLine, vm.TimeFinishLine], m_services.GlobalConst, m_services.IsDebugMode);
+            m_timeBar = new OfferTimeBar(vm.ProgressBarRect, [vm.TimeLine, vm.TimeStartLine, vm.TimeFinishLine], m_services.IsDebugMode);
         }
     }
 
@@ -36,7 +36,7 @@ public abstract class SaleOfferMediator<TRuntimeData, TViewModel> : WindowMediat
     {
         if (m_timeBar is { } bar)
         {
-            SetTimeLine(bar.StartSale(m_services.GameState, m_services.GlobalConst, OnCloseButtonClick));
+            SetTimeLine(bar.StartSale(m_services.GameState, OnCloseButtonClick));
         }
     }
 

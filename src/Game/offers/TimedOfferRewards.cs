@@ -40,29 +40,29 @@ public static class TimedOfferRewards
     }
 
     /// <summary>The reward's icon from the booster, energy and crystal atlases; crystals and anything unknown show a crystal.</summary>
-    public static Sprite? Icon(GlobalConst c, ItemRewardType type) => type switch
+    public static Sprite? Icon(ItemRewardType type) => type switch
     {
-        ItemRewardType.Hint => RewardAtlasIcons.Booster(c.ICON_HINT_NAME),
-        ItemRewardType.LineHint => RewardAtlasIcons.Booster(c.ICON_LINEHINT_NAME),
-        ItemRewardType.TimeFreeze => RewardAtlasIcons.Booster(c.ICON_TIMEFREEZE_NAME),
-        ItemRewardType.DoubleScore => RewardAtlasIcons.Booster(c.ICON_DOUBLE_SCORE_NAME),
-        ItemRewardType.WildCard => RewardAtlasIcons.Booster(c.ICON_WILDCARD_NAME),
-        ItemRewardType.SmallEnergy => RewardAtlasIcons.Energy(c.ICON_ENERGY_NAME),
-        ItemRewardType.EnergyPack_1 => RewardAtlasIcons.Energy(c.ICON_ENERGYPACK_1_NAME),
-        ItemRewardType.EnergyPack_2 => RewardAtlasIcons.Energy(c.ICON_ENERGYPACK_2_NAME),
-        ItemRewardType.EnergyPack_3 => RewardAtlasIcons.Energy(c.ICON_ENERGYPACK_3_NAME),
-        ItemRewardType.EnergyPack_4 => RewardAtlasIcons.Energy(c.ICON_ENERGYPACK_4_NAME),
-        ItemRewardType.UnlimitedEnergy => RewardAtlasIcons.Energy(c.ICON_UNLIM_ENERGYPACK_NAME),
-        ItemRewardType.InfiniteHourEnergy => RewardAtlasIcons.Energy(c.ICON_ENERGY_IFINITE_BIG_NAME),
-        ItemRewardType.AddTime => RewardAtlasIcons.Booster(c.ICON_ADD_TIME_NAME),
-        ItemRewardType.Magnet => RewardAtlasIcons.Booster(c.ICON_MAGNET_NAME),
-        ItemRewardType.UnlimMagnet => RewardAtlasIcons.Booster(c.ICON_UNLIM_MAGNET_NAME),
-        ItemRewardType.UnlimPocketWatch => RewardAtlasIcons.Booster(c.ICON_UNLIM_POCKET_WATCH_NAME),
-        ItemRewardType.UnlimDoubleScore => RewardAtlasIcons.Booster(c.ICON_UNLIM_DOUBLE_SCORE_NAME),
-        ItemRewardType.UnlimWildCard => RewardAtlasIcons.Booster(c.ICON_UNLIM_WILDCARD_NAME),
-        ItemRewardType.WOFFreeSpin => RewardAtlasIcons.Booster(c.ICON_FREE_SPIN_NAME),
-        ItemRewardType.RoyalCrown => RewardAtlasIcons.Booster(c.ICON_ROYAL_REWARD_NAME),
-        _ => RewardAtlasIcons.Crystal(c.ICON_CRYSTAL_NAME),
+        ItemRewardType.Hint => RewardAtlasIcons.Booster(GlobalConst.ICON_HINT_NAME),
+        ItemRewardType.LineHint => RewardAtlasIcons.Booster(GlobalConst.ICON_LINEHINT_NAME),
+        ItemRewardType.TimeFreeze => RewardAtlasIcons.Booster(GlobalConst.ICON_TIMEFREEZE_NAME),
+        ItemRewardType.DoubleScore => RewardAtlasIcons.Booster(GlobalConst.ICON_DOUBLE_SCORE_NAME),
+        ItemRewardType.WildCard => RewardAtlasIcons.Booster(GlobalConst.ICON_WILDCARD_NAME),
+        ItemRewardType.SmallEnergy => RewardAtlasIcons.Energy(GlobalConst.ICON_ENERGY_NAME),
+        ItemRewardType.EnergyPack_1 => RewardAtlasIcons.Energy(GlobalConst.ICON_ENERGYPACK_1_NAME),
+        ItemRewardType.EnergyPack_2 => RewardAtlasIcons.Energy(GlobalConst.ICON_ENERGYPACK_2_NAME),
+        ItemRewardType.EnergyPack_3 => RewardAtlasIcons.Energy(GlobalConst.ICON_ENERGYPACK_3_NAME),
+        ItemRewardType.EnergyPack_4 => RewardAtlasIcons.Energy(GlobalConst.ICON_ENERGYPACK_4_NAME),
+        ItemRewardType.UnlimitedEnergy => RewardAtlasIcons.Energy(GlobalConst.ICON_UNLIM_ENERGYPACK_NAME),
+        ItemRewardType.InfiniteHourEnergy => RewardAtlasIcons.Energy(GlobalConst.ICON_ENERGY_IFINITE_BIG_NAME),
+        ItemRewardType.AddTime => RewardAtlasIcons.Booster(GlobalConst.ICON_ADD_TIME_NAME),
+        ItemRewardType.Magnet => RewardAtlasIcons.Booster(GlobalConst.ICON_MAGNET_NAME),
+        ItemRewardType.UnlimMagnet => RewardAtlasIcons.Booster(GlobalConst.ICON_UNLIM_MAGNET_NAME),
+        ItemRewardType.UnlimPocketWatch => RewardAtlasIcons.Booster(GlobalConst.ICON_UNLIM_POCKET_WATCH_NAME),
+        ItemRewardType.UnlimDoubleScore => RewardAtlasIcons.Booster(GlobalConst.ICON_UNLIM_DOUBLE_SCORE_NAME),
+        ItemRewardType.UnlimWildCard => RewardAtlasIcons.Booster(GlobalConst.ICON_UNLIM_WILDCARD_NAME),
+        ItemRewardType.WOFFreeSpin => RewardAtlasIcons.Booster(GlobalConst.ICON_FREE_SPIN_NAME),
+        ItemRewardType.RoyalCrown => RewardAtlasIcons.Booster(GlobalConst.ICON_ROYAL_REWARD_NAME),
+        _ => RewardAtlasIcons.Crystal(GlobalConst.ICON_CRYSTAL_NAME),
     };
 
     /// <summary>Whether a reward read from <paramref name="file"/> may be kept by an offer that grants what <paramref name="grants"/> allows; logs why not.</summary>

@@ -17,12 +17,11 @@ public abstract class TimedOfferService : IDisposable
     protected readonly FeatureConfigManager m_featureConfigManager;
     protected readonly FileManager m_fileManager;
     protected readonly EventHolder m_eventHolder;
-    protected readonly GlobalConst m_globalConst;
     protected readonly DailyRewardGrants m_grants;
     protected readonly OfferClock m_clock;
     private readonly Subscriptions m_subscriptions = new();
 
-    protected TimedOfferService(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
+    protected TimedOfferService(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
         DailyRewardGrants grants, OfferClock clock)
     {
         m_gameState = gameState;
@@ -30,7 +29,6 @@ public abstract class TimedOfferService : IDisposable
         m_featureConfigManager = featureConfigManager;
         m_fileManager = fileManager;
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_grants = grants;
         m_clock = clock;
     }

@@ -77,8 +77,7 @@ public sealed class BuiltInFileTests : ConfigFolderTests
             </chapters>
             """);
         using var host = new HeadlessHost();
-        var globalConst = new GlobalConst();
-        var history = new HistoryProgress(m_folders.NewFileManager(), globalConst);
+        var history = new HistoryProgress(m_folders.NewFileManager());
 
         Assert.Equal(avatar, history.GetAvatarId(chapter, isBegin, line));
     }
@@ -109,7 +108,7 @@ public sealed class BuiltInFileTests : ConfigFolderTests
     public void Star_building_progress_is_kept_by_location_and_item_and_names_its_menu_entry()
     {
         m_folders.WriteResource("Scenario/starbuilding", """<starbuilding><l locationName="a"><c><i itemName="b" itemProgress="5,10" iconType="pic" /></c></l></starbuilding>""");
-        var progress = new StarBuildingProgress(m_folders.NewFileManager(), m_folders.GameState, new GlobalConst());
+        var progress = new StarBuildingProgress(m_folders.NewFileManager(), m_folders.GameState);
         var item = progress.StarBuildingModels["a"][0];
 
         Assert.Equal(0, progress.GetItemProgress("a", "b"));

@@ -72,7 +72,7 @@ public sealed class ConfigDownloadTests : HostTests
     [Fact]
     public void A_single_file_comes_back_with_its_name_and_a_missing_one_logs_the_error()
     {
-        var urls = UrlService.Create(new GlobalConst(), m_folders.Session);
+        var urls = UrlService.Create(m_folders.Session);
         var ftp = new NetworkFTP(m_folders.Session, () => Lanternmoor.Engine.Web.WebService.For(Lanternmoor.Engine.World.Current));
         var answers = new List<(string?, string?)>();
 
@@ -108,5 +108,5 @@ public sealed class ConfigDownloadTests : HostTests
         File.WriteAllText(path, text);
     }
 
-    private FileManager NewFileManager() => m_folders.NewFileManager(UrlService.Create(new GlobalConst(), m_folders.Session));
+    private FileManager NewFileManager() => m_folders.NewFileManager(UrlService.Create(m_folders.Session));
 }

@@ -42,12 +42,11 @@ public sealed class ConfigFolders : IDisposable
     public List<string> Lines => m_log.Lines;
 
     public FileManager NewFileManager(UrlService? urls = null) =>
-        new(Bus, urls, new GlobalConst(), Session, GameState, new NetworkFTP(Session, () => Lanternmoor.Engine.Web.WebService.For(Lanternmoor.Engine.World.Current)));
+        new(Bus, urls, Session, GameState, new NetworkFTP(Session, () => Lanternmoor.Engine.Web.WebService.For(Lanternmoor.Engine.World.Current)));
 
     public FeatureConfigManager NewFeatureConfigManager(FileManager? fileManager = null, IRemoteConfigService? remote = null)
     {
-        var constants = new GlobalConst();
-        return FeatureConfigManager.Standalone(constants, Session, PurchaseBundleStorage.Standalone(constants), fileManager ?? NewFileManager(), Bus, GameState, remote);
+        return FeatureConfigManager.Standalone(Session, PurchaseBundleStorage.Standalone(), fileManager ?? NewFileManager(), Bus, GameState, remote);
     }
 
     /// <summary>Writes a file at the path rule's place: under the shipped "Configs" folder, or as a download.</summary>

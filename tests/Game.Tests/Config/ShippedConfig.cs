@@ -15,9 +15,8 @@ public sealed record ShippedConfig(FileManager Files, FeatureConfigManager Featu
             IsPayingUserOnSessionStart = paying,
             IsUseLocalScenario = true,
         };
-        var globalConst = new GlobalConst();
-        var files = new FileManager(new EventHolder(), null, globalConst, session);
-        return new ShippedConfig(files, FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files));
+        var files = new FileManager(new EventHolder(), null, session);
+        return new ShippedConfig(files, FeatureConfigManager.Standalone(session, PurchaseBundleStorage.Standalone(), files));
     }
 
     /// <summary>The file the game reads for the configuration <paramref name="name"/>.</summary>

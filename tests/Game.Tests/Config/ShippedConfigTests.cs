@@ -46,7 +46,7 @@ public sealed class ShippedConfigTests
     [Fact]
     public void The_build_copies_of_the_difficulty_and_bot_settings_parse()
     {
-        var files = new FileManager(null, null, new GlobalConst(), new TestConfigSession { StreamingAssetsPath = s_data });
+        var files = new FileManager(null, null, new TestConfigSession { StreamingAssetsPath = s_data });
         Assert.NotEmpty(files.ReadXMLDifficultySettings(s_data + "/Scenario/difficulty_settings.xml"));
         Assert.NotEmpty(files.ReadXMLBotSettingsModel(s_data + "/Scenario/bot_settings.xml"));
     }

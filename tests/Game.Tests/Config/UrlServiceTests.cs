@@ -8,14 +8,14 @@ public sealed class UrlServiceTests
     [InlineData(false, "http://127.0.0.1:8471", "http://127.0.0.1:8471/data/prod/lm/android/2.3.4/Configs.zip")]
     public void The_archive_address_carries_environment_app_platform_and_version(bool debug, string? loopback, string expected)
     {
-        var urls = UrlService.Create(new GlobalConst(), new TestConfigSession { IsDebugMode = debug, AppVersion = "2.3.4", LoopbackServerUrl = loopback });
+        var urls = UrlService.Create(new TestConfigSession { IsDebugMode = debug, AppVersion = "2.3.4", LoopbackServerUrl = loopback });
         Assert.Equal(expected, urls.GetRootDiricktory);
     }
 
     [Fact]
     public void Single_file_addresses_follow_the_archive_layout()
     {
-        var urls = UrlService.Create(new GlobalConst(), new TestConfigSession { AppVersion = "1.0.0", IsPayingUserOnSessionStart = true });
+        var urls = UrlService.Create(new TestConfigSession { AppVersion = "1.0.0", IsPayingUserOnSessionStart = true });
 
         Assert.Equal("Configs/Features/None/Paying/popup_settings", urls.GetSettingsFileName(ExperimentGroup.None, UrlType.PopupSettings));
         Assert.Equal("https://lm.quillforge.example/data/prod/lm/android/1.0.0/Configs/Features/None/Paying/feature_config.xml", urls.GetFeatureConfigUrl(ExperimentGroup.None));

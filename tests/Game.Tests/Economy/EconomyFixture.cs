@@ -16,8 +16,8 @@ public sealed class EconomyFixture : IDisposable
     {
         Clock = new FakeNetworkClock(Start);
         m_temp.Storage.NetworkTime = Clock.Read;
-        Inventory = new ProfilInventory(Bus, m_temp.Storage, Constants);
-        Profiles = new ProfilesContainer(Bus, m_temp.Storage, Inventory, Royal, Constants);
+        Inventory = new ProfilInventory(Bus, m_temp.Storage);
+        Profiles = new ProfilesContainer(Bus, m_temp.Storage, Inventory, Royal);
         Inventory.Initializ(Profiles.m_currentProfile, GameState);
         Bus.OnNewEnergyAddedTriggerEvent += () => EnergyAddedEvents++;
         Energy = NewEnergyController();
@@ -27,7 +27,6 @@ public sealed class EconomyFixture : IDisposable
 
     public EventHolder Bus { get; } = new();
 
-    public GlobalConst Constants { get; } = new();
 
     public FakeRoyalClub Royal { get; } = new();
 
@@ -48,7 +47,7 @@ public sealed class EconomyFixture : IDisposable
     /// <summary>A controller as the next run of the game makes it: nothing in memory, everything from storage.</summary>
     public EnergyController NewEnergyController()
     {
-        Energy = new EnergyController(GameState, Clock.Read, Bus, Royal, Profiles, Constants);
+        Energy = new EnergyController(GameState, Clock.Read, Bus, Royal, Profiles);
         return Energy;
     }
 

@@ -15,7 +15,7 @@ public sealed class InventoryStorageTests : IDisposable
 
     public InventoryStorageTests()
     {
-        m_profiles = m_temp.NewProfiles(m_bus, m_temp.Storage.GlobalConst);
+        m_profiles = m_temp.NewProfiles(m_bus);
         InventoryItemLibrary.Register(InventoryStorage.ItemPath(Potion), () =>
         {
             m_potionLoads++;

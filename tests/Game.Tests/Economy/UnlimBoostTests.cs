@@ -176,8 +176,7 @@ public sealed class UnlimBoostTests : IDisposable
     /// <summary>A fresh run of the game: new models, registry, hub and service over the same storage.</summary>
     private void Run()
     {
-        var constants = new GlobalConst();
-        Models = UnlimModels.Over(State, constants);
+        Models = UnlimModels.Over(State);
         Hub = new UnlimBoostHub(Models, State, m_clock.Read);
         Service = new UnlimBoostService(Models, m_bus, () => m_frame);
         Hub.Initialize();

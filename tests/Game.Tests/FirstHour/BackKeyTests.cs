@@ -21,8 +21,8 @@ public sealed class BackKeyTests : GameRunTests
         m_run.WithoutGreetingOffers();
 
         // The lessons such a player met before, which would hold the back key while they run.
-        State.SetState(K.TUTORIAL_KEY_GOTOSTBSCENE, 1);
-        State.SetState(K.TUTORIAL_KEY_SBALLTASKCOMPLETE, 1);
+        State.SetState(GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE, 1);
+        State.SetState(GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE, 1);
         m_run.PlayToQuietMap();
         var ui = m_run.App.UIController;
         bool Clear() => ui.m_poolWindowNew.Count == 0 && !ui.IsModalBlockerActive && !ui.IsRaycastBlockerActive;

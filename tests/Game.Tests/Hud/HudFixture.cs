@@ -7,8 +7,7 @@ public sealed class HudFixture : IDisposable
     {
         Host = new HeadlessHost();
         Bus = new EventHolder();
-        Constants = new GlobalConst();
-        Context = new HudContext(Bus, Constants, new SessionDataContainer(Persistence.BareWorldStorage.GameStateOf(Host.World), Constants))
+        Context = new HudContext(Bus, new SessionDataContainer(Persistence.BareWorldStorage.GameStateOf(Host.World)))
         {
             GetInt = (key, d) => State.TryGetValue(key, out var v) ? v : d,
             SetInt = (key, v) => State[key] = v,
@@ -32,7 +31,6 @@ public sealed class HudFixture : IDisposable
 
     public EventHolder Bus { get; }
 
-    public GlobalConst Constants { get; }
 
     public HudContext Context { get; }
 

@@ -40,7 +40,7 @@ public sealed class HudSlidesAndSwipeTests() : FixtureTests<HudFixture>(new())
     public void The_drag_picks_the_arrow_and_its_width_is_capped(float offset, float left, float right)
     {
         var swipe = SwipeVisualsTemplate.Build().GetComponent<SwipeVisuals>()!;
-        swipe.Construct(new GlobalConst().MIN_PUZZLE_SWIPE_OFFSET);
+        swipe.Construct(GlobalConst.MIN_PUZZLE_SWIPE_OFFSET);
 
         swipe.Show(offset, Vector2.Zero, false);
 

@@ -20,7 +20,6 @@ public sealed class HudTutorialDriverTests : FixtureTests<HudFixture>
 
     private GamePanelTutorialController Driver => (GamePanelTutorialController)m_fixture.Machine.RegisteredStates[0];
 
-    private GlobalConst K => m_fixture.Constants;
 
     private MapViewModel Map => m_fixture.Panel.m_mapViewViewModel;
 

@@ -29,7 +29,6 @@ internal static class LevelItemBindings
             container.Bind<LevelBorderDataModel>().FromInstance(border).AsSingle();
         }
 
-        container.Bind<GlobalConst>().FromInstance(parent.Constants).AsSingle();
         container.Bind<EventHolder>().FromInstance(parent.Bus).AsSingle();
     }
 

@@ -15,21 +15,18 @@ internal sealed class LevelParentServices : IDisposable
 {
     private readonly TempStorage m_storage = new();
     private readonly EventHolder m_bus;
-    private readonly GlobalConst m_constants;
 
-    public LevelParentServices(EventHolder bus, GlobalConst constants)
+    public LevelParentServices(EventHolder bus)
     {
         m_bus = bus;
-        m_constants = constants;
-        Data = m_storage.NewDataHolder(bus, constants);
-        Features = FeatureConfigManager.Standalone(constants, TestConfigSession.OfOutput());
+        Data = m_storage.NewDataHolder(bus);
+        Features = FeatureConfigManager.Standalone(TestConfigSession.OfOutput());
         Tutorial = new GameObject("tutorial").AddComponent<TutorialController>();
-        Tutorial.Construct(bus, constants, Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Features);
+        Tutorial.Construct(bus, Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Features);
     }
 
     public EventHolder Bus => m_bus;
 
-    public GlobalConst Constants => m_constants;
 
     public DataBaseHolder Data { get; }
 
@@ -45,7 +42,7 @@ internal sealed class LevelParentServices : IDisposable
 
     /// <summary>A level's tutorial driver over <paramref name="level"/>, as the level scene makes it from these services.</summary>
     public TutorialLevelHandler NewTutorialDriver(LevelDataModel level, BotDataModel? bot = null) =>
-        new(m_constants, level, m_bus, bot ?? new BotDataModel(), Tutorial, Runner, Data.m_gameState);
+        new(level, m_bus, bot ?? new BotDataModel(), Tutorial, Runner, Data.m_gameState);
 
     /// <param name="levels">The level list and progress the container answers, when not the holder's.</param>
     public void BindTo(DiContainer container, LevelDataController? levels = null)
@@ -64,7 +61,6 @@ internal sealed class LevelParentServices : IDisposable
     {
         ArgumentNullException.ThrowIfNull(container);
         container.Bind<EventHolder>().FromInstance(m_bus).AsSingle();
-        container.Bind<GlobalConst>().FromInstance(m_constants).AsSingle();
         BindTo(container);
         container.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
         container.Bind<LevelSession>().FromInstance(Session).AsSingle();

@@ -15,13 +15,12 @@ public sealed class MapFixture : IDisposable
         Host = new HeadlessHost(width: width, height: height);
         Host.World.SetService(m_storage.Storage);
         Bus = new EventHolder();
-        var globalConst = new GlobalConst();
-        Data = m_storage.NewDataHolder(Bus, globalConst);
+        Data = m_storage.NewDataHolder(Bus);
         Data.InitializeLevelProgres();
         var difficulties = new[] { LevelModel.EASY, LevelModel.HARD, LevelModel.VERY_HARD };
         Levels.SetLevels(Enumerable.Range(0, 432).Select(i => new LevelModel { Type = "pairs", Difficulty = difficulties[i % 3] }).ToList());
         Resources = new FakeResources();
-        Services = new MapServices(Bus, Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Data.m_sessionData, globalConst, Resources, Host.World);
+        Services = new MapServices(Bus, Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Data.m_sessionData, Resources, Host.World);
     }
 
     public HeadlessHost Host { get; }
@@ -38,7 +37,6 @@ public sealed class MapFixture : IDisposable
 
     public LevelDataController Levels => Data.m_levelDataController;
 
-    public GlobalConst Const => Services.Constants;
 
     /// <summary>A button of the level, built as a chapter builds it, with its services.</summary>
     public MapElement Button(int level)

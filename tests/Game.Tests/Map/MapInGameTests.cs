@@ -55,7 +55,7 @@ public sealed class MapInGameTests() : GameRunTests(isDebugMode: true)
     public void A_new_player_gets_chapter_one_with_twelve_buttons_and_a_tap_on_the_first_asks_for_its_preview()
     {
         // What the opening story leaves behind.
-        Data.m_gameState.SetState(m_run.App.GlobalConst.HISTORY_BEGIN + "0", 1);
+        Data.m_gameState.SetState(GlobalConst.HISTORY_BEGIN + "0", 1);
         var view = OpenMap();
         var chapter = view.Controller!.m_currentChapterObject!;
         Assert.Equal(0, chapter.m_chapter);
@@ -84,7 +84,7 @@ public sealed class MapInGameTests() : GameRunTests(isDebugMode: true)
 
         // The page's pictures come from a content set read on a worker: its caption shows once they are in.
         Assert.True(Host.StepUntilWithin(() => Host.IsTextVisible("The lanterns of the harbour have gone dark")), string.Join(" | ", Host.VisibleTexts));
-        Assert.Equal(1, Data.m_gameState.GetStateIntValue(m_run.App.GlobalConst.HISTORY_BEGIN + "0", 0));
+        Assert.Equal(1, Data.m_gameState.GetStateIntValue(GlobalConst.HISTORY_BEGIN + "0", 0));
 
         // The forward arrow turns the page; past the last page the story closes.
         Host.ClickButton("Right");
@@ -93,7 +93,7 @@ public sealed class MapInGameTests() : GameRunTests(isDebugMode: true)
         Host.ClickButton("OkButton");
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive), "the map did not arrive");
         Assert.Null(m_run.World.FindObjectOfType<ScreenHistory>());
-        Assert.Equal(1, Data.m_gameState.GetStateIntValue(m_run.App.GlobalConst.FIRST_ENTER, 0));
+        Assert.Equal(1, Data.m_gameState.GetStateIntValue(GlobalConst.FIRST_ENTER, 0));
         var first = m_run.World.FindObjectOfType<MapSceneView>()!.Controller!.m_currentChapterObject!.m_levelsObj[0];
         Assert.True(first.m_isRedy);
         Assert.Equal(1, Data.m_gameState.GetStateIntValue("anim_anlock_played__0", 0));
@@ -131,7 +131,6 @@ public sealed class MapInGameTests() : GameRunTests(isDebugMode: true)
     [Fact]
     public void The_hint_to_go_on_building_comes_at_the_first_arrival_with_pieces_missing_and_a_swipe_ends_it_for_the_run()
     {
-        var k = m_run.App.GlobalConst;
         var tutorial = m_run.App.TutorialController!;
         var started = new List<string>();
         m_run.Bus.OnStartedTutorialEvent += started.Add;
@@ -140,7 +139,7 @@ public sealed class MapInGameTests() : GameRunTests(isDebugMode: true)
         m_run.Play();
 
         // The map's arrival popups are closed as a player would; the map's hints come after them.
-        Assert.True(m_run.CloseArrivalPopupsUntil(() => tutorial.CurrentTutorialName == k.TUTORIAL_KEY_GOTOSTBSCENE, 30 * 30), "the hint did not come: " + tutorial.CurrentTutorialName);
+        Assert.True(m_run.CloseArrivalPopupsUntil(() => tutorial.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE, 30 * 30), "the hint did not come: " + tutorial.CurrentTutorialName);
         var map = m_run.World.FindObjectOfType<MapSceneView>()!.Controller!;
         Assert.True(Host.StepUntil(() => map.m_currentChapterObject is { HasArrived: true } && !m_run.App.UIController.IsRaycastBlockerActive, 30 * 10));
         Host.StepFrames(10);
@@ -149,15 +148,15 @@ public sealed class MapInGameTests() : GameRunTests(isDebugMode: true)
 
         // The hint's shade lets the drag through to the chapter.
         var centre = FreeGround(map);
-        Assert.Equal(k.TUTORIAL_KEY_GOTOSTBSCENE, tutorial.CurrentTutorialName);
+        Assert.Equal(GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE, tutorial.CurrentTutorialName);
         Host.Drag(centre, centre + new Vector2(400, 0), steps: 12);
         Assert.True(Host.StepUntil(() => !map.IsSwitching && map.m_currentChapterObject is { m_chapter: 1, HasArrived: true }, 120), "the swipe did not step back a chapter");
         Assert.True(Host.StepUntil(() => SeriesDone() && !m_run.App.UIController.IsRaycastBlockerActive, 300));
 
         Assert.False(tutorial.IsActive, tutorial.CurrentTutorialName);
         Assert.False(m_run.App.UIController.IsTutorialPanelActive);
-        Assert.Equal(0, Data.m_gameState.GetStateIntValue(k.TUTORIAL_KEY_GOTOSTBSCENE, 0));
+        Assert.Equal(0, Data.m_gameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE, 0));
         Assert.True(hud.m_leftMapButton.Interactable && hud.m_rightMapButton!.Interactable);
-        Assert.Single(started, k.TUTORIAL_KEY_GOTOSTBSCENE);
+        Assert.Single(started, GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE);
     }
 }

@@ -14,11 +14,11 @@ public sealed class MapPuzzleInGameTests : GameRunTests
     {
         m_run.PlayToMap();
         var state = m_run.App.DataBaseHolder.m_gameState;
-        state.SetState(m_run.App.GlobalConst.PUZZLES + "_0", 4);
+        state.SetState(GlobalConst.PUZZLES + "_0", 4);
 
         // This player has had the first visit's look at the pieces, which waits for a tap and keeps them locked till
         // then (PuzzleFirstVisitTutorialTests); the drag lesson that follows it is ended by this drag.
-        state.SetState(m_run.App.GlobalConst.TUTORIAL_STEP_NUMBER + "24", 1);
+        state.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + "24", 1);
         var controller = m_run.OpenPuzzle(0, () => "the puzzle did not open: " + string.Join("\n", m_run.LinesSnapshot().Where(l => l.Contains("uzzle") || l.Contains("rror")).TakeLast(20)));
         m_run.Bus.OnCloseAllWindows();
         Host.StepFrames(10);
@@ -30,6 +30,6 @@ public sealed class MapPuzzleInGameTests : GameRunTests
 
         Assert.True(piece.IsPlaced, $"the piece did not land: at {piece.Transform.LocalPosition}, its place {piece.TruePosition}");
         Assert.Equal(1, puzzle.m_puzzlesPlaced);
-        Assert.Equal(1, state.GetStateIntValue(MapPuzzles.PlacedKey(m_run.App.GlobalConst, 0, 0), 0));
+        Assert.Equal(1, state.GetStateIntValue(MapPuzzles.PlacedKey(0, 0), 0));
     }
 }

@@ -26,7 +26,7 @@ public sealed class MapPuzzleTests : FixtureTests<MapFixture>
         Collect(0, 7);
         for (var i = 0; i < 5; i++)
         {
-            m_fixture.State.SetState(MapPuzzles.PlacedKey(m_fixture.Const, 0, i), 1);
+            m_fixture.State.SetState(MapPuzzles.PlacedKey(0, i), 1);
         }
 
         var puzzle = Picture(0);
@@ -52,7 +52,7 @@ public sealed class MapPuzzleTests : FixtureTests<MapFixture>
 
         Assert.Equal(snaps, piece.IsPlaced);
         Assert.Equal(snaps ? 1 : 0, puzzle.m_puzzlesPlaced);
-        Assert.Equal(snaps, m_fixture.State.GetStateIntValue(MapPuzzles.PlacedKey(m_fixture.Const, 0, 1), 0) == 1);
+        Assert.Equal(snaps, m_fixture.State.GetStateIntValue(MapPuzzles.PlacedKey(0, 1), 0) == 1);
         if (!snaps)
         {
             // Left where it fell, in front of every loose piece.
@@ -74,7 +74,7 @@ public sealed class MapPuzzleTests : FixtureTests<MapFixture>
         Assert.Equal(1, m_assembled);
         Assert.Equal(1, m_loadingMapPanels);
         Assert.Equal([true], m_finished);
-        Assert.Equal(1, m_fixture.State.GetStateIntValue(m_fixture.Const.PUZZLE_ASSEMBLY_COMPLETE + "0", 0));
+        Assert.Equal(1, m_fixture.State.GetStateIntValue(GlobalConst.PUZZLE_ASSEMBLY_COMPLETE + "0", 0));
         Assert.Equal(1, m_fixture.Levels.GetCurrentPuzzleIndex());
 
         // A skip after the picture is whole changes nothing.
@@ -187,7 +187,7 @@ public sealed class MapPuzzleTests : FixtureTests<MapFixture>
         return go;
     }
 
-    private void Collect(int chapter, int pieces) => m_fixture.State.SetState(m_fixture.Const.PUZZLES + "_" + chapter, pieces);
+    private void Collect(int chapter, int pieces) => m_fixture.State.SetState(GlobalConst.PUZZLES + "_" + chapter, pieces);
 
     private MapPuzzles Picture(int chapter, Action? assembled = null)
     {

@@ -29,7 +29,7 @@ public sealed class MapRulesTests
 
         if (endSeen && levelsDone > 0)
         {
-            f.State.SetState(f.Const.HISTORY_END + ((levelsDone - 1) / 12), 1);
+            f.State.SetState(GlobalConst.HISTORY_END + ((levelsDone - 1) / 12), 1);
         }
 
         var session = f.Data.m_sessionData;
@@ -95,7 +95,7 @@ public sealed class MapRulesTests
 
         if (storySeen)
         {
-            f.State.SetState(f.Const.HISTORY_BEGIN + "0", 1);
+            f.State.SetState(GlobalConst.HISTORY_BEGIN + "0", 1);
         }
 
         if (crown)
@@ -169,7 +169,7 @@ public sealed class MapRulesTests
     public void A_locked_button_shows_the_tip_and_an_open_one_asks_for_its_preview_only_after_arrival()
     {
         using var f = new MapFixture();
-        f.State.SetState(f.Const.HISTORY_BEGIN + "0", 1);
+        f.State.SetState(GlobalConst.HISTORY_BEGIN + "0", 1);
         f.Data.m_sessionData.CurrentMapChapter = 0;
         var previews = new List<(LevelModel Model, int Bonus)>();
         f.Bus.OnShowLevelPreviewEvent += (m, _, b) => previews.Add((m, b));

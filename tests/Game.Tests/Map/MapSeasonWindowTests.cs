@@ -9,7 +9,6 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
     public MapSeasonWindowTests()
         : base(new()) => m_fixture.Bus.OnTutorialTriggeredEvent += (type, name, _) => m_tutorials.Add((type, name));
 
-    private GlobalConst C => m_fixture.Const;
 
     [Theory]
     [InlineData(143, false)]
@@ -117,13 +116,13 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
     public void Entering_season_3_in_the_second_final_story_stores_active_season_2_as_closing_does()
     {
         Complete(288, season: 2, place: 2);
-        var tutorial = new FakeTutorialState { IsActive = true, CurrentTutorialName = C.TUTORIAL_KEY_FINALSTORY_SEASON_2 };
+        var tutorial = new FakeTutorialState { IsActive = true, CurrentTutorialName = GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2 };
         var cards = Cards(tutorial);
         m_fixture.Data.m_sessionData.CurrentSeason = 2;
         cards[2].OnEnterCklick();
-        Assert.Equal(2, m_fixture.State.GetStateIntValue(C.ACTIVE_SEASON, 0));
+        Assert.Equal(2, m_fixture.State.GetStateIntValue(GlobalConst.ACTIVE_SEASON, 0));
         Assert.Equal(3, m_fixture.Data.m_sessionData.CurrentSeason);
-        Assert.Contains((TutorialTriggerType.Complete, C.TUTORIAL_KEY_FINALSTORY_SEASON_2), m_tutorials);
+        Assert.Contains((TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2), m_tutorials);
         Assert.True(m_application.Value.IsPlaying);
     }
 
@@ -160,11 +159,11 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
     {
         var (_, mediator) = StoryEnds();
         mediator.OnOkButtonClick();
-        m_fixture.State.SetState(C.TUTORIAL_KEY_FINALSTORY, 1);
+        m_fixture.State.SetState(GlobalConst.TUTORIAL_KEY_FINALSTORY, 1);
         mediator.OnOkButtonClick();
-        m_fixture.State.SetState(C.TUTORIAL_KEY_FINALSTORY_SEASON_2, 1);
+        m_fixture.State.SetState(GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 1);
         mediator.OnOkButtonClick();
-        Assert.Equal([(TutorialTriggerType.Start, C.TUTORIAL_KEY_FINALSTORY), (TutorialTriggerType.Start, C.TUTORIAL_KEY_FINALSTORY_SEASON_2)], m_tutorials);
+        Assert.Equal([(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_FINALSTORY), (TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2)], m_tutorials);
         Assert.False(m_fixture.Data.m_sessionData.IsShowWindow);
     }
 
@@ -172,7 +171,7 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
     {
         var root = StoryEndsWindowTemplate.Build();
         var view = root.GetComponent<StoryEndsWindow>()!;
-        var mediator = new StoryEndsMediator(m_fixture.Data.m_gameState, m_fixture.Data.m_sessionData, m_fixture.Bus, C, LocalizationService.For(m_fixture.Host.World));
+        var mediator = new StoryEndsMediator(m_fixture.Data.m_gameState, m_fixture.Data.m_sessionData, m_fixture.Bus, LocalizationService.For(m_fixture.Host.World));
         view.m_viewModel.ThisWindow = view;
         mediator.SetModel(view.m_viewModel);
         return (view, mediator);
@@ -184,7 +183,7 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
         var root = SeasonWindowTemplate.Build();
         var view = root.GetComponent<SisonWindowObject>()!;
         var ui = new GameObject("UI").AddComponent<UIController>();
-        var services = new SeasonServices(m_fixture.Bus, m_fixture.Data.m_gameState, m_fixture.Data.m_levelDataController, m_fixture.Data.m_sessionData, C, ui, m_application, new NoSequences(), tutorial ?? new FakeTutorialState(), LocalizationService.For(m_fixture.Host.World));
+        var services = new SeasonServices(m_fixture.Bus, m_fixture.Data.m_gameState, m_fixture.Data.m_levelDataController, m_fixture.Data.m_sessionData, ui, m_application, new NoSequences(), tutorial ?? new FakeTutorialState(), LocalizationService.For(m_fixture.Host.World));
         var mediator = new SisonWindowObjectMediator(new SisonWindowObjectDataModel(), services);
         view.m_viewModel.ThisWindow = view;
         mediator.SetModel(view.m_viewModel);

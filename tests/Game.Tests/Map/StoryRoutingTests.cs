@@ -14,7 +14,7 @@ public sealed class StoryRoutingTests
         f.Bus.OnUnlockChapterItemAfterPuzzleEvent += () => raised.Add("unlock");
         f.Bus.OnFirstPlayEvent += () => raised.Add("first play");
         var screen = StoryScreenTemplate.Build().GetComponent<ScreenHistory>()!;
-        screen.Construct(f.Bus, null!, new StoryBackgroundHolder(f.Resources, new HistoryBandl("story_begin_", "story_end_")), f.Data.m_gameState, f.Data.m_levelDataController, f.Data.m_sessionData, f.Const, null!);
+        screen.Construct(f.Bus, null!, new StoryBackgroundHolder(f.Resources, new HistoryBandl("story_begin_", "story_end_")), f.Data.m_gameState, f.Data.m_levelDataController, f.Data.m_sessionData, null!);
         screen.Show(isBegin, onComplete);
         f.Host.StepFrame();
         return (screen, raised);
@@ -40,7 +40,7 @@ public sealed class StoryRoutingTests
         var completed = 0;
         var (screen, raised) = Open(f, isBegin: true, () => completed++);
         Assert.True(screen.IsShowingPages);
-        Assert.Equal(1, f.State.GetStateIntValue(f.Const.HISTORY_BEGIN + "0", 0));
+        Assert.Equal(1, f.State.GetStateIntValue(GlobalConst.HISTORY_BEGIN + "0", 0));
         Assert.Equal("Story/1_1_begin", ScreenHistory.CaptionTerm(0, 0, true));
 
         screen.OnArrowClick(1);
@@ -48,7 +48,7 @@ public sealed class StoryRoutingTests
         screen.OnArrowClick(1);
 
         Assert.Equal(new[] { "first play", "map -1", "load 0" }, raised);
-        Assert.Equal(1, f.State.GetStateIntValue(f.Const.FIRST_ENTER, 0));
+        Assert.Equal(1, f.State.GetStateIntValue(GlobalConst.FIRST_ENTER, 0));
         Assert.Equal(1, completed);
         screen.OnOkButtonClick();
         Assert.Equal(1, completed);
@@ -89,13 +89,13 @@ public sealed class StoryRoutingTests
     public void A_begin_story_not_seen_for_the_chapter_before_is_shown_first()
     {
         using var f = new MapFixture();
-        f.State.SetState(f.Const.FIRST_ENTER, 1);
+        f.State.SetState(GlobalConst.FIRST_ENTER, 1);
         Complete(f, 60, 5);
         var (screen, raised) = Open(f, isBegin: true);
 
         Assert.Equal(4, screen.m_currentChapter);
-        Assert.True(f.State.HasKey(f.Const.HISTORY_BEGIN + "4"));
-        Assert.False(f.State.HasKey(f.Const.HISTORY_BEGIN + "5"));
+        Assert.True(f.State.HasKey(GlobalConst.HISTORY_BEGIN + "4"));
+        Assert.False(f.State.HasKey(GlobalConst.HISTORY_BEGIN + "5"));
         screen.OnOkButtonClick();
         Assert.Equal(new[] { "map -1" }, raised);
     }
@@ -108,11 +108,11 @@ public sealed class StoryRoutingTests
     public void An_end_story_leads_to_the_story_ends_window_after_a_seasons_last_chapter_else_to_the_open_puzzle_or_the_map(int levels, int puzzles, int seenBefore, string expected)
     {
         using var f = new MapFixture();
-        f.State.SetState(f.Const.FIRST_ENTER, 1);
+        f.State.SetState(GlobalConst.FIRST_ENTER, 1);
         Complete(f, levels, puzzles);
         for (var c = 0; c < seenBefore; c++)
         {
-            f.State.SetState(f.Const.HISTORY_END + c, 1);
+            f.State.SetState(GlobalConst.HISTORY_END + c, 1);
         }
 
         var (screen, raised) = Open(f, isBegin: false);
@@ -120,8 +120,8 @@ public sealed class StoryRoutingTests
         screen.OnOkButtonClick();
 
         Assert.Equal(expected, string.Join("|", raised));
-        Assert.Equal(0, f.State.GetStateIntValue(f.Const.CHAPTER_END + chapter, -1));
-        Assert.Equal(chapter, f.State.GetStateIntValue(f.Const.CURRENT_LEVEL_COMPLETE_CHAPTER + chapter, -1));
+        Assert.Equal(0, f.State.GetStateIntValue(GlobalConst.CHAPTER_END + chapter, -1));
+        Assert.Equal(chapter, f.State.GetStateIntValue(GlobalConst.CURRENT_LEVEL_COMPLETE_CHAPTER + chapter, -1));
         Assert.Equal(expected.StartsWith("story ends", StringComparison.Ordinal), f.Data.m_sessionData.IsShowWindow);
     }
 
@@ -129,7 +129,7 @@ public sealed class StoryRoutingTests
     public void A_story_whose_pictures_cannot_be_had_closes_and_calls_back()
     {
         using var f = new MapFixture();
-        f.State.SetState(f.Const.FIRST_ENTER, 1);
+        f.State.SetState(GlobalConst.FIRST_ENTER, 1);
         f.Resources.StoryPages = 0;
         var completed = 0;
         var (screen, raised) = Open(f, isBegin: true, () => completed++);

@@ -29,13 +29,12 @@ public abstract class OfferFilesFixture : IDisposable
         }
 
         var session = new TestConfigSession { StreamingAssetsPath = m_folder, PersistentDataPath = Path.Combine(m_folder, "persistent"), IsUseLocalScenario = true };
-        Files = new FileManager(new EventHolder(), null, new GlobalConst(), session);
-        Features = FeatureConfigManager.Standalone(Const, session, PurchaseBundleStorage.Standalone(Const), Files);
+        Files = new FileManager(new EventHolder(), null, session);
+        Features = FeatureConfigManager.Standalone(session, PurchaseBundleStorage.Standalone(), Files);
         Bus = new EventHolder();
-        Data = m_storage.NewDataHolder(Bus, Const);
+        Data = m_storage.NewDataHolder(Bus);
     }
 
-    public GlobalConst Const { get; } = new();
 
     public HeadlessHost Host { get; }
 

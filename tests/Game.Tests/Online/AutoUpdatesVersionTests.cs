@@ -9,7 +9,7 @@ public sealed class AutoUpdatesVersionTests : IDisposable
     private readonly TempStorage m_storage = new("V");
     private readonly EventHolder m_bus = new();
     private readonly TestConfigSession m_session = new();
-    private readonly FeatureConfigManager m_features = FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput());
+    private readonly FeatureConfigManager m_features = FeatureConfigManager.Standalone(TestConfigSession.OfOutput());
     private readonly DataBaseHolder m_data;
     private readonly List<string> m_shown = new();
     private Action? m_claim;
@@ -17,8 +17,7 @@ public sealed class AutoUpdatesVersionTests : IDisposable
     public AutoUpdatesVersionTests()
     {
         m_host.World.SetService(m_storage.Storage);
-        var globalConst = new GlobalConst();
-        m_data = m_storage.NewDataHolder(m_bus, globalConst);
+        m_data = m_storage.NewDataHolder(m_bus);
         m_bus.OnShowAutoUpdateWarningWindowEvent += _ => m_shown.Add("warning");
         m_bus.OnShowAutoUpdateConfirmWindowEvent += (minutes, claim) =>
         {
@@ -106,7 +105,7 @@ public sealed class AutoUpdatesVersionTests : IDisposable
     [Fact]
     public void A_listed_account_gets_five_stars_once_and_others_none()
     {
-        var versions = new AutoUpdatesVersion(m_bus, m_features, m_data.m_gameState, m_data.m_levelDataController, new GlobalConst(), new ConsoleLog(), m_session, new StarGiftSettings(new[] { "ABC" }));
+        var versions = new AutoUpdatesVersion(m_bus, m_features, m_data.m_gameState, m_data.m_levelDataController, new ConsoleLog(), m_session, new StarGiftSettings(new[] { "ABC" }));
         var id = "XYZ";
         versions.Initialize(null, null, () => id);
         var levels = m_data.m_levelDataController;
@@ -119,14 +118,14 @@ public sealed class AutoUpdatesVersionTests : IDisposable
         versions.AddStarForPlayers();
         versions.AddStarForPlayers();
         Assert.Equal(before + 5, levels.GetStarCount());
-        Assert.Empty(new AutoUpdatesVersion(m_bus, m_features, m_data.m_gameState, m_data.m_levelDataController, new GlobalConst(), new ConsoleLog(), m_session).PlayersPlayFabID);
+        Assert.Empty(new AutoUpdatesVersion(m_bus, m_features, m_data.m_gameState, m_data.m_levelDataController, new ConsoleLog(), m_session).PlayersPlayFabID);
     }
 
     private AutoUpdatesVersion Make(string installed, string announced, out List<string> opened)
     {
         m_session.AppVersion = installed;
         m_features.m_configData.BuildVersion = announced;
-        var versions = new AutoUpdatesVersion(m_bus, m_features, m_data.m_gameState, m_data.m_levelDataController, new GlobalConst(), new ConsoleLog(), m_session);
+        var versions = new AutoUpdatesVersion(m_bus, m_features, m_data.m_gameState, m_data.m_levelDataController, new ConsoleLog(), m_session);
         var urls = new List<string>();
         versions.Initialize(null, urls.Add, null);
         opened = urls;

@@ -6,7 +6,6 @@ internal static class BareWorldStorage
     public static ProfileStorage Of(World world)
     {
         var storage = ProfileStorage.For(world);
-        storage.GlobalConst = new GlobalConst();
         return storage;
     }
 

@@ -20,7 +20,7 @@ public sealed class GameStateKillTests : IDisposable
         Assert.Equal(string.Empty, childErrors);
 
         using var store = new Preferences(path);
-        var storage = new ProfileStorage(store, new GlobalConst()) { CurrentProfileID = GameStateKillValues.Profile };
+        var storage = new ProfileStorage(store) { CurrentProfileID = GameStateKillValues.Profile };
         Assert.Empty(GameStateKillValues.Check(new GameState(storage)));
     }
 

@@ -235,7 +235,7 @@ public sealed class GameStateTests : IDisposable
     [Fact]
     public void Every_data_state_access_makes_the_named_state_with_its_arguments()
     {
-        var session = new SessionDataContainer(State, new GlobalConst()) { CurrentSeason = 2 };
+        var session = new SessionDataContainer(State) { CurrentSeason = 2 };
         State.SessionData = session;
         var cases = new (AbstractDataState State, string Key)[]
         {

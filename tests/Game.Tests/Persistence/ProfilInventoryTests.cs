@@ -9,7 +9,7 @@ public sealed class ProfilInventoryTests : IDisposable
 
     public ProfilInventoryTests()
     {
-        m_inventory = new ProfilInventory(m_events, m_temp.Storage, m_temp.Storage.GlobalConst);
+        m_inventory = new ProfilInventory(m_events, m_temp.Storage);
     }
 
     private GameState State => m_temp.GameState;

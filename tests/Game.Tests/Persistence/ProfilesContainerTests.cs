@@ -315,12 +315,12 @@ public sealed class ProfilesContainerTests : IDisposable
         Assert.Equal(4, profiles.GetPuzzlesCollectedCount());
 
         m_temp.GameState.Season(2).PuzzleKey.Set(14);
-        new SessionDataContainer(m_temp.GameState, new GlobalConst()).CurrentSeason = 2;
+        new SessionDataContainer(m_temp.GameState).CurrentSeason = 2;
         Assert.Equal(9, profiles.GetPuzzlesCollectedCount());
         Assert.Equal(0, profiles.GetPuzzlesCollectedCount(2));
     }
 
-    private ProfilesContainer Make() => new(m_events, m_temp.Storage, new ProfilInventory(m_events, m_temp.Storage, m_temp.Storage.GlobalConst), m_royalClub, m_temp.Storage.GlobalConst);
+    private ProfilesContainer Make() => new(m_events, m_temp.Storage, new ProfilInventory(m_events, m_temp.Storage), m_royalClub);
 
     private ProfilesContainer MadeWithProfile()
     {

@@ -9,7 +9,7 @@ public sealed class SessionDataContainerTests : IDisposable
     [Fact]
     public void The_second_season_is_marked_entered_on_the_first_visit_only()
     {
-        var session = new SessionDataContainer(m_temp.GameState, new GlobalConst());
+        var session = new SessionDataContainer(m_temp.GameState);
         session.CurrentSeason = 2;
         m_temp.GameState.SetState("season_02_first_enter", 5);
 
@@ -26,7 +26,7 @@ public sealed class SessionDataContainerTests : IDisposable
     [InlineData(4, 3, null)]
     public void A_season_is_stored_less_one(int season, int stored, string? marked)
     {
-        new SessionDataContainer(m_temp.GameState, new GlobalConst()).CurrentSeason = season;
+        new SessionDataContainer(m_temp.GameState).CurrentSeason = season;
 
         Assert.Equal(stored, m_temp.GameState.GetStateIntValue("current_season", -1));
         var firstEnterKeys = m_temp.Store.Keys.Where(k => k.Contains("first_enter", StringComparison.Ordinal)).ToList();
@@ -36,14 +36,14 @@ public sealed class SessionDataContainerTests : IDisposable
     [Fact]
     public void The_last_completed_level_survives_a_new_run()
     {
-        new SessionDataContainer(m_temp.GameState, new GlobalConst()).LastCompletedLevelNumber = 17;
-        Assert.Equal(17, new SessionDataContainer(m_temp.GameState, new GlobalConst()).LastCompletedLevelNumber);
+        new SessionDataContainer(m_temp.GameState).LastCompletedLevelNumber = 17;
+        Assert.Equal(17, new SessionDataContainer(m_temp.GameState).LastCompletedLevelNumber);
     }
 
     [Fact]
     public void A_stored_zero_is_read_again_on_each_request()
     {
-        var session = new SessionDataContainer(m_temp.GameState, new GlobalConst());
+        var session = new SessionDataContainer(m_temp.GameState);
         Assert.Equal(0, session.LastCompletedLevelNumber);
 
         m_temp.GameState.SetState("last_completed_level_index", 0);
@@ -56,7 +56,7 @@ public sealed class SessionDataContainerTests : IDisposable
     [Fact]
     public void The_game_state_follows_the_attached_sessions_season()
     {
-        var session = new SessionDataContainer(m_temp.GameState, new GlobalConst()) { CurrentSeason = 3 };
+        var session = new SessionDataContainer(m_temp.GameState) { CurrentSeason = 3 };
         m_temp.GameState.SessionData = session;
         Assert.Equal("SeasonProgressState#3", m_temp.GameState.CurrentSeason().InstanceKey.ToString());
     }
@@ -64,7 +64,7 @@ public sealed class SessionDataContainerTests : IDisposable
     [Fact]
     public void A_new_record_starts_with_its_starting_values()
     {
-        var session = new SessionDataContainer(m_temp.GameState, new GlobalConst());
+        var session = new SessionDataContainer(m_temp.GameState);
         Assert.Equal(("0.0.1", -1, true, true, true, 0), (session.ScenarioVersion, session.CurrentMapChapter, session.NeedToShowExclusiveOffer, session.IsShowSpecialEvent, session.IsAutorisateInGoogle, session.MinimumStarsNeededToBuildSB));
         Assert.Empty(m_temp.Store.Keys);
     }

@@ -13,7 +13,7 @@ public sealed class TempStorage : IDisposable
     {
         Store = new Preferences(DatabasePath);
         Cloud = new CloudSaveQueue();
-        Storage = new ProfileStorage(Store, new GlobalConst())
+        Storage = new ProfileStorage(Store)
         {
             CurrentProfileID = profileID,
             CloudSave = Cloud,
@@ -45,19 +45,19 @@ public sealed class TempStorage : IDisposable
     /// The profiles over this storage as the game makes them, on <paramref name="bus"/>, over
     /// <paramref name="inventory"/> (a new one by default), with a royal club that is never a member.
     /// </summary>
-    public ProfilesContainer NewProfiles(EventHolder bus, GlobalConst globalConst, ProfilInventory? inventory = null) =>
-        new(bus, Storage, inventory ?? new ProfilInventory(bus, Storage, globalConst), new Economy.FakeRoyalClub(), globalConst);
+    public ProfilesContainer NewProfiles(EventHolder bus, ProfilInventory? inventory = null) =>
+        new(bus, Storage, inventory ?? new ProfilInventory(bus, Storage), new Economy.FakeRoyalClub());
 
     /// <summary>
     /// The game's data holder over this storage as the game wires it: inventory, profiles and level data on
     /// <paramref name="bus"/>, and an avatar container of its own (so a world must be running).
     /// </summary>
-    public DataBaseHolder NewDataHolder(EventHolder bus, GlobalConst globalConst)
+    public DataBaseHolder NewDataHolder(EventHolder bus)
     {
-        var inventory = new ProfilInventory(bus, Storage, globalConst);
-        var profiles = NewProfiles(bus, globalConst, inventory);
+        var inventory = new ProfilInventory(bus, Storage);
+        var profiles = NewProfiles(bus, inventory);
         var session = TestConfigSession.OfOutput();
-        return NewDataHolder(bus, globalConst, profiles, inventory, new LevelDataController(bus, globalConst, session), session);
+        return NewDataHolder(bus, profiles, inventory, new LevelDataController(bus, session), session);
     }
 
     /// <summary>
@@ -71,14 +71,14 @@ public sealed class TempStorage : IDisposable
     /// and the start-up download fails on the next frame, as a download that cannot connect does.
     /// </para>
     /// </summary>
-    public DataBaseHolder NewDataHolder(EventHolder bus, GlobalConst globalConst, ProfilesContainer profiles, ProfilInventory inventory, LevelDataController levels, IConfigSession session)
+    public DataBaseHolder NewDataHolder(EventHolder bus, ProfilesContainer profiles, ProfilInventory inventory, LevelDataController levels, IConfigSession session)
     {
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
         var world = avatars.GameObject.World;
         var items = new InventoryStorage(new Inventory(GameState, world), profiles, Storage);
-        var addresses = UrlService.Create(globalConst, NamingDeadLoopbackServer(session));
+        var addresses = UrlService.Create(NamingDeadLoopbackServer(session));
         var downloader = new NetworkFTP(session, () => WebService.For(world));
-        return new DataBaseHolder(bus, profiles, levels, avatars, globalConst, inventory, session, items, GameState, addresses, FeatureConfigManager.Standalone(globalConst, session), ConsoleLog.Of(world), NewCloudBackend(world, () => profiles.CurrentProfileName), downloader);
+        return new DataBaseHolder(bus, profiles, levels, avatars, inventory, session, items, GameState, addresses, FeatureConfigManager.Standalone(session), ConsoleLog.Of(world), NewCloudBackend(world, () => profiles.CurrentProfileName), downloader);
     }
 
     /// <summary>
@@ -116,17 +116,17 @@ public sealed class TempStorage : IDisposable
     /// state, the completed levels of <paramref name="levels"/>, the faces of <paramref name="avatars"/> and
     /// profiles of their own on a bus of their own.
     /// </summary>
-    public BotManager NewBots(GlobalConst globalConst, LevelDataController levels, AvatarContainer avatars)
+    public BotManager NewBots(LevelDataController levels, AvatarContainer avatars)
     {
         var bus = new EventHolder();
-        return new BotManager(globalConst, levels, GameState, NewProfiles(bus, globalConst), avatars);
+        return new BotManager(levels, GameState, NewProfiles(bus), avatars);
     }
 
     /// <summary>An avatar container over this storage and <paramref name="levels"/> whose list was never read, so it has no faces (a world must be running).</summary>
-    public AvatarContainer NewAvatars(GlobalConst globalConst, LevelDataController levels)
+    public AvatarContainer NewAvatars(LevelDataController levels)
     {
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
-        avatars.Construct(new FileManager(null, null, globalConst, TestConfigSession.OfOutput()), globalConst, levels, GameState);
+        avatars.Construct(new FileManager(null, null, TestConfigSession.OfOutput()), levels, GameState);
         return avatars;
     }
 

@@ -51,7 +51,7 @@ public sealed class WorldStorageTests : IDisposable
         screen.FullScreen = false;
         var storage = BareWorldStorage.Of(m_host.World);
         var bus = new EventHolder();
-        var profiles = new ProfilesContainer(bus, storage, new ProfilInventory(bus, storage, storage.GlobalConst), new Economy.FakeRoyalClub(), storage.GlobalConst);
+        var profiles = new ProfilesContainer(bus, storage, new ProfilInventory(bus, storage), new Economy.FakeRoyalClub());
 
         profiles.SetFullScreen(true);
         Assert.True(screen.FullScreen);

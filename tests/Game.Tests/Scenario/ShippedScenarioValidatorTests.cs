@@ -25,7 +25,7 @@ public sealed class ShippedScenarioValidatorTests
     public void Every_level_can_start(bool paying)
     {
         var (levels, difficulty, bots) = Read(paying);
-        var controller = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
+        var controller = new LevelDataController(new EventHolder(), TestConfigSession.OfOutput());
         controller.SetLevels(levels);
         controller.SetDifficulty(difficulty);
 

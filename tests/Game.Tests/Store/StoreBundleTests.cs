@@ -51,8 +51,8 @@ public sealed class StoreBundleTests
     [Fact]
     public void Every_sellable_product_has_a_bundle_and_each_special_offer_has_its_presets_rewards_converted()
     {
-        var files = new FileManager(null, null, new GlobalConst(), TestConfigSession.OfOutput());
-        var presets = files.ReadXMLOfferModels(new GlobalConst().NAME_XML_OFFER_PRESETS);
+        var files = new FileManager(null, null, TestConfigSession.OfOutput());
+        var presets = files.ReadXMLOfferModels(GlobalConst.NAME_XML_OFFER_PRESETS);
         var storage = Storage(presets);
         var sold = presets.Where(p => p.RewardsList.All(r => r.Type != PersonalOfferElementType.MaxCombo)).ToList();
         Assert.NotEmpty(sold);
@@ -190,7 +190,7 @@ public sealed class StoreBundleTests
 
     private static PurchaseBundleStorage Storage(IReadOnlyList<OfferModel> presets)
     {
-        var storage = new PurchaseBundleStorage(new PurchaseBundleStaticData(), new GlobalConst(), () => presets);
+        var storage = new PurchaseBundleStorage(new PurchaseBundleStaticData(), () => presets);
         storage.Initialize();
         return storage;
     }

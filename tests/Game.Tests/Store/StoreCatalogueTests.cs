@@ -45,7 +45,6 @@ public sealed class StoreCatalogueTests
     [Fact]
     public void The_local_prices_are_the_fallback_prices_in_dollars_and_the_seasonal_offers_are_not_on_sale()
     {
-        var constants = new GlobalConst();
         foreach (var (meta, listing) in s_catalogue.Products.Zip(s_catalogue.Listings))
         {
             var seasonal = (int)meta.productID is >= 10 and <= 17;
@@ -53,7 +52,7 @@ public sealed class StoreCatalogueTests
             Assert.Equal("USD", listing.Currency);
             if (!seasonal)
             {
-                Assert.Equal((decimal)constants.PRODUCT_PRICES[meta.productID], listing.Price, 2);
+                Assert.Equal((decimal)GlobalConst.PRODUCT_PRICES[meta.productID], listing.Price, 2);
             }
         }
 

@@ -8,14 +8,13 @@ public sealed class StoreFirstPurchaseOfferTests : IDisposable
     private readonly string m_folder = TempFolders.Create("lanternmoor-fpo-");
     private readonly Preferences m_prefs;
     private readonly GameState m_state;
-    private readonly GlobalConst m_constants = new();
     private readonly EventHolder m_bus = new();
     private readonly FeatureConfigModel m_config = new() { FPOIsOfferEnabled = true, FPOCrystalsMultiplier = 3, FPOOfferTimes = new List<int> { 60, 30 } };
 
     public StoreFirstPurchaseOfferTests()
     {
         m_prefs = new Preferences(Path.Combine(m_folder, "prefs.db"));
-        m_state = new GameState(new ProfileStorage(m_prefs, new GlobalConst()) { CurrentProfileID = "fpo" });
+        m_state = new GameState(new ProfileStorage(m_prefs) { CurrentProfileID = "fpo" });
     }
 
     public void Dispose()
@@ -62,9 +61,9 @@ public sealed class StoreFirstPurchaseOfferTests : IDisposable
 
         Assert.False(offer.IsOfferActive(FirstPurchaseOfferType.Crystals));
         Assert.Equal(700, offer.MultiplyCountIfNeeded(700, FirstPurchaseOfferType.Crystals));
-        Assert.False(m_state.HasKey(m_constants.FIRST_PURCHASE_OFFER_PURCHASED_KEY + "Crystals"));
-        Assert.True(m_state.HasKey(m_constants.FIRST_PURCHASE_OFFER_GENERATED));
-        Assert.True(m_state.HasKey(m_constants.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY));
+        Assert.False(m_state.HasKey(GlobalConst.FIRST_PURCHASE_OFFER_PURCHASED_KEY + "Crystals"));
+        Assert.True(m_state.HasKey(GlobalConst.FIRST_PURCHASE_OFFER_GENERATED));
+        Assert.True(m_state.HasKey(GlobalConst.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY));
     }
 
     [Fact]
@@ -77,7 +76,7 @@ public sealed class StoreFirstPurchaseOfferTests : IDisposable
         offer.SetOfferPurchased(FirstPurchaseOfferType.Crystals);
         offer.SetOfferPurchased(FirstPurchaseOfferType.Crystals);
         Assert.Equal(1, ribbons);
-        m_state.SetState(m_constants.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY, 999999f);
+        m_state.SetState(GlobalConst.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY, 999999f);
         offer.PrepareOffers();
 
         Assert.False(offer.IsOfferActive(FirstPurchaseOfferType.Crystals));
@@ -89,18 +88,18 @@ public sealed class StoreFirstPurchaseOfferTests : IDisposable
     {
         m_config.FPOCooldownTime = 10;
         var offer = Started();
-        m_state.SetState(m_constants.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY, 60f * 60f);
+        m_state.SetState(GlobalConst.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY, 60f * 60f);
         offer.PrepareOffers();
         Assert.True(offer.IsOfferActive(FirstPurchaseOfferType.Crystals));
         Assert.Equal(1, offer.GetOfferStartCount(FirstPurchaseOfferType.Crystals));
         Assert.Equal(30, offer.GetOfferTime(FirstPurchaseOfferType.Crystals));
-        Assert.Equal(0f, m_state.GetStateFloatValue(m_constants.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY, -1f));
+        Assert.Equal(0f, m_state.GetStateFloatValue(GlobalConst.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY, -1f));
         Assert.False(offer.IsOfferAvailableForRespawn(FirstPurchaseOfferType.Boosters));
     }
 
     private FirstPurchaseOfferController New()
     {
-        var offer = new FirstPurchaseOfferController(() => m_state, () => m_config, m_bus, m_constants);
+        var offer = new FirstPurchaseOfferController(() => m_state, () => m_config, m_bus);
         offer.Initialize();
         return offer;
     }

@@ -33,7 +33,7 @@ public sealed class StorePurchaseControllerTests
         run.Purchases.BuyProductID(ProductID.CrystalPack_1, null);
 
         var state = run.Data.m_gameState;
-        Assert.Equal((0, false, 0), (run.Crystals - before, state.HasKey(new GlobalConst().PERSONAL_OFFER_PURCHASE_HISTORY_JSON), state.GetStateIntValue("dont_show_ads", 0)));
+        Assert.Equal((0, false, 0), (run.Crystals - before, state.HasKey(GlobalConst.PERSONAL_OFFER_PURCHASE_HISTORY_JSON), state.GetStateIntValue("dont_show_ads", 0)));
         Assert.Empty(run.Purchases.PurchaseHistoryData.Purchases);
         Assert.Empty(purchased);
     }

@@ -92,12 +92,12 @@ public sealed class StoreRecordTests
     [InlineData(3.5f, 40, "SpecialOffer4_40")]
     [InlineData(2.99f, 40, "SpecialOffer3_40")]
     public void A_preset_names_its_product_by_its_price_rounded_half_to_even(float price, int discount, string name) =>
-        Assert.Equal(name, new FileManager(null, null, new GlobalConst(), TestConfigSession.OfOutput()).OfferProductName(price, discount));
+        Assert.Equal(name, new FileManager(null, null, TestConfigSession.OfOutput()).OfferProductName(price, discount));
 
     [Fact]
     public void The_pre_cool_down_start_key_keeps_its_three_trailing_blanks()
     {
-        var key = new GlobalConst().PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME;
+        var key = GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME;
 
         Assert.Equal("personal_offer_sum_pre_cooldown_start_date_time   ", key);
         Assert.NotEqual(key.TrimEnd(), key);

@@ -12,21 +12,21 @@ public sealed class FinalStoryTutorialTests : TutorialRunTests
     /// <summary>A player who has won every level of the seasons before <paramref name="season"/> and seen their stories.</summary>
     private void FinishedSeasons(int season)
     {
-        var levels = K.SEASON_LEVEL_COUNT[season];
+        var levels = GlobalConst.SEASON_LEVEL_COUNT[season];
         m_run.CompleteLevels(levels);
         for (var c = 0; c < levels / 12; c++)
         {
             m_run.Progress.SetPuzzleAsComplete(c);
-            m_run.State.SetState(K.HISTORY_BEGIN + c, 1);
-            m_run.State.SetState(K.HISTORY_END + c, 1);
+            m_run.State.SetState(GlobalConst.HISTORY_BEGIN + c, 1);
+            m_run.State.SetState(GlobalConst.HISTORY_END + c, 1);
         }
 
-        m_run.State.SetState(K.TUTORIAL_KEY_WOF, 1);
+        m_run.State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
         if (season > 1)
         {
-            m_run.State.SetState(K.TUTORIAL_KEY_FINALSTORY, 1);
-            m_run.State.SetState(K.ACTIVE_SEASON, 1);
-            m_run.State.SetState(K.CURRENT_SEASON, season - 1);
+            m_run.State.SetState(GlobalConst.TUTORIAL_KEY_FINALSTORY, 1);
+            m_run.State.SetState(GlobalConst.ACTIVE_SEASON, 1);
+            m_run.State.SetState(GlobalConst.CURRENT_SEASON, season - 1);
         }
     }
 
@@ -77,7 +77,7 @@ public sealed class FinalStoryTutorialTests : TutorialRunTests
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
         Assert.False(m_run.UI.IsTutorialPanelActive);
         Assert.Equal(1, m_run.State.GetStateIntValue(name, 0));
-        Assert.Equal(finished, m_run.State.GetStateIntValue(K.ACTIVE_SEASON, 0));
+        Assert.Equal(finished, m_run.State.GetStateIntValue(GlobalConst.ACTIVE_SEASON, 0));
         Assert.True(Hud.m_commonMenuViewModel.m_buttonMenu!.Interactable && Hud.m_mapViewViewModel.m_seasonBtn!.Interactable, "the map's controls stayed off");
     }
 }

@@ -20,7 +20,7 @@ public sealed class LevelKindTutorialPlayTests : TutorialRunTests
         var first = Enumerable.Range(0, progress.GetLevelCount()).First(n => progress.GetLevelModel(n)!.m_type == type);
         m_run.Run.MarkStartupLessonsDone();
         m_player.CompleteLevelsBefore(first);
-        foreach (var met in new[] { K.TUTORIAL_KEY_DYNAMITE, K.TUTORIAL_KEY_LEAVES, K.TUTORIAL_KEY_COLOR, K.TUTORIAL_KEY_STAYING, K.TUTORIAL_KEY_LEVELBOT, K.TUTORIAL_KEY_HEAP, K.TUTORIAL_KEY_DOUBLEHEAP })
+        foreach (var met in new[] { GlobalConst.TUTORIAL_KEY_DYNAMITE, GlobalConst.TUTORIAL_KEY_LEAVES, GlobalConst.TUTORIAL_KEY_COLOR, GlobalConst.TUTORIAL_KEY_STAYING, GlobalConst.TUTORIAL_KEY_LEVELBOT, GlobalConst.TUTORIAL_KEY_HEAP, GlobalConst.TUTORIAL_KEY_DOUBLEHEAP })
         {
             m_run.State.SetState(met, 1);
         }
@@ -45,7 +45,7 @@ public sealed class LevelKindTutorialPlayTests : TutorialRunTests
     [Fact]
     public void The_first_transformation_level_shows_its_pair_then_points_at_it_and_a_match_of_it_ends_the_lesson()
     {
-        var name = K.TUTORIAL_KEY_TRANSFORMATION_LEVEL;
+        var name = GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL;
         StartFirstLevelOf("transformation");
 
         Assert.Equal((name, 0), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
@@ -72,7 +72,7 @@ public sealed class LevelKindTutorialPlayTests : TutorialRunTests
     [Fact]
     public void The_first_association_level_lifts_the_picture_row_then_points_at_each_item_of_the_first_picture_and_their_match_ends_the_lesson()
     {
-        var name = K.TUTORIAL_KEY_ASSOCIATION;
+        var name = GlobalConst.TUTORIAL_KEY_ASSOCIATION;
         StartFirstLevelOf("associations");
 
         Assert.Equal((name, 0), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));

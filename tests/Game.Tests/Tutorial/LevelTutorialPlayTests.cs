@@ -12,7 +12,7 @@ public sealed class LevelTutorialPlayTests : TutorialRunTests
     [Fact]
     public void The_shipped_scenario_has_what_its_level_tutorials_need()
     {
-        foreach (var level in new[] { K.TUTOR_CBOOST_LEVEL[ConsumableLevelBoostType.FreezeTime], K.TUTOR_CBOOST_LEVEL[ConsumableLevelBoostType.LineHint] })
+        foreach (var level in new[] { GlobalConst.TUTOR_CBOOST_LEVEL[ConsumableLevelBoostType.FreezeTime], GlobalConst.TUTOR_CBOOST_LEVEL[ConsumableLevelBoostType.LineHint] })
         {
             var model = m_run.Progress.GetLevelModel(level)!;
             Assert.Contains(model.m_type, new[] { "pairs", "tripples" });
@@ -20,7 +20,7 @@ public sealed class LevelTutorialPlayTests : TutorialRunTests
         }
 
         Assert.True(m_run.Progress.GetLevelModel(0)!.PairCount * 2 >= 4);
-        Assert.True(m_run.Progress.GetLevelModel(K.TUTOR_CBOOST_LEVEL[ConsumableLevelBoostType.LineHint])!.PairCount * 2 >= 8);
+        Assert.True(m_run.Progress.GetLevelModel(GlobalConst.TUTOR_CBOOST_LEVEL[ConsumableLevelBoostType.LineHint])!.PairCount * 2 >= 8);
         var firstBombs = Enumerable.Range(0, m_run.Progress.GetLevelCount()).First(n => m_run.Progress.GetLevelModel(n)?.CountOfBombs > 0);
         Assert.Equal(TutorialLevelHandler.DynamiteFirstLevel, firstBombs);
     }
@@ -36,8 +36,8 @@ public sealed class LevelTutorialPlayTests : TutorialRunTests
 
         m_player.Start(2, m_run.Progress.GetLevelModel(2)!);
 
-        Assert.Equal([K.TUTORIAL_KEY_TIMEFREEZE], started);
-        Assert.Equal((K.TUTORIAL_KEY_TIMEFREEZE, 1), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Equal([GlobalConst.TUTORIAL_KEY_TIMEFREEZE], started);
+        Assert.Equal((GlobalConst.TUTORIAL_KEY_TIMEFREEZE, 1), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.Equal(3, m_run.Profiles.GetBoostCount(ConsumableLevelBoostType.FreezeTime));
         var panel = m_run.UI.m_tutorialPanelUI!;
         Assert.True(panel.m_blackPanel!.ActiveSelf);
@@ -62,7 +62,7 @@ public sealed class LevelTutorialPlayTests : TutorialRunTests
         Host.StepSeconds(0.9f);
         Host.ClickButton("TapCatcher");
 
-        Assert.Equal(1, m_run.State.GetStateIntValue(K.TUTORIAL_KEY_TIMEFREEZE, 0));
+        Assert.Equal(1, m_run.State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_TIMEFREEZE, 0));
         Assert.Equal(1, finishes);
         Assert.False(Controller.IsActive);
         Assert.False(m_run.UI.IsTutorialPanelActive);
@@ -77,12 +77,12 @@ public sealed class LevelTutorialPlayTests : TutorialRunTests
     {
         m_run.CompleteLevels(4);
         m_player.Start(4, m_run.Progress.GetLevelModel(4)!);
-        Assert.Equal((K.TUTORIAL_KEY_LINEHINT, 1), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Equal((GlobalConst.TUTORIAL_KEY_LINEHINT, 1), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.True(m_player.Level.LevelItems!.Count >= 8);
         var steps = new List<int>();
         m_run.Bus.OnSwitchObjectsForTutorialEvent += (name, index, active) =>
         {
-            if (active && name == K.TUTORIAL_KEY_LINEHINT)
+            if (active && name == GlobalConst.TUTORIAL_KEY_LINEHINT)
             {
                 steps.Add(index);
             }
@@ -101,18 +101,24 @@ public sealed class LevelTutorialPlayTests : TutorialRunTests
                 Assert.True(arrowsAt.Any(p => Vector2.Distance(p, at) < 0.01f), $"step {Controller.CurrentTutorialStepIndex}: no arrow on {joined.GameObject.Name} at {at}; arrows at {string.Join(", ", arrowsAt)}");
             }
 
-            Assert.NotNull(m_player.PlayOneSet());
+            // Only on them: the pair matched a step before is still flying off the field and gets none.
+            Assert.True(arrowsAt.Count == 2, $"step {Controller.CurrentTutorialStepIndex}: arrows at {string.Join(", ", arrowsAt)}");
+
+            // The player does as the lesson says: taps the two pictures the light joins.
+            var turns = m_player.Level.TurnCount;
+            Assert.True(m_player.Tap(line.ItemA!) && m_player.Tap(line.ItemB!));
+            Assert.True(Host.StepUntil(() => m_player.Level.TurnCount > turns, 60), m_run.Describe());
         }
 
         Assert.Equal([2, 3, 4], steps);
-        Assert.Equal(1, m_run.State.GetStateIntValue(K.TUTORIAL_KEY_LINEHINT, 0));
+        Assert.Equal(1, m_run.State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_LINEHINT, 0));
         Assert.False(Controller.IsActive);
     }
 
     [Fact]
     public void The_first_level_tutorial_driven_as_the_preview_drives_it_completes_through_a_match_the_hint_and_a_match()
     {
-        var name = K.TUTORIAL_KEY_FIRSTLEVEL;
+        var name = GlobalConst.TUTORIAL_KEY_FIRSTLEVEL;
         m_run.TurnOn(name);
         m_run.Profiles.SetBoostCount(ConsumableLevelBoostType.Hint, 0);
 
@@ -132,7 +138,7 @@ public sealed class LevelTutorialPlayTests : TutorialRunTests
         Assert.NotNull(m_player.PlayOneSet());
 
         Assert.Equal(1, m_run.State.GetStateIntValue(name, 0));
-        Assert.Equal(1, m_run.State.GetStateIntValue(K.TUTORIAL_KEY_GAMESTART, 0));
+        Assert.Equal(1, m_run.State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_GAMESTART, 0));
         Assert.False(Controller.IsActive);
     }
 

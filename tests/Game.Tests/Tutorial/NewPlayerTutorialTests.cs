@@ -31,13 +31,13 @@ public sealed class NewPlayerTutorialTests : TutorialRunTests
             // A player short of energy is offered some for an advertisement by the map's popups; this one has plenty.
             m_run.Run.Container.Resolve<EnergyController>().RestoreEnergy();
             m_player.Start(level, m_run.Progress.GetLevelModel(level)!);
-            if (Controller.CurrentTutorialName == K.TUTORIAL_KEY_TIMEFREEZE)
+            if (Controller.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_TIMEFREEZE)
             {
                 Host.ClickButton("FreezeTime");
                 Host.StepSeconds(0.9f);
                 Host.ClickButton("TapCatcher");
             }
-            else if (Controller.CurrentTutorialName == K.TUTORIAL_KEY_LINEHINT)
+            else if (Controller.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_LINEHINT)
             {
                 Host.ClickButton("LineHint");
             }
@@ -48,7 +48,7 @@ public sealed class NewPlayerTutorialTests : TutorialRunTests
             Assert.True(Host.StepUntil(() => window() is { SecondTap: true, IsOkButtonInteractable: true }, 1800), string.Join(" | ", Host.VisibleTexts));
             if (level == 0)
             {
-                Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == K.TUTORIAL_KEY_LEVEL_COMPLETE, 60));
+                Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE, 60));
                 Host.StepSeconds(0.9f);
                 Host.ClickButton("TapCatcher");
             }
@@ -67,10 +67,10 @@ public sealed class NewPlayerTutorialTests : TutorialRunTests
                 Host.StepSeconds(1f);
             }
 
-            if (level + 1 == K.WOF_ACTIVE_LEVEL)
+            if (level + 1 == GlobalConst.WOF_ACTIVE_LEVEL)
             {
                 // The wheel opens after the fifth level, and its lesson leads the player to it.
-                Assert.Equal(K.TUTORIAL_KEY_WOF, Controller.CurrentTutorialName);
+                Assert.Equal(GlobalConst.TUTORIAL_KEY_WOF, Controller.CurrentTutorialName);
                 continue;
             }
 
@@ -78,8 +78,8 @@ public sealed class NewPlayerTutorialTests : TutorialRunTests
             Assert.False(m_run.UI.IsTutorialPanelActive);
         }
 
-        Assert.Equal([K.TUTORIAL_KEY_LEVEL_COMPLETE, K.TUTORIAL_KEY_TIMEFREEZE, K.TUTORIAL_KEY_LINEHINT, K.TUTORIAL_KEY_WOF], met);
+        Assert.Equal([GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE, GlobalConst.TUTORIAL_KEY_TIMEFREEZE, GlobalConst.TUTORIAL_KEY_LINEHINT, GlobalConst.TUTORIAL_KEY_WOF], met);
         Assert.Equal(5, m_run.Progress.GetLevelCountComplete());
-        Assert.All(new[] { K.TUTORIAL_KEY_LEVEL_COMPLETE, K.TUTORIAL_KEY_TIMEFREEZE, K.TUTORIAL_KEY_LINEHINT }, name => Assert.Equal(1, m_run.State.GetStateIntValue(name, 0)));
+        Assert.All(new[] { GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE, GlobalConst.TUTORIAL_KEY_TIMEFREEZE, GlobalConst.TUTORIAL_KEY_LINEHINT }, name => Assert.Equal(1, m_run.State.GetStateIntValue(name, 0)));
     }
 }

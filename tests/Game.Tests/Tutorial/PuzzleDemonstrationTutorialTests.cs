@@ -24,24 +24,24 @@ public sealed class PuzzleDemonstrationTutorialTests : GameRunTests
         {
             progress.SetScore(i, 100f);
             progress.SetLCData(new LevelCompleteData(i, 100f, 2, 1, 0, 10f, 0, State), i);
-            State.SetState(K.ANIM_UNLOK_PLAYED + "_" + i, 1);
+            State.SetState(GlobalConst.ANIM_UNLOK_PLAYED + "_" + i, 1);
         }
 
         progress.SetPuzzleAsComplete(0);
-        State.SetState(K.HISTORY_BEGIN + "0", 1);
-        State.SetState(K.HISTORY_END + "0", 1);
-        State.SetState(K.HISTORY_BEGIN + "1", 1);
-        foreach (var key in new[] { K.TUTORIAL_KEY_WOF, K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_ENTERNAME })
+        State.SetState(GlobalConst.HISTORY_BEGIN + "0", 1);
+        State.SetState(GlobalConst.HISTORY_END + "0", 1);
+        State.SetState(GlobalConst.HISTORY_BEGIN + "1", 1);
+        foreach (var key in new[] { GlobalConst.TUTORIAL_KEY_WOF, GlobalConst.TUTORIAL_KEY_GAMESTART, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, GlobalConst.TUTORIAL_KEY_ENTERNAME })
         {
             State.SetState(key, 1);
         }
 
         foreach (var step in new[] { 17, 23, 24, 25, 26 })
         {
-            State.SetState(K.TUTORIAL_STEP_NUMBER + step, 1);
+            State.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + step, 1);
         }
 
-        State.SetState(K.PUZZLES + "_1", pieces);
+        State.SetState(GlobalConst.PUZZLES + "_1", pieces);
     }
 
     [Theory]
@@ -77,7 +77,7 @@ public sealed class PuzzleDemonstrationTutorialTests : GameRunTests
         Host.StepFrames(10);
 
         // A twelfth-level player with pieces to earn is met there by the lesson on the tasks, whose button is free.
-        Assert.Equal(K.TUTORIAL_KEY_SBALLTASKCOMPLETE, Controller.CurrentTutorialName);
+        Assert.Equal(GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE, Controller.CurrentTutorialName);
         Assert.True(Hud.m_starBuildingViewModel.m_starBuyButton!.Interactable, "the star-building scene's tasks button stayed off");
     }
 }

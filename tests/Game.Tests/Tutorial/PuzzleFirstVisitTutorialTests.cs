@@ -20,7 +20,7 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
         m_run.WaitForMenu();
         m_run.MarkStartupLessonsDone();
         m_run.PlayToMap();
-        State.SetState(K.PUZZLES + "_0", collected);
+        State.SetState(GlobalConst.PUZZLES + "_0", collected);
         var controller = m_run.OpenPuzzle(0);
 
         // Popups the map queued may come up over the puzzle; the tutorial's panel is not one of them.
@@ -33,7 +33,7 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
     public void The_look_at_the_pieces_is_tapped_away_and_the_first_piece_placed_ends_the_drag_lesson()
     {
         var puzzle = OpenPuzzle(collected: 4);
-        Assert.Equal((K.DEPRECATED_TUTORIAL, 24), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Equal((GlobalConst.DEPRECATED_TUTORIAL, 24), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.True(m_run.App.UIController.IsTutorialPanelActive);
         Assert.All(puzzle.m_puzzles.Where(p => p.GameObject.ActiveSelf), p => Assert.False(p.m_collider!.Enabled));
 
@@ -41,8 +41,8 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
         Host.ClickButton("TapCatcher");
         Host.StepFrames(2);
 
-        Assert.Equal((K.DEPRECATED_TUTORIAL, 25), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
-        Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "24", 0));
+        Assert.Equal((GlobalConst.DEPRECATED_TUTORIAL, 25), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.TUTORIAL_STEP_NUMBER + "24", 0));
         Assert.All(puzzle.m_puzzles.Where(p => p.GameObject.ActiveSelf), p => Assert.True(p.m_collider!.Enabled));
 
         // The pieces the lesson points at settle in front first.
@@ -54,7 +54,7 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
         Assert.True(puzzle.m_puzzles[0].IsPlaced, $"the piece did not land: at {puzzle.m_puzzles[0].Transform.LocalPosition}, its place {puzzle.m_puzzles[0].TruePosition}");
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
         Assert.False(m_run.App.UIController.IsTutorialPanelActive);
-        Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "25", 0));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.TUTORIAL_STEP_NUMBER + "25", 0));
 
         Host.DragToPlace(puzzle, puzzle.m_puzzles[1]);
         Assert.True(puzzle.m_puzzles[1].IsPlaced);
@@ -63,13 +63,13 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
     [Fact]
     public void A_player_whose_first_piece_lies_on_its_place_gets_no_drag_lesson_and_nothing_stays_locked()
     {
-        State.SetState(K.TUTORIAL_STEP_NUMBER + "24", 1);
-        State.SetState(MapPuzzles.PlacedKey(K, 0, 0), 1);
+        State.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + "24", 1);
+        State.SetState(MapPuzzles.PlacedKey(0, 0), 1);
 
         var puzzle = OpenPuzzle(collected: 4);
 
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
-        Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "25", 0));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.TUTORIAL_STEP_NUMBER + "25", 0));
         Host.DragToPlace(puzzle, puzzle.m_puzzles[1]);
         Assert.True(puzzle.m_puzzles[1].IsPlaced);
     }
@@ -85,7 +85,7 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
         m_run.Bus.OnShowPuzzleWindow(1);
         Host.StepFrames(20);
 
-        Assert.Equal((K.DEPRECATED_TUTORIAL, 17), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Equal((GlobalConst.DEPRECATED_TUTORIAL, 17), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.True(m_run.App.UIController.IsTutorialPanelActive);
         Assert.Null(Host.FindButton("TapCatcher"));
 
@@ -97,7 +97,7 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
         Assert.False(m_run.App.UIController.IsTutorialPanelActive);
         Assert.Equal(1, handedOver);
-        Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "17", 0));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.TUTORIAL_STEP_NUMBER + "17", 0));
         Assert.Null(m_run.World.FindObjectOfType<PuzzleWindow>());
     }
 }

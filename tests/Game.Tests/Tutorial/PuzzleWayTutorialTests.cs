@@ -46,7 +46,7 @@ public sealed class PuzzleWayTutorialTests : TutorialRunTests
     [Fact]
     public void The_later_puzzles_hint_has_a_skip_that_closes_it_unstored()
     {
-        var name = K.TUTORIAL_KEY_GOTOPUZZLESCENE;
+        var name = GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENE;
         m_run.Trigger(TutorialTriggerType.Start, name);
         m_run.Run.Step();
 
@@ -61,7 +61,7 @@ public sealed class PuzzleWayTutorialTests : TutorialRunTests
     [Fact]
     public void The_next_chapter_hint_is_tapped_on_then_lights_the_previous_chapter_button_whose_press_ends_it()
     {
-        var name = K.TUTORIAL_KEY_GOTO_NEXT_CHAPTER;
+        var name = GlobalConst.TUTORIAL_KEY_GOTO_NEXT_CHAPTER;
         m_run.Trigger(TutorialTriggerType.Start, name);
         m_run.Run.Step();
         Assert.True(m_run.UI.IsTutorialPanelActive);
@@ -87,7 +87,7 @@ public sealed class PuzzleWayTutorialTests : TutorialRunTests
     [Fact]
     public void The_hint_to_go_on_building_lights_the_star_building_button_a_moment_later_and_its_press_skips_it()
     {
-        var name = K.TUTORIAL_KEY_GOTOSTBSCENE;
+        var name = GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE;
         Assert.True(m_run.Controller.FindEntry(name)!.IsOn);
         m_run.Trigger(TutorialTriggerType.Start, name);
         m_run.Run.Step();

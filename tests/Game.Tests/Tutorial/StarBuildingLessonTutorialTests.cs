@@ -69,10 +69,10 @@ public sealed class StarBuildingLessonTutorialTests : TutorialRunTests
     [Fact]
     public void The_all_tasks_lesson_waits_without_a_panel_for_the_eleventh_piece_then_the_puzzle_button_ends_it()
     {
-        var name = K.TUTORIAL_KEY_SBALLTASKCOMPLETE;
+        var name = GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE;
         Assert.True(m_run.Controller.FindEntry(name)!.IsOn);
         m_run.CompleteLevels(12);
-        m_run.State.SetState(K.TUTORIAL_STEP_NUMBER + "17", 1);
+        m_run.State.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + "17", 1);
         m_run.Trigger(TutorialTriggerType.Start, name);
         m_run.Run.Step();
         Assert.Equal([2], m_run.UI.m_tutorialPanelUI!.ArrowIndexes);
@@ -84,7 +84,7 @@ public sealed class StarBuildingLessonTutorialTests : TutorialRunTests
         Assert.True(sb.m_starBuyButton!.Interactable && sb.m_SBMapButton!.Interactable, "the buying stays open while the lesson waits");
 
         // The reward of the eleventh piece: its window's tap moves the lesson on to the puzzle.
-        m_run.State.SetState(K.PUZZLES + "_" + m_run.Progress.GetCurrentPuzzleIndex().ToString(CultureInfo.InvariantCulture), K.TOTAL_PUZZLE_PIECES);
+        m_run.State.SetState(GlobalConst.PUZZLES + "_" + m_run.Progress.GetCurrentPuzzleIndex().ToString(CultureInfo.InvariantCulture), GlobalConst.TOTAL_PUZZLE_PIECES);
         m_run.Bus.OnShowPuzzleWindow(1);
         Host.StepSeconds(1.5f);
         Host.Click(new System.Numerics.Vector2(960, 1000));
@@ -98,7 +98,7 @@ public sealed class StarBuildingLessonTutorialTests : TutorialRunTests
 
         Assert.False(m_run.Controller.IsActive, m_run.Controller.CurrentTutorialName);
         Assert.Equal(1, m_run.State.GetStateIntValue(name, 0));
-        Assert.Equal(1, m_run.State.GetStateIntValue(K.TUTORIAL_KEY_GOTOSTBSCENE, 0));
+        Assert.Equal(1, m_run.State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE, 0));
         Assert.False(m_run.UI.IsTutorialPanelActive);
     }
 
@@ -148,31 +148,31 @@ public sealed class SecondLocationOpeningTests : GameRunTests
     [Fact]
     public void The_map_lights_the_way_the_arrow_leads_to_the_new_location_and_the_tasks_button_ends_it()
     {
-        var name = K.TUTORIAL_KEY_OPEN_SB_2;
+        var name = GlobalConst.TUTORIAL_KEY_OPEN_SB_2;
         var progress = m_run.App.DataBaseHolder.m_levelDataController;
-        for (var i = 0; i < K.SB_2_OPEN_LEVEL_NUMBER; i++)
+        for (var i = 0; i < GlobalConst.SB_2_OPEN_LEVEL_NUMBER; i++)
         {
             progress.SetScore(i, 100f);
             progress.SetLCData(new LevelCompleteData(i, 100f, 2, 1, 0, 10f, 0, State), i);
-            State.SetState(K.ANIM_UNLOK_PLAYED + "_" + i, 1);
+            State.SetState(GlobalConst.ANIM_UNLOK_PLAYED + "_" + i, 1);
         }
 
-        for (var c = 0; c < K.SB_2_OPEN_CHAPTER_INDEX; c++)
+        for (var c = 0; c < GlobalConst.SB_2_OPEN_CHAPTER_INDEX; c++)
         {
             progress.SetPuzzleAsComplete(c);
-            State.SetState(K.HISTORY_BEGIN + c, 1);
-            State.SetState(K.HISTORY_END + c, 1);
+            State.SetState(GlobalConst.HISTORY_BEGIN + c, 1);
+            State.SetState(GlobalConst.HISTORY_END + c, 1);
         }
 
-        State.SetState(K.HISTORY_BEGIN + K.SB_2_OPEN_CHAPTER_INDEX, 1);
-        foreach (var seen in new[] { K.TUTORIAL_KEY_WOF, K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_ENTERNAME, K.TUTORIAL_KEY_GOTOSTBSCENE, K.TUTORIAL_KEY_NOTCOMPLETEPUZZLE })
+        State.SetState(GlobalConst.HISTORY_BEGIN + GlobalConst.SB_2_OPEN_CHAPTER_INDEX, 1);
+        foreach (var seen in new[] { GlobalConst.TUTORIAL_KEY_WOF, GlobalConst.TUTORIAL_KEY_GAMESTART, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, GlobalConst.TUTORIAL_KEY_ENTERNAME, GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE, GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE })
         {
             State.SetState(seen, 1);
         }
 
         foreach (var step in new[] { 17, 23, 24, 25, 26 })
         {
-            State.SetState(K.TUTORIAL_STEP_NUMBER + step, 1);
+            State.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + step, 1);
         }
 
         m_run.WaitForMenu();
@@ -213,7 +213,7 @@ public sealed class SecondLocationOpeningTests : GameRunTests
         Assert.Equal(3, Controller.CurrentTutorialStepIndex);
 
         // The location's bundle is read on a worker: it opens in real time, not after a number of frames.
-        Assert.True(Host.StepUntilWithin(() => State.GetStateIntValue(K.CURRENT_SB_LOCATION, 0) == 1), "the second location did not open: " + string.Join("\n", m_run.LinesSnapshot().TakeLast(40)));
+        Assert.True(Host.StepUntilWithin(() => State.GetStateIntValue(GlobalConst.CURRENT_SB_LOCATION, 0) == 1), "the second location did not open: " + string.Join("\n", m_run.LinesSnapshot().TakeLast(40)));
 
         Host.Press(Hud.m_starBuildingViewModel.m_starBuyButton);
         Host.StepSeconds(1f);

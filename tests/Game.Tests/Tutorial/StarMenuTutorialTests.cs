@@ -12,7 +12,7 @@ public sealed class StarMenuTutorialTests : TutorialRunTests
 
     private Selectable MenuButton => m_run.Run.World.FindObjectsOfType<InGamePanel>().Single().m_commonMenuViewModel.m_buttonMenu!;
 
-    private static string StepKey(int step) => K.TUTORIAL_STEP_NUMBER + step;
+    private static string StepKey(int step) => GlobalConst.TUTORIAL_STEP_NUMBER + step;
 
     /// <summary>
     /// The puzzle window is lifted over the lesson's shade, above the guide's box too: the box must stand clear of
@@ -68,7 +68,7 @@ public sealed class StarMenuTutorialTests : TutorialRunTests
         OpenStarBuildingWithStars(completedLevels: 1, stars: 20);
         OpenMenu();
 
-        Assert.Equal((K.DEPRECATED_TUTORIAL, 3), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Equal((GlobalConst.DEPRECATED_TUTORIAL, 3), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.True(Host.IsTextVisible(m_run.UI.m_tutorialPanelUI!.m_tapLabel!.Text));
         Assert.Contains(Host.VisibleTexts, t => t == "Tap here to see what your stars can buy.");
         Assert.False(MenuButton.Interactable);
@@ -78,7 +78,7 @@ public sealed class StarMenuTutorialTests : TutorialRunTests
         Host.StepSeconds(0.9f);
         Host.ClickButton("TapCatcher");
         Assert.Equal(1, m_run.State.GetStateIntValue(StepKey(3), 0));
-        Assert.Equal((K.DEPRECATED_TUTORIAL, 15), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Equal((GlobalConst.DEPRECATED_TUTORIAL, 15), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.Contains(Host.VisibleTexts, t => t == "Pick a task and pay for it with your stars.");
         Host.StepSeconds(0.5f);
         m_run.AssertArrowOver(7, ((RectTransform)Menu.m_taskItems[0].m_itemStarButton!.Transform).WorldRect);
@@ -100,7 +100,7 @@ public sealed class StarMenuTutorialTests : TutorialRunTests
 
         // The tap leads on to the lit puzzle button (this player has been back to the map before); neither
         // star-menu lesson comes again.
-        Assert.True(Controller.CurrentTutorialName == K.DEPRECATED_TUTORIAL && Controller.CurrentTutorialStepIndex == 23, $"{Controller.CurrentTutorialName} {Controller.CurrentTutorialStepIndex}");
+        Assert.True(Controller.CurrentTutorialName == GlobalConst.DEPRECATED_TUTORIAL && Controller.CurrentTutorialStepIndex == 23, $"{Controller.CurrentTutorialName} {Controller.CurrentTutorialStepIndex}");
         Assert.Equal(1, m_run.State.GetStateIntValue(StepKey(17), 0));
         Assert.Equal(1, m_run.State.GetStateIntValue(StepKey(3), 0));
         Assert.Equal(1, m_run.State.GetStateIntValue(StepKey(15), 0));
@@ -122,7 +122,7 @@ public sealed class StarMenuTutorialTests : TutorialRunTests
             return;
         }
 
-        Assert.Equal((K.DEPRECATED_TUTORIAL, 22), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Equal((GlobalConst.DEPRECATED_TUTORIAL, 22), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.Contains(Host.VisibleTexts, t => t == "Choose a task and spend your stars on it.");
         BuyFirstOffer();
         Assert.Equal(1, m_run.State.GetStateIntValue(StepKey(22), 0));

@@ -12,7 +12,7 @@ public sealed class StartupLessonsTests : TutorialRunTests
         Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
 
         // A player who has met the first lessons.
-        foreach (var name in new[] { K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_ENTERNAME, K.TUTORIAL_KEY_ENTER_TO_SB_FIRST, K.TUTORIAL_KEY_OUT_TO_MAP_FIRST })
+        foreach (var name in new[] { GlobalConst.TUTORIAL_KEY_GAMESTART, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, GlobalConst.TUTORIAL_KEY_ENTERNAME, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST, GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST })
         {
             m_run.State.SetState(name, 1);
         }
@@ -26,7 +26,7 @@ public sealed class StartupLessonsTests : TutorialRunTests
         {
             m_run.Progress.SetScore(i, 100f);
             m_run.Progress.SetLCData(new LevelCompleteData(i, 100f, stars, 1, 0, 10f, 0, m_run.State), i);
-            m_run.State.SetState(K.ANIM_UNLOK_PLAYED + "_" + i, 1);
+            m_run.State.SetState(GlobalConst.ANIM_UNLOK_PLAYED + "_" + i, 1);
         }
 
         m_run.Progress.SetStarCount(count * stars);
@@ -38,7 +38,7 @@ public sealed class StartupLessonsTests : TutorialRunTests
     public void After_the_second_level_the_second_visit_lights_the_way_to_the_first_task_and_its_purchase_ends_it()
     {
         CompleteLevels(2, stars: 2);
-        var name = K.TUTORIAL_KEY_ENTER_TO_SB_SECOND;
+        var name = GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND;
         Host.ClickButton("Play");
         m_run.Run.PassOpeningStory();
         WaitForScene("Map");
@@ -62,18 +62,18 @@ public sealed class StartupLessonsTests : TutorialRunTests
         Host.StepSeconds(3f);
 
         Assert.Equal(1, m_run.State.GetStateIntValue(name, 0));
-        Assert.Equal(1, m_run.State.GetStateIntValue(K.TUTORIAL_STEP_NUMBER + "22", 0));
+        Assert.Equal(1, m_run.State.GetStateIntValue(GlobalConst.TUTORIAL_STEP_NUMBER + "22", 0));
         Assert.True(m_run.Progress.GetStarCount() < stars, "the first task was bought");
 
         // The first task earns the first puzzle piece, whose window shows its step until tapped.
         Assert.True(Host.StepUntil(() => Host.FindButton("TapArea") is not null, 30 * 10), Where());
-        Assert.Equal((K.DEPRECATED_TUTORIAL, 17), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Equal((GlobalConst.DEPRECATED_TUTORIAL, 17), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Host.StepSeconds(1.5f);
         Host.Click(((RectTransform)m_run.Run.World.FindObjectOfType<PuzzleWindow>()!.ViewModel.TapToContinueText!.Transform).WorldRect.Center);
         Host.StepSeconds(1f);
 
         // Its tap lights the puzzle button, the way on to the picture.
-        Assert.Equal((K.DEPRECATED_TUTORIAL, 23), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.Equal((GlobalConst.DEPRECATED_TUTORIAL, 23), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.True(Host.FindButton("Puzzle") is { Interactable: true }, Where());
     }
 
@@ -81,10 +81,10 @@ public sealed class StartupLessonsTests : TutorialRunTests
     public void A_visit_after_the_puzzle_windows_step_teaches_zooming_in_moving_and_zooming_out()
     {
         CompleteLevels(1, stars: 2);
-        m_run.State.SetState(K.TUTORIAL_KEY_ENTER_TO_SB_SECOND, 1);
-        m_run.State.SetState(K.TUTORIAL_STEP_NUMBER + "17", 1);
-        m_run.State.SetState(K.TUTORIAL_STEP_NUMBER + "23", 1);
-        var name = K.TUTORIAL_KEY_LOCATIONSCROLL;
+        m_run.State.SetState(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND, 1);
+        m_run.State.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + "17", 1);
+        m_run.State.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + "23", 1);
+        var name = GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL;
         Host.ClickButton("Play");
         m_run.Run.PassOpeningStory();
         WaitForScene("Map");

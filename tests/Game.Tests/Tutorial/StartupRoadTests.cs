@@ -12,8 +12,8 @@ public sealed class StartupRoadTests : TutorialRunTests
 {
     private static readonly string[] StartupLessons =
     [
-        K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_ENTERNAME, K.TUTORIAL_KEY_ENTER_TO_SB_FIRST,
-        K.TUTORIAL_KEY_OUT_TO_MAP_FIRST, K.TUTORIAL_KEY_ENTER_TO_SB_SECOND, K.TUTORIAL_KEY_LOCATIONSCROLL,
+        GlobalConst.TUTORIAL_KEY_GAMESTART, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, GlobalConst.TUTORIAL_KEY_ENTERNAME, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST,
+        GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND, GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL,
     ];
 
     private readonly List<string> m_started = new();
@@ -53,7 +53,7 @@ public sealed class StartupRoadTests : TutorialRunTests
         m_run.Run.PassOpeningStory();
 
         // The game start points at the first level's button.
-        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == K.TUTORIAL_KEY_GAMESTART, 30 * 30), Where());
+        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_GAMESTART, 30 * 30), Where());
         Host.StepSeconds(1f);
         var first = m_run.Run.World.FindObjectOfType<MapSceneView>()!.Controller!.m_currentChapterObject!.m_levelsObj[0];
         var at = Camera.Main!.WorldToScreenPoint(first.Transform.Position);
@@ -61,33 +61,33 @@ public sealed class StartupRoadTests : TutorialRunTests
         Host.StepSeconds(0.5f);
 
         // The preview ends it and lights its play button for the first level's lesson.
-        Assert.True(Stored(K.TUTORIAL_KEY_GAMESTART));
-        Assert.Equal((K.TUTORIAL_KEY_FIRSTLEVEL, 1), Step);
+        Assert.True(Stored(GlobalConst.TUTORIAL_KEY_GAMESTART));
+        Assert.Equal((GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, 1), Step);
         AssertArrowOver(27, "PlayButtonCentral");
         Host.ClickButton("PlayButtonCentral");
         var player = new LevelPlayer(m_run.Run, withTutorials: true);
         player.WaitUntilPlayable();
-        Assert.Equal((K.TUTORIAL_KEY_FIRSTLEVEL, 3), Step);
+        Assert.Equal((GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, 3), Step);
         Assert.NotNull(player.PlayOneSet());
         Assert.Equal(4, Controller.CurrentTutorialStepIndex);
         AssertArrowOver(21, "Hint");
         Host.ClickButton("Hint");
         Assert.Equal(5, Controller.CurrentTutorialStepIndex);
         Assert.NotNull(player.PlayOneSet());
-        Assert.True(Stored(K.TUTORIAL_KEY_FIRSTLEVEL));
+        Assert.True(Stored(GlobalConst.TUTORIAL_KEY_FIRSTLEVEL));
         Assert.False(Controller.IsActive);
 
         player.PlayToEnd();
         Assert.True(player.Level.IsWin, player.Describe());
         var window = (Func<LevelCompleteWindowMediator?>)(() => m_run.UI.LevelComplete?.Mediator);
         Assert.True(Host.StepUntil(() => window() is { SecondTap: true, IsOkButtonInteractable: true }, 1800), Where());
-        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == K.TUTORIAL_KEY_LEVEL_COMPLETE, 60), Where());
+        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE, 60), Where());
         TapToContinue();
         Assert.True(Host.StepUntil(() => !Controller.IsActive && Host.FindButton("OkButton") is not null, 120), Where());
         Host.ClickButton("OkButton");
 
         // Back on the map the guide asks for a name, then for a face.
-        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == K.TUTORIAL_KEY_ENTERNAME, 30 * 30), Where());
+        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_ENTERNAME, 30 * 30), Where());
         TapToContinue();
         Assert.True(Host.StepUntil(() => m_run.Run.World.FindObjectOfType<CreateProfile>() is not null, 30), Where());
         Assert.Equal(1, Controller.CurrentTutorialStepIndex);
@@ -119,10 +119,10 @@ public sealed class StartupRoadTests : TutorialRunTests
         Host.StepSeconds(1f);
         Assert.Equal(4, Controller.CurrentTutorialStepIndex);
         TapToContinue();
-        Assert.True(Stored(K.TUTORIAL_KEY_ENTERNAME));
+        Assert.True(Stored(GlobalConst.TUTORIAL_KEY_ENTERNAME));
 
         // Its end starts the first visit to the star-building scene, through the lit button.
-        Assert.Equal((K.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 0), Step);
+        Assert.Equal((GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 0), Step);
         AssertArrowOver(1, "StarBuilding");
         Host.StepSeconds(1f);
         m_run.EnterStarBuilding();
@@ -143,19 +143,19 @@ public sealed class StartupRoadTests : TutorialRunTests
         var secondRow = m_run.Run.World.FindObjectsOfType<TaskElement>().Single(t => t.GameObject.Name == "FirstRow1");
         Host.Click(((RectTransform)secondRow.m_claimButton!.Transform).WorldRect.Center);
         Host.StepSeconds(1f);
-        Assert.Equal((K.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 4), Step);
+        Assert.Equal((GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 4), Step);
         Assert.Equal(stars, m_run.Progress.GetStarCount());
 
         // The player taps the first row's claim, which the arrow points at.
         var firstRow = m_run.Run.World.FindObjectsOfType<TaskElement>().Single(t => t.GameObject.Name == "FirstRow0");
         AssertArrowOver(7, ((RectTransform)firstRow.m_claimButton!.Transform).WorldRect);
         Host.Click(((RectTransform)firstRow.m_claimButton!.Transform).WorldRect.Center);
-        Assert.True(Host.StepUntil(() => Stored(K.TUTORIAL_KEY_ENTER_TO_SB_FIRST), 30 * 20), Where() + string.Join("\n", m_run.Run.LinesSnapshot().Where(l => l.Contains("rror") || l.Contains("xception")).TakeLast(5)));
+        Assert.True(Host.StepUntil(() => Stored(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST), 30 * 20), Where() + string.Join("\n", m_run.Run.LinesSnapshot().Where(l => l.Contains("rror") || l.Contains("xception")).TakeLast(5)));
         Assert.True(m_run.Progress.GetStarCount() < stars, "the first task was bought");
 
         // The first task's piece comes in the puzzle window with its step; a tap on it leads on to the way back.
         Assert.True(Host.StepUntil(() => Host.FindButton("TapArea") is not null, 30 * 10), Where());
-        Assert.Equal((K.DEPRECATED_TUTORIAL, 17), Step);
+        Assert.Equal((GlobalConst.DEPRECATED_TUTORIAL, 17), Step);
         // Its step speaks of the piece just earned: the picture is far from complete.
         var says = m_run.UI.m_tutorialPanelUI!.m_panelElements.Single(e => e.GameObject.ActiveSelf).m_text!.Text;
         Assert.Contains("piece", says, StringComparison.Ordinal);
@@ -163,20 +163,20 @@ public sealed class StartupRoadTests : TutorialRunTests
         Host.StepSeconds(1.5f);
         Host.Click(((RectTransform)m_run.Run.World.FindObjectOfType<PuzzleWindow>()!.ViewModel.TapToContinueText!.Transform).WorldRect.Center);
         Host.StepFrames(2);
-        Assert.Equal((K.TUTORIAL_KEY_OUT_TO_MAP_FIRST, 0), Step);
-        Assert.True(Stored(K.TUTORIAL_KEY_OUT_TO_MAP_FIRST));
+        Assert.Equal((GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST, 0), Step);
+        Assert.True(Stored(GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST));
         AssertArrowOver(1, "Map");
         Host.ClickButton("Map");
         WaitForScene("Map");
 
         // The map lights its puzzle button; the puzzle shows its pieces, then asks for the first one to be dragged.
-        Assert.True(Host.StepUntil(() => Step == (K.DEPRECATED_TUTORIAL, 23), 30 * 10), Where());
+        Assert.True(Host.StepUntil(() => Step == (GlobalConst.DEPRECATED_TUTORIAL, 23), 30 * 10), Where());
         Host.StepSeconds(1f);
         Host.ClickButton("Puzzle");
         WaitForScene("Pazzles");
-        Assert.True(Host.StepUntil(() => Step == (K.DEPRECATED_TUTORIAL, 24), 30 * 10), Where());
+        Assert.True(Host.StepUntil(() => Step == (GlobalConst.DEPRECATED_TUTORIAL, 24), 30 * 10), Where());
         TapToContinue();
-        Assert.True(Host.StepUntil(() => Step == (K.DEPRECATED_TUTORIAL, 25), 30 * 5), Where());
+        Assert.True(Host.StepUntil(() => Step == (GlobalConst.DEPRECATED_TUTORIAL, 25), 30 * 5), Where());
         var puzzle = m_run.Run.World.FindObjectOfType<PuzzleController>()!.m_mapPuzzles!;
         var piece = puzzle.m_puzzles[0];
         var from = Camera.Main!.WorldToScreenPoint(piece.Transform.Position);
@@ -195,12 +195,12 @@ public sealed class StartupRoadTests : TutorialRunTests
 
         Assert.True(piece.IsPlaced);
         Assert.False(puzzle.m_firstPlace!.GameObject.ActiveSelf);
-        Assert.Equal(1, m_run.State.GetStateIntValue(K.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 0));
+        Assert.Equal(1, m_run.State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 0));
         Assert.False(Controller.IsActive, Where());
         Assert.False(m_run.UI.IsTutorialPanelActive);
         Assert.True(Host.FindButton("StarBuilding") is { Interactable: true }, Where());
         Assert.Equal(
-            [K.TUTORIAL_KEY_GAMESTART, K.TUTORIAL_KEY_FIRSTLEVEL, K.TUTORIAL_KEY_LEVEL_COMPLETE, K.TUTORIAL_KEY_ENTERNAME, K.TUTORIAL_KEY_ENTER_TO_SB_FIRST, K.TUTORIAL_KEY_OUT_TO_MAP_FIRST],
+            [GlobalConst.TUTORIAL_KEY_GAMESTART, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE, GlobalConst.TUTORIAL_KEY_ENTERNAME, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST, GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST],
             m_started);
         Assert.All(StartupLessons.Take(5), name => Assert.True(Stored(name), name));
 
@@ -223,14 +223,14 @@ public sealed class StartupRoadTests : TutorialRunTests
         again.EnterStarBuilding();
 
         // The second visit to the town is the location scroll's, the one start-up lesson left for later.
-        Assert.Equal((K.TUTORIAL_KEY_LOCATIONSCROLL, 0), (again.Controller.CurrentTutorialName, again.Controller.CurrentTutorialStepIndex));
+        Assert.Equal((GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL, 0), (again.Controller.CurrentTutorialName, again.Controller.CurrentTutorialStepIndex));
         Assert.Equal([1, 2], again.PlayLocationScroll());
         Assert.False(again.Controller.IsActive, again.Describe());
         Assert.True(again.Run.Host.StepUntil(() => again.Run.Host.FindButton("Map") is { Interactable: true }, 30 * 10), again.Describe());
         again.Run.Host.ClickButton("Map");
         again.WaitForScene("Map");
         again.Run.Host.StepSeconds(3f);
-        Assert.Equal([K.TUTORIAL_KEY_LOCATIONSCROLL], again.Started);
+        Assert.Equal([GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL], again.Started);
         Assert.False(again.Controller.IsActive, again.Describe());
     }
 }

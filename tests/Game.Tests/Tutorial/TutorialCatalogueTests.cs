@@ -95,27 +95,26 @@ public sealed class TutorialCatalogueTests : TutorialRunTests
     [Fact]
     public void The_catalogue_has_fifty_three_tutorials_in_look_up_order_and_plays_the_in_level_ones_of_the_built_kinds_the_level_complete_one_and_the_wheels()
     {
-        var k = TutorialRun.K;
         var catalogue = m_run.Controller.Catalogue;
 
         Assert.Equal(53, catalogue.Count);
         Assert.Equal(53, catalogue.Select(e => e.Name).Distinct().Count());
         Assert.Equal(Steps.Select(row => (string)row[0]).Order(), catalogue.Select(e => e.Name).Order());
-        Assert.Equal((k.TUTORIAL_KEY_HEAP, k.TUTORIAL_KEY_DOUBLEHEAP, k.DAILY_TAROT_TUTORIAL_KEY), (catalogue[0].Name, catalogue[1].Name, catalogue[^1].Name));
+        Assert.Equal((GlobalConst.TUTORIAL_KEY_HEAP, GlobalConst.TUTORIAL_KEY_DOUBLEHEAP, GlobalConst.DAILY_TAROT_TUTORIAL_KEY), (catalogue[0].Name, catalogue[1].Name, catalogue[^1].Name));
         Assert.Equal(
             new[]
             {
-                k.TUTORIAL_KEY_HEAP, k.TUTORIAL_KEY_DOUBLEHEAP, k.TUTORIAL_KEY_GAMESTART, k.TUTORIAL_KEY_FIRSTLEVEL, k.TUTORIAL_KEY_TIMEFREEZE, k.TUTORIAL_KEY_LINEHINT,
-                k.TUTORIAL_KEY_TRIPPLEWILD, k.TUTORIAL_KEY_DOUBLESCORE, k.TUTORIAL_KEY_LOCATIONSCROLL, k.TUTORIAL_KEY_ENTERNAME, k.TUTORIAL_KEY_ENTER_TO_SB_FIRST,
-                k.TUTORIAL_KEY_OUT_TO_MAP_FIRST, k.TUTORIAL_KEY_ENTER_TO_SB_SECOND, k.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, k.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, k.TUTORIAL_KEY_SBALLTASKCOMPLETE,
-                k.TUTORIAL_KEY_GOTOSTBSCENE, k.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST, k.TUTORIAL_KEY_GOTOPUZZLESCENE, k.TUTORIAL_KEY_COMPLETEPUZZLE,
-                k.TUTORIAL_KEY_GOTO_NEXT_CHAPTER, k.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, k.TUTORIAL_KEY_TRANSFORMATION_LEVEL, k.TUTORIAL_KEY_LEVELBOT,
-                k.TUTORIAL_KEY_DYNAMITE, k.TUTORIAL_KEY_LEAVES, k.TUTORIAL_KEY_COLOR, k.TUTORIAL_KEY_STAYING, k.TUTORIAL_KEY_CARDSPOT, k.TUTORIAL_KEY_CARDSPOT_FAKE,
-                k.TUTORIAL_KEY_THIRD_LOCATION_1, k.TUTORIAL_KEY_FINALSTORY, k.TUTORIAL_KEY_FINALSTORY_SEASON_2, k.TUTORIAL_KEY_ASSOCIATION,
-                k.TUTORIAL_KEY_LEVEL_COMPLETE, k.TUTORIAL_KEY_WOF, k.TUTORIAL_KEY_ASSOCIATIVE_SERIAS, k.TUTORIAL_KEY_TRAIN, k.TUTORIAL_KEY_OPEN_SB_2,
-                k.TUTORIAL_KEY_OPEN_SB_4, k.TUTORIAL_KEY_OPEN_SB_5, k.TUTORIAL_KEY_OPEN_SB_6, k.TUTORIAL_KEY_IMPROVE_SB_1, k.TUTORIAL_KEY_IMPROVE_SB_2,
-                k.TUTORIAL_KEY_IMPROVE_SB_3, k.TUTORIAL_KEY_IMPROVE_SB_4, k.TUTORIAL_KEY_IMPROVE_SB_5, k.TUTORIAL_KEY_IMPROVE_SB_6, k.TUTORIAL_KEY_FREE_BOOST_ADS,
-                k.TUTORIAL_KEY_ADDTIME, k.TUTORIAL_KEY_MAGNET, k.TUTORIAL_IN_LEVEL_AD_BOOSTER, k.DAILY_TAROT_TUTORIAL_KEY,
+                GlobalConst.TUTORIAL_KEY_HEAP, GlobalConst.TUTORIAL_KEY_DOUBLEHEAP, GlobalConst.TUTORIAL_KEY_GAMESTART, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, GlobalConst.TUTORIAL_KEY_TIMEFREEZE, GlobalConst.TUTORIAL_KEY_LINEHINT,
+                GlobalConst.TUTORIAL_KEY_TRIPPLEWILD, GlobalConst.TUTORIAL_KEY_DOUBLESCORE, GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL, GlobalConst.TUTORIAL_KEY_ENTERNAME, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST,
+                GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND, GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE,
+                GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE, GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST, GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENE, GlobalConst.TUTORIAL_KEY_COMPLETEPUZZLE,
+                GlobalConst.TUTORIAL_KEY_GOTO_NEXT_CHAPTER, GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL, GlobalConst.TUTORIAL_KEY_LEVELBOT,
+                GlobalConst.TUTORIAL_KEY_DYNAMITE, GlobalConst.TUTORIAL_KEY_LEAVES, GlobalConst.TUTORIAL_KEY_COLOR, GlobalConst.TUTORIAL_KEY_STAYING, GlobalConst.TUTORIAL_KEY_CARDSPOT, GlobalConst.TUTORIAL_KEY_CARDSPOT_FAKE,
+                GlobalConst.TUTORIAL_KEY_THIRD_LOCATION_1, GlobalConst.TUTORIAL_KEY_FINALSTORY, GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, GlobalConst.TUTORIAL_KEY_ASSOCIATION,
+                GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE, GlobalConst.TUTORIAL_KEY_WOF, GlobalConst.TUTORIAL_KEY_ASSOCIATIVE_SERIAS, GlobalConst.TUTORIAL_KEY_TRAIN, GlobalConst.TUTORIAL_KEY_OPEN_SB_2,
+                GlobalConst.TUTORIAL_KEY_OPEN_SB_4, GlobalConst.TUTORIAL_KEY_OPEN_SB_5, GlobalConst.TUTORIAL_KEY_OPEN_SB_6, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_1, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_2,
+                GlobalConst.TUTORIAL_KEY_IMPROVE_SB_3, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_4, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_5, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_6, GlobalConst.TUTORIAL_KEY_FREE_BOOST_ADS,
+                GlobalConst.TUTORIAL_KEY_ADDTIME, GlobalConst.TUTORIAL_KEY_MAGNET, GlobalConst.TUTORIAL_IN_LEVEL_AD_BOOSTER, GlobalConst.DAILY_TAROT_TUTORIAL_KEY,
             },
             catalogue.Where(e => e.IsOn).Select(e => e.Name));
     }
@@ -128,7 +127,7 @@ public sealed class TutorialCatalogueTests : TutorialRunTests
 
         Assert.Equal(
             "T WheelOfFortune_Tutorial_4 d | B WheelOfFortune_Tutorial_1 a45 | N | B WheelOfFortune_Tutorial_5 a47",
-            Describe(Build(TutorialRun.K.TUTORIAL_KEY_WOF)));
+            Describe(Build(GlobalConst.TUTORIAL_KEY_WOF)));
     }
 
     [Theory]
@@ -141,7 +140,7 @@ public sealed class TutorialCatalogueTests : TutorialRunTests
         config.IsEnableADSBoost = enabled;
         config.ADSBoostStartLevel = startLevel;
 
-        foreach (var name in new[] { TutorialRun.K.TUTORIAL_KEY_TRIPPLEWILD, TutorialRun.K.TUTORIAL_KEY_DOUBLESCORE, TutorialRun.K.TUTORIAL_KEY_ADDTIME, TutorialRun.K.TUTORIAL_KEY_MAGNET })
+        foreach (var name in new[] { GlobalConst.TUTORIAL_KEY_TRIPPLEWILD, GlobalConst.TUTORIAL_KEY_DOUBLESCORE, GlobalConst.TUTORIAL_KEY_ADDTIME, GlobalConst.TUTORIAL_KEY_MAGNET })
         {
             Assert.Equal(arrow, Build(name)[1].IndexArrow);
         }
@@ -154,13 +153,13 @@ public sealed class TutorialCatalogueTests : TutorialRunTests
     {
         m_run.State.SetState("puzzles_0", pieces);
 
-        Assert.Equal(arrow, Build(TutorialRun.K.TUTORIAL_KEY_GOTOSTBSCENE)[0].IndexArrow);
+        Assert.Equal(arrow, Build(GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE)[0].IndexArrow);
     }
 
     [Fact]
     public void Out_to_map_is_stored_as_complete_while_its_only_step_is_on_screen()
     {
-        var name = TutorialRun.K.TUTORIAL_KEY_OUT_TO_MAP_FIRST;
+        var name = GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST;
         m_run.TurnOn(name);
 
         m_run.Trigger(TutorialTriggerType.Start, name);
@@ -172,7 +171,7 @@ public sealed class TutorialCatalogueTests : TutorialRunTests
     [Fact]
     public void The_first_level_tutorial_shows_text_zero_with_its_letter_on_the_second_step_and_no_panel_on_the_first()
     {
-        var name = TutorialRun.K.TUTORIAL_KEY_FIRSTLEVEL;
+        var name = GlobalConst.TUTORIAL_KEY_FIRSTLEVEL;
         m_run.TurnOn(name);
 
         m_run.Trigger(TutorialTriggerType.Start, name);
@@ -187,7 +186,7 @@ public sealed class TutorialCatalogueTests : TutorialRunTests
     [Fact]
     public void An_improvement_started_at_its_second_step_shows_the_central_box_with_arrow_two_and_a_skip_that_completes_it()
     {
-        var name = TutorialRun.K.TUTORIAL_KEY_IMPROVE_SB_3;
+        var name = GlobalConst.TUTORIAL_KEY_IMPROVE_SB_3;
         m_run.TurnOn(name);
 
         m_run.Trigger(TutorialTriggerType.Start, name, 1);

@@ -3,8 +3,8 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// <summary>The tutorial controller's triggers, step switches, completion keys and states, in the running application.</summary>
 public sealed class TutorialControllerTests : TutorialRunTests
 {
-    private static readonly string Heap = TutorialRun.K.TUTORIAL_KEY_HEAP;
-    private static readonly string Line = TutorialRun.K.TUTORIAL_KEY_LINEHINT;
+    private static readonly string Heap = GlobalConst.TUTORIAL_KEY_HEAP;
+    private static readonly string Line = GlobalConst.TUTORIAL_KEY_LINEHINT;
 
     /// <summary>
     /// One trigger: how the controller stands before (idle, running the heap tutorial at step 0, or paused there),
@@ -83,7 +83,7 @@ public sealed class TutorialControllerTests : TutorialRunTests
     [Fact]
     public void A_skip_whose_callback_completes_the_tutorial_stores_it_once_and_finishes_once()
     {
-        var half = TutorialRun.K.TUTORIAL_KEY_HALFCOMPLETEPUZZLE;
+        var half = GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE;
         m_run.TurnOn(half);
         m_run.Trigger(TutorialTriggerType.Start, half, 3);
         m_run.Clear();
@@ -100,8 +100,8 @@ public sealed class TutorialControllerTests : TutorialRunTests
     [Fact]
     public void A_skip_drops_the_follow_up_a_chaining_tutorial_armed()
     {
-        var name = TutorialRun.K.TUTORIAL_KEY_ENTERNAME;
-        m_run.TurnOn(name, TutorialRun.K.TUTORIAL_KEY_ENTER_TO_SB_FIRST);
+        var name = GlobalConst.TUTORIAL_KEY_ENTERNAME;
+        m_run.TurnOn(name, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST);
         m_run.Trigger(TutorialTriggerType.Start, name);
         Assert.True(m_run.Controller.HasOnCompleteSequence);
 
@@ -110,14 +110,14 @@ public sealed class TutorialControllerTests : TutorialRunTests
         m_run.Trigger(TutorialTriggerType.Complete, Heap);
 
         Assert.False(m_run.Controller.HasOnCompleteSequence);
-        Assert.DoesNotContain(TutorialRun.K.TUTORIAL_KEY_ENTER_TO_SB_FIRST, m_run.Started);
+        Assert.DoesNotContain(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST, m_run.Started);
     }
 
     [Fact]
     public void A_completion_runs_the_armed_follow_up_once()
     {
-        var name = TutorialRun.K.TUTORIAL_KEY_ENTERNAME;
-        var next = TutorialRun.K.TUTORIAL_KEY_ENTER_TO_SB_FIRST;
+        var name = GlobalConst.TUTORIAL_KEY_ENTERNAME;
+        var next = GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST;
         m_run.TurnOn(name, next);
         m_run.Trigger(TutorialTriggerType.Start, name);
 
@@ -159,7 +159,7 @@ public sealed class TutorialControllerTests : TutorialRunTests
     [Fact]
     public void A_start_of_a_tutorial_whose_owner_is_not_built_is_resolved_with_one_log_line()
     {
-        var name = TutorialRun.K.TUTORIAL_KEY_GAMESTART;
+        var name = GlobalConst.TUTORIAL_KEY_GAMESTART;
         m_run.TurnOff(name);
 
         m_run.Trigger(TutorialTriggerType.Start, name);
@@ -206,13 +206,13 @@ public sealed class TutorialControllerTests : TutorialRunTests
         m_run.Bus.OnShowTutorialTextEvent += (text, step, ok) => texts.Add((text, step, ok));
 
         m_run.Bus.OnShowTutorial(new TutorialData { Step = 24, Text = "Here", NeedOkBtn = true });
-        Assert.Equal((true, TutorialRun.K.DEPRECATED_TUTORIAL, 24), (m_run.Controller.IsActive, m_run.Controller.CurrentTutorialName, m_run.Controller.CurrentTutorialStepIndex));
+        Assert.Equal((true, GlobalConst.DEPRECATED_TUTORIAL, 24), (m_run.Controller.IsActive, m_run.Controller.CurrentTutorialName, m_run.Controller.CurrentTutorialStepIndex));
         Assert.Equal([("Here", 24, true)], texts);
 
         m_run.Bus.OnCloseStepTutorial();
 
         Assert.False(m_run.Controller.IsActive);
-        Assert.Equal([(TutorialRun.K.DEPRECATED_TUTORIAL, 24, false)], m_run.Switches);
+        Assert.Equal([(GlobalConst.DEPRECATED_TUTORIAL, 24, false)], m_run.Switches);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public sealed class TutorialGrantTests : TutorialRunTests
     public void The_booster_count_of_a_tutorial_is_given_once_and_not_again_when_shown_later()
     {
         var c = m_run.Controller;
-        var key = TutorialRun.K.DOUBLE_SCORE_BEFORE_TUTOR_COUNT;
+        var key = GlobalConst.DOUBLE_SCORE_BEFORE_TUTOR_COUNT;
         m_run.Profiles.SetBoostCount(NonConsumableLevelBoostType.DoubleScore, 0);
 
         Assert.Equal(3, c.ReadCurrentBoostCountForTutor(NonConsumableLevelBoostType.DoubleScore));
@@ -33,13 +33,13 @@ public sealed class TutorialGrantTests : TutorialRunTests
 
         m_run.Profiles.SetBoostCount(NonConsumableLevelBoostType.TrippleWildcard, 2);
         Assert.Equal(5, c.ReadCurrentBoostCountForTutor(NonConsumableLevelBoostType.TrippleWildcard));
-        Assert.Equal(2, m_run.State.GetStateIntValue(TutorialRun.K.WILD_CARD_BEFORE_TUTOR_COUNT, -1));
+        Assert.Equal(2, m_run.State.GetStateIntValue(GlobalConst.WILD_CARD_BEFORE_TUTOR_COUNT, -1));
     }
 
     [Fact]
     public void The_double_score_tutorial_paused_and_resumed_does_not_give_its_boosters_twice()
     {
-        var name = TutorialRun.K.TUTORIAL_KEY_DOUBLESCORE;
+        var name = GlobalConst.TUTORIAL_KEY_DOUBLESCORE;
         m_run.TurnOn(name);
         m_run.Profiles.SetBoostCount(NonConsumableLevelBoostType.DoubleScore, 1);
 
@@ -92,7 +92,7 @@ public sealed class TutorialGrantTests : TutorialRunTests
     {
         m_run.Profiles.SetBoostCount(ConsumableLevelBoostType.FreezeTime, 0);
 
-        m_run.Trigger(TutorialTriggerType.Start, TutorialRun.K.TUTORIAL_KEY_TIMEFREEZE);
+        m_run.Trigger(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_TIMEFREEZE);
 
         Assert.Equal(3, m_run.Profiles.GetBoostCount(ConsumableLevelBoostType.FreezeTime));
     }
@@ -108,8 +108,8 @@ public sealed class TutorialGrantTests : TutorialRunTests
 
         m_run.Bus.OnCheckAutoCompleteTutorial();
 
-        Assert.Equal(addTime, m_run.State.GetStateIntValue(TutorialRun.K.TUTORIAL_KEY_ADDTIME, 0) == 1);
-        Assert.Equal(magnet, m_run.State.GetStateIntValue(TutorialRun.K.TUTORIAL_KEY_MAGNET, 0) == 1);
+        Assert.Equal(addTime, m_run.State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_ADDTIME, 0) == 1);
+        Assert.Equal(magnet, m_run.State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_MAGNET, 0) == 1);
         Assert.Equal((addTime ? 1 : 0) + (magnet ? 1 : 0), m_run.CounterChanges);
         Assert.Equal(addTime, m_run.Run.LinesSnapshot().Any(l => l.Contains("AUTO COMPLETE TUTORIAL_KEY_ADDTIME", StringComparison.Ordinal)));
     }

@@ -3,14 +3,13 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// <summary>The level's tutorial driver over a level model of its own and the running application's tutorial controller.</summary>
 public sealed class TutorialLevelHandlerTests : IDisposable
 {
-    private static readonly GlobalConst K = TutorialRun.K;
     private readonly TutorialRun m_run = new();
     private readonly LevelDataModel m_level = new() { TypeLevel = "pairs", LevelItems = new List<LevelItem>() };
     private readonly TutorialLevelHandler m_handler;
 
     public TutorialLevelHandlerTests()
     {
-        m_handler = new TutorialLevelHandler(K, m_level, m_run.Bus, new BotDataModel(), m_run.Controller, m_run.Run.Container.Resolve<CoroutineRunner>(), m_run.Run.App.DataBaseHolder.m_gameState);
+        m_handler = new TutorialLevelHandler(m_level, m_run.Bus, new BotDataModel(), m_run.Controller, m_run.Run.Container.Resolve<CoroutineRunner>(), m_run.Run.App.DataBaseHolder.m_gameState);
         m_handler.Initialize();
     }
 
@@ -32,7 +31,7 @@ public sealed class TutorialLevelHandlerTests : IDisposable
         Assert.All(pair, i => Assert.Equal(3, i.ID));
 
         m_handler.TriggerTutorialStart();
-        Assert.Equal((K.TUTORIAL_KEY_DOUBLEHEAP, 1), (m_run.Controller.CurrentTutorialName, m_run.Controller.CurrentTutorialStepIndex));
+        Assert.Equal((GlobalConst.TUTORIAL_KEY_DOUBLEHEAP, 1), (m_run.Controller.CurrentTutorialName, m_run.Controller.CurrentTutorialStepIndex));
         Assert.Equal([pair[1].GameObject], m_run.Highlights.Single());
 
         m_handler.TutorialClickStep();
@@ -45,13 +44,13 @@ public sealed class TutorialLevelHandlerTests : IDisposable
     public void A_heap_level_that_is_also_the_freeze_level_starts_the_freeze_tutorial_only()
     {
         m_level.IsHeap = true;
-        m_level.LevelNumber = K.TUTOR_CBOOST_LEVEL[ConsumableLevelBoostType.FreezeTime];
+        m_level.LevelNumber = GlobalConst.TUTOR_CBOOST_LEVEL[ConsumableLevelBoostType.FreezeTime];
         AddItems(1, 2, 1, 2);
         m_handler.PrepareLevelForTutorial();
 
         m_handler.TriggerTutorialStart();
 
-        Assert.Equal([K.TUTORIAL_KEY_TIMEFREEZE], m_run.Started);
+        Assert.Equal([GlobalConst.TUTORIAL_KEY_TIMEFREEZE], m_run.Started);
         Assert.Empty(m_run.Highlights);
     }
 
@@ -65,7 +64,7 @@ public sealed class TutorialLevelHandlerTests : IDisposable
         m_level.IsHeap = true;
         AddItems(1, 2, 1, 2);
         m_handler.PrepareLevelForTutorial();
-        m_run.Trigger(TutorialTriggerType.Start, K.TUTORIAL_KEY_HEAP, step);
+        m_run.Trigger(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_HEAP, step);
 
         m_handler.TutorialClickStep();
 
@@ -75,7 +74,7 @@ public sealed class TutorialLevelHandlerTests : IDisposable
     [Fact]
     public void The_line_hint_pairs_are_the_last_eight_items_and_six_of_them_go_to_the_tutorial_places()
     {
-        m_level.LevelNumber = K.TUTOR_CBOOST_LEVEL[ConsumableLevelBoostType.LineHint];
+        m_level.LevelNumber = GlobalConst.TUTOR_CBOOST_LEVEL[ConsumableLevelBoostType.LineHint];
         var items = AddItems(1, 2, 3, 4, 5, 6, 7, 8, 9, 10);
 
         m_handler.PrepareLevelForTutorial();
@@ -97,12 +96,12 @@ public sealed class TutorialLevelHandlerTests : IDisposable
     [InlineData(4, true)]
     public void A_line_hint_match_completes_only_at_the_last_step_and_advances_before(int step, bool completes)
     {
-        m_run.Trigger(TutorialTriggerType.Start, K.TUTORIAL_KEY_LINEHINT, step);
+        m_run.Trigger(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_LINEHINT, step);
 
         m_handler.TutorialMatchStep();
 
-        Assert.Equal(completes, m_run.State.GetStateIntValue(K.TUTORIAL_KEY_LINEHINT, 0) == 1);
-        Assert.Equal(completes ? string.Empty : K.TUTORIAL_KEY_LINEHINT, m_run.Controller.CurrentTutorialName);
+        Assert.Equal(completes, m_run.State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_LINEHINT, 0) == 1);
+        Assert.Equal(completes ? string.Empty : GlobalConst.TUTORIAL_KEY_LINEHINT, m_run.Controller.CurrentTutorialName);
     }
 
     [Fact]
@@ -125,7 +124,7 @@ public sealed class TutorialLevelHandlerTests : IDisposable
 
         m_handler.ShowHintHelp();
         Assert.Equal(2, m_run.ForcedHints);
-        Assert.True(m_run.State.HasKey(K.FIRST_LEVEL_ENTER + "word") && m_run.State.HasKey(K.FIRST_LEVEL_ENTER + "pairs"));
+        Assert.True(m_run.State.HasKey(GlobalConst.FIRST_LEVEL_ENTER + "word") && m_run.State.HasKey(GlobalConst.FIRST_LEVEL_ENTER + "pairs"));
 
         m_handler.ShowHintHelp();
         Assert.Equal(2, m_run.ForcedHints);
@@ -135,12 +134,12 @@ public sealed class TutorialLevelHandlerTests : IDisposable
     public void A_staying_level_writes_its_own_second_key()
     {
         m_level.IsStaying = true;
-        m_run.State.SetState(K.FIRST_LEVEL_ENTER + "pairs", 1);
+        m_run.State.SetState(GlobalConst.FIRST_LEVEL_ENTER + "pairs", 1);
 
         m_handler.ShowHintHelp();
 
         Assert.Equal(1, m_run.ForcedHints);
-        Assert.True(m_run.State.HasKey(K.FIRST_LEVEL_ENTER + "pairsstaying"));
+        Assert.True(m_run.State.HasKey(GlobalConst.FIRST_LEVEL_ENTER + "pairsstaying"));
     }
 
     [Fact]
@@ -162,8 +161,8 @@ public sealed class TutorialLevelHandlerTests : IDisposable
         m_level.TypeLevel = "associations";
         m_handler.ShowHintHelp();
         m_level.TypeLevel = "pairs";
-        m_run.TurnOn(K.TUTORIAL_KEY_FIRSTLEVEL);
-        m_run.Trigger(TutorialTriggerType.Start, K.TUTORIAL_KEY_FIRSTLEVEL);
+        m_run.TurnOn(GlobalConst.TUTORIAL_KEY_FIRSTLEVEL);
+        m_run.Trigger(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL);
         m_handler.ShowHintHelp();
 
         Assert.Equal(0, m_run.ForcedHints);
@@ -172,12 +171,12 @@ public sealed class TutorialLevelHandlerTests : IDisposable
     [Fact]
     public void Too_few_items_and_cards_without_a_shared_picture_leave_out_their_placement_and_log_once()
     {
-        m_level.LevelNumber = K.TUTOR_CBOOST_LEVEL[ConsumableLevelBoostType.LineHint];
+        m_level.LevelNumber = GlobalConst.TUTOR_CBOOST_LEVEL[ConsumableLevelBoostType.LineHint];
         AddItems(1, 2, 1);
         m_handler.PrepareLevelForTutorial();
         m_handler.PrepareLevelForTutorial();
-        m_run.Trigger(TutorialTriggerType.Start, K.TUTORIAL_KEY_LINEHINT, 1);
-        m_run.Trigger(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_LINEHINT);
+        m_run.Trigger(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_LINEHINT, 1);
+        m_run.Trigger(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_LINEHINT);
 
         var first = CardWith(1, 2);
         var second = CardWith(3, 4);
@@ -214,7 +213,7 @@ public sealed class TutorialLevelHandlerTests : IDisposable
     [InlineData("unloaded", false)]
     public void A_level_tutorial_still_running_when_its_level_ends_is_closed_so_it_covers_neither_the_result_nor_the_map(string end, bool stored)
     {
-        m_run.Trigger(TutorialTriggerType.Start, K.TUTORIAL_KEY_LINEHINT, 2);
+        m_run.Trigger(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_LINEHINT, 2);
 
         switch (end)
         {
@@ -230,14 +229,14 @@ public sealed class TutorialLevelHandlerTests : IDisposable
         }
 
         Assert.False(m_run.Controller.IsActive);
-        Assert.Equal(stored, m_run.State.GetStateIntValue(K.TUTORIAL_KEY_LINEHINT, 0) == 1);
+        Assert.Equal(stored, m_run.State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_LINEHINT, 0) == 1);
         Assert.Equal(0, m_run.ForcedHints);
     }
 
     [Fact]
     public void A_level_end_leaves_a_tutorial_of_the_map_alone()
     {
-        var map = K.TUTORIAL_KEY_GOTOSTBSCENE;
+        var map = GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE;
         m_run.TurnOn(map);
         m_run.Trigger(TutorialTriggerType.Start, map);
 

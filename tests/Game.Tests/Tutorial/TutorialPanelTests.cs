@@ -89,7 +89,7 @@ public sealed class TutorialPanelTests : TutorialRunTests
                 skips.Add(name);
             }
         };
-        var heap = TutorialRun.K.TUTORIAL_KEY_HEAP;
+        var heap = GlobalConst.TUTORIAL_KEY_HEAP;
         m_run.Trigger(TutorialTriggerType.Start, heap, 1);
         Show(new TutorialStepData("other", 0, TutorialWindowType.Top, "Skippable") { IsSkippable = true });
 

@@ -9,7 +9,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// </summary>
 public sealed class TutorialRun : IDisposable
 {
-    public static readonly GlobalConst K = new();
 
     /// <param name="dataDir">A folder an earlier run left (the same profile started again), or none for a fresh one.</param>
     public TutorialRun(int width = 1920, int height = 1080, string? dataDir = null)

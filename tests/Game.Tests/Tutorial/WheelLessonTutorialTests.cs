@@ -6,7 +6,6 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 /// </summary>
 public sealed class WheelLessonTutorialTests : IDisposable
 {
-    private static readonly GlobalConst K = TutorialRun.K;
     private readonly TutorialRun m_run = new();
 
     public void Dispose() => m_run.Dispose();
@@ -18,7 +17,7 @@ public sealed class WheelLessonTutorialTests : IDisposable
     [Fact]
     public void The_lifted_wheel_keeps_its_size_and_the_opened_wheel_points_at_its_free_spin()
     {
-        m_run.CompleteLevels(K.WOF_ACTIVE_LEVEL);
+        m_run.CompleteLevels(GlobalConst.WOF_ACTIVE_LEVEL);
         Assert.True(Host.StepUntilWithin(() => Host.FindButton("Play") is not null), "no Play button");
         Host.ClickButton("Play");
         m_run.Run.PassOpeningStory();
@@ -28,12 +27,12 @@ public sealed class WheelLessonTutorialTests : IDisposable
                 () =>
                 {
                     // The arrival popups come first; each is closed as a player would.
-                    if (Controller.CurrentTutorialName != K.TUTORIAL_KEY_WOF && Host.FindButton("CloseButton") is { } close)
+                    if (Controller.CurrentTutorialName != GlobalConst.TUTORIAL_KEY_WOF && Host.FindButton("CloseButton") is { } close)
                     {
                         Host.Click(close.Bounds.Center);
                     }
 
-                    return Controller.CurrentTutorialName == K.TUTORIAL_KEY_WOF && m_run.UI.IsTutorialPanelActive;
+                    return Controller.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_WOF && m_run.UI.IsTutorialPanelActive;
                 },
                 30 * 60),
             "the wheel's lesson did not start: " + m_run.Describe());

@@ -52,7 +52,7 @@ public sealed class DialogTests : WindowRunTests
     [Fact]
     public void A_message_template_without_header_or_label_still_shows_the_message()
     {
-        m_run.World.Templates.Register(m_run.Constants.UIYMessageWindowWindowPath, () =>
+        m_run.World.Templates.Register(GlobalConst.UIYMessageWindowWindowPath, () =>
         {
             var view = new MessageWindow();
             var root = WindowChrome.Root("Bare").Add(view);
@@ -197,7 +197,7 @@ public sealed class DialogTests : WindowRunTests
         Assert.True(vm.LongSpiderImage!.GameObject.ActiveSelf);
         Assert.False(vm.ShortSpiderImage!.GameObject.ActiveSelf);
         Assert.True(vm.HeaderImage!.GameObject.ActiveSelf);
-        Assert.Equal(m_run.World.Term(m_run.Constants.LOC_NO_CONNECTION_LAST_TEXT), vm.BodyText!.Text);
+        Assert.Equal(m_run.World.Term(GlobalConst.LOC_NO_CONNECTION_LAST_TEXT), vm.BodyText!.Text);
         Assert.Equal(vm.BigBodyTextExample!.SizeDelta, vm.BodyTextRectTransform!.SizeDelta);
 
         m_run.Bus.ShowAdressableProblemWindow(AdressableProblemType.Updating, null!, null!);

@@ -80,7 +80,7 @@ public sealed class WindowManagerEdgeCaseTests : WindowRunTests
     [Fact]
     public void A_tap_on_the_puzzle_windows_panel_continues_as_a_tap_anywhere_does()
     {
-        m_run.App.App.DataBaseHolder.m_gameState.SetState(m_run.Constants.TUTORIAL_STEP_NUMBER + "17", 1);
+        m_run.App.App.DataBaseHolder.m_gameState.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + "17", 1);
         m_run.Bus.OnShowPuzzleWindow(1);
         m_run.Host.StepSeconds(1f);
 
@@ -125,7 +125,7 @@ public sealed class WindowManagerEdgeCaseTests : WindowRunTests
     public void A_loading_screen_over_the_HUD_hides_it_and_the_HUD_comes_back_when_the_loading_screen_goes()
     {
         var hud = m_run.ShowHud();
-        m_run.World.Templates.Register(m_run.Constants.UILoadingScreenPath, () => UIBuilder.Element("LoadingScreen").Anchor(AnchorPreset.Stretch).Add(new LoadingScreen()));
+        m_run.World.Templates.Register(GlobalConst.UILoadingScreenPath, () => UIBuilder.Element("LoadingScreen").Anchor(AnchorPreset.Stretch).Add(new LoadingScreen()));
         var ran = false;
 
         m_run.Bus.ShowLoadingScreen(() => ran = true);
@@ -144,7 +144,7 @@ public sealed class WindowManagerEdgeCaseTests : WindowRunTests
     public void Panels_destroyed_by_their_close_are_dropped_before_the_next_close_of_all_panels()
     {
         var menus = new List<ClosingMenu>();
-        m_run.World.Templates.Register(m_run.Constants.UIMainMenyPath, () =>
+        m_run.World.Templates.Register(GlobalConst.UIMainMenyPath, () =>
         {
             var menu = new ClosingMenu();
             menus.Add(menu);

@@ -28,7 +28,6 @@ public sealed class WindowRun : IDisposable
 
     public RunTimeDataHub Hub => m_run.Container.Resolve<RunTimeDataHub>();
 
-    public GlobalConst Constants => m_run.Container.Resolve<GlobalConst>();
 
     /// <summary>Every <c>IngamePanelElementsMove</c> raised, true for away.</summary>
     public List<bool> Moves { get; } = new();
@@ -38,7 +37,7 @@ public sealed class WindowRun : IDisposable
     /// <summary>Gives the HUD panel a template in this world and shows it, so the window manager has a HUD.</summary>
     public InGamePanel ShowHud()
     {
-        World.Templates.Register(Constants.UISIngamePanelPath, () => UIBuilder.Element("IngamePanel").Anchor(AnchorPreset.Stretch).Add(new InGamePanel()));
+        World.Templates.Register(GlobalConst.UISIngamePanelPath, () => UIBuilder.Element("IngamePanel").Anchor(AnchorPreset.Stretch).Add(new InGamePanel()));
         UI.ShowIngamePanel(false);
         return UI.InGamePanel!;
     }

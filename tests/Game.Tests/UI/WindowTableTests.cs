@@ -9,7 +9,7 @@ public sealed class WindowTableTests : WindowRunTests
     public static TheoryData<string> Requests()
     {
         var data = new TheoryData<string>();
-        foreach (var list in RowsByRequest(new WindowTable(new GlobalConst()), null!).Keys.Order(StringComparer.Ordinal))
+        foreach (var list in RowsByRequest(new WindowTable(), null!).Keys.Order(StringComparer.Ordinal))
         {
             data.Add(list);
         }

@@ -6,7 +6,7 @@ internal static class ApplicationAchievementsContext
     public static AchievementsContext From(ApplicationContainer app)
     {
         var data = app.DataBaseHolder;
-        var context = new AchievementsContext(data.m_gameState, app.EventHolder, app.GlobalConst);
+        var context = new AchievementsContext(data.m_gameState, app.EventHolder);
         var levels = data.m_levelDataController;
         context.LevelCountComplete = levels.GetLevelCountComplete;
         context.LevelCountCompleteByChapter = levels.GetLevelCountCompleteByChapter;
@@ -27,7 +27,7 @@ internal static class ApplicationAchievementsContext
 
             foreach (var reward in rewards)
             {
-                handler.RegisterNewReward(new ItemRewardModel(reward.GetRewardSprite(app.GlobalConst), reward.RewardCount.ToString(CultureInfo.InvariantCulture)));
+                handler.RegisterNewReward(new ItemRewardModel(reward.GetRewardSprite(), reward.RewardCount.ToString(CultureInfo.InvariantCulture)));
             }
 
             handler.DisplayRewards(RewardClaimType.Rewarded, null);

@@ -16,7 +16,6 @@ public sealed class ApplicationBuildInfoSources : IBuildInfoSources
 
     private ApplicationContainer App => m_container.Resolve<ApplicationContainer>();
 
-    private GlobalConst Constants => m_container.Resolve<GlobalConst>();
 
     private FeatureConfigManager Features => m_container.Resolve<FeatureConfigManager>();
 
@@ -38,15 +37,15 @@ public sealed class ApplicationBuildInfoSources : IBuildInfoSources
 
     public bool IsPayingUserOnSessionStart => App.m_purchaseController?.IsPayingUserOnSessionStart ?? false;
 
-    public int BeginnerOfferCooldown => Constants.BEGINNER_OFFER_COOLDOWN;
+    public int BeginnerOfferCooldown => GlobalConst.BEGINNER_OFFER_COOLDOWN;
 
-    public int BeginnerOfferCooldownDebug => Constants.BEGINNER_OFFER_COOLDOWN_DEBUG;
+    public int BeginnerOfferCooldownDebug => GlobalConst.BEGINNER_OFFER_COOLDOWN_DEBUG;
 
     public PersonalOfferTimings PersonalOfferTimings
     {
         get
         {
-            var settings = m_container.Resolve<FileManager>().ReadXMLOfferSettings(Constants.NAME_XML_OFFER_SETTINGS_IN_BUILD);
+            var settings = m_container.Resolve<FileManager>().ReadXMLOfferSettings(m_container.Resolve<ShippedDataPaths>().NAME_XML_OFFER_SETTINGS_IN_BUILD);
             var minnow = settings.MinnowCooldown;
             var dolphin = settings.DolphinCooldown;
             var whale = settings.WhaleCooldown;

@@ -46,7 +46,7 @@ public sealed partial class ApplicationContainer
     {
         if (m_hammerCursorTexture is not null)
         {
-            SetCursorTexture(m_hammerCursorTexture, m_globalConst.MATCHTHREE_HAMMER_CURSOR_HOT_SPOT);
+            SetCursorTexture(m_hammerCursorTexture, GlobalConst.MATCHTHREE_HAMMER_CURSOR_HOT_SPOT);
         }
     }
 

@@ -5,7 +5,6 @@ public sealed partial class ApplicationContainer
 {
     [Inject]
     public void Construct(
-        GlobalConst globalConst,
         EventHolder eventHolder,
         DataBaseHolder dataBaseHolder,
         ApplicationController.ApplicationControllerFactory applicationControllerFactory,
@@ -65,7 +64,6 @@ public sealed partial class ApplicationContainer
         m_start = start;
         Log.Info("Constarct ApplicationContainer");
 
-        m_globalConst = globalConst;
         m_eventHolder = eventHolder;
         m_rewardClaimHandler = rewardClaimHandler;
         m_eventHolder.ReportsUnansweredQueries = m_isDebugMode;

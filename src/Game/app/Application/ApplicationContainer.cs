@@ -37,7 +37,6 @@ public sealed partial class ApplicationContainer : Singleton<ApplicationContaine
     public readonly UtilityContainer m_utilityContainer;
 
     // Received in Construct.
-    public GlobalConst m_globalConst = null!;
     public EventHolder m_eventHolder = null!;
     public DataBaseHolder m_dataBaseHolder = null!;
     public ApplicationController.ApplicationControllerFactory m_applicationControllerFactory = null!;
@@ -158,7 +157,6 @@ public sealed partial class ApplicationContainer : Singleton<ApplicationContaine
 
     public DataBaseHolder DataBaseHolder => m_dataBaseHolder;
 
-    public GlobalConst GlobalConst => m_globalConst;
 
     public ApplicationController? ApplicationController => m_applicationController;
 

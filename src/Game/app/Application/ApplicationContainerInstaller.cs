@@ -19,17 +19,17 @@ public sealed class ApplicationContainerInstaller : Installer
     public const string AvatarContainerPath = "Prefabs/Application/AvatarContainer";
 
     private readonly ApplicationContainer m_application;
-    private readonly GlobalConst m_constants;
+    private readonly ShippedDataPaths m_shippedData;
     private readonly MadeAhead<WindowTable> m_windowTable;
 
     /// <summary>The installer of scene "main", which also binds what the scene builder put on the application container's object.</summary>
-    /// <param name="constants">The application's one set of constants, which the templates were given too.</param>
+    /// <param name="shippedData">The shipped configuration copies under the world's data folder.</param>
     /// <param name="windowTable">The window table, perhaps being made on a side thread already; made here when not given.</param>
-    public ApplicationContainerInstaller(ApplicationContainer application, GlobalConst constants, MadeAhead<WindowTable>? windowTable = null)
+    public ApplicationContainerInstaller(ApplicationContainer application, ShippedDataPaths shippedData, MadeAhead<WindowTable>? windowTable = null)
     {
         m_application = application ?? throw new ArgumentNullException(nameof(application));
-        m_constants = constants ?? throw new ArgumentNullException(nameof(constants));
-        m_windowTable = windowTable ?? new MadeAhead<WindowTable>("window table", () => new WindowTable(m_constants));
+        m_shippedData = shippedData ?? throw new ArgumentNullException(nameof(shippedData));
+        m_windowTable = windowTable ?? new MadeAhead<WindowTable>("window table", () => new WindowTable());
     }
 
     public override void InstallBindings()
@@ -165,8 +165,8 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<FileManager>().AsSingle();
         Container.Bind<FeatureConfigManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<PopupQueueController>().FromMethod(c => new PopupQueueController(
-            c.Resolve<EventHolder>(), c.Resolve<FeatureConfigManager>(), () => c.Resolve<IPopupShowController>(), () => c.Resolve<IGameState>(), () => c.Resolve<LevelDataController>(), c.Resolve<GlobalConst>(), IsPayingUser)).AsSingle();
-        Container.Bind<GlobalConst>().FromInstance(m_constants);
+            c.Resolve<EventHolder>(), c.Resolve<FeatureConfigManager>(), () => c.Resolve<IPopupShowController>(), () => c.Resolve<IGameState>(), () => c.Resolve<LevelDataController>(), IsPayingUser)).AsSingle();
+        Container.Bind<ShippedDataPaths>().FromInstance(m_shippedData);
         Container.Bind<SpriteAtlasLoaderService>().AsSingle();
         Container.BindInterfacesAndSelfTo<GameTaskManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<Inventory>().AsSingle();
@@ -174,7 +174,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.BindInterfacesAndSelfTo<ProfilInventory>().AsSingle();
         Container.Bind<EnergyController>().FromMethod(NewEnergyController).AsSingle();
         Container.Bind<RewardClaimHandler>().FromMethod(c => new RewardClaimHandler(
-            c.Resolve<EventHolder>(), c.Resolve<GlobalConst>(),
+            c.Resolve<EventHolder>(),
             count => c.Resolve<FirstPurchaseOfferController>().MultiplyCountIfNeeded(count, FirstPurchaseOfferType.Crystals),
             () => c.Resolve<FeatureConfigManager>().Config.IsBeginnerOfferAlternativeEnabled,
             () => c.Resolve<EnergyController>().LevelPrice,
@@ -267,12 +267,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Part(ConsoleLog.Of);
         Part(WebService.For);
         Part(ContentService.For);
-        Part(w =>
-        {
-            var storage = ProfileStorage.For(w);
-            storage.GlobalConst = m_constants;
-            return storage;
-        });
+        Part(ProfileStorage.For);
         // The store is the host's, which may reopen it: whoever keeps it asks for it afresh.
         Part<Func<Preferences>>(w => () => PlayerPrefs.Of(w));
 
@@ -329,7 +324,7 @@ public sealed class ApplicationContainerInstaller : Installer
     private static EnergyController NewEnergyController(DiContainer c)
     {
         var data = c.Resolve<DataBaseHolder>();
-        return new EnergyController(data.m_gameState, NetworkNow(c), c.Resolve<EventHolder>(), c.Resolve<IRoyalClubController>(), data.m_profilesContainer, c.Resolve<GlobalConst>());
+        return new EnergyController(data.m_gameState, NetworkNow(c), c.Resolve<EventHolder>(), c.Resolve<IRoyalClubController>(), data.m_profilesContainer);
     }
 
     /// <summary>
@@ -411,7 +406,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<MotivationADSHolder>().AsSingle();
         Container.BindInterfacesAndSelfTo<PopupShowController>().AsSingle();
         Container.Bind<FirstPurchaseOfferController>().AsSingle();
-        Container.Bind<PersonalOfferController>().FromMethod(c => new PersonalOfferController(c.Resolve<EventHolder>(), c.Resolve<GlobalConst>(), c.Resolve<IGameState>(), c.Resolve<LevelDataController>(), c.Resolve<FileManager>(),
+        Container.Bind<PersonalOfferController>().FromMethod(c => new PersonalOfferController(c.Resolve<EventHolder>(), c.Resolve<IGameState>(), c.Resolve<LevelDataController>(), c.Resolve<FileManager>(),
             c.Resolve<FeatureConfigManager>(), c.Resolve<PurchaseController>(), c.Resolve<IPopupShowController>(), () => m_application.m_isDebugMode)).AsSingle();
         Container.Bind<WheelOfFortuneServices>().AsSingle();
         Container.BindInterfacesAndSelfTo<WaterfallController>().AsSingle();
@@ -616,7 +611,7 @@ public sealed class ApplicationContainerInstaller : Installer
     {
         var app = m_application;
         Container.Bind<PopupItemServices>().FromMethod(c => new PopupItemServices(
-            c.Resolve<EventHolder>(), c.Resolve<IGameState>(), c.Resolve<LevelDataController>(), c.Resolve<GlobalConst>(), c.Resolve<FeatureConfigManager>(), c.Resolve<MotivationADSHolder>(),
+            c.Resolve<EventHolder>(), c.Resolve<IGameState>(), c.Resolve<LevelDataController>(), c.Resolve<FeatureConfigManager>(), c.Resolve<MotivationADSHolder>(),
             c.Resolve<ADSController>(), () => c.Resolve<NTPDate>().Date, () => c.Resolve<EnergyController>(), IsPayingUser)).AsSingle();
         Container.Bind<Func<GameEventsHub?>>().FromInstance(() => Container.Resolve<GameEventsHub>());
         Container.Bind<Func<PersonalOfferController?>>().FromInstance(() => app.m_personalOfferController);

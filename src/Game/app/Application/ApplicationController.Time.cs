@@ -11,43 +11,42 @@ public sealed partial class ApplicationController
         m_capturedTime = now;
         var state = State;
 
-        var c = Const;
-        Add(state, c.SUMM_SESSIONS_TIME, t);
-        if (state.GetStateIntValue(c.EXCLUSIVEOFFER_WAS_SHOWN, 0) != 0)
+        Add(state, GlobalConst.SUMM_SESSIONS_TIME, t);
+        if (state.GetStateIntValue(GlobalConst.EXCLUSIVEOFFER_WAS_SHOWN, 0) != 0)
         {
-            Add(state, c.SUMM_EXCLUSIVE_TIME, t);
+            Add(state, GlobalConst.SUMM_EXCLUSIVE_TIME, t);
         }
         else
         {
-            state.SetState(c.SUMM_EXCLUSIVE_TIME, 0);
+            state.SetState(GlobalConst.SUMM_EXCLUSIVE_TIME, 0);
         }
 
-        if (state.HasKey(c.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
+        if (state.HasKey(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
         {
-            Add(state, c.PERSONAL_OFFER_SUM_ACTION_TIME, t);
+            Add(state, GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, t);
         }
 
-        if (state.HasKey(c.BEGINNER_OFFER_POPUP_SHOWN_KEY) && !state.HasKey(c.BEGINNER_OFFER_POPUP_OVER_KEY))
+        if (state.HasKey(GlobalConst.BEGINNER_OFFER_POPUP_SHOWN_KEY) && !state.HasKey(GlobalConst.BEGINNER_OFFER_POPUP_OVER_KEY))
         {
-            Add(state, c.BEGINNER_OFFER_SUM_ACTION_TIME, t);
-            Add(state, c.BEGINNER_OFFER_SUM_GAME_TIME, t);
+            Add(state, GlobalConst.BEGINNER_OFFER_SUM_ACTION_TIME, t);
+            Add(state, GlobalConst.BEGINNER_OFFER_SUM_GAME_TIME, t);
         }
 
-        if (state.HasKey(c.PERSONAL_OFFER_PRE_COOLDOWN_STARTED) && !state.HasKey(c.PERSONAL_OFFER_PRE_COOLDOWN_OVER))
+        if (state.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED) && !state.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER))
         {
-            Add(state, c.PERSONAL_OFFER_SUM_PRE_TIME, t);
+            Add(state, GlobalConst.PERSONAL_OFFER_SUM_PRE_TIME, t);
         }
 
-        if (state.HasKey(c.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY))
+        if (state.HasKey(GlobalConst.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY))
         {
-            Add(state, c.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY, t);
+            Add(state, GlobalConst.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY, t);
         }
 
         // Both names hold one key: the first-purchase offer's time and its cool-down are one stored sum, so the
         // interval goes in once, or the offer would end in half its time.
-        if (c.FIRST_PURCHASE_OFFER_SUM_COOLDOWN_TIME_KEY != c.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY && state.HasKey(c.FIRST_PURCHASE_OFFER_SUM_COOLDOWN_TIME_KEY))
+        if (GlobalConst.FIRST_PURCHASE_OFFER_SUM_COOLDOWN_TIME_KEY != GlobalConst.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY && state.HasKey(GlobalConst.FIRST_PURCHASE_OFFER_SUM_COOLDOWN_TIME_KEY))
         {
-            Add(state, c.FIRST_PURCHASE_OFFER_SUM_COOLDOWN_TIME_KEY, t);
+            Add(state, GlobalConst.FIRST_PURCHASE_OFFER_SUM_COOLDOWN_TIME_KEY, t);
         }
     }
 
@@ -58,9 +57,9 @@ public sealed partial class ApplicationController
         var t = (float)(now - m_capturedTimeToNext).TotalSeconds;
         m_capturedTimeToNext = now;
         var state = State;
-        if (state.HasKey(Const.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
+        if (state.HasKey(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
         {
-            Add(state, Const.PERSONAL_OFFER_SUM_IDLE_TIME, t);
+            Add(state, GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME, t);
         }
     }
 
@@ -73,23 +72,22 @@ public sealed partial class ApplicationController
     {
         var state = State;
 
-        var c = Const;
-        if (state.HasKey(c.PERSONAL_OFFER_LAST_COOLDOWN_ACTION) && TryElapsedSince(state, c.PERSONAL_OFFER_LAST_COOLDOWN_DATE, out var personal))
+        if (state.HasKey(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION) && TryElapsedSince(state, GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_DATE, out var personal))
         {
-            state.SetState(c.PERSONAL_OFFER_SUM_ACTION_TIME, personal);
-            state.SetState(c.PERSONAL_OFFER_SUM_IDLE_TIME, personal);
+            state.SetState(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, personal);
+            state.SetState(GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME, personal);
         }
 
-        if (state.HasKey(c.BEGINNER_OFFER_POPUP_SHOWN_KEY) && state.HasKey(c.BEGINNER_OFFER_START_DATETIME) && !state.HasKey(c.BEGINNER_OFFER_POPUP_OVER_KEY)
-            && TryElapsedSince(state, c.BEGINNER_OFFER_START_DATETIME, out var beginner))
+        if (state.HasKey(GlobalConst.BEGINNER_OFFER_POPUP_SHOWN_KEY) && state.HasKey(GlobalConst.BEGINNER_OFFER_START_DATETIME) && !state.HasKey(GlobalConst.BEGINNER_OFFER_POPUP_OVER_KEY)
+            && TryElapsedSince(state, GlobalConst.BEGINNER_OFFER_START_DATETIME, out var beginner))
         {
-            state.SetState(c.BEGINNER_OFFER_SUM_ACTION_TIME, beginner);
+            state.SetState(GlobalConst.BEGINNER_OFFER_SUM_ACTION_TIME, beginner);
         }
 
-        if (state.HasKey(c.PERSONAL_OFFER_PRE_COOLDOWN_STARTED) && !state.HasKey(c.PERSONAL_OFFER_PRE_COOLDOWN_OVER)
-            && TryElapsedSince(state, c.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, out var pre))
+        if (state.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED) && !state.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER)
+            && TryElapsedSince(state, GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, out var pre))
         {
-            state.SetState(c.PERSONAL_OFFER_SUM_PRE_TIME, pre);
+            state.SetState(GlobalConst.PERSONAL_OFFER_SUM_PRE_TIME, pre);
         }
     }
 

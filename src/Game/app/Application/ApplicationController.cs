@@ -46,7 +46,6 @@ public sealed partial class ApplicationController : Component
     private UnlimBoostHub m_unlimBoostHub = null!;
     private UIController m_uiController = null!;
     private IResourceService m_resourceService = null!;
-    private GlobalConst m_globalConst = null!;
     private FeatureConfigManager m_featureConfigManager = null!;
     private FileManager m_fileManager = null!;
     private GameEventsHub m_gameEventsHub = null!;
@@ -91,7 +90,6 @@ public sealed partial class ApplicationController : Component
 
     private EventHolder Bus => m_eventHolder;
 
-    private GlobalConst Const => m_globalConst;
 
     private IGameState State => m_gameState;
 
@@ -106,7 +104,6 @@ public sealed partial class ApplicationController : Component
         UnlimBoostHub unlimBoostHub,
         UIController uiController,
         IResourceService resourceService,
-        GlobalConst globalConst,
         FeatureConfigManager featureConfigManager,
         FileManager fileManager,
         GameEventsHub gameEventsHub,
@@ -125,7 +122,6 @@ public sealed partial class ApplicationController : Component
         m_unlimBoostHub = unlimBoostHub;
         m_uiController = uiController;
         m_resourceService = resourceService;
-        m_globalConst = globalConst;
         m_featureConfigManager = featureConfigManager;
         m_fileManager = fileManager;
         m_gameEventsHub = gameEventsHub;
@@ -326,9 +322,9 @@ public sealed partial class ApplicationController : Component
     public void FirstEnterGame()
     {
         var state = State;
-        if (!state.HasKey(Const.FIRST_ENTER_DATETIME))
+        if (!state.HasKey(GlobalConst.FIRST_ENTER_DATETIME))
         {
-            state.SetState(Const.FIRST_ENTER_DATETIME, NetworkDateText());
+            state.SetState(GlobalConst.FIRST_ENTER_DATETIME, NetworkDateText());
         }
 
         if (!string.IsNullOrEmpty(m_profilesContainer.m_curentProfileID))
@@ -339,8 +335,8 @@ public sealed partial class ApplicationController : Component
         Bus.OnSetActiveMainMenuEffects(false);
         m_analytics.Value.FirstOpen();
         m_featureConfigManager.UpdateStates();
-        state.SetState(Const.FIRST_OPEN_TRIGGERED, 1);
-        state.SetState(Const.FIRST_ENTER_DATETIME, NetworkDateText());
+        state.SetState(GlobalConst.FIRST_OPEN_TRIGGERED, 1);
+        state.SetState(GlobalConst.FIRST_ENTER_DATETIME, NetworkDateText());
     }
 
     /// <summary>A pause freezes the game's time; the end of a pause restores the container's time scale in game (1 otherwise).</summary>
@@ -376,9 +372,9 @@ public sealed partial class ApplicationController : Component
             return;
         }
 
-        if (state.GetStateStringValue(Const.LAST_USED_SCENARIO_KEY) != version)
+        if (state.GetStateStringValue(GlobalConst.LAST_USED_SCENARIO_KEY) != version)
         {
-            state.SetState(Const.LAST_USED_SCENARIO_KEY, version);
+            state.SetState(GlobalConst.LAST_USED_SCENARIO_KEY, version);
         }
     }
 

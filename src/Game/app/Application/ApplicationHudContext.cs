@@ -7,7 +7,7 @@ internal static class ApplicationHudContext
     public static HudContext From(ApplicationContainer app)
     {
         var data = app.DataBaseHolder ?? throw new InvalidOperationException("[ApplicationHudContext] The in-game panel is asked for before the persistence holder exists.");
-        var context = new HudContext(app.EventHolder, app.GlobalConst, data.SessionData);
+        var context = new HudContext(app.EventHolder, data.SessionData);
         var state = data.m_gameState;
         context.GetInt = state.GetStateIntValue;
         context.SetInt = state.SetState;
@@ -50,7 +50,7 @@ internal static class ApplicationHudContext
             context.WorldToCanvas = ui.WorldToCanvasPosition;
             context.ShowCrownChest = (at, rewards, collected, played) =>
             {
-                var chest = RewardPresenters.Spawn<ChestAnimatedRewardController>(RewardPresenterTemplates.ChestPath, ui, context.Events, app.GlobalConst);
+                var chest = RewardPresenters.Spawn<ChestAnimatedRewardController>(RewardPresenterTemplates.ChestPath, ui, context.Events);
                 if (chest is null)
                 {
                     return false;

@@ -13,13 +13,10 @@ public static class ApplicationScenes
     public const string AchievementsManagerPath = "Prefabs/Application/AchievementsManager";
 
     /// <summary>
-    /// Registers both scenes in the world and the templates for every world. Makes the application's one
-    /// <see cref="GlobalConst"/>, which the templates and every build of scene "main" (its container) are given.
+    /// Registers both scenes in the world and the templates for every world.
     /// </summary>
     /// <param name="isDebugMode">The container's debug flag: debug console, log hook, local overrides.</param>
-    /// <param name="constants">The constants when made already (the window's start makes them beside the window); else made here.</param>
-    /// <returns>The application's constants.</returns>
-    public static GlobalConst Register(World world, bool isDebugMode = false, GlobalConst? constants = null)
+    public static void Register(World world, bool isDebugMode = false)
     {
         ArgumentNullException.ThrowIfNull(world);
         // Only records the picture recipes; each atlas is painted the first time something loads it.
@@ -27,9 +24,8 @@ public static class ApplicationScenes
 
         // Where pictures are painted ahead, one painted on demand instead is a missed warm-up worth a line.
         PictureLibrary.ReportLatePaints = isDebugMode && world.App.PaintsAhead;
-        constants ??= new GlobalConst(world.App.DataPath);
-        RegisterTemplates(constants);
-        var ahead = new MainSceneAhead(constants, world.App.DataPath);
+        RegisterTemplates();
+        var ahead = new MainSceneAhead(world.App.DataPath, world.App.PersistentDataPath);
 
         // Where the splash's pictures are painted before it shows, the window shows the start card meanwhile.
         GameObject? card = null;
@@ -42,7 +38,7 @@ public static class ApplicationScenes
 
             new GameObject(nameof(Starter)).AddComponent<Starter>().AlongsidePainting(ahead.Start);
         });
-        world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode, constants, ahead, () =>
+        world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode, ahead, () =>
         {
             if (card is { IsDestroyed: false })
             {
@@ -52,12 +48,10 @@ public static class ApplicationScenes
             card = null;
         }));
         ApplicationControllerScenes.Register(world);
-        return constants;
     }
 
-    public static void RegisterTemplates(GlobalConst constants)
+    public static void RegisterTemplates()
     {
-        ArgumentNullException.ThrowIfNull(constants);
         TemplateRegistry.RegisterShared(ApplicationContainerInstaller.CoroutineRunnerPath, () => Carrying<CoroutineRunner>("CoroutineRunner"));
         // A bare manager: it furnishes its canvas in Initialize, once the services its buttons need are bound.
         TemplateRegistry.RegisterShared(ApplicationContainerInstaller.UIControllerPath, () => Carrying<UIController>("UIController"));
@@ -70,22 +64,20 @@ public static class ApplicationScenes
         });
         TemplateRegistry.RegisterShared(TutorialControllerPath, () => Carrying<TutorialController>("TutorialController"));
         TemplateRegistry.RegisterShared(AchievementsManagerPath, () => Carrying<AchievementsManager>("AchievementsManager"));
-        PanelTemplates.Register(constants, menu => SeasonDecorations.Attach(menu));
-        StoryScreenTemplate.Register(constants);
+        PanelTemplates.Register(menu => SeasonDecorations.Attach(menu));
+        StoryScreenTemplate.Register();
         LevelItemTemplates.Register();
         RewardPresenterTemplates.Register();
         LevelDifficultyDecorConfig.Register();
-        ProfileAvatarModelTemplate.Register(constants);
-        PlayerToggleTemplate.Register(constants);
+        ProfileAvatarModelTemplate.Register();
+        PlayerToggleTemplate.Register();
     }
 
     /// <summary>Builds the objects of scene "main" into the scene being built; returns its injection context.</summary>
-    /// <param name="constants">The application's constants (from <see cref="Register"/>), which the container binds and the world's storage reads.</param>
     /// <param name="ahead">What the build reads that the start may have had made ahead; made in the build when not given.</param>
     /// <param name="started">Called once the application's start has finished (the splash is up by then).</param>
-    public static SceneContext BuildMainScene(bool isDebugMode, GlobalConst constants, MainSceneAhead? ahead = null, Action? started = null)
+    public static SceneContext BuildMainScene(bool isDebugMode, MainSceneAhead? ahead = null, Action? started = null)
     {
-        ArgumentNullException.ThrowIfNull(constants);
         var context = new GameObject("SceneContext").AddComponent<SceneContext>()
             .SetApplicationRoot(true);
 
@@ -110,8 +102,9 @@ public static class ApplicationScenes
         var purchases = new GameObject(nameof(PurchaseController)).AddComponent<PurchaseController>();
         var go = new GameObject(nameof(ApplicationContainer));
         var container = go.AddComponent<ApplicationContainer>();
-        ahead ??= new MainSceneAhead(constants, go.World.App.DataPath);
-        context.AddInstaller(new ApplicationContainerInstaller(container, constants, ahead.WindowTable));
+        ahead ??= new MainSceneAhead(go.World.App.DataPath);
+        ahead.PlaceTexts(go.World);
+        context.AddInstaller(new ApplicationContainerInstaller(container, new ShippedDataPaths(go.World.App.DataPath), ahead.WindowTable));
         // The clock asks its server as it wakes, so it is told which server before it is added.
         var clock = new NTPDate();
         if (LaunchSettings.Given<NetworkTimeSettings>(go.World) is { } time)
@@ -141,7 +134,6 @@ public static class ApplicationScenes
         container.m_isTutorialEnabled = true;
         var ntp = container.m_ntpData;
         var storage = ProfileStorage.For(go.World);
-        storage.GlobalConst = constants;
         storage.FollowApplication(isDebugMode, () => ntp.IsDestroyed ? DateTime.Now : ntp.SteadyDate);
         Console.AddToApplicationScene(isDebugMode)?.QueueStartupCommands(LaunchSettings.Given<HostOptions>(go.World)?.ConsoleCommands);
         return context;

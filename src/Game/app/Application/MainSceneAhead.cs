@@ -2,8 +2,9 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// What building scene "main" reads that can be made on any thread and whose first making is long: the window table
-/// (its rows name most of the windows' classes, each loaded on first use) and the purchase controller's products (the
-/// store catalogue, the start's first reading of a document). Where pictures are painted ahead, the <see cref="Starter"/>
+/// (its rows name most of the windows' classes, each loaded on first use), the purchase controller's products (the
+/// store catalogue, the start's first reading of a document) and the texts of every language (reading the nine
+/// language files took 74 ms of one start frame). Where pictures are painted ahead, the <see cref="Starter"/>
 /// has them made on side threads while it waits for its pictures (<see cref="Start"/>) and the build takes them;
 /// elsewhere the build makes them as it needs them, as before.
 /// </summary>
@@ -11,14 +12,21 @@ public sealed class MainSceneAhead
 {
     private readonly string m_dataPath;
     private readonly MadeAhead<StoreCatalogue> m_catalogue;
+    private readonly string? m_playerDataPath;
+    private readonly MadeAhead<LocalizationService>? m_texts;
 
-    /// <param name="dataPath">The game's data folder, where the store catalogue is read.</param>
-    public MainSceneAhead(GlobalConst constants, string dataPath)
+    /// <param name="dataPath">The game's data folder, where the store catalogue and the language files are read.</param>
+    /// <param name="playerDataPath">The player's data folder, which keeps the chosen language; none leaves the texts to the build.</param>
+    public MainSceneAhead(string dataPath, string? playerDataPath = null)
     {
-        ArgumentNullException.ThrowIfNull(constants);
         m_dataPath = dataPath ?? throw new ArgumentNullException(nameof(dataPath));
-        WindowTable = new MadeAhead<WindowTable>("window table", () => new WindowTable(constants));
+        m_playerDataPath = playerDataPath;
+        WindowTable = new MadeAhead<WindowTable>("window table", () => new WindowTable());
         m_catalogue = new MadeAhead<StoreCatalogue>("store catalogue", () => StoreCatalogue.Load(m_dataPath));
+        if (playerDataPath is not null)
+        {
+            m_texts = new MadeAhead<LocalizationService>("texts", () => new LocalizationService(LocalizationService.FolderIn(dataPath), LocalizationService.SettingPathIn(playerDataPath)));
+        }
     }
 
     public MadeAhead<WindowTable> WindowTable { get; }
@@ -28,6 +36,24 @@ public sealed class MainSceneAhead
     {
         WindowTable.Start();
         m_catalogue.Start();
+        m_texts?.Start();
+    }
+
+    /// <summary>
+    /// Gives <paramref name="world"/> the texts made ahead, when they were started and the world has none yet and
+    /// keeps its data where they were read; else the build makes them on first use, as before.
+    /// </summary>
+    public void PlaceTexts(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (m_texts is not { IsAhead: true } || world.GetService<LocalizationService>() is not null
+            || !string.Equals(world.App.DataPath, m_dataPath, StringComparison.Ordinal)
+            || !string.Equals(world.App.PersistentDataPath, m_playerDataPath, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        world.SetService(m_texts.Take());
     }
 
     /// <summary>The catalogue under <paramref name="dataPath"/>: the one made ahead when it was read there, else read now.</summary>

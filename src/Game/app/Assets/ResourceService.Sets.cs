@@ -16,7 +16,7 @@ public partial class ResourceService
 
     /// <summary>The set's bundles: each chapter's map, puzzle and two stories, the next chapter's map and puzzle (but after the last set), the set's location.</summary>
     public List<string> GetBundleNamesOfSet(int index) =>
-        ChapterContentWriter.BundleNamesOfSets(index, index, m_globalConst, m_mapData, m_puzzleData, m_historyData, m_sbData);
+        ChapterContentWriter.BundleNamesOfSets(index, index, m_mapData, m_puzzleData, m_historyData, m_sbData);
 
     public bool IsLastSet(int index) => index >= SetCount - 1;
 
@@ -30,7 +30,7 @@ public partial class ResourceService
 
     public int GetCurrentSetIndex()
     {
-        var table = m_globalConst.ADDRESSABLE_CHAPTERS_FOR_SETS;
+        var table = GlobalConst.ADDRESSABLE_CHAPTERS_FOR_SETS;
         var mapIndex = Math.Clamp(CurrentMapIndex(), 0, table.Count - 1);
         var set = table[mapIndex];
         Log.Info(Format("[Addressable] Current map index: {0}. Current set: {1}", mapIndex, set));

@@ -31,7 +31,6 @@ public partial class ResourceService : IResourceService, IDisposable
     private readonly LevelDataController m_levelDataProgress;
     private readonly CoroutineRunner m_coroutineRunner;
     private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly IGameState m_gameState;
     private List<string>? m_bundlesForDownload;
     private int m_totalBundlesForDownload;
@@ -48,7 +47,6 @@ public partial class ResourceService : IResourceService, IDisposable
         LevelDataController levelDataController,
         CoroutineRunner coroutineRunner,
         EventHolder eventHolder,
-        GlobalConst globalConst,
         IGameState gameState)
     {
         m_assetsProvider = assets;
@@ -59,7 +57,6 @@ public partial class ResourceService : IResourceService, IDisposable
         m_levelDataProgress = levelDataController;
         m_coroutineRunner = coroutineRunner;
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_gameState = gameState;
         NetworkTest = DefaultNetworkTest;
         CurrentMapIndex = levelDataController.GetCurrentMapIndex;
@@ -91,7 +88,7 @@ public partial class ResourceService : IResourceService, IDisposable
     /// </summary>
     public Action<Action<bool>> NetworkTest { get; set; }
 
-    public int SetCount => m_globalConst.ADDRESSABLE_BUNDLE_SETS.Count;
+    public int SetCount => GlobalConst.ADDRESSABLE_BUNDLE_SETS.Count;
 
     /// <summary>The names the current set operation still waits for, or none.</summary>
     public IReadOnlyList<string>? BundlesForDownload => m_bundlesForDownload;
@@ -206,7 +203,7 @@ public partial class ResourceService : IResourceService, IDisposable
     public void PreloadMapData(int chapter)
     {
         Log.Info(Format("[Addressable] Preload Map Data for chapter {0}", chapter));
-        var firstChapter = m_globalConst.ADDRESSABLE_BUNDLE_SETS[0][0];
+        var firstChapter = GlobalConst.ADDRESSABLE_BUNDLE_SETS[0][0];
         if (chapter > firstChapter)
         {
             var previous = MapName(chapter - 1);
@@ -214,7 +211,7 @@ public partial class ResourceService : IResourceService, IDisposable
             _ = Load(previous);
         }
 
-        if (chapter >= m_globalConst.ADDRESSABLE_BUNDLE_SETS[^1][^1])
+        if (chapter >= GlobalConst.ADDRESSABLE_BUNDLE_SETS[^1][^1])
         {
             return;
         }
@@ -344,13 +341,13 @@ public partial class ResourceService : IResourceService, IDisposable
             else if (internet)
             {
                 ShowProblemWindowOnce(
-                    m_globalConst.ADDRESSABLE_PROBLEM_WINDOW_NO_SPACE_TRIGGERED, levelNumber, "No space", "no space", onDone,
+                    GlobalConst.ADDRESSABLE_PROBLEM_WINDOW_NO_SPACE_TRIGGERED, levelNumber, "No space", "no space", onDone,
                     () => m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.NoSpace, () => PreloadNextSetIfNeeded(levelNumber, onDone), onDone));
             }
             else
             {
                 ShowProblemWindowOnce(
-                    m_globalConst.ADDRESSABLE_PROBLEM_WINDOW_NO_INTERNET_TRIGGERED, levelNumber, "No internet", "no inet", onDone,
+                    GlobalConst.ADDRESSABLE_PROBLEM_WINDOW_NO_INTERNET_TRIGGERED, levelNumber, "No internet", "no inet", onDone,
                     () => m_eventHolder.ShowAdressableProblemWindow(AdressableProblemType.NoInternet, null!, () => NetworkTest(again =>
                     {
                         if (again && IsEnoughFreeSpaceForSet(next))

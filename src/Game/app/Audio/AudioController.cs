@@ -38,7 +38,6 @@ public partial class AudioController : Component
     private readonly MusicFade m_musicFadeOut = new();
     private readonly MusicFade m_musicFadeIn = new();
     private readonly Subscriptions m_subscriptions = new();
-    private GlobalConst? m_globalConst;
     private bool m_isInitialized;
 
     /// <summary>Draws the random tracks; tests give it a seeded source.</summary>
@@ -50,19 +49,17 @@ public partial class AudioController : Component
     /// <summary>The current profile's sound volume, which the application container hands over with the profiles (0.7 until then).</summary>
     public Func<float>? SoundVolumeSource { get; set; }
 
-    public string m_coreloopClickSound => Constants.CORELOOP_SOUND;
+    public string m_coreloopClickSound => GlobalConst.CORELOOP_SOUND;
 
     public bool IsFadingOut => m_musicFadeOut.Routine is not null;
 
     public bool IsFadingIn => m_musicFadeIn.Routine is not null;
 
-    private GlobalConst Constants => m_globalConst ?? throw new InvalidOperationException("[AudioController] Used before the container injected it.");
 
     /// <summary>The container gives the constants (the sound and music folders) before the controller wakes; the volume settings reach it on the bus.</summary>
     [Inject]
-    public void Construct(GlobalConst globalConst, EventHolder eventHolder)
+    public void Construct(EventHolder eventHolder)
     {
-        m_globalConst = globalConst;
         m_subscriptions.Dispose();
         m_subscriptions.Add(
             eventHolder.SubscribeOnSetMusicVolumeEvent(SetMusicVolume),
@@ -88,7 +85,7 @@ public partial class AudioController : Component
         m_ambientsSource = new List<AudioSource>();
         foreach (var track in Enum.GetNames<MusicTrackList>())
         {
-            Clips.Register(Constants.MUSIC_PATH + track);
+            Clips.Register(GlobalConst.MUSIC_PATH + track);
         }
 
         if (m_musikSource is null)
@@ -98,9 +95,9 @@ public partial class AudioController : Component
             m_musikSource.Volume = ProfileMusicVolume;
         }
 
-        m_onClick ??= Clips.Load(Constants.SOUNDS_PATH + Constants.BUTTON_CLICK);
-        m_onEnter ??= Clips.Load(Constants.SOUNDS_PATH + Constants.BUTTON_ENTER);
-        m_purchaseSound ??= Clips.Load(Constants.SOUNDS_PATH + Constants.PURCHASE_SOUND);
+        m_onClick ??= Clips.Load(GlobalConst.SOUNDS_PATH + GlobalConst.BUTTON_CLICK);
+        m_onEnter ??= Clips.Load(GlobalConst.SOUNDS_PATH + GlobalConst.BUTTON_ENTER);
+        m_purchaseSound ??= Clips.Load(GlobalConst.SOUNDS_PATH + GlobalConst.PURCHASE_SOUND);
         InitializeTracksToCacheTime();
     }
 
@@ -113,7 +110,7 @@ public partial class AudioController : Component
     // Music.
     public void PlayMusic(string name)
     {
-        var clip = string.IsNullOrWhiteSpace(name) ? null : Clips.Load(Constants.MUSIC_PATH + name);
+        var clip = string.IsNullOrWhiteSpace(name) ? null : Clips.Load(GlobalConst.MUSIC_PATH + name);
         if (clip is null)
         {
             Log.Warning($"[AudioController] No music '{name}'; the current music goes on.");
@@ -155,7 +152,7 @@ public partial class AudioController : Component
 
     public void PlayRandomMusic()
     {
-        var all = Clips.LoadAll(Constants.MUSIC_PATH);
+        var all = Clips.LoadAll(GlobalConst.MUSIC_PATH);
         if (all.Count > 0)
         {
             PlayMusic(all[Random.Range(0, all.Count)]);
@@ -243,7 +240,7 @@ public partial class AudioController : Component
     /// <summary>Raised with the resource path of every sound started ("sounds/..."), for tools and tests.</summary>
     public event Action<string>? SoundPlayed;
 
-    public void PlaySound(string name) => PlaySound(Clips.Load(Constants.SOUNDS_PATH + name));
+    public void PlaySound(string name) => PlaySound(Clips.Load(GlobalConst.SOUNDS_PATH + name));
 
     public void PlaySound(AudioClip? clip)
     {
@@ -259,7 +256,7 @@ public partial class AudioController : Component
         SoundPlayed?.Invoke(clip.Path);
     }
 
-    public void PlaySoundOneShot(string name) => PlaySoundOneShot(Clips.Load(Constants.SOUNDS_PATH + name));
+    public void PlaySoundOneShot(string name) => PlaySoundOneShot(Clips.Load(GlobalConst.SOUNDS_PATH + name));
 
     public void PlaySoundOneShot(AudioClip? clip)
     {
@@ -302,7 +299,7 @@ public partial class AudioController : Component
     }
 
     // Ambient loops.
-    public void PlayAmbient(string name) => PlayAmbient(Clips.Load(Constants.SOUNDS_PATH + name));
+    public void PlayAmbient(string name) => PlayAmbient(Clips.Load(GlobalConst.SOUNDS_PATH + name));
 
     public void PlayAmbient(AudioClip? clip)
     {

@@ -9,38 +9,36 @@ namespace Lanternmoor.Game;
 public class SoundPatterns : Component
 {
     private AudioController? m_audioController;
-    private GlobalConst? m_constants;
 
     [Inject]
-    public void Construct(AudioController audioController, GlobalConst constants)
+    public void Construct(AudioController audioController)
     {
         m_audioController = audioController;
-        m_constants = constants;
     }
 
-    public string m_buttonEnterSound => m_constants?.BUTTON_ENTER ?? string.Empty;
+    public string m_buttonEnterSound => GlobalConst.BUTTON_ENTER;
 
-    public string m_buttonClickSound => m_constants?.BUTTON_CLICK ?? string.Empty;
+    public string m_buttonClickSound => GlobalConst.BUTTON_CLICK;
 
-    public string m_buttonCheckSound => m_constants?.BUTTON_CHECK ?? string.Empty;
+    public string m_buttonCheckSound => GlobalConst.BUTTON_CHECK;
 
-    public string m_coreLoopSound => m_constants?.CORELOOP_SOUND ?? string.Empty;
+    public string m_coreLoopSound => GlobalConst.CORELOOP_SOUND;
 
-    public string m_mainMenuClickSound => m_constants?.MAIN_MENU_CLICK ?? string.Empty;
+    public string m_mainMenuClickSound => GlobalConst.MAIN_MENU_CLICK;
 
-    public string m_exitToMainMenuClickSound => m_constants?.EXIT_TO_MAIN_MENU_CLICK ?? string.Empty;
+    public string m_exitToMainMenuClickSound => GlobalConst.EXIT_TO_MAIN_MENU_CLICK;
 
-    public string m_checkBoxClickSound => m_constants?.CHECKBOX_CLICK ?? string.Empty;
+    public string m_checkBoxClickSound => GlobalConst.CHECKBOX_CLICK;
 
-    public string m_openNoteSound => m_constants?.OPEN_NOTE_SOUND ?? string.Empty;
+    public string m_openNoteSound => GlobalConst.OPEN_NOTE_SOUND;
 
-    public string m_ingameMenuPressSound => m_constants?.INGAME_MENU_PRESS ?? string.Empty;
+    public string m_ingameMenuPressSound => GlobalConst.INGAME_MENU_PRESS;
 
-    public string m_mirrorBuySound => m_constants?.MIRROR_BUY_SOUND ?? string.Empty;
+    public string m_mirrorBuySound => GlobalConst.MIRROR_BUY_SOUND;
 
-    public string m_starPointSound => m_constants?.STAR_POINT_SOUND ?? string.Empty;
+    public string m_starPointSound => GlobalConst.STAR_POINT_SOUND;
 
-    public string m_starClickSound => m_constants?.STAR_CLICK ?? string.Empty;
+    public string m_starClickSound => GlobalConst.STAR_CLICK;
 
     public void OnButtonMouseEnter() => Play(m_buttonEnterSound);
 

@@ -84,7 +84,6 @@ public sealed class Console : Component
     public EventHolder? EventHolder { get; set; }
 
     /// <summary>The constants the commands read (stored-state key names); set before the console starts.</summary>
-    public GlobalConst? GlobalConst { get; set; }
 
     /// <summary>The input line.</summary>
     public string CommandLine
@@ -126,12 +125,11 @@ public sealed class Console : Component
 
     /// <summary>Takes the bus, the constants and the services the commands act on from the application scene.</summary>
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, PlayFabService playFabService, GameEventsHub gameEventsHub, UIController uiController,
+    public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, PlayFabService playFabService, GameEventsHub gameEventsHub, UIController uiController,
         PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, ADSController adsController, MotivationADSHolder motivationADSHolder,
         IDailyRewardOfferController dailyRewards, EnergyController energy, FeatureConfigManager featureConfig, UnlimBoostHub unlimitedBoosters)
     {
         EventHolder = eventHolder;
-        GlobalConst = globalConst;
         m_windows = uiController;
         Services ??= new ConsoleServices(gameState, profilesContainer, gameEventsHub, uiController, levelDataController)
         {

@@ -42,7 +42,6 @@ public sealed class ConsoleCommands
 
     private IConsoleServices Services => m_console.Services ?? throw new InvalidOperationException("[Console] No game services are connected to the console.");
 
-    private GlobalConst Const => m_console.GlobalConst ?? throw new InvalidOperationException("[Console] A command ran before the container gave the console its constants.");
 
     private World World => m_console.GameObject.World;
 
@@ -361,7 +360,7 @@ public sealed class ConsoleCommands
         for (var i = 0; i < times; i++)
         {
             Bus.GenerateNextPersonalOffer();
-            sb.Append(Services.GetStateText(Const.PERSONAL_OFFER_LAST_OFFER_JSON)).Append("\n\n");
+            sb.Append(Services.GetStateText(GlobalConst.PERSONAL_OFFER_LAST_OFFER_JSON)).Append("\n\n");
         }
 
         return sb.ToString();
@@ -409,7 +408,7 @@ public sealed class ConsoleCommands
 
     private string RemoveState(string[] args)
     {
-        Services.RemoveState(Const.TUTORIAL_KEY_DOUBLEHEAP);
+        Services.RemoveState(GlobalConst.TUTORIAL_KEY_DOUBLEHEAP);
         return "Complete";
     }
 
@@ -494,7 +493,7 @@ public sealed class ConsoleCommands
 
     private string DayReset(string[] args)
     {
-        Services.RemoveState(Const.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY);
+        Services.RemoveState(GlobalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY);
         return "Daily rewards resetted";
     }
 

@@ -4,203 +4,203 @@ namespace Lanternmoor.Game;
 /// The economy's numbers: pack contents, crystal prices of boosters, fallback money prices of the store
 /// products, offer contents, energy, the wheel of fortune, the safe and the royal club.
 /// </summary>
-public sealed partial class GlobalConst
+public static partial class GlobalConst
 {
     // Crystal packs of the store
-    public readonly int CRYSTALPACK_1_COUNT = 1000;
-    public readonly int CRYSTALPACK_2_COUNT = 6000;
-    public readonly int CRYSTALPACK_3_COUNT = 14000;
-    public readonly int CRYSTALPACK_4_COUNT = 30000;
-    public readonly int CRYSTALPACK_5_COUNT = 65000;
-    public readonly int CRYSTALPACK_6_COUNT = 125000;
-    public readonly int CRYSTALPACK_FREEFORADS = 100;
+    public const int CRYSTALPACK_1_COUNT = 1000;
+    public const int CRYSTALPACK_2_COUNT = 6000;
+    public const int CRYSTALPACK_3_COUNT = 14000;
+    public const int CRYSTALPACK_4_COUNT = 30000;
+    public const int CRYSTALPACK_5_COUNT = 65000;
+    public const int CRYSTALPACK_6_COUNT = 125000;
+    public const int CRYSTALPACK_FREEFORADS = 100;
 
     // Beginner pack
-    public readonly int SHOP_BEGINNER_PACK_CRYSTAL_COUNT = 3000;
-    public readonly int SHOP_BEGINNER_PACK_ADDTIME_COUNT = 1;
-    public readonly int SHOP_BEGINNER_PACK_MAGNET_COUNT = 1;
-    public readonly int SHOP_BEGINNER_PACK_WILDCARD_COUNT = 1;
-    public Vector3 BEGINNER_PACK_SCALE => new(0.68f, 0.68f, 0.68f);
+    public const int SHOP_BEGINNER_PACK_CRYSTAL_COUNT = 3000;
+    public const int SHOP_BEGINNER_PACK_ADDTIME_COUNT = 1;
+    public const int SHOP_BEGINNER_PACK_MAGNET_COUNT = 1;
+    public const int SHOP_BEGINNER_PACK_WILDCARD_COUNT = 1;
+    public static Vector3 BEGINNER_PACK_SCALE => new(0.68f, 0.68f, 0.68f);
 
     // Apprentice pack
-    public readonly int SHOP_APPRENTICE_PACK_CRYSTAL_COUNT = 6000;
-    public readonly int SHOP_APPRENTICE_PACK_ADDTIME_COUNT = 2;
-    public readonly int SHOP_APPRENTICE_PACK_MAGNET_COUNT = 2;
-    public readonly int SHOP_APPRENTICE_PACK_WILDCARD_COUNT = 2;
-    public Vector3 APPRENTICE_PACK_SCALE => new(0.9f, 0.9f, 0.9f);
+    public const int SHOP_APPRENTICE_PACK_CRYSTAL_COUNT = 6000;
+    public const int SHOP_APPRENTICE_PACK_ADDTIME_COUNT = 2;
+    public const int SHOP_APPRENTICE_PACK_MAGNET_COUNT = 2;
+    public const int SHOP_APPRENTICE_PACK_WILDCARD_COUNT = 2;
+    public static Vector3 APPRENTICE_PACK_SCALE => new(0.9f, 0.9f, 0.9f);
 
     // Adept pack
-    public readonly int SHOP_ADEPT_PACK_CRYSTAL_COUNT = 12000;
-    public readonly int SHOP_ADEPT_PACK_HINT_COUNT = 3;
-    public readonly int SHOP_ADEPT_PACK_FREEZE_COUNT = 3;
-    public readonly int SHOP_ADEPT_PACK_LINEHINT_COUNT = 3;
-    public readonly int SHOP_ADEPT_PACK_ADDTIME_COUNT = 3;
-    public readonly int SHOP_ADEPT_PACK_MAGNET_COUNT = 3;
-    public readonly int SHOP_ADEPT_PACK_WILD_COUNT = 3;
-    public Vector3 ADEPT_PACK_SCALE => new(0.8f, 0.8f, 0.8f);
+    public const int SHOP_ADEPT_PACK_CRYSTAL_COUNT = 12000;
+    public const int SHOP_ADEPT_PACK_HINT_COUNT = 3;
+    public const int SHOP_ADEPT_PACK_FREEZE_COUNT = 3;
+    public const int SHOP_ADEPT_PACK_LINEHINT_COUNT = 3;
+    public const int SHOP_ADEPT_PACK_ADDTIME_COUNT = 3;
+    public const int SHOP_ADEPT_PACK_MAGNET_COUNT = 3;
+    public const int SHOP_ADEPT_PACK_WILD_COUNT = 3;
+    public static Vector3 ADEPT_PACK_SCALE => new(0.8f, 0.8f, 0.8f);
 
     // Expert pack
-    public readonly int SHOP_EXPERT_PACK_CRYSTAL_COUNT = 25000;
-    public readonly int SHOP_EXPERT_PACK_HINT_COUNT = 5;
-    public readonly int SHOP_EXPERT_PACK_FREEZE_COUNT = 5;
-    public readonly int SHOP_EXPERT_PACK_LINEHINT_COUNT = 5;
-    public readonly int SHOP_EXPERT_PACK_ADDTIME_COUNT = 5;
-    public readonly int SHOP_EXPERT_PACK_MAGNET_COUNT = 5;
-    public readonly int SHOP_EXPERT_PACK_WILD_COUNT = 5;
-    public Vector3 EXPERT_PACK_SCALE => new(1.15f, 1.15f, 1.15f);
+    public const int SHOP_EXPERT_PACK_CRYSTAL_COUNT = 25000;
+    public const int SHOP_EXPERT_PACK_HINT_COUNT = 5;
+    public const int SHOP_EXPERT_PACK_FREEZE_COUNT = 5;
+    public const int SHOP_EXPERT_PACK_LINEHINT_COUNT = 5;
+    public const int SHOP_EXPERT_PACK_ADDTIME_COUNT = 5;
+    public const int SHOP_EXPERT_PACK_MAGNET_COUNT = 5;
+    public const int SHOP_EXPERT_PACK_WILD_COUNT = 5;
+    public static Vector3 EXPERT_PACK_SCALE => new(1.15f, 1.15f, 1.15f);
 
     // Master pack
-    public readonly int SHOP_MASTER_PACK_CRYSTAL_COUNT = 50000;
-    public readonly int SHOP_MASTER_PACK_HINT_COUNT = 7;
-    public readonly int SHOP_MASTER_PACK_FREEZE_COUNT = 7;
-    public readonly int SHOP_MASTER_PACK_LINEHINT_COUNT = 7;
-    public readonly int SHOP_MASTER_PACK_ADDTIME_COUNT = 7;
-    public readonly int SHOP_MASTER_PACK_MAGNET_COUNT = 7;
-    public readonly int SHOP_MASTER_PACK_DOUBLE_SCORE_COUNT = 7;
-    public readonly int SHOP_MASTER_PACK_WILD_COUNT = 7;
-    public Vector3 MASTER_PACK_SCALE => new(1.25f, 1.25f, 1.25f);
+    public const int SHOP_MASTER_PACK_CRYSTAL_COUNT = 50000;
+    public const int SHOP_MASTER_PACK_HINT_COUNT = 7;
+    public const int SHOP_MASTER_PACK_FREEZE_COUNT = 7;
+    public const int SHOP_MASTER_PACK_LINEHINT_COUNT = 7;
+    public const int SHOP_MASTER_PACK_ADDTIME_COUNT = 7;
+    public const int SHOP_MASTER_PACK_MAGNET_COUNT = 7;
+    public const int SHOP_MASTER_PACK_DOUBLE_SCORE_COUNT = 7;
+    public const int SHOP_MASTER_PACK_WILD_COUNT = 7;
+    public static Vector3 MASTER_PACK_SCALE => new(1.25f, 1.25f, 1.25f);
 
     // Archmage pack
-    public readonly int SHOP_ARCHMAGE_PACK_CRYSTAL_COUNT = 120000;
-    public readonly int SHOP_ARCHMAGE_PACK_HINT_COUNT = 13;
-    public readonly int SHOP_ARCHMAGE_PACK_FREEZE_COUNT = 13;
-    public readonly int SHOP_ARCHMAGE_PACK_LINEHINT_COUNT = 13;
-    public readonly int SHOP_ARCHMAGE_PACK_DOUBLE_SCORE_COUNT = 13;
-    public readonly int SHOP_ARCHMAGE_PACK_ADDTIME_COUNT = 13;
-    public readonly int SHOP_ARCHMAGE_PACK_MAGNET_COUNT = 13;
-    public readonly int SHOP_ARCHMAGE_PACK_WILD_COUNT = 13;
-    public Vector3 ARCHMAGE_PACK_SCALE => new(1f, 1f, 1f);
+    public const int SHOP_ARCHMAGE_PACK_CRYSTAL_COUNT = 120000;
+    public const int SHOP_ARCHMAGE_PACK_HINT_COUNT = 13;
+    public const int SHOP_ARCHMAGE_PACK_FREEZE_COUNT = 13;
+    public const int SHOP_ARCHMAGE_PACK_LINEHINT_COUNT = 13;
+    public const int SHOP_ARCHMAGE_PACK_DOUBLE_SCORE_COUNT = 13;
+    public const int SHOP_ARCHMAGE_PACK_ADDTIME_COUNT = 13;
+    public const int SHOP_ARCHMAGE_PACK_MAGNET_COUNT = 13;
+    public const int SHOP_ARCHMAGE_PACK_WILD_COUNT = 13;
+    public static Vector3 ARCHMAGE_PACK_SCALE => new(1f, 1f, 1f);
 
     // Santa pack
-    public readonly int SHOP_SANTA_PACK_CRYSTAL_COUNT = 70000;
-    public readonly int SHOP_SANTA_PACK_HINT_COUNT = 10;
-    public readonly int SHOP_SANTA_PACK_FREEZE_COUNT = 10;
-    public readonly int SHOP_SANTA_PACK_LINEHINT_COUNT = 10;
-    public readonly int SHOP_SANTA_PACK_DOUBLE_SCORE_COUNT = 10;
-    public readonly int SHOP_SANTA_PACK_ADDTIME_COUNT = 10;
-    public readonly int SHOP_SANTA_PACK_MAGNET_COUNT = 10;
-    public readonly int SHOP_SANTA_PACK_WILD_COUNT = 10;
-    public readonly int SHOP_SANTA_PACK_UNLIM_ENERGY_HOURS = 3;
+    public const int SHOP_SANTA_PACK_CRYSTAL_COUNT = 70000;
+    public const int SHOP_SANTA_PACK_HINT_COUNT = 10;
+    public const int SHOP_SANTA_PACK_FREEZE_COUNT = 10;
+    public const int SHOP_SANTA_PACK_LINEHINT_COUNT = 10;
+    public const int SHOP_SANTA_PACK_DOUBLE_SCORE_COUNT = 10;
+    public const int SHOP_SANTA_PACK_ADDTIME_COUNT = 10;
+    public const int SHOP_SANTA_PACK_MAGNET_COUNT = 10;
+    public const int SHOP_SANTA_PACK_WILD_COUNT = 10;
+    public const int SHOP_SANTA_PACK_UNLIM_ENERGY_HOURS = 3;
 
     // Seasonal bundles
-    public readonly int HALLOWEEN_CRYSTAL_COUNT = 50000;
-    public readonly int HALLOWEEN_HINT_COUNT = 10;
-    public readonly int HALLOWEEN_FREEZE_COUNT = 10;
-    public readonly int HALLOWEEN_LINEHINT_COUNT = 10;
-    public readonly int HALLOWEEN_WILD_COUNT = 10;
-    public readonly int HALLOWEEN_MAXCOMBO_COUNT = 10;
-    public readonly int HALLOWEEN_ENERGYTIME_COUNT = 12;
-    public readonly int NEWYEAR_DISCOUNT = 95;
-    public readonly int NEWYEAR_CRYSTAL_COUNT = 70000;
-    public readonly int NEWYEAR_HINT_COUNT = 10;
-    public readonly int NEWYEAR_FREEZE_COUNT = 10;
-    public readonly int NEWYEAR_LINEHINT_COUNT = 10;
-    public readonly int NEWYEAR_WILD_COUNT = 10;
-    public readonly int NEWYEAR_MAXCOMBO_COUNT = 10;
-    public readonly int NEWYEAR_ENERGYTIME_COUNT = 24;
+    public const int HALLOWEEN_CRYSTAL_COUNT = 50000;
+    public const int HALLOWEEN_HINT_COUNT = 10;
+    public const int HALLOWEEN_FREEZE_COUNT = 10;
+    public const int HALLOWEEN_LINEHINT_COUNT = 10;
+    public const int HALLOWEEN_WILD_COUNT = 10;
+    public const int HALLOWEEN_MAXCOMBO_COUNT = 10;
+    public const int HALLOWEEN_ENERGYTIME_COUNT = 12;
+    public const int NEWYEAR_DISCOUNT = 95;
+    public const int NEWYEAR_CRYSTAL_COUNT = 70000;
+    public const int NEWYEAR_HINT_COUNT = 10;
+    public const int NEWYEAR_FREEZE_COUNT = 10;
+    public const int NEWYEAR_LINEHINT_COUNT = 10;
+    public const int NEWYEAR_WILD_COUNT = 10;
+    public const int NEWYEAR_MAXCOMBO_COUNT = 10;
+    public const int NEWYEAR_ENERGYTIME_COUNT = 24;
 
     // Exclusive crystal offer
-    public readonly int CRYSTALEXCLUSIVE_4_HINT_COUNT = 3;
-    public readonly int CRYSTALEXCLUSIVE_4_LINEHINT_COUNT = 3;
-    public readonly int CRYSTALEXCLUSIVE_4_FREEZE_COUNT = 3;
-    public readonly int CRYSTALEXCLUSIVE_4_WILD_COUNT = 3;
+    public const int CRYSTALEXCLUSIVE_4_HINT_COUNT = 3;
+    public const int CRYSTALEXCLUSIVE_4_LINEHINT_COUNT = 3;
+    public const int CRYSTALEXCLUSIVE_4_FREEZE_COUNT = 3;
+    public const int CRYSTALEXCLUSIVE_4_WILD_COUNT = 3;
 
     // Beginner offer
-    public readonly int BEGINNER_OFFER_HINT_COUNT = 5;
-    public readonly int BEGINNER_OFFER_FREEZE_COUNT = 5;
-    public readonly int BEGINNER_OFFER_LINEHINT_COUNT = 5;
-    public readonly int BEGINNER_OFFER_WILD_COUNT = 5;
-    public readonly int BEGINNER_OFFER_ADDTIME_COUNT = 5;
-    public readonly int BEGINNER_OFFER_MAGNET_COUNT = 5;
-    public readonly int BEGINNER_OFFER_DOUBLE_SCORE_COUNT = 5;
-    public readonly int BEGINNER_OFFER_CRYSTAL_COUNT = 38000;
-    public readonly int BEGINNER_OFFER_DISCOUNT = 95;
-    public readonly int BEGINNER_OFFER_ALTERNATIVE_HINT_COUNT = 10;
-    public readonly int BEGINNER_OFFER_ALTERNATIVE_FREEZE_COUNT = 10;
-    public readonly int BEGINNER_OFFER_ALTERNATIVE_LINEHINT_COUNT = 10;
-    public readonly int BEGINNER_OFFER_ALTERNATIVE_WILD_COUNT = 10;
-    public readonly int BEGINNER_OFFER_ALTERNATIVE_ADDTIME_COUNT = 10;
-    public readonly int BEGINNER_OFFER_ALTERNATIVE_MAGNET_COUNT = 10;
-    public readonly int BEGINNER_OFFER_ALTERNATIVE_DOUBLE_SCORE_COUNT = 10;
-    public readonly int BEGINNER_OFFER_ALTERNATIVE_CRYSTAL_COUNT = 55000;
-    public readonly int BEGINNER_OFFER_ALTERNATIVE_DISCOUNT = 90;
-    public readonly double BEGINNER_OFFER_PRICE = 4.99;
+    public const int BEGINNER_OFFER_HINT_COUNT = 5;
+    public const int BEGINNER_OFFER_FREEZE_COUNT = 5;
+    public const int BEGINNER_OFFER_LINEHINT_COUNT = 5;
+    public const int BEGINNER_OFFER_WILD_COUNT = 5;
+    public const int BEGINNER_OFFER_ADDTIME_COUNT = 5;
+    public const int BEGINNER_OFFER_MAGNET_COUNT = 5;
+    public const int BEGINNER_OFFER_DOUBLE_SCORE_COUNT = 5;
+    public const int BEGINNER_OFFER_CRYSTAL_COUNT = 38000;
+    public const int BEGINNER_OFFER_DISCOUNT = 95;
+    public const int BEGINNER_OFFER_ALTERNATIVE_HINT_COUNT = 10;
+    public const int BEGINNER_OFFER_ALTERNATIVE_FREEZE_COUNT = 10;
+    public const int BEGINNER_OFFER_ALTERNATIVE_LINEHINT_COUNT = 10;
+    public const int BEGINNER_OFFER_ALTERNATIVE_WILD_COUNT = 10;
+    public const int BEGINNER_OFFER_ALTERNATIVE_ADDTIME_COUNT = 10;
+    public const int BEGINNER_OFFER_ALTERNATIVE_MAGNET_COUNT = 10;
+    public const int BEGINNER_OFFER_ALTERNATIVE_DOUBLE_SCORE_COUNT = 10;
+    public const int BEGINNER_OFFER_ALTERNATIVE_CRYSTAL_COUNT = 55000;
+    public const int BEGINNER_OFFER_ALTERNATIVE_DISCOUNT = 90;
+    public const double BEGINNER_OFFER_PRICE = 4.99;
 
     // Booster prices in crystals, for 1, 3, 5 and 10 boosters
-    public readonly int HINT_1X_PRICE = 900;
-    public readonly int HINT_3X_PRICE = 1800;
-    public readonly int HINT_5X_PRICE = 2800;
-    public readonly int HINT_10X_PRICE = 5000;
-    public readonly int LINEHINT_1X_PRICE = 1650;
-    public readonly int LINEHINT_3X_PRICE = 3500;
-    public readonly int LINEHINT_5X_PRICE = 5200;
-    public readonly int LINEHINT_10X_PRICE = 9400;
-    public readonly int TIMEFREEZE_1X_PRICE = 1200;
-    public readonly int TIMEFREEZE_3X_PRICE = 2400;
-    public readonly int TIMEFREEZE_5X_PRICE = 3600;
-    public readonly int TIMEFREEZE_10X_PRICE = 6400;
-    public readonly int DOUBLE_SCORE_1X_PRICE = 900;
-    public readonly int DOUBLE_SCORE_3X_PRICE = 2200;
-    public readonly int DOUBLE_SCORE_5X_PRICE = 3300;
-    public readonly int DOUBLE_SCORE_10X_PRICE = 6000;
-    public readonly int MAX_COMBO_1X_PRICE = 1500;
-    public readonly int MAX_COMBO_5X_PRICE = 4200;
-    public readonly int MAX_COMBO_10X_PRICE = 7600;
-    public readonly int WILD_CARD_1X_PRICE = 1650;
-    public readonly int WILD_CARD_3X_PRICE = 3200;
-    public readonly int WILD_CARD_5X_PRICE = 4800;
-    public readonly int WILD_CARD_10X_PRICE = 8600;
-    public readonly int ADD_TIME_1X_PRICE = 1500;
-    public readonly int ADD_TIME_3X_PRICE = 2400;
-    public readonly int ADD_TIME_5X_PRICE = 3600;
-    public readonly int ADD_TIME_10X_PRICE = 6400;
-    public readonly int MAGNET_1X_PRICE = 1600;
-    public readonly int MAGNET_3X_PRICE = 2800;
-    public readonly int MAGNET_5X_PRICE = 4200;
-    public readonly int MAGNET_10X_PRICE = 7600;
-    public readonly int HINT_BOOST_DISCOUNT_VALUE = 10;
-    public readonly int TRIPLE_HINT_BOOST_DISCOUNT_VALUE = 10;
-    public readonly int TIME_FREEZE_BOOST_DISCOUNT_VALUE = 10;
-    public readonly int MAX_COMBO_BOOST_DISCOUNT_VALUE = 10;
-    public readonly int DOUBLE_SCORE_BOOST_DISCOUNT_VALUE = 10;
-    public readonly int WILD_CARD_BOOST_DISCOUNT_VALUE = 10;
-    public readonly int ADD_TIME_BOOST_DISCOUNT_VALUE = 10;
-    public readonly int MAGNET_BOOST_DISCOUNT_VALUE = 10;
+    public const int HINT_1X_PRICE = 900;
+    public const int HINT_3X_PRICE = 1800;
+    public const int HINT_5X_PRICE = 2800;
+    public const int HINT_10X_PRICE = 5000;
+    public const int LINEHINT_1X_PRICE = 1650;
+    public const int LINEHINT_3X_PRICE = 3500;
+    public const int LINEHINT_5X_PRICE = 5200;
+    public const int LINEHINT_10X_PRICE = 9400;
+    public const int TIMEFREEZE_1X_PRICE = 1200;
+    public const int TIMEFREEZE_3X_PRICE = 2400;
+    public const int TIMEFREEZE_5X_PRICE = 3600;
+    public const int TIMEFREEZE_10X_PRICE = 6400;
+    public const int DOUBLE_SCORE_1X_PRICE = 900;
+    public const int DOUBLE_SCORE_3X_PRICE = 2200;
+    public const int DOUBLE_SCORE_5X_PRICE = 3300;
+    public const int DOUBLE_SCORE_10X_PRICE = 6000;
+    public const int MAX_COMBO_1X_PRICE = 1500;
+    public const int MAX_COMBO_5X_PRICE = 4200;
+    public const int MAX_COMBO_10X_PRICE = 7600;
+    public const int WILD_CARD_1X_PRICE = 1650;
+    public const int WILD_CARD_3X_PRICE = 3200;
+    public const int WILD_CARD_5X_PRICE = 4800;
+    public const int WILD_CARD_10X_PRICE = 8600;
+    public const int ADD_TIME_1X_PRICE = 1500;
+    public const int ADD_TIME_3X_PRICE = 2400;
+    public const int ADD_TIME_5X_PRICE = 3600;
+    public const int ADD_TIME_10X_PRICE = 6400;
+    public const int MAGNET_1X_PRICE = 1600;
+    public const int MAGNET_3X_PRICE = 2800;
+    public const int MAGNET_5X_PRICE = 4200;
+    public const int MAGNET_10X_PRICE = 7600;
+    public const int HINT_BOOST_DISCOUNT_VALUE = 10;
+    public const int TRIPLE_HINT_BOOST_DISCOUNT_VALUE = 10;
+    public const int TIME_FREEZE_BOOST_DISCOUNT_VALUE = 10;
+    public const int MAX_COMBO_BOOST_DISCOUNT_VALUE = 10;
+    public const int DOUBLE_SCORE_BOOST_DISCOUNT_VALUE = 10;
+    public const int WILD_CARD_BOOST_DISCOUNT_VALUE = 10;
+    public const int ADD_TIME_BOOST_DISCOUNT_VALUE = 10;
+    public const int MAGNET_BOOST_DISCOUNT_VALUE = 10;
 
     // Booster bundle
-    public readonly int BOOSTBUNDLE_PRICE = 9999;
-    public readonly int BOOSTBUNDLE_CONTENT_HINT_COUNT = 4;
-    public readonly int BOOSTBUNDLE_CONTENT_TIMEFREEZE_COUNT = 4;
-    public readonly int BOOSTBUNDLE_CONTENT_LINEHINT_COUNT = 4;
-    public readonly int BOOSTBUNDLE_CONTENT_WILDCARD_COUNT = 4;
-    public readonly int BOOSTBUNDLE_CONTENT_ADD_TIME_COUNT = 4;
-    public readonly int BOOSTBUNDLE_CONTENT_MAGNET_COUNT = 4;
+    public const int BOOSTBUNDLE_PRICE = 9999;
+    public const int BOOSTBUNDLE_CONTENT_HINT_COUNT = 4;
+    public const int BOOSTBUNDLE_CONTENT_TIMEFREEZE_COUNT = 4;
+    public const int BOOSTBUNDLE_CONTENT_LINEHINT_COUNT = 4;
+    public const int BOOSTBUNDLE_CONTENT_WILDCARD_COUNT = 4;
+    public const int BOOSTBUNDLE_CONTENT_ADD_TIME_COUNT = 4;
+    public const int BOOSTBUNDLE_CONTENT_MAGNET_COUNT = 4;
 
     // Alchemist pack
-    public readonly int ALCHEMIST_PACK_CRYSTAL_PRICE = 9999;
-    public readonly int ALCHEMIST_PACK_DISCOUNT = 70;
-    public readonly int ALCHEMIST_PACK_HINT_COUNT = 2;
-    public readonly int ALCHEMIST_PACK_TIMEFREEZE_COUNT = 2;
-    public readonly int ALCHEMIST_PACK_LINEHINT_COUNT = 2;
-    public readonly int ALCHEMIST_PACK_ADDTIME_COUNT = 2;
-    public readonly int ALCHEMIST_PACK_MAGNET_COUNT = 2;
-    public readonly int ALCHEMIST_PACK_WILDCARD_COUNT = 2;
-    public readonly int ALCHEMIST_PACK_ENERGY_3_COUNT = 2;
-    public readonly int ALCHEMIST_PACK_ENERGY_4_COUNT = 2;
+    public const int ALCHEMIST_PACK_CRYSTAL_PRICE = 9999;
+    public const int ALCHEMIST_PACK_DISCOUNT = 70;
+    public const int ALCHEMIST_PACK_HINT_COUNT = 2;
+    public const int ALCHEMIST_PACK_TIMEFREEZE_COUNT = 2;
+    public const int ALCHEMIST_PACK_LINEHINT_COUNT = 2;
+    public const int ALCHEMIST_PACK_ADDTIME_COUNT = 2;
+    public const int ALCHEMIST_PACK_MAGNET_COUNT = 2;
+    public const int ALCHEMIST_PACK_WILDCARD_COUNT = 2;
+    public const int ALCHEMIST_PACK_ENERGY_3_COUNT = 2;
+    public const int ALCHEMIST_PACK_ENERGY_4_COUNT = 2;
 
     // Energy
-    public readonly int ENERGY_MAX_REGULAR = 72;
-    public readonly int ENERGY_MAX_ROYAL = 108;
-    public readonly int ENERGYPACK_1_COUNT = 12;
-    public readonly int ENERGYPACK_2_COUNT = 36;
-    public readonly int ENERGYPACK_3_COUNT = 60;
-    public readonly int ENERGYPACK_4_COUNT = 100;
-    public readonly int ENERGYPACK_1_PRICE = 900;
-    public readonly int ENERGYPACK_2_PRICE = 2400;
-    public readonly int ENERGYPACK_3_PRICE = 3700;
-    public readonly int ENERGYPACK_4_PRICE = 5700;
-    public readonly int UNLIMIT_ENERGY_PRICE = 9999;
-    public readonly Dictionary<EnergyBotleType, int> ENERGY_BOTLE_VALUE = new()
+    public const int ENERGY_MAX_REGULAR = 72;
+    public const int ENERGY_MAX_ROYAL = 108;
+    public const int ENERGYPACK_1_COUNT = 12;
+    public const int ENERGYPACK_2_COUNT = 36;
+    public const int ENERGYPACK_3_COUNT = 60;
+    public const int ENERGYPACK_4_COUNT = 100;
+    public const int ENERGYPACK_1_PRICE = 900;
+    public const int ENERGYPACK_2_PRICE = 2400;
+    public const int ENERGYPACK_3_PRICE = 3700;
+    public const int ENERGYPACK_4_PRICE = 5700;
+    public const int UNLIMIT_ENERGY_PRICE = 9999;
+    public static readonly Dictionary<EnergyBotleType, int> ENERGY_BOTLE_VALUE = new()
     {
         { EnergyBotleType.Energy12, 12 },
         { EnergyBotleType.Energy36, 36 },
@@ -209,54 +209,54 @@ public sealed partial class GlobalConst
     };
 
     // Lost levels and removed boosters
-    public readonly int RESTORE_LEVEL_TIME_DEFAULT_PRICE = 900;
-    public readonly int RESTORE_LEVEL_TIME_EXTRA_1_PRICE = 1500;
-    public readonly int RESTORE_LEVEL_TIME_EXTRA_2_PRICE = 2000;
-    public readonly int REMOVED_BOOSTER_CONVERT_MULT = 1000;
+    public const int RESTORE_LEVEL_TIME_DEFAULT_PRICE = 900;
+    public const int RESTORE_LEVEL_TIME_EXTRA_1_PRICE = 1500;
+    public const int RESTORE_LEVEL_TIME_EXTRA_2_PRICE = 2000;
+    public const int REMOVED_BOOSTER_CONVERT_MULT = 1000;
 
     // Wheel of fortune
-    public readonly int WOF_ACTIVE_LEVEL = 5;
-    public readonly int WOF_SPIN_PRICE = 900;
-    public readonly float WOF_ENERGY_CHANCE = 20f;
-    public readonly int WOF_ENERGY_REWARD = 12;
-    public readonly float WOF_MAGNET_CHANCE = 10f;
-    public readonly int WOF_MAGNET_REWARD = 1;
-    public readonly float WOF_HINT_CHANCE = 20f;
-    public readonly int WOF_HINT_REWARD = 1;
-    public readonly float WOF_WILDCARD_CHANCE = 10f;
-    public readonly int WOF_WILDCARD_REWARD = 1;
-    public readonly float WOF_ADDTIME_CHANCE = 15f;
-    public readonly int WOF_ADDTIME_REWARD = 1;
-    public readonly float WOF_FREEZE_CHANCE = 12f;
-    public readonly int WOF_FREEZE_REWARD = 1;
-    public readonly float WOF_LINEHINT_CHANCE = 10f;
-    public readonly int WOF_LINEHINT_REWARD = 1;
-    public readonly float WOF_JACKPOT_CHANCE = 3f;
-    public readonly float WOF_JACKPOT_CHANCE_AFTER_LAST_JACKPOT;
-    public readonly int WOF_JACKPOT_CRYSTAL_REWARD = 5000;
-    public readonly int WOF_NO_JACKPOT_AFTER_FIRST_START = 7;
-    public readonly int WOF_NO_JACKPOT_AFTER_LAST_JACKPOT = 60;
+    public const int WOF_ACTIVE_LEVEL = 5;
+    public const int WOF_SPIN_PRICE = 900;
+    public const float WOF_ENERGY_CHANCE = 20f;
+    public const int WOF_ENERGY_REWARD = 12;
+    public const float WOF_MAGNET_CHANCE = 10f;
+    public const int WOF_MAGNET_REWARD = 1;
+    public const float WOF_HINT_CHANCE = 20f;
+    public const int WOF_HINT_REWARD = 1;
+    public const float WOF_WILDCARD_CHANCE = 10f;
+    public const int WOF_WILDCARD_REWARD = 1;
+    public const float WOF_ADDTIME_CHANCE = 15f;
+    public const int WOF_ADDTIME_REWARD = 1;
+    public const float WOF_FREEZE_CHANCE = 12f;
+    public const int WOF_FREEZE_REWARD = 1;
+    public const float WOF_LINEHINT_CHANCE = 10f;
+    public const int WOF_LINEHINT_REWARD = 1;
+    public const float WOF_JACKPOT_CHANCE = 3f;
+    public const float WOF_JACKPOT_CHANCE_AFTER_LAST_JACKPOT = 0;
+    public const int WOF_JACKPOT_CRYSTAL_REWARD = 5000;
+    public const int WOF_NO_JACKPOT_AFTER_FIRST_START = 7;
+    public const int WOF_NO_JACKPOT_AFTER_LAST_JACKPOT = 60;
 
     // Safe
-    public readonly int STRONGBOX_MIN_CRYSTALS_COUNT_IN_SAFE;
-    public readonly int STRONGBOX_MIN_CRYSTALS_FOR_SALE = 3000;
+    public const int STRONGBOX_MIN_CRYSTALS_COUNT_IN_SAFE = 0;
+    public const int STRONGBOX_MIN_CRYSTALS_FOR_SALE = 3000;
     /// <summary>The most crystals a strong box holds; a profile's count is kept within it.</summary>
     public const int StrongBoxMaxCrystals = 5000;
 
-    public readonly int STRONGBOX_MAX_CRYSTALS = StrongBoxMaxCrystals;
-    public readonly int STRONGBOX_MULTIPLIER = 6;
-    public readonly int STRONGBOX_AFTER_LEVEL = 13;
-    public readonly float STRONGBOX_BUY_PRICE = 2.99f;
+    public const int STRONGBOX_MAX_CRYSTALS = StrongBoxMaxCrystals;
+    public const int STRONGBOX_MULTIPLIER = 6;
+    public const int STRONGBOX_AFTER_LEVEL = 13;
+    public const float STRONGBOX_BUY_PRICE = 2.99f;
 
     // Royal club
-    public readonly int ROYAL_CLUB_START_LEVEL = 6;
-    public readonly int ROYAL_CLUB_POPUP_MAX_COUNT = 8;
-    public readonly int ROYAL_CLUB_STRONGBOX_RATE_PERCENT = 50;
-    public readonly int ROYAL_CLUB_INFINITE_COUNT_VALUE = 2;
-    public readonly int ROYAL_CLUB_FIRST_OFFER_CROWNS_COUNT = 15;
-    public readonly int ROYAL_CLUB_SECOND_OFFER_CROWNS_COUNT = 25;
-    public readonly int FREE_ROYAL_OFFER_COUNT = 2;
-    public readonly Dictionary<ProductID, int> ROYAL_CLUB_NEW_OFFERS_CROWN_COUNT = new()
+    public const int ROYAL_CLUB_START_LEVEL = 6;
+    public const int ROYAL_CLUB_POPUP_MAX_COUNT = 8;
+    public const int ROYAL_CLUB_STRONGBOX_RATE_PERCENT = 50;
+    public const int ROYAL_CLUB_INFINITE_COUNT_VALUE = 2;
+    public const int ROYAL_CLUB_FIRST_OFFER_CROWNS_COUNT = 15;
+    public const int ROYAL_CLUB_SECOND_OFFER_CROWNS_COUNT = 25;
+    public const int FREE_ROYAL_OFFER_COUNT = 2;
+    public static readonly Dictionary<ProductID, int> ROYAL_CLUB_NEW_OFFERS_CROWN_COUNT = new()
     {
         { ProductID.RoyalCrowns3, 3 },
         { ProductID.RoyalCrowns4, 15 },
@@ -264,18 +264,18 @@ public sealed partial class GlobalConst
         { ProductID.RoyalCrowns6, 50 },
         { ProductID.RoyalCrowns7, 100 },
     };
-    public readonly int ROYAL_CLUB_BONUS_ENERGY_COUNT = 36;
+    public const int ROYAL_CLUB_BONUS_ENERGY_COUNT = 36;
 
     // Personal offers
-    public readonly string PERSONAL_OFFER_PURCHASE_PREFIX = "SpecialOffer";
-    public readonly int PERSONAL_OFFER_DOLPHIN_MIN_DISCOUNT = 40;
-    public readonly int PERSONAL_OFFER_DOLPHIN_MAX_DISCOUNT = 85;
-    public readonly int PERSONAL_OFFER_WHALE_MIN_DISCOUNT = 40;
-    public readonly int PERSONAL_OFFER_WHALE_MAX_DISCOUNT = 70;
-    public readonly int PERSONAL_OFFER_MAX_GO_DOWN_TIMES = 7;
+    public const string PERSONAL_OFFER_PURCHASE_PREFIX = "SpecialOffer";
+    public const int PERSONAL_OFFER_DOLPHIN_MIN_DISCOUNT = 40;
+    public const int PERSONAL_OFFER_DOLPHIN_MAX_DISCOUNT = 85;
+    public const int PERSONAL_OFFER_WHALE_MIN_DISCOUNT = 40;
+    public const int PERSONAL_OFFER_WHALE_MAX_DISCOUNT = 70;
+    public const int PERSONAL_OFFER_MAX_GO_DOWN_TIMES = 7;
 
     // Fallback prices in US dollars while the store has not answered, and in debug mode; a product missing here has none.
-    public readonly Dictionary<ProductID, float> PRODUCT_PRICES = new()
+    public static readonly Dictionary<ProductID, float> PRODUCT_PRICES = new()
     {
         { ProductID.CrystalPack_1, 0.99f },
         { ProductID.CrystalPack_2, 4.99f },

@@ -48,7 +48,6 @@ public class MainMenu : ObjectPanel
     private IResourceService m_resources = null!;
     private LocalizationService m_localization = null!;
     private World m_world = null!;
-    private GlobalConst m_constants = null!;
     private readonly Subscriptions m_subscriptions = new();
     private bool m_isLoading;
 
@@ -82,8 +81,7 @@ public class MainMenu : ObjectPanel
         AutoUpdatesVersion versions,
         IResourceService resources,
         LocalizationService localization,
-        World world,
-        GlobalConst constants)
+        World world)
     {
         m_bus = bus;
         m_audio = audio;
@@ -98,7 +96,6 @@ public class MainMenu : ObjectPanel
         m_resources = resources;
         m_localization = localization;
         m_world = world;
-        m_constants = constants;
     }
 
     public override void Initialize()
@@ -134,17 +131,16 @@ public class MainMenu : ObjectPanel
     // Buttons.
     public void OnPlayButtonClick()
     {
-        m_audio.PlaySound(m_constants.MAIN_MENU_CLICK);
+        m_audio.PlaySound(GlobalConst.MAIN_MENU_CLICK);
         m_energy.Initialize();
         Tweens.KillById(this);
         m_bus.OnCheckAutoCompleteTutorial();
         var state = m_state;
-        var c = m_constants;
-        if (state.HasKey(c.ACTIVE_SEASON) || state.HasKey(c.TUTORIAL_KEY_FINALSTORY))
+        if (state.HasKey(GlobalConst.ACTIVE_SEASON) || state.HasKey(GlobalConst.TUTORIAL_KEY_FINALSTORY))
         {
-            if (!state.HasKey(c.ACTIVE_SEASON))
+            if (!state.HasKey(GlobalConst.ACTIVE_SEASON))
             {
-                state.SetState(c.ACTIVE_SEASON, 1);
+                state.SetState(GlobalConst.ACTIVE_SEASON, 1);
             }
 
             SwitchUIElements(false);
@@ -172,20 +168,19 @@ public class MainMenu : ObjectPanel
     // What Play does behind the loading screen: the in-game panel, then the map or a new player's opening story.
     private void EnterGame()
     {
-        var c = m_constants;
         var bus = m_bus;
         var state = m_state;
         bus.OnCloseAllWindows();
         bus.OnPlayButtonClick();
         bus.OnGenerateLocalLeaderboard();
 
-        if (state.HasKey(c.FIRST_ENTER))
+        if (state.HasKey(GlobalConst.FIRST_ENTER))
         {
             bus.ShowLoadingScreen(null!);
-            state.SetState(c.COUNT_ENTER_GAME, state.GetStateIntValue(c.COUNT_ENTER_GAME, 1) + 1);
+            state.SetState(GlobalConst.COUNT_ENTER_GAME, state.GetStateIntValue(GlobalConst.COUNT_ENTER_GAME, 1) + 1);
             var levels = m_levels;
             var mapIndex = levels.GetCurrentMapIndex();
-            if (levels.GetLevelCountComplete() > 1 || state.GetStateIntValue(c.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 0) != 0)
+            if (levels.GetLevelCountComplete() > 1 || state.GetStateIntValue(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 0) != 0)
             {
                 bus.OnExitToMap(false, -1, false);
                 bus.OnLoadMap(mapIndex, false);
@@ -203,15 +198,15 @@ public class MainMenu : ObjectPanel
 
             m_application.Value.IsPlaying = true;
 
-            if (!state.HasKey(c.PROFILE_CREATION_TIME))
+            if (!state.HasKey(GlobalConst.PROFILE_CREATION_TIME))
             {
-                state.SetState(c.PROFILE_CREATION_TIME, StoredDate.Format(DateTime.UtcNow));
+                state.SetState(GlobalConst.PROFILE_CREATION_TIME, StoredDate.Format(DateTime.UtcNow));
             }
         }
         else
         {
-            state.SetState(c.COUNT_ENTER_GAME, 1);
-            state.SetState(c.PROFILE_CREATION_TIME, StoredDate.Format(DateTime.UtcNow));
+            state.SetState(GlobalConst.COUNT_ENTER_GAME, 1);
+            state.SetState(GlobalConst.PROFILE_CREATION_TIME, StoredDate.Format(DateTime.UtcNow));
             if (LiveLoadingScreen() is { } loading)
             {
                 loading.m_onFinish = ShowStory;
@@ -428,7 +423,7 @@ public class MainMenu : ObjectPanel
         if (count > 0)
         {
             var name = m_localization.GetTranslation("common/boost_MaxCombo");
-            m_bus.OnShowBoosterRemoveWindow(name, m_constants.ICON_MAXCOMBO_NAME, count, m_constants.REMOVED_BOOSTER_CONVERT_MULT);
+            m_bus.OnShowBoosterRemoveWindow(name, GlobalConst.ICON_MAXCOMBO_NAME, count, GlobalConst.REMOVED_BOOSTER_CONVERT_MULT);
         }
     }
 

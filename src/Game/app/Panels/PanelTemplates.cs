@@ -24,17 +24,16 @@ public static class PanelTemplates
     }
 
     /// <summary>Registers every panel template for every world at the paths <paramref name="paths"/> name; <paramref name="menuDecor"/> adds what the composition root lays over the main menu's backdrop (the seasons' decorations).</summary>
-    public static void Register(GlobalConst paths, Action<UIBuilder>? menuDecor = null)
+    public static void Register(Action<UIBuilder>? menuDecor = null)
     {
-        ArgumentNullException.ThrowIfNull(paths);
-        TemplateRegistry.RegisterShared(paths.UISplashScreenPath, BuildSplashScreen);
-        TemplateRegistry.RegisterShared(paths.UIMainMenyPath, () => BuildMainMenu("MainMenu", menuDecor));
-        TemplateRegistry.RegisterShared(paths.UIMainMenyNYPath, () => BuildMainMenu("MainMenuNewYear", menuDecor));
-        TemplateRegistry.RegisterShared(paths.UILoadingScreenPath, BuildLoadingScreen);
-        TemplateRegistry.RegisterShared(paths.UISPuzzleLoadingPath, BuildPuzzleLoadingPanel);
-        TemplateRegistry.RegisterShared(paths.UISMapFromPuzzleLoadingPath, BuildMapFromPuzzleLoadingPanel);
-        TemplateRegistry.RegisterShared(paths.UICreditsPath, BuildCredits);
-        InGamePanelTemplate.Register(paths);
+        TemplateRegistry.RegisterShared(GlobalConst.UISplashScreenPath, BuildSplashScreen);
+        TemplateRegistry.RegisterShared(GlobalConst.UIMainMenyPath, () => BuildMainMenu("MainMenu", menuDecor));
+        TemplateRegistry.RegisterShared(GlobalConst.UIMainMenyNYPath, () => BuildMainMenu("MainMenuNewYear", menuDecor));
+        TemplateRegistry.RegisterShared(GlobalConst.UILoadingScreenPath, BuildLoadingScreen);
+        TemplateRegistry.RegisterShared(GlobalConst.UISPuzzleLoadingPath, BuildPuzzleLoadingPanel);
+        TemplateRegistry.RegisterShared(GlobalConst.UISMapFromPuzzleLoadingPath, BuildMapFromPuzzleLoadingPanel);
+        TemplateRegistry.RegisterShared(GlobalConst.UICreditsPath, BuildCredits);
+        InGamePanelTemplate.Register();
     }
 
     public static GameObject BuildSplashScreen()

@@ -58,7 +58,6 @@ public class SplashScreen : ObjectPanel
     private LevelDataController m_levels = null!;
     private Routine? m_animator;
     private EventHolder m_eventHolder = null!;
-    private GlobalConst m_globalConst = null!;
     private StagedStart m_start = null!;
     private bool m_isInitialized;
 
@@ -74,14 +73,13 @@ public class SplashScreen : ObjectPanel
     /// <summary>Where the pictures come from; the splash folder by default (tests give their own).</summary>
     public Func<List<Sprite>>? PictureSource { get; set; }
 
-    private float ShowInterval => m_globalConst.SPLASH_SHOW_INTERVAL;
+    private float ShowInterval => GlobalConst.SPLASH_SHOW_INTERVAL;
 
     /// <param name="start">The application's start: a splash shown while it still runs waits for it before it completes.</param>
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, LevelDataController levels, StagedStart start)
+    public void Construct(EventHolder eventHolder, IGameState gameState, LevelDataController levels, StagedStart start)
     {
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_gameState = gameState;
         m_levels = levels;
         m_start = start;
@@ -116,8 +114,8 @@ public class SplashScreen : ObjectPanel
     // The map's first pictures of the chapter the player is on, and its opening story before the first visit.
     private IReadOnlyList<string> MapFirstPictures()
     {
-        var chapter = m_levels.GetLevelCountComplete() / m_globalConst.LEVELCOUNT_BY_CHAPTER;
-        return MapPictures.FirstShown(chapter, withBeginStory: !m_gameState.HasKey(m_globalConst.FIRST_ENTER));
+        var chapter = m_levels.GetLevelCountComplete() / GlobalConst.LEVELCOUNT_BY_CHAPTER;
+        return MapPictures.FirstShown(chapter, withBeginStory: !m_gameState.HasKey(GlobalConst.FIRST_ENTER));
     }
 
     public void SetPartsCount(int count)

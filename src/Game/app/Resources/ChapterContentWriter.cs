@@ -24,16 +24,15 @@ public static class ChapterContentWriter
     /// and two stories, the next chapter's map and puzzle (but after the last set), the set's location. The sets
     /// are <paramref name="constants"/>' own: the game hands in its one instance, a tool the one it made.
     /// </summary>
-    public static List<string> BundleNamesOfSets(int first, int last, GlobalConst constants, DataModelsResource? prefixes = null)
+    public static List<string> BundleNamesOfSets(int first, int last, DataModelsResource? prefixes = null)
     {
-        ArgumentNullException.ThrowIfNull(constants);
         prefixes ??= new DataModelsResource();
-        return BundleNamesOfSets(first, last, constants, prefixes.Map, prefixes.Pazzle, prefixes.History, prefixes.StarBuilding);
+        return BundleNamesOfSets(first, last, prefixes.Map, prefixes.Pazzle, prefixes.History, prefixes.StarBuilding);
     }
 
-    public static List<string> BundleNamesOfSets(int first, int last, GlobalConst constants, MapBandle map, PazzleBundl puzzle, HistoryBandl history, SBBandle location)
+    public static List<string> BundleNamesOfSets(int first, int last, MapBandle map, PazzleBundl puzzle, HistoryBandl history, SBBandle location)
     {
-        var sets = constants.ADDRESSABLE_BUNDLE_SETS;
+        var sets = GlobalConst.ADDRESSABLE_BUNDLE_SETS;
         var names = new List<string>();
         for (var set = first; set <= last; set++)
         {
@@ -51,7 +50,7 @@ public static class ChapterContentWriter
                 names.Add(Named(puzzle.Name, sets[set][^1] + 1));
             }
 
-            names.Add(Named(location.Name, constants.ADDRESSABLE_STARBUILDING_SETS[set]));
+            names.Add(Named(location.Name, GlobalConst.ADDRESSABLE_STARBUILDING_SETS[set]));
         }
 
         return names.Distinct(StringComparer.Ordinal).ToList();
@@ -61,10 +60,9 @@ public static class ChapterContentWriter
     /// The bundles of the downloadable sets (1 to the last) that <paramref name="shippedRoot"/> does not already hold:
     /// those the content server serves.
     /// </summary>
-    public static List<string> DownloadableBundleNames(string shippedRoot, GlobalConst constants)
+    public static List<string> DownloadableBundleNames(string shippedRoot)
     {
-        ArgumentNullException.ThrowIfNull(constants);
-        return BundleNamesOfSets(1, constants.ADDRESSABLE_BUNDLE_SETS.Count - 1, constants)
+        return BundleNamesOfSets(1, GlobalConst.ADDRESSABLE_BUNDLE_SETS.Count - 1)
             .Where(name => !Directory.Exists(Path.Combine(shippedRoot, name)))
             .ToList();
     }

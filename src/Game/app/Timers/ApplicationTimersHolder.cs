@@ -23,7 +23,6 @@ public class ApplicationTimersHolder : ITickable, IDisposable
 
     private readonly EventHolder m_eventHolder;
     private readonly IGameState m_gameState;
-    private readonly GlobalConst m_globalConst;
     private readonly Subscriptions m_subscriptions = new();
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly GameEventsHub m_gameEventsHub;
@@ -45,11 +44,10 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     private bool m_isTicking;
     private bool m_hasEmptyEntries;
 
-    public ApplicationTimersHolder(EventHolder eventHolder, IGameState gameState, GlobalConst globalConst, FeatureConfigManager featureConfigManager, GameEventsHub gameEventsHub)
+    public ApplicationTimersHolder(EventHolder eventHolder, IGameState gameState, FeatureConfigManager featureConfigManager, GameEventsHub gameEventsHub)
     {
         m_eventHolder = eventHolder;
         m_gameState = gameState;
-        m_globalConst = globalConst;
         m_featureConfigManager = featureConfigManager;
         m_gameEventsHub = gameEventsHub;
     }
@@ -247,14 +245,14 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     // 1. Personal offer.
     public void StartPersonalOfferTimer()
     {
-        var left = MinutesMinusSeconds(GameState.GetStateIntValue(m_globalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 0), m_globalConst.PERSONAL_OFFER_SUM_ACTION_TIME);
+        var left = MinutesMinusSeconds(GameState.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 0), GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME);
         Recompute(ref m_personalOfferTimer, left, OnPersonalOfferTick, null);
     }
 
     // 2. To-next personal offer.
     public void StartToNextPersonalOfferTimer()
     {
-        var left = MinutesMinusSeconds(GameState.GetStateIntValue(m_globalConst.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, 0), m_globalConst.PERSONAL_OFFER_SUM_IDLE_TIME);
+        var left = MinutesMinusSeconds(GameState.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, 0), GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME);
         Gate(ref m_toNextPersonalOfferTimer, left, m_eventHolder.ForceCaptureTimeNex);
     }
 
@@ -262,13 +260,13 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     public void StartPreCooldownTimer()
     {
         var s = GameState;
-        if (!s.HasKey(m_globalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED) || s.HasKey(m_globalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER))
+        if (!s.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED) || s.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER))
         {
             return;
         }
 
-        var left = MinutesMinusSeconds(s.GetStateIntValue(m_globalConst.PERSONAL_OFFER_LAST_PRE_COOLDOWN, 0), m_globalConst.PERSONAL_OFFER_SUM_PRE_TIME);
-        Recompute(ref m_preCooldownTimer, left, OnPreCooldownTick, () => s.SetState(m_globalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1));
+        var left = MinutesMinusSeconds(s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_PRE_COOLDOWN, 0), GlobalConst.PERSONAL_OFFER_SUM_PRE_TIME);
+        Recompute(ref m_preCooldownTimer, left, OnPreCooldownTick, () => s.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1));
     }
 
     // 4. Beginner offer.
@@ -276,11 +274,11 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     {
         var debug = IsDebugMode();
         var s = GameState;
-        var left = MinutesMinusSeconds(m_globalConst.GetBeginnerOfferCooldown(debug), m_globalConst.BEGINNER_OFFER_SUM_ACTION_TIME);
+        var left = MinutesMinusSeconds(GlobalConst.GetBeginnerOfferCooldown(debug), GlobalConst.BEGINNER_OFFER_SUM_ACTION_TIME);
         if (m_featureConfigManager.Config.IsBeginnerOfferAlternativeEnabled)
         {
-            var gameTime = TimeSpan.FromSeconds(s.GetStateFloatValue(m_globalConst.BEGINNER_OFFER_SUM_GAME_TIME, 0f));
-            var minimum = TimeSpan.FromMinutes(m_globalConst.GetBeginnerOfferMinGameTime(debug));
+            var gameTime = TimeSpan.FromSeconds(s.GetStateFloatValue(GlobalConst.BEGINNER_OFFER_SUM_GAME_TIME, 0f));
+            var minimum = TimeSpan.FromMinutes(GlobalConst.GetBeginnerOfferMinGameTime(debug));
             if (gameTime < minimum && left <= minimum - gameTime)
             {
                 left = minimum - gameTime;
@@ -289,10 +287,10 @@ public class ApplicationTimersHolder : ITickable, IDisposable
 
         Recompute(ref m_beginnerOfferTimer, left, OnBeginnerOfferTick, () =>
         {
-            s.SetState(m_globalConst.BEGINNER_OFFER_POPUP_OVER_KEY, 1);
+            s.SetState(GlobalConst.BEGINNER_OFFER_POPUP_OVER_KEY, 1);
             m_eventHolder.OnTriggerBeginnerOfferFinish();
             m_eventHolder.OnMapActive();
-            s.SetState(m_globalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
+            s.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
             InitPreCooldown?.Invoke();
         });
     }
@@ -300,14 +298,14 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     // 5. First-purchase multiplier.
     public void StartFirstPurchaseMultiplierTimer()
     {
-        var left = MinutesMinusSeconds(FirstPurchaseOfferMinutes?.Invoke() ?? 0, m_globalConst.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY);
+        var left = MinutesMinusSeconds(FirstPurchaseOfferMinutes?.Invoke() ?? 0, GlobalConst.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY);
         Recompute(ref m_firstPurchaseMultiplierTimer, left, t => m_eventHolder.OnFirstMultiplierTimerTick(t), null);
     }
 
     // 6. First-purchase cool-down: the key is the same stored value as item 5's.
     public void StartFirstPurchaseCooldownTimer()
     {
-        var left = MinutesMinusSeconds(FirstPurchaseCooldownMinutes?.Invoke() ?? 0, m_globalConst.FIRST_PURCHASE_OFFER_SUM_COOLDOWN_TIME_KEY);
+        var left = MinutesMinusSeconds(FirstPurchaseCooldownMinutes?.Invoke() ?? 0, GlobalConst.FIRST_PURCHASE_OFFER_SUM_COOLDOWN_TIME_KEY);
         Gate(ref m_firstPurchaseMultiplierCooldownTimer, left, m_eventHolder.ForceCaptureTime);
     }
 
@@ -401,10 +399,10 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     private void OnPersonalOfferTick(TimeSpan left)
     {
         var s = GameState;
-        AskForRepeatShows(left, m_globalConst.PERSONAL_OFFER_SHOW_3_DONE, m_globalConst.PERSONAL_OFFER_SHOW_3_NEEDED, m_globalConst.PERSONAL_OFFER_SHOW_2_DONE, m_globalConst.PERSONAL_OFFER_SHOW_2_NEEDED);
-        if (left.TotalSeconds < 1 && s.HasKey(m_globalConst.ADS_INTERSTITIAL_CONDITIONAL_OFFER_STARTED))
+        AskForRepeatShows(left, GlobalConst.PERSONAL_OFFER_SHOW_3_DONE, GlobalConst.PERSONAL_OFFER_SHOW_3_NEEDED, GlobalConst.PERSONAL_OFFER_SHOW_2_DONE, GlobalConst.PERSONAL_OFFER_SHOW_2_NEEDED);
+        if (left.TotalSeconds < 1 && s.HasKey(GlobalConst.ADS_INTERSTITIAL_CONDITIONAL_OFFER_STARTED))
         {
-            s.SetState(m_globalConst.ADS_INTERSTITIAL_CONDITION_ACHIEVED, 1);
+            s.SetState(GlobalConst.ADS_INTERSTITIAL_CONDITION_ACHIEVED, 1);
         }
 
         if (left.TotalSeconds > 0 && left.TotalSeconds <= 1)
@@ -419,7 +417,7 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     {
         if (left.TotalSeconds < 0.1)
         {
-            GameState.SetState(m_globalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
+            GameState.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
         }
 
         m_eventHolder.ForceCaptureTime();
@@ -428,7 +426,7 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     private void OnBeginnerOfferTick(TimeSpan left)
     {
         var s = GameState;
-        AskForRepeatShows(left, m_globalConst.BEGINNER_OFFER_SHOW_3_DONE, m_globalConst.BEGINNER_OFFER_SHOW_3_NEEDED, m_globalConst.BEGINNER_OFFER_SHOW_2_DONE, m_globalConst.BEGINNER_OFFER_SHOW_2_NEEDED);
+        AskForRepeatShows(left, GlobalConst.BEGINNER_OFFER_SHOW_3_DONE, GlobalConst.BEGINNER_OFFER_SHOW_3_NEEDED, GlobalConst.BEGINNER_OFFER_SHOW_2_DONE, GlobalConst.BEGINNER_OFFER_SHOW_2_NEEDED);
         if (left.TotalSeconds > 0 && left.TotalSeconds <= 1)
         {
             CloseFinishedMapElement?.Invoke(BeginnerOfferMapElement);
@@ -436,8 +434,8 @@ public class ApplicationTimersHolder : ITickable, IDisposable
 
         if (left.TotalSeconds < 0.1)
         {
-            s.SetState(m_globalConst.BEGINNER_OFFER_POPUP_OVER_KEY, 1);
-            s.SetState(m_globalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
+            s.SetState(GlobalConst.BEGINNER_OFFER_POPUP_OVER_KEY, 1);
+            s.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
             InitPreCooldown?.Invoke();
         }
 
@@ -475,12 +473,12 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     {
         var s = GameState;
         var debug = IsDebugMode();
-        if (left.TotalMinutes < m_globalConst.GetOffersRepeatTime2(debug) && !s.HasKey(thirdDone))
+        if (left.TotalMinutes < GlobalConst.GetOffersRepeatTime2(debug) && !s.HasKey(thirdDone))
         {
             s.SetState(thirdNeeded, 1);
         }
 
-        if (left.TotalMinutes < m_globalConst.GetOffersRepeatTime1(debug) && !s.HasKey(secondDone))
+        if (left.TotalMinutes < GlobalConst.GetOffersRepeatTime1(debug) && !s.HasKey(secondDone))
         {
             s.SetState(secondNeeded, 1);
         }

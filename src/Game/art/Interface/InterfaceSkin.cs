@@ -106,6 +106,12 @@ public static class InterfaceSkin
         return list;
     }
 
+    /// <summary>The no-ads mark of the shop's and offers' badges.</summary>
+    public const string NoAdsMark = "mark_no_ads";
+
+    /// <summary>The winter fair's seal on a pack sold at the fair's price.</summary>
+    public const string WinterSeal = "mark_winter_fair";
+
     /// <summary>The skin's icon-like pictures, drawn as recipes in the picture style.</summary>
     public static IEnumerable<PictureRecipe> Icons() =>
     [
@@ -154,7 +160,48 @@ public static class InterfaceSkin
         new("level_button", PictureShapeClass.Other, Ink.Blue, (a, c) => LevelNode(a, c, locked: false)),
         new("level_button_done", PictureShapeClass.Other, Ink.Green, (a, c) => LevelNode(a, c, locked: false)),
         new("level_button_locked", PictureShapeClass.Other, Ink.Grey, (a, c) => LevelNode(a, c, locked: true)),
+        new(NoAdsMark, PictureShapeClass.Other, Ink.Red, NoAds),
+        new(WinterSeal, PictureShapeClass.Other, Ink.Cherry, Seal),
     ];
+
+    /// <summary>The mark of a purchase that ends advertisements: a television playing a video, under a red "no" sign.</summary>
+    private static void NoAds(ArtCanvas a, Color c)
+    {
+        a.Line(3f, Ink.Charcoal, 38, 20, 48, 30);
+        a.Line(3f, Ink.Charcoal, 64, 16, 54, 30);
+        a.Fill(Rect(10, 28, 80, 58, 10), Ink.DarkGrey);
+        a.Gradient(Rect(17, 34, 58, 46, 6), Ink.Sky.Lighter(0.25f), Ink.Blue, 1.2f);
+        a.Fill(Poly(38, 45, 38, 69, 58, 57), Ink.White, 1.2f);
+        a.Dot(83, 44, 3, Ink.Gold);
+        a.Dot(83, 56, 3, Ink.LightGrey);
+        a.Fill(Rect(24, 86, 10, 6, 2), Ink.Charcoal);
+        a.Fill(Rect(66, 86, 10, 6, 2), Ink.Charcoal);
+        a.Fill(Ring(50, 56, 46, 38), c, 1.2f);
+        a.Fill(Rect(46, 14, 8, 84, 2, 45f), c, 1.2f);
+        a.Shine(30, 24, 6, 3, -40f, 0.55f);
+    }
+
+    /// <summary>The mark of the winter fair's price: a red wax seal with a white snowflake.</summary>
+    private static void Seal(ArtCanvas a, Color c)
+    {
+        a.Ball(Star(50, 50, 46, 40, 14), c);
+        a.Rim(Circle(50, 50, 33), c.Lighter(0.35f), 1.6f);
+        for (var i = 0; i < 6; i++)
+        {
+            var t = i * MathF.PI / 3f;
+            var (dx, dy) = (MathF.Cos(t), MathF.Sin(t));
+            a.Line(4.2f, Ink.White, 50, 50, 50 + (dx * 27), 50 + (dy * 27));
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var (bx, by) = (50 + (dx * 17), 50 + (dy * 17));
+                var u = t + (side * 0.75f);
+                a.Line(3.2f, Ink.White, bx, by, bx + (MathF.Cos(u) * 9), by + (MathF.Sin(u) * 9));
+            }
+        }
+
+        a.Ball(Circle(50, 50, 5), Ink.Sky.Lighter(0.5f), 1f);
+        a.Shine(34, 28, 7, 4, -35f, 0.45f);
+    }
 
     /// <summary>A royal crown; with <paramref name="gems"/> it wears crystals.</summary>
     public static void Crown(ArtCanvas a, Color c, bool gems)

@@ -15,12 +15,12 @@ public class ExtraEnergyMessageMediator : WindowMediator<ExtraEnergyMessageDataM
     private readonly float m_endValue;
     private Routine? m_counting;
 
-    public ExtraEnergyMessageMediator(ExtraEnergyMessageDataModel dataModel, EventHolder eventHolder, EnergyUpdateCountHandler energy, GlobalConst globalConst)
+    public ExtraEnergyMessageMediator(ExtraEnergyMessageDataModel dataModel, EventHolder eventHolder, EnergyUpdateCountHandler energy)
         : base(dataModel, eventHolder)
     {
         m_energy = energy;
-        m_startValue = globalConst.ENERGY_MAX_REGULAR;
-        m_endValue = globalConst.ENERGY_MAX_ROYAL;
+        m_startValue = GlobalConst.ENERGY_MAX_REGULAR;
+        m_endValue = GlobalConst.ENERGY_MAX_ROYAL;
     }
 
     /// <summary>The eased share of the count at <paramref name="t"/> seconds: 0 at the start, 0.5 at 1 s, 1 at 2 s.</summary>

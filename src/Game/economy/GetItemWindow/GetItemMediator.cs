@@ -15,8 +15,8 @@ public class GetItemMediator : RewardTilesMediator<GetItemRuntimeData, GetItemVi
 
     private readonly IGameState m_gameState;
 
-    public GetItemMediator(GetItemRuntimeData dataModel, EventHolder eventHolder, GlobalConst globalConst, AudioController audio, IGameState gameState, TutorialStepAdvance advanceTutorial)
-        : base(dataModel, eventHolder, globalConst, audio, advanceTutorial)
+    public GetItemMediator(GetItemRuntimeData dataModel, EventHolder eventHolder, AudioController audio, IGameState gameState, TutorialStepAdvance advanceTutorial)
+        : base(dataModel, eventHolder, audio, advanceTutorial)
     {
         m_gameState = gameState;
     }
@@ -72,9 +72,9 @@ public class GetItemMediator : RewardTilesMediator<GetItemRuntimeData, GetItemVi
     public void TTCButtonClick()
     {
         Finish();
-        if (m_gameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_WOF, 0) != 1)
+        if (m_gameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) != 1)
         {
-            m_advanceTutorial(m_globalConst.TUTORIAL_KEY_WOF);
+            m_advanceTutorial(GlobalConst.TUTORIAL_KEY_WOF);
         }
     }
 }

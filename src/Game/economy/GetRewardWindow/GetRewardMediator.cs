@@ -14,8 +14,8 @@ public class GetRewardMediator : RewardTilesMediator<GetRewardRuntimeData, GetRe
     public const float IPAD_SPACING_6_REWARDS_PRESET = -400f;
     public const float REGULAR_SPACING_6_REWARDS_PRESET = -600f;
 
-    public GetRewardMediator(GetRewardRuntimeData dataModel, EventHolder eventHolder, GlobalConst globalConst, AudioController audio, TutorialStepAdvance advanceTutorial)
-        : base(dataModel, eventHolder, globalConst, audio, advanceTutorial)
+    public GetRewardMediator(GetRewardRuntimeData dataModel, EventHolder eventHolder, AudioController audio, TutorialStepAdvance advanceTutorial)
+        : base(dataModel, eventHolder, audio, advanceTutorial)
     {
     }
 
@@ -57,8 +57,8 @@ public class GetRewardMediator : RewardTilesMediator<GetRewardRuntimeData, GetRe
     public void TTCButtonClick()
     {
         // Only the running tutorial moves on a step, so asking both moves at most the one that runs.
-        m_advanceTutorial(m_globalConst.TUTORIAL_KEY_ACHIEVEMENTS);
-        m_advanceTutorial(m_globalConst.TUTORIAL_KEY_WOF);
+        m_advanceTutorial(GlobalConst.TUTORIAL_KEY_ACHIEVEMENTS);
+        m_advanceTutorial(GlobalConst.TUTORIAL_KEY_WOF);
         Finish();
     }
 }

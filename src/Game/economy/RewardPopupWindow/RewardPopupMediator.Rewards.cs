@@ -12,8 +12,8 @@ public partial class RewardPopupMediator
     {
         GameState.Batch(() =>
         {
-            GameState.SetState(m_globalConst.GET_FREE_CRYSTALS_DONE, 1);
-            m_profilesContainer.AddCrystal(m_globalConst.CRYSTALPACK_FREEFORADS);
+            GameState.SetState(GlobalConst.GET_FREE_CRYSTALS_DONE, 1);
+            m_profilesContainer.AddCrystal(GlobalConst.CRYSTALPACK_FREEFORADS);
         });
         m_eventHolder.OnInventoryCounterChanged();
         m_rewardClaimHandler.RegisterNewShopReward(ShopWindowElementType.FreeCrystal, false);
@@ -57,7 +57,7 @@ public partial class RewardPopupMediator
         m_services.Advertisement(place, what, "finished");
         if (type == RewardPopupType.Crystal)
         {
-            m_profilesContainer.AddCrystal(m_globalConst.CRYSTALPACK_FREEFORADS);
+            m_profilesContainer.AddCrystal(GlobalConst.CRYSTALPACK_FREEFORADS);
             m_eventHolder.OnInventoryCounterChanged();
             m_rewardClaimHandler.RegisterNewShopReward(ShopWindowElementType.FreeCrystal, false);
             m_isRewardApplied = true;
@@ -101,7 +101,7 @@ public partial class RewardPopupMediator
             return;
         }
 
-        var full = m_globalConst.GLOBAL_ENERGY_BAR_WIDTH;
+        var full = GlobalConst.GLOBAL_ENERGY_BAR_WIDTH;
         if (m_energyController.IsEnergyUnlimit())
         {
             Show(vm.m_infinityEnergySign, true);
@@ -153,7 +153,7 @@ public partial class RewardPopupMediator
     private void ShowCount(RewardPopupViewModel vm, float count, float max)
     {
         SetCountText(vm, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", (int)MathF.Floor(count), (int)max));
-        SetBar(vm, Math.Min(m_globalConst.GLOBAL_ENERGY_BAR_WIDTH * count / max, m_globalConst.GLOBAL_ENERGY_BAR_WIDTH));
+        SetBar(vm, Math.Min(GlobalConst.GLOBAL_ENERGY_BAR_WIDTH * count / max, GlobalConst.GLOBAL_ENERGY_BAR_WIDTH));
     }
 
     private static void SetCountText(RewardPopupViewModel vm, string text)

@@ -20,7 +20,6 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     private readonly IGameState m_gameState;
     private readonly ProfilesContainer m_profilesContainer;
     private readonly SessionDataContainer m_sessionData;
-    private readonly GlobalConst m_globalConst;
     private readonly IRoyalClubController m_royalClubController;
     private readonly IPopupShowController m_popupShowController;
     private readonly EnergyController m_energyController;
@@ -38,7 +37,6 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         IGameState gameState,
         ProfilesContainer profilesContainer,
         SessionDataContainer sessionData,
-        GlobalConst globalConst,
         IRoyalClubController royalClubController,
         IPopupShowController popupShowController,
         EnergyController energyController,
@@ -51,7 +49,6 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         m_gameState = gameState;
         m_profilesContainer = profilesContainer;
         m_sessionData = sessionData;
-        m_globalConst = globalConst;
         m_royalClubController = royalClubController;
         m_popupShowController = popupShowController;
         m_energyController = energyController;
@@ -161,7 +158,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         Show(vm.m_crystalObject, true);
         SetText(vm.m_titleText, CRYSTAL_TITLE);
         var available = m_popupShowController.IsPopupAvailable(PopupType.Crystal);
-        if (!m_services.Config().EnableFreeCrystals || GameState.HasKey(m_globalConst.GET_FREE_CRYSTALS_DONE))
+        if (!m_services.Config().EnableFreeCrystals || GameState.HasKey(GlobalConst.GET_FREE_CRYSTALS_DONE))
         {
             SetText(vm.m_rewardText, available ? CRYSTAL_TEXT : CRYSTAL_UNAVAILABLE_TEXT);
             Show(vm.m_crystalsButton, true);

@@ -32,7 +32,6 @@ public sealed class EnergyController
     private readonly EventHolder? m_eventHolder;
     private readonly IRoyalClubController? m_royalClubController;
     private readonly ProfilesContainer? m_profilesContainer;
-    private readonly GlobalConst m_globalConst;
 
     private float m_energyCount;
     private double m_leftSecond;
@@ -48,8 +47,7 @@ public sealed class EnergyController
         Func<DateTime> networkNow,
         EventHolder? eventHolder,
         IRoyalClubController? royalClubController,
-        ProfilesContainer? profilesContainer,
-        GlobalConst globalConst)
+        ProfilesContainer? profilesContainer)
     {
         ArgumentNullException.ThrowIfNull(gameState);
         ArgumentNullException.ThrowIfNull(networkNow);
@@ -58,15 +56,13 @@ public sealed class EnergyController
         m_eventHolder = eventHolder;
         m_royalClubController = royalClubController;
         m_profilesContainer = profilesContainer;
-        ArgumentNullException.ThrowIfNull(globalConst);
-        m_globalConst = globalConst;
     }
 
     /// <summary>The count as last loaded or changed (no refresh).</summary>
     public float EnergyCount => m_energyCount;
 
     /// <summary>108 while the royal-club subscription is active, else 72; read afresh every time.</summary>
-    public float MaxEnergy => IsRoyalSubscribed() ? Constants.ENERGY_MAX_ROYAL : Constants.ENERGY_MAX_REGULAR;
+    public float MaxEnergy => IsRoyalSubscribed() ? GlobalConst.ENERGY_MAX_ROYAL : GlobalConst.ENERGY_MAX_REGULAR;
 
     public float LevelPrice => LEVEL_PRICE;
 
@@ -81,7 +77,6 @@ public sealed class EnergyController
 
     private DateTime Now => m_networkNow();
 
-    private GlobalConst Constants => m_globalConst;
 
     private EventHolder? Bus => m_eventHolder;
 
@@ -219,7 +214,7 @@ public sealed class EnergyController
     /// <summary>The energy of a watched advertisement: one level's price, or two.</summary>
     public bool RestoreEnergyByADS(bool isDouble) => PurchaseEnergy(isDouble ? 2 * LEVEL_PRICE : LEVEL_PRICE);
 
-    public bool GetEnergyByWOF() => PurchaseEnergy(Constants.WOF_ENERGY_REWARD);
+    public bool GetEnergyByWOF() => PurchaseEnergy(GlobalConst.WOF_ENERGY_REWARD);
 
     /// <summary>Fills the energy to the maximum, keeping a surplus (no refresh).</summary>
     public void RestoreEnergy()

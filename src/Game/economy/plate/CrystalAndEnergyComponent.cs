@@ -35,7 +35,6 @@ public class CrystalAndEnergyComponent : Component
     private IRoyalClubController? m_royalClubController;
     private UIController? m_uiController;
     private PopupQueueController? m_popupQueueController;
-    private GlobalConst? m_globalConst;
     private readonly Subscriptions m_subscriptions = new();
 
     /// <summary>Flights started and not yet landed.</summary>
@@ -43,17 +42,15 @@ public class CrystalAndEnergyComponent : Component
 
     private EventHolder? Bus => m_eventHolder;
 
-    private GlobalConst Constants => m_globalConst ?? throw new InvalidOperationException("[CrystalAndEnergyComponent] The plate was not injected.");
 
     /// <summary>The services; the plate's builder injects it before it is shown.</summary>
     [Inject]
-    public void Construct(EventHolder eventHolder, IRoyalClubController royalClubController, UIController uiController, PopupQueueController popupQueueController, GlobalConst globalConst)
+    public void Construct(EventHolder eventHolder, IRoyalClubController royalClubController, UIController uiController, PopupQueueController popupQueueController)
     {
         m_eventHolder = eventHolder;
         m_royalClubController = royalClubController;
         m_uiController = uiController;
         m_popupQueueController = popupQueueController;
-        m_globalConst = globalConst;
     }
 
     /// <summary>Regular arrival: waits for the map to be clear, flies, glows and has the counters redraw.</summary>
@@ -82,7 +79,7 @@ public class CrystalAndEnergyComponent : Component
         var particles = flying.GetComponentInChildren<ParticleSystem>();
         particles?.Play();
         var target = (m_energyCounterPosition ?? Transform).Position;
-        var duration = Constants.CRYSTAL_FLY_ANIMATION_DURATION;
+        var duration = GlobalConst.CRYSTAL_FLY_ANIMATION_DURATION;
         FlightsInProgress++;
         Tweens.Sequence()
             .Append(flying.Transform.TweenRotateZ(720f, duration, RotateMode.Beyond360))

@@ -69,18 +69,17 @@ public partial class RewardClaimHandler
             return;
         }
 
-        var c = m_globalConst;
         switch (shopWindowElementType)
         {
             case ShopWindowElementType.HalloweenOffer:
-                RegisterHolidayOffer(c.HALLOWEEN_HINT_COUNT, c.HALLOWEEN_FREEZE_COUNT, c.HALLOWEEN_LINEHINT_COUNT, c.HALLOWEEN_WILD_COUNT, c.HALLOWEEN_MAXCOMBO_COUNT, c.HALLOWEEN_ENERGYTIME_COUNT, c.HALLOWEEN_CRYSTAL_COUNT);
+                RegisterHolidayOffer(GlobalConst.HALLOWEEN_HINT_COUNT, GlobalConst.HALLOWEEN_FREEZE_COUNT, GlobalConst.HALLOWEEN_LINEHINT_COUNT, GlobalConst.HALLOWEEN_WILD_COUNT, GlobalConst.HALLOWEEN_MAXCOMBO_COUNT, GlobalConst.HALLOWEEN_ENERGYTIME_COUNT, GlobalConst.HALLOWEEN_CRYSTAL_COUNT);
                 break;
             case ShopWindowElementType.NewYarOffer:
-                RegisterHolidayOffer(c.NEWYEAR_HINT_COUNT, c.NEWYEAR_FREEZE_COUNT, c.NEWYEAR_LINEHINT_COUNT, c.NEWYEAR_WILD_COUNT, c.NEWYEAR_MAXCOMBO_COUNT, c.SHOP_SANTA_PACK_UNLIM_ENERGY_HOURS, c.NEWYEAR_CRYSTAL_COUNT);
+                RegisterHolidayOffer(GlobalConst.NEWYEAR_HINT_COUNT, GlobalConst.NEWYEAR_FREEZE_COUNT, GlobalConst.NEWYEAR_LINEHINT_COUNT, GlobalConst.NEWYEAR_WILD_COUNT, GlobalConst.NEWYEAR_MAXCOMBO_COUNT, GlobalConst.SHOP_SANTA_PACK_UNLIM_ENERGY_HOURS, GlobalConst.NEWYEAR_CRYSTAL_COUNT);
                 break;
             case >= ShopWindowElementType.Small_CrystalPack_1 and <= ShopWindowElementType.Small_CrystalPack_6:
                 var pack = shopWindowElementType - ShopWindowElementType.Small_CrystalPack_1;
-                int[] counts = [c.CRYSTALPACK_1_COUNT, c.CRYSTALPACK_2_COUNT, c.CRYSTALPACK_3_COUNT, c.CRYSTALPACK_4_COUNT, c.CRYSTALPACK_5_COUNT, c.CRYSTALPACK_6_COUNT];
+                int[] counts = [GlobalConst.CRYSTALPACK_1_COUNT, GlobalConst.CRYSTALPACK_2_COUNT, GlobalConst.CRYSTALPACK_3_COUNT, GlobalConst.CRYSTALPACK_4_COUNT, GlobalConst.CRYSTALPACK_5_COUNT, GlobalConst.CRYSTALPACK_6_COUNT];
                 Line(ItemRewardType.CrystalPack_1 + pack, Fp(counts[pack]));
                 break;
             case ShopWindowElementType.UnlimitEnergy: Line(ItemRewardType.UnlimitedEnergy, m_localization.GetTranslation(UNLIMITED_ENERGY_24_LOCALIZATION)); break;
@@ -89,15 +88,15 @@ public partial class RewardClaimHandler
                 RegisterBeginnerOffer(m_isBeginnerOfferAlternative());
                 break;
             case ShopWindowElementType.SantaPack:
-                Line(ItemRewardType.Crystal, c.SHOP_SANTA_PACK_CRYSTAL_COUNT);
-                Line(ItemRewardType.Hint, c.SHOP_SANTA_PACK_HINT_COUNT);
-                Line(ItemRewardType.TimeFreeze, c.SHOP_SANTA_PACK_FREEZE_COUNT);
-                Line(ItemRewardType.WildCard, c.SHOP_SANTA_PACK_WILD_COUNT);
-                Line(ItemRewardType.LineHint, c.SHOP_SANTA_PACK_LINEHINT_COUNT);
-                Line(ItemRewardType.AddTime, c.SHOP_SANTA_PACK_ADDTIME_COUNT);
-                Line(ItemRewardType.InfiniteHourEnergy, Hours(c.SHOP_SANTA_PACK_UNLIM_ENERGY_HOURS));
-                Line(ItemRewardType.Magnet, c.SHOP_SANTA_PACK_MAGNET_COUNT);
-                Line(ItemRewardType.DoubleScore, c.SHOP_SANTA_PACK_DOUBLE_SCORE_COUNT);
+                Line(ItemRewardType.Crystal, GlobalConst.SHOP_SANTA_PACK_CRYSTAL_COUNT);
+                Line(ItemRewardType.Hint, GlobalConst.SHOP_SANTA_PACK_HINT_COUNT);
+                Line(ItemRewardType.TimeFreeze, GlobalConst.SHOP_SANTA_PACK_FREEZE_COUNT);
+                Line(ItemRewardType.WildCard, GlobalConst.SHOP_SANTA_PACK_WILD_COUNT);
+                Line(ItemRewardType.LineHint, GlobalConst.SHOP_SANTA_PACK_LINEHINT_COUNT);
+                Line(ItemRewardType.AddTime, GlobalConst.SHOP_SANTA_PACK_ADDTIME_COUNT);
+                Line(ItemRewardType.InfiniteHourEnergy, Hours(GlobalConst.SHOP_SANTA_PACK_UNLIM_ENERGY_HOURS));
+                Line(ItemRewardType.Magnet, GlobalConst.SHOP_SANTA_PACK_MAGNET_COUNT);
+                Line(ItemRewardType.DoubleScore, GlobalConst.SHOP_SANTA_PACK_DOUBLE_SCORE_COUNT);
                 break;
         }
     }
@@ -105,16 +104,15 @@ public partial class RewardClaimHandler
     /// <summary>The packs whose counts pass through the first-purchase multiplier, line by line; none for other elements.</summary>
     private (ItemRewardType Item, int Count)[]? FirstPurchasePack(ShopWindowElementType element)
     {
-        var c = m_globalConst;
         return element switch
         {
-            ShopWindowElementType.ApprenticePack => [(ItemRewardType.Crystal, c.SHOP_APPRENTICE_PACK_CRYSTAL_COUNT), (ItemRewardType.AddTime, c.SHOP_APPRENTICE_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, c.SHOP_APPRENTICE_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, c.SHOP_APPRENTICE_PACK_WILDCARD_COUNT)],
-            ShopWindowElementType.AdeptPack => [(ItemRewardType.Crystal, c.SHOP_ADEPT_PACK_CRYSTAL_COUNT), (ItemRewardType.Hint, c.SHOP_ADEPT_PACK_HINT_COUNT), (ItemRewardType.TimeFreeze, c.SHOP_ADEPT_PACK_FREEZE_COUNT), (ItemRewardType.LineHint, c.SHOP_ADEPT_PACK_LINEHINT_COUNT), (ItemRewardType.AddTime, c.SHOP_ADEPT_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, c.SHOP_ADEPT_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, c.SHOP_ADEPT_PACK_WILD_COUNT)],
-            ShopWindowElementType.ArchmagePack => [(ItemRewardType.Crystal, c.SHOP_ARCHMAGE_PACK_CRYSTAL_COUNT), (ItemRewardType.Hint, c.SHOP_ARCHMAGE_PACK_HINT_COUNT), (ItemRewardType.TimeFreeze, c.SHOP_ARCHMAGE_PACK_FREEZE_COUNT), (ItemRewardType.LineHint, c.SHOP_ARCHMAGE_PACK_LINEHINT_COUNT), (ItemRewardType.DoubleScore, c.SHOP_ARCHMAGE_PACK_DOUBLE_SCORE_COUNT), (ItemRewardType.AddTime, c.SHOP_ARCHMAGE_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, c.SHOP_ARCHMAGE_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, c.SHOP_ARCHMAGE_PACK_WILD_COUNT)],
-            ShopWindowElementType.BeginnerPack => [(ItemRewardType.Crystal, c.SHOP_BEGINNER_PACK_CRYSTAL_COUNT), (ItemRewardType.AddTime, c.SHOP_BEGINNER_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, c.SHOP_BEGINNER_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, c.SHOP_BEGINNER_PACK_WILDCARD_COUNT)],
-            ShopWindowElementType.ExpertPack => [(ItemRewardType.Crystal, c.SHOP_EXPERT_PACK_CRYSTAL_COUNT), (ItemRewardType.Hint, c.SHOP_EXPERT_PACK_HINT_COUNT), (ItemRewardType.TimeFreeze, c.SHOP_EXPERT_PACK_FREEZE_COUNT), (ItemRewardType.LineHint, c.SHOP_EXPERT_PACK_LINEHINT_COUNT), (ItemRewardType.AddTime, c.SHOP_EXPERT_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, c.SHOP_EXPERT_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, c.SHOP_EXPERT_PACK_WILD_COUNT)],
-            ShopWindowElementType.MasterPack => [(ItemRewardType.Crystal, c.SHOP_MASTER_PACK_CRYSTAL_COUNT), (ItemRewardType.Hint, c.SHOP_MASTER_PACK_HINT_COUNT), (ItemRewardType.TimeFreeze, c.SHOP_MASTER_PACK_FREEZE_COUNT), (ItemRewardType.LineHint, c.SHOP_MASTER_PACK_LINEHINT_COUNT), (ItemRewardType.DoubleScore, c.SHOP_MASTER_PACK_DOUBLE_SCORE_COUNT), (ItemRewardType.AddTime, c.SHOP_MASTER_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, c.SHOP_MASTER_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, c.SHOP_MASTER_PACK_WILD_COUNT)],
-            ShopWindowElementType.AlchemistPack => [(ItemRewardType.Hint, c.ALCHEMIST_PACK_HINT_COUNT), (ItemRewardType.TimeFreeze, c.ALCHEMIST_PACK_TIMEFREEZE_COUNT), (ItemRewardType.LineHint, c.ALCHEMIST_PACK_LINEHINT_COUNT), (ItemRewardType.AddTime, c.ALCHEMIST_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, c.ALCHEMIST_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, c.ALCHEMIST_PACK_WILDCARD_COUNT), (ItemRewardType.EnergyPack_3, c.ALCHEMIST_PACK_ENERGY_3_COUNT), (ItemRewardType.EnergyPack_4, c.ALCHEMIST_PACK_ENERGY_4_COUNT)],
+            ShopWindowElementType.ApprenticePack => [(ItemRewardType.Crystal, GlobalConst.SHOP_APPRENTICE_PACK_CRYSTAL_COUNT), (ItemRewardType.AddTime, GlobalConst.SHOP_APPRENTICE_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, GlobalConst.SHOP_APPRENTICE_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, GlobalConst.SHOP_APPRENTICE_PACK_WILDCARD_COUNT)],
+            ShopWindowElementType.AdeptPack => [(ItemRewardType.Crystal, GlobalConst.SHOP_ADEPT_PACK_CRYSTAL_COUNT), (ItemRewardType.Hint, GlobalConst.SHOP_ADEPT_PACK_HINT_COUNT), (ItemRewardType.TimeFreeze, GlobalConst.SHOP_ADEPT_PACK_FREEZE_COUNT), (ItemRewardType.LineHint, GlobalConst.SHOP_ADEPT_PACK_LINEHINT_COUNT), (ItemRewardType.AddTime, GlobalConst.SHOP_ADEPT_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, GlobalConst.SHOP_ADEPT_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, GlobalConst.SHOP_ADEPT_PACK_WILD_COUNT)],
+            ShopWindowElementType.ArchmagePack => [(ItemRewardType.Crystal, GlobalConst.SHOP_ARCHMAGE_PACK_CRYSTAL_COUNT), (ItemRewardType.Hint, GlobalConst.SHOP_ARCHMAGE_PACK_HINT_COUNT), (ItemRewardType.TimeFreeze, GlobalConst.SHOP_ARCHMAGE_PACK_FREEZE_COUNT), (ItemRewardType.LineHint, GlobalConst.SHOP_ARCHMAGE_PACK_LINEHINT_COUNT), (ItemRewardType.DoubleScore, GlobalConst.SHOP_ARCHMAGE_PACK_DOUBLE_SCORE_COUNT), (ItemRewardType.AddTime, GlobalConst.SHOP_ARCHMAGE_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, GlobalConst.SHOP_ARCHMAGE_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, GlobalConst.SHOP_ARCHMAGE_PACK_WILD_COUNT)],
+            ShopWindowElementType.BeginnerPack => [(ItemRewardType.Crystal, GlobalConst.SHOP_BEGINNER_PACK_CRYSTAL_COUNT), (ItemRewardType.AddTime, GlobalConst.SHOP_BEGINNER_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, GlobalConst.SHOP_BEGINNER_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, GlobalConst.SHOP_BEGINNER_PACK_WILDCARD_COUNT)],
+            ShopWindowElementType.ExpertPack => [(ItemRewardType.Crystal, GlobalConst.SHOP_EXPERT_PACK_CRYSTAL_COUNT), (ItemRewardType.Hint, GlobalConst.SHOP_EXPERT_PACK_HINT_COUNT), (ItemRewardType.TimeFreeze, GlobalConst.SHOP_EXPERT_PACK_FREEZE_COUNT), (ItemRewardType.LineHint, GlobalConst.SHOP_EXPERT_PACK_LINEHINT_COUNT), (ItemRewardType.AddTime, GlobalConst.SHOP_EXPERT_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, GlobalConst.SHOP_EXPERT_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, GlobalConst.SHOP_EXPERT_PACK_WILD_COUNT)],
+            ShopWindowElementType.MasterPack => [(ItemRewardType.Crystal, GlobalConst.SHOP_MASTER_PACK_CRYSTAL_COUNT), (ItemRewardType.Hint, GlobalConst.SHOP_MASTER_PACK_HINT_COUNT), (ItemRewardType.TimeFreeze, GlobalConst.SHOP_MASTER_PACK_FREEZE_COUNT), (ItemRewardType.LineHint, GlobalConst.SHOP_MASTER_PACK_LINEHINT_COUNT), (ItemRewardType.DoubleScore, GlobalConst.SHOP_MASTER_PACK_DOUBLE_SCORE_COUNT), (ItemRewardType.AddTime, GlobalConst.SHOP_MASTER_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, GlobalConst.SHOP_MASTER_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, GlobalConst.SHOP_MASTER_PACK_WILD_COUNT)],
+            ShopWindowElementType.AlchemistPack => [(ItemRewardType.Hint, GlobalConst.ALCHEMIST_PACK_HINT_COUNT), (ItemRewardType.TimeFreeze, GlobalConst.ALCHEMIST_PACK_TIMEFREEZE_COUNT), (ItemRewardType.LineHint, GlobalConst.ALCHEMIST_PACK_LINEHINT_COUNT), (ItemRewardType.AddTime, GlobalConst.ALCHEMIST_PACK_ADDTIME_COUNT), (ItemRewardType.Magnet, GlobalConst.ALCHEMIST_PACK_MAGNET_COUNT), (ItemRewardType.WildCard, GlobalConst.ALCHEMIST_PACK_WILDCARD_COUNT), (ItemRewardType.EnergyPack_3, GlobalConst.ALCHEMIST_PACK_ENERGY_3_COUNT), (ItemRewardType.EnergyPack_4, GlobalConst.ALCHEMIST_PACK_ENERGY_4_COUNT)],
             _ => null,
         };
     }
@@ -122,13 +120,12 @@ public partial class RewardClaimHandler
     /// <summary>The packs of fixed counts, line by line; none for other elements.</summary>
     private (ItemRewardType Item, int Count)[]? FixedPack(ShopWindowElementType element)
     {
-        var c = m_globalConst;
         return element switch
         {
-            ShopWindowElementType.FreeCrystal => [(ItemRewardType.CrystalPack_1, c.CRYSTALPACK_FREEFORADS)],
-            ShopWindowElementType.BoostBundle => [(ItemRewardType.Hint, c.BOOSTBUNDLE_CONTENT_HINT_COUNT), (ItemRewardType.TimeFreeze, c.BOOSTBUNDLE_CONTENT_TIMEFREEZE_COUNT), (ItemRewardType.LineHint, c.BOOSTBUNDLE_CONTENT_LINEHINT_COUNT), (ItemRewardType.AddTime, c.BOOSTBUNDLE_CONTENT_ADD_TIME_COUNT), (ItemRewardType.Magnet, c.BOOSTBUNDLE_CONTENT_MAGNET_COUNT), (ItemRewardType.WildCard, c.BOOSTBUNDLE_CONTENT_WILDCARD_COUNT)],
-            ShopWindowElementType.Discount => [(ItemRewardType.Hint, c.CRYSTALEXCLUSIVE_4_HINT_COUNT), (ItemRewardType.TimeFreeze, c.CRYSTALEXCLUSIVE_4_FREEZE_COUNT), (ItemRewardType.LineHint, c.CRYSTALEXCLUSIVE_4_LINEHINT_COUNT), (ItemRewardType.WildCard, c.CRYSTALEXCLUSIVE_4_WILD_COUNT)],
-            ShopWindowElementType.WOFJackpot => [(ItemRewardType.Crystal, c.WOF_JACKPOT_CRYSTAL_REWARD)],
+            ShopWindowElementType.FreeCrystal => [(ItemRewardType.CrystalPack_1, GlobalConst.CRYSTALPACK_FREEFORADS)],
+            ShopWindowElementType.BoostBundle => [(ItemRewardType.Hint, GlobalConst.BOOSTBUNDLE_CONTENT_HINT_COUNT), (ItemRewardType.TimeFreeze, GlobalConst.BOOSTBUNDLE_CONTENT_TIMEFREEZE_COUNT), (ItemRewardType.LineHint, GlobalConst.BOOSTBUNDLE_CONTENT_LINEHINT_COUNT), (ItemRewardType.AddTime, GlobalConst.BOOSTBUNDLE_CONTENT_ADD_TIME_COUNT), (ItemRewardType.Magnet, GlobalConst.BOOSTBUNDLE_CONTENT_MAGNET_COUNT), (ItemRewardType.WildCard, GlobalConst.BOOSTBUNDLE_CONTENT_WILDCARD_COUNT)],
+            ShopWindowElementType.Discount => [(ItemRewardType.Hint, GlobalConst.CRYSTALEXCLUSIVE_4_HINT_COUNT), (ItemRewardType.TimeFreeze, GlobalConst.CRYSTALEXCLUSIVE_4_FREEZE_COUNT), (ItemRewardType.LineHint, GlobalConst.CRYSTALEXCLUSIVE_4_LINEHINT_COUNT), (ItemRewardType.WildCard, GlobalConst.CRYSTALEXCLUSIVE_4_WILD_COUNT)],
+            ShopWindowElementType.WOFJackpot => [(ItemRewardType.Crystal, GlobalConst.WOF_JACKPOT_CRYSTAL_REWARD)],
             _ => null,
         };
     }
@@ -147,14 +144,13 @@ public partial class RewardClaimHandler
 
     private void RegisterBeginnerOffer(bool alternative)
     {
-        var c = m_globalConst;
-        Line(ItemRewardType.Hint, alternative ? c.BEGINNER_OFFER_ALTERNATIVE_HINT_COUNT : c.BEGINNER_OFFER_HINT_COUNT);
-        Line(ItemRewardType.TimeFreeze, alternative ? c.BEGINNER_OFFER_ALTERNATIVE_FREEZE_COUNT : c.BEGINNER_OFFER_FREEZE_COUNT);
-        Line(ItemRewardType.LineHint, alternative ? c.BEGINNER_OFFER_ALTERNATIVE_LINEHINT_COUNT : c.BEGINNER_OFFER_LINEHINT_COUNT);
-        Line(ItemRewardType.DoubleScore, alternative ? c.BEGINNER_OFFER_ALTERNATIVE_DOUBLE_SCORE_COUNT : c.BEGINNER_OFFER_DOUBLE_SCORE_COUNT);
-        Line(ItemRewardType.AddTime, alternative ? c.BEGINNER_OFFER_ALTERNATIVE_ADDTIME_COUNT : c.BEGINNER_OFFER_ADDTIME_COUNT);
-        Line(ItemRewardType.Magnet, alternative ? c.BEGINNER_OFFER_ALTERNATIVE_MAGNET_COUNT : c.BEGINNER_OFFER_MAGNET_COUNT);
-        Line(ItemRewardType.WildCard, alternative ? c.BEGINNER_OFFER_ALTERNATIVE_WILD_COUNT : c.BEGINNER_OFFER_WILD_COUNT);
-        Line(ItemRewardType.Crystal, alternative ? c.BEGINNER_OFFER_ALTERNATIVE_CRYSTAL_COUNT : c.BEGINNER_OFFER_CRYSTAL_COUNT);
+        Line(ItemRewardType.Hint, alternative ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_HINT_COUNT : GlobalConst.BEGINNER_OFFER_HINT_COUNT);
+        Line(ItemRewardType.TimeFreeze, alternative ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_FREEZE_COUNT : GlobalConst.BEGINNER_OFFER_FREEZE_COUNT);
+        Line(ItemRewardType.LineHint, alternative ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_LINEHINT_COUNT : GlobalConst.BEGINNER_OFFER_LINEHINT_COUNT);
+        Line(ItemRewardType.DoubleScore, alternative ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_DOUBLE_SCORE_COUNT : GlobalConst.BEGINNER_OFFER_DOUBLE_SCORE_COUNT);
+        Line(ItemRewardType.AddTime, alternative ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_ADDTIME_COUNT : GlobalConst.BEGINNER_OFFER_ADDTIME_COUNT);
+        Line(ItemRewardType.Magnet, alternative ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_MAGNET_COUNT : GlobalConst.BEGINNER_OFFER_MAGNET_COUNT);
+        Line(ItemRewardType.WildCard, alternative ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_WILD_COUNT : GlobalConst.BEGINNER_OFFER_WILD_COUNT);
+        Line(ItemRewardType.Crystal, alternative ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_CRYSTAL_COUNT : GlobalConst.BEGINNER_OFFER_CRYSTAL_COUNT);
     }
 }

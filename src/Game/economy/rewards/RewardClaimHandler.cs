@@ -13,7 +13,6 @@ public partial class RewardClaimHandler
 
     private readonly List<ItemRewardModel> m_rewardModelsList = new();
     private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly Func<int, int> m_firstPurchaseMultiplier;
     private readonly Func<bool> m_isBeginnerOfferAlternative;
     private readonly Func<float> m_levelPrice;
@@ -25,11 +24,10 @@ public partial class RewardClaimHandler
     /// <param name="isBeginnerOfferAlternative">Whether the feature configuration turns the alternative beginner offer on.</param>
     /// <param name="levelPrice">The energy a level costs, which the free energy grants.</param>
     /// <param name="localization">The language the reward lines are written in.</param>
-    public RewardClaimHandler(EventHolder eventHolder, GlobalConst globalConst, Func<int, int> firstPurchaseMultiplier, Func<bool> isBeginnerOfferAlternative, Func<float> levelPrice, LocalizationService localization)
+    public RewardClaimHandler(EventHolder eventHolder, Func<int, int> firstPurchaseMultiplier, Func<bool> isBeginnerOfferAlternative, Func<float> levelPrice, LocalizationService localization)
     {
         m_localization = localization;
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_firstPurchaseMultiplier = firstPurchaseMultiplier;
         m_isBeginnerOfferAlternative = isBeginnerOfferAlternative;
         m_levelPrice = levelPrice;
@@ -77,37 +75,36 @@ public partial class RewardClaimHandler
 
     public Sprite? GetRewardSprite(ItemRewardType rewardType)
     {
-        var c = m_globalConst;
         switch (rewardType)
         {
-            case ItemRewardType.Crystal: return RewardAtlasIcons.Crystal(c.ICON_CRYSTAL_NAME);
-            case ItemRewardType.Hint: return RewardAtlasIcons.Booster(c.ICON_HINT_NAME);
-            case ItemRewardType.LineHint: return RewardAtlasIcons.Booster(c.ICON_LINEHINT_NAME);
-            case ItemRewardType.TimeFreeze: return RewardAtlasIcons.Booster(c.ICON_TIMEFREEZE_NAME);
-            case ItemRewardType.MaxCombo: return RewardAtlasIcons.Booster(c.ICON_MAXCOMBO_NAME);
-            case ItemRewardType.DoubleScore: return RewardAtlasIcons.Booster(c.ICON_DOUBLE_SCORE_NAME);
-            case ItemRewardType.WildCard: return RewardAtlasIcons.Booster(c.ICON_WILDCARD_NAME);
-            case ItemRewardType.SmallEnergy: return RewardAtlasIcons.Energy(c.ICON_ENERGY_FOR_DISPLAY_NAME);
-            case ItemRewardType.EnergyPack_1: return RewardAtlasIcons.Energy(c.ICON_ENERGYPACK_1_NAME);
-            case ItemRewardType.EnergyPack_2: return RewardAtlasIcons.Energy(c.ICON_ENERGYPACK_2_NAME);
-            case ItemRewardType.EnergyPack_3: return RewardAtlasIcons.Energy(c.ICON_ENERGYPACK_3_NAME);
-            case ItemRewardType.EnergyPack_4: return RewardAtlasIcons.Energy(c.ICON_ENERGYPACK_4_NAME);
-            case ItemRewardType.UnlimitedEnergy: return RewardAtlasIcons.Energy(c.ICON_UNLIM_ENERGYPACK_NAME);
-            case ItemRewardType.InfiniteHourEnergy: return RewardAtlasIcons.Energy(c.ICON_ENERGY_IFINITE_BIG_NAME);
-            case ItemRewardType.CrystalPack_1: return RewardAtlasIcons.Crystal(c.ICON_CRYSTALPACK_1_NAME);
-            case ItemRewardType.CrystalPack_2: return RewardAtlasIcons.Crystal(c.ICON_CRYSTALPACK_2_NAME);
-            case ItemRewardType.CrystalPack_3: return RewardAtlasIcons.Crystal(c.ICON_CRYSTALPACK_3_NAME);
-            case ItemRewardType.CrystalPack_4: return RewardAtlasIcons.Crystal(c.ICON_CRYSTALPACK_4_NAME);
-            case ItemRewardType.CrystalPack_5: return RewardAtlasIcons.Crystal(c.ICON_CRYSTALPACK_5_NAME);
-            case ItemRewardType.CrystalPack_6: return RewardAtlasIcons.Crystal(c.ICON_CRYSTALPACK_6_NAME);
-            case ItemRewardType.AddTime: return RewardAtlasIcons.Booster(c.ICON_ADD_TIME_NAME);
-            case ItemRewardType.Magnet: return RewardAtlasIcons.Booster(c.ICON_MAGNET_NAME);
-            case ItemRewardType.UnlimMagnet: return RewardAtlasIcons.Booster(c.ICON_UNLIM_MAGNET_NAME);
-            case ItemRewardType.UnlimPocketWatch: return RewardAtlasIcons.Booster(c.ICON_UNLIM_POCKET_WATCH_NAME);
-            case ItemRewardType.UnlimDoubleScore: return RewardAtlasIcons.Booster(c.ICON_UNLIM_DOUBLE_SCORE_NAME);
-            case ItemRewardType.UnlimWildCard: return RewardAtlasIcons.Booster(c.ICON_UNLIM_WILDCARD_NAME);
-            case ItemRewardType.WOFFreeSpin: return RewardAtlasIcons.Booster(c.ICON_FREE_SPIN_NAME);
-            case ItemRewardType.RoyalCrown: return RewardAtlasIcons.Booster(c.ICON_ROYAL_REWARD_NAME);
+            case ItemRewardType.Crystal: return RewardAtlasIcons.Crystal(GlobalConst.ICON_CRYSTAL_NAME);
+            case ItemRewardType.Hint: return RewardAtlasIcons.Booster(GlobalConst.ICON_HINT_NAME);
+            case ItemRewardType.LineHint: return RewardAtlasIcons.Booster(GlobalConst.ICON_LINEHINT_NAME);
+            case ItemRewardType.TimeFreeze: return RewardAtlasIcons.Booster(GlobalConst.ICON_TIMEFREEZE_NAME);
+            case ItemRewardType.MaxCombo: return RewardAtlasIcons.Booster(GlobalConst.ICON_MAXCOMBO_NAME);
+            case ItemRewardType.DoubleScore: return RewardAtlasIcons.Booster(GlobalConst.ICON_DOUBLE_SCORE_NAME);
+            case ItemRewardType.WildCard: return RewardAtlasIcons.Booster(GlobalConst.ICON_WILDCARD_NAME);
+            case ItemRewardType.SmallEnergy: return RewardAtlasIcons.Energy(GlobalConst.ICON_ENERGY_FOR_DISPLAY_NAME);
+            case ItemRewardType.EnergyPack_1: return RewardAtlasIcons.Energy(GlobalConst.ICON_ENERGYPACK_1_NAME);
+            case ItemRewardType.EnergyPack_2: return RewardAtlasIcons.Energy(GlobalConst.ICON_ENERGYPACK_2_NAME);
+            case ItemRewardType.EnergyPack_3: return RewardAtlasIcons.Energy(GlobalConst.ICON_ENERGYPACK_3_NAME);
+            case ItemRewardType.EnergyPack_4: return RewardAtlasIcons.Energy(GlobalConst.ICON_ENERGYPACK_4_NAME);
+            case ItemRewardType.UnlimitedEnergy: return RewardAtlasIcons.Energy(GlobalConst.ICON_UNLIM_ENERGYPACK_NAME);
+            case ItemRewardType.InfiniteHourEnergy: return RewardAtlasIcons.Energy(GlobalConst.ICON_ENERGY_IFINITE_BIG_NAME);
+            case ItemRewardType.CrystalPack_1: return RewardAtlasIcons.Crystal(GlobalConst.ICON_CRYSTALPACK_1_NAME);
+            case ItemRewardType.CrystalPack_2: return RewardAtlasIcons.Crystal(GlobalConst.ICON_CRYSTALPACK_2_NAME);
+            case ItemRewardType.CrystalPack_3: return RewardAtlasIcons.Crystal(GlobalConst.ICON_CRYSTALPACK_3_NAME);
+            case ItemRewardType.CrystalPack_4: return RewardAtlasIcons.Crystal(GlobalConst.ICON_CRYSTALPACK_4_NAME);
+            case ItemRewardType.CrystalPack_5: return RewardAtlasIcons.Crystal(GlobalConst.ICON_CRYSTALPACK_5_NAME);
+            case ItemRewardType.CrystalPack_6: return RewardAtlasIcons.Crystal(GlobalConst.ICON_CRYSTALPACK_6_NAME);
+            case ItemRewardType.AddTime: return RewardAtlasIcons.Booster(GlobalConst.ICON_ADD_TIME_NAME);
+            case ItemRewardType.Magnet: return RewardAtlasIcons.Booster(GlobalConst.ICON_MAGNET_NAME);
+            case ItemRewardType.UnlimMagnet: return RewardAtlasIcons.Booster(GlobalConst.ICON_UNLIM_MAGNET_NAME);
+            case ItemRewardType.UnlimPocketWatch: return RewardAtlasIcons.Booster(GlobalConst.ICON_UNLIM_POCKET_WATCH_NAME);
+            case ItemRewardType.UnlimDoubleScore: return RewardAtlasIcons.Booster(GlobalConst.ICON_UNLIM_DOUBLE_SCORE_NAME);
+            case ItemRewardType.UnlimWildCard: return RewardAtlasIcons.Booster(GlobalConst.ICON_UNLIM_WILDCARD_NAME);
+            case ItemRewardType.WOFFreeSpin: return RewardAtlasIcons.Booster(GlobalConst.ICON_FREE_SPIN_NAME);
+            case ItemRewardType.RoyalCrown: return RewardAtlasIcons.Booster(GlobalConst.ICON_ROYAL_REWARD_NAME);
             default:
                 Log.Error($"NO SPRITE FOR TYPE = {(Enum.IsDefined(rewardType) ? rewardType.ToString() : ((int)rewardType).ToString(CultureInfo.InvariantCulture))}");
                 return null;

@@ -14,7 +14,7 @@ public static class RewardTiles
     public static readonly (float X, float Y) IpadBig = (0.7f, 0.7f);
 
     /// <summary>A phone ("regular") screen is wider than the tablet ratio, 1.45.</summary>
-    public static bool IsRegular(float aspectRatio, GlobalConst c) => aspectRatio > c.IPAD_ASPECT_RATIO;
+    public static bool IsRegular(float aspectRatio) => aspectRatio > GlobalConst.IPAD_ASPECT_RATIO;
 
     /// <summary>A full-window button that takes the tap anywhere (and the back key) under a pulsing label near the bottom, hidden until the pulse starts.</summary>
     public static UIBuilder TapCatcher(this UIBuilder root, string label, float labelY, TapToContinueAnimatorController animator, Action<Button> keep) =>
@@ -41,7 +41,7 @@ public static class RewardTiles
     }
 
     /// <summary>The headline of a claim type; another value leaves the template's.</summary>
-    public static void SetHeadline(Label? label, RewardClaimType claimType, GlobalConst c)
+    public static void SetHeadline(Label? label, RewardClaimType claimType)
     {
         var key = claimType switch
         {
@@ -52,7 +52,7 @@ public static class RewardTiles
         };
         if (label is not null && key is not null)
         {
-            label.Text = label.Term(c.COMMON_LOCALIZATION_PATH + key);
+            label.Text = label.Term(GlobalConst.COMMON_LOCALIZATION_PATH + key);
         }
     }
 

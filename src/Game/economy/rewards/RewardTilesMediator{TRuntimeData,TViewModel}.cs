@@ -9,7 +9,6 @@ public abstract class RewardTilesMediator<TRuntimeData, TViewModel> : WindowMedi
     where TRuntimeData : class, IRewardTilesData
     where TViewModel : class, IRewardTilesViewModel
 {
-    protected readonly GlobalConst m_globalConst;
     protected readonly TutorialStepAdvance m_advanceTutorial;
     private readonly AudioController m_audio;
     private readonly List<Sprite?> m_icons = new();
@@ -17,10 +16,9 @@ public abstract class RewardTilesMediator<TRuntimeData, TViewModel> : WindowMedi
     private readonly List<GetRewardObject> m_tiles = new();
     private Sequence? m_fadeSequence;
 
-    protected RewardTilesMediator(TRuntimeData dataModel, EventHolder eventHolder, GlobalConst globalConst, AudioController audio, TutorialStepAdvance advanceTutorial)
+    protected RewardTilesMediator(TRuntimeData dataModel, EventHolder eventHolder, AudioController audio, TutorialStepAdvance advanceTutorial)
         : base(dataModel, eventHolder)
     {
-        m_globalConst = globalConst;
         m_audio = audio;
         m_advanceTutorial = advanceTutorial;
     }
@@ -37,7 +35,7 @@ public abstract class RewardTilesMediator<TRuntimeData, TViewModel> : WindowMedi
     /// <summary>Writes the claim type's headline and reads the reward lines anew; whether the screen is a phone's shape.</summary>
     protected bool ReadRewards(TViewModel vm, Label? headline)
     {
-        RewardTiles.SetHeadline(headline, m_dataModel.RewardClaimType, m_globalConst);
+        RewardTiles.SetHeadline(headline, m_dataModel.RewardClaimType);
         m_icons.Clear();
         m_texts.Clear();
         foreach (var line in m_dataModel.RewardModels ?? new())
@@ -46,7 +44,7 @@ public abstract class RewardTilesMediator<TRuntimeData, TViewModel> : WindowMedi
             m_texts.Add(line.LocalizedRewardText);
         }
 
-        return RewardTiles.IsRegular(RewardTiles.AspectRatioOf(vm.ThisWindow), m_globalConst);
+        return RewardTiles.IsRegular(RewardTiles.AspectRatioOf(vm.ThisWindow));
     }
 
     protected void AddTile(TViewModel vm, Transform parent, int index, (float X, float Y) shine) =>

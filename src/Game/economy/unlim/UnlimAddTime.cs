@@ -4,8 +4,8 @@ namespace Lanternmoor.Game;
 public class UnlimAddTime : UnlimBoostModelPreLevel, IUnlimAddTime
 {
     [Inject]
-    public UnlimAddTime(IGameState gameState, GlobalConst globalConst)
-        : base(() => gameState, globalConst.TUTORIAL_KEY_ADDTIME)
+    public UnlimAddTime(IGameState gameState)
+        : base(() => gameState, GlobalConst.TUTORIAL_KEY_ADDTIME)
     {
     }
 

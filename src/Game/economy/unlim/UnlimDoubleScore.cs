@@ -4,8 +4,8 @@ namespace Lanternmoor.Game;
 public class UnlimDoubleScore : UnlimBoostModelPreLevel, IUnlimDoubleScore
 {
     [Inject]
-    public UnlimDoubleScore(IGameState gameState, GlobalConst globalConst)
-        : base(() => gameState, globalConst.TUTORIAL_KEY_DOUBLESCORE)
+    public UnlimDoubleScore(IGameState gameState)
+        : base(() => gameState, GlobalConst.TUTORIAL_KEY_DOUBLESCORE)
     {
     }
 

@@ -4,8 +4,8 @@ namespace Lanternmoor.Game;
 public class UnlimMagnet : UnlimBoostModelPreLevel, IUnlimMagnet
 {
     [Inject]
-    public UnlimMagnet(IGameState gameState, GlobalConst globalConst)
-        : base(() => gameState, globalConst.TUTORIAL_KEY_MAGNET)
+    public UnlimMagnet(IGameState gameState)
+        : base(() => gameState, GlobalConst.TUTORIAL_KEY_MAGNET)
     {
     }
 

@@ -4,8 +4,8 @@ namespace Lanternmoor.Game;
 public class UnlimWildCard : UnlimBoostModelPreLevel, IUnlimWildCard
 {
     [Inject]
-    public UnlimWildCard(IGameState gameState, GlobalConst globalConst)
-        : base(() => gameState, globalConst.TUTORIAL_KEY_TRIPPLEWILD)
+    public UnlimWildCard(IGameState gameState)
+        : base(() => gameState, GlobalConst.TUTORIAL_KEY_TRIPPLEWILD)
     {
     }
 

@@ -37,7 +37,6 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
     private readonly ProfilesContainer m_profilesContainer;
     private readonly AvatarContainer m_avatarsContainer;
     private readonly PlayFabService m_playFabService;
-    private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
     private readonly PopupQueueController m_popupQueue;
     private readonly Action m_clickSound;
@@ -62,7 +61,6 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
         ProfilesContainer profilesContainer,
         AvatarContainer avatarsContainer,
         PlayFabService playFabService,
-        GlobalConst globalConst,
         LocalizationService localization,
         PopupQueueController popupQueue,
         AudioController audio)
@@ -73,7 +71,6 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
         m_profilesContainer = profilesContainer;
         m_avatarsContainer = avatarsContainer;
         m_playFabService = playFabService;
-        m_globalConst = globalConst;
         m_localization = localization;
         m_popupQueue = popupQueue;
         m_clickSound = audio.OnButtonClickSound;

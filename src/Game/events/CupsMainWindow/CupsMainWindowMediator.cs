@@ -20,16 +20,14 @@ public class CupsMainWindowMediator : WindowMediator<CupsMainWindowRuntimeData, 
 
     private readonly GameEventsHub m_gameEventsHub;
     private readonly PlayFabService m_playFabService;
-    private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
     private readonly Action<string> m_playSound;
 
-    public CupsMainWindowMediator(CupsMainWindowRuntimeData runtimeData, EventHolder eventHolder, GameEventsHub gameEventsHub, PlayFabService playFabService, GlobalConst globalConst, LocalizationService localization, AudioController audio)
+    public CupsMainWindowMediator(CupsMainWindowRuntimeData runtimeData, EventHolder eventHolder, GameEventsHub gameEventsHub, PlayFabService playFabService, LocalizationService localization, AudioController audio)
         : base(runtimeData, eventHolder)
     {
         m_gameEventsHub = gameEventsHub;
         m_playFabService = playFabService;
-        m_globalConst = globalConst;
         m_localization = localization;
         m_playSound = audio.PlaySound;
     }
@@ -44,7 +42,7 @@ public class CupsMainWindowMediator : WindowMediator<CupsMainWindowRuntimeData, 
 
     public void OnCloseButtonClick()
     {
-        m_playSound(m_globalConst.BUTTON_CLICK);
+        m_playSound(GlobalConst.BUTTON_CLICK);
         CloseThisWindow();
         m_eventHolder.OnUpdateCupsEventMapView();
         m_dataModel.OnWindowClosedAction?.Invoke();
@@ -59,7 +57,7 @@ public class CupsMainWindowMediator : WindowMediator<CupsMainWindowRuntimeData, 
         }
 
         ConfirmEntryWindowWatch();
-        m_playSound(m_globalConst.BUTTON_CLICK);
+        m_playSound(GlobalConst.BUTTON_CLICK);
         CloseThisWindow();
         m_eventHolder.OnShowCupsLeaderboardWindow(true, m_dataModel.OnWindowClosedAction!);
         m_eventHolder.OnUpdateCupsEventMapView();

@@ -4,16 +4,14 @@ namespace Lanternmoor.Game;
 public abstract class EventHelpWindowMediatorBase : WindowMediator<EventWindowDataModel, IEventHelpWindowViewModel>
 {
     private readonly string m_helpFlagKey;
-    private readonly GlobalConst m_globalConst;
     private readonly IGameState m_gameState;
     private readonly AudioController m_audio;
 
     /// <param name="helpFlagKey">The game-state key the first show stores.</param>
-    protected EventHelpWindowMediatorBase(EventWindowDataModel dataModel, string helpFlagKey, EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, AudioController audio)
+    protected EventHelpWindowMediatorBase(EventWindowDataModel dataModel, string helpFlagKey, EventHolder eventHolder, IGameState gameState, AudioController audio)
         : base(dataModel, eventHolder)
     {
         m_helpFlagKey = helpFlagKey;
-        m_globalConst = globalConst;
         m_gameState = gameState;
         m_audio = audio;
     }
@@ -29,7 +27,7 @@ public abstract class EventHelpWindowMediatorBase : WindowMediator<EventWindowDa
 
     public void OnCloseButtonClick()
     {
-        m_audio.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
+        m_audio.PlaySoundOneShot(GlobalConst.BUTTON_CLICK);
         CloseThisWindow();
 
         m_dataModel.OnWindowClosed?.Invoke();

@@ -10,19 +10,17 @@ public abstract class EventMainWindowMediatorBase : WindowMediator<EventWindowDa
 {
     private readonly GameEventType m_eventType;
     private readonly string m_helpFlagKey;
-    private readonly GlobalConst m_globalConst;
     private readonly GameEventsHub m_eventsHub;
     private readonly IGameState m_gameState;
     private readonly AudioController m_audio;
 
     /// <param name="eventType">The event whose time the window counts down.</param>
     /// <param name="helpFlagKey">The game-state key stored once the help has been seen.</param>
-    protected EventMainWindowMediatorBase(EventWindowDataModel dataModel, GameEventType eventType, string helpFlagKey, EventHolder eventHolder, GlobalConst globalConst, GameEventsHub eventsHub, IGameState gameState, AudioController audio)
+    protected EventMainWindowMediatorBase(EventWindowDataModel dataModel, GameEventType eventType, string helpFlagKey, EventHolder eventHolder, GameEventsHub eventsHub, IGameState gameState, AudioController audio)
         : base(dataModel, eventHolder)
     {
         m_eventType = eventType;
         m_helpFlagKey = helpFlagKey;
-        m_globalConst = globalConst;
         m_eventsHub = eventsHub;
         m_gameState = gameState;
         m_audio = audio;
@@ -38,7 +36,7 @@ public abstract class EventMainWindowMediatorBase : WindowMediator<EventWindowDa
 
     public void OnHelpButtonClick()
     {
-        m_audio.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
+        m_audio.PlaySoundOneShot(GlobalConst.BUTTON_CLICK);
         if (m_viewModel?.ThisWindow is { } window)
         {
             m_eventHolder.OnWindowCloseNew(window, false, true);
@@ -53,7 +51,7 @@ public abstract class EventMainWindowMediatorBase : WindowMediator<EventWindowDa
 
     private void Leave()
     {
-        m_audio.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
+        m_audio.PlaySoundOneShot(GlobalConst.BUTTON_CLICK);
         CloseThisWindow();
 
         var onClosed = m_dataModel.OnWindowClosed;

@@ -15,7 +15,6 @@ public class HalloweenOfferWindow : ObjectWindow
     public GameObject? m_closeButton;
     public Label? m_halloweenTimerText;
     private SpecialEventsHolder? m_seasons;
-    private GlobalConst m_globalConst = null!;
     private Routine? m_counter;
     private Tween? m_fade;
 
@@ -25,10 +24,9 @@ public class HalloweenOfferWindow : ObjectWindow
     public Func<DateTime>? Clock { get; set; }
 
     [Inject]
-    public void ConstructSeason(SpecialEventsHolder seasons, GlobalConst globalConst)
+    public void ConstructSeason(SpecialEventsHolder seasons)
     {
         m_seasons = seasons;
-        m_globalConst = globalConst;
     }
 
     public override void Show(bool closeable)
@@ -82,7 +80,7 @@ public class HalloweenOfferWindow : ObjectWindow
     public TimeSpan TimeLeft()
     {
         var now = Now();
-        return m_globalConst.HalloweenSeason(now).End - now;
+        return GlobalConst.HalloweenSeason(now).End - now;
     }
 
     /// <summary>Days and hours for more than a day, else hours and minutes, both as absolute values.</summary>

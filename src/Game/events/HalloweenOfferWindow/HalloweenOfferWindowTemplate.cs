@@ -19,7 +19,7 @@ public static class HalloweenOfferWindowTemplate
         content.Child("Text", t => t.Anchor(AnchorPreset.Top).Size(860, 200).Position(-60, 0).Text(t.Term(BodyTerm), 38, UISkin.Text).AutoSize(22, 38).With<Label>(l => l.Wrap = true));
         content.Child("Timer", t => t.Anchor(AnchorPreset.Center).Size(560, 120).Position(0, -60).Image(UIKit.Pill, Color.FromHex("#2E1F47"), ImageType.Sliced, raycastTarget: false)
             .Child("Text", x => x.Stretch(20, 6, 20, 6).Text(x.Term(HalloweenOfferWindow.SaleWordTerm), 60, Color.FromHex("#FFB347"), bold: true).Hold<Label>(l => window.m_halloweenTimerText = l)));
-        SeasonDecorations.Attach(panel);
+        SeasonDecorations.AttachBehind(panel);
         buttons.SkinButton("ContinueButton", buttons.Term(ContinueTerm), "orange", out var go, out _, 460f);
         go.OnClick.AddListener(window.OnContinueClick);
         return root.GameObject;

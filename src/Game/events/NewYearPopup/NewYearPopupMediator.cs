@@ -8,16 +8,14 @@ namespace Lanternmoor.Game;
 public class NewYearPopupMediator : WindowMediator<INewYearPopupRuntimeData, INewYearPopupViewModel>, INewYearPopupMediator
 {
     private readonly string DISCOUNT_LOCALIZATION_KEY;
-    private readonly GlobalConst m_globalConst;
     private readonly AudioController m_audioController;
     private readonly LocalizationService m_localization;
     private bool m_isClosed;
 
-    public NewYearPopupMediator(NewYearPopupRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst, AudioController audioController, LocalizationService localization)
+    public NewYearPopupMediator(NewYearPopupRuntimeData runtimeData, EventHolder eventHolder, AudioController audioController, LocalizationService localization)
         : base(runtimeData, eventHolder)
     {
         DISCOUNT_LOCALIZATION_KEY = "common/upTo_ribbon_lable";
-        m_globalConst = globalConst;
         m_audioController = audioController;
         m_localization = localization;
     }
@@ -30,7 +28,7 @@ public class NewYearPopupMediator : WindowMediator<INewYearPopupRuntimeData, INe
         }
 
         // A missing term reads as its own key: the ribbon stays empty rather than show it.
-        var text = m_localization.GetTranslation(DISCOUNT_LOCALIZATION_KEY, m_globalConst.NEWYEAR_DISCOUNT);
+        var text = m_localization.GetTranslation(DISCOUNT_LOCALIZATION_KEY, GlobalConst.NEWYEAR_DISCOUNT);
         label.Text = text == DISCOUNT_LOCALIZATION_KEY ? string.Empty : text;
     }
 

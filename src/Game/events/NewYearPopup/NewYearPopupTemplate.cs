@@ -24,7 +24,7 @@ public static class NewYearPopupTemplate
             .Child("EndsIn", e => e.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Size(280, 90).Position(30, 0).Text(e.Term(EndsInTerm), 32, Color.White, TextAnchor.MiddleLeft).AutoSize(18, 32))
             .Child("Time", x => x.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(300, 90).Position(-30, 0).Text("--:--", 44, Color.FromHex("#BFE6FF"), TextAnchor.MiddleRight, bold: true)
                 .Hold<Label>(l => vm.m_eventDurationText = l)));
-        SeasonDecorations.Attach(panel);
+        SeasonDecorations.AttachBehind(panel);
         buttons.SkinButton("StartButton", buttons.Term(StartTerm), "green", out vm.m_startButton, out _, 460f);
         return root.GameObject;
     }

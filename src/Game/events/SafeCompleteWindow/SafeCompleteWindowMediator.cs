@@ -16,20 +16,18 @@ public class SafeCompleteWindowMediator : WindowMediator<SafeCompleteWindowDataM
     private readonly ProfilesContainer m_profilesContainer;
     private readonly IRoyalClubController m_royalClubController;
     private readonly AudioController m_audio;
-    private readonly GlobalConst m_globalConst;
     private int m_currentRewardCount;
     private UISpineAnimationService? m_spineAnimationService;
     private Sequence? m_sequance;
     private bool m_isTapped;
 
     public SafeCompleteWindowMediator(SafeCompleteWindowDataModel dataModel, EventHolder eventHolder, ProfilesContainer profilesContainer, IRoyalClubController royalClubController,
-        AudioController audio, GlobalConst globalConst)
+        AudioController audio)
         : base(dataModel, eventHolder)
     {
         m_profilesContainer = profilesContainer;
         m_royalClubController = royalClubController;
         m_audio = audio;
-        m_globalConst = globalConst;
     }
 
     public int CurrentRewardCount => m_currentRewardCount;
@@ -63,7 +61,7 @@ public class SafeCompleteWindowMediator : WindowMediator<SafeCompleteWindowDataM
         v.m_royalClubBonusBadge?.SetActive(member);
         if (v.m_royalClubBonusPercentText is { } percent)
         {
-            percent.Text = string.Format(CultureInfo.InvariantCulture, "+{0}%", m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
+            percent.Text = string.Format(CultureInfo.InvariantCulture, "+{0}%", GlobalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
         }
 
         v.m_tapToContinueAnimator?.PlayScalePulseAnimation(null);

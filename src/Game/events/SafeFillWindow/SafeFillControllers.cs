@@ -40,7 +40,6 @@ public abstract class SafeFillControllerBase : ISafeFillController
 
     protected SafeFillServices Services { get; }
 
-    protected GlobalConst Const => Services.GlobalConst;
 
     protected IGameState GameState => Services.GameState;
 
@@ -124,10 +123,10 @@ public abstract class SafeFillControllerBase : ISafeFillController
             return;
         }
 
-        SafeMainWindowMediator.SetNumber(View.m_minCrystalProgressText, Const.STRONGBOX_MIN_CRYSTALS_COUNT_IN_SAFE);
-        SafeMainWindowMediator.SetNumber(View.m_neededCrystalProgressText, Const.STRONGBOX_MIN_CRYSTALS_FOR_SALE);
-        SafeMainWindowMediator.SetNumber(View.m_maxCrystalProgressText, Const.STRONGBOX_MAX_CRYSTALS);
-        var cap = (float)Const.STRONGBOX_MAX_CRYSTALS;
+        SafeMainWindowMediator.SetNumber(View.m_minCrystalProgressText, GlobalConst.STRONGBOX_MIN_CRYSTALS_COUNT_IN_SAFE);
+        SafeMainWindowMediator.SetNumber(View.m_neededCrystalProgressText, GlobalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE);
+        SafeMainWindowMediator.SetNumber(View.m_maxCrystalProgressText, GlobalConst.STRONGBOX_MAX_CRYSTALS);
+        var cap = (float)GlobalConst.STRONGBOX_MAX_CRYSTALS;
         var bar = new SafeProgressBarData { m_progressBarSliderRect = View.m_progressBarSliderRect, m_leftBarEdgeImage = View.m_leftBarEdgeImage, m_rightBarEdgeImage = View.m_rightBarEdgeImage };
         SafeMainWindowMediator.SetBar(bar, (SafeCount - ViewModel.WinCrystalCount) / cap, REGULAR_PROGRESS_BAR_WIDTH);
         if (View.m_progressBarSliderRect is not { } slider)
@@ -195,7 +194,7 @@ public abstract class SafeFillControllerBase : ISafeFillController
     {
         if (Services.Levels.GetLevelCountComplete() >= Services.Features.m_configData.InterstitialAfterLevel)
         {
-            GameState.SetState(Const.ADS_INTERSTITIAL_CAN_SHOW, 1);
+            GameState.SetState(GlobalConst.ADS_INTERSTITIAL_CAN_SHOW, 1);
         }
     }
 }
@@ -311,9 +310,9 @@ public sealed class SafeFillRegularController : SafeFillControllerBase
 
     private void MarkFirstOpened()
     {
-        if (!GameState.HasKey(Const.STRONGBOX_FIRST_OPEN))
+        if (!GameState.HasKey(GlobalConst.STRONGBOX_FIRST_OPEN))
         {
-            GameState.SetState(Const.STRONGBOX_FIRST_OPEN, 1);
+            GameState.SetState(GlobalConst.STRONGBOX_FIRST_OPEN, 1);
         }
     }
 }
@@ -370,10 +369,10 @@ public sealed class SafeFillFullController : SafeFillControllerBase
         View.m_royalMultiplierBadge?.SetActive(member);
         if (member && View.m_royalMultiplierText is { } badge)
         {
-            badge.Text = string.Format(CultureInfo.InvariantCulture, "+{0}%", Const.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
+            badge.Text = string.Format(CultureInfo.InvariantCulture, "+{0}%", GlobalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
         }
 
-        var total = member ? count + (count * Const.ROYAL_CLUB_STRONGBOX_RATE_PERCENT / 100) : count;
+        var total = member ? count + (count * GlobalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT / 100) : count;
         SafeMainWindowMediator.SetNumber(View.m_totalCrystalCountText, total);
         Services.NoAds.HandleUpdate();
     }

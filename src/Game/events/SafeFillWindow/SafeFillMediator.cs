@@ -12,7 +12,6 @@ public sealed record SafeFillServices(
     IGameState GameState,
     ProfilesContainer Profiles,
     LevelDataController Levels,
-    GlobalConst GlobalConst,
     FeatureConfigManager Features,
     PurchaseController Purchases,
     PurchaseButtonRoad PurchaseRoad,
@@ -27,19 +26,17 @@ public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillVie
 {
     private readonly IGameState m_gameState;
     private readonly ProfilesContainer m_profilesContainer;
-    private readonly GlobalConst m_globalConst;
     private readonly SafeFillServices m_services;
     private ISafeFillController? m_currentWindowController;
     private bool m_isSafeFull;
 
-    public SafeFillMediator(SafeFillRuntimeData runtimeData, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, GlobalConst globalConst, FeatureConfigManager features,
+    public SafeFillMediator(SafeFillRuntimeData runtimeData, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, FeatureConfigManager features,
         PurchaseController purchases, PurchaseButtonRoad purchaseRoad, IRoyalClubController royalClub, INoAdsService noAds)
         : base(runtimeData, eventHolder)
     {
         m_gameState = gameState;
         m_profilesContainer = profilesContainer;
-        m_globalConst = globalConst;
-        m_services = new SafeFillServices(eventHolder, gameState, profilesContainer, levelDataController, globalConst, features, purchases, purchaseRoad, royalClub, noAds);
+        m_services = new SafeFillServices(eventHolder, gameState, profilesContainer, levelDataController, features, purchases, purchaseRoad, royalClub, noAds);
     }
 
     public bool IsSafeFull => m_isSafeFull;
@@ -52,8 +49,8 @@ public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillVie
         if (m_viewModel?.Controls is { } v)
         {
             v.WinCrystals = () => m_eventHolder.OnGetCurrentCrystalWinCount();
-            v.FirstOpened = () => m_gameState.HasKey(m_globalConst.STRONGBOX_FIRST_OPEN);
-            v.Multiplier = m_globalConst.STRONGBOX_MULTIPLIER;
+            v.FirstOpened = () => m_gameState.HasKey(GlobalConst.STRONGBOX_FIRST_OPEN);
+            v.Multiplier = GlobalConst.STRONGBOX_MULTIPLIER;
         }
     }
 
@@ -64,7 +61,7 @@ public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillVie
             return;
         }
 
-        m_isSafeFull = m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= m_globalConst.STRONGBOX_MAX_CRYSTALS;
+        m_isSafeFull = m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= GlobalConst.STRONGBOX_MAX_CRYSTALS;
         m_currentWindowController = m_isSafeFull
             ? new SafeFillFullController(m_viewModel, m_dataModel, m_services)
             : new SafeFillRegularController(m_viewModel, m_dataModel, m_services);

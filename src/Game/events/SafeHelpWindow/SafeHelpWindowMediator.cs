@@ -9,13 +9,11 @@ public interface ISafeHelpWindowMediator : IShowingMediator
 /// <summary>The safe help window's logic: the explanation with the cap and the multiplier; closing runs the opener's callback (the first-time introduction goes on) and wakes the map.</summary>
 public class SafeHelpWindowMediator : WindowMediator<SafeHelpWindowDataModel, ISafeHelpWindowViewModel>, ISafeHelpWindowMediator
 {
-    private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
 
-    public SafeHelpWindowMediator(SafeHelpWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization)
+    public SafeHelpWindowMediator(SafeHelpWindowDataModel dataModel, EventHolder eventHolder, LocalizationService localization)
         : base(dataModel, eventHolder)
     {
-        m_globalConst = globalConst;
         m_localization = localization;
     }
 
@@ -23,12 +21,12 @@ public class SafeHelpWindowMediator : WindowMediator<SafeHelpWindowDataModel, IS
     {
         if (m_viewModel?.MainBodyText is { } body)
         {
-            body.Text = m_localization.GetTranslation(m_globalConst.COMMON_LOCALIZATION_PATH + m_globalConst.SAFE_HELP_BODY_LOCALIZATION, m_globalConst.STRONGBOX_MAX_CRYSTALS, m_globalConst.STRONGBOX_MULTIPLIER);
+            body.Text = m_localization.GetTranslation(GlobalConst.COMMON_LOCALIZATION_PATH + GlobalConst.SAFE_HELP_BODY_LOCALIZATION, GlobalConst.STRONGBOX_MAX_CRYSTALS, GlobalConst.STRONGBOX_MULTIPLIER);
         }
 
         if (m_viewModel?.MultiplierText is { } multiplier)
         {
-            multiplier.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", m_globalConst.STRONGBOX_MULTIPLIER);
+            multiplier.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", GlobalConst.STRONGBOX_MULTIPLIER);
         }
     }
 

@@ -153,8 +153,5 @@ public static class SafeArt
 
     /// <summary>The no-ads badge on a purchase button's corner: the advertisement mark crossed out (the no-ads service decides whether it shows).</summary>
     public static void NoAdsBadge(UIBuilder parent, Action<GameObject> keep) =>
-        parent.Child("NoAdsBadge", n => n.Anchor(AnchorPreset.TopRight).Size(80, 80).Position(24, 24).Image(UIKit.Circle, Color.FromHex("#2E1F47"), raycastTarget: false)
-            .Active(false).Do(x => keep(x.GameObject))
-            .Child("Mark", m => m.Stretch(14, 14, 14, 14).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false))
-            .Child("Cross", m => m.Size(90, 12).Rotation(-40).Image(UIKit.White, Color.FromHex("#FF5A4E"), raycastTarget: false)));
+        parent.Child("NoAdsBadge", n => ShopBadges.NoAds(n.Anchor(AnchorPreset.TopRight).Position(24, 24), 80).Active(false).Do(x => keep(x.GameObject)));
 }

@@ -33,7 +33,6 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
     private readonly INoAdsService m_noAdsService;
     private readonly ProfilesContainer m_profilesContainer;
     private readonly SessionDataContainer m_sessionData;
-    private readonly GlobalConst m_globalConst;
     private readonly PurchaseController m_purchaseController;
     private readonly PurchaseButtonRoad m_purchaseRoad;
     private readonly IPurchaseNetworkTest m_networkTest;
@@ -45,7 +44,7 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
     private SafeProgressBarData? m_currentProgressBarData;
 
     public SafeMainWindowMediator(SafeMainWindowDataModel dataModel, IRoyalClubController royalClubController, INoAdsService noAdsService, EventHolder eventHolder,
-        ProfilesContainer profilesContainer, SessionDataContainer sessionData, GlobalConst globalConst, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, IPurchaseNetworkTest networkTest,
+        ProfilesContainer profilesContainer, SessionDataContainer sessionData, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, IPurchaseNetworkTest networkTest,
         FeatureConfigManager features, LocalizationService localization)
         : base(dataModel, eventHolder)
     {
@@ -53,7 +52,6 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
         m_noAdsService = noAdsService;
         m_profilesContainer = profilesContainer;
         m_sessionData = sessionData;
-        m_globalConst = globalConst;
         m_purchaseController = purchaseController;
         m_purchaseRoad = purchaseRoad;
         m_networkTest = networkTest;
@@ -111,11 +109,11 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
         v.m_firstTimeOpenButton?.GameObject.SetActive(m_dataModel.IsOpenedFirstTime);
 
         v.m_progressBarHolder?.SetActive(true);
-        SetBar(m_currentProgressBarData, count / (float)m_globalConst.STRONGBOX_MAX_CRYSTALS, REGULAR_PROGRESS_BAR_WIDTH);
+        SetBar(m_currentProgressBarData, count / (float)GlobalConst.STRONGBOX_MAX_CRYSTALS, REGULAR_PROGRESS_BAR_WIDTH);
 
-        SetNumber(v.m_minCrystalProgressText, m_globalConst.STRONGBOX_MIN_CRYSTALS_COUNT_IN_SAFE);
-        SetNumber(v.m_neededCrystalProgressText, m_globalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE);
-        SetNumber(v.m_maxCrystalProgressText, m_globalConst.STRONGBOX_MAX_CRYSTALS);
+        SetNumber(v.m_minCrystalProgressText, GlobalConst.STRONGBOX_MIN_CRYSTALS_COUNT_IN_SAFE);
+        SetNumber(v.m_neededCrystalProgressText, GlobalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE);
+        SetNumber(v.m_maxCrystalProgressText, GlobalConst.STRONGBOX_MAX_CRYSTALS);
         SetNumber(v.m_currentCrystalsText, count);
         v.m_currentCrystalsCounter?.SetActive(count > 0);
 
@@ -134,7 +132,7 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
             currency.Text = m_purchaseController.GetCurrencyFromId(m_currentProductId);
         }
 
-        if (count < m_globalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE)
+        if (count < GlobalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE)
         {
             SetBuyEnabled(false);
         }
@@ -155,10 +153,10 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
         v.m_bonusCrystalsText?.GameObject.SetActive(member);
         if (member)
         {
-            SetNumber(v.m_bonusCrystalsText, count * m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT / 100);
+            SetNumber(v.m_bonusCrystalsText, count * GlobalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT / 100);
             if (v.m_bonusPercentText is { } percent)
             {
-                percent.Text = string.Format(CultureInfo.InvariantCulture, "+{0}%", m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
+                percent.Text = string.Format(CultureInfo.InvariantCulture, "+{0}%", GlobalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
             }
         }
 
@@ -168,13 +166,13 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
     /// <summary>The body text by the safe's count: not ready (with the cap) below 3000, full at the cap, ready between.</summary>
     public string BodyText(int count)
     {
-        var path = m_globalConst.COMMON_LOCALIZATION_PATH;
-        if (count < m_globalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE)
+        var path = GlobalConst.COMMON_LOCALIZATION_PATH;
+        if (count < GlobalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE)
         {
-            return m_localization.GetTranslation(path + m_globalConst.SAFE_NOT_READY_BODY_LOCALIZATION, m_globalConst.STRONGBOX_MAX_CRYSTALS);
+            return m_localization.GetTranslation(path + GlobalConst.SAFE_NOT_READY_BODY_LOCALIZATION, GlobalConst.STRONGBOX_MAX_CRYSTALS);
         }
 
-        return m_localization.GetTranslation(path + (count >= m_globalConst.STRONGBOX_MAX_CRYSTALS ? m_globalConst.SAFE_FULL_BODY_LOCALIZATION : m_globalConst.SAFE_READY_BODY_LOCALIZATION));
+        return m_localization.GetTranslation(path + (count >= GlobalConst.STRONGBOX_MAX_CRYSTALS ? GlobalConst.SAFE_FULL_BODY_LOCALIZATION : GlobalConst.SAFE_READY_BODY_LOCALIZATION));
     }
 
     public void OnHelpButtonClicked() => m_eventHolder.OnShowSafeHelpWindow(null!);

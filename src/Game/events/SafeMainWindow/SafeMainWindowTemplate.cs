@@ -18,7 +18,7 @@ public static class SafeMainWindowTemplate
         var panel = root.Panel(root.Term(SafeTerms.Title), new Vector2(1400, 860), out var content, out var buttons, out _);
         panel.CloseButton(out vm.m_closeButton);
         vm.m_closeButtonImage = vm.m_closeButton.GameObject.GetComponent<Image>();
-        SeasonDecorations.Attach(panel);
+        SeasonDecorations.AttachBehind(panel);
         panel.Child("HelpButton", b => b.Anchor(AnchorPreset.TopLeft).Size(110, 110).Position(-30, 30)
             .CandyButton("btn_blue")
             .Hold<Button>(x => vm.m_helpButton = x)

@@ -38,13 +38,11 @@ public partial class GameEventsHub : ITickable, ILateDisposable
     private bool m_isStarStay;
     private bool m_needShled;
     private readonly Subscriptions m_subscriptions = new();
-    private readonly GlobalConst m_globalConst;
     private readonly World m_world;
 
     public GameEventsHub(IGameState gameState, ProfilesContainer profiles, LevelDataController levels, SessionDataContainer sessionData, PlayFabService cloud,
-        FeatureConfigManager featureConfigManager, EventHolder eventHolder, IPopupShowController popupShowController, GlobalConst globalConst, World world)
+        FeatureConfigManager featureConfigManager, EventHolder eventHolder, IPopupShowController popupShowController, World world)
     {
-        m_globalConst = globalConst;
         m_world = world;
         GameState = gameState;
         Profiles = profiles;
@@ -95,8 +93,6 @@ public partial class GameEventsHub : ITickable, ILateDisposable
     public SessionDataContainer SessionData { get; }
 
     public PlayFabService Cloud { get; }
-
-    public GlobalConst GlobalConst => m_globalConst;
 
     public FeatureConfigManager FeatureConfigManager => m_featureConfigManager;
 
@@ -439,7 +435,7 @@ public partial class GameEventsHub : ITickable, ILateDisposable
         }
     }
 
-    private string PopupShownKey(GameEventType type) => m_globalConst.POPUP_SHOWN_PREFIX + type;
+    private string PopupShownKey(GameEventType type) => GlobalConst.POPUP_SHOWN_PREFIX + type;
 
     private GameEventConfigBase? ReadConfigFile(GameEventType type)
     {

@@ -43,8 +43,6 @@ public sealed partial class GameEventCups : PermanentGameEventBase
 
     private IGameState GameState => m_hub.GameState;
 
-    private GlobalConst Constants => m_hub.GlobalConst;
-
     private PlayFabService Cloud => m_hub.Cloud;
 
     /// <summary>The cups round is always free to run: its window comes from the server.</summary>
@@ -137,7 +135,7 @@ public sealed partial class GameEventCups : PermanentGameEventBase
             GameState.SetState(CUP_MY_LAST_INDEX_KEY, -1);
             if (m_config?.IdEvent is { } id)
             {
-                GameState.SetState(Constants.CUPS_PREVIOUS_EVENT_ID_KEY, (int)id);
+                GameState.SetState(GlobalConst.CUPS_PREVIOUS_EVENT_ID_KEY, (int)id);
             }
 
             ConsoleLog.Of(m_hub.World).LOG("[CUPS] Join Name = " + name);

@@ -15,7 +15,6 @@ public class PartTimeEventController : Component
 
     private EventHolder? m_eventHolder;
     private IGameState? m_gameState;
-    private GlobalConst? m_globalConst;
     private ProfilesContainer? m_profiles;
 
     /// <summary>The part-time event the map runs now.</summary>
@@ -26,12 +25,11 @@ public class PartTimeEventController : Component
     }
 
     [Inject]
-    public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, GlobalConst globalConst)
+    public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer)
     {
         m_eventHolder = eventHolder;
         m_gameState = gameState;
         m_profiles = profilesContainer;
-        m_globalConst = globalConst;
     }
 
     /// <summary>The entry point of the level-complete windows: the current event's window, if it has one, then <paramref name="onFinish"/>.</summary>
@@ -61,15 +59,15 @@ public class PartTimeEventController : Component
     /// </summary>
     private void ShowStrongBoxFillWindow(Action? onFinish)
     {
-        if (m_gameState is null || m_globalConst is null || m_eventHolder is null)
+        if (m_gameState is null || m_eventHolder is null)
         {
             onFinish?.Invoke();
             return;
         }
 
         var count = m_profiles?.CurrentProfile.StrongBoxCrystalCount ?? 0;
-        var cap = m_globalConst.STRONGBOX_MAX_CRYSTALS;
-        if (m_gameState.HasKey(m_globalConst.STRONGBOX_FIRST_SHOWN) && !m_gameState.HasKey(m_globalConst.STRONGBOX_FILL_UNAVAILABLE))
+        var cap = GlobalConst.STRONGBOX_MAX_CRYSTALS;
+        if (m_gameState.HasKey(GlobalConst.STRONGBOX_FIRST_SHOWN) && !m_gameState.HasKey(GlobalConst.STRONGBOX_FILL_UNAVAILABLE))
         {
             m_eventHolder.OnShowSafeFillWindow(onFinish ?? (static () => { }));
         }
@@ -80,7 +78,7 @@ public class PartTimeEventController : Component
 
         if (count >= cap)
         {
-            m_gameState.SetState(m_globalConst.STRONGBOX_FILL_UNAVAILABLE, 1);
+            m_gameState.SetState(GlobalConst.STRONGBOX_FILL_UNAVAILABLE, 1);
         }
     }
 

@@ -3,7 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The seasons' decorations, drawn in code: falling snow for New Year, a row of
 /// carved pumpkins along the bottom for Halloween. <see cref="Attach"/> lays both (hidden) over a view with an
-/// <see cref="EventsDecorElement"/> that shows the running season's.
+/// <see cref="EventsDecorElement"/> that shows the running season's; <see cref="AttachBehind"/> lays them on a
+/// window's panel under everything the panel holds, so the snow never falls over a window's text or buttons.
 /// </summary>
 public static class SeasonDecorations
 {
@@ -13,12 +14,22 @@ public static class SeasonDecorations
     private static readonly Color Carving = Color.FromHex("#FFD54A");
 
     /// <summary>Both seasons' decorations over <paramref name="view"/>, stretched to its size and under its later children.</summary>
-    public static UIBuilder Attach(UIBuilder view, int flakes = 36)
+    public static UIBuilder Attach(UIBuilder view, int flakes = 36) => Attach(view, flakes, behind: false);
+
+    /// <summary>Both seasons' decorations on <paramref name="panel"/>'s own picture, under every child it has or gets.</summary>
+    public static UIBuilder AttachBehind(UIBuilder panel, int flakes = 36) => Attach(panel, flakes, behind: true);
+
+    private static UIBuilder Attach(UIBuilder view, int flakes, bool behind)
     {
         var element = new EventsDecorElement();
         view.Child("SeasonDecor", d =>
         {
             d.Stretch().Add(element);
+            if (behind)
+            {
+                d.GameObject.Transform.SetAsFirstSibling();
+            }
+
             d.Child("Snow", s =>
             {
                 s.Stretch().Active(false);

@@ -19,15 +19,13 @@ public class SpecialEventsHolder : Component
     private bool m_isActiveCurrentEvent;
     private bool? m_forced;
     private EventHolder? m_eventHolder;
-    private GlobalConst m_globalConst = null!;
     private NTPDate? m_networkTime;
     private ApplicationTimersHolder? m_timers;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, NTPDate networkTime, ApplicationTimersHolder timers)
+    public void Construct(EventHolder eventHolder, NTPDate networkTime, ApplicationTimersHolder timers)
     {
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_networkTime = networkTime;
         m_timers = timers;
 
@@ -74,7 +72,7 @@ public class SpecialEventsHolder : Component
 
     /// <summary>The season's first and last midnight around <paramref name="date"/>.</summary>
     public (DateTime Start, DateTime End) SeasonOf(SpecialEventType type, DateTime date) =>
-        type == SpecialEventType.Halloween ? m_globalConst.HalloweenSeason(date) : m_globalConst.NewYearSeason(date);
+        type == SpecialEventType.Halloween ? GlobalConst.HalloweenSeason(date) : GlobalConst.NewYearSeason(date);
 
     /// <summary>Time left in the running season of <paramref name="type"/>; zero when it does not run.</summary>
     public TimeSpan TimeLeft(SpecialEventType type)

@@ -20,7 +20,7 @@ public partial class CommonPanelLevelController
 
     private int CompletedLevels => m_context.LevelCountComplete();
 
-    private int LockLevel(ConsumableLevelBoostType type) => m_context.Constants.TUTOR_CBOOST_LEVEL[type];
+    private int LockLevel(ConsumableLevelBoostType type) => GlobalConst.TUTOR_CBOOST_LEVEL[type];
 
     /// <summary>Whether the player has completed enough levels to use the booster.</summary>
     public bool IsUnlocked(ConsumableLevelBoostType type) => CompletedLevels >= LockLevel(type);
@@ -32,12 +32,11 @@ public partial class CommonPanelLevelController
             return;
         }
 
-        var constants = m_context.Constants;
         if (CompletedLevels < 1 && m_context.IsTutorialActive())
         {
             // The first level's tutorial gives its hint for free and moves on.
             m_eventHolder.OnForceHintBooster();
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, constants.TUTORIAL_KEY_FIRSTLEVEL, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, 0);
             return;
         }
 
@@ -60,7 +59,7 @@ public partial class CommonPanelLevelController
 
         if (IsUnlocked(ConsumableLevelBoostType.FreezeTime))
         {
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_context.Constants.TUTORIAL_KEY_TIMEFREEZE, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_TIMEFREEZE, 0);
             m_eventHolder.ConsumableLevelBoostInvoke(ConsumableLevelBoostType.FreezeTime, true);
             return;
         }
@@ -88,7 +87,7 @@ public partial class CommonPanelLevelController
         if (m_context.IsTutorialActive() && !m_context.HasKey(TutorialLineHintClickKey))
         {
             m_context.SetInt(TutorialLineHintClickKey, 1);
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_context.Constants.TUTORIAL_KEY_LINEHINT, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_LINEHINT, 0);
         }
     }
 
@@ -128,7 +127,7 @@ public partial class CommonPanelLevelController
                 sequence = Tweens.Sequence()
                     .AppendInterval(HintBeesDelaySeconds)
                     .AppendCallback(() => TriggerHintFlyAnimation(objects))
-                    .AppendInterval(m_context.Constants.CIRCLEHINT_DURATION)
+                    .AppendInterval(GlobalConst.CIRCLEHINT_DURATION)
                     .AppendCallback(() =>
                     {
                         TriggerHintOffAnimation();

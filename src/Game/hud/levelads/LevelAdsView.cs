@@ -81,7 +81,7 @@ public class LevelAdsView : Component
         if (crown.IsAlive())
         {
             crown.Construct(m_services?.IsRoyalClubMember ?? (static () => false));
-            crown.Initialize(m_services?.Constants.ROYAL_CLUB_INFINITE_COUNT_VALUE ?? 2);
+            crown.Initialize(GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
         }
     }
 
@@ -131,12 +131,11 @@ public class LevelAdsView : Component
 
     public void SetUpCurrentOfferImage(ConsumableLevelBoostType typeImage)
     {
-        var constants = m_services?.Constants;
         var name = typeImage switch
         {
-            ConsumableLevelBoostType.FreezeTime => constants?.ICON_TIMEFREEZE_NAME,
-            ConsumableLevelBoostType.LineHint => constants?.ICON_LINEHINT_NAME,
-            ConsumableLevelBoostType.Hint => constants?.ICON_HINT_NAME,
+            ConsumableLevelBoostType.FreezeTime => GlobalConst.ICON_TIMEFREEZE_NAME,
+            ConsumableLevelBoostType.LineHint => GlobalConst.ICON_LINEHINT_NAME,
+            ConsumableLevelBoostType.Hint => GlobalConst.ICON_HINT_NAME,
             _ => null,
         } ?? string.Empty;
         var image = m_viewModel.m_rewardImage;
@@ -149,7 +148,7 @@ public class LevelAdsView : Component
     public void SwitchTutorialObjects(string name, int index, bool isActive)
     {
         var body = m_viewModel.m_objectToAnimateRect;
-        if (m_services is null || !m_services.IsTutorialActive() || name != m_services.Constants.TUTORIAL_IN_LEVEL_AD_BOOSTER || !body.IsAlive())
+        if (m_services is null || !m_services.IsTutorialActive() || name != GlobalConst.TUTORIAL_IN_LEVEL_AD_BOOSTER || !body.IsAlive())
         {
             return;
         }
@@ -190,7 +189,7 @@ public class LevelAdsView : Component
     private void OnLevelStartAction() => ResetOfferView();
 
     private bool IsAdTutorialRunning() =>
-        m_services is { } s && s.IsTutorialActive() && s.CurrentTutorialName() == s.Constants.TUTORIAL_IN_LEVEL_AD_BOOSTER;
+        m_services is { } s && s.IsTutorialActive() && s.CurrentTutorialName() == GlobalConst.TUTORIAL_IN_LEVEL_AD_BOOSTER;
 
     private void SetFill(float value)
     {

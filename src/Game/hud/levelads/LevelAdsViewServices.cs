@@ -3,15 +3,13 @@ namespace Lanternmoor.Game;
 /// <summary>What the level panel's advertisement offer reads of the game beyond the bus; the application's services in a run.</summary>
 public sealed class LevelAdsViewServices
 {
-    public LevelAdsViewServices(EventHolder events, GlobalConst constants)
+    public LevelAdsViewServices(EventHolder events)
     {
         Events = events ?? throw new ArgumentNullException(nameof(events));
-        Constants = constants ?? throw new ArgumentNullException(nameof(constants));
     }
 
     public EventHolder Events { get; }
 
-    public GlobalConst Constants { get; }
 
     /// <summary>Offer bought, subscribed, or crowns left: such a player sees the crown instead of the advertisement mark.</summary>
     public Func<bool> IsRoyalClubMember { get; set; } = static () => false;
@@ -27,7 +25,7 @@ public sealed class LevelAdsViewServices
     public static LevelAdsViewServices From(HudContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        return new LevelAdsViewServices(context.Events, context.Constants)
+        return new LevelAdsViewServices(context.Events)
         {
             IsTutorialActive = context.IsTutorialActive,
             CurrentTutorialName = context.CurrentTutorialName,

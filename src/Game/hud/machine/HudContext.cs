@@ -7,16 +7,14 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class HudContext
 {
-    public HudContext(EventHolder events, GlobalConst constants, SessionDataContainer session)
+    public HudContext(EventHolder events, SessionDataContainer session)
     {
         Events = events;
-        Constants = constants;
         Session = session ?? throw new ArgumentNullException(nameof(session));
     }
 
     public EventHolder Events { get; }
 
-    public GlobalConst Constants { get; }
 
     public SessionDataContainer Session { get; set; }
 

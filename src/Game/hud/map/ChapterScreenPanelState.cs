@@ -19,7 +19,6 @@ public abstract class ChapterScreenPanelState : InGamePanelState
         m_context = context;
     }
 
-    protected GlobalConst Constants => m_context.Constants;
 
     protected EventHolder Events => m_context.Events;
 
@@ -28,5 +27,5 @@ public abstract class ChapterScreenPanelState : InGamePanelState
     /// season (the 12th, 24th and 36th).
     /// </summary>
     protected bool ShowsPuzzleButton() =>
-        m_context.GetInt(Constants.TUTORIAL_STEP_NUMBER + "17", 0) == 1 && m_context.CurrentPuzzleIndex() is not (11 or 23 or 35);
+        m_context.GetInt(GlobalConst.TUTORIAL_STEP_NUMBER + "17", 0) == 1 && m_context.CurrentPuzzleIndex() is not (11 or 23 or 35);
 }

@@ -22,7 +22,7 @@ public class MapPanelController : ChapterScreenPanelState
 
     public bool IsChapterSwitchInProgress => m_chapterSwichInProgress;
 
-    private string m_clickButtonSound => Constants.BUTTON_CLICK;
+    private string m_clickButtonSound => GlobalConst.BUTTON_CLICK;
 
     private bool m_isTutorialActive => m_tutorialController.m_isActiveTutorial;
 
@@ -195,7 +195,7 @@ public class MapPanelController : ChapterScreenPanelState
             }
 
             m_eventHolder.OnCloseStepTutorial();
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.Complete, Constants.TUTORIAL_KEY_GOTO_NEXT_CHAPTER, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_GOTO_NEXT_CHAPTER, 0);
         }
 
         if (StepChapter(-1, puzzleOffset: 2))
@@ -250,7 +250,7 @@ public class MapPanelController : ChapterScreenPanelState
         var p = m_context.CurrentPuzzleIndex();
         if (m_context.CurrentScene() != SceneLoaded.Map)
         {
-            if (m_isTutorialActive && m_currentTutorialName == Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE)
+            if (m_isTutorialActive && m_currentTutorialName == GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE)
             {
                 AskLeavePuzzle(previous: step < 0);
                 return false;
@@ -302,7 +302,7 @@ public class MapPanelController : ChapterScreenPanelState
     public bool BackFromPuzzle()
     {
         if (m_chapterSwichInProgress || m_context.CurrentScene() != SceneLoaded.Pazle
-            || (m_isTutorialActive && m_currentTutorialName != Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE))
+            || (m_isTutorialActive && m_currentTutorialName != GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE))
         {
             return false;
         }
@@ -313,7 +313,7 @@ public class MapPanelController : ChapterScreenPanelState
 
     public void ActiveDoorOnMap(int chapter)
     {
-        if (!Constants.CHAPTER_MIN_MAX.TryGetValue(Session.CurrentSeason, out var bounds))
+        if (!GlobalConst.CHAPTER_MIN_MAX.TryGetValue(Session.CurrentSeason, out var bounds))
         {
             return;
         }
@@ -346,7 +346,7 @@ public class MapPanelController : ChapterScreenPanelState
         // window opens, would only repeat it as a bare number.
         HudControls.Show(vm.m_currentChapterObject, false);
         UpdateMapView();
-        if (m_context.HasKey(Constants.ACTIVE_SEASON))
+        if (m_context.HasKey(GlobalConst.ACTIVE_SEASON))
         {
             HudControls.Show(vm.m_seasonBtn, true);
             RefreshSeasonBtn();
@@ -410,7 +410,7 @@ public class MapPanelController : ChapterScreenPanelState
     {
         void Leave()
         {
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.Skip, Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.Skip, GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, 0);
             if (previous)
             {
                 LoadMapFromPuzzle(-1);
@@ -515,7 +515,7 @@ public class MapPanelController : ChapterScreenPanelState
     private void UpdateCrystalCount() =>
         HudControls.SetText(m_commonMenuViewModel.m_crystalCount, m_context.CrystalCount().ToString(CultureInfo.InvariantCulture));
 
-    private string StepKey(int step) => Constants.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
+    private string StepKey(int step) => GlobalConst.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
 
     private void SetStep(int step) => m_context.SetInt(StepKey(step), 1);
 }

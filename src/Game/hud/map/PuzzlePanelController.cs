@@ -53,7 +53,7 @@ public class PuzzlePanelController : ChapterScreenPanelState
         HudControls.Show(vm.m_puzzleStarBuildingButton, c > 0);
         HudControls.Interactable(vm.m_puzzleStarBuildingButton, c > 0 && !tutorialAtStep25);
         var p = m_context.CurrentPuzzleIndex();
-        if (m_context.Constants.CHAPTER_MIN_MAX.TryGetValue(m_context.Session.CurrentSeason, out var bounds))
+        if (GlobalConst.CHAPTER_MIN_MAX.TryGetValue(m_context.Session.CurrentSeason, out var bounds))
         {
             HudControls.Show(m_mapViewModel.m_leftMapButton, p >= bounds.First);
             Log.Info("Index = " + p + " LastChapter = " + bounds.Last);

@@ -49,24 +49,23 @@ public class StarBuildingPanelController : ChapterScreenPanelState
     {
         var p = m_context.CurrentPuzzleIndex();
         var c = m_context.LevelCountComplete();
-        var k = Constants;
         bool next;
         switch (location)
         {
             case 0:
-                next = p >= k.AREA2_ACTIVE_CHAPTER && c >= k.SB_2_OPEN_LEVEL_NUMBER;
+                next = p >= GlobalConst.AREA2_ACTIVE_CHAPTER && c >= GlobalConst.SB_2_OPEN_LEVEL_NUMBER;
                 break;
             case 1:
-                next = c >= k.AREA3_ACTIVE_LEVEL;
+                next = c >= GlobalConst.AREA3_ACTIVE_LEVEL;
                 break;
             case 2:
-                next = p >= k.AREA4_ACTIVE_CHAPTER;
+                next = p >= GlobalConst.AREA4_ACTIVE_CHAPTER;
                 break;
             case 3:
-                next = p >= k.AREA5_ACTIVE_CHAPTER && c >= k.SB_5_OPEN_LEVEL_NUMBER;
+                next = p >= GlobalConst.AREA5_ACTIVE_CHAPTER && c >= GlobalConst.SB_5_OPEN_LEVEL_NUMBER;
                 break;
             case 4:
-                next = p >= k.AREA6_ACTIVE_CHAPTER;
+                next = p >= GlobalConst.AREA6_ACTIVE_CHAPTER;
                 break;
             case 5:
                 next = false;
@@ -82,7 +81,7 @@ public class StarBuildingPanelController : ChapterScreenPanelState
     public void SetActiveStarBuildingControls(bool value)
     {
         var p = m_context.CurrentPuzzleIndex();
-        var open = value && (p >= Constants.AREA2_ACTIVE_CHAPTER || p >= Constants.AREA3_ACTIVE_CHAPTER);
+        var open = value && (p >= GlobalConst.AREA2_ACTIVE_CHAPTER || p >= GlobalConst.AREA3_ACTIVE_CHAPTER);
         HudControls.Interactable(m_starBuildingViewModel.m_SBRightButton, open);
         HudControls.Interactable(m_starBuildingViewModel.m_SBLeftButton, open);
     }
@@ -96,16 +95,15 @@ public class StarBuildingPanelController : ChapterScreenPanelState
             return i;
         }
 
-        var k = Constants;
         var p = m_context.CurrentPuzzleIndex();
         var c = m_context.LevelCountComplete();
-        var waiting = StarBuildingUnlocks.WaitingLocation(k, p, c, m_context.HasKey);
+        var waiting = StarBuildingUnlocks.WaitingLocation(p, c, m_context.HasKey);
         if (waiting != -1)
         {
             return waiting;
         }
 
-        return m_context.HasKey(k.CURRENT_SB_LOCATION) ? m_context.GetInt(k.CURRENT_SB_LOCATION, 0) : 0;
+        return m_context.HasKey(GlobalConst.CURRENT_SB_LOCATION) ? m_context.GetInt(GlobalConst.CURRENT_SB_LOCATION, 0) : 0;
     }
 
     private int GetIndexIfTutorialActive(int currentIndex)
@@ -115,24 +113,23 @@ public class StarBuildingPanelController : ChapterScreenPanelState
             return currentIndex;
         }
 
-        var k = Constants;
         var name = m_tutorialController.CurrentTutorialName;
-        if (name == k.TUTORIAL_KEY_OPEN_SB_2)
+        if (name == GlobalConst.TUTORIAL_KEY_OPEN_SB_2)
         {
             return 0;
         }
 
-        if (name == k.TUTORIAL_KEY_OPEN_SB_4)
+        if (name == GlobalConst.TUTORIAL_KEY_OPEN_SB_4)
         {
             return 2;
         }
 
-        if (name == k.TUTORIAL_KEY_OPEN_SB_5 || name == k.TUTORIAL_KEY_OPEN_SB_6)
+        if (name == GlobalConst.TUTORIAL_KEY_OPEN_SB_5 || name == GlobalConst.TUTORIAL_KEY_OPEN_SB_6)
         {
             return 4;
         }
 
-        string[] improve = [k.TUTORIAL_KEY_IMPROVE_SB_1, k.TUTORIAL_KEY_IMPROVE_SB_2, k.TUTORIAL_KEY_IMPROVE_SB_3, k.TUTORIAL_KEY_IMPROVE_SB_4, k.TUTORIAL_KEY_IMPROVE_SB_5, k.TUTORIAL_KEY_IMPROVE_SB_6];
+        string[] improve = [GlobalConst.TUTORIAL_KEY_IMPROVE_SB_1, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_2, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_3, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_4, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_5, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_6];
         var index = Array.IndexOf(improve, name);
         return index >= 0 ? index : currentIndex;
     }
@@ -149,10 +146,10 @@ public class StarBuildingPanelController : ChapterScreenPanelState
         HudControls.SetText(menu.m_starCountText, m_context.StarCount().ToString(CultureInfo.InvariantCulture));
         SetSbLocationButtonsActivity(ResolveLocationIndex());
         var p = m_context.CurrentPuzzleIndex();
-        HudControls.Interactable(vm.m_SBRightButton, p >= Constants.AREA2_ACTIVE_CHAPTER || p >= Constants.AREA3_ACTIVE_CHAPTER);
-        HudControls.Interactable(vm.m_SBLeftButton, p >= Constants.AREA2_ACTIVE_CHAPTER - 1 || p >= Constants.AREA3_ACTIVE_CHAPTER);
+        HudControls.Interactable(vm.m_SBRightButton, p >= GlobalConst.AREA2_ACTIVE_CHAPTER || p >= GlobalConst.AREA3_ACTIVE_CHAPTER);
+        HudControls.Interactable(vm.m_SBLeftButton, p >= GlobalConst.AREA2_ACTIVE_CHAPTER - 1 || p >= GlobalConst.AREA3_ACTIVE_CHAPTER);
         HudControls.Show(vm.m_SBPuzzleButton, ShowsPuzzleButton());
-        if (m_tutorialController.m_isActiveTutorial && m_tutorialController.CurrentTutorialName == Constants.TUTORIAL_KEY_THIRD_LOCATION_1)
+        if (m_tutorialController.m_isActiveTutorial && m_tutorialController.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_THIRD_LOCATION_1)
         {
             HudControls.Interactable(vm.m_SBRightButton, false);
             HudControls.Interactable(vm.m_SBLeftButton, false);
@@ -165,7 +162,7 @@ public class StarBuildingPanelController : ChapterScreenPanelState
     private void OnSBLocationOpen(int index, string key)
     {
         HudControls.Show(m_starBuildingViewModel.m_starBuyButton, true);
-        HudControls.SetText(m_starBuildingViewModel.m_locationNameText, m_context.Translate(Constants.STARBUILDING_LOCALIZATION_PATH + key));
+        HudControls.SetText(m_starBuildingViewModel.m_locationNameText, m_context.Translate(GlobalConst.STARBUILDING_LOCALIZATION_PATH + key));
         HudControls.Show(m_starBuildingViewModel.m_sbNotificationImage, false);
     }
 

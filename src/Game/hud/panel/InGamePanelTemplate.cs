@@ -7,11 +7,10 @@ namespace Lanternmoor.Game;
 public static class InGamePanelTemplate
 {
     /// <summary>Registers the panel and the templates it is built with, at the paths <paramref name="paths"/> name.</summary>
-    public static void Register(GlobalConst paths)
+    public static void Register()
     {
-        ArgumentNullException.ThrowIfNull(paths);
-        TemplateRegistry.RegisterShared(paths.UISIngamePanelPath, Build);
-        SwipeVisualsTemplate.Register(paths);
+        TemplateRegistry.RegisterShared(GlobalConst.UISIngamePanelPath, Build);
+        SwipeVisualsTemplate.Register();
         LevelPanelTemplate.Register();
         EventSidePanelTemplate.Register();
         CrownPanelTemplate.Register();

@@ -12,7 +12,6 @@ public class CardSpotLevelPanelController : SidePanelState
 {
     private readonly CardSpotModeViewModel m_cardSpotModeViewModel;
     private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly Func<Component?> m_coroutineRunner;
     private bool m_isHintAnimationActive;
     private Routine? m_hintAnimationRoutine;
@@ -23,7 +22,6 @@ public class CardSpotLevelPanelController : SidePanelState
         ArgumentNullException.ThrowIfNull(context);
         m_cardSpotModeViewModel = viewModel;
         m_eventHolder = context.Events;
-        m_globalConst = context.Constants;
         m_coroutineRunner = () => context.RoutineRunner() ?? RoutineHost;
     }
 
@@ -123,7 +121,7 @@ public class CardSpotLevelPanelController : SidePanelState
         vm.m_hintAnimator?.SetAnimation(0, vm.m_hintShowAnimClip, false);
         yield return null;
         vm.m_hintAnimator?.SetAnimation(0, vm.m_hintIdleAnimClip, true);
-        yield return new WaitForSeconds(m_globalConst.CIRCLEHINT_DURATION);
+        yield return new WaitForSeconds(GlobalConst.CIRCLEHINT_DURATION);
 
         // Ending on its own clears the mark too, so a later press does not end the booster's hint a second time.
         m_hintAnimationRoutine = null;

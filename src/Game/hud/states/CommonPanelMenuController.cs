@@ -31,7 +31,7 @@ public class CommonPanelMenuController : InGamePanelState
 
     public MapViewModel MapViewModel => m_mapViewModel;
 
-    private float m_crystalFlyAnimDuration => m_context.Constants.CRYSTAL_FLY_ANIMATION_DURATION;
+    private float m_crystalFlyAnimDuration => GlobalConst.CRYSTAL_FLY_ANIMATION_DURATION;
 
     private bool m_isTutorialActive => m_context.IsTutorialActive();
 

@@ -30,7 +30,6 @@ public class CrownCollectPanelController : InGamePanelState
 
     private EventHolder Events => m_context.Events;
 
-    private GlobalConst Constants => m_context.Constants;
 
     private CrownCollectViewModel Vm => m_crownCollectViewModel;
 
@@ -84,11 +83,11 @@ public class CrownCollectPanelController : InGamePanelState
 
     /// <summary>The key under which the crowns of a chapter already shown are stored.</summary>
     public string CountKey(int chapter) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}{1}", Constants.COLLECTED_CROWNS_BY_CHAPTER, chapter);
+        string.Format(CultureInfo.InvariantCulture, "{0}{1}", GlobalConst.COLLECTED_CROWNS_BY_CHAPTER, chapter);
 
     private void InitializeCurrentCrownProgress(Action? onFinish)
     {
-        if (m_context.HasKey(Constants.ANIM_CROWN_BAR_PLAYED) || m_context.LevelCountComplete() != 1)
+        if (m_context.HasKey(GlobalConst.ANIM_CROWN_BAR_PLAYED) || m_context.LevelCountComplete() != 1)
         {
             if (m_animatedCrownProgressBar is not null)
             {
@@ -265,7 +264,7 @@ public class CrownCollectPanelController : InGamePanelState
             HudControls.Show(row, shown);
             if (shown)
             {
-                row.InitializeReward(rewards[i], Constants);
+                row.InitializeReward(rewards[i]);
             }
         }
 
@@ -353,7 +352,7 @@ public class CrownCollectPanelController : InGamePanelState
             return m_animatedCrownProgressBar;
         }
 
-        m_context.SetInt(Constants.ANIM_CROWN_BAR_PLAYED, 1);
+        m_context.SetInt(GlobalConst.ANIM_CROWN_BAR_PLAYED, 1);
         m_animatedCrownProgressBar = null;
         if (Vm.m_animatedProgressBar is { } template && Vm.m_spawnObjectHolder.IsAlive())
         {

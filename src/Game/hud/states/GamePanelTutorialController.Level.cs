@@ -16,20 +16,20 @@ public partial class GamePanelTutorialController
     /// <returns>True when the name is one of the level's tutorials (whatever the step did).</returns>
     private bool SwitchLevelTutorialObjects(string name, int index, bool isActive)
     {
-        if (name == K.TUTORIAL_KEY_HEAP || name == K.TUTORIAL_KEY_DOUBLEHEAP)
+        if (name == GlobalConst.TUTORIAL_KEY_HEAP || name == GlobalConst.TUTORIAL_KEY_DOUBLEHEAP)
         {
             Boosters(!isActive);
             CommonControlsSetInteractable(!isActive);
         }
-        else if (name == K.TUTORIAL_KEY_ASSOCIATION)
+        else if (name == GlobalConst.TUTORIAL_KEY_ASSOCIATION)
         {
             Association(index, isActive);
         }
-        else if (name == K.TUTORIAL_KEY_TIMEFREEZE)
+        else if (name == GlobalConst.TUTORIAL_KEY_TIMEFREEZE)
         {
             TimeFreeze(index, isActive);
         }
-        else if (name == K.TUTORIAL_KEY_LINEHINT)
+        else if (name == GlobalConst.TUTORIAL_KEY_LINEHINT)
         {
             On(m_levelViewModel.m_buttonHint, !isActive);
             CommonControlsSetInteractable(!isActive);
@@ -38,7 +38,7 @@ public partial class GamePanelTutorialController
                 Lift(T(m_levelViewModel.m_lineHintButton));
             }
         }
-        else if (name == K.TUTORIAL_KEY_ADDTIME)
+        else if (name == GlobalConst.TUTORIAL_KEY_ADDTIME)
         {
             CommonControlsSetInteractable(!isActive);
             if (isActive && index == 3)
@@ -46,7 +46,7 @@ public partial class GamePanelTutorialController
                 Lift(T(m_levelViewModel.m_timeObject));
             }
         }
-        else if (name == K.TUTORIAL_KEY_MAGNET)
+        else if (name == GlobalConst.TUTORIAL_KEY_MAGNET)
         {
             CommonControlsSetInteractable(!isActive);
             if (isActive && index == 3)
@@ -59,20 +59,20 @@ public partial class GamePanelTutorialController
                 Lift(T(l.m_animatedMatchObject03));
             }
         }
-        else if (name == K.TUTORIAL_KEY_TRANSFORMATION_LEVEL || name == K.TUTORIAL_KEY_DYNAMITE || name == K.TUTORIAL_KEY_LEAVES || name == K.TUTORIAL_KEY_COLOR
-            || name == K.TUTORIAL_KEY_STAYING || name == K.TUTORIAL_KEY_CARDSPOT || name == K.TUTORIAL_KEY_TRAIN)
+        else if (name == GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL || name == GlobalConst.TUTORIAL_KEY_DYNAMITE || name == GlobalConst.TUTORIAL_KEY_LEAVES || name == GlobalConst.TUTORIAL_KEY_COLOR
+            || name == GlobalConst.TUTORIAL_KEY_STAYING || name == GlobalConst.TUTORIAL_KEY_CARDSPOT || name == GlobalConst.TUTORIAL_KEY_TRAIN)
         {
             LevelControlsSetInteractable(!isActive);
         }
-        else if (name == K.TUTORIAL_KEY_CARDSPOT_FAKE)
+        else if (name == GlobalConst.TUTORIAL_KEY_CARDSPOT_FAKE)
         {
             CardSpotFake(index, isActive);
         }
-        else if (name == K.TUTORIAL_KEY_TRIPPLEWILD)
+        else if (name == GlobalConst.TUTORIAL_KEY_TRIPPLEWILD)
         {
             TrippleWild(index, isActive);
         }
-        else if (name == K.TUTORIAL_KEY_LEVELBOT)
+        else if (name == GlobalConst.TUTORIAL_KEY_LEVELBOT)
         {
             LevelBot(index, isActive);
         }

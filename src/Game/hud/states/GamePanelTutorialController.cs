@@ -52,7 +52,6 @@ public partial class GamePanelTutorialController : InGamePanelState
 
     private EventHolder Events => m_context.Events;
 
-    private GlobalConst K => m_context.Constants;
 
     private Button? MapSb => m_mapViewModel.m_mapStarBuildingButton;
 
@@ -71,7 +70,7 @@ public partial class GamePanelTutorialController : InGamePanelState
     /// <summary>Asks for the tutorial panel with a numbered step's text.</summary>
     public void InitTutorialPanel(int index, TutorialWindowType type, string text, Action? onFinish, bool isHidPanel, int indexArrow, bool needOkBtn, bool isDialog = false, int indexAvatar = 0, string? imageKey = null, TutorialBoxPlace place = TutorialBoxPlace.Usual)
     {
-        var data = new TutorialStepData(K.DEPRECATED_TUTORIAL, index, type, text)
+        var data = new TutorialStepData(GlobalConst.DEPRECATED_TUTORIAL, index, type, text)
         {
             BoxPlace = place,
             OnOkButtonClick = onFinish,
@@ -91,19 +90,19 @@ public partial class GamePanelTutorialController : InGamePanelState
             return;
         }
 
-        if (name == K.TUTORIAL_KEY_GAMESTART)
+        if (name == GlobalConst.TUTORIAL_KEY_GAMESTART)
         {
             GameStart(isActive);
         }
-        else if (name == K.TUTORIAL_KEY_FIRSTLEVEL)
+        else if (name == GlobalConst.TUTORIAL_KEY_FIRSTLEVEL)
         {
             FirstLevel(index, isActive);
         }
-        else if (name == K.TUTORIAL_KEY_ENTER_TO_SB_FIRST)
+        else if (name == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST)
         {
             EnterToSb(index, isActive, starBuyStep: 2, lastQuietStep: 3, quietSteps: [1, 3]);
         }
-        else if (name == K.TUTORIAL_KEY_OUT_TO_MAP_FIRST)
+        else if (name == GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST)
         {
             if (isActive && index == 0)
             {
@@ -111,28 +110,28 @@ public partial class GamePanelTutorialController : InGamePanelState
                 HighlightParent(m_starBuildingViewModel.m_SBMapButton);
             }
         }
-        else if (name == K.TUTORIAL_KEY_ENTER_TO_SB_SECOND)
+        else if (name == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND)
         {
             EnterToSb(index, isActive, starBuyStep: 1, lastQuietStep: 2, quietSteps: [2]);
         }
-        else if (name == K.TUTORIAL_KEY_LOCATIONSCROLL)
+        else if (name == GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL)
         {
             HudControls.Show(m_menuViewModel.m_starBuildingPanel, !isActive);
             HudControls.Show(m_menuViewModel.m_buttonMenu, !isActive);
         }
-        else if (name == K.TUTORIAL_KEY_NOTCOMPLETEPUZZLE)
+        else if (name == GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE)
         {
             PuzzleDemonstration(index, isActive, everyStepQuiet: true);
         }
-        else if (name == K.TUTORIAL_KEY_HALFCOMPLETEPUZZLE)
+        else if (name == GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE)
         {
             PuzzleDemonstration(index, isActive, everyStepQuiet: false);
         }
-        else if (name == K.TUTORIAL_KEY_SBALLTASKCOMPLETE)
+        else if (name == GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE)
         {
             SbAllTaskComplete(index, isActive);
         }
-        else if (name == K.TUTORIAL_KEY_GOTOSTBSCENE)
+        else if (name == GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE)
         {
             CommonControlsSetInteractable(!isActive);
             if (isActive && index == 0)
@@ -141,7 +140,7 @@ public partial class GamePanelTutorialController : InGamePanelState
                 LateSbHighlight();
             }
         }
-        else if (name == K.TUTORIAL_KEY_GOTOPUZZLESCENE || name == K.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST)
+        else if (name == GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENE || name == GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST)
         {
             if (!isActive)
             {
@@ -164,7 +163,7 @@ public partial class GamePanelTutorialController : InGamePanelState
                 Highlight(m_mapViewModel.m_mapPuzzleButton);
             }
         }
-        else if (name == K.TUTORIAL_KEY_COMPLETEPUZZLE)
+        else if (name == GlobalConst.TUTORIAL_KEY_COMPLETEPUZZLE)
         {
             if (!isActive)
             {
@@ -176,15 +175,15 @@ public partial class GamePanelTutorialController : InGamePanelState
                 HighlightParent(m_puzzleViewModel.m_puzzleText);
             }
         }
-        else if (name == K.TUTORIAL_KEY_GOTO_NEXT_CHAPTER)
+        else if (name == GlobalConst.TUTORIAL_KEY_GOTO_NEXT_CHAPTER)
         {
             GoToNextChapter(index, isActive);
         }
-        else if (name == K.TUTORIAL_KEY_THIRD_LOCATION_1)
+        else if (name == GlobalConst.TUTORIAL_KEY_THIRD_LOCATION_1)
         {
             ThirdLocation(index, isActive);
         }
-        else if (name == K.TUTORIAL_KEY_FINALSTORY || name == K.TUTORIAL_KEY_FINALSTORY_SEASON_2)
+        else if (name == GlobalConst.TUTORIAL_KEY_FINALSTORY || name == GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2)
         {
             CommonControlsSetInteractable(!isActive);
             if (isActive)
@@ -197,14 +196,14 @@ public partial class GamePanelTutorialController : InGamePanelState
                 }
             }
         }
-        else if (name == K.DEPRECATED_TUTORIAL)
+        else if (name == GlobalConst.DEPRECATED_TUTORIAL)
         {
             if (!isActive)
             {
                 CommonControlsSetInteractable(true);
             }
         }
-        else if (name == K.TUTORIAL_KEY_ACHIEVEMENTS)
+        else if (name == GlobalConst.TUTORIAL_KEY_ACHIEVEMENTS)
         {
             CommonControlsSetInteractable(!isActive);
             if (isActive && index == 0)
@@ -213,11 +212,11 @@ public partial class GamePanelTutorialController : InGamePanelState
                 Highlight(m_mapViewModel.m_mapTasksButton);
             }
         }
-        else if (name == K.TUTORIAL_KEY_OPEN_SB_2 || name == K.TUTORIAL_KEY_OPEN_SB_4 || name == K.TUTORIAL_KEY_OPEN_SB_6)
+        else if (name == GlobalConst.TUTORIAL_KEY_OPEN_SB_2 || name == GlobalConst.TUTORIAL_KEY_OPEN_SB_4 || name == GlobalConst.TUTORIAL_KEY_OPEN_SB_6)
         {
             OpenLocation(name, index, isActive, delayStep: 2, buyStep: 3, rightStep: 1);
         }
-        else if (name == K.TUTORIAL_KEY_OPEN_SB_5)
+        else if (name == GlobalConst.TUTORIAL_KEY_OPEN_SB_5)
         {
             OpenLocation(name, index, isActive, delayStep: 1, buyStep: 2, rightStep: -1);
         }
@@ -234,10 +233,10 @@ public partial class GamePanelTutorialController : InGamePanelState
             return;
         }
 
-        Trigger(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_NOTCOMPLETEPUZZLE);
-        Trigger(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_HALFCOMPLETEPUZZLE);
-        Trigger(TutorialTriggerType.Complete, K.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST);
-        Trigger(TutorialTriggerType.Skip, K.TUTORIAL_KEY_GOTOPUZZLESCENE);
+        Trigger(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE);
+        Trigger(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE);
+        Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST);
+        Trigger(TutorialTriggerType.Skip, GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENE);
         Events.OnCloseStepTutorial();
     }
 
@@ -247,17 +246,17 @@ public partial class GamePanelTutorialController : InGamePanelState
     /// </summary>
     public virtual void MapChapterButtonClick()
     {
-        if (m_isActiveTutorial && CurrentTutorialName == K.TUTORIAL_KEY_GOTOSTBSCENE)
+        if (m_isActiveTutorial && CurrentTutorialName == GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE)
         {
-            Trigger(TutorialTriggerType.Skip, K.TUTORIAL_KEY_GOTOSTBSCENE);
+            Trigger(TutorialTriggerType.Skip, GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE);
         }
     }
 
     public virtual void MapTasksButtonClick()
     {
-        if (m_isActiveTutorial && CurrentTutorialName == K.TUTORIAL_KEY_ACHIEVEMENTS)
+        if (m_isActiveTutorial && CurrentTutorialName == GlobalConst.TUTORIAL_KEY_ACHIEVEMENTS)
         {
-            Trigger(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_ACHIEVEMENTS);
+            Trigger(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_ACHIEVEMENTS);
         }
     }
 
@@ -268,21 +267,21 @@ public partial class GamePanelTutorialController : InGamePanelState
             return;
         }
 
-        Trigger(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_FINALSTORY);
-        Trigger(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_FINALSTORY_SEASON_2);
+        Trigger(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_FINALSTORY);
+        Trigger(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2);
     }
 
     public virtual void SbButtonTutorialClick()
     {
-        Trigger(TutorialTriggerType.Skip, K.TUTORIAL_KEY_GOTOSTBSCENE);
-        Trigger(TutorialTriggerType.Complete, K.TUTORIAL_KEY_NOTCOMPLETEPUZZLE);
-        Trigger(TutorialTriggerType.Complete, K.TUTORIAL_KEY_HALFCOMPLETEPUZZLE);
+        Trigger(TutorialTriggerType.Skip, GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE);
+        Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE);
+        Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE);
         if (!m_isActiveTutorial)
         {
             return;
         }
 
-        if (K.LAST_CHAPTER.TryGetValue(m_context.Session.CurrentSeason, out var last) && m_context.CurrentPuzzleIndex() == last && !m_context.HasKey(StepKey(29)))
+        if (GlobalConst.LAST_CHAPTER.TryGetValue(m_context.Session.CurrentSeason, out var last) && m_context.CurrentPuzzleIndex() == last && !m_context.HasKey(StepKey(29)))
         {
             MarkStepDone(29);
         }
@@ -290,8 +289,8 @@ public partial class GamePanelTutorialController : InGamePanelState
         Events.RestoreTutorialHighlitedUIObjects();
         Events.OnCloseStepTutorial();
         var name = CurrentTutorialName;
-        if (name == K.TUTORIAL_KEY_THIRD_LOCATION_1 || name == K.TUTORIAL_KEY_OPEN_SB_2 || name == K.TUTORIAL_KEY_OPEN_SB_4 || name == K.TUTORIAL_KEY_OPEN_SB_5
-            || name == K.TUTORIAL_KEY_OPEN_SB_6 || IsImprove(name) || name == K.TUTORIAL_KEY_ENTER_TO_SB_FIRST || name == K.TUTORIAL_KEY_ENTER_TO_SB_SECOND)
+        if (name == GlobalConst.TUTORIAL_KEY_THIRD_LOCATION_1 || name == GlobalConst.TUTORIAL_KEY_OPEN_SB_2 || name == GlobalConst.TUTORIAL_KEY_OPEN_SB_4 || name == GlobalConst.TUTORIAL_KEY_OPEN_SB_5
+            || name == GlobalConst.TUTORIAL_KEY_OPEN_SB_6 || IsImprove(name) || name == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST || name == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND)
         {
             Trigger(TutorialTriggerType.NextStep, name!);
         }
@@ -300,7 +299,7 @@ public partial class GamePanelTutorialController : InGamePanelState
     public virtual void SbNextLocationButtonClick()
     {
         var name = CurrentTutorialName;
-        if (m_isActiveTutorial && (name == K.TUTORIAL_KEY_OPEN_SB_2 || name == K.TUTORIAL_KEY_OPEN_SB_4 || name == K.TUTORIAL_KEY_OPEN_SB_6))
+        if (m_isActiveTutorial && (name == GlobalConst.TUTORIAL_KEY_OPEN_SB_2 || name == GlobalConst.TUTORIAL_KEY_OPEN_SB_4 || name == GlobalConst.TUTORIAL_KEY_OPEN_SB_6))
         {
             Trigger(TutorialTriggerType.NextStep, name!);
         }
@@ -313,25 +312,25 @@ public partial class GamePanelTutorialController : InGamePanelState
             return;
         }
 
-        if (name == K.TUTORIAL_KEY_SBALLTASKCOMPLETE)
+        if (name == GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE)
         {
             if (m_context.CurrentTutorialStepIndex() == 0)
             {
                 Trigger(TutorialTriggerType.NextStep, name);
             }
         }
-        else if (name == K.TUTORIAL_KEY_ENTER_TO_SB_FIRST || name == K.TUTORIAL_KEY_ENTER_TO_SB_SECOND)
+        else if (name == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST || name == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND)
         {
             Trigger(TutorialTriggerType.NextStep, name);
         }
-        else if (name == K.TUTORIAL_KEY_THIRD_LOCATION_1)
+        else if (name == GlobalConst.TUTORIAL_KEY_THIRD_LOCATION_1)
         {
             if (m_context.CurrentTutorialStepIndex() == 1)
             {
                 Trigger(TutorialTriggerType.NextStep, name);
             }
         }
-        else if (name == K.TUTORIAL_KEY_OPEN_SB_2 || name == K.TUTORIAL_KEY_OPEN_SB_4 || name == K.TUTORIAL_KEY_OPEN_SB_5 || name == K.TUTORIAL_KEY_OPEN_SB_6 || IsImprove(name))
+        else if (name == GlobalConst.TUTORIAL_KEY_OPEN_SB_2 || name == GlobalConst.TUTORIAL_KEY_OPEN_SB_4 || name == GlobalConst.TUTORIAL_KEY_OPEN_SB_5 || name == GlobalConst.TUTORIAL_KEY_OPEN_SB_6 || IsImprove(name))
         {
             Trigger(TutorialTriggerType.Complete, name);
         }
@@ -345,7 +344,7 @@ public partial class GamePanelTutorialController : InGamePanelState
             return false;
         }
 
-        if (CurrentTutorialName == K.TUTORIAL_KEY_SBALLTASKCOMPLETE && m_context.LevelCountComplete() <= 12 && (Events.GetStarBuildingMenuData()?.Count ?? 0) > 0)
+        if (CurrentTutorialName == GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE && m_context.LevelCountComplete() <= 12 && (Events.GetStarBuildingMenuData()?.Count ?? 0) > 0)
         {
             AskStayOrLeave("Tutorial/SBOutQuestion", () => Events.OnPuzzleButtonClick(0));
             return true;
@@ -357,9 +356,9 @@ public partial class GamePanelTutorialController : InGamePanelState
             Events.RestoreTutorialHighlitedUIObjects();
         }
 
-        if (m_context.PuzzlesCollectedCount() == K.TOTAL_PUZZLE_PIECES)
+        if (m_context.PuzzlesCollectedCount() == GlobalConst.TOTAL_PUZZLE_PIECES)
         {
-            Trigger(TutorialTriggerType.Complete, K.TUTORIAL_KEY_SBALLTASKCOMPLETE);
+            Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE);
         }
 
         Events.OnPuzzleButtonClick(0);
@@ -374,19 +373,19 @@ public partial class GamePanelTutorialController : InGamePanelState
             return false;
         }
 
-        if (CurrentTutorialName == K.TUTORIAL_KEY_SBALLTASKCOMPLETE && m_context.LevelCountComplete() < 13)
+        if (CurrentTutorialName == GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE && m_context.LevelCountComplete() < 13)
         {
             AskStayOrLeave("Tutorial/SBOutQuestion", () =>
             {
                 onFinish();
-                Trigger(TutorialTriggerType.Complete, K.TUTORIAL_KEY_SBALLTASKCOMPLETE);
+                Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE);
             });
             return true;
         }
 
-        if (CurrentTutorialName == K.TUTORIAL_KEY_OUT_TO_MAP_FIRST)
+        if (CurrentTutorialName == GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST)
         {
-            Trigger(TutorialTriggerType.Complete, K.TUTORIAL_KEY_OUT_TO_MAP_FIRST);
+            Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST);
         }
 
         onFinish();
@@ -396,14 +395,14 @@ public partial class GamePanelTutorialController : InGamePanelState
     /// <returns>False when the wait-for-complete-puzzle tutorial asked its stay-or-leave question instead.</returns>
     public virtual bool SbFromPuzzleTutorialClick()
     {
-        if (CurrentTutorialName != K.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE || m_context.CurrentScene() == SceneLoaded.Map)
+        if (CurrentTutorialName != GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE || m_context.CurrentScene() == SceneLoaded.Map)
         {
             return true;
         }
 
         AskStayOrLeave("Tutorial/puzzleOutQuestion", () =>
         {
-            Trigger(TutorialTriggerType.Skip, K.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE);
+            Trigger(TutorialTriggerType.Skip, GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE);
             m_context.PlaySound("starbuild/EnterMap EnterStarbuild");
             m_context.Session.CurrentMapChapter = m_context.CurrentMapIndex() - 1;
             Events.OnCloseStepTutorial();
@@ -438,10 +437,10 @@ public partial class GamePanelTutorialController : InGamePanelState
 
     private static Transform? Parent(Component? c) => c.IsAlive() ? c!.Transform.Parent : null;
 
-    private bool IsImprove(string? name) => name == K.TUTORIAL_KEY_IMPROVE_SB_1 || name == K.TUTORIAL_KEY_IMPROVE_SB_2 || name == K.TUTORIAL_KEY_IMPROVE_SB_3
-        || name == K.TUTORIAL_KEY_IMPROVE_SB_4 || name == K.TUTORIAL_KEY_IMPROVE_SB_5 || name == K.TUTORIAL_KEY_IMPROVE_SB_6;
+    private bool IsImprove(string? name) => name == GlobalConst.TUTORIAL_KEY_IMPROVE_SB_1 || name == GlobalConst.TUTORIAL_KEY_IMPROVE_SB_2 || name == GlobalConst.TUTORIAL_KEY_IMPROVE_SB_3
+        || name == GlobalConst.TUTORIAL_KEY_IMPROVE_SB_4 || name == GlobalConst.TUTORIAL_KEY_IMPROVE_SB_5 || name == GlobalConst.TUTORIAL_KEY_IMPROVE_SB_6;
 
-    private string StepKey(int step) => K.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
+    private string StepKey(int step) => GlobalConst.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
 
     private void MarkStepDone(int step) => m_context.SetInt(StepKey(step), 1);
 

@@ -20,7 +20,7 @@ public class OddOneLevelPanelController : SidePanelState
         ArgumentNullException.ThrowIfNull(context);
         m_oddOneViewModel = viewModel;
         m_eventHolder = context.Events;
-        m_halfFlip = context.Constants.ONE_ODD_PLATE_ANIM_TIME / 2f;
+        m_halfFlip = GlobalConst.ONE_ODD_PLATE_ANIM_TIME / 2f;
     }
 
     public override void Initialize()

@@ -28,7 +28,7 @@ public class WordsPanelController : SidePanelState
         m_wordsViewModel = viewModel;
         m_eventHolder = context.Events;
         m_playSound = name => context.PlaySound(name);
-        m_stepDuration = context.Constants.WORDS_ANIMATION_DURATION / 2f;
+        m_stepDuration = GlobalConst.WORDS_ANIMATION_DURATION / 2f;
     }
 
     private List<Label> Texts => m_wordsViewModel.m_wordsMesh;

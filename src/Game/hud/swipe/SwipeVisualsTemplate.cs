@@ -4,10 +4,9 @@ namespace Lanternmoor.Game;
 public static class SwipeVisualsTemplate
 {
     /// <summary>Registers the template at the path <paramref name="paths"/> name.</summary>
-    public static void Register(GlobalConst paths)
+    public static void Register()
     {
-        ArgumentNullException.ThrowIfNull(paths);
-        TemplateRegistry.RegisterShared(paths.UILoadingSwipeVisualsPath, Build);
+        TemplateRegistry.RegisterShared(GlobalConst.UILoadingSwipeVisualsPath, Build);
     }
 
     public static GameObject Build()

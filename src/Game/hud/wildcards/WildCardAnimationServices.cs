@@ -7,15 +7,13 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class WildCardAnimationServices
 {
-    public WildCardAnimationServices(EventHolder events, GlobalConst constants)
+    public WildCardAnimationServices(EventHolder events)
     {
         Events = events;
-        Constants = constants;
     }
 
     public EventHolder Events { get; }
 
-    public GlobalConst Constants { get; }
 
     public Func<bool> IsBoosterSettingsExperimentActive { get; set; } = static () => false;
 
@@ -35,7 +33,7 @@ public sealed class WildCardAnimationServices
     public static WildCardAnimationServices FromContext(HudContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        return new(context.Events, context.Constants)
+        return new(context.Events)
         {
             CurrentTutorialName = () => context.IsTutorialActive() ? context.CurrentTutorialName() : null,
             IsBoosterSettingsExperimentActive = () => context.FeatureConfig() is { IsBoosterSettingsExperimentActive: true },

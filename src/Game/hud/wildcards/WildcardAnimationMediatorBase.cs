@@ -70,7 +70,6 @@ public abstract class WildcardAnimationMediatorBase : IWildCardAnimationMediator
 
     protected EventHolder Events => m_services.Events;
 
-    protected GlobalConst Constants => m_services.Constants;
 
     protected AnimationEventHolder? CardAnimator => m_wildCardAnimationModel.WildcardAnimator;
 
@@ -183,7 +182,7 @@ public abstract class WildcardAnimationMediatorBase : IWildCardAnimationMediator
 
         var root = m_firstWildcardRoot;
         var end = new Vector3(ct.X + lf.X - cf.X, ct.Y + lf.Y - cf.Y, lf.Z - cf.Z + root.Z);
-        WildCardMatchMoveAnimation(root, end, Constants.MOVE_AND_ROTATE_DURATION, onFinish);
+        WildCardMatchMoveAnimation(root, end, GlobalConst.MOVE_AND_ROTATE_DURATION, onFinish);
         CountCardUse();
         CheckForAnimationEnd();
         AfterMatch();
@@ -256,7 +255,7 @@ public abstract class WildcardAnimationMediatorBase : IWildCardAnimationMediator
     /// <summary>A world point in the canvas's units, measured from its centre.</summary>
     protected Vector3 WorldToCanvas(Vector3 worldPosition) => m_services.WorldToCanvas(worldPosition);
 
-    protected int StartWildCardCountFromConfig() => m_services.IsBoosterSettingsExperimentActive() ? m_services.StartWildCardCount() : Constants.REGULAR_WILD_CARD_CHARGES_COUNT;
+    protected int StartWildCardCountFromConfig() => m_services.IsBoosterSettingsExperimentActive() ? m_services.StartWildCardCount() : GlobalConst.REGULAR_WILD_CARD_CHARGES_COUNT;
 
     protected static Vector3 LocalPosition(GameObject? go) => go.IsAlive() ? go.Transform.LocalPosition : Vector3.Zero;
 
@@ -291,7 +290,7 @@ public abstract class WildcardAnimationMediatorBase : IWildCardAnimationMediator
         {
             m_isMatchNumberHidden = true;
             HudControls.Show(Model.BubblesEffectObject, true);
-            Events.TutorialTriggered(TutorialTriggerType.NextStep, Constants.TUTORIAL_KEY_TRIPPLEWILD, 0);
+            Events.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_TRIPPLEWILD, 0);
             onFinishAction?.Invoke();
             OnCreationStepDone();
         });
@@ -313,7 +312,7 @@ public abstract class WildcardAnimationMediatorBase : IWildCardAnimationMediator
     private void CheckWildCardTutorial()
     {
         var name = m_services.CurrentTutorialName();
-        if (name is not null && name == Constants.TUTORIAL_KEY_TRIPPLEWILD)
+        if (name is not null && name == GlobalConst.TUTORIAL_KEY_TRIPPLEWILD)
         {
             Events.TutorialTriggered(TutorialTriggerType.NextStep, name, 0);
         }

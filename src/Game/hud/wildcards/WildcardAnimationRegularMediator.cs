@@ -31,7 +31,7 @@ public class WildcardAnimationRegularMediator : WildcardAnimationMediatorBase
         SetAnimatorActive(false);
     }
 
-    protected override int GetBoosterCardCount() => Constants.REGULAR_WILD_CARD_CHARGES_COUNT;
+    protected override int GetBoosterCardCount() => GlobalConst.REGULAR_WILD_CARD_CHARGES_COUNT;
 
     protected override void AddBoosterToShownCards(Action? onFinish) => PlayWildCardDefaultAddAnimation();
 

@@ -24,7 +24,6 @@ public sealed class BoosterContext
         EventHolder events,
         LevelBorderDataModel border,
         CardSpotServiceModel cardSpot,
-        GlobalConst constants,
         FactoryHintCircleItem factoryHintCircle,
         CellService cellService,
         UnlimBoostHub unlimBoostHub,
@@ -37,7 +36,6 @@ public sealed class BoosterContext
         Events = events;
         Border = border;
         CardSpot = cardSpot;
-        Constants = constants;
         Cells = cellService;
         m_factoryHintCircle = factoryHintCircle;
         m_unlimBoostHub = unlimBoostHub;
@@ -63,7 +61,6 @@ public sealed class BoosterContext
 
     public CardSpotServiceModel CardSpot { get; }
 
-    public GlobalConst Constants { get; }
 
     public CellService Cells { get; }
 
@@ -219,7 +216,7 @@ public sealed class BoosterContext
             circle.IsIpad = ipad;
         }
 
-        circle.Duration = Constants.CIRCLEHINT_DURATION;
+        circle.Duration = GlobalConst.CIRCLEHINT_DURATION;
         return circle;
     }
 

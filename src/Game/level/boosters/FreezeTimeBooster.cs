@@ -22,7 +22,7 @@ public sealed class FreezeTimeBooster
 
     private float FullLength => m_boosters.Config is { IsBoosterSettingsExperimentActive: true } config
         ? config.TimeFreezeDurationValue
-        : m_boosters.Constants.FREEZINGTIME_BOOST_DURATION;
+        : GlobalConst.FREEZINGTIME_BOOST_DURATION;
 
     /// <summary>The player's freeze: the bot lets go of its targets.</summary>
     public void Start()

@@ -17,7 +17,6 @@ public class MagneteService : ITickable, IDisposable
     private readonly LevelDataModel m_levelDataModel;
     private readonly EventHolder m_eventHolder;
     private readonly FeatureConfigManager m_featureConfigManager;
-    private readonly GlobalConst m_globalConst;
     private State m_currentState = State.Nop;
     private float m_currentTime;
     private readonly float m_timeWheit = 1.3f;
@@ -27,14 +26,12 @@ public class MagneteService : ITickable, IDisposable
 
     public MagneteService(
         LevelDataModel levelDataModel,
-        GlobalConst globalConst,
         EventHolder eventHolder,
         FeatureConfigManager featureConfigManager)
     {
         m_levelDataModel = levelDataModel;
         m_eventHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
-        m_globalConst = globalConst;
         m_subscriptions.Add(m_eventHolder.SubscribeOnStartMgneteEvent(StartMagnete));
     }
 
@@ -72,7 +69,7 @@ public class MagneteService : ITickable, IDisposable
     public void Initialize()
     {
         var config = m_featureConfigManager.m_configData;
-        m_pairCount = config is { IsBoosterSettingsExperimentActive: true } ? config.MagnetPairCountValue : m_globalConst.MAGNET_BOOSTER_PAIR_COUNT;
+        m_pairCount = config is { IsBoosterSettingsExperimentActive: true } ? config.MagnetPairCountValue : GlobalConst.MAGNET_BOOSTER_PAIR_COUNT;
         IsInitialized = true;
     }
 

@@ -61,5 +61,5 @@ public sealed class WildCardBooster
     public void RestoreCharges() =>
         m_boosters.Level.MaxWildcardActivations = m_boosters.Config is { IsBoosterSettingsExperimentActive: true } config
             ? config.StartWildCardCount
-            : m_boosters.Constants.REGULAR_WILD_CARD_CHARGES_COUNT;
+            : GlobalConst.REGULAR_WILD_CARD_CHARGES_COUNT;
 }

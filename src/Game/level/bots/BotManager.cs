@@ -12,7 +12,6 @@ public class BotManager
     private readonly LevelDataController m_levelsData;
     private readonly IGameState m_gameState;
     private readonly ProfilesContainer m_profiles;
-    private readonly GlobalConst m_globalConst;
     private readonly List<BotData> m_botsData = new();
     private readonly List<float> m_levelCompleteBotsScore = new();
     private readonly List<BotData> m_levelCompleteBotsData = new();
@@ -24,14 +23,12 @@ public class BotManager
     /// <param name="gameState">Where each bot's best score on each level is kept.</param>
     /// <param name="profiles">The current profile, whose avatar the bot-fight rule is given.</param>
     /// <param name="avatars">The faces and the bot-fight rule.</param>
-    public BotManager(GlobalConst globalConst, LevelDataController levelsData, IGameState gameState, ProfilesContainer profiles, AvatarContainer avatars)
+    public BotManager(LevelDataController levelsData, IGameState gameState, ProfilesContainer profiles, AvatarContainer avatars)
     {
-        ArgumentNullException.ThrowIfNull(globalConst);
         ArgumentNullException.ThrowIfNull(levelsData);
         ArgumentNullException.ThrowIfNull(gameState);
         ArgumentNullException.ThrowIfNull(profiles);
         ArgumentNullException.ThrowIfNull(avatars);
-        m_globalConst = globalConst;
         m_levelsData = levelsData;
         m_gameState = gameState;
         m_profiles = profiles;
@@ -69,9 +66,9 @@ public class BotManager
     public int CurrentBotFightAvatarIndex => m_avatars.CurrentBotFightAvatarIndex;
 
     /// <summary>The season follows the chapter puzzle the player is on, or the map chapter before the first puzzle.</summary>
-    public int GetCurrentSeasonIndex() => AvatarContainer.SeasonOf(m_globalConst, m_levelsData);
+    public int GetCurrentSeasonIndex() => AvatarContainer.SeasonOf(m_levelsData);
 
-    public List<int> GetCurrentBotIds() => AvatarContainer.BotIdsOfSeason(m_globalConst, GetCurrentSeasonIndex());
+    public List<int> GetCurrentBotIds() => AvatarContainer.BotIdsOfSeason(GetCurrentSeasonIndex());
 
     /// <summary>The roster entry, or a fresh entry without scores (not added to the roster); none for a bot of another season.</summary>
     public BotData? GetBotData(int id)
@@ -94,21 +91,21 @@ public class BotManager
             return null;
         }
 
-        var name = m_globalConst.BOT_NAMES_BY_ID.TryGetValue(id, out var n) ? n : string.Empty;
-        var avatars = m_globalConst.BOT_AVATARS_BY_ID.TryGetValue(id, out var a) ? a : new Dictionary<int, int>();
+        var name = GlobalConst.BOT_NAMES_BY_ID.TryGetValue(id, out var n) ? n : string.Empty;
+        var avatars = GlobalConst.BOT_AVATARS_BY_ID.TryGetValue(id, out var a) ? a : new Dictionary<int, int>();
         return new BotData(id, name, avatars, DefaultAvatarSource);
     }
 
     /// <summary>The bots get better from chapter to chapter: the best bot's factor grows at chapters 6 and 13 (1-based).</summary>
     public List<float> GetCurrentBotMultipliers(int levelNumber)
     {
-        var chapter = levelNumber / m_globalConst.LEVELCOUNT_BY_CHAPTER;
-        if (chapter + 1 < m_globalConst.BOT_MULTIPLIER_V1_END_CHAPTER)
+        var chapter = levelNumber / GlobalConst.LEVELCOUNT_BY_CHAPTER;
+        if (chapter + 1 < GlobalConst.BOT_MULTIPLIER_V1_END_CHAPTER)
         {
-            return m_globalConst.BOT_SCORE_MULTIPLIER_V1;
+            return GlobalConst.BOT_SCORE_MULTIPLIER_V1;
         }
 
-        return chapter + 1 < m_globalConst.BOT_MULTIPLIER_V2_END_CHAPTER ? m_globalConst.BOT_SCORE_MULTIPLIER_V2 : m_globalConst.BOT_SCORE_MULTIPLIER_V3;
+        return chapter + 1 < GlobalConst.BOT_MULTIPLIER_V2_END_CHAPTER ? GlobalConst.BOT_SCORE_MULTIPLIER_V2 : GlobalConst.BOT_SCORE_MULTIPLIER_V3;
     }
 
     /// <summary>Ranks the level just played against the bots and stores the bots' scores on it.</summary>
@@ -131,12 +128,12 @@ public class BotManager
         m_levelCompleteBotsData.Clear();
 
         var factors = GetCurrentBotMultipliers(levelNumber);
-        var range = m_globalConst.MULTIPLIER_RANGE_DIFFERENCE;
+        var range = GlobalConst.MULTIPLIER_RANGE_DIFFERENCE;
         for (var k = 0; k < shuffled.Count; k++)
         {
             var factor = k < factors.Count ? factors[k] : factors[^1];
             var jitter = -range + (Random.Value * 2f * range);
-            var score = totalScore * (factor + jitter) * m_globalConst.NEEDE_SCORE_FOR_THREE_STAR;
+            var score = totalScore * (factor + jitter) * GlobalConst.NEEDE_SCORE_FOR_THREE_STAR;
             m_levelCompleteBotsScore.Add(score);
             if (playerScore < score)
             {

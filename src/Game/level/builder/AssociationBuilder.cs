@@ -17,7 +17,7 @@ public class AssociationBuilder : SetBuilder
     public AssociationBuilder(LevelModel levelModel, FactoryItem factoryItem, Dictionary<Sprite, List<Sprite>> sprites, ItemBuildServices services)
         : base(levelModel, services)
     {
-        m_scale = TripleBuilder.ItemScale(services.Placement.Screen, services.Constants);
+        m_scale = TripleBuilder.ItemScale(services.Placement.Screen);
         m_factoryItem = factoryItem;
         m_sprites = sprites ?? throw new ArgumentNullException(nameof(sprites));
     }

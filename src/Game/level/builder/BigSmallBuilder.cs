@@ -19,8 +19,8 @@ public class BigSmallBuilder : HeapSetBuilder
         : base(levelModel, factoryItem, sprites, materialBW, trashSprites, services)
     {
         // The sizes are the same on every screen: a big item must read as big next to a small one.
-        m_bigScale = Vector3.One * m_globalConstants.BIG_ITEM_SCALE_COEFF;
-        m_smallScale = Vector3.One * m_globalConstants.SMALL_ITEM_SCALE_COEFF;
+        m_bigScale = Vector3.One * GlobalConst.BIG_ITEM_SCALE_COEFF;
+        m_smallScale = Vector3.One * GlobalConst.SMALL_ITEM_SCALE_COEFF;
 
         var stages = steps ?? StagedStart.Immediate();
         stages.AddLoop("set", m_levelModel.PairCount / 2, BuildSet);

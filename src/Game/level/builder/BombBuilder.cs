@@ -7,20 +7,18 @@ public class BombBuilder
 
     private readonly FactoryItemBombs m_factory;
     private readonly RandomPosForItemService m_randomPosForItemService;
-    private readonly GlobalConst m_globalConst;
     private readonly RandomSource m_random;
 
-    public BombBuilder(FactoryItemBombs factory, RandomPosForItemService randomPosForItemService, GlobalConst globalConst, RandomSource? random = null)
+    public BombBuilder(FactoryItemBombs factory, RandomPosForItemService randomPosForItemService, RandomSource? random = null)
     {
         m_factory = factory;
         m_randomPosForItemService = randomPosForItemService;
-        m_globalConst = globalConst;
         m_random = random ?? RandomSource.Global;
     }
 
     public List<LevelItem> BuildBobs(int count, float orderZMin, float orderZMax)
     {
-        var factor = LevelLayout.IsTablet(m_randomPosForItemService.Screen, m_globalConst) ? BOMB_SCALE_COEF : m_globalConst.ITEM_SCALE_PHONE_BOMB;
+        var factor = LevelLayout.IsTablet(m_randomPosForItemService.Screen) ? BOMB_SCALE_COEF : GlobalConst.ITEM_SCALE_PHONE_BOMB;
         var bombs = new List<LevelItem>(count);
         for (var i = 0; i < count; i++)
         {

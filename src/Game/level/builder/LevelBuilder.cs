@@ -34,7 +34,6 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     private readonly WordSiluetLevelService m_wordSiluetLevelService;
     private readonly FactoryItemTransform m_factoryItemTransform;
     private readonly TutorialLevelHandler m_tutorialLevelHandler;
-    private readonly GlobalConst m_globalConstants;
     private readonly IInGameSequenceHub m_inGameSequenceHub;
     private readonly LevelTimerService m_levelTimerService;
     private readonly AdsBurstService m_adsBoostservice;
@@ -67,7 +66,6 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         WordSiluetLevelService wordSiluetLevelService,
         FactoryItemTransform factoryItemTransform,
         TutorialLevelHandler tutorialLevelHandler,
-        GlobalConst globalConstants,
         IInGameSequenceHub inGameSequenceHub,
         LevelTimerService levelTimerService,
         AdsBurstService adsBoostservice,
@@ -99,7 +97,6 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         m_wordSiluetLevelService = wordSiluetLevelService;
         m_factoryItemTransform = factoryItemTransform;
         m_tutorialLevelHandler = tutorialLevelHandler;
-        m_globalConstants = globalConstants;
         m_inGameSequenceHub = inGameSequenceHub;
         m_levelTimerService = levelTimerService;
         m_adsBoostservice = adsBoostservice;
@@ -165,10 +162,9 @@ public class LevelBuilder : ILevelBuilder, IDisposable
 
     public RandomRotateItemService Rotation => m_randomRotateItemService;
 
-    /// <summary>What the set builders use: placement, rotation, constants, the global draws.</summary>
-    public ItemBuildServices ItemServices => new(m_randomPosForItemService, m_randomRotateItemService, m_globalConstants);
+    /// <summary>What the set builders use: placement, rotation, the global draws.</summary>
+    public ItemBuildServices ItemServices => new(m_randomPosForItemService, m_randomRotateItemService);
 
-    public GlobalConst Constants => m_globalConstants;
 
     /// <summary>The stored game state (the double-heap tutorial's mark); none without the application's data.</summary>
     public IGameState GameState => m_gameState;
@@ -408,7 +404,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         var orderZMax = items.Count > 0 ? items[^1].Transform.LocalPosition.Z : 0f;
         var lastDecoy = items.FindLastIndex(i => i.ID == -1);
         var orderZMin = lastDecoy >= 0 ? items[lastDecoy].Transform.LocalPosition.Z - 0.01f : 0f;
-        var bombs = new BombBuilder(m_factoryItemBombs, m_randomPosForItemService, m_globalConstants).BuildBobs(levelModel.CountOfBombs, orderZMin, orderZMax);
+        var bombs = new BombBuilder(m_factoryItemBombs, m_randomPosForItemService).BuildBobs(levelModel.CountOfBombs, orderZMin, orderZMax);
         items.AddRange(bombs);
         m_levelServiceUpdater.InitBombService();
     }
@@ -431,7 +427,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             z = last?.Transform.LocalPosition.Z ?? 0f;
         }
 
-        var scale = Vector3.One * (LevelLayout.IsTablet(m_randomPosForItemService.Screen, m_globalConstants) ? LevelLayout.TABLET_SCALE : m_globalConstants.ITEM_SCALE_PHONE_LEAVES);
+        var scale = Vector3.One * (LevelLayout.IsTablet(m_randomPosForItemService.Screen) ? LevelLayout.TABLET_SCALE : GlobalConst.ITEM_SCALE_PHONE_LEAVES);
         var isPanel = data.Kind.HasBottomPanel || data.IsSiluets || data.IsWord;
         var builder = new LeafBuilder(m_factoryLeaf, m_cellService);
         builder.BuildItemLeaf(levelModel.CountOfLeaves, scale, z, isPanel);
@@ -488,7 +484,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             var config = m_featureConfigManager.Config;
             data.MaxWildcardActivations = config is { IsBoosterSettingsExperimentActive: true }
                 ? config.StartWildCardCount
-                : m_globalConstants.REGULAR_WILD_CARD_CHARGES_COUNT;
+                : GlobalConst.REGULAR_WILD_CARD_CHARGES_COUNT;
         }
 
         if (boosts.Contains(NonConsumableLevelBoostType.Magnet))

@@ -7,10 +7,9 @@ public static class LevelLayout
     public const float TABLET_SCALE = 0.7f;
 
     /// <summary>True when the screen's width divided by its height is at most the tablet ratio (the placement areas decide by the same ratio).</summary>
-    public static bool IsTablet(LevelScreenSpace screen, GlobalConst globalConst)
+    public static bool IsTablet(LevelScreenSpace screen)
     {
         ArgumentNullException.ThrowIfNull(screen);
-        ArgumentNullException.ThrowIfNull(globalConst);
-        return screen.AspectRatio <= globalConst.IPAD_ASPECT_RATIO;
+        return screen.AspectRatio <= GlobalConst.IPAD_ASPECT_RATIO;
     }
 }

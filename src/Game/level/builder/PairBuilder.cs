@@ -19,7 +19,7 @@ public class PairBuilder : HeapSetBuilder
         : base(levelModel, factoryItem, sprites, materialBW, trashSprites, services)
     {
         m_gameState = gameState;
-        m_scale = ItemScale(levelModel, services.Placement.Screen, services.Constants);
+        m_scale = ItemScale(levelModel, services.Placement.Screen);
 
         m_steps = steps ?? StagedStart.Immediate();
         m_steps.AddLoop("pair", m_levelModel.PairCount, BuildPair);
@@ -30,15 +30,15 @@ public class PairBuilder : HeapSetBuilder
     private bool IsHalves => m_levelModel.Kind.Has(LevelKindTraits.Halves);
 
     /// <summary>A tablet layout shrinks the items, except halves, which must stay readable; halves are larger on every other screen too.</summary>
-    public static Vector3 ItemScale(LevelModel levelModel, LevelScreenSpace screen, GlobalConst globalConst)
+    public static Vector3 ItemScale(LevelModel levelModel, LevelScreenSpace screen)
     {
         var halves = levelModel.Kind.Has(LevelKindTraits.Halves);
-        if (LevelLayout.IsTablet(screen, globalConst) && !halves)
+        if (LevelLayout.IsTablet(screen) && !halves)
         {
             return Vector3.One * LevelLayout.TABLET_SCALE;
         }
 
-        return Vector3.One * (halves ? globalConst.ITEM_SCALE_PHONE_HALVES : globalConst.ITEM_SCALE_PHONE_STANDARD);
+        return Vector3.One * (halves ? GlobalConst.ITEM_SCALE_PHONE_HALVES : GlobalConst.ITEM_SCALE_PHONE_STANDARD);
     }
 
     // One pair; false once the pictures have run out.
@@ -180,7 +180,7 @@ public class PairBuilder : HeapSetBuilder
     /// </summary>
     protected override (Vector2 First, Vector2 Second) DoubleHeapPositions()
     {
-        var seen = m_gameState.HasKey(m_globalConstants.TUTORIAL_KEY_DOUBLEHEAP);
+        var seen = m_gameState.HasKey(GlobalConst.TUTORIAL_KEY_DOUBLEHEAP);
         return m_randomPosForItemSerice.GetDoubleHeapPositions(seen);
     }
 }

@@ -10,7 +10,6 @@ public abstract class SetBuilder
     protected readonly List<LevelItem> m_leveItems = new();
     protected readonly RandomPosForItemService m_randomPosForItemSerice;
     protected readonly RandomRotateItemService m_randomRotateItemService;
-    protected readonly GlobalConst m_globalConstants;
     protected readonly RandomSource m_random;
 
     protected SetBuilder(LevelModel levelModel, ItemBuildServices services)
@@ -19,7 +18,6 @@ public abstract class SetBuilder
         m_levelModel = levelModel ?? throw new ArgumentNullException(nameof(levelModel));
         m_randomPosForItemSerice = services.Placement;
         m_randomRotateItemService = services.Rotation;
-        m_globalConstants = services.Constants ?? throw new ArgumentNullException(nameof(services), "The set builders need the constants.");
         m_random = services.Random ?? RandomSource.Global;
     }
 

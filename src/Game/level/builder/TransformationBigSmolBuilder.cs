@@ -14,8 +14,8 @@ public class TransformationBigSmolBuilder : TransformationBuilder
     public TransformationBigSmolBuilder(LevelModel levelModel, FactoryItemTransform factoryItem, Dictionary<string, List<Sprite>> sprites, FactoryItem falseFactoryItem, ItemBuildServices services)
         : base(levelModel, factoryItem, sprites, falseFactoryItem, null, services)
     {
-        m_bigScale = Vector3.One * m_globalConstants.BIG_ITEM_SCALE_COEFF;
-        m_smallScale = Vector3.One * m_globalConstants.SMALL_ITEM_SCALE_COEFF;
+        m_bigScale = Vector3.One * GlobalConst.BIG_ITEM_SCALE_COEFF;
+        m_smallScale = Vector3.One * GlobalConst.SMALL_ITEM_SCALE_COEFF;
         if (levelModel.PairCount % 2 == 1)
         {
             Log.Warning("[TransformationBigSmolBuilder] Level " + (levelModel.LevelNumber + 1) + " asks for " + levelModel.PairCount + " turns, an odd number, but every set is two; it is won with " + (levelModel.PairCount / 2 * 2) + " when the pictures last.");

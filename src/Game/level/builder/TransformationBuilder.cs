@@ -35,7 +35,7 @@ public class TransformationBuilder : SetBuilder
         m_falseFactoryItem = falseFactoryItem;
         m_materialBW = materialBW;
         m_shapes = new TransformationShapeStock(sprites, m_random);
-        m_scale = TripleBuilder.ItemScale(services.Placement.Screen, services.Constants);
+        m_scale = TripleBuilder.ItemScale(services.Placement.Screen);
     }
 
     /// <summary>The turns the built items make; fewer than the level asked for when the pictures ran out.</summary>

@@ -13,7 +13,7 @@ public class TripleBuilder : PictureSetBuilder
     public TripleBuilder(LevelModel levelModel, FactoryItem factoryItem, List<Sprite> sprites, List<Sprite>? trashSprites, ItemBuildServices services, StagedStart? steps = null)
         : base(levelModel, factoryItem, sprites, trashSprites, services)
     {
-        m_scale = ItemScale(services.Placement.Screen, services.Constants);
+        m_scale = ItemScale(services.Placement.Screen);
 
         m_steps = steps ?? StagedStart.Immediate();
         m_steps.AddLoop("set", m_levelModel.PairCount, BuildSet);
@@ -24,8 +24,8 @@ public class TripleBuilder : PictureSetBuilder
     protected RandomPosForItemService RandomPosForItemSerice => m_randomPosForItemSerice;
 
     /// <summary>The scale of a set's items on <paramref name="screen"/>: smaller on a tablet's.</summary>
-    public static Vector3 ItemScale(LevelScreenSpace screen, GlobalConst globalConst) =>
-        Vector3.One * (LevelLayout.IsTablet(screen, globalConst) ? LevelLayout.TABLET_SCALE : globalConst.ITEM_SCALE_PHONE_STANDARD);
+    public static Vector3 ItemScale(LevelScreenSpace screen) =>
+        Vector3.One * (LevelLayout.IsTablet(screen) ? LevelLayout.TABLET_SCALE : GlobalConst.ITEM_SCALE_PHONE_STANDARD);
 
     /// <summary>How many items set <paramref name="i"/> has.</summary>
     protected virtual int SetSize(int i) => 3;

@@ -15,7 +15,6 @@ public class LevelDataController
     private readonly FileManager? m_fileManager;
     private readonly FeatureConfigManager? m_featureConfigManager;
     private readonly CampaignConfigManager? m_campaignConfigManager;
-    private readonly GlobalConst m_globalConst;
     private readonly IConfigSession m_session;
     private readonly LevelProgres m_levelProgres;
     private readonly List<MatchThreeMarckUpModel> m_matchesMarkup = new();
@@ -29,7 +28,6 @@ public class LevelDataController
     // Tools and the saved-state child process make one outside the application: without a file manager it reads no configuration.
     public LevelDataController(
         EventHolder eventHolder,
-        GlobalConst globalConst,
         IConfigSession session,
         FileManager? fileManager = null,
         FeatureConfigManager? featureConfigManager = null,
@@ -40,9 +38,8 @@ public class LevelDataController
         m_fileManager = fileManager;
         m_featureConfigManager = featureConfigManager;
         m_campaignConfigManager = campaignConfigManager;
-        m_globalConst = globalConst;
         m_session = session ?? throw new ArgumentNullException(nameof(session));
-        m_levelProgres = new LevelProgres(m_globalConst);
+        m_levelProgres = new LevelProgres();
         if (m_fileManager is not null && m_featureConfigManager is not null)
         {
             if (start is { IsImmediate: false } && !m_session.IsUseLocalScenario)
@@ -172,12 +169,12 @@ public class LevelDataController
 
     public int GetVisibleLevelNumber(int n) => n + 1;
 
-    public int GetChapterByLevelNumber(int n) => n / m_globalConst.LEVELCOUNT_BY_CHAPTER;
+    public int GetChapterByLevelNumber(int n) => n / GlobalConst.LEVELCOUNT_BY_CHAPTER;
 
     public string GetLevelNameByNumber(int n)
     {
         var chapter = GetChapterByLevelNumber(n);
-        return string.Format("c{0}_l{1}", chapter + 1, n - (m_globalConst.LEVELCOUNT_BY_CHAPTER * chapter) + 1);
+        return string.Format("c{0}_l{1}", chapter + 1, n - (GlobalConst.LEVELCOUNT_BY_CHAPTER * chapter) + 1);
     }
 
     /// <summary>The first range in file order that holds the level, or none.</summary>
@@ -221,19 +218,19 @@ public class LevelDataController
     /// <summary>Completed levels of a chapter (1-based), 0 to 12.</summary>
     public int GetLevelCountCompleteByChapter(int chapter)
     {
-        var perChapter = m_globalConst.LEVELCOUNT_BY_CHAPTER;
+        var perChapter = GlobalConst.LEVELCOUNT_BY_CHAPTER;
         return Math.Clamp(GetLevelCountComplete() - (perChapter * Math.Max(chapter - 1, 0)), 0, perChapter);
     }
 
     /// <summary>Levels of the chapter (1-based; below 2 means the first) won in first place.</summary>
     public int GetCrownsCountByChapter(int chapter)
     {
-        var perChapter = m_globalConst.LEVELCOUNT_BY_CHAPTER;
+        var perChapter = GlobalConst.LEVELCOUNT_BY_CHAPTER;
         var first = perChapter * Math.Max(chapter - 1, 0);
         var crowns = 0;
         for (var level = first; level < first + perChapter; level++)
         {
-            if (m_levelProgres.GetLCData(level) is { } data && data.GetPlace() == m_globalConst.FIRST_PLACE_INDEX)
+            if (m_levelProgres.GetLCData(level) is { } data && data.GetPlace() == GlobalConst.FIRST_PLACE_INDEX)
             {
                 crowns++;
             }
@@ -329,7 +326,7 @@ public class LevelDataController
     /// </summary>
     private void ReadScenarioAhead()
     {
-        var reader = new FileManager(null, null, m_globalConst, m_session, console: m_fileManager!.ConsoleLog) { m_version = m_fileManager!.m_version };
+        var reader = new FileManager(null, null, m_session, console: m_fileManager!.ConsoleLog) { m_version = m_fileManager!.m_version };
         var (downloaded, shipped) = ScenarioPaths();
         m_readAhead = (reader, Task.Run(() => ReadScenario(reader, downloaded, shipped)));
     }

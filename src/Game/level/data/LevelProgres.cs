@@ -10,7 +10,6 @@ public class LevelProgres
     /// <summary>A loss older than this no longer eases the level.</summary>
     public static readonly TimeSpan LoseCountLifetime = TimeSpan.FromDays(5);
 
-    private readonly GlobalConst m_globalConst;
     private readonly string m_separator = "_";
     private int m_levelCountComplite;
     private List<float> m_levelScore = new();
@@ -21,9 +20,8 @@ public class LevelProgres
     private SessionDataContainer? m_sessionData;
     private Func<DateTime> m_utcNow = () => DateTime.UtcNow;
 
-    public LevelProgres(GlobalConst globalConst)
+    public LevelProgres()
     {
-        m_globalConst = globalConst;
     }
 
     /// <summary>The chapter puzzle the player works on.</summary>
@@ -50,7 +48,7 @@ public class LevelProgres
         var global = gameState.Global();
         m_levelCountComplite = global.CurrentLevel.Get();
         m_starCount = global.StarsCount.Get();
-        m_playsCount = gameState.GetStateIntValue(m_globalConst.PLAY_COUNT, 0);
+        m_playsCount = gameState.GetStateIntValue(GlobalConst.PLAY_COUNT, 0);
         for (var i = 0; i < m_levelCountComplite; i++)
         {
             var score = gameState.GetStateFloatValue(ScoreKey(i), 0f);
@@ -167,13 +165,13 @@ public class LevelProgres
     public void IncreasePlaysCount()
     {
         m_playsCount++;
-        State.SetState(m_globalConst.PLAY_COUNT, m_playsCount);
+        State.SetState(GlobalConst.PLAY_COUNT, m_playsCount);
     }
 
     public int GetLoseCount(int level)
     {
-        var timeKey = Key(m_globalConst.LEVEL_LAST_LOSE_TIME, level);
-        var countKey = Key(m_globalConst.LEVEL_LOSE_COUNT, level);
+        var timeKey = Key(GlobalConst.LEVEL_LAST_LOSE_TIME, level);
+        var countKey = Key(GlobalConst.LEVEL_LOSE_COUNT, level);
         if (State.HasKey(timeKey)
             && DateTime.TryParse(State.GetStateStringValue(timeKey), CultureInfo.CurrentCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var lastLoss)
             && m_utcNow() - lastLoss > LoseCountLifetime)
@@ -187,8 +185,8 @@ public class LevelProgres
 
     public void SetLoseCount(int level, int value)
     {
-        State.SetState(Key(m_globalConst.LEVEL_LAST_LOSE_TIME, level), m_utcNow().ToString(CultureInfo.CurrentCulture));
-        State.SetState(Key(m_globalConst.LEVEL_LOSE_COUNT, level), value);
+        State.SetState(Key(GlobalConst.LEVEL_LAST_LOSE_TIME, level), m_utcNow().ToString(CultureInfo.CurrentCulture));
+        State.SetState(Key(GlobalConst.LEVEL_LOSE_COUNT, level), value);
     }
 
     /// <summary>The current chapter: the season's stored one, else the chapter of the next level.</summary>
@@ -200,7 +198,7 @@ public class LevelProgres
             return current.Get();
         }
 
-        var chapter = m_levelCountComplite / m_globalConst.LEVELCOUNT_BY_CHAPTER;
+        var chapter = m_levelCountComplite / GlobalConst.LEVELCOUNT_BY_CHAPTER;
         var first = State.Season(1).CurrentChapter;
         if (!first.HasValue)
         {
@@ -236,8 +234,8 @@ public class LevelProgres
 
     public void SetPuzzleAsComplete(int chapter)
     {
-        State.SetState(m_globalConst.PUZZLE_ASSEMBLY_COMPLETE + chapter, 1);
-        var last = m_globalConst.LAST_CHAPTER.TryGetValue(Season, out var l) ? l : m_globalConst.LAST_CHAPTER[3];
+        State.SetState(GlobalConst.PUZZLE_ASSEMBLY_COMPLETE + chapter, 1);
+        var last = GlobalConst.LAST_CHAPTER.TryGetValue(Season, out var l) ? l : GlobalConst.LAST_CHAPTER[3];
         CurrentPuzzle = Math.Clamp(chapter + 1, 0, last);
         State.Season(Season).PuzzleKey.Set(CurrentPuzzle);
     }
@@ -259,8 +257,8 @@ public class LevelProgres
         }
 
         float total = part.TotalScore;
-        var three = total * m_globalConst.NEEDE_SCORE_FOR_THREE_STAR;
-        var two = total * m_globalConst.NEEDE_SCORE_FOR_TWO_STAR;
+        var three = total * GlobalConst.NEEDE_SCORE_FOR_THREE_STAR;
+        var two = total * GlobalConst.NEEDE_SCORE_FOR_TWO_STAR;
         var oldValue = best > three ? 3 : best > two ? 2 : 1;
         var newValue = score > three ? 3 : score > two ? 2 : 0;
         return newValue > oldValue;
@@ -269,15 +267,15 @@ public class LevelProgres
     private LevelCompleteData RebuildRecord(int level, float score, int totalScore, LevelState state)
     {
         var stars = 0;
-        if (score >= m_globalConst.NEEDE_SCORE_FOR_THREE_STAR * totalScore)
+        if (score >= GlobalConst.NEEDE_SCORE_FOR_THREE_STAR * totalScore)
         {
             stars = 3;
         }
-        else if (score >= m_globalConst.NEEDE_SCORE_FOR_TWO_STAR * totalScore)
+        else if (score >= GlobalConst.NEEDE_SCORE_FOR_TWO_STAR * totalScore)
         {
             stars = 2;
         }
-        else if (score >= m_globalConst.NEEDE_SCORE_FOR_ONE_STAR * totalScore)
+        else if (score >= GlobalConst.NEEDE_SCORE_FOR_ONE_STAR * totalScore)
         {
             stars = 1;
         }
@@ -286,7 +284,7 @@ public class LevelProgres
         for (var k = 0; k < 9; k++)
         {
             var jitter = (float)(Random.Shared.NextDouble() * 0.06 - 0.03);
-            var threshold = (m_globalConst.BOT_SCORE_MULTIPLIER_V1[k] + jitter) * totalScore * m_globalConst.NEEDE_SCORE_FOR_THREE_STAR;
+            var threshold = (GlobalConst.BOT_SCORE_MULTIPLIER_V1[k] + jitter) * totalScore * GlobalConst.NEEDE_SCORE_FOR_THREE_STAR;
             if (score < threshold)
             {
                 place = k + 2;
@@ -296,7 +294,7 @@ public class LevelProgres
         return new LevelCompleteData(level, score, place, stars, 0, state.TimeLeft.Get(), state.HasAcceptedFreeStarADS.Get(), State, Season);
     }
 
-    private string ScoreKey(int level) => Key(m_globalConst.LEVEL_SCORE, level);
+    private string ScoreKey(int level) => Key(GlobalConst.LEVEL_SCORE, level);
 
     private string Key(string prefix, int level) => prefix + m_separator + level;
 }

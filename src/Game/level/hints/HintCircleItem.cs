@@ -47,13 +47,12 @@ public class HintCircleItem : Component
 
     /// <summary>The circle's length and the tablet test come from the game's constants; a set made ends it early, through the bus.</summary>
     [Inject]
-    public void Construct(GlobalConst globalConst, LevelScreenProvider screens, EventHolder eventHolder)
+    public void Construct(LevelScreenProvider screens, EventHolder eventHolder)
     {
-        ArgumentNullException.ThrowIfNull(globalConst);
         ArgumentNullException.ThrowIfNull(screens);
         m_eventHolder = eventHolder ?? throw new ArgumentNullException(nameof(eventHolder));
-        Duration = globalConst.CIRCLEHINT_DURATION;
-        IsIpad = () => screens.IsTablet(globalConst);
+        Duration = GlobalConst.CIRCLEHINT_DURATION;
+        IsIpad = () => screens.IsTablet();
     }
 
     public void InitializeCardSpot(BotDataModel botDataModel) => Begin(botDataModel, DEFAULT_CARD_SCALE);

@@ -44,7 +44,6 @@ public class LevelAdsService : ITickable
         EventHolder eventHolder,
         ADSController adsController,
         MotivationADSHolder motivationADSHolder,
-        GlobalConst globalConst,
         FeatureConfigManager featureConfigManager,
         IGameState gameState,
         LevelDataController levelDataController,
@@ -53,13 +52,12 @@ public class LevelAdsService : ITickable
     {
         ArgumentNullException.ThrowIfNull(levelDataModel);
         ArgumentNullException.ThrowIfNull(tutorialLevelHandler);
-        ArgumentNullException.ThrowIfNull(globalConst);
         m_levelDataModel = levelDataModel;
         m_model = model;
         m_eventHolder = eventHolder;
         m_adsController = adsController;
         m_motivationADSHolder = motivationADSHolder;
-        m_adTutorialName = globalConst.TUTORIAL_IN_LEVEL_AD_BOOSTER;
+        m_adTutorialName = GlobalConst.TUTORIAL_IN_LEVEL_AD_BOOSTER;
         IsTutorialActive = () => tutorialLevelHandler.IsTutorActive;
         ActiveTutorialName = () => tutorialController.CurrentTutorialName;
         IsAdAvailable = () => m_adsController?.IsAdAvailable() ?? false;

@@ -22,14 +22,12 @@ public class ItemGridService
     private static readonly int[] s_rightWithoutPanel = { 2, 3, 6, 7, 9 };
 
     private readonly LevelBorderDataModel m_levelBorderDataModel;
-    private readonly GlobalConst m_globalConstants;
     private List<ItemGridModel> m_itemGridModels = new();
     private bool m_isBottomPanelActive;
 
-    public ItemGridService(LevelBorderDataModel levelBorderDataModel, GlobalConst globalConstants)
+    public ItemGridService(LevelBorderDataModel levelBorderDataModel)
     {
         m_levelBorderDataModel = levelBorderDataModel ?? throw new ArgumentNullException(nameof(levelBorderDataModel));
-        m_globalConstants = globalConstants ?? throw new ArgumentNullException(nameof(globalConstants));
         BOTTOM_GRID_LINE_WIDTH_INCREASE = PHONE_BOTTOM_LINE_WIDTH_INCREASE;
     }
 
@@ -62,9 +60,9 @@ public class ItemGridService
         m_isBottomPanelActive = isBottomPanelActive;
         m_itemGridModels.Clear();
 
-        var offset = isBWLevel ? 0f : m_globalConstants.OFFSET_BETWEEN_GRIDS;
+        var offset = isBWLevel ? 0f : GlobalConst.OFFSET_BETWEEN_GRIDS;
         var points = GetCorrectPointsList();
-        var vertices = m_globalConstants.GRID_VERTICES_COUNT;
+        var vertices = GlobalConst.GRID_VERTICES_COUNT;
         for (var i = 0; i + vertices <= points.Count; i += vertices)
         {
             var lowerLeft = points[i];
@@ -152,8 +150,8 @@ public class ItemGridService
 
     private List<Vector2> GetCorrectPointsList() =>
         m_isBottomPanelActive
-            ? CreateNewGridPoints(m_globalConstants.WITH_BOTTOM_PANEL_ITEM_GRID_COLUMNS, m_globalConstants.WITH_BOTTOM_PANEL_ITEM_GRID_ROWS)
-            : CreateNewGridPoints(m_globalConstants.REGULAR_ITEM_GRID_COLUMNS, m_globalConstants.REGULAR_ITEM_GRID_ROWS);
+            ? CreateNewGridPoints(GlobalConst.WITH_BOTTOM_PANEL_ITEM_GRID_COLUMNS, GlobalConst.WITH_BOTTOM_PANEL_ITEM_GRID_ROWS)
+            : CreateNewGridPoints(GlobalConst.REGULAR_ITEM_GRID_COLUMNS, GlobalConst.REGULAR_ITEM_GRID_ROWS);
 
     private void InitializeCurrentGridIDs()
     {

@@ -9,25 +9,23 @@ public class LevelItemScaleService
 {
     private const float TABLET_ITEM_SCALE = 0.7f;
 
-    private readonly GlobalConst m_globalConstants;
     private readonly Func<float> m_aspectRatio;
 
     /// <param name="screens">Gives the application's aspect ratio at each decision.</param>
     [Inject]
-    public LevelItemScaleService(GlobalConst globalConstants, LevelScreenProvider screens)
-        : this(globalConstants, AspectRatioOf(screens ?? throw new ArgumentNullException(nameof(screens))))
+    public LevelItemScaleService(LevelScreenProvider screens)
+        : this(AspectRatioOf(screens ?? throw new ArgumentNullException(nameof(screens))))
     {
     }
 
     /// <param name="screen">A fixed screen shape.</param>
-    public LevelItemScaleService(GlobalConst globalConstants, LevelScreenSpace screen)
-        : this(globalConstants, AspectRatioOf(screen ?? throw new ArgumentNullException(nameof(screen))))
+    public LevelItemScaleService(LevelScreenSpace screen)
+        : this(AspectRatioOf(screen ?? throw new ArgumentNullException(nameof(screen))))
     {
     }
 
-    private LevelItemScaleService(GlobalConst globalConstants, Func<float> aspectRatio)
+    private LevelItemScaleService(Func<float> aspectRatio)
     {
-        m_globalConstants = globalConstants ?? throw new ArgumentNullException(nameof(globalConstants));
         m_aspectRatio = aspectRatio;
         IPAD_SCREEN_CARD_SIZE = new Vector3(0.85f, 0.85f, 1f);
         HD_SCREEN_CARD_SIZE = new Vector3(0.9f, 0.9f, 1f);
@@ -41,18 +39,18 @@ public class LevelItemScaleService
     public Vector3 HD_SCREEN_CARD_POS { get; }
 
     /// <summary>Whether the screen is a tablet's (width over height at most 1.45), on which items are drawn smaller.</summary>
-    public bool IsTablet => m_currentAspectRatio <= m_globalConstants.IPAD_ASPECT_RATIO;
+    public bool IsTablet => m_currentAspectRatio <= GlobalConst.IPAD_ASPECT_RATIO;
 
     /// <summary>Scale of a plain item; the two halves of a picture must stay big enough to be recognised, so they never shrink to the tablet size.</summary>
     public Vector3 ItemScale(bool isHalves) =>
-        Vector3.One * (isHalves ? m_globalConstants.ITEM_SCALE_PHONE_HALVES
-            : IsTablet ? TABLET_ITEM_SCALE : m_globalConstants.ITEM_SCALE_PHONE_STANDARD);
+        Vector3.One * (isHalves ? GlobalConst.ITEM_SCALE_PHONE_HALVES
+            : IsTablet ? TABLET_ITEM_SCALE : GlobalConst.ITEM_SCALE_PHONE_STANDARD);
 
     /// <summary>Scale of a bomb.</summary>
-    public Vector3 BombScale => Vector3.One * (IsTablet ? TABLET_ITEM_SCALE : m_globalConstants.ITEM_SCALE_PHONE_BOMB);
+    public Vector3 BombScale => Vector3.One * (IsTablet ? TABLET_ITEM_SCALE : GlobalConst.ITEM_SCALE_PHONE_BOMB);
 
     /// <summary>Scale of a leaf.</summary>
-    public Vector3 LeavesScale => Vector3.One * (IsTablet ? TABLET_ITEM_SCALE : m_globalConstants.ITEM_SCALE_PHONE_LEAVES);
+    public Vector3 LeavesScale => Vector3.One * (IsTablet ? TABLET_ITEM_SCALE : GlobalConst.ITEM_SCALE_PHONE_LEAVES);
 
     private float m_currentAspectRatio => m_aspectRatio();
 
@@ -79,17 +77,17 @@ public class LevelItemScaleService
     {
         ArgumentNullException.ThrowIfNull(parent);
         var a = m_currentAspectRatio;
-        if (a <= m_globalConstants.IPAD_ASPECT_RATIO)
+        if (a <= GlobalConst.IPAD_ASPECT_RATIO)
         {
             parent.LocalScale = IPAD_SCREEN_CARD_SIZE;
             parent.LocalPosition = Vector3.Zero;
         }
-        else if (a <= m_globalConstants.HD_ASPECT_RATIO)
+        else if (a <= GlobalConst.HD_ASPECT_RATIO)
         {
             parent.LocalScale = HD_SCREEN_CARD_SIZE;
             parent.LocalPosition = HD_SCREEN_CARD_POS;
         }
-        else if (a >= m_globalConstants.FULL_HD_ASPECT_RATIO)
+        else if (a >= GlobalConst.FULL_HD_ASPECT_RATIO)
         {
             parent.LocalPosition = HD_SCREEN_CARD_POS;
         }

@@ -37,10 +37,9 @@ public sealed class LevelScreenProvider
     }
 
     /// <summary>True when <see cref="AspectRatio"/> is at most the tablet ratio.</summary>
-    public bool IsTablet(GlobalConst globalConst)
+    public bool IsTablet()
     {
-        ArgumentNullException.ThrowIfNull(globalConst);
-        return AspectRatio <= globalConst.IPAD_ASPECT_RATIO;
+        return AspectRatio <= GlobalConst.IPAD_ASPECT_RATIO;
     }
 
     /// <summary>

@@ -55,7 +55,6 @@ public class RandomPosForItemService
 
     private readonly LevelBorderDataModel m_levelBorderDataModels;
     private readonly ItemGridService m_itemGridService;
-    private readonly GlobalConst m_globalConst;
     private readonly LevelScreenProvider? m_screens;
     private readonly LevelScreenSpace? m_fixedScreen;
     private LevelScreenSpace m_screen;
@@ -63,22 +62,21 @@ public class RandomPosForItemService
 
     /// <param name="screens">Reads the window and main camera afresh at every recomputation.</param>
     [Inject]
-    public RandomPosForItemService(LevelBorderDataModel levelBorderDataModel, ItemGridService itemGridService, GlobalConst globalConst, LevelScreenProvider screens)
-        : this(levelBorderDataModel, itemGridService, globalConst, screens ?? throw new ArgumentNullException(nameof(screens)), null)
+    public RandomPosForItemService(LevelBorderDataModel levelBorderDataModel, ItemGridService itemGridService, LevelScreenProvider screens)
+        : this(levelBorderDataModel, itemGridService, screens ?? throw new ArgumentNullException(nameof(screens)), null)
     {
     }
 
     /// <param name="screen">A fixed screen, kept at every recomputation.</param>
-    public RandomPosForItemService(LevelBorderDataModel levelBorderDataModel, ItemGridService itemGridService, GlobalConst globalConst, LevelScreenSpace screen)
-        : this(levelBorderDataModel, itemGridService, globalConst, null, screen ?? throw new ArgumentNullException(nameof(screen)))
+    public RandomPosForItemService(LevelBorderDataModel levelBorderDataModel, ItemGridService itemGridService, LevelScreenSpace screen)
+        : this(levelBorderDataModel, itemGridService, null, screen ?? throw new ArgumentNullException(nameof(screen)))
     {
     }
 
-    private RandomPosForItemService(LevelBorderDataModel levelBorderDataModel, ItemGridService itemGridService, GlobalConst globalConst, LevelScreenProvider? screens, LevelScreenSpace? screen)
+    private RandomPosForItemService(LevelBorderDataModel levelBorderDataModel, ItemGridService itemGridService, LevelScreenProvider? screens, LevelScreenSpace? screen)
     {
         m_levelBorderDataModels = levelBorderDataModel ?? throw new ArgumentNullException(nameof(levelBorderDataModel));
         m_itemGridService = itemGridService ?? throw new ArgumentNullException(nameof(itemGridService));
-        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_screens = screens;
         m_fixedScreen = screen;
         Initialize();
@@ -95,7 +93,7 @@ public class RandomPosForItemService
     /// <summary>The generator positions draw from; a test may give a seeded one.</summary>
     public RandomSource Random { get; set; } = RandomSource.Global;
 
-    private bool IsTablet => LevelLayout.IsTablet(m_screen, m_globalConst);
+    private bool IsTablet => LevelLayout.IsTablet(m_screen);
 
     private LevelScreenSpace ReadScreen() => m_fixedScreen ?? m_screens!.Read();
 
@@ -342,8 +340,8 @@ public class RandomPosForItemService
         var b = m_levelBorderDataModels;
         b.OffSetScreen = s.Width / s.Height;
         b.UnitsScreen = new Vector2(s.Width / 100f, s.Height / 100f);
-        b.MinX = lo.X + m_globalConst.HORIZONTAL_BORDERS_OFFSET;
-        b.MaxX = hi.X - m_globalConst.HORIZONTAL_BORDERS_OFFSET;
+        b.MinX = lo.X + GlobalConst.HORIZONTAL_BORDERS_OFFSET;
+        b.MaxX = hi.X - GlobalConst.HORIZONTAL_BORDERS_OFFSET;
         b.MinY = lo.Y + b.OffSetScreen;
         b.MaxY = hi.Y - b.OffSetScreen;
     }

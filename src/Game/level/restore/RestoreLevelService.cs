@@ -19,7 +19,6 @@ public class RestoreLevelService : IInitializable, IDisposable
     private readonly BotDataModel m_botDataModel;
     private readonly float m_animationResetTime = 0.3f;
     private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly FeatureConfigManager m_featureConfigManager;
     private bool m_isSubscribed;
 
@@ -31,7 +30,6 @@ public class RestoreLevelService : IInitializable, IDisposable
         BotDataModel botDataModel,
         WordSiluetLevelService wordSiluetsService,
         EventHolder eventHolder,
-        GlobalConst globalConst,
         FeatureConfigManager featureConfigManager)
     {
         m_levelDataModel = levelDataModel;
@@ -41,7 +39,6 @@ public class RestoreLevelService : IInitializable, IDisposable
         m_botDataModel = botDataModel;
         m_wordSiluetsService = wordSiluetsService;
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_featureConfigManager = featureConfigManager;
     }
 
@@ -68,7 +65,7 @@ public class RestoreLevelService : IInitializable, IDisposable
 
     private int WildCardCharges => m_featureConfigManager.Config is { IsBoosterSettingsExperimentActive: true } config
         ? config.StartWildCardCount
-        : m_globalConst.REGULAR_WILD_CARD_CHARGES_COUNT;
+        : GlobalConst.REGULAR_WILD_CARD_CHARGES_COUNT;
 
     public void Initialize()
     {
@@ -181,7 +178,7 @@ public class RestoreLevelService : IInitializable, IDisposable
         var model = m_levelDataModel;
         var disabled = model.LevelItemsDisable;
         var groups = CountDistinctIds(disabled);
-        var pairs = m_globalConst.RESTORE_LEVEL_PAIRS;
+        var pairs = GlobalConst.RESTORE_LEVEL_PAIRS;
         var first = pairs * (model.Kind.SetsOfTwoCouples ? 1 : 2);
         var restored = Math.Min(first, groups);
         var count = restored + (groups > first ? Math.Min(pairs, groups - first) : 0);
@@ -244,7 +241,7 @@ public class RestoreLevelService : IInitializable, IDisposable
     public void RestoreCardSpotVsBot()
     {
         var model = m_levelDataModel;
-        var pairs = m_globalConst.RESTORE_LEVEL_PAIRS;
+        var pairs = GlobalConst.RESTORE_LEVEL_PAIRS;
         RestoreAllData();
         model.PairCount += 2 * pairs;
         model.PlayerTurnCountNeed += pairs;

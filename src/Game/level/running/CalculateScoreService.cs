@@ -7,13 +7,11 @@ namespace Lanternmoor.Game;
 public class CalculateScoreService : ITickable
 {
     private readonly LevelDataModel m_levelDataModel;
-    private readonly GlobalConst m_globalConst;
     private int m_turnCount;
 
-    public CalculateScoreService(LevelDataModel levelDataModel, GlobalConst globalConst)
+    public CalculateScoreService(LevelDataModel levelDataModel)
     {
         m_levelDataModel = levelDataModel;
-        m_globalConst = globalConst;
     }
 
     public void Tick()
@@ -26,7 +24,7 @@ public class CalculateScoreService : ITickable
 
         // Turns that arrive in the same frame are scored once, at that frame's factor.
         m_turnCount = model.TurnCount;
-        model.BaseScore += m_globalConst.BASE_MATCH_SCORE;
-        model.ComboScore += m_globalConst.BASE_MATCH_SCORE * (model.ScoreFactor - 1);
+        model.BaseScore += GlobalConst.BASE_MATCH_SCORE;
+        model.ComboScore += GlobalConst.BASE_MATCH_SCORE * (model.ScoreFactor - 1);
     }
 }

@@ -12,18 +12,16 @@ public class LevelComboTimer : ITickable, IInitializable
 
     private readonly LevelDataModel m_levelDataModel;
     private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly TutorialLevelHandler m_tutorialLevelHandler;
     private float m_currentTime;
     private int m_turnCount;
     private int m_prevMisclickCount;
     private bool m_isOver;
 
-    public LevelComboTimer(LevelDataModel levelDataModel, EventHolder eventHolder, GlobalConst globalConst, TutorialLevelHandler tutorialLevelHandler)
+    public LevelComboTimer(LevelDataModel levelDataModel, EventHolder eventHolder, TutorialLevelHandler tutorialLevelHandler)
     {
         m_levelDataModel = levelDataModel;
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_tutorialLevelHandler = tutorialLevelHandler;
     }
 
@@ -61,7 +59,7 @@ public class LevelComboTimer : ITickable, IInitializable
             return;
         }
 
-        var delay = m_globalConst.DEFAULT_COMBO_DELAY;
+        var delay = GlobalConst.DEFAULT_COMBO_DELAY;
         if (m_turnCount < model.TurnCount)
         {
             m_turnCount = model.TurnCount;
@@ -69,7 +67,7 @@ public class LevelComboTimer : ITickable, IInitializable
             m_isOver = false;
             model.MissClickCount = 0;
             m_prevMisclickCount = 0;
-            if (model.ScoreFactor < m_globalConst.MAX_COMBO_FACTOR)
+            if (model.ScoreFactor < GlobalConst.MAX_COMBO_FACTOR)
             {
                 model.ScoreFactor++;
             }
@@ -126,7 +124,7 @@ public class LevelComboTimer : ITickable, IInitializable
             return;
         }
 
-        var step = model.Kind.SetsOfThree ? m_globalConst.COMBO_TRIPPLE_MISTAKE_FACTOR : m_globalConst.COMBO_PAIR_MISTAKE_FACTOR;
+        var step = model.Kind.SetsOfThree ? GlobalConst.COMBO_TRIPPLE_MISTAKE_FACTOR : GlobalConst.COMBO_PAIR_MISTAKE_FACTOR;
         if (missCount == 3 * step)
         {
             model.ScoreFactor = Math.Max(1, model.ScoreFactor - 2);
@@ -139,7 +137,7 @@ public class LevelComboTimer : ITickable, IInitializable
         }
         else if (missCount == step)
         {
-            m_currentTime -= m_globalConst.DEFAULT_COMBO_DELAY * 0.25f;
+            m_currentTime -= GlobalConst.DEFAULT_COMBO_DELAY * 0.25f;
             m_eventHolder.RefreshComboCounterAmount(-0.05f, (model.ScoreFactor - 2) * BAR_STEP, m_currentTime);
         }
     }

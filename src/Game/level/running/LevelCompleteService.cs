@@ -15,7 +15,6 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
 
     private readonly Subscriptions m_subscriptions = new();
     private readonly LevelDataModel m_levelDataModel;
-    private readonly GlobalConst m_globalConstants;
     private readonly EventHolder m_eventHolder;
     private readonly LevelDataController m_levelDataController;
     private readonly IGameState? m_gameState;
@@ -38,7 +37,6 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
     [Inject]
     public LevelCompleteService(
         LevelDataModel levelDataModel,
-        GlobalConst globalConstants,
         EventHolder eventHolder,
         LevelDataController levelDataController,
         IGameState gameState, ProfilesContainer profilesContainer, SessionDataContainer sessionData, Func<BotManager?> bots,
@@ -47,7 +45,6 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         LevelSession session)
         : this(
             levelDataModel,
-            globalConstants,
             eventHolder,
             levelDataController,
             gameState,
@@ -66,7 +63,6 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
     /// </summary>
     public LevelCompleteService(
         LevelDataModel levelDataModel,
-        GlobalConst globalConstants,
         EventHolder eventHolder,
         LevelDataController levelDataController,
         IGameState? gameState,
@@ -78,7 +74,6 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
     {
         m_session = session ?? new LevelSession();
         m_levelDataModel = levelDataModel;
-        m_globalConstants = globalConstants;
         m_eventHolder = eventHolder;
         m_levelDataController = levelDataController;
         m_gameState = gameState;
@@ -102,7 +97,7 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
 
     private IGameState GameState => m_gameState ?? throw new InvalidOperationException("[LevelCompleteService] The level ended without a game state: its container has no persistence holder.");
 
-    private SessionDataContainer SessionData => m_sessionData ??= new SessionDataContainer(GameState, m_globalConstants);
+    private SessionDataContainer SessionData => m_sessionData ??= new SessionDataContainer(GameState);
 
     private bool IsStarAdsEnabled => m_featureConfig() is { IsEnableStarAds: true };
 
@@ -401,8 +396,8 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
 
     public int ApplyDifficultyReward() => m_levelDataModel.CurrentLevelDifficulty switch
     {
-        LevelDifficulty.VeryHard => m_globalConstants.VERY_HARD_LEVEL_CRYSTAL_REWARD,
-        LevelDifficulty.Hard => m_globalConstants.HARD_LEVEL_CRYSTAL_REWARD,
+        LevelDifficulty.VeryHard => GlobalConst.VERY_HARD_LEVEL_CRYSTAL_REWARD,
+        LevelDifficulty.Hard => GlobalConst.HARD_LEVEL_CRYSTAL_REWARD,
         _ => 0,
     };
 
@@ -427,22 +422,20 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
             return 0f;
         }
 
-        var c = m_globalConstants;
         var spent = model.TimeSpentOnLevel;
         var score = spent < model.TimeInLevel
-            ? ((model.TimeInLevel - spent) * c.BASE_TIME_SCORE_MULTIPLIER) + (c.LEVEL_EXTRA_TIME * c.EXTRA_TIME_SCORE_MULTIPLIER)
-            : (spent + c.LEVEL_EXTRA_TIME - model.TimeInLevel) * c.EXTRA_TIME_SCORE_MULTIPLIER;
+            ? ((model.TimeInLevel - spent) * GlobalConst.BASE_TIME_SCORE_MULTIPLIER) + (GlobalConst.LEVEL_EXTRA_TIME * GlobalConst.EXTRA_TIME_SCORE_MULTIPLIER)
+            : (spent + GlobalConst.LEVEL_EXTRA_TIME - model.TimeInLevel) * GlobalConst.EXTRA_TIME_SCORE_MULTIPLIER;
         return Math.Max(0f, score);
     }
 
     private LevelData CalculateResult(bool cycled, bool withTimeScore, bool levelsWithOwnCrystalsSkipCombo)
     {
         var model = m_levelDataModel;
-        var c = m_globalConstants;
         var timeScore = withTimeScore ? CalculateTimeScore() : 0f;
         var score = timeScore + model.BaseScore + model.ComboScore;
         var reference = (float)model.TotalScorInLevel;
-        var minimum = c.NEEDE_SCORE_FOR_ONE_STAR * reference;
+        var minimum = GlobalConst.NEEDE_SCORE_FOR_ONE_STAR * reference;
         if (score < minimum)
         {
             // Every finished level is worth at least one star; the matches take the lift.
@@ -457,16 +450,16 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
             comboForCrystals *= 2;
         }
 
-        var comboCrystals = comboForCrystals / c.COMBOSCORE_PER_CRYSTAL;
+        var comboCrystals = comboForCrystals / GlobalConst.COMBOSCORE_PER_CRYSTAL;
         int crystals;
         if (cycled)
         {
-            crystals = c.BASE_CRYSTAL_FOR_LEVEL + comboCrystals;
+            crystals = GlobalConst.BASE_CRYSTAL_FOR_LEVEL + comboCrystals;
         }
         else
         {
             var ownCrystals = model.Cristal > 0;
-            crystals = (ownCrystals ? model.Cristal : c.BASE_CRYSTAL_FOR_LEVEL) + comboCrystals;
+            crystals = (ownCrystals ? model.Cristal : GlobalConst.BASE_CRYSTAL_FOR_LEVEL) + comboCrystals;
 
             // The first three levels pay exactly what the scenario gives them when it gives them anything.
             if (levelsWithOwnCrystalsSkipCombo && model.LevelNumber <= 2 && model.Cristal >= 1)
@@ -478,11 +471,11 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         int stars;
         if (cycled)
         {
-            stars = score > c.NEEDE_SCORE_FOR_THREE_STAR * reference ? 3 : score > c.NEEDE_SCORE_FOR_TWO_STAR * reference ? 2 : 1;
+            stars = score > GlobalConst.NEEDE_SCORE_FOR_THREE_STAR * reference ? 3 : score > GlobalConst.NEEDE_SCORE_FOR_TWO_STAR * reference ? 2 : 1;
         }
         else
         {
-            stars = score >= c.NEEDE_SCORE_FOR_THREE_STAR * reference ? 3 : score >= c.NEEDE_SCORE_FOR_TWO_STAR * reference ? 2 : 1;
+            stars = score >= GlobalConst.NEEDE_SCORE_FOR_THREE_STAR * reference ? 3 : score >= GlobalConst.NEEDE_SCORE_FOR_TWO_STAR * reference ? 2 : 1;
         }
 
         return new LevelData
@@ -506,16 +499,15 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
 
     private void MarkChapterEnd(LevelData levelData)
     {
-        var c = m_globalConstants;
         var levelNumber = levelData.LevelNumber;
-        var index = c.LEVEL_CHAPTER_NUMBERS_FOR_HISTORY_SCREEN.IndexOf(levelNumber);
+        var index = GlobalConst.LEVEL_CHAPTER_NUMBERS_FOR_HISTORY_SCREEN.IndexOf(levelNumber);
         if (index < 0)
         {
             levelData.isFinalChapter = false;
             return;
         }
 
-        var key = c.CHAPTER_END + index;
+        var key = GlobalConst.CHAPTER_END + index;
         if (!GameState.HasKey(key))
         {
             GameState.SetState(key, 1);
@@ -525,7 +517,7 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
 
         // Only the first win of the chapter's last level moves the season on; a replay finds the chapter already past it.
         var season = GameState.CurrentSeason();
-        if (season.CurrentChapter.Get() == levelNumber / c.LEVELCOUNT_BY_CHAPTER)
+        if (season.CurrentChapter.Get() == levelNumber / GlobalConst.LEVELCOUNT_BY_CHAPTER)
         {
             season.CurrentChapter.Set(season.CurrentChapter.Get() + 1);
         }

@@ -33,7 +33,7 @@ public class AssociativeSeriesBuilder : SetBuilder
 
     public void Build()
     {
-        m_scale = TripleBuilder.ItemScale(m_randomPosForItemSerice.Screen, m_globalConstants);
+        m_scale = TripleBuilder.ItemScale(m_randomPosForItemSerice.Screen);
         var fake = m_sprites.FindIndex(e => e.Key == FAKE_KEY);
         if (fake >= 0)
         {

@@ -23,7 +23,7 @@ public class TrainBuilder : SetBuilder
         m_factoryItem = factoryItem;
         m_sprites = sprites ?? throw new ArgumentNullException(nameof(sprites));
         m_materialBW = materialBW;
-        m_scale = TripleBuilder.ItemScale(services.Placement.Screen, services.Constants);
+        m_scale = TripleBuilder.ItemScale(services.Placement.Screen);
     }
 
     /// <summary>The pairs dealt; fewer than asked when the pictures ran out.</summary>

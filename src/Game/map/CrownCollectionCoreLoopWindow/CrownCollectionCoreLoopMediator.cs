@@ -17,15 +17,13 @@ public class CrownCollectionCoreLoopMediator : WindowMediator<ICrownCollectionCo
     private readonly AchievementsManager m_achievements;
     private readonly LevelDataController m_levels;
     private readonly SessionDataContainer m_session;
-    private readonly GlobalConst m_constants;
 
-    public CrownCollectionCoreLoopMediator(EventHolder eventHolder, AchievementsManager achievements, LevelDataController levels, SessionDataContainer session, GlobalConst constants)
+    public CrownCollectionCoreLoopMediator(EventHolder eventHolder, AchievementsManager achievements, LevelDataController levels, SessionDataContainer session)
         : base(eventHolder)
     {
         m_achievements = achievements;
         m_levels = levels;
         m_session = session;
-        m_constants = constants;
     }
 
     /// <summary>The one-based chapter the window tells of, as the crown bar counts it.</summary>
@@ -57,7 +55,7 @@ public class CrownCollectionCoreLoopMediator : WindowMediator<ICrownCollectionCo
             tile.GameObject.SetActive(shown);
             if (shown)
             {
-                tile.InitializeReward(rewards[i], m_constants);
+                tile.InitializeReward(rewards[i]);
             }
         }
 

@@ -7,14 +7,12 @@ namespace Lanternmoor.Game;
 public class InfoLoopStarbuildingMediator : InfoLoopMediator, IInfoLoopStarbuildingMediator
 {
     private readonly InfoLoopDataModel m_dataModel;
-    private readonly GlobalConst m_globalConst;
     private readonly AudioController m_audio;
 
-    public InfoLoopStarbuildingMediator(EventHolder eventHolder, InfoLoopDataModel dataModel, GlobalConst globalConst, AudioController audio)
+    public InfoLoopStarbuildingMediator(EventHolder eventHolder, InfoLoopDataModel dataModel, AudioController audio)
         : base(eventHolder)
     {
         m_dataModel = dataModel;
-        m_globalConst = globalConst;
         m_audio = audio;
     }
 
@@ -24,7 +22,7 @@ public class InfoLoopStarbuildingMediator : InfoLoopMediator, IInfoLoopStarbuild
     public override void ExecutClose()
     {
         base.ExecutClose();
-        m_audio.PlaySoundOneShot(m_globalConst.BUTTON_CLICK);
+        m_audio.PlaySoundOneShot(GlobalConst.BUTTON_CLICK);
         if (m_dataModel.IsShowSbMenu)
         {
             Events.ShowMainTasksWindow(false);

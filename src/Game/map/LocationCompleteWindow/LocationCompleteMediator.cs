@@ -9,19 +9,16 @@ public class LocationCompleteMediator : WindowMediator<LocationCompleteRuntimeDa
     public const string RebuiltTerm = "common/location_rebuilt";
     public const string EnhancedTerm = "common/location_enchansed_label";
 
-    private readonly GlobalConst m_globalConst;
     private readonly LevelDataController m_levelDataController;
     private readonly LocalizationService m_localization;
 
-    public LocationCompleteMediator(LocationCompleteRuntimeData dataModel, EventHolder eventHolder, GlobalConst globalConst, LevelDataController levelDataController, LocalizationService localization)
+    public LocationCompleteMediator(LocationCompleteRuntimeData dataModel, EventHolder eventHolder, LevelDataController levelDataController, LocalizationService localization)
         : base(dataModel, eventHolder)
     {
         m_localization = localization;
-        m_globalConst = globalConst;
         m_levelDataController = levelDataController;
     }
 
-    public GlobalConst Constants => m_globalConst;
 
     /// <summary>Whether a case is one of the six enhanced pictures (1, 3, ... 11).</summary>
     public static bool IsEnhanced(int caseIndex) => caseIndex % 2 == 1;

@@ -4,13 +4,11 @@ namespace Lanternmoor.Game;
 public class GiftTipController
 {
     private readonly GiftTipViewModel m_giftTipViewModel;
-    private readonly GlobalConst m_constants;
     private Sequence? m_disableTipSequence;
 
-    public GiftTipController(GiftTipViewModel giftTipViewModel, GlobalConst constants)
+    public GiftTipController(GiftTipViewModel giftTipViewModel)
     {
         m_giftTipViewModel = giftTipViewModel;
-        m_constants = constants;
     }
 
     public bool IsTipShown => m_giftTipViewModel.m_giftTipObject?.ActiveSelf == true;
@@ -39,7 +37,7 @@ public class GiftTipController
         for (var i = 0; i < gift.RewardModels.Count && i < vm.m_giftTipRewardsList.Count; i++)
         {
             vm.m_giftTipRewardsList[i].GameObject.SetActive(true);
-            vm.m_giftTipRewardsList[i].InitializeReward(gift.RewardModels[i], m_constants);
+            vm.m_giftTipRewardsList[i].InitializeReward(gift.RewardModels[i]);
         }
 
         vm.m_giftTipObject?.SetActive(true);

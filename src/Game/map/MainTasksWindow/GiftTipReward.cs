@@ -9,11 +9,11 @@ public class GiftTipReward : Component
     public Image? m_rewardImage;
     public Label? m_rewardCount;
 
-    public void InitializeReward(AchievementRewardModel reward, GlobalConst constants)
+    public void InitializeReward(AchievementRewardModel reward)
     {
         if (m_rewardImage is not null)
         {
-            m_rewardImage.Sprite = reward.GetRewardSprite(constants);
+            m_rewardImage.Sprite = reward.GetRewardSprite();
         }
 
         if (m_rewardCount is not null)

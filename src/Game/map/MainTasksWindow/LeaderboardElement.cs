@@ -109,11 +109,10 @@ public class LeaderboardElement : Component
 
         if (m_rewardHolder is { } holder && m_tipRewardElement is { } make)
         {
-            var constants = (m_services ?? throw new InvalidOperationException("[LeaderboardElement] The reward list comes after InitializeElement, which gives the services.")).Constants;
             foreach (var model in reward.RewardModels)
             {
                 var line = make(holder);
-                line.InitializeReward(model, constants);
+                line.InitializeReward(model);
             }
         }
 

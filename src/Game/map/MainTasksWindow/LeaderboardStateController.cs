@@ -57,7 +57,7 @@ public class LeaderboardStateController : SbTabState
         if (m_currentLevelText is not null)
         {
             m_currentLevelText.Text = string.Format(CultureInfo.InvariantCulture, "({0}: {1}/{2})",
-                s.Translate(s.Constants.COMMON_LOCALIZATION_PATH + s.Constants.EASY_LEVEL_LABLE), SeasonLevels(s.LevelCountComplete(), s.CurrentSeason()), MAX_LEVEL_COUNT_PER_SEASON);
+                s.Translate(GlobalConst.COMMON_LOCALIZATION_PATH + GlobalConst.EASY_LEVEL_LABLE), SeasonLevels(s.LevelCountComplete(), s.CurrentSeason()), MAX_LEVEL_COUNT_PER_SEASON);
         }
     }
 
@@ -88,6 +88,6 @@ public class LeaderboardStateController : SbTabState
         var s = S;
         s.Events.OnDisableLeaderboardTip();
         s.Events.OnShowLeaderboardHelpWindow();
-        s.PlaySound(s.Constants.BUTTON_CLICK);
+        s.PlaySound(GlobalConst.BUTTON_CLICK);
     }
 }

@@ -28,7 +28,6 @@ public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksV
         LevelDataController levelDataController,
         SessionDataContainer sessionData,
         Func<LocalLeaderboardContainer?> leaderboard,
-        GlobalConst globalConst,
         ITutorialState tutorial,
         Lazy<AchievementsManager> achievements,
         IDoubleSbRewardRequestService doubleReward,
@@ -37,7 +36,7 @@ public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksV
         Lazy<ApplicationController> application,
         IRoyalClubController royalClub,
         LocalizationService localization)
-        : this(runtimeData, From(eventHolder, gameState, levelDataController, sessionData, leaderboard, globalConst, tutorial, achievements, doubleReward, audio, ui, royalClub, localization), () => application.Value.CurrentScene, () => IsTabletScreen(ui))
+        : this(runtimeData, From(eventHolder, gameState, levelDataController, sessionData, leaderboard, tutorial, achievements, doubleReward, audio, ui, royalClub, localization), () => application.Value.CurrentScene, () => IsTabletScreen(ui))
     {
     }
 
@@ -61,7 +60,6 @@ public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksV
 
     private EventHolder Events => m_services.Events;
 
-    private GlobalConst K => m_services.Constants;
 
     public void SetUpWindow()
     {
@@ -107,7 +105,7 @@ public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksV
         }
 
         ShowFirstTab();
-        if (m_services.IsTutorialActive() && m_services.CurrentTutorialName() == K.TUTORIAL_KEY_ENTER_TO_SB_FIRST && m_services.CurrentTutorialStepIndex() == 3 && vm?.m_starsButton is { } button)
+        if (m_services.IsTutorialActive() && m_services.CurrentTutorialName() == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST && m_services.CurrentTutorialStepIndex() == 3 && vm?.m_starsButton is { } button)
         {
             Events.TutorialHighliteObjectsUI([button.Transform]);
         }
@@ -135,7 +133,7 @@ public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksV
             m_isSBWindowOpenedFirstTime = true;
             OnTasksButtonClick();
         }
-        else if (!m_services.HasKey(K.TUTORIAL_STEP_NUMBER + "22"))
+        else if (!m_services.HasKey(GlobalConst.TUTORIAL_STEP_NUMBER + "22"))
         {
             m_isSBWindowOpenedFirstTime = true;
             OnTasksButtonClick();
@@ -174,9 +172,9 @@ public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksV
     public void OnCloseButtonClick()
     {
         Events.OnAchievementWindowScroll();
-        if (m_services.IsTutorialActive() && m_services.CurrentTutorialName() == K.TUTORIAL_KEY_ACHIEVEMENTS && m_services.CurrentTutorialStepIndex() == 2)
+        if (m_services.IsTutorialActive() && m_services.CurrentTutorialName() == GlobalConst.TUTORIAL_KEY_ACHIEVEMENTS && m_services.CurrentTutorialStepIndex() == 2)
         {
-            Events.TutorialTriggered(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_ACHIEVEMENTS, 0);
+            Events.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_ACHIEVEMENTS, 0);
         }
 
         CloseThisWindow();
@@ -276,10 +274,10 @@ public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksV
         return screen.Height > 0 && (float)screen.Width / screen.Height <= GlobalConst.IpadAspectRatio;
     }
 
-    private static MainTasksServices From(EventHolder e, IGameState state, LevelDataController levels, SessionDataContainer session, Func<LocalLeaderboardContainer?> leaderboard, GlobalConst k, ITutorialState tutorial, Lazy<AchievementsManager> achievements, IDoubleSbRewardRequestService doubleReward, AudioController audio, UIController ui, IRoyalClubController royalClub, LocalizationService localization)
+    private static MainTasksServices From(EventHolder e, IGameState state, LevelDataController levels, SessionDataContainer session, Func<LocalLeaderboardContainer?> leaderboard, ITutorialState tutorial, Lazy<AchievementsManager> achievements, IDoubleSbRewardRequestService doubleReward, AudioController audio, UIController ui, IRoyalClubController royalClub, LocalizationService localization)
     {
         var icons = StarBuildingPictures.Icons();
-        var s = new MainTasksServices(e, k, localization)
+        var s = new MainTasksServices(e, localization)
         {
             GetInt = state.GetStateIntValue,
             HasKey = state.HasKey,
@@ -300,7 +298,7 @@ public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksV
         };
         s.SpawnGift = (type, spawn, rewards, onFinish) =>
         {
-            var gift = RewardPresenters.Spawn<GiftAnimatedRewardController>(RewardPresenterTemplates.GiftPath, ui, e, k);
+            var gift = RewardPresenters.Spawn<GiftAnimatedRewardController>(RewardPresenterTemplates.GiftPath, ui, e);
             if (gift is null)
             {
                 return null;
@@ -319,7 +317,7 @@ public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksV
         };
         s.SpawnLeaderboardReward = (spawn, rewards) =>
         {
-            var prize = RewardPresenters.Spawn<LeaderboardAnimationReward>(RewardPresenterTemplates.LeaderboardPath, ui, e, k);
+            var prize = RewardPresenters.Spawn<LeaderboardAnimationReward>(RewardPresenterTemplates.LeaderboardPath, ui, e);
             prize?.Initialize(spawn, rewards, null);
             return prize;
         };

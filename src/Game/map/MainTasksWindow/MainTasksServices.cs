@@ -6,16 +6,14 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class MainTasksServices
 {
-    public MainTasksServices(EventHolder events, GlobalConst constants, LocalizationService localization)
+    public MainTasksServices(EventHolder events, LocalizationService localization)
     {
         Translate = term => localization.GetTranslation(term);
         Events = events;
-        Constants = constants;
     }
 
     public EventHolder Events { get; }
 
-    public GlobalConst Constants { get; }
 
     public Func<string, int, int> GetInt { get; set; } = static (_, d) => d;
 

@@ -56,7 +56,7 @@ public class SBTasksStateController : SbTabState
     public override void InitializeState(Label? text)
     {
         m_starCountText = text;
-        m_giftTipController = new GiftTipController(m_giftTipModel, S.Constants);
+        m_giftTipController = new GiftTipController(m_giftTipModel);
         m_giftTipController.Initialize();
         var tip = m_giftTipModel;
         OnClick(tip.m_greenGiftButton, OnGreenGiftClick);
@@ -190,7 +190,7 @@ public class SBTasksStateController : SbTabState
 
     public void ShowTutorial()
     {
-        if (S.IsTutorial(S.Constants.TUTORIAL_KEY_ENTER_TO_SB_SECOND))
+        if (S.IsTutorial(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND))
         {
             HighlightFirstRow();
         }
@@ -221,9 +221,8 @@ public class SBTasksStateController : SbTabState
 
     public void SwitchTutorialObjects(string name, int index, bool isActive)
     {
-        var k = S.Constants;
-        if ((name == k.TUTORIAL_KEY_ENTER_TO_SB_FIRST && index == 4 && isActive)
-            || (name == k.TUTORIAL_KEY_ENTER_TO_SB_SECOND && index == 2 && isActive && m_isActiveMainTasks && GameObject.ActiveInHierarchy))
+        if ((name == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST && index == 4 && isActive)
+            || (name == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND && index == 2 && isActive && m_isActiveMainTasks && GameObject.ActiveInHierarchy))
         {
             HighlightFirstRow();
         }
@@ -279,8 +278,7 @@ public class SBTasksStateController : SbTabState
     {
         m_currentTasks = new List<TaskElement>();
         var s = S;
-        var k = s.Constants;
-        var entryDone = s.GetInt(k.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 0) != 0 && s.GetInt(k.TUTORIAL_KEY_ENTER_TO_SB_SECOND, 0) != 0;
+        var entryDone = s.GetInt(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 0) != 0 && s.GetInt(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND, 0) != 0;
         if (entryDone)
         {
             m_taskElementsHolder?.GameObject.SetActive(true);

@@ -44,7 +44,7 @@ public class TaskElement : Component
         e.OnSetMainTaskButtonsActivity(true);
         if (m_taskName is not null)
         {
-            m_taskName.Text = services.Translate(services.Constants.STARBUILDING_LOCALIZATION_PATH + data.LocationName + "_" + data.ItemName);
+            m_taskName.Text = services.Translate(GlobalConst.STARBUILDING_LOCALIZATION_PATH + data.LocationName + "_" + data.ItemName);
         }
 
         if (m_taskImage is not null)
@@ -94,7 +94,7 @@ public class TaskElement : Component
         {
             e.OnSetMainTaskButtonsActivity(true);
             e.ShowStarbuildingCoreLoopWindow(true);
-            s.PlaySound(s.Constants.CORELOOP_SOUND);
+            s.PlaySound(GlobalConst.CORELOOP_SOUND);
             return;
         }
 
@@ -136,8 +136,7 @@ public class TaskElement : Component
 
     private void AdvanceEntryTutorial(MainTasksServices s)
     {
-        var k = s.Constants;
-        if (s.IsTutorialActive() && s.CurrentTutorialName() is { } name && (name == k.TUTORIAL_KEY_ENTER_TO_SB_FIRST || name == k.TUTORIAL_KEY_ENTER_TO_SB_SECOND))
+        if (s.IsTutorialActive() && s.CurrentTutorialName() is { } name && (name == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST || name == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND))
         {
             s.Events.TutorialTriggered(TutorialTriggerType.NextStep, name, 0);
         }

@@ -19,25 +19,23 @@ public class PuzzleWindowMediator : WindowMediator<PuzzleWindowRuntimeData, Puzz
 
     private readonly IGameState m_gameState;
     private readonly ProfilesContainer m_profilesContainer;
-    private readonly GlobalConst m_globalConst;
     private readonly ITutorialState? m_tutorial;
     private readonly AudioController? m_audio;
     private readonly LocalizationService m_localization;
     private Sequence? m_textFadeSequence;
     private Vector2 m_currentWindowRectPos;
 
-    public PuzzleWindowMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, GlobalConst globalConst, PuzzleWindowRuntimeData runtimeData, ITutorialState tutorial, AudioController audio, LocalizationService localization)
+    public PuzzleWindowMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, PuzzleWindowRuntimeData runtimeData, ITutorialState tutorial, AudioController audio, LocalizationService localization)
         : base(runtimeData, eventHolder)
     {
         m_localization = localization;
         m_gameState = gameState;
         m_profilesContainer = profilesContainer;
-        m_globalConst = globalConst;
         m_tutorial = tutorial;
         m_audio = audio;
     }
 
-    private string StepKey => m_globalConst.TUTORIAL_STEP_NUMBER + TutorialStep.ToString(CultureInfo.InvariantCulture);
+    private string StepKey => GlobalConst.TUTORIAL_STEP_NUMBER + TutorialStep.ToString(CultureInfo.InvariantCulture);
 
     public void SetUpWindow()
     {
@@ -95,10 +93,10 @@ public class PuzzleWindowMediator : WindowMediator<PuzzleWindowRuntimeData, Puzz
 
     public void OnOkButtonClick()
     {
-        if (m_profilesContainer.GetPuzzlesCollectedCount() == m_globalConst.TOTAL_PUZZLE_PIECES)
+        if (m_profilesContainer.GetPuzzlesCollectedCount() == GlobalConst.TOTAL_PUZZLE_PIECES)
         {
-            m_tutorial?.SetAsComplete(m_globalConst.TUTORIAL_KEY_GOTOSTBSCENE);
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE, 0);
+            m_tutorial?.SetAsComplete(GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE, 0);
         }
 
         CloseTutorialStep();
@@ -109,7 +107,7 @@ public class PuzzleWindowMediator : WindowMediator<PuzzleWindowRuntimeData, Puzz
     /// <summary>Ends the window's own tutorial step, when that is the one on screen, and hands over to star building's.</summary>
     public void CloseTutorialStep()
     {
-        if (m_tutorial is { } t && t.CurrentTutorialName == m_globalConst.DEPRECATED_TUTORIAL && t.CurrentTutorialStepIndex == TutorialStep)
+        if (m_tutorial is { } t && t.CurrentTutorialName == GlobalConst.DEPRECATED_TUTORIAL && t.CurrentTutorialStepIndex == TutorialStep)
         {
             m_eventHolder.OnCloseStepTutorial();
             m_eventHolder.OnShowSBTutorial();

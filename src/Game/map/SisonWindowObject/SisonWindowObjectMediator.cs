@@ -15,8 +15,8 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
     private bool m_onChange;
     private int m_currentSeason;
 
-    public SisonWindowObjectMediator(SisonWindowObjectDataModel dataModel, EventHolder eventHolder, IGameState gameState, LevelDataController levelDataController, SessionDataContainer sessionData, GlobalConst globalConst, UIController uiController, Lazy<ApplicationController> application, InGameSequenceHub sequenceHub, ITutorialState tutorialState, LocalizationService localization)
-        : this(dataModel, new SeasonServices(eventHolder, gameState, levelDataController, sessionData, globalConst, uiController, application, sequenceHub, tutorialState, localization))
+    public SisonWindowObjectMediator(SisonWindowObjectDataModel dataModel, EventHolder eventHolder, IGameState gameState, LevelDataController levelDataController, SessionDataContainer sessionData, UIController uiController, Lazy<ApplicationController> application, InGameSequenceHub sequenceHub, ITutorialState tutorialState, LocalizationService localization)
+        : this(dataModel, new SeasonServices(eventHolder, gameState, levelDataController, sessionData, uiController, application, sequenceHub, tutorialState, localization))
     {
     }
 
@@ -31,13 +31,12 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
 
     private SeasonServices S => m_services;
 
-    private GlobalConst C => m_services.Constants;
 
     private IReadOnlyList<SeasonElement> Cards => m_viewModel?.Sisons ?? [];
 
     public void ExecutInitialize()
     {
-        m_currentSeason = S.GameState.GetStateIntValue(C.CURRENT_SEASON, 0);
+        m_currentSeason = S.GameState.GetStateIntValue(GlobalConst.CURRENT_SEASON, 0);
         for (var i = 0; i < Cards.Count; i++)
         {
             var card = Cards[i];
@@ -48,11 +47,11 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
         }
 
         m_viewModel?.ScrollSnap?.SetStartingPage(m_currentSeason);
-        if (!S.IsTutorialActive && !S.GameState.HasKey(C.TUTORIAL_KEY_FINALSTORY_SEASON_2)
-            && S.Levels.GetLevelCountComplete() >= C.SEASON_LEVEL_COUNT[2] && !S.Session.IsShowWindow)
+        if (!S.IsTutorialActive && !S.GameState.HasKey(GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2)
+            && S.Levels.GetLevelCountComplete() >= GlobalConst.SEASON_LEVEL_COUNT[2] && !S.Session.IsShowWindow)
         {
             m_viewModel?.ScrollSnap?.SetStartingPage(m_currentSeason);
-            S.Events.TutorialTriggered(TutorialTriggerType.Start, C.TUTORIAL_KEY_FINALSTORY_SEASON_2, 1);
+            S.Events.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 1);
         }
 
         if (S.IsTutorialActive && IsFinalStory(S.CurrentTutorialName))
@@ -84,7 +83,7 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
         }
 
         var name = S.CurrentTutorialName;
-        var page = name == C.TUTORIAL_KEY_FINALSTORY ? SECOND_SEASON_INDEX : name == C.TUTORIAL_KEY_FINALSTORY_SEASON_2 ? THIRD_SEASON_INDEX : -1;
+        var page = name == GlobalConst.TUTORIAL_KEY_FINALSTORY ? SECOND_SEASON_INDEX : name == GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2 ? THIRD_SEASON_INDEX : -1;
         if (page < 0)
         {
             return;
@@ -105,15 +104,15 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
 
     public void OnCloseButtonClick()
     {
-        if (S.IsTutorialActive && S.CurrentTutorialName == C.TUTORIAL_KEY_FINALSTORY)
+        if (S.IsTutorialActive && S.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_FINALSTORY)
         {
-            S.GameState.SetState(C.ACTIVE_SEASON, 1);
-            S.Events.TutorialTriggered(TutorialTriggerType.Complete, C.TUTORIAL_KEY_FINALSTORY, 0);
+            S.GameState.SetState(GlobalConst.ACTIVE_SEASON, 1);
+            S.Events.TutorialTriggered(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_FINALSTORY, 0);
         }
-        else if (S.IsTutorialActive && S.CurrentTutorialName == C.TUTORIAL_KEY_FINALSTORY_SEASON_2)
+        else if (S.IsTutorialActive && S.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2)
         {
-            S.GameState.SetState(C.ACTIVE_SEASON, 2);
-            S.Events.TutorialTriggered(TutorialTriggerType.Complete, C.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0);
+            S.GameState.SetState(GlobalConst.ACTIVE_SEASON, 2);
+            S.Events.TutorialTriggered(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0);
         }
 
         CloseThisWindow();
@@ -132,7 +131,7 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
         var vm = m_viewModel;
         if (isActive && vm is not null)
         {
-            if (name == C.TUTORIAL_KEY_FINALSTORY)
+            if (name == GlobalConst.TUTORIAL_KEY_FINALSTORY)
             {
                 if (index == 0)
                 {
@@ -158,7 +157,7 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
                     SetScroll(true);
                 }
             }
-            else if (name == C.TUTORIAL_KEY_FINALSTORY_SEASON_2)
+            else if (name == GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2)
             {
                 if (index == 0)
                 {
@@ -200,14 +199,14 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
             return;
         }
 
-        var page = S.CurrentTutorialName == C.TUTORIAL_KEY_FINALSTORY ? SECOND_SEASON_INDEX : S.CurrentTutorialName == C.TUTORIAL_KEY_FINALSTORY_SEASON_2 ? THIRD_SEASON_INDEX : -1;
+        var page = S.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_FINALSTORY ? SECOND_SEASON_INDEX : S.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2 ? THIRD_SEASON_INDEX : -1;
         if (page >= 0 && snap.TargetPage != page)
         {
             snap.GoToScreen(page);
         }
     }
 
-    private bool IsFinalStory(string name) => name == C.TUTORIAL_KEY_FINALSTORY || name == C.TUTORIAL_KEY_FINALSTORY_SEASON_2;
+    private bool IsFinalStory(string name) => name == GlobalConst.TUTORIAL_KEY_FINALSTORY || name == GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2;
 
     private SeasonElement? Card(int index) => index >= 0 && index < Cards.Count ? Cards[index] : null;
 

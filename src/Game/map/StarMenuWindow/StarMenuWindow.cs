@@ -45,7 +45,6 @@ public class StarMenuWindow : ObjectWindow
     private readonly Subscriptions m_subscriptions = new();
     private IGameState? m_gameState;
     private LevelDataController? m_levels;
-    private GlobalConst? m_globalConst;
     private ITutorialState? m_tutorial;
     private AudioController? m_audio;
     private SpriteAtlas? m_icons;
@@ -56,22 +55,20 @@ public class StarMenuWindow : ObjectWindow
     public Label? StarCountText => m_starCountText;
 
     [Inject]
-    public void Construct(IGameState gameState, LevelDataController levels, GlobalConst globalConst, ITutorialState tutorial, AudioController audio)
+    public void Construct(IGameState gameState, LevelDataController levels, ITutorialState tutorial, AudioController audio)
     {
         m_gameState = gameState;
         m_levels = levels;
-        m_globalConst = globalConst;
         m_tutorial = tutorial;
         m_audio = audio;
     }
 
     /// <summary>Tests give what the container would.</summary>
-    public void Construct(EventHolder eventHolder, IGameState gameState, LevelDataController levels, GlobalConst globalConst, ITutorialState tutorial)
+    public void Construct(EventHolder eventHolder, IGameState gameState, LevelDataController levels, ITutorialState tutorial)
     {
         Construct(eventHolder);
         m_gameState = gameState;
         m_levels = levels;
-        m_globalConst = globalConst;
         m_tutorial = tutorial;
     }
 
@@ -168,7 +165,7 @@ public class StarMenuWindow : ObjectWindow
     /// <summary>The star-buy lesson steps: the star counter first (step 3), then the first offer (step 15, or 22 on the second visit after level 2).</summary>
     public void ShowTutorial()
     {
-        if (m_globalConst is null || m_gameState is not { } state || m_levels is not { } levels)
+        if (m_gameState is not { } state || m_levels is not { } levels)
         {
             return;
         }
@@ -203,7 +200,7 @@ public class StarMenuWindow : ObjectWindow
     public void OnBuyButtonClick(int index)
     {
         m_audio?.PlaySound(BuySound);
-        if (m_gameState is not { } state || m_globalConst is null)
+        if (m_gameState is not { } state)
         {
             return;
         }
@@ -320,7 +317,7 @@ public class StarMenuWindow : ObjectWindow
         return m_icons?.GetSprite(name) ?? m_icons?.GetSprite(StarBuildingPictures.RepairIcon);
     }
 
-    private string StepKey(int step) => m_globalConst!.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
+    private string StepKey(int step) => GlobalConst.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Shows a numbered step; only a step that will show locks the close button.</summary>
     private bool ShowStep(int step)

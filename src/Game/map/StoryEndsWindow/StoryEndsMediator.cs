@@ -9,16 +9,14 @@ public class StoryEndsMediator : WindowMediator<StoryEndsViewModel>, IShowingMed
 {
     private readonly IGameState m_gameState;
     private readonly SessionDataContainer m_sessionData;
-    private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
 
-    public StoryEndsMediator(IGameState gameState, SessionDataContainer sessionData, EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization)
+    public StoryEndsMediator(IGameState gameState, SessionDataContainer sessionData, EventHolder eventHolder, LocalizationService localization)
         : base(eventHolder)
     {
         m_localization = localization;
         m_gameState = gameState;
         m_sessionData = sessionData;
-        m_globalConst = globalConst;
     }
 
     /// <summary>The text term of the season's ending; none for a season that cannot end.</summary>
@@ -54,14 +52,14 @@ public class StoryEndsMediator : WindowMediator<StoryEndsViewModel>, IShowingMed
         CloseThisWindow();
         m_sessionData.IsShowWindow = false;
         var state = m_gameState;
-        var first = state.GetStateIntValue(m_globalConst.TUTORIAL_KEY_FINALSTORY, 0);
+        var first = state.GetStateIntValue(GlobalConst.TUTORIAL_KEY_FINALSTORY, 0);
         if (first == 0)
         {
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, m_globalConst.TUTORIAL_KEY_FINALSTORY, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_FINALSTORY, 0);
         }
-        else if (first == 1 && state.GetStateIntValue(m_globalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0) == 0)
+        else if (first == 1 && state.GetStateIntValue(GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0) == 0)
         {
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, m_globalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0);
         }
     }
 }

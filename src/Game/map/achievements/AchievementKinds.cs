@@ -8,7 +8,7 @@ public sealed class CompleteChapterAchievement : AchievementBase
     public override void UpdateProgress()
     {
         var shown = Ctx.CurrentMapChapter();
-        m_currentProgress = shown < m_chapterNumber + 1 ? Ctx.LevelCountCompleteByChapter(m_chapterNumber) : Ctx.Constants.LEVELCOUNT_BY_CHAPTER;
+        m_currentProgress = shown < m_chapterNumber + 1 ? Ctx.LevelCountCompleteByChapter(m_chapterNumber) : GlobalConst.LEVELCOUNT_BY_CHAPTER;
     }
 
     public override void ClaimRewards() => FullClaim();
@@ -21,7 +21,7 @@ public sealed class GalleryChapterAchievement : AchievementBase
 
     public override void UpdateProgress()
     {
-        var perChapter = Ctx.Constants.LEVELCOUNT_BY_CHAPTER;
+        var perChapter = GlobalConst.LEVELCOUNT_BY_CHAPTER;
         var count = 0;
         for (var index = (m_chapterNumber - 1) * perChapter; index < m_chapterNumber * perChapter; index++)
         {
@@ -30,7 +30,7 @@ public sealed class GalleryChapterAchievement : AchievementBase
                 break;
             }
 
-            if (place == Ctx.Constants.FIRST_PLACE_INDEX)
+            if (place == GlobalConst.FIRST_PLACE_INDEX)
             {
                 count++;
             }
@@ -55,7 +55,7 @@ public sealed class LocationDecorAchievement : AchievementBase
     {
         if (m_locationIndex < FIRST_LOCATION_ASKED)
         {
-            var key = Ctx.Constants.LOCATION_DECORATED + m_locationIndex.ToString(CultureInfo.InvariantCulture);
+            var key = GlobalConst.LOCATION_DECORATED + m_locationIndex.ToString(CultureInfo.InvariantCulture);
             m_currentProgress = Ctx.State.HasKey(key) ? m_maxProgress : 0;
             return;
         }

@@ -29,21 +29,21 @@ public class AchievementRewardModel
         or AchievementRewardType.AddTime or AchievementRewardType.TripleHint or AchievementRewardType.WildCard;
 
     /// <summary>The icon name of the kind in its atlas, or none.</summary>
-    public static (string Atlas, string Name)? IconOf(AchievementRewardType type, GlobalConst c) => type switch
+    public static (string Atlas, string Name)? IconOf(AchievementRewardType type) => type switch
     {
-        AchievementRewardType.Crystal => (InterfaceAtlases.CrystalIcons, c.ICON_CRYSTAL_NAME),
-        AchievementRewardType.Hint => (InterfaceAtlases.BoosterIcons, c.ICON_HINT_NAME),
-        AchievementRewardType.TripleHint => (InterfaceAtlases.BoosterIcons, c.ICON_LINEHINT_NAME),
-        AchievementRewardType.FreezeTime => (InterfaceAtlases.BoosterIcons, c.ICON_TIMEFREEZE_NAME),
-        AchievementRewardType.WildCard => (InterfaceAtlases.BoosterIcons, c.ICON_WILDCARD_NAME),
-        AchievementRewardType.DoubleScore => (InterfaceAtlases.BoosterIcons, c.ICON_DOUBLE_SCORE_NAME),
-        AchievementRewardType.AddTime => (InterfaceAtlases.BoosterIcons, c.ICON_ADD_TIME_NAME),
-        AchievementRewardType.Energy12 => (InterfaceAtlases.EnergyIcons, c.ICON_ENERGYPACK_1_NAME),
-        AchievementRewardType.UnlimitedEnergy => (InterfaceAtlases.EnergyIcons, c.ICON_ENERGY_IFINITE_BIG_NAME),
+        AchievementRewardType.Crystal => (InterfaceAtlases.CrystalIcons, GlobalConst.ICON_CRYSTAL_NAME),
+        AchievementRewardType.Hint => (InterfaceAtlases.BoosterIcons, GlobalConst.ICON_HINT_NAME),
+        AchievementRewardType.TripleHint => (InterfaceAtlases.BoosterIcons, GlobalConst.ICON_LINEHINT_NAME),
+        AchievementRewardType.FreezeTime => (InterfaceAtlases.BoosterIcons, GlobalConst.ICON_TIMEFREEZE_NAME),
+        AchievementRewardType.WildCard => (InterfaceAtlases.BoosterIcons, GlobalConst.ICON_WILDCARD_NAME),
+        AchievementRewardType.DoubleScore => (InterfaceAtlases.BoosterIcons, GlobalConst.ICON_DOUBLE_SCORE_NAME),
+        AchievementRewardType.AddTime => (InterfaceAtlases.BoosterIcons, GlobalConst.ICON_ADD_TIME_NAME),
+        AchievementRewardType.Energy12 => (InterfaceAtlases.EnergyIcons, GlobalConst.ICON_ENERGYPACK_1_NAME),
+        AchievementRewardType.UnlimitedEnergy => (InterfaceAtlases.EnergyIcons, GlobalConst.ICON_ENERGY_IFINITE_BIG_NAME),
         _ => null,
     };
 
-    public Sprite? GetRewardSprite(GlobalConst globalConst) => IconOf(AchievementRewardType, globalConst) is { } icon ? UISkin.Icon(icon.Atlas, icon.Name) : null;
+    public Sprite? GetRewardSprite() => IconOf(AchievementRewardType) is { } icon ? UISkin.Icon(icon.Atlas, icon.Name) : null;
 
     /// <summary>Credits the reward to the current profile; the two texts say where it comes from and change nothing.</summary>
     public void ApplyReward(RewardGrants grants, string placementName, string achievementID)

@@ -7,18 +7,16 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class AchievementsContext
 {
-    public AchievementsContext(IGameState state, EventHolder events, GlobalConst constants)
+    public AchievementsContext(IGameState state, EventHolder events)
     {
         State = state;
         Events = events;
-        Constants = constants;
     }
 
     public IGameState State { get; }
 
     public EventHolder Events { get; }
 
-    public GlobalConst Constants { get; }
 
     public Func<int> LevelCountComplete { get; set; } = static () => 0;
 

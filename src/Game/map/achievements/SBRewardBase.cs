@@ -52,7 +52,7 @@ public abstract class SBRewardBase
                 _ => "Unnamed gift" + m_assetName,
             };
             return word + m_neededProgress.ToString(CultureInfo.InvariantCulture) + m_locationName
-                + m_chapterNumber.ToString(CultureInfo.InvariantCulture) + (Context?.Constants.CHAPTER_GIFT_REWARDED ?? "_data_is_reward_claimed");
+                + m_chapterNumber.ToString(CultureInfo.InvariantCulture) + GlobalConst.CHAPTER_GIFT_REWARDED;
         }
     }
 

@@ -59,7 +59,14 @@ public sealed class CameraController : Component, ICameraObserver
 
     private readonly Subscriptions m_subscriptions = new();
     private EventHolder? m_eventHolder;
-    private GlobalConst m_const = null!;
+
+    // The console's camera commands change these for this camera only; each camera starts from the game's values.
+    private float m_minZoom = GlobalConst.CAMERA_MIN_ZOOM;
+    private float m_maxZoom = GlobalConst.CAMERA_MAX_ZOOM;
+    private float m_panSpeedX = GlobalConst.CAMERA_PAN_SPEED_X;
+    private float m_panSpeedY = GlobalConst.CAMERA_PAN_SPEED_Y;
+    private float m_zoomSpeed = GlobalConst.CAMERA_ZOOM_SPEED;
+    private float m_decelerationRate = GlobalConst.CAMERA_DESELERATION_RATE;
     private IGameState? m_gameState;
     private ITutorialState? m_tutorial;
     private Func<bool> m_windowOpen = static () => false;
@@ -82,14 +89,13 @@ public sealed class CameraController : Component, ICameraObserver
     public bool IsMoving => !m_localHandlerActive && m_initialized;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, ITutorialState tutorial, UIController uiController) =>
-        Construct(eventHolder, globalConst, gameState, tutorial, () => uiController.PoolWindowNew.Count > 0, () => uiController.IsTutorialPanelActive);
+    public void Construct(EventHolder eventHolder, IGameState gameState, ITutorialState tutorial, UIController uiController) =>
+        Construct(eventHolder, gameState, tutorial, () => uiController.PoolWindowNew.Count > 0, () => uiController.IsTutorialPanelActive);
 
     /// <summary>Tests give the window and tutorial-panel checks of their own.</summary>
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, ITutorialState tutorial, Func<bool> windowOpen, Func<bool> tutorialPanelShown)
+    public void Construct(EventHolder eventHolder, IGameState gameState, ITutorialState tutorial, Func<bool> windowOpen, Func<bool> tutorialPanelShown)
     {
         m_eventHolder = eventHolder;
-        m_const = globalConst;
         m_gameState = gameState;
         m_tutorial = tutorial;
         m_windowOpen = windowOpen;
@@ -134,11 +140,11 @@ public sealed class CameraController : Component, ICameraObserver
         m_camera ??= GameObject.GetComponent<Camera>();
         if (m_camera is { Orthographic: true } camera)
         {
-            camera.OrthographicSize = m_const.CAMERA_DEFAULT_ZOOM;
+            camera.OrthographicSize = GlobalConst.CAMERA_DEFAULT_ZOOM;
         }
 
         m_positionNormal = Transform.Position;
-        m_currentZoom = m_const.CAMERA_DEFAULT_ZOOM;
+        m_currentZoom = GlobalConst.CAMERA_DEFAULT_ZOOM;
         m_localHandlerActive = true;
         m_startMinBoarder = m_borderMin;
         m_startMaxBoarder = m_borderMax;
@@ -171,9 +177,9 @@ public sealed class CameraController : Component, ICameraObserver
         }
     }
 
-    public void ZoomIn() => SetCameraZoomClamped(m_currentZoom - m_const.CAMERA_ZOOM_SPEED);
+    public void ZoomIn() => SetCameraZoomClamped(m_currentZoom - m_zoomSpeed);
 
-    public void ZoomOut() => SetCameraZoomClamped(m_currentZoom + m_const.CAMERA_ZOOM_SPEED);
+    public void ZoomOut() => SetCameraZoomClamped(m_currentZoom + m_zoomSpeed);
 
     public void SetCameraZoomClamped(float value)
     {
@@ -195,23 +201,23 @@ public sealed class CameraController : Component, ICameraObserver
         }
     }
 
-    public void RestoreDefault() => SetCameraZoomClamped(m_const.CAMERA_DEFAULT_ZOOM);
+    public void RestoreDefault() => SetCameraZoomClamped(GlobalConst.CAMERA_DEFAULT_ZOOM);
 
     public void SetMinMaxZoom(float min, float max)
     {
-        m_const.CAMERA_MIN_ZOOM = min;
-        m_const.CAMERA_MAX_ZOOM = max;
+        m_minZoom = min;
+        m_maxZoom = max;
     }
 
     public void SetPanSpeedXY(float x, float y)
     {
-        m_const.CAMERA_PAN_SPEED_X = x;
-        m_const.CAMERA_PAN_SPEED_Y = y;
+        m_panSpeedX = x;
+        m_panSpeedY = y;
     }
 
-    public void SetZoomSpeed(float value) => m_const.CAMERA_ZOOM_SPEED = value;
+    public void SetZoomSpeed(float value) => m_zoomSpeed = value;
 
-    public void SetDeselerationRate(float value) => m_const.CAMERA_DESELERATION_RATE = value;
+    public void SetDeselerationRate(float value) => m_decelerationRate = value;
 
     public void SwitchZoomActivity(bool isLocked) => m_isZoomLocked = isLocked;
 
@@ -221,7 +227,7 @@ public sealed class CameraController : Component, ICameraObserver
     public void CheckCameraInputAvailability()
     {
         var tutorialActive = m_tutorial is { IsActive: true };
-        var scrollTutorial = tutorialActive && m_tutorial!.CurrentTutorialName == m_const.TUTORIAL_KEY_LOCATIONSCROLL;
+        var scrollTutorial = tutorialActive && m_tutorial!.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL;
         m_isCameraInputAvailable = (!m_windowOpen() && !(tutorialActive && m_tutorialPanelShown())) || scrollTutorial;
     }
 
@@ -303,9 +309,9 @@ public sealed class CameraController : Component, ICameraObserver
             m_camera.OrthographicSize = m_currentZoom;
         }
 
-        if (m_currentZoom < LocationScrollZoomMark && m_tutorial is { IsActive: false } && m_gameState is { } state && state.GetStateIntValue(m_const.TUTORIAL_KEY_LOCATIONSCROLL, 0) != 1)
+        if (m_currentZoom < LocationScrollZoomMark && m_tutorial is { IsActive: false } && m_gameState is { } state && state.GetStateIntValue(GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL, 0) != 1)
         {
-            state.SetState(m_const.TUTORIAL_KEY_LOCATIONSCROLL, 1);
+            state.SetState(GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL, 1);
         }
 
         RecalculateBorder();
@@ -355,7 +361,7 @@ public sealed class CameraController : Component, ICameraObserver
                 var before = Vector2.Distance(m_lastZoomPositions[0], m_lastZoomPositions[1]);
                 if (MathF.Abs(now - before) > PinchThreshold && !m_isZoomLocked)
                 {
-                    m_currentZoom += now > before ? -m_const.CAMERA_ZOOM_SPEED : m_const.CAMERA_ZOOM_SPEED;
+                    m_currentZoom += now > before ? -m_zoomSpeed : m_zoomSpeed;
                     m_currentZoom = ClampZoom(m_currentZoom);
                 }
             }
@@ -385,8 +391,8 @@ public sealed class CameraController : Component, ICameraObserver
         var d = m_camera?.ScreenToViewportPoint(screen) ?? new Vector3(screen.X / ScreenWidth(), screen.Y / ScreenHeight(), 0f);
         if (Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(m_mousePos.X, m_mousePos.Y)) > PanDeadZonePixels)
         {
-            m_translation = new Vector3(d.X * m_const.CAMERA_PAN_SPEED_X, d.Y * m_const.CAMERA_PAN_SPEED_Y, m_positionNormal.Z);
-            var scale = m_currentZoom / m_const.CAMERA_DEFAULT_ZOOM;
+            m_translation = new Vector3(d.X * m_panSpeedX, d.Y * m_panSpeedY, m_positionNormal.Z);
+            var scale = m_currentZoom / GlobalConst.CAMERA_DEFAULT_ZOOM;
             var position = Transform.Position;
             Transform.Position = new Vector3(ClampX(position.X + (m_translation.X * scale)), ClampY(position.Y + (m_translation.Y * scale)), m_positionNormal.Z);
         }
@@ -397,7 +403,7 @@ public sealed class CameraController : Component, ICameraObserver
     /// <summary>The glide: the last drag step shrinks by the deceleration rate each second until it is negligible.</summary>
     private void PanCamera()
     {
-        m_translation -= m_translation * m_const.CAMERA_DESELERATION_RATE * Time.DeltaTime;
+        m_translation -= m_translation * m_decelerationRate * Time.DeltaTime;
         var position = Transform.Position;
         if (m_translation.Length() <= InertiaStop)
         {
@@ -473,7 +479,7 @@ public sealed class CameraController : Component, ICameraObserver
         }
     }
 
-    private float ClampZoom(float value) => Math.Clamp(value, m_const.CAMERA_MIN_ZOOM, m_const.CAMERA_MAX_ZOOM);
+    private float ClampZoom(float value) => Math.Clamp(value, m_minZoom, m_maxZoom);
 
     // When the view is wider than the area the two x limits cross: the centre stays between the smaller and the larger.
     private float ClampX(float x) => Math.Clamp(x, Math.Min(m_borderRealMin.X, m_borderRealMax.X), Math.Max(m_borderRealMin.X, m_borderRealMax.X));

@@ -74,28 +74,27 @@ public class Chapter : Component
     public void SetMapScale()
     {
         var s = Services ?? throw new InvalidOperationException("[Chapter] Fitted to the screen before the map gave the services.");
-        var c = s.Constants;
         var screen = s.Screen();
         var a = screen.AspectRatio;
         m_filterSideLinesHolder?.SetActive(true);
-        if (a <= c.HD_ASPECT_RATIO)
+        if (a <= GlobalConst.HD_ASPECT_RATIO)
         {
             Scale(MAP_WAY_HD_SCREEN_SCALE);
         }
 
-        if (a <= c.ASPECT_RATIO_16X10)
+        if (a <= GlobalConst.ASPECT_RATIO_16X10)
         {
             Scale(MAP_WAY_16x10_SCREEN_SCALE);
         }
 
-        if (a <= c.IPAD_ASPECT_RATIO)
+        if (a <= GlobalConst.IPAD_ASPECT_RATIO)
         {
             Scale(MAP_WAY_4x3_SCREEN_SCALE);
             m_filterSideLinesHolder?.SetActive(false);
         }
 
         var size = (screen.Width, screen.Height);
-        if (size is (1366, 768) or (1280, 720) || size == (c.IPHONE_6_RESOLUTION.X, c.IPHONE_6_RESOLUTION.Y) || size == (c.IPHONE_5_RESOLUTION.X, c.IPHONE_5_RESOLUTION.Y))
+        if (size is (1366, 768) or (1280, 720) || size == (GlobalConst.IPHONE_6_RESOLUTION.X, GlobalConst.IPHONE_6_RESOLUTION.Y) || size == (GlobalConst.IPHONE_5_RESOLUTION.X, GlobalConst.IPHONE_5_RESOLUTION.Y))
         {
             Scale(MAP_WAY_HD_SCREEN_SCALE);
         }
@@ -129,13 +128,12 @@ public class Chapter : Component
         }
 
         var first = m_levelsObj[0];
-        var c = s.Constants;
-        if ((name == c.TUTORIAL_KEY_GAMESTART || name == c.TUTORIAL_KEY_FIRSTLEVEL) && index == 0)
+        if ((name == GlobalConst.TUTORIAL_KEY_GAMESTART || name == GlobalConst.TUTORIAL_KEY_FIRSTLEVEL) && index == 0)
         {
             s.Events.TutorialHighliteObjects(new List<GameObject> { first.GameObject });
             s.Events.TutorialHighliteObjectsByArrow(new List<GameObject> { first.GameObject }, false);
         }
-        else if (name == c.TUTORIAL_KEY_GOTO_NEXT_CHAPTER)
+        else if (name == GlobalConst.TUTORIAL_KEY_GOTO_NEXT_CHAPTER)
         {
             if (index == 0)
             {
@@ -178,7 +176,7 @@ public class Chapter : Component
         var forced = hub.GetSequence<ForcedHistorySequenceHandler>();
         var chapterLoaded = hub.GetSequence<ChapterLoadedSequenceHandler>();
         var completed = s.Levels.GetLevelCountComplete();
-        if (firstEntry is not null && !s.GameState.HasKey(s.Constants.ANIM_CROWN_BAR_PLAYED) && completed >= 1 && !firstEntry.IsSequenceCanBeStarted())
+        if (firstEntry is not null && !s.GameState.HasKey(GlobalConst.ANIM_CROWN_BAR_PLAYED) && completed >= 1 && !firstEntry.IsSequenceCanBeStarted())
         {
             firstEntry.ActivateSequence();
         }

@@ -128,7 +128,7 @@ public partial class MapController
         var s = m_services!;
         IsSwitching = true;
         s.Events.IngamePanelElementsMove(true);
-        var duration = s.Constants.CHAPTER_SWIPE_SPEED;
+        var duration = GlobalConst.CHAPTER_SWIPE_SPEED;
         next.Transform.LocalPosition = m_shift * direction;
         next.Transform.TweenLocalMove(Vector3.Zero, duration).SetEase(Ease.InOutSine).SetTarget(this);
         if (previous is null || previous.IsDestroyed)

@@ -37,11 +37,11 @@ public partial class MapController : Component
     public bool IsSwitching { get; private set; }
 
     [Inject]
-    public void Construct(IResourceService resourceService, MapBandle dataModelsResource, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, GlobalConst globalConst, UIController uiController, InGameSequenceHub sequenceHub, ITutorialState tutorialState, AudioController audioController)
+    public void Construct(IResourceService resourceService, MapBandle dataModelsResource, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, UIController uiController, InGameSequenceHub sequenceHub, ITutorialState tutorialState, AudioController audioController)
     {
         m_resourceService = resourceService;
         m_dataModelResource = dataModelsResource;
-        m_services = new MapServices(eventHolder, gameState, profilesContainer, levelDataController, sessionData, globalConst, resourceService, GameObject.World)
+        m_services = new MapServices(eventHolder, gameState, profilesContainer, levelDataController, sessionData, resourceService, GameObject.World)
         {
             UI = uiController,
             Sequences = sequenceHub,
@@ -103,8 +103,8 @@ public partial class MapController : Component
         }
 
         var n = levels.GetLevelCountComplete() - 1;
-        var perChapter = s.Constants.LEVELCOUNT_BY_CHAPTER;
-        if (n >= 0 && s.Constants.LEVEL_CHAPTER_NUMBERS_FOR_HISTORY_SCREEN.Contains(n) && !s.GameState.HasKey(s.Constants.HISTORY_END + (n / perChapter).ToString(System.Globalization.CultureInfo.InvariantCulture)))
+        var perChapter = GlobalConst.LEVELCOUNT_BY_CHAPTER;
+        if (n >= 0 && GlobalConst.LEVEL_CHAPTER_NUMBERS_FOR_HISTORY_SCREEN.Contains(n) && !s.GameState.HasKey(GlobalConst.HISTORY_END + (n / perChapter).ToString(System.Globalization.CultureInfo.InvariantCulture)))
         {
             chapter = (int)MathF.Ceiling(n / (float)perChapter) - 1;
         }
@@ -132,7 +132,7 @@ public partial class MapController : Component
         m_prevChapterObject = previous;
         var from = m_currentChapterNumber;
         m_currentChapterNumber += step;
-        if (s.Constants.CHAPTER_MIN_MAX.TryGetValue(s.Session.CurrentSeason, out var range))
+        if (GlobalConst.CHAPTER_MIN_MAX.TryGetValue(s.Session.CurrentSeason, out var range))
         {
             m_currentChapterNumber = Math.Clamp(m_currentChapterNumber, range.First, range.Last);
         }
@@ -149,7 +149,7 @@ public partial class MapController : Component
         }
 
         s.Events.ActivateDoorOnMap(m_currentChapterNumber);
-        s.Events.OnActivePuzzleDoor(s.GameState.HasKey(s.Constants.PUZZLE_ASSEMBLY_COMPLETE + m_currentChapterNumber.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        s.Events.OnActivePuzzleDoor(s.GameState.HasKey(GlobalConst.PUZZLE_ASSEMBLY_COMPLETE + m_currentChapterNumber.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     public void SetCurrentChapter(int chapter, bool isActiveAfterPuzzle)

@@ -140,7 +140,7 @@ public partial class MapElement : Component, IPointerClickHandler, IPointerEnter
             return;
         }
 
-        if (s.GameState.HasKey(s.Constants.HISTORY_BEGIN + s.Session.CurrentMapChapter.ToString(CultureInfo.InvariantCulture)))
+        if (s.GameState.HasKey(GlobalConst.HISTORY_BEGIN + s.Session.CurrentMapChapter.ToString(CultureInfo.InvariantCulture)))
         {
             s.GameState.SetState(UnlockKey, 1);
             m_animUnlook?.SetTrigger(MapLockAnimator.UnlockTrigger);
@@ -166,7 +166,7 @@ public partial class MapElement : Component, IPointerClickHandler, IPointerEnter
 
         if (s.IsTutorialActive)
         {
-            var stepKey = s.Constants.TUTORIAL_STEP_NUMBER + "2";
+            var stepKey = GlobalConst.TUTORIAL_STEP_NUMBER + "2";
             if (!s.GameState.HasKey(stepKey))
             {
                 s.GameState.SetState(stepKey, 1);
@@ -216,11 +216,11 @@ public partial class MapElement : Component, IPointerClickHandler, IPointerEnter
         Tweens.Kill(this);
     }
 
-    private string UnlockKey => OnceKey(Services!.Constants.ANIM_UNLOK_PLAYED);
+    private string UnlockKey => OnceKey(GlobalConst.ANIM_UNLOK_PLAYED);
 
-    private string StarKey => OnceKey(Services!.Constants.ANIM_STAR_PLAYED);
+    private string StarKey => OnceKey(GlobalConst.ANIM_STAR_PLAYED);
 
-    private string CrownKey => OnceKey(Services!.Constants.ANIM_CROWN_PLAYED);
+    private string CrownKey => OnceKey(GlobalConst.ANIM_CROWN_PLAYED);
 
     /// <summary>A once-only key: the prefix (already ending with "_"), "_" and the level number.</summary>
     private string OnceKey(string prefix) => prefix + "_" + m_levelNumber.ToString(CultureInfo.InvariantCulture);

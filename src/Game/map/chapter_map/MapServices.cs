@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class MapServices
 {
-    public MapServices(EventHolder events, IGameState gameState, ProfilesContainer profiles, LevelDataController levels, SessionDataContainer session, GlobalConst constants, IResourceService resources, World world)
+    public MapServices(EventHolder events, IGameState gameState, ProfilesContainer profiles, LevelDataController levels, SessionDataContainer session, IResourceService resources, World world)
     {
         Screen = () => world.Screen;
         Translate = term => world.Term(term);
@@ -16,13 +16,10 @@ public sealed class MapServices
         Profiles = profiles;
         Levels = levels;
         Session = session;
-        Constants = constants;
         Resources = resources;
     }
 
     public EventHolder Events { get; }
-
-    public GlobalConst Constants { get; }
 
     public IResourceService Resources { get; }
 

@@ -29,7 +29,6 @@ public class SwipeComponent : Component, IBeginDragHandler, IDragHandler, IEndDr
     /// <summary>Given before <see cref="Initialize"/>.</summary>
     public MapServices? Services { get; set; }
 
-    private GlobalConst Constants => Services?.Constants ?? throw new InvalidOperationException("[SwipeComponent] reads the constants of its map services, which are given before it starts.");
 
     public void Initialize(SpriteRenderer? backgroundImage)
     {
@@ -65,7 +64,7 @@ public class SwipeComponent : Component, IBeginDragHandler, IDragHandler, IEndDr
 
         // Under a tutorial the picture stays, save while the assembled puzzle is awaited or the hint to go on
         // building shows (a swipe ends that hint).
-        if (s.IsTutorialActive && s.CurrentTutorialName != Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE && s.CurrentTutorialName != Constants.TUTORIAL_KEY_GOTOSTBSCENE)
+        if (s.IsTutorialActive && s.CurrentTutorialName != GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE && s.CurrentTutorialName != GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE)
         {
             return;
         }
@@ -88,7 +87,7 @@ public class SwipeComponent : Component, IBeginDragHandler, IDragHandler, IEndDr
         if (m_swipeDistance < m_swipeMaxOffset)
         {
             var aspect = s.Screen().AspectRatio;
-            var resistance = Math.Clamp(Constants.FREE_PUZZLE_SWIPE_OFFSET / (m_dragLengthAbs * (aspect / m_swipeDamperMultiplayer)), 0f, 1f);
+            var resistance = Math.Clamp(GlobalConst.FREE_PUZZLE_SWIPE_OFFSET / (m_dragLengthAbs * (aspect / m_swipeDamperMultiplayer)), 0f, 1f);
             var limit = m_swipeMaxOffset - m_swipeDistance;
             var step = Math.Clamp(delta.X * m_swipeStrMultiplayer * resistance, -limit, limit);
             item.LocalPosition += new Vector3(step, 0f, 0f);
@@ -98,7 +97,7 @@ public class SwipeComponent : Component, IBeginDragHandler, IDragHandler, IEndDr
             }
         }
 
-        if (m_dragLengthAbs < Constants.MIN_PUZZLE_SWIPE_OFFSET)
+        if (m_dragLengthAbs < GlobalConst.MIN_PUZZLE_SWIPE_OFFSET)
         {
             return;
         }
@@ -121,7 +120,7 @@ public class SwipeComponent : Component, IBeginDragHandler, IDragHandler, IEndDr
         var item = (m_moveItem ?? GameObject).Transform;
         item.TweenLocalMoveX(m_mapInitLocalPosition.X, m_swipeRecoveryDuration).SetTarget(this);
         Services?.Events.OnShowSwipeVisuals(0f, Vector2.Zero, false);
-        if (m_dragLengthAbs >= Constants.MIN_PUZZLE_SWIPE_OFFSET)
+        if (m_dragLengthAbs >= GlobalConst.MIN_PUZZLE_SWIPE_OFFSET)
         {
             m_dragEnabled = true;
         }
@@ -130,7 +129,7 @@ public class SwipeComponent : Component, IBeginDragHandler, IDragHandler, IEndDr
     protected override void Start()
     {
         m_mainCamera = Camera.Main;
-        m_isInnerSwipe = (Services?.Screen() ?? GameObject.World.Screen).AspectRatio <= Constants.FULL_HD_ASPECT_RATIO;
+        m_isInnerSwipe = (Services?.Screen() ?? GameObject.World.Screen).AspectRatio <= GlobalConst.FULL_HD_ASPECT_RATIO;
         if (!m_isInitialized)
         {
             m_mapInitLocalPosition = (m_moveItem ?? GameObject).Transform.LocalPosition;
@@ -143,7 +142,7 @@ public class SwipeComponent : Component, IBeginDragHandler, IDragHandler, IEndDr
     private void TakeChapterRange()
     {
         var season = Services?.Session.CurrentSeason ?? 1;
-        if (Constants.CHAPTER_MIN_MAX.TryGetValue(season, out var range))
+        if (GlobalConst.CHAPTER_MIN_MAX.TryGetValue(season, out var range))
         {
             m_minChapter = range.First;
             m_maxChapter = range.Last;
@@ -154,7 +153,7 @@ public class SwipeComponent : Component, IBeginDragHandler, IDragHandler, IEndDr
     {
         if (m_isInnerSwipe)
         {
-            var free = Constants.FREE_PUZZLE_SWIPE_OFFSET;
+            var free = GlobalConst.FREE_PUZZLE_SWIPE_OFFSET;
             if (m_dragLengthAbs > free)
             {
                 s.Events.OnShowSwipeVisuals((m_dragLengthAbs - free) * MathF.Sign(m_dragLength), Vector2.Zero, true);

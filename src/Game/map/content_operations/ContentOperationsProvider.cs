@@ -7,20 +7,18 @@ public abstract class ContentOperationsProvider : IContentOperationProvider
     protected readonly ProfilesContainer m_profilesContainer;
     protected readonly LevelDataController m_levelDataController;
     protected readonly SessionDataContainer m_sessionData;
-    protected readonly GlobalConst m_globalConst;
 
-    protected ContentOperationsProvider(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, GlobalConst globalConst)
+    protected ContentOperationsProvider(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData)
     {
         m_gameState = gameState;
         m_profilesContainer = profilesContainer;
         m_levelDataController = levelDataController;
         m_sessionData = sessionData;
-        m_globalConst = globalConst;
     }
 
     public bool HasAvailableContent { get; private set; }
 
-    public void UpdateData() => HasAvailableContent = StartupTutorialsCheck.IsDone(m_levelDataController, m_gameState, m_globalConst) && FindsContent();
+    public void UpdateData() => HasAvailableContent = StartupTutorialsCheck.IsDone(m_levelDataController, m_gameState) && FindsContent();
 
     /// <summary>Whether there is something to do, once the start-up lessons are done.</summary>
     protected abstract bool FindsContent();

@@ -11,16 +11,14 @@ public class ContentOperationsService : IContentOperationsService, IContentOpera
     private readonly PuzzleContentOperationsProvider m_puzzleContentProvider;
     private readonly IGameState m_gameState;
     private readonly LevelDataController m_levelDataController;
-    private readonly GlobalConst m_globalConst;
     private readonly Dictionary<ContentOperationsType, List<ContentOperationsUIElement>> m_cachedElements = new(2);
 
-    public ContentOperationsService(SBContentOperationsProvider sbProvider, PuzzleContentOperationsProvider puzzleProvider, IGameState gameState, LevelDataController levelDataController, GlobalConst globalConst)
+    public ContentOperationsService(SBContentOperationsProvider sbProvider, PuzzleContentOperationsProvider puzzleProvider, IGameState gameState, LevelDataController levelDataController)
     {
         m_sbContentProvider = sbProvider;
         m_puzzleContentProvider = puzzleProvider;
         m_gameState = gameState;
         m_levelDataController = levelDataController;
-        m_globalConst = globalConst;
     }
 
     public SBContentOperationsProvider SBProvider => m_sbContentProvider;
@@ -34,7 +32,7 @@ public class ContentOperationsService : IContentOperationsService, IContentOpera
     {
         IsInitialized = true;
         var state = m_gameState;
-        var key = m_globalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS;
+        var key = GlobalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS;
         if (m_levelDataController.GetLevelCountComplete() > 1 && state.GetStateIntValue(key, 0) < 1)
         {
             state.SetState(key, 1);

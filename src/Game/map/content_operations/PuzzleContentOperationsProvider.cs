@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>The current chapter's puzzle has collected pieces not yet placed.</summary>
 public class PuzzleContentOperationsProvider : ContentOperationsProvider
 {
-    public PuzzleContentOperationsProvider(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, GlobalConst globalConst)
-        : base(gameState, profilesContainer, levelDataController, sessionData, globalConst)
+    public PuzzleContentOperationsProvider(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData)
+        : base(gameState, profilesContainer, levelDataController, sessionData)
     {
     }
 
@@ -13,9 +13,9 @@ public class PuzzleContentOperationsProvider : ContentOperationsProvider
         var collected = m_profilesContainer.GetPuzzlesCollectedCount();
         var puzzle = m_levelDataController.GetCurrentPuzzleIndex().ToString(CultureInfo.InvariantCulture);
         var unplaced = 0;
-        for (var piece = 0; piece < m_globalConst.TOTAL_PUZZLE_PIECES && piece < collected; piece++)
+        for (var piece = 0; piece < GlobalConst.TOTAL_PUZZLE_PIECES && piece < collected; piece++)
         {
-            var key = m_globalConst.PUZZLE_PLACED + "_" + puzzle + "_" + piece.ToString(CultureInfo.InvariantCulture);
+            var key = GlobalConst.PUZZLE_PLACED + "_" + puzzle + "_" + piece.ToString(CultureInfo.InvariantCulture);
             if (m_gameState.GetStateIntValue(key, 0) < 1)
             {
                 unplaced++;

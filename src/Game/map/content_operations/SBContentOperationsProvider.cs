@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>Star building has something to build: the star balance reaches the cheapest step on offer.</summary>
 public class SBContentOperationsProvider : ContentOperationsProvider
 {
-    public SBContentOperationsProvider(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, GlobalConst globalConst)
-        : base(gameState, profilesContainer, levelDataController, sessionData, globalConst)
+    public SBContentOperationsProvider(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData)
+        : base(gameState, profilesContainer, levelDataController, sessionData)
     {
     }
 

@@ -12,7 +12,6 @@ public class MapEventsConditionHandler : IMapEventsConditionHandler
     private readonly ProfilesContainer m_profilesContainer;
     private readonly LevelDataController m_levelDataController;
     private readonly FeatureConfigManager m_featureConfigManager;
-    private readonly GlobalConst m_globalConst;
     private readonly IPopupShowController m_popupShowController;
     private readonly IWaterfallController m_waterfallController;
     private readonly ISnakeOfferService m_snakeOfferService;
@@ -23,7 +22,6 @@ public class MapEventsConditionHandler : IMapEventsConditionHandler
         ProfilesContainer profilesContainer,
         LevelDataController levelDataController,
         FeatureConfigManager featureConfigManager,
-        GlobalConst globalConst,
         IPopupShowController popupShowController,
         IWaterfallController waterfallController,
         ISnakeOfferService snakeOfferService,
@@ -33,7 +31,6 @@ public class MapEventsConditionHandler : IMapEventsConditionHandler
         m_profilesContainer = profilesContainer;
         m_levelDataController = levelDataController;
         m_featureConfigManager = featureConfigManager;
-        m_globalConst = globalConst;
         m_popupShowController = popupShowController;
         m_waterfallController = waterfallController;
         m_snakeOfferService = snakeOfferService;
@@ -50,14 +47,14 @@ public class MapEventsConditionHandler : IMapEventsConditionHandler
         MapEventType.WheelOfFortuneEvent => IsWheelOfFortuneDue(),
         MapEventType.FreeCrystalsEvent => m_popupShowController.IsPopupIconVisible(PopupType.Crystal),
         MapEventType.WaterfallEvent => m_waterfallController.IsOfferAvailable()
-            && (m_popupShowController.IsPopupShownOnce(PopupType.WaterfallOffer) || GameState.HasKey(m_globalConst.WATERFALL_SHOWN_KEY)),
+            && (m_popupShowController.IsPopupShownOnce(PopupType.WaterfallOffer) || GameState.HasKey(GlobalConst.WATERFALL_SHOWN_KEY)),
         MapEventType.Shop => true,
         MapEventType.SafeEvent => m_popupShowController.IsPopupShownOnce(PopupType.Strongbox)
-            || GameState.HasKey(m_globalConst.STRONGBOX_FIRST_SHOWN)
+            || GameState.HasKey(GlobalConst.STRONGBOX_FIRST_SHOWN)
             || m_profilesContainer.CurrentProfile.StrongBoxCrystalCount > 0,
         MapEventType.BeginnerOfferEvent => m_popupShowController.IsPopupIconVisible(PopupType.BeginnerOffer),
         MapEventType.PersonalOfferEvent => (m_personalOfferController()?.IsPersonalOfferAvailable(true) ?? false)
-            && GameState.GetStateIntValue(m_globalConst.PERSONAL_OFFER_WAS_SHOWN, 0) == 1,
+            && GameState.GetStateIntValue(GlobalConst.PERSONAL_OFFER_WAS_SHOWN, 0) == 1,
         MapEventType.RoyalOffer => m_popupShowController.IsPopupIconVisible(PopupType.RoyalClub),
         MapEventType.NewYearOffer => false,
         MapEventType.HalloweenOffer => false,
@@ -73,7 +70,7 @@ public class MapEventsConditionHandler : IMapEventsConditionHandler
     /// </summary>
     private bool IsWheelOfFortuneDue()
     {
-        if (m_levelDataController.GetLevelCountComplete() < m_globalConst.WOF_ACTIVE_LEVEL)
+        if (m_levelDataController.GetLevelCountComplete() < GlobalConst.WOF_ACTIVE_LEVEL)
         {
             return false;
         }
@@ -83,13 +80,13 @@ public class MapEventsConditionHandler : IMapEventsConditionHandler
             return true;
         }
 
-        return (UtcNow() - LastAdTry(GameState, m_globalConst)).TotalHours >= HOURS_IN_DAY_COUNT;
+        return (UtcNow() - LastAdTry(GameState)).TotalHours >= HOURS_IN_DAY_COUNT;
     }
 
     /// <summary>The last advertisement spin of the wheel; <see cref="DateTime.MinValue"/> when none or unreadable.</summary>
-    public static DateTime LastAdTry(IGameState gameState, GlobalConst globalConst)
+    public static DateTime LastAdTry(IGameState gameState)
     {
-        var text = gameState.GetStateStringValue(globalConst.LAST_AD_TRY_KEY);
+        var text = gameState.GetStateStringValue(GlobalConst.LAST_AD_TRY_KEY);
         return StoredDate.TryParse(text, out var date) ? date : DateTime.MinValue;
     }
 }

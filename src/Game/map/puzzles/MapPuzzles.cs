@@ -88,15 +88,14 @@ public class MapPuzzles : Component
     public int GetPlacedPuzzles() => m_isComingSoon ? -1 : m_puzzlesPlaced;
 
     /// <summary>The game-state key that says piece <paramref name="index"/> of this chapter is placed.</summary>
-    public string PlacedKey(int index) => PlacedKey(S.Constants, m_currentChapter, index);
+    public string PlacedKey(int index) => PlacedKey(m_currentChapter, index);
 
-    public static string PlacedKey(GlobalConst c, int chapter, int index) =>
-        c.PUZZLE_PLACED + "_" + chapter.ToString(CultureInfo.InvariantCulture) + "_" + index.ToString(CultureInfo.InvariantCulture);
+    public static string PlacedKey(int chapter, int index) =>
+        GlobalConst.PUZZLE_PLACED + "_" + chapter.ToString(CultureInfo.InvariantCulture) + "_" + index.ToString(CultureInfo.InvariantCulture);
 
     public void OnPuzzlePlaced(int puzzleIndex)
     {
         var s = S;
-        var c = s.Constants;
         var state = s.GameState;
         state.SetState(PlacedKey(puzzleIndex), 1);
         if (puzzleIndex == 0)
@@ -108,14 +107,14 @@ public class MapPuzzles : Component
         {
             state.SetState(StepKey(23), 1);
             state.SetState(StepKey(25), 1);
-            state.SetState(c.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 1);
+            state.SetState(GlobalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 1);
             s.Events.OnCloseStepTutorial();
             ShowTutorial();
         }
 
         s.PlaySound("puzzle/puzzle_install");
         m_puzzlesPlaced++;
-        if (m_puzzlesPlaced >= c.TOTAL_PUZZLE_PIECES)
+        if (m_puzzlesPlaced >= GlobalConst.TOTAL_PUZZLE_PIECES)
         {
             AllPuzzlePlased();
         }
@@ -137,12 +136,12 @@ public class MapPuzzles : Component
 
         m_assembled = true;
         var s = S;
-        s.GameState.SetState(s.Constants.PUZZLE_ASSEMBLY_COMPLETE + m_currentChapter.ToString(CultureInfo.InvariantCulture), 1);
+        s.GameState.SetState(GlobalConst.PUZZLE_ASSEMBLY_COMPLETE + m_currentChapter.ToString(CultureInfo.InvariantCulture), 1);
         s.PlaySound("puzzle/all_puzzle_done");
         m_onAllPuzzlesPlacedEvent?.Invoke();
         if (s.IsTutorialActive)
         {
-            s.Events.TutorialTriggered(TutorialTriggerType.Complete, s.Constants.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, 0);
+            s.Events.TutorialTriggered(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, 0);
         }
     }
 
@@ -150,9 +149,9 @@ public class MapPuzzles : Component
     public void SkipPuzzleAction()
     {
         var s = S;
-        if (Collected < s.Constants.TOTAL_PUZZLE_PIECES || m_assembled)
+        if (Collected < GlobalConst.TOTAL_PUZZLE_PIECES || m_assembled)
         {
-            Log.Info($"[MapPuzzles] Skip asked with {Collected} pieces collected; it needs all {s.Constants.TOTAL_PUZZLE_PIECES}.");
+            Log.Info($"[MapPuzzles] Skip asked with {Collected} pieces collected; it needs all {GlobalConst.TOTAL_PUZZLE_PIECES}.");
             return;
         }
 
@@ -210,9 +209,9 @@ public class MapPuzzles : Component
         var tutorial = s.Tutorial;
         var state = s.GameState;
         var firstStepDue = !state.HasKey(StepKey(24)) && (tutorial?.WillShowNumberedStep(24) ?? false);
-        var completeDue = Collected == s.Constants.TOTAL_PUZZLE_PIECES
-            && state.GetStateIntValue(s.Constants.TUTORIAL_KEY_COMPLETEPUZZLE, 0) == 0
-            && (tutorial?.WillShow(s.Constants.TUTORIAL_KEY_COMPLETEPUZZLE) ?? false);
+        var completeDue = Collected == GlobalConst.TOTAL_PUZZLE_PIECES
+            && state.GetStateIntValue(GlobalConst.TUTORIAL_KEY_COMPLETEPUZZLE, 0) == 0
+            && (tutorial?.WillShow(GlobalConst.TUTORIAL_KEY_COMPLETEPUZZLE) ?? false);
         if (firstStepDue || completeDue)
         {
             ChangeCurrentPuzzlesActivity(false);
@@ -235,7 +234,6 @@ public class MapPuzzles : Component
     public void ShowTutorial()
     {
         var s = S;
-        var c = s.Constants;
         var state = s.GameState;
         var collected = Collected;
         if (collected > 0)
@@ -265,20 +263,20 @@ public class MapPuzzles : Component
 
             if (s.IsTutorialActive)
             {
-                s.Events.TutorialTriggered(TutorialTriggerType.NextStep, c.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, 0);
-                s.Events.TutorialTriggered(TutorialTriggerType.NextStep, c.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, 0);
+                s.Events.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, 0);
+                s.Events.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, 0);
                 return;
             }
 
-            if (collected == c.TOTAL_PUZZLE_PIECES && state.GetStateIntValue(c.TUTORIAL_KEY_COMPLETEPUZZLE, 0) == 0)
+            if (collected == GlobalConst.TOTAL_PUZZLE_PIECES && state.GetStateIntValue(GlobalConst.TUTORIAL_KEY_COMPLETEPUZZLE, 0) == 0)
             {
-                s.Events.TutorialTriggered(TutorialTriggerType.Start, c.TUTORIAL_KEY_COMPLETEPUZZLE, 0);
+                s.Events.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_COMPLETEPUZZLE, 0);
                 return;
             }
 
-            if (collected == c.TOTAL_PUZZLE_PIECES && state.GetStateIntValue(c.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, 0) == 0)
+            if (collected == GlobalConst.TOTAL_PUZZLE_PIECES && state.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, 0) == 0)
             {
-                s.Events.TutorialTriggered(TutorialTriggerType.Start, c.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, 0);
+                s.Events.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE, 0);
                 return;
             }
 
@@ -292,7 +290,7 @@ public class MapPuzzles : Component
 
         var levels = s.Levels;
         var puzzle = levels.GetCurrentPuzzleIndex();
-        if (levels.GetLevelCountComplete() <= 12 && collected == c.TOTAL_PUZZLE_PIECES && puzzle == 2 && puzzle < levels.GetCurrentMapIndex())
+        if (levels.GetLevelCountComplete() <= 12 && collected == GlobalConst.TOTAL_PUZZLE_PIECES && puzzle == 2 && puzzle < levels.GetCurrentMapIndex())
         {
             s.UI?.ShowMessageDialog(s.Translate("common/complete_puzzle_message"), s.Translate("common/complete_puzzle_header"), s.Translate("common/gotcha_text"), () => { });
         }
@@ -320,7 +318,7 @@ public class MapPuzzles : Component
 
     protected override void OnDestroy() => UnInitEvents();
 
-    private string StepKey(int step) => S.Constants.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
+    private string StepKey(int step) => GlobalConst.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
 
     private TutorialData Step(int step, bool isArrow, GameObject[]? objects, List<int>? indexes) => new()
     {

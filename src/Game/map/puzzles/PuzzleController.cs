@@ -29,27 +29,26 @@ public class PuzzleController : Component, IPointerUpHandler, IDragHandler
     private MapServices? m_services;
     private bool m_started;
 
-    public float m_freeSwipeOffset => Constants.FREE_PUZZLE_SWIPE_OFFSET;
+    public float m_freeSwipeOffset => GlobalConst.FREE_PUZZLE_SWIPE_OFFSET;
 
-    public float m_minPuzzleSwipeOffset => Constants.MIN_PUZZLE_SWIPE_OFFSET;
+    public float m_minPuzzleSwipeOffset => GlobalConst.MIN_PUZZLE_SWIPE_OFFSET;
 
-    public string m_coreloopClickSound => Constants.CORELOOP_SOUND;
+    public string m_coreloopClickSound => GlobalConst.CORELOOP_SOUND;
 
-    public float m_fullHDAspectRatio => Constants.FULL_HD_ASPECT_RATIO;
+    public float m_fullHDAspectRatio => GlobalConst.FULL_HD_ASPECT_RATIO;
 
     public MapServices? Services => m_services;
 
     /// <summary>The running set-up, for tests that wait on it.</summary>
     public Task? CurrentSetUp { get; private set; }
 
-    private GlobalConst Constants => m_services?.Constants ?? throw new InvalidOperationException("[PuzzleController] reads the constants of its services, which Construct gives.");
 
     [Inject]
-    public void Construct(IResourceService resourceService, PazzleBundl dataModelsResource, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, GlobalConst globalConst, UIController uiController, ITutorialState tutorialState, AudioController audioController)
+    public void Construct(IResourceService resourceService, PazzleBundl dataModelsResource, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, UIController uiController, ITutorialState tutorialState, AudioController audioController)
     {
         m_resourceService = resourceService;
         m_dataModelResource = dataModelsResource;
-        m_services = new MapServices(eventHolder, gameState, profilesContainer, levelDataController, sessionData, globalConst, resourceService, GameObject.World)
+        m_services = new MapServices(eventHolder, gameState, profilesContainer, levelDataController, sessionData, resourceService, GameObject.World)
         {
             UI = uiController,
             Tutorial = tutorialState,
@@ -137,12 +136,11 @@ public class PuzzleController : Component, IPointerUpHandler, IDragHandler
         s.Audio?.StopMusic();
         s.Events.DiasablePuzzlePanel();
         s.Events.ShowLoadingMapPanel();
-        var c = s.Constants;
         if (s.Tutorial is { } tutorial)
         {
-            tutorial.SetAsComplete(c.TUTORIAL_KEY_NOTCOMPLETEPUZZLE);
-            tutorial.SetAsComplete(c.TUTORIAL_KEY_HALFCOMPLETEPUZZLE);
-            tutorial.SetAsComplete(c.TUTORIAL_KEY_SBALLTASKCOMPLETE);
+            tutorial.SetAsComplete(GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE);
+            tutorial.SetAsComplete(GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE);
+            tutorial.SetAsComplete(GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE);
         }
     }
 
@@ -181,7 +179,7 @@ public class PuzzleController : Component, IPointerUpHandler, IDragHandler
         s.Session.CurrentMapChapter = index + 1;
         var collected = s.Profiles.GetPuzzlesCollectedCount(index);
         var season = s.Session.CurrentSeason;
-        if (!s.Constants.LAST_CHAPTER.TryGetValue(season, out var last))
+        if (!GlobalConst.LAST_CHAPTER.TryGetValue(season, out var last))
         {
             Log.Warning($"[PuzzleController] Season {season} has no last chapter; no puzzle is shown.");
             return;
@@ -232,7 +230,7 @@ public class PuzzleController : Component, IPointerUpHandler, IDragHandler
             m_blackBackground.Transform.Position = new Vector3(at.X, at.Y, 1f);
         }
 
-        s.Events.OnSetActiveSkipPuzzleButton(collected == s.Constants.TOTAL_PUZZLE_PIECES);
+        s.Events.OnSetActiveSkipPuzzleButton(collected == GlobalConst.TOTAL_PUZZLE_PIECES);
         OnPuzzleCoreLoopClickActivate(false);
         var e = s.Events;
         m_subscriptions.Add(

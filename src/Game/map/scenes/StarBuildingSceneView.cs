@@ -21,12 +21,11 @@ public sealed class StarBuildingSceneView : Component
 
     /// <summary>The camera opens at the game's default zoom.</summary>
     [Inject]
-    public void Construct(GlobalConst globalConst)
+    public void Construct()
     {
-        ArgumentNullException.ThrowIfNull(globalConst);
         if (m_camera?.m_camera is { } cam)
         {
-            cam.OrthographicSize = globalConst.CAMERA_DEFAULT_ZOOM;
+            cam.OrthographicSize = GlobalConst.CAMERA_DEFAULT_ZOOM;
         }
     }
 

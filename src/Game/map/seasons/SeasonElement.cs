@@ -96,7 +96,7 @@ public abstract class SeasonElement : Component
     {
         if (m_enterButtonText is not null)
         {
-            m_enterButtonText.Text = S.Translate(S.Constants.COMMON_LOCALIZATION_PATH + key);
+            m_enterButtonText.Text = S.Translate(GlobalConst.COMMON_LOCALIZATION_PATH + key);
         }
     }
 
@@ -123,9 +123,8 @@ public abstract class SeasonElement : Component
     protected void Count(int cap, int firstIndex, int levelsOnCard, Func<int, bool> counts)
     {
         var levels = S.Levels;
-        var c = S.Constants;
         m_levelCountComplit = Math.Min(levels.GetLevelCountComplete(), cap);
-        m_maxstarcount = c.STARS_COUNT_PER_LEVEL * levelsOnCard;
+        m_maxstarcount = GlobalConst.STARS_COUNT_PER_LEVEL * levelsOnCard;
         m_starCount = 0;
         m_firstPlaceCrowns = 0;
         for (var i = firstIndex; i < m_levelCountComplit; i++)
@@ -136,7 +135,7 @@ public abstract class SeasonElement : Component
             }
 
             m_starCount += data.GetStarsCount();
-            if (data.GetPlace() == c.FIRST_PLACE_INDEX)
+            if (data.GetPlace() == GlobalConst.FIRST_PLACE_INDEX)
             {
                 m_firstPlaceCrowns++;
             }
@@ -253,7 +252,7 @@ public abstract class SeasonElement : Component
         if (s.IsTutorialActive)
         {
             s.Events.TutorialTriggered(TutorialTriggerType.Complete, tutorial, 0);
-            s.GameState.SetState(s.Constants.ACTIVE_SEASON, activeSeason);
+            s.GameState.SetState(GlobalConst.ACTIVE_SEASON, activeSeason);
             duringTutorial?.Invoke();
         }
 

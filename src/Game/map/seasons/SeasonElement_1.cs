@@ -24,7 +24,6 @@ public class SeasonElement_1 : SeasonElement
     public override void OnEnterCklick()
     {
         var s = S;
-        var c = s.Constants;
         base.OnEnterCklick();
         if (s.Session.CurrentSeason == Season)
         {
@@ -38,9 +37,9 @@ public class SeasonElement_1 : SeasonElement
         s.Events.OnCloseAllWindows();
         s.Events.OnPlayButtonClick();
         var state = s.GameState;
-        if (state.HasKey(c.FIRST_ENTER))
+        if (state.HasKey(GlobalConst.FIRST_ENTER))
         {
-            state.SetState(c.COUNT_ENTER_GAME, state.GetStateIntValue(c.COUNT_ENTER_GAME, 1) + 1);
+            state.SetState(GlobalConst.COUNT_ENTER_GAME, state.GetStateIntValue(GlobalConst.COUNT_ENTER_GAME, 1) + 1);
             if (s.Levels.GetLevelCountComplete() < 2)
             {
                 s.Events.OnFirstPlay();
@@ -48,7 +47,7 @@ public class SeasonElement_1 : SeasonElement
                 s.Events.OnLoadMap(s.Levels.GetCurrentMapIndex(), false);
                 s.Events.OnMapActive();
             }
-            else if (state.GetStateIntValue(c.IS_QUIT_FROM_SB, 0) == 1)
+            else if (state.GetStateIntValue(GlobalConst.IS_QUIT_FROM_SB, 0) == 1)
             {
                 s.Events.OnStarBuildingOpen(false);
                 s.Events.OnSwitchInGamePanelState(InGamePanelStateType.StarBuildingPanelState);
@@ -61,15 +60,15 @@ public class SeasonElement_1 : SeasonElement
 
             s.FinishLoadingScreen(null);
             s.MarkPlaying();
-            if (!state.HasKey(c.PROFILE_CREATION_TIME))
+            if (!state.HasKey(GlobalConst.PROFILE_CREATION_TIME))
             {
-                state.SetState(c.PROFILE_CREATION_TIME, StoredDate.Format(s.UtcNow()));
+                state.SetState(GlobalConst.PROFILE_CREATION_TIME, StoredDate.Format(s.UtcNow()));
             }
         }
         else
         {
-            state.SetState(c.COUNT_ENTER_GAME, 1);
-            state.SetState(c.PROFILE_CREATION_TIME, StoredDate.Format(s.UtcNow()));
+            state.SetState(GlobalConst.COUNT_ENTER_GAME, 1);
+            state.SetState(GlobalConst.PROFILE_CREATION_TIME, StoredDate.Format(s.UtcNow()));
             s.FinishLoadingScreen(() => s.Events.OnShowHistoryScren(true, null!));
         }
 

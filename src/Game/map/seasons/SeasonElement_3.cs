@@ -23,5 +23,5 @@ public class SeasonElement_3 : TutorialArrowSeasonElement
         SetState();
     }
 
-    public override void OnEnterCklick() => EnterAfterFinalStory(S.Constants.TUTORIAL_KEY_FINALSTORY_SEASON_2, 2);
+    public override void OnEnterCklick() => EnterAfterFinalStory(GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 2);
 }

@@ -20,7 +20,7 @@ public class SeasonElement_4 : SeasonElement
 
     public void SetCurrentSeason()
     {
-        var fourth = S.Constants.FOURTH_SEASON_INDEX;
+        var fourth = GlobalConst.FOURTH_SEASON_INDEX;
         Count(MAX_LEVELS_IN_SEASON_4, FIRST_LEVEL_INDEX_SEASON_4, m_maxLevelNumber - m_minLevelNumber + 1, season => season == fourth || season == 0);
     }
 
@@ -31,7 +31,7 @@ public class SeasonElement_4 : SeasonElement
             return;
         }
 
-        EnterAfterFinalStory(S.Constants.TUTORIAL_KEY_FINALSTORY, 1);
+        EnterAfterFinalStory(GlobalConst.TUTORIAL_KEY_FINALSTORY, 1);
     }
 
     private void SetState4()

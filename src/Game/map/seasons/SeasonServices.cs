@@ -3,14 +3,13 @@ namespace Lanternmoor.Game;
 /// <summary>What the season cards use, handed to each card by the season window's mediator.</summary>
 public sealed class SeasonServices
 {
-    public SeasonServices(EventHolder events, IGameState gameState, LevelDataController levels, SessionDataContainer session, GlobalConst constants, UIController ui, Lazy<ApplicationController> application, IInGameSequenceHub sequences, ITutorialState tutorial, LocalizationService localization)
+    public SeasonServices(EventHolder events, IGameState gameState, LevelDataController levels, SessionDataContainer session, UIController ui, Lazy<ApplicationController> application, IInGameSequenceHub sequences, ITutorialState tutorial, LocalizationService localization)
     {
         Translate = term => localization.GetTranslation(term);
         Events = events;
         GameState = gameState;
         Levels = levels;
         Session = session;
-        Constants = constants;
         UI = ui;
         Application = application;
         Sequences = sequences;
@@ -18,8 +17,6 @@ public sealed class SeasonServices
     }
 
     public EventHolder Events { get; }
-
-    public GlobalConst Constants { get; }
 
     public UIController UI { get; }
 

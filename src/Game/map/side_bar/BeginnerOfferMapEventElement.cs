@@ -27,7 +27,6 @@ public class BeginnerOfferMapEventElement : AbstractMapEventElement
     private EventHolder m_eventsHolder = null!;
     private FeatureConfigManager m_featureConfigManager = null!;
     private IPopupShowController m_popupShowController = null!;
-    private GlobalConst m_globalConst = null!;
     private IMapsEventPriorityService m_mapEventsSystem = null!;
     private readonly MapIconStages m_stages = new(0);
     private bool m_isAlternativeBeginnerIconEnabled;
@@ -36,12 +35,11 @@ public class BeginnerOfferMapEventElement : AbstractMapEventElement
     public int Milestone => m_stages.Milestone;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController, GlobalConst globalConst, IMapsEventPriorityService mapsEventPriorityService)
+    public void Construct(EventHolder eventHolder, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController, IMapsEventPriorityService mapsEventPriorityService)
     {
         m_eventsHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
         m_popupShowController = popupShowController;
-        m_globalConst = globalConst;
         m_mapEventsSystem = mapsEventPriorityService;
     }
 
@@ -56,7 +54,7 @@ public class BeginnerOfferMapEventElement : AbstractMapEventElement
             e.SubscribeOnBeginnerOfferTimeTickEvent(UpdateBeginnerOfferLabel),
             e.SubscribeOnTriggerBeginnerOfferFinishEvent(OnEventFinishedTrigger));
         Listen(m_beginnerOfferButton, OnBeginnerOfferButtonClick);
-        m_stages.ReadRepeatTimes(m_globalConst, IsDebugMode);
+        m_stages.ReadRepeatTimes(IsDebugMode);
         ResetBeginnerOfferLabel();
     }
 

@@ -28,7 +28,6 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
     private ProfilesContainer m_profilesContainer = null!;
     private FeatureConfigManager m_featureConfigManager = null!;
     private IPopupShowController m_popupShowController = null!;
-    private GlobalConst m_globalConst = null!;
     private IRoyalClubController m_royalClubController = null!;
     private AnaliticsEventHolder m_analyticsEventHolder = null!;
     private RewardClaimHandler m_rewardClaimHandler = null!;
@@ -40,7 +39,7 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
     public bool IsReadyLook => m_animator is { GameObject.ActiveSelf: true };
 
     [Inject]
-    public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController, GlobalConst globalConst,
+    public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController,
         IRoyalClubController royalClubController, AnaliticsEventHolder analyticsEventHolder, RewardClaimHandler rewardClaimHandler, MotivationADSHolder motivationAdsHolder)
     {
         m_eventHolder = eventHolder;
@@ -48,7 +47,6 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
         m_profilesContainer = profilesContainer;
         m_featureConfigManager = featureConfigManager;
         m_popupShowController = popupShowController;
-        m_globalConst = globalConst;
         m_royalClubController = royalClubController;
         m_analyticsEventHolder = analyticsEventHolder;
         m_rewardClaimHandler = rewardClaimHandler;
@@ -139,7 +137,7 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
     private void OnCrystalPopupButtonClick()
     {
         var ready = m_popupShowController.IsPopupAdAvailable(PopupType.Crystal);
-        if (ready && (!m_featureConfigManager.Config.EnableFreeCrystals || m_gameState.HasKey(m_globalConst.GET_FREE_CRYSTALS_DONE)))
+        if (ready && (!m_featureConfigManager.Config.EnableFreeCrystals || m_gameState.HasKey(GlobalConst.GET_FREE_CRYSTALS_DONE)))
         {
             if (m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns())
             {
@@ -192,7 +190,7 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
     private void AddCrystalReward()
     {
         m_analyticsEventHolder.Advertisement("offer map adv", "add crystals", "finished");
-        m_profilesContainer.AddCrystal(m_globalConst.CRYSTALPACK_FREEFORADS);
+        m_profilesContainer.AddCrystal(GlobalConst.CRYSTALPACK_FREEFORADS);
         m_eventHolder.OnInventoryCounterChanged();
         m_rewardClaimHandler.RegisterNewShopReward(ShopWindowElementType.FreeCrystal, false);
         m_isCrystalAdRewardApplied = true;

@@ -14,10 +14,10 @@ public sealed class MapIconStages
 
     public int Milestone { get; set; }
 
-    public void ReadRepeatTimes(GlobalConst globalConst, bool debug)
+    public void ReadRepeatTimes(bool debug)
     {
-        m_repeatTime1 = globalConst.GetOffersRepeatTime1(debug);
-        m_repeatTime2 = globalConst.GetOffersRepeatTime2(debug);
+        m_repeatTime1 = GlobalConst.GetOffersRepeatTime1(debug);
+        m_repeatTime2 = GlobalConst.GetOffersRepeatTime2(debug);
     }
 
     /// <summary>The stage a tick leads to from the one last shown (see <see cref="MapIconLooks.TryNextStage"/>); the caller keeps it once shown.</summary>

@@ -21,26 +21,24 @@ public class MapSnakeOfferElement : AbstractMapEventElement
     private EventHolder m_eventHolder = null!;
     private IMapsEventPriorityService m_mapEventsSystem = null!;
     private IPopupShowController m_popupShowController = null!;
-    private GlobalConst m_globalConst = null!;
     private readonly MapIconStages m_stages = new(-1);
 
     public int Milestone => m_stages.Milestone;
 
     [Inject]
-    public void Construct(ISnakeOfferService snakeOfferService, EventHolder eventHolder, IMapsEventPriorityService mapEventsSystem, IPopupShowController popupShowController, GlobalConst globalConst)
+    public void Construct(ISnakeOfferService snakeOfferService, EventHolder eventHolder, IMapsEventPriorityService mapEventsSystem, IPopupShowController popupShowController)
     {
         m_snakeOfferService = snakeOfferService;
         m_eventHolder = eventHolder;
         m_mapEventsSystem = mapEventsSystem;
         m_popupShowController = popupShowController;
-        m_globalConst = globalConst;
     }
 
     public override void Initialize()
     {
         Listen(m_plateButton, OnSnakeOfferButtonClick);
         Subscriptions.Add(m_eventHolder.SubscribeOnSnakeTimerTickEvent(OnOfferTimerTick));
-        m_stages.ReadRepeatTimes(m_globalConst, IsDebugMode);
+        m_stages.ReadRepeatTimes(IsDebugMode);
         if (m_stages.Milestone < 1)
         {
             m_stages.Milestone = 0;

@@ -14,15 +14,13 @@ public class NewYearMapEventElement : AbstractMapEventElement
     public SpecialOfferAnimationContainer? m_offersAnimationStateTypes;
 
     private EventHolder m_eventHolder = null!;
-    private GlobalConst m_globalConst = null!;
     private SpecialEventsHolder m_specialEventsHolder = null!;
     private readonly MapIconStages m_stages = new(0);
 
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, SpecialEventsHolder specialEventsHolder)
+    public void Construct(EventHolder eventHolder, SpecialEventsHolder specialEventsHolder)
     {
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_specialEventsHolder = specialEventsHolder;
     }
 
@@ -35,7 +33,7 @@ public class NewYearMapEventElement : AbstractMapEventElement
             e.SubscribeOnSwitchNewYearOfferButtonAnimationEvent(SwitchNewYearOfferAnimation),
             e.SubscribeOnNewYearTimerTickEvent(OnNewYearTimerTick));
         Listen(m_newYearButton, OnNewYearOfferButtonClick);
-        m_stages.ReadRepeatTimes(m_globalConst, IsDebugMode);
+        m_stages.ReadRepeatTimes(IsDebugMode);
         ResetNewYearOfferLabel();
     }
 

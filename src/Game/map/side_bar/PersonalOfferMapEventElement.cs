@@ -21,7 +21,6 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
 
     private EventHolder m_eventsHolder = null!;
     private IGameState m_gameState = null!;
-    private GlobalConst m_globalConst = null!;
     private IMapsEventPriorityService m_mapEventsSystem = null!;
     private Func<PersonalOfferController?> m_personalOfferController = null!;
     private AudioController m_audioController = null!;
@@ -30,11 +29,10 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
     public int Milestone => m_stages.Milestone;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, IGameState gameState, GlobalConst globalConst, IMapsEventPriorityService mapsEventPriorityService, Func<PersonalOfferController?> personalOfferController, AudioController audioController)
+    public void Construct(EventHolder eventHolder, IGameState gameState, IMapsEventPriorityService mapsEventPriorityService, Func<PersonalOfferController?> personalOfferController, AudioController audioController)
     {
         m_eventsHolder = eventHolder;
         m_gameState = gameState;
-        m_globalConst = globalConst;
         m_mapEventsSystem = mapsEventPriorityService;
         m_personalOfferController = personalOfferController;
         m_audioController = audioController;
@@ -55,7 +53,7 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
             e.SubscribeOnResetSpecialOfferMapButtonEvent(ResetCurrentSpecialOffer),
             e.SubscribeOnPersonalOfferTimeTickEvent(UpdateCurrentSpecialOffer));
         Listen(m_personalOfferButton, OnPersonalOfferButtonClick);
-        m_stages.ReadRepeatTimes(m_globalConst, IsDebugMode);
+        m_stages.ReadRepeatTimes(IsDebugMode);
         ResetOrdinaryOfferLabel();
         ResetDoubleOfferLabel();
     }
@@ -64,7 +62,7 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
 
     public void SwitchPersonalOfferButton()
     {
-        var shown = GameState.GetStateIntValue(m_globalConst.PERSONAL_OFFER_WAS_SHOWN, 0) == 1;
+        var shown = GameState.GetStateIntValue(GlobalConst.PERSONAL_OFFER_WAS_SHOWN, 0) == 1;
         var available = m_personalOfferController()?.IsPersonalOfferAvailable(true) ?? false;
         SetActive(m_personalOfferButton, available && shown);
         if (!available)
@@ -91,7 +89,7 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
         m_mapEventsSystem.CloseFinishedElement(MapEventType.PersonalOfferEvent);
         SetText(m_personalOfferTimerText, END_TIME_TEXT);
         SetText(m_doubleOfferTimerText, END_TIME_TEXT);
-        GameState.SetState(m_globalConst.PERSONAL_OFFER_WAS_SHOWN, 0);
+        GameState.SetState(GlobalConst.PERSONAL_OFFER_WAS_SHOWN, 0);
     }
 
     /// <summary>A reset puts the look back to regular only while no closing stage was shown yet.</summary>
@@ -185,7 +183,7 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
 
     private void OnPersonalOfferButtonClick()
     {
-        m_audioController.PlaySound(m_globalConst.BUTTON_CLICK);
+        m_audioController.PlaySound(GlobalConst.BUTTON_CLICK);
         m_eventsHolder.ShowPersonalOfferIfNeeded(null!);
     }
 }

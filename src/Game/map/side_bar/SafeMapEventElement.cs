@@ -22,7 +22,6 @@ public class SafeMapEventElement : AbstractMapEventElement
     private ProfilesContainer m_profilesContainer = null!;
     private FeatureConfigManager m_featureConfigManager = null!;
     private IRoyalClubController m_royalClubController = null!;
-    private GlobalConst m_globalConst = null!;
     private Lazy<PopupQueueController> m_popupQueueController = null!;
     private AudioController m_audioController = null!;
     private Lazy<UIController> m_uiController = null!;
@@ -31,7 +30,7 @@ public class SafeMapEventElement : AbstractMapEventElement
     public bool IsFullMarkShown => m_safeFullHintIcon is { ActiveSelf: true };
 
     [Inject]
-    public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager, IRoyalClubController royalClubController, GlobalConst globalConst,
+    public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager, IRoyalClubController royalClubController,
         Lazy<PopupQueueController> popupQueueController, AudioController audioController, Lazy<UIController> uiController)
     {
         m_eventHolder = eventHolder;
@@ -39,7 +38,6 @@ public class SafeMapEventElement : AbstractMapEventElement
         m_profilesContainer = profilesContainer;
         m_featureConfigManager = featureConfigManager;
         m_royalClubController = royalClubController;
-        m_globalConst = globalConst;
         m_popupQueueController = popupQueueController;
         m_audioController = audioController;
         m_uiController = uiController;
@@ -47,7 +45,7 @@ public class SafeMapEventElement : AbstractMapEventElement
 
     private IGameState GameState => m_gameState;
 
-    private string RoyalLabel => string.Format(CultureInfo.InvariantCulture, "+{0}%", m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
+    private string RoyalLabel => string.Format(CultureInfo.InvariantCulture, "+{0}%", GlobalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
 
     public override void Initialize()
     {
@@ -62,7 +60,7 @@ public class SafeMapEventElement : AbstractMapEventElement
 
     public override void UpdateElement()
     {
-        SetActive(m_safeWindowButton, GameState.HasKey(m_globalConst.STRONGBOX_FIRST_SHOWN));
+        SetActive(m_safeWindowButton, GameState.HasKey(GlobalConst.STRONGBOX_FIRST_SHOWN));
         SwitchRoyalSafeLabel();
         UpdateCurrentSafeState();
     }
@@ -80,15 +78,15 @@ public class SafeMapEventElement : AbstractMapEventElement
 
     public void UpdateCurrentSafeState()
     {
-        SetActive(m_safeFullHintIcon, m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= m_globalConst.STRONGBOX_MAX_CRYSTALS);
-        SetActive(m_safeWindowButton, GameState.HasKey(m_globalConst.STRONGBOX_FIRST_SHOWN));
+        SetActive(m_safeFullHintIcon, m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= GlobalConst.STRONGBOX_MAX_CRYSTALS);
+        SetActive(m_safeWindowButton, GameState.HasKey(GlobalConst.STRONGBOX_FIRST_SHOWN));
     }
 
     private void OnLoadingFinished(bool animated) => UpdateCurrentSafeState();
 
     private void OnSafeWindowButtonClick()
     {
-        m_audioController.PlaySound(m_globalConst.BUTTON_CLICK);
+        m_audioController.PlaySound(GlobalConst.BUTTON_CLICK);
         m_eventHolder.OnShowSafeWindow(false, null!);
     }
 
@@ -116,7 +114,7 @@ public class SafeMapEventElement : AbstractMapEventElement
             {
                 sparkle.Transform.Position = System.Numerics.Vector3.Zero;
                 var end = (m_safeRoyalLabelEndParticlePos ?? Transform).Position;
-                sparkle.Transform.TweenMove(end, m_globalConst.CRYSTAL_FLY_ANIMATION_DURATION)
+                sparkle.Transform.TweenMove(end, GlobalConst.CRYSTAL_FLY_ANIMATION_DURATION)
                     .OnKill(() => Destroy(sparkle));
             }
 

@@ -23,7 +23,6 @@ public class ShopMapEventElement : AbstractMapEventElement
 
     private EventHolder m_eventHolder = null!;
     private IGameState m_gameState = null!;
-    private GlobalConst m_globalConst = null!;
     private FirstPurchaseOfferController m_firstPurchaseOfferController = null!;
     private AudioController m_audioController = null!;
     private readonly MapIconStages m_stages = new(0);
@@ -34,11 +33,10 @@ public class ShopMapEventElement : AbstractMapEventElement
     public bool IsBadgeShown => m_animatedX3OfferAnimator is { ActiveSelf: true };
 
     [Inject]
-    public void Construct(EventHolder eventHolder, IGameState gameState, GlobalConst globalConst, FirstPurchaseOfferController firstPurchaseOfferController, AudioController audioController)
+    public void Construct(EventHolder eventHolder, IGameState gameState, FirstPurchaseOfferController firstPurchaseOfferController, AudioController audioController)
     {
         m_eventHolder = eventHolder;
         m_gameState = gameState;
-        m_globalConst = globalConst;
         m_firstPurchaseOfferController = firstPurchaseOfferController;
         m_audioController = audioController;
     }
@@ -53,7 +51,7 @@ public class ShopMapEventElement : AbstractMapEventElement
             e.SubscribeOnResetFirstMultiplierTimerEvent(ResetFirstMultiplierShopLabel),
             e.SubscribeOnFirstMultiplierTimerTickEvent(UpdateFirstMultiplierShopLabel));
         Listen(m_crystalShopButton, OnMapCrystalShopButtonClick);
-        m_stages.ReadRepeatTimes(m_globalConst, IsDebugMode);
+        m_stages.ReadRepeatTimes(IsDebugMode);
         ResetFirstMultiplierShopLabel();
         CheckFirstPurchaseOffers();
     }
@@ -61,7 +59,7 @@ public class ShopMapEventElement : AbstractMapEventElement
     public void CheckFirstPurchaseOffers()
     {
         var offers = m_firstPurchaseOfferController;
-        var shown = m_gameState.HasKey(m_globalConst.FIRST_PURCHASE_OFFER_SHOWN)
+        var shown = m_gameState.HasKey(GlobalConst.FIRST_PURCHASE_OFFER_SHOWN)
             && (offers.IsOfferActive(FirstPurchaseOfferType.Boosters) || offers.IsOfferActive(FirstPurchaseOfferType.Crystals));
         SetActive(m_regularShopImage, !shown);
         SetActive(m_animatedX3OfferAnimator, shown);
@@ -109,7 +107,7 @@ public class ShopMapEventElement : AbstractMapEventElement
 
     private void OnMapCrystalShopButtonClick()
     {
-        m_audioController.PlaySound(m_globalConst.BUTTON_CLICK);
+        m_audioController.PlaySound(GlobalConst.BUTTON_CLICK);
         m_eventHolder.ShowShopWindow(ShopWindowTab.CrystalTab, false, null!, true);
     }
 }

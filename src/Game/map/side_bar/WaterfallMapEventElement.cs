@@ -29,7 +29,6 @@ public class WaterfallMapEventElement : AbstractMapEventElement
     private EventHolder m_eventHolder = null!;
     private IGameState m_gameState = null!;
     private SessionDataContainer m_sessionData = null!;
-    private GlobalConst m_globalConst = null!;
     private IWaterfallController m_waterfallController = null!;
     private IPopupShowController m_popupShowController = null!;
     private IMapsEventPriorityService m_mapEventsSystem = null!;
@@ -50,7 +49,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
     public string TimerText => m_waterfallPopupOfferTimerText?.Text ?? string.Empty;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, IGameState gameState, SessionDataContainer sessionData, GlobalConst globalConst, IWaterfallController waterfallController, IPopupShowController popupShowController,
+    public void Construct(EventHolder eventHolder, IGameState gameState, SessionDataContainer sessionData, IWaterfallController waterfallController, IPopupShowController popupShowController,
         IMapsEventPriorityService mapEventsSystem, Lazy<MotivationADSHolder> motivationAdsHolder, Lazy<ApplicationController> applicationController, Lazy<UIController> uiController,
         Lazy<IRoyalClubController> royalClubController)
     {
@@ -58,7 +57,6 @@ public class WaterfallMapEventElement : AbstractMapEventElement
         m_eventHolder = eventHolder;
         m_gameState = gameState;
         m_sessionData = sessionData;
-        m_globalConst = globalConst;
         m_waterfallController = waterfallController;
         m_popupShowController = popupShowController;
         m_mapEventsSystem = mapEventsSystem;
@@ -179,7 +177,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
     private void SetAdIcon(bool valid)
     {
         SetActive(m_royalElement, valid);
-        m_royalElement?.Initialize(valid ? m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE : 0);
+        m_royalElement?.Initialize(valid ? GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE : 0);
     }
 
     /// <summary>The colon blinks: the time with it for 1.2 s, without it for 0.3 s; the time changes only then.</summary>
@@ -243,7 +241,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
 
     private async Task TriggerAdIfHas()
     {
-        if (!m_gameState.HasKey(m_globalConst.WATERFALL_FREE_OFFER_SHOWN_KEY))
+        if (!m_gameState.HasKey(GlobalConst.WATERFALL_FREE_OFFER_SHOWN_KEY))
         {
             ShowWaterfallPopup(true);
             return;

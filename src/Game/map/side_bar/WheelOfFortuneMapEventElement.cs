@@ -26,7 +26,6 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
     private LevelDataController m_levelDataController = null!;
     private FeatureConfigManager m_featureConfigManager = null!;
     private IPopupShowController m_popupShowController = null!;
-    private GlobalConst m_globalConst = null!;
 
     /// <summary>The clock the cool-down and the day are counted on.</summary>
     public Func<DateTime> UtcNow { get; set; } = static () => World.HasCurrent ? Time.UtcNow : DateTime.UtcNow;
@@ -41,7 +40,7 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
     private IGameState GameState => m_gameState;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController, GlobalConst globalConst, WheelOfFortuneServices wheel)
+    public void Construct(EventHolder eventHolder, IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController, WheelOfFortuneServices wheel)
     {
         m_wheel = wheel;
         m_eventHolder = eventHolder;
@@ -49,7 +48,6 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
         m_levelDataController = levelDataController;
         m_featureConfigManager = featureConfigManager;
         m_popupShowController = popupShowController;
-        m_globalConst = globalConst;
     }
 
     public override void Initialize()
@@ -68,7 +66,7 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
 
     public void SwitchWofButton()
     {
-        if (!GameState.HasKey(m_globalConst.TUTORIAL_KEY_WOF))
+        if (!GameState.HasKey(GlobalConst.TUTORIAL_KEY_WOF))
         {
             SetActive(m_mapWofButtonObject, false);
             return;
@@ -87,14 +85,14 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
 
     public void SwitchAlwaysActiveWOFButton()
     {
-        if (LevelsComplete < m_globalConst.WOF_ACTIVE_LEVEL)
+        if (LevelsComplete < GlobalConst.WOF_ACTIVE_LEVEL)
         {
             SetActive(m_mapWofButtonObject, false);
             return;
         }
 
         SetActive(m_mapWofButtonObject, true);
-        var last = MapEventsConditionHandler.LastAdTry(GameState, m_globalConst);
+        var last = MapEventsConditionHandler.LastAdTry(GameState);
         var remaining = last == DateTime.MinValue
             ? TimeSpan.Zero
             : last.AddSeconds(m_featureConfigManager.Config.CuldaunADSWoF) - UtcNow();
@@ -115,8 +113,8 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
     public void SwitchNormalWOFButton()
     {
         SetActive(m_mapWofButtonObject, false);
-        var last = MapEventsConditionHandler.LastAdTry(GameState, m_globalConst);
-        if ((UtcNow() - last).TotalHours >= HOURS_IN_DAY_COUNT && LevelsComplete >= m_globalConst.WOF_ACTIVE_LEVEL)
+        var last = MapEventsConditionHandler.LastAdTry(GameState);
+        if ((UtcNow() - last).TotalHours >= HOURS_IN_DAY_COUNT && LevelsComplete >= GlobalConst.WOF_ACTIVE_LEVEL)
         {
             SetActive(m_mapWofButtonObject, true);
         }
@@ -135,7 +133,7 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
 
     public void SwitchTutorialObjects(string name, int index, bool active)
     {
-        if (name != m_globalConst.TUTORIAL_KEY_WOF || !active)
+        if (name != GlobalConst.TUTORIAL_KEY_WOF || !active)
         {
             return;
         }
@@ -182,7 +180,7 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
 
     private void OnLoadingFinished(bool animated)
     {
-        if (GameState.HasKey(m_globalConst.WOF_ANIM_STATE) && GameState.GetStateFloatValue(m_globalConst.WOF_ANIM_STATE, -1f) != -1f)
+        if (GameState.HasKey(GlobalConst.WOF_ANIM_STATE) && GameState.GetStateFloatValue(GlobalConst.WOF_ANIM_STATE, -1f) != -1f)
         {
             m_popupShowController.ShowPopup(PopupType.WOF, null);
         }
@@ -191,7 +189,7 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
     private void OnWOFButtonClick()
     {
         m_popupShowController.ShowPopup(PopupType.WOF, null);
-        if (GameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_WOF, 0) == 1)
+        if (GameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) == 1)
         {
             return;
         }
@@ -199,10 +197,10 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
         var wheel = new WheelOfFortuneController(m_wheel!);
         if (wheel.FreeTryAvailable())
         {
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_WOF, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_WOF, 0);
             return;
         }
 
-        m_eventHolder.TutorialTriggered(wheel.HasFreeSpinsAvailable() ? TutorialTriggerType.NextStep : TutorialTriggerType.Complete, m_globalConst.TUTORIAL_KEY_WOF, 0);
+        m_eventHolder.TutorialTriggered(wheel.HasFreeSpinsAvailable() ? TutorialTriggerType.NextStep : TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_WOF, 0);
     }
 }

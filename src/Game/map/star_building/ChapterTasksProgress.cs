@@ -7,17 +7,15 @@ public class ChapterTasksProgress
     {
     }
 
-    /// <param name="constants">Where each location's first improvement chapter is looked up.</param>
-    public ChapterTasksProgress(float currentFixProgress, float neededFixProgress, float currentImproveProgress, float neededImproveProgress, string locationName, int chapter, GlobalConst constants)
+    public ChapterTasksProgress(float currentFixProgress, float neededFixProgress, float currentImproveProgress, float neededImproveProgress, string locationName, int chapter)
     {
-        ArgumentNullException.ThrowIfNull(constants);
         CurrentFixProgress = currentFixProgress;
         NeededFixProgress = neededFixProgress;
         CurrentImproveProgress = currentImproveProgress;
         NeededImproveProgress = neededImproveProgress;
         LocationName = locationName;
         Chapter = chapter;
-        IsImprovementStage = IsImprovementStageOf(locationName, chapter, constants);
+        IsImprovementStage = IsImprovementStageOf(locationName, chapter);
     }
 
     public float CurrentFixProgress { get; }
@@ -52,12 +50,12 @@ public class ChapterTasksProgress
 
     public float GetCorrectNeededProgress() => NeededProgress;
 
-    public static bool IsImprovementStageOf(string locationName, int chapter, GlobalConst k)
+    public static bool IsImprovementStageOf(string locationName, int chapter)
     {
         (string Name, int Chapter)[] areas =
         [
-            (k.AREA1_NAME, k.AREA1_IMPROVE_CHAPTER), (k.AREA2_NAME, k.AREA2_IMPROVE_CHAPTER), (k.AREA3_NAME, k.AREA3_IMPROVE_CHAPTER),
-            (k.AREA4_NAME, k.AREA4_IMPROVE_CHAPTER), (k.AREA5_NAME, k.AREA5_IMPROVE_CHAPTER), (k.AREA6_NAME, k.AREA6_IMPROVE_CHAPTER),
+            (GlobalConst.AREA1_NAME, GlobalConst.AREA1_IMPROVE_CHAPTER), (GlobalConst.AREA2_NAME, GlobalConst.AREA2_IMPROVE_CHAPTER), (GlobalConst.AREA3_NAME, GlobalConst.AREA3_IMPROVE_CHAPTER),
+            (GlobalConst.AREA4_NAME, GlobalConst.AREA4_IMPROVE_CHAPTER), (GlobalConst.AREA5_NAME, GlobalConst.AREA5_IMPROVE_CHAPTER), (GlobalConst.AREA6_NAME, GlobalConst.AREA6_IMPROVE_CHAPTER),
         ];
         foreach (var (name, first) in areas)
         {

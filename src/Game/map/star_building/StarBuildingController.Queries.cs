@@ -47,9 +47,9 @@ public sealed partial class StarBuildingController
     {
         var p = m_services!.CurrentPuzzleIndex();
         var c = m_services!.LevelCountComplete();
-        return (m_openedLocation == 1 && p == K.SB_2_IMPROVE_CHAPTER_INDEX && c < K.SB_2_IMPROVE_LEVEL_NUMBER)
-            || (m_openedLocation == 3 && p == K.SB_4_IMPROVE_CHAPTER_INDEX && c < K.SB_4_IMPROVE_LEVEL_NUMBER)
-            || (m_openedLocation == 5 && p == K.SB_6_IMPROVE_CHAPTER_INDEX && c < K.SB_6_IMPROVE_LEVEL_NUMBER);
+        return (m_openedLocation == 1 && p == GlobalConst.SB_2_IMPROVE_CHAPTER_INDEX && c < GlobalConst.SB_2_IMPROVE_LEVEL_NUMBER)
+            || (m_openedLocation == 3 && p == GlobalConst.SB_4_IMPROVE_CHAPTER_INDEX && c < GlobalConst.SB_4_IMPROVE_LEVEL_NUMBER)
+            || (m_openedLocation == 5 && p == GlobalConst.SB_6_IMPROVE_CHAPTER_INDEX && c < GlobalConst.SB_6_IMPROVE_LEVEL_NUMBER);
     }
 
     /// <summary>The unfinished items of a location: all of them, or only those that grant puzzle pieces. Activation and blockers do not count.</summary>
@@ -114,19 +114,19 @@ public sealed partial class StarBuildingController
         {
             var steps = model.m_starsForLevelup.Count;
             var progress = Math.Min(ProgressOf(model), steps);
-            if (model.m_currentStage == K.FIX_STAGE_NAME && model.m_activationChapter == chapter)
+            if (model.m_currentStage == GlobalConst.FIX_STAGE_NAME && model.m_activationChapter == chapter)
             {
                 neededFix += steps;
                 currentFix += progress;
             }
-            else if (model.m_currentStage == K.IMPROVE_STAGE_NAME && chapter >= model.m_activationChapter)
+            else if (model.m_currentStage == GlobalConst.IMPROVE_STAGE_NAME && chapter >= model.m_activationChapter)
             {
                 neededImprove += steps;
                 currentImprove += progress;
             }
         }
 
-        return new ChapterTasksProgress(currentFix, neededFix, currentImprove, neededImprove, name, chapter, K);
+        return new ChapterTasksProgress(currentFix, neededFix, currentImprove, neededImprove, name, chapter);
     }
 
     /// <summary>Whether the shown location has nothing to offer now: no unfinished item activated by the puzzle index and unblocked.</summary>
@@ -144,7 +144,7 @@ public sealed partial class StarBuildingController
     /// <summary>Marks the shown location decorated once all its items are complete.</summary>
     public void CheckDecorationAchievementData()
     {
-        var key = K.LOCATION_DECORATED + m_openedLocation.ToString(CultureInfo.InvariantCulture);
+        var key = GlobalConst.LOCATION_DECORATED + m_openedLocation.ToString(CultureInfo.InvariantCulture);
         if (!State.HasKey(key) && GetLocationProgressItem(m_openedLocation, true) == 0)
         {
             State.SetState(key, 1);

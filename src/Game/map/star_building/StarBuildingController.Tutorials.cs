@@ -17,14 +17,14 @@ public sealed partial class StarBuildingController
         m_tutorialTriggered = false;
         var levels = s.LevelCountComplete();
         var step17 = State.HasKey(StepKey(17));
-        if (Done(K.TUTORIAL_KEY_OUT_TO_MAP_FIRST) == 0 && Done(K.TUTORIAL_KEY_ENTER_TO_SB_FIRST) != 0 && levels <= 1)
+        if (Done(GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST) == 0 && Done(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST) != 0 && levels <= 1)
         {
             Bus.OnInGamePanelElementsInstantMove(0);
-            Start(K.TUTORIAL_KEY_OUT_TO_MAP_FIRST, 0);
+            Start(GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST, 0);
         }
-        else if (levels == 2 && Done(K.TUTORIAL_KEY_ENTER_TO_SB_SECOND) == 0)
+        else if (levels == 2 && Done(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND) == 0)
         {
-            Start(K.TUTORIAL_KEY_ENTER_TO_SB_SECOND, 1);
+            Start(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND, 1);
         }
         else if (step17 && !State.HasKey(StepKey(23)))
         {
@@ -37,15 +37,15 @@ public sealed partial class StarBuildingController
                 IsArrow = true,
             });
         }
-        else if (s.Profiles.GetPuzzlesCollectedCount(s.CurrentPuzzleIndex()) <= 10 && levels == 12 && Done(K.TUTORIAL_KEY_SBALLTASKCOMPLETE) == 0)
+        else if (s.Profiles.GetPuzzlesCollectedCount(s.CurrentPuzzleIndex()) <= 10 && levels == 12 && Done(GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE) == 0)
         {
-            Start(K.TUTORIAL_KEY_SBALLTASKCOMPLETE, 0);
+            Start(GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE, 0);
         }
-        else if (step17 && Done(K.TUTORIAL_KEY_LOCATIONSCROLL) == 0)
+        else if (step17 && Done(GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL) == 0)
         {
             if (!s.IsWindowOpen(typeof(PuzzleWindow)))
             {
-                Start(K.TUTORIAL_KEY_LOCATIONSCROLL, 0);
+                Start(GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL, 0);
             }
         }
         else if (!s.IsTutorialActive)
@@ -62,11 +62,11 @@ public sealed partial class StarBuildingController
         }
 
         var name = s.CurrentTutorialName;
-        if (name == K.TUTORIAL_KEY_ENTER_TO_SB_FIRST)
+        if (name == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST)
         {
             Bus.TutorialTriggered(TutorialTriggerType.Complete, name, 0);
         }
-        else if (name == K.TUTORIAL_KEY_ENTER_TO_SB_SECOND)
+        else if (name == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND)
         {
             State.SetState(StepKey(22), 1);
             Bus.TutorialTriggered(TutorialTriggerType.Complete, name, 0);
@@ -79,9 +79,9 @@ public sealed partial class StarBuildingController
     {
         (int Location, string Open, string Improve)[] rows =
         [
-            (0, K.TUTORIAL_KEY_OPEN_SB_2, K.TUTORIAL_KEY_IMPROVE_SB_1),
-            (2, K.TUTORIAL_KEY_OPEN_SB_4, K.TUTORIAL_KEY_IMPROVE_SB_3),
-            (4, K.TUTORIAL_KEY_OPEN_SB_6, K.TUTORIAL_KEY_IMPROVE_SB_5),
+            (0, GlobalConst.TUTORIAL_KEY_OPEN_SB_2, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_1),
+            (2, GlobalConst.TUTORIAL_KEY_OPEN_SB_4, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_3),
+            (4, GlobalConst.TUTORIAL_KEY_OPEN_SB_6, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_5),
         ];
         foreach (var (location, open, improve) in rows)
         {
@@ -95,7 +95,7 @@ public sealed partial class StarBuildingController
 
     private int Done(string name) => State.GetStateIntValue(name, 0);
 
-    private string StepKey(int step) => K.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
+    private string StepKey(int step) => GlobalConst.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
 
     private void Start(string name, int index)
     {

@@ -179,35 +179,35 @@ public sealed partial class StarBuildingController
     {
         var p = m_services!.CurrentPuzzleIndex();
         var s = m_services!.Session.CurrentSeason;
-        var last = K.LAST_CHAPTER.TryGetValue(s, out var l) ? l : -1;
+        var last = GlobalConst.LAST_CHAPTER.TryGetValue(s, out var l) ? l : -1;
         var shown = m_openedLocation;
-        if (p == 5 && shown == 0 && !State.HasKey(K.IS_REPAIRED_SBLOCATION_1))
+        if (p == 5 && shown == 0 && !State.HasKey(GlobalConst.IS_REPAIRED_SBLOCATION_1))
         {
-            TriggerLocationCompleteWindow(K.FIRST_SB_FIX_SPRITE_INDEX, K.IS_REPAIRED_SBLOCATION_1, onComplete);
+            TriggerLocationCompleteWindow(GlobalConst.FIRST_SB_FIX_SPRITE_INDEX, GlobalConst.IS_REPAIRED_SBLOCATION_1, onComplete);
         }
-        else if (p == 17 && shown == 2 && !State.HasKey(K.IS_REPAIRED_SBLOCATION_3))
+        else if (p == 17 && shown == 2 && !State.HasKey(GlobalConst.IS_REPAIRED_SBLOCATION_3))
         {
-            TriggerLocationCompleteWindow(K.THIRD_SB_FIX_SPRITE_INDEX, K.IS_REPAIRED_SBLOCATION_3, onComplete);
+            TriggerLocationCompleteWindow(GlobalConst.THIRD_SB_FIX_SPRITE_INDEX, GlobalConst.IS_REPAIRED_SBLOCATION_3, onComplete);
         }
-        else if (p == 29 && shown == 4 && !State.HasKey(K.IS_REPAIRED_SBLOCATION_5))
+        else if (p == 29 && shown == 4 && !State.HasKey(GlobalConst.IS_REPAIRED_SBLOCATION_5))
         {
-            TriggerLocationCompleteWindow(K.FIFTH_SB_FIX_SPRITE_INDEX, K.IS_REPAIRED_SBLOCATION_5, onComplete);
+            TriggerLocationCompleteWindow(GlobalConst.FIFTH_SB_FIX_SPRITE_INDEX, GlobalConst.IS_REPAIRED_SBLOCATION_5, onComplete);
         }
         else if (last != p + 1)
         {
             onComplete?.Invoke();
         }
-        else if (s == K.FIRST_SEASON_INDEX && shown == 1 && !State.HasKey(K.IS_REPAIRED_SBLOCATION_2))
+        else if (s == GlobalConst.FIRST_SEASON_INDEX && shown == 1 && !State.HasKey(GlobalConst.IS_REPAIRED_SBLOCATION_2))
         {
-            TriggerLocationCompleteWindow(K.SECOND_SB_FIX_SPRITE_INDEX, K.IS_REPAIRED_SBLOCATION_2, onComplete);
+            TriggerLocationCompleteWindow(GlobalConst.SECOND_SB_FIX_SPRITE_INDEX, GlobalConst.IS_REPAIRED_SBLOCATION_2, onComplete);
         }
-        else if (s == K.SECOND_SEASON_INDEX && shown == 3 && !State.HasKey(K.IS_REPAIRED_SBLOCATION_4))
+        else if (s == GlobalConst.SECOND_SEASON_INDEX && shown == 3 && !State.HasKey(GlobalConst.IS_REPAIRED_SBLOCATION_4))
         {
-            TriggerLocationCompleteWindow(K.FOURTH_SB_FIX_SPRITE_INDEX, K.IS_REPAIRED_SBLOCATION_4, onComplete);
+            TriggerLocationCompleteWindow(GlobalConst.FOURTH_SB_FIX_SPRITE_INDEX, GlobalConst.IS_REPAIRED_SBLOCATION_4, onComplete);
         }
-        else if (s == K.THIRD_SEASON_INDEX && shown == 5 && !State.HasKey(K.IS_REPAIRED_SBLOCATION_6))
+        else if (s == GlobalConst.THIRD_SEASON_INDEX && shown == 5 && !State.HasKey(GlobalConst.IS_REPAIRED_SBLOCATION_6))
         {
-            TriggerLocationCompleteWindow(K.SIXTH_SB_FIX_SPRITE_INDEX, K.IS_REPAIRED_SBLOCATION_6, onComplete);
+            TriggerLocationCompleteWindow(GlobalConst.SIXTH_SB_FIX_SPRITE_INDEX, GlobalConst.IS_REPAIRED_SBLOCATION_6, onComplete);
         }
         else
         {
@@ -219,32 +219,32 @@ public sealed partial class StarBuildingController
     {
         var p = m_services!.CurrentPuzzleIndex();
         var s = m_services!.Session.CurrentSeason;
-        var last = K.LAST_CHAPTER.TryGetValue(s, out var l) ? l : int.MaxValue;
+        var last = GlobalConst.LAST_CHAPTER.TryGetValue(s, out var l) ? l : int.MaxValue;
         var atSeasonEnd = p >= last - 1;
         var shown = m_openedLocation;
-        if (s == K.FIRST_SEASON_INDEX && shown == 0 && p > 5 && !State.HasKey(K.IS_COMPLETE_SBLOCATION_1))
+        if (s == GlobalConst.FIRST_SEASON_INDEX && shown == 0 && p > 5 && !State.HasKey(GlobalConst.IS_COMPLETE_SBLOCATION_1))
         {
-            TriggerLocationCompleteWindow(K.FIRST_SB_IMPROVE_SPRITE_INDEX, K.IS_COMPLETE_SBLOCATION_1, onComplete);
+            TriggerLocationCompleteWindow(GlobalConst.FIRST_SB_IMPROVE_SPRITE_INDEX, GlobalConst.IS_COMPLETE_SBLOCATION_1, onComplete);
         }
-        else if (s == K.FIRST_SEASON_INDEX && shown == 1 && atSeasonEnd && !State.HasKey(K.IS_COMPLETE_SBLOCATION_2))
+        else if (s == GlobalConst.FIRST_SEASON_INDEX && shown == 1 && atSeasonEnd && !State.HasKey(GlobalConst.IS_COMPLETE_SBLOCATION_2))
         {
-            TriggerLocationCompleteWindow(K.SECOND_SB_IMPROVE_SPRITE_INDEX, K.IS_COMPLETE_SBLOCATION_2, onComplete);
+            TriggerLocationCompleteWindow(GlobalConst.SECOND_SB_IMPROVE_SPRITE_INDEX, GlobalConst.IS_COMPLETE_SBLOCATION_2, onComplete);
         }
-        else if (s == K.SECOND_SEASON_INDEX && shown == 2 && p > 17 && !State.HasKey(K.IS_COMPLETE_SBLOCATION_3))
+        else if (s == GlobalConst.SECOND_SEASON_INDEX && shown == 2 && p > 17 && !State.HasKey(GlobalConst.IS_COMPLETE_SBLOCATION_3))
         {
-            TriggerLocationCompleteWindow(K.THIRD_SB_IMPROVE_SPRITE_INDEX, K.IS_COMPLETE_SBLOCATION_3, onComplete);
+            TriggerLocationCompleteWindow(GlobalConst.THIRD_SB_IMPROVE_SPRITE_INDEX, GlobalConst.IS_COMPLETE_SBLOCATION_3, onComplete);
         }
-        else if (s == K.SECOND_SEASON_INDEX && shown == 3 && atSeasonEnd && !State.HasKey(K.IS_COMPLETE_SBLOCATION_4))
+        else if (s == GlobalConst.SECOND_SEASON_INDEX && shown == 3 && atSeasonEnd && !State.HasKey(GlobalConst.IS_COMPLETE_SBLOCATION_4))
         {
-            TriggerLocationCompleteWindow(K.FOURTH_SB_IMPROVE_SPRITE_INDEX, K.IS_COMPLETE_SBLOCATION_4, onComplete);
+            TriggerLocationCompleteWindow(GlobalConst.FOURTH_SB_IMPROVE_SPRITE_INDEX, GlobalConst.IS_COMPLETE_SBLOCATION_4, onComplete);
         }
-        else if (s == K.THIRD_SEASON_INDEX && shown == 4 && p > 22 && !State.HasKey(K.IS_COMPLETE_SBLOCATION_5))
+        else if (s == GlobalConst.THIRD_SEASON_INDEX && shown == 4 && p > 22 && !State.HasKey(GlobalConst.IS_COMPLETE_SBLOCATION_5))
         {
-            TriggerLocationCompleteWindow(K.FIFTH_SB_IMPROVE_SPRITE_INDEX, K.IS_COMPLETE_SBLOCATION_5, onComplete);
+            TriggerLocationCompleteWindow(GlobalConst.FIFTH_SB_IMPROVE_SPRITE_INDEX, GlobalConst.IS_COMPLETE_SBLOCATION_5, onComplete);
         }
-        else if (s == K.THIRD_SEASON_INDEX && shown == 5 && atSeasonEnd && !State.HasKey(K.IS_COMPLETE_SBLOCATION_6))
+        else if (s == GlobalConst.THIRD_SEASON_INDEX && shown == 5 && atSeasonEnd && !State.HasKey(GlobalConst.IS_COMPLETE_SBLOCATION_6))
         {
-            TriggerLocationCompleteWindow(K.SIXTH_SB_IMPROVE_SPRITE_INDEX, K.IS_COMPLETE_SBLOCATION_6, onComplete);
+            TriggerLocationCompleteWindow(GlobalConst.SIXTH_SB_IMPROVE_SPRITE_INDEX, GlobalConst.IS_COMPLETE_SBLOCATION_6, onComplete);
         }
         else
         {
@@ -263,35 +263,35 @@ public sealed partial class StarBuildingController
     {
         var p = m_services!.CurrentPuzzleIndex();
         var s = m_services!.Session.CurrentSeason;
-        var last = K.LAST_CHAPTER.TryGetValue(s, out var l) ? l : int.MaxValue;
-        if (p > 5 && !State.HasKey(K.IS_REPAIRED_SBLOCATION_1))
+        var last = GlobalConst.LAST_CHAPTER.TryGetValue(s, out var l) ? l : int.MaxValue;
+        if (p > 5 && !State.HasKey(GlobalConst.IS_REPAIRED_SBLOCATION_1))
         {
-            State.SetState(K.IS_REPAIRED_SBLOCATION_1, 1);
+            State.SetState(GlobalConst.IS_REPAIRED_SBLOCATION_1, 1);
         }
-        else if (p > 17 && !State.HasKey(K.IS_REPAIRED_SBLOCATION_3))
+        else if (p > 17 && !State.HasKey(GlobalConst.IS_REPAIRED_SBLOCATION_3))
         {
-            State.SetState(K.IS_REPAIRED_SBLOCATION_3, 1);
+            State.SetState(GlobalConst.IS_REPAIRED_SBLOCATION_3, 1);
         }
-        else if (p == 29 && !State.HasKey(K.IS_REPAIRED_SBLOCATION_5))
+        else if (p == 29 && !State.HasKey(GlobalConst.IS_REPAIRED_SBLOCATION_5))
         {
-            State.SetState(K.IS_REPAIRED_SBLOCATION_5, 1);
+            State.SetState(GlobalConst.IS_REPAIRED_SBLOCATION_5, 1);
         }
         else if (p <= last - 1)
         {
             return;
         }
-        else if (s == K.FIRST_SEASON_INDEX && !State.HasKey(K.IS_REPAIRED_SBLOCATION_2))
+        else if (s == GlobalConst.FIRST_SEASON_INDEX && !State.HasKey(GlobalConst.IS_REPAIRED_SBLOCATION_2))
         {
-            State.SetState(K.IS_REPAIRED_SBLOCATION_2, 1);
+            State.SetState(GlobalConst.IS_REPAIRED_SBLOCATION_2, 1);
         }
-        else if (s == K.SECOND_SEASON_INDEX && !State.HasKey(K.IS_REPAIRED_SBLOCATION_4))
+        else if (s == GlobalConst.SECOND_SEASON_INDEX && !State.HasKey(GlobalConst.IS_REPAIRED_SBLOCATION_4))
         {
-            State.SetState(K.IS_REPAIRED_SBLOCATION_4, 1);
+            State.SetState(GlobalConst.IS_REPAIRED_SBLOCATION_4, 1);
         }
-        else if (s == K.THIRD_SEASON_INDEX && !State.HasKey(K.IS_REPAIRED_SBLOCATION_6))
+        else if (s == GlobalConst.THIRD_SEASON_INDEX && !State.HasKey(GlobalConst.IS_REPAIRED_SBLOCATION_6))
         {
-            Bus.ShowLocationCompleteWindow(K.SIXTH_SB_FIX_SPRITE_INDEX, null!);
-            State.SetState(K.IS_REPAIRED_SBLOCATION_6, 1);
+            Bus.ShowLocationCompleteWindow(GlobalConst.SIXTH_SB_FIX_SPRITE_INDEX, null!);
+            State.SetState(GlobalConst.IS_REPAIRED_SBLOCATION_6, 1);
         }
     }
 
@@ -341,7 +341,7 @@ public sealed partial class StarBuildingController
         if (m_puzzlesAvailableForReward)
         {
             var c = m_services!.CurrentPuzzleIndex();
-            var key = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", K.PUZZLES, c);
+            var key = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", GlobalConst.PUZZLES, c);
             State.SetState(key, m_services!.Profiles.GetPuzzlesCollectedCount(c) + m_currentPuzzleReward);
             m_services.ContentOperations?.UpdateElements(ContentOperationsType.PuzzleOperations);
             m_puzzlesAvailableForReward = false;
@@ -359,10 +359,10 @@ public sealed partial class StarBuildingController
             built.DeactivateItem();
         }
 
-        State.SetState(K.CURRENT_SB_LOCATION, m_openedLocation);
+        State.SetState(GlobalConst.CURRENT_SB_LOCATION, m_openedLocation);
         var minimum = GetMinimumStarsToUnlock(CurrentLocation?.Name ?? LocationName(m_openedLocation));
         m_services!.Session.MinimumStarsNeededToBuildSB = minimum;
-        State.SetState(K.SB_MIN_STARST_TASK_KEY, minimum);
+        State.SetState(GlobalConst.SB_MIN_STARST_TASK_KEY, minimum);
         m_services.ContentOperations?.UpdateElements(ContentOperationsType.StarBuildingOperations);
         return true;
     }

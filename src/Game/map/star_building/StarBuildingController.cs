@@ -61,7 +61,6 @@ public sealed partial class StarBuildingController : Component
     /// <summary>Whether a bought step is being played (from the scroll to the item until the controls come back).</summary>
     public bool IsUpgrading { get; private set; }
 
-    private GlobalConst K => m_services!.Constants;
 
     private EventHolder Bus => m_services!.Events;
 
@@ -80,14 +79,13 @@ public sealed partial class StarBuildingController : Component
         ProfilesContainer profilesContainer,
         LevelDataController levelDataController,
         SessionDataContainer sessionData,
-        GlobalConst globalConst,
         IContentOperationsService contentOperationsService,
         ITutorialState tutorialState,
         AudioController audioController,
         AchievementsManager achievementsManager,
         UIController uiController)
     {
-        var services = new StarBuildingServices(eventHolder, gameState, profilesContainer, levelDataController, sessionData, globalConst, resourceService, dataModelResource)
+        var services = new StarBuildingServices(eventHolder, gameState, profilesContainer, levelDataController, sessionData, resourceService, dataModelResource)
         {
             ContentOperations = contentOperationsService,
             Tutorial = tutorialState,
@@ -160,15 +158,15 @@ public sealed partial class StarBuildingController : Component
     {
         var p = m_services!.CurrentPuzzleIndex();
         var c = m_services!.LevelCountComplete();
-        m_openedLocation = State.HasKey(K.CURRENT_SB_LOCATION) ? State.GetStateIntValue(K.CURRENT_SB_LOCATION, 0) : 0;
-        var unlocked = StarBuildingUnlocks.WaitingLocation(K, p, c, State.HasKey);
+        m_openedLocation = State.HasKey(GlobalConst.CURRENT_SB_LOCATION) ? State.GetStateIntValue(GlobalConst.CURRENT_SB_LOCATION, 0) : 0;
+        var unlocked = StarBuildingUnlocks.WaitingLocation(p, c, State.HasKey);
         if (unlocked > 0)
         {
             m_openedLocation = unlocked;
             State.SetState(OpenedKey(unlocked), 1);
         }
 
-        m_openedLocation = Math.Clamp(m_openedLocation, 0, K.MAX_AREAS - 1);
+        m_openedLocation = Math.Clamp(m_openedLocation, 0, GlobalConst.MAX_AREAS - 1);
     }
 
     public void SetSbLocationIndexIfTutorialActive()
@@ -179,27 +177,27 @@ public sealed partial class StarBuildingController : Component
         }
 
         var name = m_services.CurrentTutorialName;
-        if (name == K.TUTORIAL_KEY_OPEN_SB_2 || name == K.TUTORIAL_KEY_IMPROVE_SB_1)
+        if (name == GlobalConst.TUTORIAL_KEY_OPEN_SB_2 || name == GlobalConst.TUTORIAL_KEY_IMPROVE_SB_1)
         {
             m_openedLocation = 0;
         }
-        else if (name == K.TUTORIAL_KEY_OPEN_SB_4 || name == K.TUTORIAL_KEY_IMPROVE_SB_3)
+        else if (name == GlobalConst.TUTORIAL_KEY_OPEN_SB_4 || name == GlobalConst.TUTORIAL_KEY_IMPROVE_SB_3)
         {
             m_openedLocation = 2;
         }
-        else if (name == K.TUTORIAL_KEY_OPEN_SB_5 || name == K.TUTORIAL_KEY_OPEN_SB_6 || name == K.TUTORIAL_KEY_IMPROVE_SB_5)
+        else if (name == GlobalConst.TUTORIAL_KEY_OPEN_SB_5 || name == GlobalConst.TUTORIAL_KEY_OPEN_SB_6 || name == GlobalConst.TUTORIAL_KEY_IMPROVE_SB_5)
         {
             m_openedLocation = 4;
         }
-        else if (name == K.TUTORIAL_KEY_IMPROVE_SB_2)
+        else if (name == GlobalConst.TUTORIAL_KEY_IMPROVE_SB_2)
         {
             m_openedLocation = 1;
         }
-        else if (name == K.TUTORIAL_KEY_IMPROVE_SB_4)
+        else if (name == GlobalConst.TUTORIAL_KEY_IMPROVE_SB_4)
         {
             m_openedLocation = 3;
         }
-        else if (name == K.TUTORIAL_KEY_IMPROVE_SB_6)
+        else if (name == GlobalConst.TUTORIAL_KEY_IMPROVE_SB_6)
         {
             m_openedLocation = 5;
         }
@@ -212,8 +210,8 @@ public sealed partial class StarBuildingController : Component
         SetScrollBorders();
         if (m_openedLocation == 0 && !m_services!.IsTutorialActive)
         {
-            var n = m_services!.LevelCountComplete() < K.SB_2_OPEN_LEVEL_NUMBER ? 0 : m_services!.CurrentPuzzleIndex() / K.AREA_CHAPTER_OFFSET;
-            for (var i = 1; i <= Math.Min(n, K.MAX_AREAS - 1); i++)
+            var n = m_services!.LevelCountComplete() < GlobalConst.SB_2_OPEN_LEVEL_NUMBER ? 0 : m_services!.CurrentPuzzleIndex() / GlobalConst.AREA_CHAPTER_OFFSET;
+            for (var i = 1; i <= Math.Min(n, GlobalConst.MAX_AREAS - 1); i++)
             {
                 if (!State.HasKey(OpenedKey(i)))
                 {
@@ -223,7 +221,7 @@ public sealed partial class StarBuildingController : Component
             }
         }
 
-        State.SetState(K.CURRENT_SB_LOCATION, m_openedLocation);
+        State.SetState(GlobalConst.CURRENT_SB_LOCATION, m_openedLocation);
         CurrentOpening = Observe(OpenLocation(m_openedLocation, needLoading: true), "open");
     }
 
@@ -260,14 +258,14 @@ public sealed partial class StarBuildingController : Component
         m_sbCam?.GameObject.SetActive(true);
         if (!IsCurrentLocationComplit())
         {
-            var key = string.Format(CultureInfo.InvariantCulture, K.IS_COMPLETE_SBLOCATION_TEMPLATE, locationNumber + 1);
+            var key = string.Format(CultureInfo.InvariantCulture, GlobalConst.IS_COMPLETE_SBLOCATION_TEMPLATE, locationNumber + 1);
             if (State.HasKey(key))
             {
                 State.RemoveState(key);
             }
         }
 
-        State.SetState(K.CURRENT_SB_LOCATION, locationNumber);
+        State.SetState(GlobalConst.CURRENT_SB_LOCATION, locationNumber);
         Bus.OnSBLocationOpen(m_openedLocation, manager.CurrentLocation?.Name ?? LocationName(m_openedLocation));
     }
 
@@ -279,7 +277,7 @@ public sealed partial class StarBuildingController : Component
             return;
         }
 
-        var target = Math.Clamp(m_openedLocation + step, 0, K.MAX_AREAS - 1);
+        var target = Math.Clamp(m_openedLocation + step, 0, GlobalConst.MAX_AREAS - 1);
         if (target == m_openedLocation)
         {
             Bus.CameraTouchHandlerSetActive(true);
@@ -437,7 +435,7 @@ public sealed partial class StarBuildingController : Component
         }
 
         s.Session.IndexEnterToStarbuilding++;
-        if (s.Profiles.GetPuzzlesCollectedCount() == 1 && !State.HasKey(K.TUTORIAL_STEP_NUMBER + "17"))
+        if (s.Profiles.GetPuzzlesCollectedCount() == 1 && !State.HasKey(GlobalConst.TUTORIAL_STEP_NUMBER + "17"))
         {
             Bus.OnShowPuzzleWindow(1);
         }
@@ -445,7 +443,7 @@ public sealed partial class StarBuildingController : Component
 
     protected override void OnDestroy() => m_subscriptions.Dispose();
 
-    private string OpenedKey(int index) => string.Format(CultureInfo.InvariantCulture, K.LOCATION_OPENED_TEMPLATE, index);
+    private string OpenedKey(int index) => string.Format(CultureInfo.InvariantCulture, GlobalConst.LOCATION_OPENED_TEMPLATE, index);
 
     private void InitEvents()
     {

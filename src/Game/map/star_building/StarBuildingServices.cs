@@ -3,14 +3,13 @@ namespace Lanternmoor.Game;
 /// <summary>What the star-building controller reaches besides its catalogue, location manager and camera; tests fill it with their own.</summary>
 public sealed class StarBuildingServices
 {
-    public StarBuildingServices(EventHolder events, IGameState gameState, ProfilesContainer profiles, LevelDataController levels, SessionDataContainer session, GlobalConst constants, IResourceService resources, SBBandle bundle)
+    public StarBuildingServices(EventHolder events, IGameState gameState, ProfilesContainer profiles, LevelDataController levels, SessionDataContainer session, IResourceService resources, SBBandle bundle)
     {
         Events = events;
         GameState = gameState;
         Profiles = profiles;
         Levels = levels;
         Session = session;
-        Constants = constants;
         Resources = resources;
         Bundle = bundle;
         CurrentPuzzleIndex = () => levels.GetCurrentPuzzleIndex();
@@ -28,7 +27,6 @@ public sealed class StarBuildingServices
 
     public SessionDataContainer Session { get; }
 
-    public GlobalConst Constants { get; }
 
     public IResourceService Resources { get; }
 

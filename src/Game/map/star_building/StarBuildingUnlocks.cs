@@ -8,30 +8,30 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class StarBuildingUnlocks
 {
-    public static int WaitingLocation(GlobalConst k, int puzzleIndex, int levelsComplete, Func<string, bool> hasKey)
+    public static int WaitingLocation(int puzzleIndex, int levelsComplete, Func<string, bool> hasKey)
     {
         var waiting = -1;
-        if (puzzleIndex >= k.AREA2_ACTIVE_CHAPTER && levelsComplete >= k.SB_2_OPEN_LEVEL_NUMBER && !hasKey(k.LOCATION_1_OPENED))
+        if (puzzleIndex >= GlobalConst.AREA2_ACTIVE_CHAPTER && levelsComplete >= GlobalConst.SB_2_OPEN_LEVEL_NUMBER && !hasKey(GlobalConst.LOCATION_1_OPENED))
         {
             waiting = 1;
         }
 
-        if (puzzleIndex >= k.AREA3_ACTIVE_CHAPTER && !hasKey(k.LOCATION_2_OPENED))
+        if (puzzleIndex >= GlobalConst.AREA3_ACTIVE_CHAPTER && !hasKey(GlobalConst.LOCATION_2_OPENED))
         {
             waiting = 2;
         }
 
-        if (puzzleIndex >= k.AREA4_ACTIVE_CHAPTER && hasKey(k.TUTORIAL_KEY_OPEN_SB_4) && !hasKey(k.LOCATION_3_OPENED))
+        if (puzzleIndex >= GlobalConst.AREA4_ACTIVE_CHAPTER && hasKey(GlobalConst.TUTORIAL_KEY_OPEN_SB_4) && !hasKey(GlobalConst.LOCATION_3_OPENED))
         {
             waiting = 3;
         }
 
-        if (puzzleIndex >= k.AREA5_ACTIVE_CHAPTER && hasKey(k.TUTORIAL_KEY_OPEN_SB_5) && !hasKey(k.LOCATION_4_OPENED))
+        if (puzzleIndex >= GlobalConst.AREA5_ACTIVE_CHAPTER && hasKey(GlobalConst.TUTORIAL_KEY_OPEN_SB_5) && !hasKey(GlobalConst.LOCATION_4_OPENED))
         {
             waiting = 4;
         }
 
-        if (puzzleIndex >= k.AREA6_ACTIVE_CHAPTER && hasKey(k.TUTORIAL_KEY_OPEN_SB_6) && !hasKey(k.LOCATION_5_OPENED))
+        if (puzzleIndex >= GlobalConst.AREA6_ACTIVE_CHAPTER && hasKey(GlobalConst.TUTORIAL_KEY_OPEN_SB_6) && !hasKey(GlobalConst.LOCATION_5_OPENED))
         {
             waiting = 5;
         }

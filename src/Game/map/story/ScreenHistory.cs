@@ -42,7 +42,6 @@ public class ScreenHistory : ObjectPanel
     private IGameState? m_gameState;
     private LevelDataController? m_levels;
     private SessionDataContainer? m_session;
-    private GlobalConst? m_constants;
     private AudioController? m_audio;
     private bool m_closed;
 
@@ -54,7 +53,7 @@ public class ScreenHistory : ObjectPanel
     public bool IsShowingPages { get; private set; }
 
     [Inject]
-    public void Construct(EventHolder eventHolder, UIController uiController, StoryBackgroundHolder storyBackgroundHolder, IGameState gameState, LevelDataController levels, SessionDataContainer session, GlobalConst globalConst, AudioController audioController)
+    public void Construct(EventHolder eventHolder, UIController uiController, StoryBackgroundHolder storyBackgroundHolder, IGameState gameState, LevelDataController levels, SessionDataContainer session, AudioController audioController)
     {
         m_eventHolder = eventHolder;
         m_uiController = uiController;
@@ -62,7 +61,6 @@ public class ScreenHistory : ObjectPanel
         m_gameState = gameState;
         m_levels = levels;
         m_session = session;
-        m_constants = globalConst;
         m_audio = audioController;
     }
 
@@ -117,16 +115,16 @@ public class ScreenHistory : ObjectPanel
 
     public void OnOkButtonClick()
     {
-        if (m_closed || m_eventHolder is not { } bus || m_gameState is not { } state || m_levels is not { } levels || m_session is not { } session || m_constants is not { } c)
+        if (m_closed || m_eventHolder is not { } bus || m_gameState is not { } state || m_levels is not { } levels || m_session is not { } session)
         {
             return;
         }
 
         m_closed = true;
         var chapter = m_currentChapter;
-        if (!state.HasKey(c.FIRST_ENTER))
+        if (!state.HasKey(GlobalConst.FIRST_ENTER))
         {
-            state.SetState(c.FIRST_ENTER, 1);
+            state.SetState(GlobalConst.FIRST_ENTER, 1);
             bus.OnFirstPlay();
             bus.OnExitToMap(false, -1, true);
             bus.OnLoadMap(chapter, false);
@@ -137,11 +135,11 @@ public class ScreenHistory : ObjectPanel
         }
         else
         {
-            state.SetState(c.CHAPTER_END + Text(chapter), 0);
-            state.SetState(c.CURRENT_LEVEL_COMPLETE_CHAPTER + Text(chapter), chapter);
+            state.SetState(GlobalConst.CHAPTER_END + Text(chapter), 0);
+            state.SetState(GlobalConst.CURRENT_LEVEL_COMPLETE_CHAPTER + Text(chapter), chapter);
             session.CurrentMapChapter = Math.Min(levels.GetCurrentMapIndex(), levels.GetCurrentPuzzleIndex());
             var puzzle = levels.GetCurrentPuzzleIndex();
-            if (c.LAST_CHAPTER.ContainsValue(chapter))
+            if (GlobalConst.LAST_CHAPTER.ContainsValue(chapter))
             {
                 session.IsShowWindow = true;
                 bus.OnStoryEnd();
@@ -206,7 +204,6 @@ public class ScreenHistory : ObjectPanel
 
     private async Task ShowStory(bool isBegin)
     {
-        var c = m_constants!;
         var levels = m_levels!;
         var state = m_gameState!;
         var chapter = Math.Min(levels.GetCurrentPuzzleIndex(), levels.GetCurrentMapIndex());
@@ -215,7 +212,7 @@ public class ScreenHistory : ObjectPanel
         Show();
         m_isStart = isBegin;
         SetAlpha(0f);
-        var prefix = isBegin ? c.HISTORY_BEGIN : c.HISTORY_END;
+        var prefix = isBegin ? GlobalConst.HISTORY_BEGIN : GlobalConst.HISTORY_END;
         if (chapter >= 1 && !state.HasKey(prefix + Text(chapter - 1)))
         {
             chapter--;

@@ -8,10 +8,9 @@ namespace Lanternmoor.Game;
 public static class StoryScreenTemplate
 {
     /// <summary>Registers the template at the path <paramref name="paths"/> name.</summary>
-    public static void Register(GlobalConst paths)
+    public static void Register()
     {
-        ArgumentNullException.ThrowIfNull(paths);
-        TemplateRegistry.RegisterShared(paths.UIScreenHistoryPath, Build);
+        TemplateRegistry.RegisterShared(GlobalConst.UIScreenHistoryPath, Build);
     }
 
     public static GameObject Build()

@@ -41,14 +41,13 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
 
     public OfferTimeBar? TimeBar => m_timeBar;
 
-    private GlobalConst C => m_services.GlobalConst;
 
     public override void SetModel(IViewModel viewModel)
     {
         base.SetModel(viewModel);
         if (m_viewModel is { } vm)
         {
-            m_timeBar = new OfferTimeBar(vm.m_progressRect, [vm.m_timeLineSpecial, vm.m_timeStartLineSpecial, vm.m_timeFinishLineSpecial], C, m_services.IsDebugMode);
+            m_timeBar = new OfferTimeBar(vm.m_progressRect, [vm.m_timeLineSpecial, vm.m_timeStartLineSpecial, vm.m_timeFinishLineSpecial], m_services.IsDebugMode);
         }
     }
 
@@ -124,8 +123,8 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
             return;
         }
 
-        var discount = m_isAlternativeOffer ? C.BEGINNER_OFFER_ALTERNATIVE_DISCOUNT : C.BEGINNER_OFFER_DISCOUNT;
-        var crystals = m_isAlternativeOffer ? C.BEGINNER_OFFER_ALTERNATIVE_CRYSTAL_COUNT : C.BEGINNER_OFFER_CRYSTAL_COUNT;
+        var discount = m_isAlternativeOffer ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_DISCOUNT : GlobalConst.BEGINNER_OFFER_DISCOUNT;
+        var crystals = m_isAlternativeOffer ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_CRYSTAL_COUNT : GlobalConst.BEGINNER_OFFER_CRYSTAL_COUNT;
         var purchases = m_services.Purchases;
         Set(vm.m_offerDiscountText, string.Format(CultureInfo.InvariantCulture, "-{0}%", discount));
         Set(vm.m_offerFullPriceText, FullPriceText(purchases.GetPriceFromId(m_productId), discount, purchases.GetCurrencyFromId(m_productId)));
@@ -141,13 +140,13 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
         var alt = m_isAlternativeOffer;
         (string Icon, int Count)[] boosters =
         [
-            (C.ICON_HINT_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_HINT_COUNT : C.BEGINNER_OFFER_HINT_COUNT),
-            (C.ICON_TIMEFREEZE_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_FREEZE_COUNT : C.BEGINNER_OFFER_FREEZE_COUNT),
-            (C.ICON_LINEHINT_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_LINEHINT_COUNT : C.BEGINNER_OFFER_LINEHINT_COUNT),
-            (C.ICON_DOUBLE_SCORE_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_DOUBLE_SCORE_COUNT : C.BEGINNER_OFFER_DOUBLE_SCORE_COUNT),
-            (C.ICON_ADD_TIME_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_ADDTIME_COUNT : C.BEGINNER_OFFER_ADDTIME_COUNT),
-            (C.ICON_MAGNET_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_MAGNET_COUNT : C.BEGINNER_OFFER_MAGNET_COUNT),
-            (C.ICON_WILDCARD_NAME, alt ? C.BEGINNER_OFFER_ALTERNATIVE_WILD_COUNT : C.BEGINNER_OFFER_WILD_COUNT),
+            (GlobalConst.ICON_HINT_NAME, alt ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_HINT_COUNT : GlobalConst.BEGINNER_OFFER_HINT_COUNT),
+            (GlobalConst.ICON_TIMEFREEZE_NAME, alt ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_FREEZE_COUNT : GlobalConst.BEGINNER_OFFER_FREEZE_COUNT),
+            (GlobalConst.ICON_LINEHINT_NAME, alt ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_LINEHINT_COUNT : GlobalConst.BEGINNER_OFFER_LINEHINT_COUNT),
+            (GlobalConst.ICON_DOUBLE_SCORE_NAME, alt ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_DOUBLE_SCORE_COUNT : GlobalConst.BEGINNER_OFFER_DOUBLE_SCORE_COUNT),
+            (GlobalConst.ICON_ADD_TIME_NAME, alt ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_ADDTIME_COUNT : GlobalConst.BEGINNER_OFFER_ADDTIME_COUNT),
+            (GlobalConst.ICON_MAGNET_NAME, alt ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_MAGNET_COUNT : GlobalConst.BEGINNER_OFFER_MAGNET_COUNT),
+            (GlobalConst.ICON_WILDCARD_NAME, alt ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_WILD_COUNT : GlobalConst.BEGINNER_OFFER_WILD_COUNT),
         ];
         var atlas = m_services.UI.BoosterIconsSpriteAtlas;
         for (var i = 0; i < boosters.Length && i < vm.m_offerModels.Count; i++)
@@ -170,10 +169,10 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
     {
         var s = m_services.GameState;
         var debug = m_services.IsDebugMode;
-        var total = C.GetBeginnerOfferCooldown(debug) * 60f;
-        var left = total - s.GetStateFloatValue(C.BEGINNER_OFFER_SUM_ACTION_TIME, 0f);
-        var gameTime = s.GetStateFloatValue(C.BEGINNER_OFFER_SUM_GAME_TIME, 0f);
-        var minimum = C.GetBeginnerOfferMinGameTime(debug) * 60f;
+        var total = GlobalConst.GetBeginnerOfferCooldown(debug) * 60f;
+        var left = total - s.GetStateFloatValue(GlobalConst.BEGINNER_OFFER_SUM_ACTION_TIME, 0f);
+        var gameTime = s.GetStateFloatValue(GlobalConst.BEGINNER_OFFER_SUM_GAME_TIME, 0f);
+        var minimum = GlobalConst.GetBeginnerOfferMinGameTime(debug) * 60f;
         var gameLeft = minimum - gameTime;
         if (m_isAlternativeOffer && gameTime < minimum && left <= gameLeft)
         {
@@ -202,9 +201,9 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
         m_services.Analytics.PurchaseBundle(m_productId.ToString());
         m_services.Bus.OnInventoryCounterChanged();
         var s = m_services.GameState;
-        s.SetState(C.BEGINNER_OFFER_POPUP_OVER_KEY, 1);
+        s.SetState(GlobalConst.BEGINNER_OFFER_POPUP_OVER_KEY, 1);
         m_services.Bus.OnTriggerBeginnerOfferFinish();
-        s.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
+        s.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
         m_services.PersonalOffers.InitPreCooldown();
         m_services.Bus.OnMapActive();
         m_services.Rewards.RegisterNewShopReward(m_type, false);

@@ -29,7 +29,6 @@ public class MysteryBalloonPopupMediator : IMysteryBalloonPopupMediator
     private readonly MysteryBalloonHandler m_mysteryBalloonHandler;
     private readonly IMysteryBalloonPopupRuntimeData m_runtimeData;
     private readonly IRoyalClubController m_royalClubController;
-    private readonly GlobalConst m_globalConst;
     private readonly MotivationADSHolder m_motivationAdsHolder;
     private readonly List<Vector3> m_randomWayPositions = new();
     private MysteryBalloonPopupViewModel? m_viewModel;
@@ -37,13 +36,12 @@ public class MysteryBalloonPopupMediator : IMysteryBalloonPopupMediator
     private bool m_isRewardConfirmed;
     private bool m_isAdPending;
 
-    public MysteryBalloonPopupMediator(MysteryBalloonHandler mysteryBalloonHandler, IMysteryBalloonPopupRuntimeData runtimeData, IRoyalClubController royalClubController, GlobalConst globalConst,
+    public MysteryBalloonPopupMediator(MysteryBalloonHandler mysteryBalloonHandler, IMysteryBalloonPopupRuntimeData runtimeData, IRoyalClubController royalClubController,
         MotivationADSHolder motivationAdsHolder)
     {
         m_mysteryBalloonHandler = mysteryBalloonHandler;
         m_runtimeData = runtimeData;
         m_royalClubController = royalClubController;
-        m_globalConst = globalConst;
         m_motivationAdsHolder = motivationAdsHolder;
     }
 
@@ -101,7 +99,7 @@ public class MysteryBalloonPopupMediator : IMysteryBalloonPopupMediator
         }
 
         vm.m_animatedRoyalElement?.Construct(m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns);
-        vm.m_animatedRoyalElement?.Initialize(m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+        vm.m_animatedRoyalElement?.Initialize(GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
         var royal = m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns();
         var payload = m_runtimeData.BalloonSpritePayload;
         if (vm.m_balloonImage is not null)

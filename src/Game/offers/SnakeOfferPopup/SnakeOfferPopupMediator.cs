@@ -29,8 +29,8 @@ public class SnakeOfferPopupMediator : RewardedOfferPopupMediator<ISnakeOfferPop
     private bool m_isClaiming;
 
     public SnakeOfferPopupMediator(EventHolder eventHolder, ISnakeOfferService snakeOfferService, ISnakeOfferPopupRuntimeData runtimeData, MotivationADSHolder motivationAdsHolder,
-        RewardClaimHandler rewardClaimHandler, IRoyalClubController royalClubController, GlobalConst globalConst)
-        : base(runtimeData, eventHolder, motivationAdsHolder, royalClubController, globalConst)
+        RewardClaimHandler rewardClaimHandler, IRoyalClubController royalClubController)
+        : base(runtimeData, eventHolder, motivationAdsHolder, royalClubController)
     {
         m_snakeOfferService = snakeOfferService;
         m_rewardClaimHandler = rewardClaimHandler;
@@ -73,7 +73,7 @@ public class SnakeOfferPopupMediator : RewardedOfferPopupMediator<ISnakeOfferPop
             }
 
             var plate = make(look, parent);
-            plate.Construct(m_eventHolder, m_globalConst, m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns);
+            plate.Construct(m_eventHolder, m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns);
             plate.Initialize();
             plate.SetUpContent(m_snakeOfferService.ParseRewardVisualData(model.RewardModel));
             plate.InitializeView(Payload(model, i));

@@ -11,7 +11,7 @@ public interface ISnakePopupPlateElement
 
     event Action<int> RequestedClaimButtonClick;
 
-    void Construct(EventHolder eventHolder, GlobalConst globalConst, Func<bool> isRoyalMember);
+    void Construct(EventHolder eventHolder, Func<bool> isRoyalMember);
 
     void Initialize();
 
@@ -70,7 +70,6 @@ public class SnakePopupPlateElement : Component, ISnakePopupPlateElement
 
     private readonly Subscriptions m_bindings = new();
     private EventHolder? m_eventHolder;
-    private GlobalConst? m_globalConst;
     private Func<bool> m_isRoyalMember = static () => false;
     private int m_currentPlace;
     private bool m_isLastPlate;
@@ -101,10 +100,9 @@ public class SnakePopupPlateElement : Component, ISnakePopupPlateElement
         _ => SnakeOfferAnimationType.Idle,
     };
 
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, Func<bool> isRoyalMember)
+    public void Construct(EventHolder eventHolder, Func<bool> isRoyalMember)
     {
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_isRoyalMember = isRoyalMember;
     }
 
@@ -297,7 +295,7 @@ public class SnakePopupPlateElement : Component, ISnakePopupPlateElement
     {
         OfferViews.Show(m_royalElement?.GameObject, true);
         OfferViews.Show(m_adImage, !m_isRoyalMember());
-        m_royalElement?.Initialize(m_globalConst?.ROYAL_CLUB_INFINITE_COUNT_VALUE ?? 2);
+        m_royalElement?.Initialize(GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
     }
 
     private void SetUpView(SnakeOfferClaimType type)

@@ -26,8 +26,8 @@ public class StarterPackMediator : RewardedOfferPopupMediator<IStarterPackRuntim
     private bool m_isRewardStarted;
 
     public StarterPackMediator(EventHolder eventHolder, IStarterPackRuntimeData runtimeData, MotivationADSHolder motivationADSHolder, IStarterPackOfferService starterPackService,
-        IRoyalClubController royalClubController, IGameState gameState, GlobalConst globalConst)
-        : base(runtimeData, eventHolder, motivationADSHolder, royalClubController, globalConst)
+        IRoyalClubController royalClubController, IGameState gameState)
+        : base(runtimeData, eventHolder, motivationADSHolder, royalClubController)
     {
         m_starterPackService = starterPackService;
         m_gameState = gameState;
@@ -52,7 +52,7 @@ public class StarterPackMediator : RewardedOfferPopupMediator<IStarterPackRuntim
 
         vm.m_royalElement?.Construct(m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns);
         OfferViews.Show(vm.m_adIcon, !m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns());
-        vm.m_royalElement?.Initialize(m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+        vm.m_royalElement?.Initialize(GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
 
         var count = m_starterPackService.CurrentPack.Rewards.Count;
         for (var i = 0; i < vm.m_rewardEndPosList.Count && i < count; i++)

@@ -187,7 +187,7 @@ public partial class TaroOfferPopupMediator
         }
 
         vm.AdIcon?.SetActive(!m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns());
-        vm.AnimatedRoyalElement?.Initialize(m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+        vm.AnimatedRoyalElement?.Initialize(GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
     }
 
     private void RefreshCollectText()

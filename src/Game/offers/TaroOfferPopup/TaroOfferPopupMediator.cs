@@ -20,7 +20,6 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
 
     private readonly IDailyRewardOfferController m_dailyRewardOfferController;
     private readonly IGameState m_gameState;
-    private readonly GlobalConst m_globalConst;
     private readonly RewardClaimHandler m_rewardClaimHandler;
     private readonly IRoyalClubController m_royalClubController;
     private MotivationADSHolder m_ads;
@@ -41,7 +40,6 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
         IDailyRewardOfferController dailyRewardOfferController,
         ITaroOfferPopupRuntimeData runtimeData,
         IGameState gameState,
-        GlobalConst globalConst,
         EventHolder eventHolder,
         RewardClaimHandler rewardClaimHandler,
         IRoyalClubController royalClubController,
@@ -51,12 +49,11 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
     {
         m_dailyRewardOfferController = dailyRewardOfferController;
         m_gameState = gameState;
-        m_globalConst = globalConst;
         m_rewardClaimHandler = rewardClaimHandler;
         m_royalClubController = royalClubController;
         m_uiController = uiController;
         m_localization = localization;
-        m_ads = new MotivationADSHolder(globalConst);
+        m_ads = new MotivationADSHolder();
     }
 
     /// <summary>Where a card moves: gathered as the deck, or to its place on the board.</summary>
@@ -77,7 +74,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
 
     private ITarotDeckController Deck => m_dailyRewardOfferController.TarotDeckController;
 
-    private bool IsTutorialPending => !m_gameState.HasKey(m_globalConst.DAILY_TAROT_TUTORIAL_KEY);
+    private bool IsTutorialPending => !m_gameState.HasKey(GlobalConst.DAILY_TAROT_TUTORIAL_KEY);
 
     private BaseWindow? View => m_viewModel?.ThisWindow;
 
@@ -169,7 +166,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
         }
 
         button.Interactable = false;
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.Complete, m_globalConst.DAILY_TAROT_TUTORIAL_KEY, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.Complete, GlobalConst.DAILY_TAROT_TUTORIAL_KEY, 0);
         m_uiController.SwitchWindowFadeState(true);
         ChangeBottomButtonsState(false);
         SetChooseLabel(true);
@@ -199,9 +196,9 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
     private void OnRewardsShown()
     {
         var state = m_gameState;
-        if (state.GetStateIntValue(m_globalConst.DAILY_END_WINDOW_SHOWN_KEY, 0) < 1)
+        if (state.GetStateIntValue(GlobalConst.DAILY_END_WINDOW_SHOWN_KEY, 0) < 1)
         {
-            state.SetState(m_globalConst.DAILY_END_WINDOW_SHOWN_KEY, 1);
+            state.SetState(GlobalConst.DAILY_END_WINDOW_SHOWN_KEY, 1);
             m_eventHolder.OnShowDailyOfferEndPopup(m_dataModel.OnCloseOrTrigger!);
             return;
         }
@@ -322,7 +319,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
         button.Interactable = false;
         await MainLoop.Delay(TutorialDelayDuration, token: m_lifetime.Token);
         m_uiController.SwitchWindowFadeState(false);
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, m_globalConst.DAILY_TAROT_TUTORIAL_KEY, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.DAILY_TAROT_TUTORIAL_KEY, 0);
         SetChooseLabel(false);
         ChangeBottomButtonsState(true);
         button.Interactable = true;

@@ -30,8 +30,8 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
     private bool m_hasMapRewardToApply;
 
     public WaterFallPopupMediator(IWaterFallPopupRuntimeData runtimeData, IWaterfallController waterfallController, EventHolder eventHolder, MotivationADSHolder motivationAdsHolder,
-        IGameState gameState, GlobalConst globalConst, IRoyalClubController royalClubController, LocalizationService localization)
-        : base(runtimeData, eventHolder, motivationAdsHolder, royalClubController, globalConst)
+        IGameState gameState, IRoyalClubController royalClubController, LocalizationService localization)
+        : base(runtimeData, eventHolder, motivationAdsHolder, royalClubController)
     {
         m_waterfallController = waterfallController;
         m_gameState = gameState;
@@ -42,7 +42,7 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
 
     public IReadOnlyList<WaterFallPopupArrow> Arrows => m_cachedArrows;
 
-    private bool IsFreeClaimUsed => m_gameState.HasKey(m_globalConst.WATERFALL_FREE_OFFER_SHOWN_KEY);
+    private bool IsFreeClaimUsed => m_gameState.HasKey(GlobalConst.WATERFALL_FREE_OFFER_SHOWN_KEY);
 
     public void InitializePopupAction()
     {
@@ -180,7 +180,7 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
         }
 
         element.OnAdButtonClick = TriggerAdWatch;
-        element.Initialize(index, m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns, m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+        element.Initialize(index, m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns, GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
         element.SetRewardSprite(m_waterfallController.GetSpriteFromReward(reward.RewardType));
         m_cachedElements.Add(element);
     }

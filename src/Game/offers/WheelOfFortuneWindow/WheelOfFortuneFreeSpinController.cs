@@ -8,7 +8,7 @@ namespace Lanternmoor.Game;
 public sealed class WheelOfFortuneFreeSpinController : WheelSpinPanel
 {
     public WheelOfFortuneFreeSpinController(IWheelOfFortuneViewModel viewModel, IWheelOfFortuneMediator mediator, WheelOfFortuneRuntimeData runtimeData, EventHolder bus, WheelOfFortuneWindowServices services)
-        : base(viewModel, mediator, runtimeData, services.Wheel.GlobalConst, bus, services)
+        : base(viewModel, mediator, runtimeData, bus, services)
     {
     }
 
@@ -50,7 +50,7 @@ public sealed class WheelOfFortuneFreeSpinController : WheelSpinPanel
         }
         else if (Wheel.CoinTryAvailable())
         {
-            ShopViews.SetText(vm.SpinButtonTextOne, K.WOF_SPIN_PRICE.ToString(CultureInfo.InvariantCulture));
+            ShopViews.SetText(vm.SpinButtonTextOne, GlobalConst.WOF_SPIN_PRICE.ToString(CultureInfo.InvariantCulture));
             ShowButton(vm.CoinSpinButtonOne);
         }
 
@@ -95,7 +95,7 @@ public sealed class WheelOfFortuneFreeSpinController : WheelSpinPanel
             m_mediator.ShowSpinningAnimation(sector, "-");
             if (!vm.IsWheelOfFortuneTutorFinished)
             {
-                m_bus.TutorialTriggered(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_WOF, 0);
+                m_bus.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_WOF, 0);
             }
 
             UpdateFreeSpinCounterIfNeeded();

@@ -30,17 +30,15 @@ public class WheelOfFortuneMediator : WindowMediator<WheelOfFortuneRuntimeData, 
         ShopWindowElementType.OneFreezeTime, ShopWindowElementType.OneHint, ShopWindowElementType.OneLineHint, ShopWindowElementType.OneAddTime,
     ];
 
-    private readonly GlobalConst m_globalConst;
     private readonly WheelOfFortuneWindowServices m_services;
     private IWheelOfFortuneController? m_currentWindowController;
     private WheelOfFortuneController? m_wofController;
     private Tween? m_spin;
 
     [Inject]
-    public WheelOfFortuneMediator(EventHolder eventHolder, GlobalConst globalConst, WheelOfFortuneRuntimeData runtimeData, WheelOfFortuneWindowServices services)
+    public WheelOfFortuneMediator(EventHolder eventHolder, WheelOfFortuneRuntimeData runtimeData, WheelOfFortuneWindowServices services)
         : base(runtimeData, eventHolder)
     {
-        m_globalConst = globalConst;
         m_services = services;
     }
 
@@ -66,13 +64,13 @@ public class WheelOfFortuneMediator : WindowMediator<WheelOfFortuneRuntimeData, 
         vm.RoyalElementNotFree?.Construct(m_services.RoyalClub, newOffer);
         m_wofController = new WheelOfFortuneController(m_services.Wheel);
         m_currentWindowController = m_wofController.m_isAabTest
-            ? new WheelOfFortuneNoFreeSpinController(vm, this, m_dataModel, m_globalConst, m_eventHolder, m_services)
+            ? new WheelOfFortuneNoFreeSpinController(vm, this, m_dataModel, m_eventHolder, m_services)
             : new WheelOfFortuneFreeSpinController(vm, this, m_dataModel, m_eventHolder, m_services);
         m_currentWindowController.Initialize(m_wofController);
         m_currentWindowController.Show();
         m_currentWindowController.UpdateButtonState();
-        var state = State.GetStateFloatValue(m_globalConst.WOF_ANIM_STATE, -1f);
-        var sector = (int)State.GetStateFloatValue(m_globalConst.WOF_ANIM_SECTOR, -1f);
+        var state = State.GetStateFloatValue(GlobalConst.WOF_ANIM_STATE, -1f);
+        var sector = (int)State.GetStateFloatValue(GlobalConst.WOF_ANIM_SECTOR, -1f);
         if (state == 1f)
         {
             ShowSpinningAnimation(sector, "-");
@@ -82,7 +80,7 @@ public class WheelOfFortuneMediator : WindowMediator<WheelOfFortuneRuntimeData, 
             ShowReward(sector);
         }
 
-        State.SetState(m_globalConst.WOF_FIRST_TIME_SHOWN, 1);
+        State.SetState(GlobalConst.WOF_FIRST_TIME_SHOWN, 1);
         var member = m_services.RoyalClub.IsOfferPurchasedOrSubscribedOrHasCrowns();
         ShopViews.Show(vm.AdIconFree, !member);
         ShopViews.Show(vm.AdIconNoFree, !member);
@@ -129,8 +127,8 @@ public class WheelOfFortuneMediator : WindowMediator<WheelOfFortuneRuntimeData, 
         ShopViews.Show(vm.CloseButton, false);
         vm.IsSpinAnimationInProgress = true;
         var jitter = Jitter();
-        State.SetState(m_globalConst.WOF_ANIM_SECTOR, (float)sectorIndex);
-        State.SetState(m_globalConst.WOF_ANIM_STATE, 1f);
+        State.SetState(GlobalConst.WOF_ANIM_SECTOR, (float)sectorIndex);
+        State.SetState(GlobalConst.WOF_ANIM_STATE, 1f);
         if (vm.WheelTransform is not { } wheel)
         {
             OnSpinEnded(sectorIndex);
@@ -145,7 +143,7 @@ public class WheelOfFortuneMediator : WindowMediator<WheelOfFortuneRuntimeData, 
     {
         var vm = m_viewModel!;
         vm.IsSpinAnimationInProgress = false;
-        State.SetState(m_globalConst.WOF_ANIM_STATE, 0f);
+        State.SetState(GlobalConst.WOF_ANIM_STATE, 0f);
         ShowReward(sector);
         m_currentWindowController?.UpdateButtonState();
         m_spin = null;
@@ -158,8 +156,8 @@ public class WheelOfFortuneMediator : WindowMediator<WheelOfFortuneRuntimeData, 
             m_services.Rewards.RegisterNewShopReward(SectorRewards[sector], false);
             m_services.Rewards.DisplayRewards(RewardClaimType.Rewarded, () =>
             {
-                State.SetState(m_globalConst.WOF_ANIM_STATE, -1f);
-                State.SetState(m_globalConst.WOF_ANIM_SECTOR, -1f);
+                State.SetState(GlobalConst.WOF_ANIM_STATE, -1f);
+                State.SetState(GlobalConst.WOF_ANIM_SECTOR, -1f);
             });
         }
 

@@ -7,9 +7,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class WheelOfFortuneNoFreeSpinController : WheelSpinPanel
 {
-    public WheelOfFortuneNoFreeSpinController(IWheelOfFortuneViewModel viewModel, IWheelOfFortuneMediator mediator, WheelOfFortuneRuntimeData runtimeData, GlobalConst globalConst,
+    public WheelOfFortuneNoFreeSpinController(IWheelOfFortuneViewModel viewModel, IWheelOfFortuneMediator mediator, WheelOfFortuneRuntimeData runtimeData,
         EventHolder bus, WheelOfFortuneWindowServices services)
-        : base(viewModel, mediator, runtimeData, globalConst, bus, services)
+        : base(viewModel, mediator, runtimeData, bus, services)
     {
     }
 
@@ -74,7 +74,7 @@ public sealed class WheelOfFortuneNoFreeSpinController : WheelSpinPanel
 
         if (Wheel.CoinTryAvailable() && !Wheel.HasFreeSpinsAvailable())
         {
-            ShopViews.SetText(vm.SpinButtonTextTwo, K.WOF_SPIN_PRICE.ToString(CultureInfo.InvariantCulture));
+            ShopViews.SetText(vm.SpinButtonTextTwo, GlobalConst.WOF_SPIN_PRICE.ToString(CultureInfo.InvariantCulture));
             ShowButton(vm.CoinSpinButtonTwo, TutorialDone);
         }
 
@@ -109,7 +109,7 @@ public sealed class WheelOfFortuneNoFreeSpinController : WheelSpinPanel
             m_mediator.ShowSpinningAnimation(Wheel.DebitFreeTry(), "-");
             if (!TutorialDone)
             {
-                m_bus.TutorialTriggered(TutorialTriggerType.NextStep, K.TUTORIAL_KEY_WOF, 0);
+                m_bus.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_WOF, 0);
             }
 
             UpdateFreeSpinCounterIfNeeded();
@@ -142,7 +142,7 @@ public sealed class WheelOfFortuneNoFreeSpinController : WheelSpinPanel
 
         if (!TutorialDone)
         {
-            m_bus.TutorialTriggered(TutorialTriggerType.Complete, K.TUTORIAL_KEY_WOF, 0);
+            m_bus.TutorialTriggered(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_WOF, 0);
         }
     }
 
@@ -168,8 +168,8 @@ public sealed class WheelOfFortuneNoFreeSpinController : WheelSpinPanel
             return;
         }
 
-        m_bus.TutorialTriggered(TutorialTriggerType.Complete, K.TUTORIAL_KEY_WOF, 0);
-        m_services.GameState.SetState(K.TUTORIAL_KEY_WOF, 1);
+        m_bus.TutorialTriggered(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_WOF, 0);
+        m_services.GameState.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
         m_bus.ShowPersonalOfferIfNeeded(null!);
         m_bus.OnSwitchWheelOfFortuneButtons();
     }

@@ -17,18 +17,16 @@ public abstract class WheelSpinPanel : IWheelOfFortuneController
     private WheelOfFortuneController? m_wofController;
     private Tween? m_wait;
 
-    protected WheelSpinPanel(IWheelOfFortuneViewModel viewModel, IWheelOfFortuneMediator mediator, WheelOfFortuneRuntimeData runtimeData, GlobalConst globalConst, EventHolder bus,
+    protected WheelSpinPanel(IWheelOfFortuneViewModel viewModel, IWheelOfFortuneMediator mediator, WheelOfFortuneRuntimeData runtimeData, EventHolder bus,
         WheelOfFortuneWindowServices services)
     {
         m_viewModel = viewModel;
         m_mediator = mediator;
         m_runtimeData = runtimeData;
-        K = globalConst;
         m_bus = bus;
         m_services = services;
     }
 
-    protected GlobalConst K { get; }
 
     protected WheelOfFortuneController Wheel
     {
@@ -76,7 +74,7 @@ public abstract class WheelSpinPanel : IWheelOfFortuneController
     /// <summary>A paid spin: the crystals are debited and the wheel spins; without enough the crystal shop opens instead and nothing spins.</summary>
     protected bool TrySpinForCrystals()
     {
-        if (!m_services.Profiles.DebitCrystal(K.WOF_SPIN_PRICE))
+        if (!m_services.Profiles.DebitCrystal(GlobalConst.WOF_SPIN_PRICE))
         {
             WheelSpinShop.OpenForCrystals(m_bus, m_runtimeData, m_viewModel);
             return false;

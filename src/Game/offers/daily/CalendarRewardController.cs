@@ -19,12 +19,12 @@ public class CalendarRewardController : DailyTrackController, ICalendarRewardCon
 
     private List<CalendarBundleModel> m_rewardBundles = new();
 
-    public CalendarRewardController(FeatureConfigManager featureConfigManager, IGameState gameState, GlobalConst globalConst, FileManager fileManager, DailyOfferClock clock)
-        : base(featureConfigManager, gameState, globalConst, fileManager, clock, 0)
+    public CalendarRewardController(FeatureConfigManager featureConfigManager, IGameState gameState, FileManager fileManager, DailyOfferClock clock)
+        : base(featureConfigManager, gameState, fileManager, clock, 0)
     {
     }
 
-    protected override string DateOffsetKey => m_globalConst.DAILY_CALENDAR_DATE_OFFSET_KEY;
+    protected override string DateOffsetKey => GlobalConst.DAILY_CALENDAR_DATE_OFFSET_KEY;
 
     public int MaxDayProgress => MAX_DAY_PROGRESS;
 
@@ -36,7 +36,7 @@ public class CalendarRewardController : DailyTrackController, ICalendarRewardCon
         LoadData();
     }
 
-    public void InitializeLastEnteredDayFromSave() => m_dayProgress = State.GetStateIntValue(m_globalConst.DAILY_CALENDAR_REWARD_DAY_PROGRESS_KEY, 0);
+    public void InitializeLastEnteredDayFromSave() => m_dayProgress = State.GetStateIntValue(GlobalConst.DAILY_CALENDAR_REWARD_DAY_PROGRESS_KEY, 0);
 
     public void SetRewardCollected(CalendarBundleModel bundle)
     {
@@ -79,7 +79,7 @@ public class CalendarRewardController : DailyTrackController, ICalendarRewardCon
     }
 
     /// <summary>Whether today is later than the last counted visit; read from the game state, so a reset of the stored date counts at once.</summary>
-    public bool IsNewDay() => DailyDates.IsNewDay(DailyDates.Read(State, m_globalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY), GetActualDate());
+    public bool IsNewDay() => DailyDates.IsNewDay(DailyDates.Read(State, GlobalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY), GetActualDate());
 
     private void UpdateDayProgress()
     {
@@ -105,11 +105,11 @@ public class CalendarRewardController : DailyTrackController, ICalendarRewardCon
             }
         }
 
-        m_lastVisitDate = DailyDates.Read(State, m_globalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY);
-        m_dayProgress = State.GetStateIntValue(m_globalConst.DAILY_CALENDAR_REWARD_DAY_PROGRESS_KEY, 0);
-        if (State.HasKey(m_globalConst.DAILY_CALENDAR_DATE_OFFSET_KEY))
+        m_lastVisitDate = DailyDates.Read(State, GlobalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY);
+        m_dayProgress = State.GetStateIntValue(GlobalConst.DAILY_CALENDAR_REWARD_DAY_PROGRESS_KEY, 0);
+        if (State.HasKey(GlobalConst.DAILY_CALENDAR_DATE_OFFSET_KEY))
         {
-            m_dateOffsetMins = State.GetStateIntValue(m_globalConst.DAILY_CALENDAR_DATE_OFFSET_KEY, 0);
+            m_dateOffsetMins = State.GetStateIntValue(GlobalConst.DAILY_CALENDAR_DATE_OFFSET_KEY, 0);
         }
         else
         {
@@ -126,11 +126,11 @@ public class CalendarRewardController : DailyTrackController, ICalendarRewardCon
 
         if (m_lastVisitDate != DateTime.MinValue)
         {
-            State.SetState(m_globalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY, DailyDates.Write(m_lastVisitDate));
+            State.SetState(GlobalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY, DailyDates.Write(m_lastVisitDate));
         }
 
-        State.SetState(m_globalConst.DAILY_CALENDAR_REWARD_DAY_PROGRESS_KEY, m_dayProgress);
+        State.SetState(GlobalConst.DAILY_CALENDAR_REWARD_DAY_PROGRESS_KEY, m_dayProgress);
     }
 
-    private string CollectedKey(int day) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}_{1}", m_globalConst.DAILY_CALENDAR_REWARD_COLLECTED_KEY, day);
+    private string CollectedKey(int day) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}_{1}", GlobalConst.DAILY_CALENDAR_REWARD_COLLECTED_KEY, day);
 }

@@ -23,7 +23,6 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     private readonly ITarotDeckController m_tarotDeckController;
     private readonly ICalendarRewardController m_calendarRewardController;
     private readonly FeatureConfigManager m_featureConfigManager;
-    private readonly GlobalConst m_globalConst;
     private readonly IGameState m_gameState;
     private readonly LevelDataController m_levelDataController;
     private readonly EventHolder m_eventHolder;
@@ -41,7 +40,6 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         ITarotDeckController tarotDeckController,
         ICalendarRewardController calendarRewardController,
         FeatureConfigManager featureConfigManager,
-        GlobalConst globalConst,
         IGameState gameState,
         LevelDataController levelDataController,
         EventHolder eventHolder,
@@ -57,7 +55,6 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         m_tarotDeckController = tarotDeckController;
         m_calendarRewardController = calendarRewardController;
         m_featureConfigManager = featureConfigManager;
-        m_globalConst = globalConst;
         m_gameState = gameState;
         m_levelDataController = levelDataController;
         m_eventHolder = eventHolder;
@@ -84,7 +81,7 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     public void Initialize()
     {
         m_isOfferEnabled = m_featureConfigManager.Config.DROIsEnabled;
-        m_isOfferConditionReached = State.HasKey(m_globalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY) || LevelsComplete > 2;
+        m_isOfferConditionReached = State.HasKey(GlobalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY) || LevelsComplete > 2;
         m_calendarRewardController.Initialize();
         m_tarotProgressController.Initialize();
         m_tarotDeckController.Initialize();
@@ -102,9 +99,9 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         var newDay = m_calendarRewardController.IsNewDay();
         var sessions = m_clock.SessionCount;
         var reached = m_isOfferConditionReached;
-        if (LevelsComplete >= 2 && !State.HasKey(m_globalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY))
+        if (LevelsComplete >= 2 && !State.HasKey(GlobalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY))
         {
-            State.SetState(m_globalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY, 1);
+            State.SetState(GlobalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY, 1);
         }
 
         var available = m_isOfferEnabled && newDay && sessions > 0 && reached;
@@ -115,7 +112,7 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     /// <summary>The kinds whose counts are minutes of unlimited use.</summary>
     public bool CheckRewardIsUnlim(ItemRewardType type) => TimedOfferRewards.IsTimed(type);
 
-    public Sprite? GetSpriteFromReward(ItemRewardType type) => TimedOfferRewards.Icon(m_globalConst, type);
+    public Sprite? GetSpriteFromReward(ItemRewardType type) => TimedOfferRewards.Icon(type);
 
     /// <summary>Minutes as hours and minutes for the unlimited kinds ("1 h 30 m"), the bare number for crystals, "x3" for the rest.</summary>
     public string ParseRewardText(ItemRewardType type, int count) => TimedOfferRewards.Text(m_localization, type, count);

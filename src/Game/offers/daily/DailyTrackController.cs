@@ -10,18 +10,16 @@ public abstract class DailyTrackController
     protected readonly FeatureConfigManager m_featureConfigManager;
     protected readonly IGameState m_gameState;
     protected readonly FileManager m_fileManager;
-    protected readonly GlobalConst m_globalConst;
     protected DateTime m_lastVisitDate = DateTime.MinValue;
     protected int m_dayProgress;
     protected int m_dateOffsetMins;
     private readonly DailyOfferClock m_clock;
 
-    protected DailyTrackController(FeatureConfigManager featureConfigManager, IGameState gameState, GlobalConst globalConst, FileManager fileManager, DailyOfferClock clock, int firstDay)
+    protected DailyTrackController(FeatureConfigManager featureConfigManager, IGameState gameState, FileManager fileManager, DailyOfferClock clock, int firstDay)
     {
         m_featureConfigManager = featureConfigManager;
         m_gameState = gameState;
         m_fileManager = fileManager;
-        m_globalConst = globalConst;
         m_clock = clock;
         m_dayProgress = firstDay;
     }

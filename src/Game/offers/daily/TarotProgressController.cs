@@ -15,12 +15,12 @@ public class TarotProgressController : DailyTrackController, ITarotProgressContr
 
     private List<TarotBundleModel> m_bundles = new();
 
-    public TarotProgressController(FeatureConfigManager featureConfigManager, IGameState gameState, GlobalConst globalConst, FileManager fileManager, DailyOfferClock clock)
-        : base(featureConfigManager, gameState, globalConst, fileManager, clock, 1)
+    public TarotProgressController(FeatureConfigManager featureConfigManager, IGameState gameState, FileManager fileManager, DailyOfferClock clock)
+        : base(featureConfigManager, gameState, fileManager, clock, 1)
     {
     }
 
-    protected override string DateOffsetKey => m_globalConst.DAILY_TAROT_DATE_OFFSET_KEY;
+    protected override string DateOffsetKey => GlobalConst.DAILY_TAROT_DATE_OFFSET_KEY;
 
     public List<TarotBundleModel> Bundles => m_bundles;
 
@@ -83,7 +83,7 @@ public class TarotProgressController : DailyTrackController, ITarotProgressContr
             return null;
         }
 
-        var key = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", m_globalConst.DAILY_TAROT_LAST_DECK_FOR_BUNDLE_KEY, bundle.Day);
+        var key = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", GlobalConst.DAILY_TAROT_LAST_DECK_FOR_BUNDLE_KEY, bundle.Day);
         var position = 0;
         if (bundle.Decks.Count >= 2 && State.HasKey(key))
         {
@@ -115,7 +115,7 @@ public class TarotProgressController : DailyTrackController, ITarotProgressContr
         {
             m_dayProgress = 1;
             UpdateTimeZone();
-            State.SetState(m_globalConst.DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, m_dayProgress);
+            State.SetState(GlobalConst.DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, m_dayProgress);
         });
     }
 
@@ -123,14 +123,14 @@ public class TarotProgressController : DailyTrackController, ITarotProgressContr
 
     private void LoadData()
     {
-        m_lastVisitDate = DailyDates.Read(State, m_globalConst.DAILY_TAROT_REWARD_LAST_VISIT_DATETIME_KEY);
-        m_dayProgress = State.GetStateIntValue(m_globalConst.DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, 1);
-        m_dateOffsetMins = State.GetStateIntValue(m_globalConst.DAILY_TAROT_DATE_OFFSET_KEY, 0);
+        m_lastVisitDate = DailyDates.Read(State, GlobalConst.DAILY_TAROT_REWARD_LAST_VISIT_DATETIME_KEY);
+        m_dayProgress = State.GetStateIntValue(GlobalConst.DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, 1);
+        m_dateOffsetMins = State.GetStateIntValue(GlobalConst.DAILY_TAROT_DATE_OFFSET_KEY, 0);
     }
 
     private void SaveData()
     {
-        State.SetState(m_globalConst.DAILY_TAROT_REWARD_LAST_VISIT_DATETIME_KEY, DailyDates.Write(m_lastVisitDate));
-        State.SetState(m_globalConst.DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, m_dayProgress);
+        State.SetState(GlobalConst.DAILY_TAROT_REWARD_LAST_VISIT_DATETIME_KEY, DailyDates.Write(m_lastVisitDate));
+        State.SetState(GlobalConst.DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, m_dayProgress);
     }
 }

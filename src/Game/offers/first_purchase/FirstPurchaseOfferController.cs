@@ -18,7 +18,6 @@ public class FirstPurchaseOfferController
     private readonly Func<IGameState> m_gameState;
     private readonly Func<FeatureConfigModel> m_config;
     private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly Dictionary<FirstPurchaseOfferType, bool> m_isOfferStarted = new()
     {
         { FirstPurchaseOfferType.Boosters, false },
@@ -41,17 +40,16 @@ public class FirstPurchaseOfferController
     public int m_cooldownTime;
 
     [Inject]
-    public FirstPurchaseOfferController(IGameState gameState, FeatureConfigManager featureConfigManager, EventHolder eventHolder, GlobalConst globalConst)
-        : this(() => gameState, () => featureConfigManager.Config, eventHolder, globalConst)
+    public FirstPurchaseOfferController(IGameState gameState, FeatureConfigManager featureConfigManager, EventHolder eventHolder)
+        : this(() => gameState, () => featureConfigManager.Config, eventHolder)
     {
     }
 
-    internal FirstPurchaseOfferController(Func<IGameState> gameState, Func<FeatureConfigModel> config, EventHolder eventHolder, GlobalConst globalConst)
+    internal FirstPurchaseOfferController(Func<IGameState> gameState, Func<FeatureConfigModel> config, EventHolder eventHolder)
     {
         m_gameState = gameState;
         m_config = config;
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
     }
 
     /// <summary>Minutes before an offer that ran out unbought may come back.</summary>
@@ -59,7 +57,7 @@ public class FirstPurchaseOfferController
 
     private IGameState State => m_gameState();
 
-    private string SumTimeKey => m_globalConst.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY;
+    private string SumTimeKey => GlobalConst.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY;
 
     /// <summary>Takes the switches of the current feature configuration; runs after every read of it.</summary>
     public void Initialize()
@@ -77,7 +75,7 @@ public class FirstPurchaseOfferController
     /// <summary>Starts the crystals offer when it may run, once the player has completed enough levels (the popup item asks).</summary>
     public void PrepareOffers()
     {
-        State.SetState(m_globalConst.FIRST_PURCHASE_OFFER_GENERATED, 1);
+        State.SetState(GlobalConst.FIRST_PURCHASE_OFFER_GENERATED, 1);
         if (!State.HasKey(SumTimeKey))
         {
             ResetOfferTimers();
@@ -131,39 +129,39 @@ public class FirstPurchaseOfferController
             return;
         }
 
-        State.SetState(m_globalConst.FIRST_PURCHASE_OFFER_PURCHASED_KEY + type, 1);
+        State.SetState(GlobalConst.FIRST_PURCHASE_OFFER_PURCHASED_KEY + type, 1);
         m_eventHolder.OnUpdateCurrentActiveCouponRibbons();
     }
 
     public void SetOfferOver(FirstPurchaseOfferType type)
     {
         m_isOfferStarted[type] = false;
-        State.SetState(m_globalConst.FIRST_PURCHASE_OFFER_OVER_KEY + type, 1);
+        State.SetState(GlobalConst.FIRST_PURCHASE_OFFER_OVER_KEY + type, 1);
         m_eventHolder.OnUpdateCurrentActiveCouponRibbons();
     }
 
     /// <summary>The offer comes back: it is no longer over and its popup counts as not shown.</summary>
     public void ResetOfferOver(FirstPurchaseOfferType type)
     {
-        State.RemoveState(m_globalConst.FIRST_PURCHASE_OFFER_OVER_KEY + type);
-        State.RemoveState(m_globalConst.FIRST_PURCHASE_OFFER_SHOWN);
+        State.RemoveState(GlobalConst.FIRST_PURCHASE_OFFER_OVER_KEY + type);
+        State.RemoveState(GlobalConst.FIRST_PURCHASE_OFFER_SHOWN);
         m_eventHolder.OnUpdateCurrentActiveCouponRibbons();
     }
 
-    public bool IsOfferOver(FirstPurchaseOfferType type) => State.HasKey(m_globalConst.FIRST_PURCHASE_OFFER_OVER_KEY + type);
+    public bool IsOfferOver(FirstPurchaseOfferType type) => State.HasKey(GlobalConst.FIRST_PURCHASE_OFFER_OVER_KEY + type);
 
-    public bool IsOfferPurchased(FirstPurchaseOfferType type) => State.HasKey(m_globalConst.FIRST_PURCHASE_OFFER_PURCHASED_KEY + type);
+    public bool IsOfferPurchased(FirstPurchaseOfferType type) => State.HasKey(GlobalConst.FIRST_PURCHASE_OFFER_PURCHASED_KEY + type);
 
-    public int GetOfferStartCount(FirstPurchaseOfferType type) => State.GetStateIntValue(m_globalConst.FIRST_PURCHASE_OFFER_START_COUNT_KEY + type, 0);
+    public int GetOfferStartCount(FirstPurchaseOfferType type) => State.GetStateIntValue(GlobalConst.FIRST_PURCHASE_OFFER_START_COUNT_KEY + type, 0);
 
-    public void SetOfferStartCount(FirstPurchaseOfferType type, int count) => State.SetState(m_globalConst.FIRST_PURCHASE_OFFER_START_COUNT_KEY + type, count);
+    public void SetOfferStartCount(FirstPurchaseOfferType type, int count) => State.SetState(GlobalConst.FIRST_PURCHASE_OFFER_START_COUNT_KEY + type, count);
 
     public void ResetOfferTimers() => State.SetState(SumTimeKey, 0f);
 
     /// <summary>Whether the crystals offer's time has run, on the time accumulated since its last start.</summary>
     public bool IsOfferTimeOver() => State.GetStateFloatValue(SumTimeKey, 0f) >= GetOfferTime(FirstPurchaseOfferType.Crystals) * 60f;
 
-    public bool IsCooldownTimeOver() => State.GetStateFloatValue(m_globalConst.FIRST_PURCHASE_OFFER_SUM_COOLDOWN_TIME_KEY, 0f) >= m_cooldownTime * 60f;
+    public bool IsCooldownTimeOver() => State.GetStateFloatValue(GlobalConst.FIRST_PURCHASE_OFFER_SUM_COOLDOWN_TIME_KEY, 0f) >= m_cooldownTime * 60f;
 
     public bool IsOfferAvailableForRespawn(FirstPurchaseOfferType type) =>
         type == FirstPurchaseOfferType.Crystals && IsOfferOver(type) && IsCooldownTimeOver() && !IsOfferPurchased(type);

@@ -7,14 +7,12 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class MysteryBalloonAvailabilityController : IMysteryBalloonAvailabilityController
 {
-    private readonly GlobalConst m_globalConst;
     private readonly TutorialController m_tutorialController;
     private readonly OfferClock m_clock;
     private MysteryBalloonConfigurationData? m_configuration;
 
-    public MysteryBalloonAvailabilityController(GlobalConst globalConst, OfferClock clock, TutorialController tutorialController)
+    public MysteryBalloonAvailabilityController(OfferClock clock, TutorialController tutorialController)
     {
-        m_globalConst = globalConst;
         m_clock = clock;
         m_tutorialController = tutorialController;
     }
@@ -37,7 +35,7 @@ public class MysteryBalloonAvailabilityController : IMysteryBalloonAvailabilityC
             return true;
         }
 
-        return tutorial.CurrentTutorialName == m_globalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE
-            || (tutorial.CurrentTutorialName == m_globalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE && tutorial.CurrentTutorialStepIndex > 0);
+        return tutorial.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE
+            || (tutorial.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE && tutorial.CurrentTutorialStepIndex > 0);
     }
 }

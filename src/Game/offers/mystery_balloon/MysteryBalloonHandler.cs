@@ -23,7 +23,6 @@ public class MysteryBalloonHandler : IDisposable
     private readonly EventHolder m_eventHolder;
     private readonly DiContainer m_diContainer;
     private readonly MysteryBalloonPopupRuntimeData m_mysteryBalloonPopupRuntimeData;
-    private readonly GlobalConst m_globalConst;
     private readonly Lazy<UIController> m_uiController;
     private readonly World m_world;
     private readonly Subscriptions m_subscriptions = new();
@@ -35,7 +34,7 @@ public class MysteryBalloonHandler : IDisposable
 
     public MysteryBalloonHandler(IMysteryBalloonColorController colorController, IMysteryBalloonRewardController rewardController, IMysteryBalloonRechargeController rechargeController,
         IMysteryBalloonProgressController progressController, IMysteryBalloonAvailabilityController availabilityController, FeatureConfigManager featureConfigManager, FileManager fileManager,
-        EventHolder eventHolder, MysteryBalloonPopupRuntimeData mysteryBalloonPopupRuntimeData, GlobalConst globalConst, DiContainer diContainer, Lazy<UIController> uiController,
+        EventHolder eventHolder, MysteryBalloonPopupRuntimeData mysteryBalloonPopupRuntimeData, DiContainer diContainer, Lazy<UIController> uiController,
         World world)
     {
         m_colorController = colorController;
@@ -47,7 +46,6 @@ public class MysteryBalloonHandler : IDisposable
         m_fileManager = fileManager;
         m_eventHolder = eventHolder;
         m_mysteryBalloonPopupRuntimeData = mysteryBalloonPopupRuntimeData;
-        m_globalConst = globalConst;
         m_diContainer = diContainer;
         m_uiController = uiController;
         m_world = world;
@@ -66,7 +64,7 @@ public class MysteryBalloonHandler : IDisposable
     {
         m_subscriptions.Dispose();
         m_tutorialNamesToIgnore.Clear();
-        m_tutorialNamesToIgnore.Add(m_globalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE);
+        m_tutorialNamesToIgnore.Add(GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE);
         m_configuration = Checked(m_fileManager.ReadXMLMysteryBalloonOffer(m_featureConfigManager.GetFileXmlPath(CONFIG_NAME)));
         m_progressController.Initialize();
         m_rewardController.Initialize(m_configuration);
@@ -226,7 +224,7 @@ public class MysteryBalloonHandler : IDisposable
         }
 
         var parent = m_uiController.Value.Effects;
-        var made = m_diContainer.InstantiateTemplate(m_globalConst.UIMysteryBalloonPopupPath, parent);
+        var made = m_diContainer.InstantiateTemplate(GlobalConst.UIMysteryBalloonPopupPath, parent);
         if (made?.GetComponent<MysteryBalloonPopup>() is not { } popup)
         {
             Log.Error("[MysteryBalloonHandler] The balloon popup could not be made");

@@ -13,5 +13,4 @@ public sealed record BuyerContext(
     float MaxPurchase,
     PersonalOfferPricePoints Prices,
     bool IsFirstOfferShown,
-    RandomSource Random,
-    GlobalConst Constants);
+    RandomSource Random);

@@ -20,9 +20,9 @@ public sealed class DolphinBuyer : AbstractBuyer
 
     protected override float m_maxEventPrice => Prices.Of(ProductID.SpecialOffer30_30);
 
-    protected override int m_minEventDiscount => m_context.Constants.PERSONAL_OFFER_DOLPHIN_MIN_DISCOUNT;
+    protected override int m_minEventDiscount => GlobalConst.PERSONAL_OFFER_DOLPHIN_MIN_DISCOUNT;
 
-    protected override int m_maxEventDiscount => m_context.Constants.PERSONAL_OFFER_DOLPHIN_MAX_DISCOUNT;
+    protected override int m_maxEventDiscount => GlobalConst.PERSONAL_OFFER_DOLPHIN_MAX_DISCOUNT;
 
     protected override CoolDownData? m_coolDown => m_offerSettings.DolphinCooldown?.CopyWith(lastDate: DateTime.Now);
 

@@ -4,35 +4,32 @@ namespace Lanternmoor.Game;
 public sealed class EventOfferSpriteGetter
 {
     private readonly UIController m_uiController;
-    private readonly GlobalConst m_globalConst;
 
-    public EventOfferSpriteGetter(UIController uiController, GlobalConst globalConst)
+    public EventOfferSpriteGetter(UIController uiController)
     {
         m_uiController = uiController;
-        m_globalConst = globalConst;
     }
 
     /// <summary>The icon of <paramref name="type"/>; none for a kind the table does not know.</summary>
     public Sprite? GetRewardSprite(PersonalOfferElementType type)
     {
-        var c = m_globalConst;
         var ui = m_uiController;
         return type switch
         {
-            PersonalOfferElementType.Crystal => ui.CrystalIconsSpriteAtlas?.GetSprite(c.ICON_CRYSTAL_PILE_NAME),
-            PersonalOfferElementType.Hint => ui.BoosterIconsSpriteAtlas?.GetSprite(c.ICON_HINT_NAME),
-            PersonalOfferElementType.TimeFreeze => ui.BoosterIconsSpriteAtlas?.GetSprite(c.ICON_TIMEFREEZE_NAME),
-            PersonalOfferElementType.TrippleHint => ui.BoosterIconsSpriteAtlas?.GetSprite(c.ICON_LINEHINT_NAME),
-            PersonalOfferElementType.DoubleScore => ui.BoosterIconsSpriteAtlas?.GetSprite(c.ICON_DOUBLE_SCORE_NAME),
-            PersonalOfferElementType.MaxCombo => ui.BoosterIconsSpriteAtlas?.GetSprite(c.ICON_MAXCOMBO_NAME),
-            PersonalOfferElementType.WildCard => ui.BoosterIconsSpriteAtlas?.GetSprite(c.ICON_WILDCARD_NAME),
-            PersonalOfferElementType.Energy12 => ui.EnergyIconsSpriteAtlas?.GetSprite(c.ICON_ENERGYPACK_1_NAME),
-            PersonalOfferElementType.Energy36 => ui.EnergyIconsSpriteAtlas?.GetSprite(c.ICON_ENERGYPACK_2_NAME),
-            PersonalOfferElementType.Energy60 => ui.EnergyIconsSpriteAtlas?.GetSprite(c.ICON_ENERGYPACK_3_NAME),
-            PersonalOfferElementType.Energy100 => ui.EnergyIconsSpriteAtlas?.GetSprite(c.ICON_ENERGYPACK_4_NAME),
-            PersonalOfferElementType.EnergyUnlim => ui.EnergyIconsSpriteAtlas?.GetSprite(c.ICON_ENERGY_IFINITE_BIG_NAME),
-            PersonalOfferElementType.AddTime => ui.BoosterIconsSpriteAtlas?.GetSprite(c.ICON_ADD_TIME_NAME),
-            PersonalOfferElementType.Magnet => ui.BoosterIconsSpriteAtlas?.GetSprite(c.ICON_MAGNET_NAME),
+            PersonalOfferElementType.Crystal => ui.CrystalIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_CRYSTAL_PILE_NAME),
+            PersonalOfferElementType.Hint => ui.BoosterIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_HINT_NAME),
+            PersonalOfferElementType.TimeFreeze => ui.BoosterIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_TIMEFREEZE_NAME),
+            PersonalOfferElementType.TrippleHint => ui.BoosterIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_LINEHINT_NAME),
+            PersonalOfferElementType.DoubleScore => ui.BoosterIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_DOUBLE_SCORE_NAME),
+            PersonalOfferElementType.MaxCombo => ui.BoosterIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_MAXCOMBO_NAME),
+            PersonalOfferElementType.WildCard => ui.BoosterIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_WILDCARD_NAME),
+            PersonalOfferElementType.Energy12 => ui.EnergyIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_ENERGYPACK_1_NAME),
+            PersonalOfferElementType.Energy36 => ui.EnergyIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_ENERGYPACK_2_NAME),
+            PersonalOfferElementType.Energy60 => ui.EnergyIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_ENERGYPACK_3_NAME),
+            PersonalOfferElementType.Energy100 => ui.EnergyIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_ENERGYPACK_4_NAME),
+            PersonalOfferElementType.EnergyUnlim => ui.EnergyIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_ENERGY_IFINITE_BIG_NAME),
+            PersonalOfferElementType.AddTime => ui.BoosterIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_ADD_TIME_NAME),
+            PersonalOfferElementType.Magnet => ui.BoosterIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_MAGNET_NAME),
             _ => null,
         };
     }

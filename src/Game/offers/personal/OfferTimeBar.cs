@@ -17,12 +17,12 @@ public sealed class OfferTimeBar
     private int m_currentOfferMilestone;
 
     /// <param name="pieces">The bar's body, start and end, which change colour together.</param>
-    public OfferTimeBar(RectTransform? progressRect, Image?[] pieces, GlobalConst globalConst, bool isDebugMode)
+    public OfferTimeBar(RectTransform? progressRect, Image?[] pieces, bool isDebugMode)
     {
         m_progressRect = progressRect;
         m_pieces = pieces;
-        m_repeatTime1 = globalConst.GetOffersRepeatTime1(isDebugMode);
-        m_repeatTime2 = globalConst.GetOffersRepeatTime2(isDebugMode);
+        m_repeatTime1 = GlobalConst.GetOffersRepeatTime1(isDebugMode);
+        m_repeatTime2 = GlobalConst.GetOffersRepeatTime2(isDebugMode);
     }
 
     /// <summary>The colour reached: 0, then the first reminder time (orange), then the second (red).</summary>
@@ -53,10 +53,10 @@ public sealed class OfferTimeBar
     }
 
     /// <summary>The personal offer's bar: its sale time from the game state, less the time counted; the time left comes back.</summary>
-    public float StartSale(IGameState state, GlobalConst c, Action onEnd)
+    public float StartSale(IGameState state, Action onEnd)
     {
-        var total = state.GetStateIntValue(c.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 0) * 60f;
-        var remaining = total - state.GetStateFloatValue(c.PERSONAL_OFFER_SUM_ACTION_TIME, 0f);
+        var total = state.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 0) * 60f;
+        var remaining = total - state.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, 0f);
         Start(total, remaining, onEnd);
         return remaining;
     }

@@ -43,13 +43,11 @@ public static class OfferWindowParts
         return parent;
     }
 
-    /// <summary>The no-ads badge: the advertisement mark crossed out, shown by the no-ads service for products that end interstitials.</summary>
+    /// <summary>The no-ads badge (<see cref="ShopBadges.NoAds"/>), shown by the no-ads service for products that end interstitials.</summary>
     public static UIBuilder NoAdsBadge(this UIBuilder parent, AnchorPreset anchor, float x, float y, out GameObject badge)
     {
         GameObject? b = null;
-        parent.Child("NoAds", n => n.Anchor(anchor).Size(84, 84).Position(x, y).Image(UIKit.Circle, Color.FromHex("#2E1F47"), raycastTarget: false).Do(v => b = v.GameObject)
-            .Child("Mark", m => m.Stretch(14, 14, 14, 14).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false))
-            .Child("Cross", m => m.Size(86, 11).Rotation(-40).Image(UIKit.White, Color.FromHex("#FF5A4E"), raycastTarget: false)));
+        parent.Child("NoAds", n => ShopBadges.NoAds(n.Anchor(anchor).Position(x, y), 84).Do(v => b = v.GameObject));
         badge = b!;
         return parent;
     }

@@ -6,7 +6,6 @@ public sealed class OfferWindowServices
     [Inject]
     public OfferWindowServices(
         EventHolder bus,
-        GlobalConst globalConst,
         IGameState gameState,
         PurchaseController purchases,
         PurchaseButtonRoad purchaseRoad,
@@ -23,7 +22,6 @@ public sealed class OfferWindowServices
         PersonalOffers = personalOffers;
         m_analytics = analytics;
         Bus = bus;
-        GlobalConst = globalConst;
         GameState = gameState;
         Purchases = purchases;
         PurchaseRoad = purchaseRoad;
@@ -44,7 +42,6 @@ public sealed class OfferWindowServices
 
     public AnaliticsEventHolder Analytics => m_analytics.Value;
 
-    public GlobalConst GlobalConst { get; }
 
     public PurchaseController Purchases { get; }
 

@@ -12,7 +12,6 @@ public class PersonalOfferController : IDisposable
     private const string Prefix = "[PersonalOfferController] ";
 
     private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly PersonalOfferEnvironment m_env;
     private readonly PersonalOfferPricePoints m_prices;
     private readonly List<Subscription> m_subscriptions = new();
@@ -24,14 +23,14 @@ public class PersonalOfferController : IDisposable
     private bool m_isInitialized;
     private bool m_isInterstitialAvailableOnSessionStart;
 
-    public PersonalOfferController(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, LevelDataController levelDataController, FileManager fileManager, FeatureConfigManager featureConfigManager,
+    public PersonalOfferController(EventHolder eventHolder, IGameState gameState, LevelDataController levelDataController, FileManager fileManager, FeatureConfigManager featureConfigManager,
         PurchaseController purchaseController, IPopupShowController popupShowController, Func<bool> isDebugMode)
-        : this(eventHolder, globalConst, new PersonalOfferEnvironment(
+        : this(eventHolder, new PersonalOfferEnvironment(
             () => gameState,
             purchaseController.GetPriceFromId,
             () => purchaseController.PurchaseHistoryData,
             purchaseController.InitPurchaseHistory,
-            () => new OfferModelData { Offers = fileManager.ReadXMLOfferModels(globalConst.NAME_XML_OFFER_PRESETS) },
+            () => new OfferModelData { Offers = fileManager.ReadXMLOfferModels(GlobalConst.NAME_XML_OFFER_PRESETS) },
             () => fileManager.ReadXMLOfferSettings(featureConfigManager.GetFileXmlPath(OfferSettingsName)),
             () => levelDataController.GetLevelCountComplete(),
             () => featureConfigManager.Config,
@@ -41,10 +40,9 @@ public class PersonalOfferController : IDisposable
     {
     }
 
-    internal PersonalOfferController(EventHolder eventHolder, GlobalConst globalConst, PersonalOfferEnvironment environment)
+    internal PersonalOfferController(EventHolder eventHolder, PersonalOfferEnvironment environment)
     {
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_env = environment;
         m_prices = new PersonalOfferPricePoints(environment.Price);
     }
@@ -101,9 +99,9 @@ public class PersonalOfferController : IDisposable
         LoadPresets();
         LoadSettings();
         m_env.ReloadPurchaseHistory();
-        m_buyerClass = (BuyerClass)GameState.GetStateIntValue(m_globalConst.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, 0);
+        m_buyerClass = (BuyerClass)GameState.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, 0);
         InitPreCooldown();
-        m_isInterstitialAvailableOnSessionStart = GameState.HasKey(m_globalConst.ADS_INTERSTITIAL_CONDITION_ACHIEVED);
+        m_isInterstitialAvailableOnSessionStart = GameState.HasKey(GlobalConst.ADS_INTERSTITIAL_CONDITION_ACHIEVED);
     }
 
     public void Dispose()
@@ -121,9 +119,8 @@ public class PersonalOfferController : IDisposable
     {
         Initialized();
         var s = GameState;
-        var c = m_globalConst;
-        if (m_env.LevelsComplete() >= m_env.Config().PersonalOfferStartAfterLevel && s.HasKey(c.PERSONAL_OFFER_PRE_COOLDOWN_OVER)
-            && !s.HasKey(c.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
+        if (m_env.LevelsComplete() >= m_env.Config().PersonalOfferStartAfterLevel && s.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER)
+            && !s.HasKey(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
         {
             GenerateNextOffer(true);
         }
@@ -141,30 +138,29 @@ public class PersonalOfferController : IDisposable
     {
         Initialized();
         var s = GameState;
-        var c = m_globalConst;
-        if (!s.HasKey(c.PERSONAL_OFFER_PRE_COOLDOWN_STARTED))
+        if (!s.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED))
         {
             return;
         }
 
-        if (!s.HasKey(c.PERSONAL_OFFER_LAST_PRE_COOLDOWN))
+        if (!s.HasKey(GlobalConst.PERSONAL_OFFER_LAST_PRE_COOLDOWN))
         {
-            s.SetState(c.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, DateTime.Now.ToString(CultureInfo.InvariantCulture));
+            s.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, DateTime.Now.ToString(CultureInfo.InvariantCulture));
             var a = GetPreCooldown();
-            s.SetState(c.PERSONAL_OFFER_SETTED_PRE_COOLDOWN, a);
-            if (!s.HasKey(c.BEGINNER_OFFER_START_DATETIME) && s.HasKey(c.BEGINNER_OFFER_POPUP_OVER_KEY))
+            s.SetState(GlobalConst.PERSONAL_OFFER_SETTED_PRE_COOLDOWN, a);
+            if (!s.HasKey(GlobalConst.BEGINNER_OFFER_START_DATETIME) && s.HasKey(GlobalConst.BEGINNER_OFFER_POPUP_OVER_KEY))
             {
-                s.SetState(c.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
+                s.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
                 return;
             }
 
-            var start = StringUtils.TryParseDate(s.GetStateStringValue(c.BEGINNER_OFFER_START_DATETIME));
+            var start = StringUtils.TryParseDate(s.GetStateStringValue(GlobalConst.BEGINNER_OFFER_START_DATETIME));
             // Whole minutes: the start date is stored to the second, and a part-minute must not cut a minute off the wait.
             var e = start == DateTime.MinValue ? 0 : (int)Math.Floor((DateTime.Now - start).TotalMinutes);
-            var length = m_globalConst.GetBeginnerOfferCooldown(m_env.IsDebugMode());
+            var length = GlobalConst.GetBeginnerOfferCooldown(m_env.IsDebugMode());
             if (e > a + length)
             {
-                s.SetState(c.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
+                s.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
             }
             else
             {
@@ -173,11 +169,11 @@ public class PersonalOfferController : IDisposable
                     a = length - e + a;
                 }
 
-                s.SetState(c.PERSONAL_OFFER_LAST_PRE_COOLDOWN, a);
+                s.SetState(GlobalConst.PERSONAL_OFFER_LAST_PRE_COOLDOWN, a);
             }
         }
 
-        if (!s.HasKey(c.PERSONAL_OFFER_PRE_COOLDOWN_OVER))
+        if (!s.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER))
         {
             m_eventHolder.OnStartPreCooldownTimerEvent?.Invoke();
         }
@@ -188,8 +184,7 @@ public class PersonalOfferController : IDisposable
     {
         Initialized();
         var s = GameState;
-        var c = m_globalConst;
-        if (!s.HasKey(c.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
+        if (!s.HasKey(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
         {
             return false;
         }
@@ -199,13 +194,13 @@ public class PersonalOfferController : IDisposable
             return false;
         }
 
-        return s.GetStateFloatValue(c.PERSONAL_OFFER_SUM_ACTION_TIME, 0f) < s.GetStateIntValue(c.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 0) * 60f;
+        return s.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, 0f) < s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 0) * 60f;
     }
 
     public bool IsPersonalOfferReadyToShow()
     {
         Initialized();
-        GameState.SetState(m_globalConst.PERSONAL_OFFER_TRIGGERED, 1);
+        GameState.SetState(GlobalConst.PERSONAL_OFFER_TRIGGERED, 1);
         return IsPersonalOfferAvailable(true);
     }
 
@@ -226,7 +221,7 @@ public class PersonalOfferController : IDisposable
     public bool ShowPersonalOfferWindowIfNeeded(Action? onCloseOrTrigger)
     {
         Initialized();
-        GameState.SetState(m_globalConst.PERSONAL_OFFER_TRIGGERED, 1);
+        GameState.SetState(GlobalConst.PERSONAL_OFFER_TRIGGERED, 1);
         if (!IsPersonalOfferAvailable(true))
         {
             return false;
@@ -248,27 +243,26 @@ public class PersonalOfferController : IDisposable
     public void GenerateNextOffer(bool allowGoingDown)
     {
         Initialized();
-        var service = new PersonalOfferService(GameState, m_globalConst, m_prices, m_env.Random);
+        var service = new PersonalOfferService(GameState, m_prices, m_env.Random);
         if (!service.GenerateNextOffer(m_offerPresets!, m_offerSettings!, m_env.PurchaseHistory(), allowGoingDown))
         {
             return;
         }
 
         var s = GameState;
-        var c = m_globalConst;
         s.Batch(() =>
         {
-            s.SetState(c.PERSONAL_OFFER_SUM_IDLE_TIME, 0f);
-            s.SetState(c.PERSONAL_OFFER_SUM_ACTION_TIME, 0f);
-            s.SetState(c.PERSONAL_OFFER_WAS_SHOWN, 0);
-            s.RemoveState(c.PERSONAL_OFFER_SHOW_2_NEEDED);
-            s.RemoveState(c.PERSONAL_OFFER_SHOW_3_NEEDED);
-            s.RemoveState(c.PERSONAL_OFFER_SHOW_2_DONE);
-            s.RemoveState(c.PERSONAL_OFFER_SHOW_3_DONE);
+            s.SetState(GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME, 0f);
+            s.SetState(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, 0f);
+            s.SetState(GlobalConst.PERSONAL_OFFER_WAS_SHOWN, 0);
+            s.RemoveState(GlobalConst.PERSONAL_OFFER_SHOW_2_NEEDED);
+            s.RemoveState(GlobalConst.PERSONAL_OFFER_SHOW_3_NEEDED);
+            s.RemoveState(GlobalConst.PERSONAL_OFFER_SHOW_2_DONE);
+            s.RemoveState(GlobalConst.PERSONAL_OFFER_SHOW_3_DONE);
         });
         m_env.ForgetPopup();
         m_eventHolder.OnResetSpecialOfferMapButtonEvent?.Invoke();
-        m_buyerClass = (BuyerClass)s.GetStateIntValue(c.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, 0);
+        m_buyerClass = (BuyerClass)s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, 0);
     }
 
     /// <summary>
@@ -279,18 +273,17 @@ public class PersonalOfferController : IDisposable
     {
         Initialized();
         var s = GameState;
-        var c = m_globalConst;
-        var action = s.GetStateIntValue(c.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 0);
-        var idle = s.GetStateIntValue(c.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, 0);
-        var sumAction = s.GetStateFloatValue(c.PERSONAL_OFFER_SUM_ACTION_TIME, 0f);
-        var sumIdle = s.GetStateFloatValue(c.PERSONAL_OFFER_SUM_IDLE_TIME, 0f);
-        if (sumAction >= action * 60f && s.HasKey(c.ADS_INTERSTITIAL_CONDITIONAL_OFFER_STARTED))
+        var action = s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 0);
+        var idle = s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, 0);
+        var sumAction = s.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, 0f);
+        var sumIdle = s.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME, 0f);
+        if (sumAction >= action * 60f && s.HasKey(GlobalConst.ADS_INTERSTITIAL_CONDITIONAL_OFFER_STARTED))
         {
-            s.SetState(c.ADS_INTERSTITIAL_CONDITION_ACHIEVED, 1);
+            s.SetState(GlobalConst.ADS_INTERSTITIAL_CONDITION_ACHIEVED, 1);
         }
 
         // An idle time of 0 minutes gives no number of periods: the next offer is due as soon as any idle time is counted.
-        var periods = idle > 0 ? Math.Min((int)MathF.Floor(sumIdle / (idle * 60f)), m_globalConst.PERSONAL_OFFER_MAX_GO_DOWN_TIMES) : 0;
+        var periods = idle > 0 ? Math.Min((int)MathF.Floor(sumIdle / (idle * 60f)), GlobalConst.PERSONAL_OFFER_MAX_GO_DOWN_TIMES) : 0;
         if (periods >= 3 && m_env.Config().PersonalOfferEnableDegradation && !m_degradationTriggered)
         {
             Log.Info(Prefix + "Degradation: " + periods + " idle periods passed");
@@ -301,7 +294,7 @@ public class PersonalOfferController : IDisposable
 
             SetCurrentOffers();
         }
-        else if (sumIdle > idle * 60f && s.HasKey(c.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
+        else if (sumIdle > idle * 60f && s.HasKey(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
         {
             GenerateNextOffer(true);
             SetCurrentOffers();
@@ -323,7 +316,7 @@ public class PersonalOfferController : IDisposable
 
         if (NewService().CheckLastPurchase(m_env.PurchaseHistory(), m_offerSettings!))
         {
-            GameState.SetState(m_globalConst.PERSONAL_OFFER_SUM_IDLE_TIME, 0f);
+            GameState.SetState(GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME, 0f);
         }
     }
 
@@ -349,7 +342,7 @@ public class PersonalOfferController : IDisposable
     public void SetCurrentOffers()
     {
         Initialized();
-        var json = GameState.GetStateStringValue(m_globalConst.PERSONAL_OFFER_LAST_OFFER_JSON);
+        var json = GameState.GetStateStringValue(GlobalConst.PERSONAL_OFFER_LAST_OFFER_JSON);
         var data = string.IsNullOrEmpty(json) ? null : OfferModelData.FromJson(json);
         if (data is null)
         {
@@ -392,8 +385,8 @@ public class PersonalOfferController : IDisposable
             m_eventHolder.OnShowOrdinaryEventOfferWindowEvent?.Invoke(offers.Offers[0], onCloseOrTrigger!);
         }
 
-        GameState.SetState(m_globalConst.PERSONAL_OFFER_FIRST_OFFER_SHOWN, 1);
-        GameState.SetState(m_globalConst.PERSONAL_OFFER_WAS_SHOWN, 1);
+        GameState.SetState(GlobalConst.PERSONAL_OFFER_FIRST_OFFER_SHOWN, 1);
+        GameState.SetState(GlobalConst.PERSONAL_OFFER_WAS_SHOWN, 1);
         return true;
     }
 
@@ -406,15 +399,14 @@ public class PersonalOfferController : IDisposable
         }
 
         offer.IsBought = true;
-        GameState.SetState(m_globalConst.PERSONAL_OFFER_LAST_OFFER_JSON, m_offerModelData.ToJson());
+        GameState.SetState(GlobalConst.PERSONAL_OFFER_LAST_OFFER_JSON, m_offerModelData.ToJson());
     }
 
     /// <summary>A purchase during the pre-cool-down sets it back to its full length.</summary>
     private void ResetPreCooldownIfNeeded()
     {
         var s = GameState;
-        var c = m_globalConst;
-        if (!s.HasKey(c.PERSONAL_OFFER_PRE_COOLDOWN_STARTED) || s.HasKey(c.PERSONAL_OFFER_PRE_COOLDOWN_OVER)
+        if (!s.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED) || s.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER)
             || !NewService().CheckLastPurchase(m_env.PurchaseHistory(), m_offerSettings!))
         {
             return;
@@ -422,9 +414,9 @@ public class PersonalOfferController : IDisposable
 
         s.Batch(() =>
         {
-            s.SetState(c.PERSONAL_OFFER_LAST_PRE_COOLDOWN, s.GetStateIntValue(c.PERSONAL_OFFER_SETTED_PRE_COOLDOWN, 0));
-            s.SetState(c.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, DateTime.Now.ToString(CultureInfo.InvariantCulture));
-            s.SetState(c.PERSONAL_OFFER_SUM_PRE_TIME, 0f);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_PRE_COOLDOWN, s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_SETTED_PRE_COOLDOWN, 0));
+            s.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, DateTime.Now.ToString(CultureInfo.InvariantCulture));
+            s.SetState(GlobalConst.PERSONAL_OFFER_SUM_PRE_TIME, 0f);
         });
         m_eventHolder.OnStartPreCooldownTimerEvent?.Invoke();
     }
@@ -443,7 +435,7 @@ public class PersonalOfferController : IDisposable
         return coolDown?.PreTime ?? 0;
     }
 
-    private PersonalOfferService NewService() => new(GameState, m_globalConst, m_prices, m_env.Random);
+    private PersonalOfferService NewService() => new(GameState, m_prices, m_env.Random);
 
     private void LoadPresets() => m_offerPresets = m_env.ReadPresets();
 

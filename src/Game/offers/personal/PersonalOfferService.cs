@@ -11,7 +11,6 @@ public sealed class PersonalOfferService
     private const string Prefix = "[PersonalOfferService] ";
 
     private readonly IGameState m_gameState;
-    private readonly GlobalConst m_globalConst;
     private readonly PersonalOfferPricePoints m_prices;
     private readonly RandomSource m_random;
     private BuyerData m_buyerData = new(0);
@@ -24,10 +23,9 @@ public sealed class PersonalOfferService
     private OfferSettingsModel m_offerSettings = new();
     private bool m_isStateValid;
 
-    public PersonalOfferService(IGameState gameState, GlobalConst globalConst, PersonalOfferPricePoints prices, RandomSource random)
+    public PersonalOfferService(IGameState gameState, PersonalOfferPricePoints prices, RandomSource random)
     {
         m_gameState = gameState;
-        m_globalConst = globalConst;
         m_prices = prices;
         m_random = random;
     }
@@ -132,11 +130,10 @@ public sealed class PersonalOfferService
     private void InitData()
     {
         var s = m_gameState;
-        var c = m_globalConst;
         m_isStateValid = true;
         m_lastOfferData = null;
         m_lastCoolDown = null;
-        if (!s.HasKey(c.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP))
+        if (!s.HasKey(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP))
         {
             m_buyerData.BuyerClass = BuyerClass.None;
             m_buyerData.AlgoStep = new AlgoStepData(-1, -1);
@@ -146,10 +143,10 @@ public sealed class PersonalOfferService
 
         m_lastOfferData = new OfferData
         {
-            PriceData = new PriceData(s.GetStateFloatValue(c.PERSONAL_OFFER_LAST_PRICE, 0f), s.GetStateIntValue(c.PERSONAL_OFFER_LAST_DISCOUNT, 0)),
-            RepeatedTimes = s.GetStateIntValue(c.PERSONAL_OFFER_LAST_REPEATED_TIMES, 0),
+            PriceData = new PriceData(s.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_LAST_PRICE, 0f), s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_DISCOUNT, 0)),
+            RepeatedTimes = s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_REPEATED_TIMES, 0),
         };
-        var stored = s.GetStateIntValue(c.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, 0);
+        var stored = s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, 0);
         if (!Enum.IsDefined(typeof(BuyerClass), stored))
         {
             Log.Error(Prefix + "The stored buyer class " + stored + " is none of the four; no offer is generated");
@@ -158,16 +155,16 @@ public sealed class PersonalOfferService
         }
 
         m_buyerData.BuyerClass = (BuyerClass)stored;
-        m_buyerData.AlgoStep = new AlgoStepData(s.GetStateIntValue(c.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_I, 0), s.GetStateIntValue(c.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_J, 0));
-        m_buyerData.ForceRepeatJ = s.GetStateIntValue(c.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_FORCE_J, 0) == 1;
-        m_buyerData.RepeatedProposal = s.GetStateIntValue(c.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_REPEATED_PROPOSAL, 0) == 1;
-        m_buyerData.BoughtPreviousOffer = s.GetStateIntValue(c.PERSONAL_OFFER_LAST_BUYER_DATA_BOUGHT_PREVIOUS_OFFER, 0) == 1;
-        m_buyerData.OfferStep = s.GetStateIntValue(c.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0);
+        m_buyerData.AlgoStep = new AlgoStepData(s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_I, 0), s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_J, 0));
+        m_buyerData.ForceRepeatJ = s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_FORCE_J, 0) == 1;
+        m_buyerData.RepeatedProposal = s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_REPEATED_PROPOSAL, 0) == 1;
+        m_buyerData.BoughtPreviousOffer = s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_BOUGHT_PREVIOUS_OFFER, 0) == 1;
+        m_buyerData.OfferStep = s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0);
         m_lastCoolDown = new CoolDownData(
-            s.GetStateIntValue(c.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 0),
-            s.GetStateIntValue(c.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, 0),
+            s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 0),
+            s.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, 0),
             0,
-            ReadCoolDownDate(s.GetStateStringValue(c.PERSONAL_OFFER_LAST_COOLDOWN_DATE)));
+            ReadCoolDownDate(s.GetStateStringValue(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_DATE)));
     }
 
     /// <summary>The dearest purchase since the last cool-down was issued; before any offer, of the whole history.</summary>
@@ -256,7 +253,7 @@ public sealed class PersonalOfferService
     }
 
     private BuyerContext Context(float m) =>
-        new(m_buyerData, m_offerSettings, m_lastOfferData, m, m_prices, m_gameState.HasKey(m_globalConst.PERSONAL_OFFER_FIRST_OFFER_SHOWN), m_random, m_globalConst);
+        new(m_buyerData, m_offerSettings, m_lastOfferData, m, m_prices, m_gameState.HasKey(GlobalConst.PERSONAL_OFFER_FIRST_OFFER_SHOWN), m_random);
 
     private OfferModel? GetOfferByPriceData(PriceData? priceData) =>
         priceData is null ? null : m_offerPresets.Offers.FirstOrDefault(o => o.PriceData == priceData);
@@ -276,29 +273,28 @@ public sealed class PersonalOfferService
     private void SaveData()
     {
         var s = m_gameState;
-        var c = m_globalConst;
         var last = m_lastOfferData!;
         var data = m_buyerData;
         var coolDown = m_lastCoolDown!;
         s.Batch(() =>
         {
-            s.SetState(c.PERSONAL_OFFER_LAST_PRICE, last.PriceData?.Price ?? 0f);
-            s.SetState(c.PERSONAL_OFFER_LAST_DISCOUNT, last.PriceData?.Discount ?? 0);
-            s.SetState(c.PERSONAL_OFFER_LAST_REPEATED_TIMES, last.RepeatedTimes);
-            s.SetState(c.PERSONAL_OFFER_LAST_OFFER_JSON, m_jsonOfferObject);
-            s.SetState(c.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, (int)data.BuyerClass);
-            s.SetState(c.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_I, data.AlgoStep.I);
-            s.SetState(c.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_J, data.AlgoStep.J);
-            s.SetState(c.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_FORCE_J, data.ForceRepeatJ ? 1 : 0);
-            s.SetState(c.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_REPEATED_PROPOSAL, data.RepeatedProposal ? 1 : 0);
-            s.SetState(c.PERSONAL_OFFER_LAST_BUYER_DATA_BOUGHT_PREVIOUS_OFFER, data.BoughtPreviousOffer ? 1 : 0);
-            s.SetState(c.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, data.OfferStep);
-            s.SetState(c.PERSONAL_OFFER_LAST_BUYER_DATA_EVENT_TYPE, data.CurrentOfferType.ToString());
-            s.SetState(c.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, coolDown.ActionTime);
-            s.SetState(c.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, coolDown.IdleTime);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_PRICE, last.PriceData?.Price ?? 0f);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_DISCOUNT, last.PriceData?.Discount ?? 0);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_REPEATED_TIMES, last.RepeatedTimes);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_OFFER_JSON, m_jsonOfferObject);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, (int)data.BuyerClass);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_I, data.AlgoStep.I);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_J, data.AlgoStep.J);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_FORCE_J, data.ForceRepeatJ ? 1 : 0);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_REPEATED_PROPOSAL, data.RepeatedProposal ? 1 : 0);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_BOUGHT_PREVIOUS_OFFER, data.BoughtPreviousOffer ? 1 : 0);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, data.OfferStep);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_EVENT_TYPE, data.CurrentOfferType.ToString());
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, coolDown.ActionTime);
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, coolDown.IdleTime);
 
             // Written in the invariant culture so that a change of the device's language cannot make it unreadable.
-            s.SetState(c.PERSONAL_OFFER_LAST_COOLDOWN_DATE, coolDown.LastDate.ToString(CultureInfo.InvariantCulture));
+            s.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_DATE, coolDown.LastDate.ToString(CultureInfo.InvariantCulture));
         });
     }
 }

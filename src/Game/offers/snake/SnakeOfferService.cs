@@ -30,10 +30,10 @@ public class SnakeOfferService : RewardChainOfferService<SnakeOfferRewardModel>,
     private int m_currentBundleIndex = -1;
     private SnakeOfferBundleModel m_currentBundle = new();
 
-    public SnakeOfferService(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
+    public SnakeOfferService(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
         RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console, LocalizationService localization, Lazy<IPopupShowController> popupShowController,
         Lazy<IMapsEventPriorityService> mapsEventPriorityService)
-        : base(gameState, levelDataController, featureConfigManager, fileManager, eventHolder, globalConst, grants, clock)
+        : base(gameState, levelDataController, featureConfigManager, fileManager, eventHolder, grants, clock)
     {
         m_localization = localization;
         m_rewardClaimHandler = rewardClaimHandler;
@@ -152,7 +152,7 @@ public class SnakeOfferService : RewardChainOfferService<SnakeOfferRewardModel>,
         new(ParseRewardImage(reward.Type), ParseRewardText(reward.Type, reward.Count), TimedOfferRewards.IsTimed(reward.Type));
 
     /// <summary>The timed boosters share their ordinary booster's icon; the plate's unlimited sign tells them apart.</summary>
-    public Sprite? ParseRewardImage(ItemRewardType type) => TimedOfferRewards.Icon(m_globalConst, type switch
+    public Sprite? ParseRewardImage(ItemRewardType type) => TimedOfferRewards.Icon(type switch
     {
         ItemRewardType.UnlimDoubleScore => ItemRewardType.DoubleScore,
         ItemRewardType.UnlimWildCard => ItemRewardType.WildCard,

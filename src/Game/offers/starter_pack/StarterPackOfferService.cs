@@ -27,9 +27,9 @@ public class StarterPackOfferService : TimedOfferService, IStarterPackOfferServi
     private bool m_isCurrentPackCollected;
     private readonly LocalizationService m_localization;
 
-    public StarterPackOfferService(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
+    public StarterPackOfferService(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
         DailyRewardGrants grants, OfferClock clock, ConsoleLog console, LocalizationService localization)
-        : base(gameState, levelDataController, featureConfigManager, fileManager, eventHolder, globalConst, grants, clock)
+        : base(gameState, levelDataController, featureConfigManager, fileManager, eventHolder, grants, clock)
     {
         m_localization = localization;
         m_console = console ?? throw new ArgumentNullException(nameof(console));
@@ -103,7 +103,7 @@ public class StarterPackOfferService : TimedOfferService, IStarterPackOfferServi
         m_eventHolder.OnEnergyValueChanged();
     }
 
-    public Sprite? ParseRewardImage(ItemRewardType type) => TimedOfferRewards.Icon(m_globalConst, type);
+    public Sprite? ParseRewardImage(ItemRewardType type) => TimedOfferRewards.Icon(type);
 
     public string ParseRewardText(ItemRewardType type, int count) => TimedOfferRewards.Text(m_localization, type, count);
 

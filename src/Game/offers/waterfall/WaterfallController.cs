@@ -29,9 +29,9 @@ public class WaterfallController : RewardChainOfferService<WaterfallRewardModel>
     private bool m_isOfferOver;
     private readonly LocalizationService m_localization;
 
-    public WaterfallController(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder, GlobalConst globalConst,
+    public WaterfallController(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
         RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console, LocalizationService localization)
-        : base(gameState, levelDataController, featureConfigManager, fileManager, eventHolder, globalConst, grants, clock)
+        : base(gameState, levelDataController, featureConfigManager, fileManager, eventHolder, grants, clock)
     {
         m_localization = localization;
         m_rewardClaimHandler = rewardClaimHandler;
@@ -58,8 +58,8 @@ public class WaterfallController : RewardChainOfferService<WaterfallRewardModel>
         m_currentBundleIndex = NextBundleIndex();
         m_currentRewardIndex = 0;
         m_isOfferOver = false;
-        State.RemoveState(m_globalConst.WATERFALL_OVER_KEY);
-        State.RemoveState(m_globalConst.WATERFALL_START_DATETIME_KEY);
+        State.RemoveState(GlobalConst.WATERFALL_OVER_KEY);
+        State.RemoveState(GlobalConst.WATERFALL_START_DATETIME_KEY);
         m_eventHolder.StartWaterfallOfferTimer();
         m_eventHolder.OnMapActive();
         SaveData();
@@ -86,7 +86,7 @@ public class WaterfallController : RewardChainOfferService<WaterfallRewardModel>
         // The claim, its free flag and the next index reach the disk together.
         State.Batch(() =>
         {
-            State.SetState(m_globalConst.WATERFALL_FREE_OFFER_SHOWN_KEY, 1);
+            State.SetState(GlobalConst.WATERFALL_FREE_OFFER_SHOWN_KEY, 1);
             m_cachedRewards.Add(reward.RewardType, reward.Count);
             GoToNextReward();
         });
@@ -112,12 +112,12 @@ public class WaterfallController : RewardChainOfferService<WaterfallRewardModel>
     {
         if (type is ItemRewardType.UnlimitedEnergy or ItemRewardType.InfiniteHourEnergy)
         {
-            return TimedOfferRewards.Icon(m_globalConst, ItemRewardType.SmallEnergy);
+            return TimedOfferRewards.Icon(ItemRewardType.SmallEnergy);
         }
 
         if (type is ItemRewardType.SmallEnergy || TimedOfferRewards.WaterfallGrants(type))
         {
-            return TimedOfferRewards.Icon(m_globalConst, type);
+            return TimedOfferRewards.Icon(type);
         }
 
         throw new ArgumentOutOfRangeException(nameof(type), type, "[WaterfallController] The waterfall has no icon for this reward.");
@@ -127,14 +127,14 @@ public class WaterfallController : RewardChainOfferService<WaterfallRewardModel>
 
     public void CheckLastOffer()
     {
-        if (State.HasKey(m_globalConst.WATERFALL_START_DATETIME_KEY) && CalculateTimeLeftForRespawn().TotalSeconds < 0.1)
+        if (State.HasKey(GlobalConst.WATERFALL_START_DATETIME_KEY) && CalculateTimeLeftForRespawn().TotalSeconds < 0.1)
         {
             OnOfferOver();
             StartNewOffer();
         }
     }
 
-    public TimeSpan CalculateTimeLeftForRespawn() => TimeLeft(m_globalConst.WATERFALL_START_DATETIME_KEY, m_offerDuration);
+    public TimeSpan CalculateTimeLeftForRespawn() => TimeLeft(GlobalConst.WATERFALL_START_DATETIME_KEY, m_offerDuration);
 
     protected override IReadOnlyList<WaterfallRewardModel> Chain => CurrentRewardBundle;
 
@@ -168,7 +168,7 @@ public class WaterfallController : RewardChainOfferService<WaterfallRewardModel>
         {
             StartNewOffer();
         }
-        else if (State.HasKey(m_globalConst.WATERFALL_SHOWN_KEY))
+        else if (State.HasKey(GlobalConst.WATERFALL_SHOWN_KEY))
         {
             m_eventHolder.StartWaterfallOfferTimer();
             m_eventHolder.OnMapActive();
@@ -178,11 +178,11 @@ public class WaterfallController : RewardChainOfferService<WaterfallRewardModel>
     private void LoadData()
     {
         m_waterfallHistory = new WaterfallHistoryModel();
-        if (State.HasKey(m_globalConst.WATERFALL_BUNDLE_HISTORY_KEY))
+        if (State.HasKey(GlobalConst.WATERFALL_BUNDLE_HISTORY_KEY))
         {
             try
             {
-                m_waterfallHistory = JsonSerializer.Deserialize<WaterfallHistoryModel>(State.GetStateStringValue(m_globalConst.WATERFALL_BUNDLE_HISTORY_KEY)) ?? new WaterfallHistoryModel();
+                m_waterfallHistory = JsonSerializer.Deserialize<WaterfallHistoryModel>(State.GetStateStringValue(GlobalConst.WATERFALL_BUNDLE_HISTORY_KEY)) ?? new WaterfallHistoryModel();
             }
             catch (JsonException e)
             {
@@ -190,26 +190,26 @@ public class WaterfallController : RewardChainOfferService<WaterfallRewardModel>
             }
         }
 
-        m_currentBundleIndex = State.GetStateIntValue(m_globalConst.WATERFALL_BUNDLE_INDEX_KEY, 0);
-        m_currentRewardIndex = State.GetStateIntValue(m_globalConst.WATERFALL_REWARD_INDEX_KEY, 0);
-        m_offerGenerationCount = State.GetStateIntValue(m_globalConst.WATERFALL_OFFER_GENERATION_COUNT_KEY, 0);
-        m_isOfferOver = State.GetStateIntValue(m_globalConst.WATERFALL_OVER_KEY, 0) == 1;
+        m_currentBundleIndex = State.GetStateIntValue(GlobalConst.WATERFALL_BUNDLE_INDEX_KEY, 0);
+        m_currentRewardIndex = State.GetStateIntValue(GlobalConst.WATERFALL_REWARD_INDEX_KEY, 0);
+        m_offerGenerationCount = State.GetStateIntValue(GlobalConst.WATERFALL_OFFER_GENERATION_COUNT_KEY, 0);
+        m_isOfferOver = State.GetStateIntValue(GlobalConst.WATERFALL_OVER_KEY, 0) == 1;
     }
 
     private void SaveData()
     {
         State.Batch(() =>
         {
-            State.SetState(m_globalConst.WATERFALL_BUNDLE_HISTORY_KEY, JsonSerializer.Serialize(m_waterfallHistory));
-            State.SetState(m_globalConst.WATERFALL_BUNDLE_INDEX_KEY, m_currentBundleIndex);
-            State.SetState(m_globalConst.WATERFALL_REWARD_INDEX_KEY, m_currentRewardIndex);
-            State.SetState(m_globalConst.WATERFALL_OFFER_GENERATION_COUNT_KEY, m_offerGenerationCount);
+            State.SetState(GlobalConst.WATERFALL_BUNDLE_HISTORY_KEY, JsonSerializer.Serialize(m_waterfallHistory));
+            State.SetState(GlobalConst.WATERFALL_BUNDLE_INDEX_KEY, m_currentBundleIndex);
+            State.SetState(GlobalConst.WATERFALL_REWARD_INDEX_KEY, m_currentRewardIndex);
+            State.SetState(GlobalConst.WATERFALL_OFFER_GENERATION_COUNT_KEY, m_offerGenerationCount);
         });
     }
 
     private void OnOfferOver()
     {
-        State.SetState(m_globalConst.WATERFALL_OVER_KEY, 1);
+        State.SetState(GlobalConst.WATERFALL_OVER_KEY, 1);
         m_isOfferOver = true;
         SaveData();
     }
@@ -236,7 +236,7 @@ public class WaterfallController : RewardChainOfferService<WaterfallRewardModel>
             index = PickOutside(Enumerable.Range(0, count), history);
         }
 
-        Remember(history, index, m_globalConst.WATERFALL_LAST_BUNDLES_CHECK_COUNT);
+        Remember(history, index, GlobalConst.WATERFALL_LAST_BUNDLES_CHECK_COUNT);
 
         m_offerGenerationCount++;
         return index;

@@ -39,13 +39,13 @@ public class WheelOfFortuneController
         m_sectorActions =
         [
             (InvokeSectorJackpot, GetJackpotChance()),
-            (InvokeSectorAddBoostMagnet, K.WOF_MAGNET_CHANCE),
-            (InvokeSectorAddBoostTrippleWildcard, K.WOF_WILDCARD_CHANCE),
-            (InvokeSectorAddEnergy, K.WOF_ENERGY_CHANCE),
-            (InvokeSectorAddBoostFreezeTime, K.WOF_FREEZE_CHANCE),
-            (InvokeSectorAddBoostHint, K.WOF_HINT_CHANCE),
-            (InvokeSectorAddBoostLineHint, K.WOF_LINEHINT_CHANCE),
-            (InvokeSectorAddBoostAddTime, K.WOF_ADDTIME_CHANCE),
+            (InvokeSectorAddBoostMagnet, GlobalConst.WOF_MAGNET_CHANCE),
+            (InvokeSectorAddBoostTrippleWildcard, GlobalConst.WOF_WILDCARD_CHANCE),
+            (InvokeSectorAddEnergy, GlobalConst.WOF_ENERGY_CHANCE),
+            (InvokeSectorAddBoostFreezeTime, GlobalConst.WOF_FREEZE_CHANCE),
+            (InvokeSectorAddBoostHint, GlobalConst.WOF_HINT_CHANCE),
+            (InvokeSectorAddBoostLineHint, GlobalConst.WOF_LINEHINT_CHANCE),
+            (InvokeSectorAddBoostAddTime, GlobalConst.WOF_ADDTIME_CHANCE),
         ];
     }
 
@@ -66,7 +66,6 @@ public class WheelOfFortuneController
 
     public float ABTestAdCooldownInSeconds => m_culdaunWoF;
 
-    private GlobalConst K => m_services.GlobalConst;
 
     private IGameState State => m_services.GameState;
 
@@ -74,7 +73,7 @@ public class WheelOfFortuneController
 
     private DateTime Now => m_services.UtcNow();
 
-    public bool HasFreeSpinsAvailable() => State.GetStateIntValue(K.TUTORIAL_KEY_WOF, 0) == 1 && Profile.FreeSpine > 0;
+    public bool HasFreeSpinsAvailable() => State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) == 1 && Profile.FreeSpine > 0;
 
     public int GetCurrentFreeSpinCount() => Profile.FreeSpine;
 
@@ -83,7 +82,7 @@ public class WheelOfFortuneController
         GetStates();
         if (m_isAabTest)
         {
-            return !State.HasKey(K.IS_FREE_SPEAN);
+            return !State.HasKey(GlobalConst.IS_FREE_SPEAN);
         }
 
         return Now - m_lastFreeTry >= FreeSpinPeriod;
@@ -112,38 +111,38 @@ public class WheelOfFortuneController
         {
             if (m_isAabTest)
             {
-                State.SetState(K.IS_FREE_SPEAN, 1);
+                State.SetState(GlobalConst.IS_FREE_SPEAN, 1);
             }
 
-            State.SetState(K.LAST_FREE_TRY_KEY, StoredDate.Format(Now));
+            State.SetState(GlobalConst.LAST_FREE_TRY_KEY, StoredDate.Format(Now));
         }
 
         return SpinWheel();
     }
 
     /// <summary>Records the start of an advertisement spin; the spin itself follows the advertisement's reward.</summary>
-    public void DebitADTry() => State.SetState(K.LAST_AD_TRY_KEY, StoredDate.Format(Now));
+    public void DebitADTry() => State.SetState(GlobalConst.LAST_AD_TRY_KEY, StoredDate.Format(Now));
 
     public int AdTrySpinWheel() => SpinWheel();
 
     /// <summary>Records a paid spin and spins; the caller has already taken the crystals.</summary>
     public int DebitCoinTry()
     {
-        State.SetState(K.LAST_COIN_TRY_KEY, StoredDate.Format(Now));
+        State.SetState(GlobalConst.LAST_COIN_TRY_KEY, StoredDate.Format(Now));
         return SpinWheel();
     }
 
     public void GetStates()
     {
-        if (m_isAabTest && !State.HasKey(K.IS_FREE_SPEAN) && State.GetStateIntValue(K.TUTORIAL_KEY_WOF, 0) == 1)
+        if (m_isAabTest && !State.HasKey(GlobalConst.IS_FREE_SPEAN) && State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) == 1)
         {
-            State.SetState(K.IS_FREE_SPEAN, 1);
+            State.SetState(GlobalConst.IS_FREE_SPEAN, 1);
         }
 
         var now = Now;
-        m_lastFreeTry = ReadSpinDate(K.LAST_FREE_TRY_KEY, now);
-        m_lastADTry = ReadSpinDate(K.LAST_AD_TRY_KEY, now);
-        m_lastCoinTry = ReadSpinDate(K.LAST_COIN_TRY_KEY, now);
+        m_lastFreeTry = ReadSpinDate(GlobalConst.LAST_FREE_TRY_KEY, now);
+        m_lastADTry = ReadSpinDate(GlobalConst.LAST_AD_TRY_KEY, now);
+        m_lastCoinTry = ReadSpinDate(GlobalConst.LAST_COIN_TRY_KEY, now);
     }
 
     /// <summary>
@@ -190,12 +189,12 @@ public class WheelOfFortuneController
 
     private float GetJackpotChance()
     {
-        var firstStart = ReadDate(K.FIRST_ENTER_DATETIME);
-        var lastJackpot = ReadDate(K.WOF_LAST_JACKPOT_DATE);
+        var firstStart = ReadDate(GlobalConst.FIRST_ENTER_DATETIME);
+        var lastJackpot = ReadDate(GlobalConst.WOF_LAST_JACKPOT_DATE);
         var now = m_services.NetworkNow();
-        return (now - firstStart).TotalDays >= K.WOF_NO_JACKPOT_AFTER_FIRST_START && (now - lastJackpot).TotalDays >= K.WOF_NO_JACKPOT_AFTER_LAST_JACKPOT
-            ? K.WOF_JACKPOT_CHANCE
-            : K.WOF_JACKPOT_CHANCE_AFTER_LAST_JACKPOT;
+        return (now - firstStart).TotalDays >= GlobalConst.WOF_NO_JACKPOT_AFTER_FIRST_START && (now - lastJackpot).TotalDays >= GlobalConst.WOF_NO_JACKPOT_AFTER_LAST_JACKPOT
+            ? GlobalConst.WOF_JACKPOT_CHANCE
+            : GlobalConst.WOF_JACKPOT_CHANCE_AFTER_LAST_JACKPOT;
     }
 
     private DateTime ReadDate(string key)
@@ -227,22 +226,22 @@ public class WheelOfFortuneController
 
     private void InvokeSectorJackpot()
     {
-        m_services.Profiles.AddCrystal(K.WOF_JACKPOT_CRYSTAL_REWARD);
+        m_services.Profiles.AddCrystal(GlobalConst.WOF_JACKPOT_CRYSTAL_REWARD);
         m_services.Bus.OnInventoryCounterChanged();
-        State.SetState(K.WOF_LAST_JACKPOT_DATE, m_services.NetworkNow().ToString(CultureInfo.InvariantCulture));
+        State.SetState(GlobalConst.WOF_LAST_JACKPOT_DATE, m_services.NetworkNow().ToString(CultureInfo.InvariantCulture));
     }
 
-    private void InvokeSectorAddBoostMagnet() => AddBoost(NonConsumableLevelBoostType.Magnet, K.WOF_MAGNET_REWARD);
+    private void InvokeSectorAddBoostMagnet() => AddBoost(NonConsumableLevelBoostType.Magnet, GlobalConst.WOF_MAGNET_REWARD);
 
-    private void InvokeSectorAddBoostTrippleWildcard() => AddBoost(NonConsumableLevelBoostType.TrippleWildcard, K.WOF_WILDCARD_REWARD);
+    private void InvokeSectorAddBoostTrippleWildcard() => AddBoost(NonConsumableLevelBoostType.TrippleWildcard, GlobalConst.WOF_WILDCARD_REWARD);
 
-    private void InvokeSectorAddBoostAddTime() => AddBoost(NonConsumableLevelBoostType.AddTime, K.WOF_ADDTIME_REWARD);
+    private void InvokeSectorAddBoostAddTime() => AddBoost(NonConsumableLevelBoostType.AddTime, GlobalConst.WOF_ADDTIME_REWARD);
 
-    private void InvokeSectorAddBoostFreezeTime() => AddBoost(ConsumableLevelBoostType.FreezeTime, K.WOF_FREEZE_REWARD);
+    private void InvokeSectorAddBoostFreezeTime() => AddBoost(ConsumableLevelBoostType.FreezeTime, GlobalConst.WOF_FREEZE_REWARD);
 
-    private void InvokeSectorAddBoostHint() => AddBoost(ConsumableLevelBoostType.Hint, K.WOF_HINT_REWARD);
+    private void InvokeSectorAddBoostHint() => AddBoost(ConsumableLevelBoostType.Hint, GlobalConst.WOF_HINT_REWARD);
 
-    private void InvokeSectorAddBoostLineHint() => AddBoost(ConsumableLevelBoostType.LineHint, K.WOF_LINEHINT_REWARD);
+    private void InvokeSectorAddBoostLineHint() => AddBoost(ConsumableLevelBoostType.LineHint, GlobalConst.WOF_LINEHINT_REWARD);
 
     private void InvokeSectorAddEnergy()
     {

@@ -12,24 +12,22 @@ public sealed class WheelOfFortuneServices
     private readonly FeatureConfigManager m_featureConfig;
 
     [Inject]
-    public WheelOfFortuneServices(IGameState gameState, ProfilesContainer profilesContainer, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, NTPDate ntpDate, GlobalConst globalConst)
-        : this(gameState, profilesContainer, featureConfig, energy, bus, () => ntpDate.Date, globalConst)
+    public WheelOfFortuneServices(IGameState gameState, ProfilesContainer profilesContainer, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, NTPDate ntpDate)
+        : this(gameState, profilesContainer, featureConfig, energy, bus, () => ntpDate.Date)
     {
     }
 
     /// <summary>Over a clock of the caller's own in place of the network date (tests).</summary>
-    public WheelOfFortuneServices(IGameState gameState, ProfilesContainer profilesContainer, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, Func<DateTime> networkNow, GlobalConst globalConst)
+    public WheelOfFortuneServices(IGameState gameState, ProfilesContainer profilesContainer, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, Func<DateTime> networkNow)
     {
         m_gameState = gameState;
         m_profilesContainer = profilesContainer;
         m_featureConfig = featureConfig;
         Energy = energy;
         Bus = bus;
-        GlobalConst = globalConst;
         NetworkNow = networkNow;
     }
 
-    public GlobalConst GlobalConst { get; }
 
     public EnergyService Energy { get; }
 

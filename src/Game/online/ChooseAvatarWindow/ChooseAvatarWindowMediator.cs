@@ -10,8 +10,8 @@ public class ChooseAvatarWindowMediator : AvatarGridMediator<IChooseAvatarWindow
 
     private bool m_built;
 
-    public ChooseAvatarWindowMediator(EventHolder eventHolder, ProfilesContainer profiles, AvatarContainer avatars, ITutorialState tutorial, GlobalConst globalConst)
-        : base(eventHolder, profiles, avatars, tutorial, globalConst)
+    public ChooseAvatarWindowMediator(EventHolder eventHolder, ProfilesContainer profiles, AvatarContainer avatars, ITutorialState tutorial)
+        : base(eventHolder, profiles, avatars, tutorial)
     {
     }
 
@@ -30,7 +30,7 @@ public class ChooseAvatarWindowMediator : AvatarGridMediator<IChooseAvatarWindow
         if (!m_built && m_viewModel.AvatarsContainer is { } container)
         {
             m_built = true;
-            m_choosedButton = AvatarGrid.Build(m_viewModel.ThisWindow.GameObject.World, m_globalConst, container, m_avatars.GetCurrentActiveAvatars(),
+            m_choosedButton = AvatarGrid.Build(m_viewModel.ThisWindow.GameObject.World, container, m_avatars.GetCurrentActiveAvatars(),
                 m_profiles.CurrentProfile.AvatarIndex, m_cachedAvatars, id => OnAvatarButtonClick(id, id), m_choosedButton);
 
             // The name lesson's arrow points at the first face.
@@ -64,9 +64,9 @@ public class ChooseAvatarWindowMediator : AvatarGridMediator<IChooseAvatarWindow
             }
         }
 
-        if (m_tutorial.CurrentTutorialName == m_globalConst.TUTORIAL_KEY_ENTERNAME && m_tutorial.CurrentTutorialStepIndex == TapStep)
+        if (m_tutorial.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_ENTERNAME && m_tutorial.CurrentTutorialStepIndex == TapStep)
         {
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_ENTERNAME, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_ENTERNAME, 0);
         }
     }
 
@@ -82,9 +82,9 @@ public class ChooseAvatarWindowMediator : AvatarGridMediator<IChooseAvatarWindow
         // A profile without a name shows the default one, which thereby becomes its name.
         m_profiles.ChangeProfileName(m_viewModel.InputField?.Text ?? string.Empty);
         m_eventHolder.OnSaveProfile();
-        if (m_tutorial.CurrentTutorialName == m_globalConst.TUTORIAL_KEY_ENTERNAME)
+        if (m_tutorial.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_ENTERNAME)
         {
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_ENTERNAME, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_ENTERNAME, 0);
         }
     }
 }

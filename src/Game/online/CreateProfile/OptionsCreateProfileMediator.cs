@@ -12,17 +12,15 @@ public class OptionsCreateProfileMediator : WindowMediator<IOptionsCreateProfile
     private readonly ITutorialState m_tutorial;
     private readonly CupsProfileUpdate m_cupsProfileUpdate;
     private readonly BuildInfoData m_buildInfoData;
-    private readonly GlobalConst m_globalConst;
     private readonly string m_buildInfoName;
 
-    public OptionsCreateProfileMediator(EventHolder eventHolder, ProfilesContainer profiles, ITutorialState tutorial, CupsProfileUpdate cupsProfileUpdate, BuildInfoData buildInfoData, GlobalConst globalConst)
+    public OptionsCreateProfileMediator(EventHolder eventHolder, ProfilesContainer profiles, ITutorialState tutorial, CupsProfileUpdate cupsProfileUpdate, BuildInfoData buildInfoData)
         : base(eventHolder)
     {
         m_profiles = profiles;
         m_tutorial = tutorial;
         m_cupsProfileUpdate = cupsProfileUpdate;
         m_buildInfoData = buildInfoData;
-        m_globalConst = globalConst;
         m_buildInfoName = BuildInfoAccess.Code;
     }
 
@@ -103,7 +101,7 @@ public class OptionsCreateProfileMediator : WindowMediator<IOptionsCreateProfile
         CloseThisWindow();
         if (m_tutorial.IsActive)
         {
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_ENTERNAME, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_ENTERNAME, 0);
             return;
         }
 

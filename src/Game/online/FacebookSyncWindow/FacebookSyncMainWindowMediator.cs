@@ -13,16 +13,14 @@ public abstract class FacebookSyncMainWindowMediator : WindowMediator<FacebookSy
     public const int SampleStars = 120;
     public const int SampleCrystals = 1470;
 
-    private readonly GlobalConst m_globalConst;
     private readonly LocalizationService m_localization;
     private readonly LevelDataController m_levels;
     private readonly ProfilesContainer m_profiles;
     private readonly AudioController m_audio;
 
-    protected FacebookSyncMainWindowMediator(EventHolder eventHolder, GlobalConst globalConst, LocalizationService localization, LevelDataController levels, ProfilesContainer profiles, AudioController audio)
+    protected FacebookSyncMainWindowMediator(EventHolder eventHolder, LocalizationService localization, LevelDataController levels, ProfilesContainer profiles, AudioController audio)
         : base(eventHolder)
     {
-        m_globalConst = globalConst;
         m_localization = localization;
         m_levels = levels;
         m_profiles = profiles;
@@ -31,7 +29,7 @@ public abstract class FacebookSyncMainWindowMediator : WindowMediator<FacebookSy
 
     public void OnLoadDataButtonClicked()
     {
-        var path = m_globalConst.COMMON_LOCALIZATION_PATH;
+        var path = GlobalConst.COMMON_LOCALIZATION_PATH;
         m_eventHolder.OnShowConfirmMessageWideWindow(m_localization.GetTranslation(path + LOAD_DATA_LOCALIZATION), m_localization.GetTranslation(path + CONFIRM_BODY_LOCALIZATION), null!, null!);
         m_audio.OnButtonClickSound();
     }

@@ -11,7 +11,6 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
 {
     private readonly ProfilesContainer m_profiles;
     private readonly IGameState m_gameState;
-    private readonly GlobalConst m_globalConst;
     private readonly AppleLoginManager m_appleManager;
     private readonly FBLoginManager m_fbManager;
     private readonly UIController m_uiController;
@@ -19,7 +18,7 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
     private readonly LocalizationService m_localization;
     private readonly Subscriptions m_signInHooks = new();
 
-    public OptionsMediator(OptionsDataModel optionsDataModel, EventHolder eventHolder, ProfilesContainer profiles, IGameState gameState, GlobalConst globalConst, AppleLoginManager appleManager, FBLoginManager fbManager, UIController uiController,
+    public OptionsMediator(OptionsDataModel optionsDataModel, EventHolder eventHolder, ProfilesContainer profiles, IGameState gameState, AppleLoginManager appleManager, FBLoginManager fbManager, UIController uiController,
         ConsoleLog console, LocalizationService localization)
         : base(optionsDataModel, eventHolder)
     {
@@ -27,7 +26,6 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
         m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_profiles = profiles;
         m_gameState = gameState;
-        m_globalConst = globalConst;
         m_appleManager = appleManager;
         m_fbManager = fbManager;
         m_uiController = uiController;
@@ -55,7 +53,7 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
 
         // Without the platform's Apple sign-in (the desktop) its button would do nothing: it is not shown.
         m_viewModel.AppleCanvasGroup?.GameObject.SetActive(m_appleManager.IsSupported);
-        var named = m_gameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_ENTERNAME, 0) == 1;
+        var named = m_gameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_ENTERNAME, 0) == 1;
         if (named)
         {
             m_viewModel.ProfileButton?.PaintInDefault();
@@ -127,8 +125,8 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
     public void OnRateUsButtonClick()
     {
         Close(isRemoveFromPool: true);
-        m_gameState.SetState(m_globalConst.RATEUS_SETTED, 1);
-        OpenUrl(m_globalConst.GOOGLESTORE_APP_URL);
+        m_gameState.SetState(GlobalConst.RATEUS_SETTED, 1);
+        OpenUrl(GlobalConst.GOOGLESTORE_APP_URL);
     }
 
     public void OnCloseButtonClick()
@@ -152,7 +150,7 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
             app.Quit);
     }
 
-    public void OnPrivacyPolicyButtonClick() => OpenUrl(m_globalConst.PRIVACY_POLICY_URL);
+    public void OnPrivacyPolicyButtonClick() => OpenUrl(GlobalConst.PRIVACY_POLICY_URL);
 
     public void SetAppVersion()
     {

@@ -35,15 +35,15 @@ public static class AvatarGrid
     /// Makes the elements and appends them to <paramref name="cached"/>; returns the id of the marked element, or
     /// <paramref name="none"/> when the profile's avatar is not among them.
     /// </summary>
-    public static int Build(World world, GlobalConst constants, Transform container, IEnumerable<AvatarContainerModel> avatars, int profileAvatar, List<ProfileAvatarModel> cached, Action<int> onClick, int none)
+    public static int Build(World world, Transform container, IEnumerable<AvatarContainerModel> avatars, int profileAvatar, List<ProfileAvatarModel> cached, Action<int> onClick, int none)
     {
         var marked = none;
         foreach (var avatar in avatars)
         {
-            var element = world.Templates.Instantiate(constants.UIAvatarButtonPatch, container)?.GetComponent<ProfileAvatarModel>();
+            var element = world.Templates.Instantiate(GlobalConst.UIAvatarButtonPatch, container)?.GetComponent<ProfileAvatarModel>();
             if (element is null)
             {
-                Log.Error($"[AvatarGrid] The avatar element template '{constants.UIAvatarButtonPatch}' is missing.");
+                Log.Error($"[AvatarGrid] The avatar element template '{GlobalConst.UIAvatarButtonPatch}' is missing.");
                 return marked;
             }
 

@@ -11,17 +11,15 @@ public abstract class AvatarGridMediator<TViewModel> : WindowMediator<TViewModel
     protected readonly ProfilesContainer m_profiles;
     protected readonly AvatarContainer m_avatars;
     protected readonly ITutorialState m_tutorial;
-    protected readonly GlobalConst m_globalConst;
     protected readonly List<ProfileAvatarModel> m_cachedAvatars = new();
     protected int m_choosedButton;
 
-    protected AvatarGridMediator(EventHolder eventHolder, ProfilesContainer profiles, AvatarContainer avatars, ITutorialState tutorial, GlobalConst globalConst)
+    protected AvatarGridMediator(EventHolder eventHolder, ProfilesContainer profiles, AvatarContainer avatars, ITutorialState tutorial)
         : base(eventHolder)
     {
         m_profiles = profiles;
         m_avatars = avatars;
         m_tutorial = tutorial;
-        m_globalConst = globalConst;
     }
 
     public IReadOnlyList<ProfileAvatarModel> CachedAvatars => m_cachedAvatars;

@@ -9,8 +9,8 @@ public class OptionsProfileMediator : AvatarGridMediator<IOptionsProfileViewMode
 {
     private int m_bufferedIndex;
 
-    public OptionsProfileMediator(EventHolder eventHolder, ProfilesContainer profiles, AvatarContainer avatars, ITutorialState tutorial, GlobalConst globalConst)
-        : base(eventHolder, profiles, avatars, tutorial, globalConst)
+    public OptionsProfileMediator(EventHolder eventHolder, ProfilesContainer profiles, AvatarContainer avatars, ITutorialState tutorial)
+        : base(eventHolder, profiles, avatars, tutorial)
     {
     }
 
@@ -28,7 +28,7 @@ public class OptionsProfileMediator : AvatarGridMediator<IOptionsProfileViewMode
             return;
         }
 
-        var marked = AvatarGrid.Build(m_viewModel.ThisWindow.GameObject.World, m_globalConst, container, avatars, m_profiles.CurrentProfile.AvatarIndex,
+        var marked = AvatarGrid.Build(m_viewModel.ThisWindow.GameObject.World, container, avatars, m_profiles.CurrentProfile.AvatarIndex,
             m_cachedAvatars, id => OnAvatarButtonClick(id, id), none: int.MinValue);
         if (marked != int.MinValue)
         {
@@ -56,9 +56,9 @@ public class OptionsProfileMediator : AvatarGridMediator<IOptionsProfileViewMode
     {
         m_profiles.SetAvatarIndex(m_bufferedIndex);
         m_eventHolder.OnSaveProfile();
-        if (m_tutorial.CurrentTutorialName == m_globalConst.TUTORIAL_KEY_ENTERNAME)
+        if (m_tutorial.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_ENTERNAME)
         {
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_ENTERNAME, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_ENTERNAME, 0);
         }
 
         m_eventHolder.OnSettingButtonClick();

@@ -9,7 +9,7 @@ public static class ProfileAvatarModelTemplate
     public const float Size = 190f;
     public const string LockedTipTerm = "common/avatar_locked_tip";
 
-    public static void Register(GlobalConst constants) => TemplateRegistry.RegisterShared(constants.UIAvatarButtonPatch, Build);
+    public static void Register() => TemplateRegistry.RegisterShared(GlobalConst.UIAvatarButtonPatch, Build);
 
     public static GameObject Build()
     {

@@ -8,14 +8,12 @@ namespace Lanternmoor.Game;
 public class RateUsWindowMediator : WindowMediator<IRateUsWindowRuntimeData, IRateUsWindowViewModel>, IRateUsWindowMediator
 {
     private readonly IGameState m_gameState;
-    private readonly GlobalConst m_globalConst;
     private readonly Lazy<AnaliticsEventHolder> m_analytics;
 
-    public RateUsWindowMediator(IRateUsWindowRuntimeData rateUsWindowRuntimeData, EventHolder eventHolder, IGameState gameState, GlobalConst globalConst, Lazy<AnaliticsEventHolder> analytics)
+    public RateUsWindowMediator(IRateUsWindowRuntimeData rateUsWindowRuntimeData, EventHolder eventHolder, IGameState gameState, Lazy<AnaliticsEventHolder> analytics)
         : base(rateUsWindowRuntimeData, eventHolder)
     {
         m_gameState = gameState;
-        m_globalConst = globalConst;
         m_analytics = analytics;
     }
 
@@ -30,9 +28,9 @@ public class RateUsWindowMediator : WindowMediator<IRateUsWindowRuntimeData, IRa
     {
         CloseThisWindow();
         TakeCallback()?.Invoke();
-        m_gameState.SetState(m_globalConst.RATEUS_SETTED, 1);
+        m_gameState.SetState(GlobalConst.RATEUS_SETTED, 1);
         m_analytics.Value.RateUsAppmetrica(5);
-        m_viewModel?.ThisWindow.GameObject.World.App.OpenUrl(m_globalConst.GOOGLESTORE_APP_URL);
+        m_viewModel?.ThisWindow.GameObject.World.App.OpenUrl(GlobalConst.GOOGLESTORE_APP_URL);
     }
 
     /// <summary>The callback runs once per request, whichever button is pressed, and a second press finds none.</summary>

@@ -99,7 +99,7 @@ public partial class ADSController
         var completed = LevelCountComplete?.Invoke() ?? m_levelDataController?.GetLevelCountComplete() ?? 0;
         var levelReached = completed >= config.InterstitialAfterLevel;
         var thresholdReached = m_purchaseController?.IsMoneyThresholdReached ?? false;
-        var hasKey = GameState?.HasKey(m_globalConst.ADS_INTERSTITIAL_CAN_SHOW) ?? false;
+        var hasKey = GameState?.HasKey(GlobalConst.ADS_INTERSTITIAL_CAN_SHOW) ?? false;
         if (!playedAnyLevel || !config.IsInterstitialEnabled || !levelReached || thresholdReached || !hasKey || !m_isInterstitialEnabled)
         {
             Log.Info(string.Format(
@@ -114,7 +114,7 @@ public partial class ADSController
 
         if (config.InterstitialCooldownEnabled)
         {
-            var stored = GameState?.GetStateStringValue(m_globalConst.ADS_LAST_SHOW_DATETIME) ?? string.Empty;
+            var stored = GameState?.GetStateStringValue(GlobalConst.ADS_LAST_SHOW_DATETIME) ?? string.Empty;
             var last = DateTime.TryParse(stored, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed) ? parsed : DateTime.MinValue;
             var now = LocalNow();
             Log.Info(string.Format(CultureInfo.InvariantCulture, "[AdsController][Interstitial] Last ad shown: {0}, this is {1} mins ago", last, (now - last).TotalMinutes));
@@ -144,7 +144,7 @@ public partial class ADSController
         Log.Info("[AdsController][Interstitial] show interstitial");
         m_onCloseInterstitialAds = onClose + StampLastShow;
         m_audioController?.Mute();
-        GameState?.SetState(m_globalConst.ADS_INTERSTITIAL_TRIGGERED, 1);
+        GameState?.SetState(GlobalConst.ADS_INTERSTITIAL_TRIGGERED, 1);
         m_placementType = AdPlacementType.Interstitial;
         if (IsInterstitialAdAvailable())
         {

@@ -23,7 +23,6 @@ public partial class ADSController : ITickable
     private readonly GameTaskManager? m_gameTaskManager;
     private readonly AnalyticsServices? m_analytics;
     private readonly PurchaseController? m_purchaseController;
-    private readonly GlobalConst m_globalConst;
     private readonly AdsSettings m_settings;
 
     private bool m_debugMode;
@@ -55,8 +54,8 @@ public partial class ADSController : ITickable
     private IAdsChargesCheckService? m_chargesCheck;
 
     /// <summary>A controller with no mediation service: nothing ever loads (fakes of tests derive from it).</summary>
-    public ADSController(GlobalConst globalConst)
-        : this(null, null, null, null, null, null, null, null, null, null, null, globalConst, null)
+    public ADSController()
+        : this(null, null, null, null, null, null, null, null, null, null, null, null)
     {
     }
 
@@ -73,7 +72,6 @@ public partial class ADSController : ITickable
         GameTaskManager? gameTaskManager,
         AnalyticsServices? analytics,
         PurchaseController? purchaseController,
-        GlobalConst globalConst,
         AdsSettings? settings)
     {
         m_totalRewardsEarned = -1;
@@ -89,7 +87,6 @@ public partial class ADSController : ITickable
         m_gameTaskManager = gameTaskManager;
         m_analytics = analytics;
         m_purchaseController = purchaseController;
-        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_settings = settings ?? new AdsSettings();
         Initialize(m_settings.IsDebug);
     }
@@ -242,14 +239,14 @@ public partial class ADSController : ITickable
             return;
         }
 
-        if (state.HasKey(m_globalConst.TOTAL_REWARDS_COUNT_KEY))
+        if (state.HasKey(GlobalConst.TOTAL_REWARDS_COUNT_KEY))
         {
-            m_totalRewardsEarned = state.GetStateIntValue(m_globalConst.TOTAL_REWARDS_COUNT_KEY, 0);
+            m_totalRewardsEarned = state.GetStateIntValue(GlobalConst.TOTAL_REWARDS_COUNT_KEY, 0);
         }
         else
         {
             m_totalRewardsEarned = 0;
-            state.SetState(m_globalConst.TOTAL_REWARDS_COUNT_KEY, 0);
+            state.SetState(GlobalConst.TOTAL_REWARDS_COUNT_KEY, 0);
         }
     }
 
@@ -261,7 +258,7 @@ public partial class ADSController : ITickable
         }
 
         m_totalRewardsEarned++;
-        GameState?.SetState(m_globalConst.TOTAL_REWARDS_COUNT_KEY, m_totalRewardsEarned);
+        GameState?.SetState(GlobalConst.TOTAL_REWARDS_COUNT_KEY, m_totalRewardsEarned);
     }
 
     public void OnAdsNotLoaded(bool isCloseInvock)
@@ -290,7 +287,7 @@ public partial class ADSController : ITickable
         (kind, notice) => (kind == AdUnitKind.Rewarded ? rewarded : interstitial)(notice);
 
     private void StampLastShow() =>
-        GameState?.SetState(m_globalConst.ADS_LAST_SHOW_DATETIME, LocalNow().ToString(CultureInfo.InvariantCulture));
+        GameState?.SetState(GlobalConst.ADS_LAST_SHOW_DATETIME, LocalNow().ToString(CultureInfo.InvariantCulture));
 
     private void VideoAdEvent(string name, AdPlacementType placement, string result, string connection) =>
         VideoAdEvents.Send(m_analytics, name, placement, result, connection);

@@ -20,7 +20,6 @@ public class MotivationADSHolder
     private readonly PurchaseController? m_purchaseController;
     private readonly IAdsNetworkTest? m_networkTest;
     private readonly AnalyticsServices? m_analytics;
-    private readonly GlobalConst m_globalConst;
     private Action? m_onReward;
     private Action? m_onClose;
     private Action? m_onStart;
@@ -31,8 +30,8 @@ public class MotivationADSHolder
     private string m_bulbNumber = string.Empty;
 
     /// <summary>A holder with no controller: before <see cref="Initialize"/> nothing is charged and every request fails (fakes of tests derive from it).</summary>
-    public MotivationADSHolder(GlobalConst globalConst)
-        : this(null, null, null, null, null, null, null, null, null, globalConst)
+    public MotivationADSHolder()
+        : this(null, null, null, null, null, null, null, null, null)
     {
     }
 
@@ -46,8 +45,7 @@ public class MotivationADSHolder
         LevelDataController? levelDataController,
         PurchaseController? purchaseController,
         IAdsNetworkTest? networkTest,
-        AnalyticsServices? analytics,
-        GlobalConst globalConst)
+        AnalyticsServices? analytics)
     {
         m_adsController = adsController;
         m_royalClubController = royalClubController;
@@ -58,7 +56,6 @@ public class MotivationADSHolder
         m_purchaseController = purchaseController;
         m_networkTest = networkTest;
         m_analytics = analytics;
-        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
     }
 
     public bool IsInitialized => m_isInitializeble;
@@ -86,7 +83,6 @@ public class MotivationADSHolder
             return;
         }
 
-        var c = m_globalConst;
         var config = Config;
         var paying = m_purchaseController?.m_isPayingUserOnSessionStart ?? false;
         var preLevel = RegisterPreLevelBoosterCoolDown(config);
@@ -95,21 +91,21 @@ public class MotivationADSHolder
         var timeSlots = m_purchaseController?.IsPayingUser == true ? 1 : config.AdTimeCharges;
         (MotivationTriggerType Type, int Slots, float Minutes)[] table =
         [
-            (MotivationTriggerType.LevelStartDoubleScore, c.REWARD_DOUBLE_SCORE_CLIP_SIZE, preLevel),
-            (MotivationTriggerType.LevelStartAddTime, c.REWARD_ADDTIME_CLIP_SIZE, preLevel),
-            (MotivationTriggerType.LevelStartWildcart, c.REWARD_WILDCARD_CLIP_SIZE, preLevel),
-            (MotivationTriggerType.LevelStartMagnete, c.REWARD_MAGNETE_CLIP_SIZE, preLevel),
+            (MotivationTriggerType.LevelStartDoubleScore, GlobalConst.REWARD_DOUBLE_SCORE_CLIP_SIZE, preLevel),
+            (MotivationTriggerType.LevelStartAddTime, GlobalConst.REWARD_ADDTIME_CLIP_SIZE, preLevel),
+            (MotivationTriggerType.LevelStartWildcart, GlobalConst.REWARD_WILDCARD_CLIP_SIZE, preLevel),
+            (MotivationTriggerType.LevelStartMagnete, GlobalConst.REWARD_MAGNETE_CLIP_SIZE, preLevel),
             (MotivationTriggerType.RewardEnergy, config.EnergyAdCharges, 0f),
-            (MotivationTriggerType.RewardHint, c.REWARD_HINT_CLIP_SIZE, 1440f),
-            (MotivationTriggerType.RewardFreeze, c.REWARD_TIME_FREEZE_CLIP_SIZE, 1440f),
-            (MotivationTriggerType.RevardLinehint, c.REWARD_LINE_HINT_CLIP_SIZE, level),
+            (MotivationTriggerType.RewardHint, GlobalConst.REWARD_HINT_CLIP_SIZE, 1440f),
+            (MotivationTriggerType.RewardFreeze, GlobalConst.REWARD_TIME_FREEZE_CLIP_SIZE, 1440f),
+            (MotivationTriggerType.RevardLinehint, GlobalConst.REWARD_LINE_HINT_CLIP_SIZE, level),
             (MotivationTriggerType.RewardTime, timeSlots, 0f),
-            (MotivationTriggerType.WOFSpin, c.WOF_CLIP_SIZE, c.WOF_RECHARGE_DURATION),
-            (MotivationTriggerType.RewardCrystals, c.REWARD_CRYSTALS_CLIP_SIZE, crystals),
+            (MotivationTriggerType.WOFSpin, GlobalConst.WOF_CLIP_SIZE, GlobalConst.WOF_RECHARGE_DURATION),
+            (MotivationTriggerType.RewardCrystals, GlobalConst.REWARD_CRYSTALS_CLIP_SIZE, crystals),
         ];
         foreach (var (type, slots, minutes) in table)
         {
-            m_motivationTriggers[type] = new ShellMotivationTrigger(type, Math.Max(0, slots), minutes, gameState, c, paying, () => UtcNow());
+            m_motivationTriggers[type] = new ShellMotivationTrigger(type, Math.Max(0, slots), minutes, gameState, paying, () => UtcNow());
         }
 
         m_isInitializeble = true;

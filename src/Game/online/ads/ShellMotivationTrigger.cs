@@ -15,11 +15,10 @@ public sealed class ShellMotivationTrigger : MotivationTriggerBase
 
     private readonly int m_CLIP_SIZE;
     private readonly bool m_isPayingUserOnSessionStart;
-    private readonly GlobalConst m_globalConst;
     private float m_CUSTOM_RECHARGE_DURATION;
     private (int Slot, string Previous)? m_lastDebit;
 
-    public ShellMotivationTrigger(MotivationTriggerType type, int slots, float rechargeMinutes, IGameState gameState, GlobalConst globalConst, bool isPayingUserOnSessionStart, Func<DateTime> utcNow)
+    public ShellMotivationTrigger(MotivationTriggerType type, int slots, float rechargeMinutes, IGameState gameState, bool isPayingUserOnSessionStart, Func<DateTime> utcNow)
         : base(type, gameState, utcNow)
     {
         if (slots is < 0 or > MaxSlots)
@@ -29,7 +28,6 @@ public sealed class ShellMotivationTrigger : MotivationTriggerBase
 
         m_CLIP_SIZE = Math.Clamp(slots, 0, MaxSlots);
         m_CUSTOM_RECHARGE_DURATION = rechargeMinutes;
-        m_globalConst = globalConst;
         m_isPayingUserOnSessionStart = isPayingUserOnSessionStart;
         UpdateChargesCount();
     }
@@ -39,7 +37,7 @@ public sealed class ShellMotivationTrigger : MotivationTriggerBase
     /// <summary>Minutes: the custom duration, or 180 (paying or not) when it is 0, or 0 when it is negative.</summary>
     public float m_RECHARGE_DURATION => m_CUSTOM_RECHARGE_DURATION switch
     {
-        0f => m_isPayingUserOnSessionStart ? m_globalConst.REWARD_RECHARGE_DURATION_PAID : m_globalConst.REWARD_RECHARGE_DURATION,
+        0f => m_isPayingUserOnSessionStart ? GlobalConst.REWARD_RECHARGE_DURATION_PAID : GlobalConst.REWARD_RECHARGE_DURATION,
         < 0f => 0f,
         _ => m_CUSTOM_RECHARGE_DURATION,
     };

@@ -73,21 +73,19 @@ public sealed partial class PlayFabService
             ["Signature"] = request.Signature,
         };
         Setup.Secrets.Set(CACHED_VALIDATION_SECRET, json.ToJsonString());
-        var constants = Setup.Storage.GlobalConst;
-        Setup.GameState.SetState(constants.PLAYFAB_CACHED_VALIDATION_REQUEST, CACHED_VALIDATION_MARKER);
-        Setup.GameState.SetState(constants.PLAYFAB_CACHED_PRODUCT_ID, productId);
+        Setup.GameState.SetState(GlobalConst.PLAYFAB_CACHED_VALIDATION_REQUEST, CACHED_VALIDATION_MARKER);
+        Setup.GameState.SetState(GlobalConst.PLAYFAB_CACHED_PRODUCT_ID, productId);
     }
 
     public void ValidateCachedPurchaseIfNeeded()
     {
-        var constants = Setup.Storage.GlobalConst;
-        if (!Setup.GameState.HasKey(constants.PLAYFAB_CACHED_VALIDATION_REQUEST))
+        if (!Setup.GameState.HasKey(GlobalConst.PLAYFAB_CACHED_VALIDATION_REQUEST))
         {
             return;
         }
 
         var request = ReadCachedRequest(Setup.Secrets.Get(CACHED_VALIDATION_SECRET));
-        var productId = Setup.GameState.GetStateStringValue(constants.PLAYFAB_CACHED_PRODUCT_ID);
+        var productId = Setup.GameState.GetStateStringValue(GlobalConst.PLAYFAB_CACHED_PRODUCT_ID);
         if (request is null)
         {
             Log.Error("[Playfab] The pending purchase validation cannot be read back; it is kept and not sent.");
@@ -99,9 +97,8 @@ public sealed partial class PlayFabService
 
     public void ValidateCachedRequest(GooglePlayValidationRequest request, string productID)
     {
-        var constants = Setup.Storage.GlobalConst;
-        Setup.GameState.RemoveState(constants.PLAYFAB_CACHED_VALIDATION_REQUEST);
-        Setup.GameState.RemoveState(constants.PLAYFAB_CACHED_PRODUCT_ID);
+        Setup.GameState.RemoveState(GlobalConst.PLAYFAB_CACHED_VALIDATION_REQUEST);
+        Setup.GameState.RemoveState(GlobalConst.PLAYFAB_CACHED_PRODUCT_ID);
         Setup.Secrets.Remove(CACHED_VALIDATION_SECRET);
         Client.ValidateGooglePlayPurchase(request, () =>
         {

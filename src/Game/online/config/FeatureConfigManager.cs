@@ -24,7 +24,6 @@ public class FeatureConfigManager
     private readonly Dictionary<string, object> m_defaults = new(StringComparer.Ordinal);
     private readonly PurchaseBundleStorage m_storage;
     private readonly FileManager m_fileManager;
-    private readonly GlobalConst m_globalConst;
     private readonly IConfigSession m_session;
     private readonly IRemoteConfigService m_remoteConfig;
     private readonly ConfigPathRule m_pathRule;
@@ -42,7 +41,6 @@ public class FeatureConfigManager
     /// </summary>
     [Inject]
     public FeatureConfigManager(
-        GlobalConst globalConst,
         IConfigSession session,
         PurchaseBundleStorage storage,
         FileManager fileManager,
@@ -50,26 +48,25 @@ public class FeatureConfigManager
         IGameState gameState,
         World world,
         IRemoteConfigService? remoteConfig = null)
-        : this(globalConst, session, storage ?? throw new ArgumentNullException(nameof(storage)), fileManager ?? throw new ArgumentNullException(nameof(fileManager)),
+        : this(session, storage ?? throw new ArgumentNullException(nameof(storage)), fileManager ?? throw new ArgumentNullException(nameof(fileManager)),
             eventHolder ?? throw new ArgumentNullException(nameof(eventHolder)), gameState ?? throw new ArgumentNullException(nameof(gameState)), remoteConfig,
             world ?? throw new ArgumentNullException(nameof(world)))
     {
     }
 
-    private FeatureConfigManager(GlobalConst globalConst, IConfigSession session, PurchaseBundleStorage? storage, FileManager? fileManager, EventHolder? eventHolder, IGameState? gameState,
+    private FeatureConfigManager(IConfigSession session, PurchaseBundleStorage? storage, FileManager? fileManager, EventHolder? eventHolder, IGameState? gameState,
         IRemoteConfigService? remoteConfig, World? world)
     {
         m_eventHolder = eventHolder;
         m_world = world;
-        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_session = session ?? throw new ArgumentNullException(nameof(session));
-        m_storage = storage ?? PurchaseBundleStorage.Standalone(m_globalConst);
-        m_fileManager = fileManager ?? new FileManager(eventHolder, null, m_globalConst, session: m_session, gameState: gameState);
+        m_storage = storage ?? PurchaseBundleStorage.Standalone();
+        m_fileManager = fileManager ?? new FileManager(eventHolder, null, session: m_session, gameState: gameState);
         m_gameState = gameState;
         m_remoteConfig = remoteConfig ?? new LocalRemoteConfigService();
         m_pathRule = new ConfigPathRule(m_session);
-        m_experimentGroup = m_globalConst.FC_EXPERIMENT_GROUP_DEFAULT;
-        m_experimentName = m_globalConst.FC_EXPERIMENT_NAME_DEFAULT;
+        m_experimentGroup = GlobalConst.FC_EXPERIMENT_GROUP_DEFAULT;
+        m_experimentName = GlobalConst.FC_EXPERIMENT_NAME_DEFAULT;
         m_fileManager.UseFeatureConfig(this);
     }
 
@@ -79,14 +76,13 @@ public class FeatureConfigManager
     /// remote answer that is not there at once runs where the answer arrives rather than on the main loop.
     /// </summary>
     public static FeatureConfigManager Standalone(
-        GlobalConst globalConst,
         IConfigSession session,
         PurchaseBundleStorage? storage = null,
         FileManager? fileManager = null,
         EventHolder? eventHolder = null,
         IGameState? gameState = null,
         IRemoteConfigService? remoteConfig = null) =>
-        new(globalConst, session, storage, fileManager, eventHolder, gameState, remoteConfig, world: null);
+        new(session, storage, fileManager, eventHolder, gameState, remoteConfig, world: null);
 
     public FeatureConfigModel Config => m_configData;
 
@@ -125,8 +121,8 @@ public class FeatureConfigManager
         m_experimentGroup = GetExperimentGroup();
         m_experimentName = GetExperimentName();
         Log.Info("[FeatureConfig] Init data");
-        m_defaults[m_globalConst.FC_EXPERIMENT_GROUP_KEY] = m_globalConst.FC_EXPERIMENT_GROUP_DEFAULT.ToString();
-        m_defaults[m_globalConst.FC_EXPERIMENT_NAME_KEY] = m_globalConst.FC_EXPERIMENT_NAME_DEFAULT;
+        m_defaults[GlobalConst.FC_EXPERIMENT_GROUP_KEY] = GlobalConst.FC_EXPERIMENT_GROUP_DEFAULT.ToString();
+        m_defaults[GlobalConst.FC_EXPERIMENT_NAME_KEY] = GlobalConst.FC_EXPERIMENT_NAME_DEFAULT;
         ReadConfigData();
         ContinueOnMainLoop(m_remoteConfig.SetDefaultsAsync(m_defaults), _ =>
         {
@@ -170,20 +166,20 @@ public class FeatureConfigManager
     public void SetExperimentGroup(Group group)
     {
         m_experimentGroup = group;
-        StateStore.SetState(m_globalConst.FC_EXPERIMENT_GROUP_KEY, group.ToString());
+        StateStore.SetState(GlobalConst.FC_EXPERIMENT_GROUP_KEY, group.ToString());
     }
 
     public void SetExperimentName(string name)
     {
         m_experimentName = name;
-        StateStore.SetState(m_globalConst.FC_EXPERIMENT_NAME_KEY, name);
+        StateStore.SetState(GlobalConst.FC_EXPERIMENT_NAME_KEY, name);
     }
 
     /// <summary>Writes the current group and experiment name to the game state (a new player's first start).</summary>
     public void UpdateStates()
     {
-        StateStore.SetState(m_globalConst.FC_EXPERIMENT_GROUP_KEY, ExperimentGroup);
-        StateStore.SetState(m_globalConst.FC_EXPERIMENT_NAME_KEY, m_experimentName);
+        StateStore.SetState(GlobalConst.FC_EXPERIMENT_GROUP_KEY, ExperimentGroup);
+        StateStore.SetState(GlobalConst.FC_EXPERIMENT_NAME_KEY, m_experimentName);
     }
 
     /// <summary>The debug console's "group" command: false when no group has that name; afterwards remote values no longer change the group.</summary>
@@ -267,8 +263,8 @@ public class FeatureConfigManager
             Log.Info("[FeatureConfig] Received raw data. Key: '" + key + "'. Value: '" + value + "'");
         }
 
-        var groupText = m_remoteConfig.GetString(m_globalConst.FC_EXPERIMENT_GROUP_KEY);
-        var name = m_remoteConfig.GetString(m_globalConst.FC_EXPERIMENT_NAME_KEY);
+        var groupText = m_remoteConfig.GetString(GlobalConst.FC_EXPERIMENT_GROUP_KEY);
+        var name = m_remoteConfig.GetString(GlobalConst.FC_EXPERIMENT_NAME_KEY);
         Log.Info("[FeatureConfig] Got experiment group string. Value: '" + groupText + "'");
         Log.Info("[FeatureConfig] Got experiment name string. Value: '" + name + "'");
         if (!TryParseGroup(groupText, out var group))
@@ -317,10 +313,10 @@ public class FeatureConfigManager
 
     private Group GetExperimentGroup()
     {
-        var text = StateStore.GetStateStringValue(m_globalConst.FC_EXPERIMENT_GROUP_KEY);
+        var text = StateStore.GetStateStringValue(GlobalConst.FC_EXPERIMENT_GROUP_KEY);
         if (string.IsNullOrEmpty(text))
         {
-            return m_globalConst.FC_EXPERIMENT_GROUP_DEFAULT;
+            return GlobalConst.FC_EXPERIMENT_GROUP_DEFAULT;
         }
 
         if (TryParseGroup(text, out var group))
@@ -329,13 +325,13 @@ public class FeatureConfigManager
         }
 
         Log.Warning("[FeatureConfig] The stored experiment group '" + text + "' is not a group; the default applies");
-        return m_globalConst.FC_EXPERIMENT_GROUP_DEFAULT;
+        return GlobalConst.FC_EXPERIMENT_GROUP_DEFAULT;
     }
 
     private string GetExperimentName()
     {
-        var text = StateStore.GetStateStringValue(m_globalConst.FC_EXPERIMENT_NAME_KEY);
-        return string.IsNullOrEmpty(text) ? m_globalConst.FC_EXPERIMENT_NAME_DEFAULT : text;
+        var text = StateStore.GetStateStringValue(GlobalConst.FC_EXPERIMENT_NAME_KEY);
+        return string.IsNullOrEmpty(text) ? GlobalConst.FC_EXPERIMENT_NAME_DEFAULT : text;
     }
 
     /// <summary>The services whose files depend on the group read them again, in the order they depend on each other.</summary>

@@ -20,25 +20,25 @@ public class UrlService
     public string GetRootDiricktory => GetMainAppUrl() + "/" + m_nameZipArchiv;
 
     /// <summary>A constructed service outside the container (the data holder's file manager, tools).</summary>
-    public static UrlService Create(GlobalConst globalConst, IConfigSession session)
+    public static UrlService Create(IConfigSession session)
     {
         var service = new UrlService();
-        service.Construct(globalConst, session);
+        service.Construct(session);
         return service;
     }
 
     /// <summary>Fills the fields once. Our own loopback server, when one is configured, stands in for the real host.</summary>
     [Inject]
-    public void Construct(GlobalConst globalConst, IConfigSession session)
+    public void Construct(IConfigSession session)
     {
         m_session = session ?? throw new ArgumentNullException(nameof(session));
-        m_appCode = globalConst.APP_CODE;
-        m_platform = globalConst.APP_PLATFORM;
-        m_url = m_session.LoopbackServerUrl ?? "https://" + globalConst.APP_CODE + "." + globalConst.APP_SERVER_URL;
-        m_dataFolder = globalConst.APP_SERVER_DATA_FOLDER;
+        m_appCode = GlobalConst.APP_CODE;
+        m_platform = GlobalConst.APP_PLATFORM;
+        m_url = m_session.LoopbackServerUrl ?? "https://" + GlobalConst.APP_CODE + "." + GlobalConst.APP_SERVER_URL;
+        m_dataFolder = GlobalConst.APP_SERVER_DATA_FOLDER;
         m_environment = m_session.IsDebugMode ? "dev" : "prod";
         m_appVersion = m_session.AppVersion;
-        m_nameZipArchiv = globalConst.ZIP_ARCHIVE_NAME;
+        m_nameZipArchiv = GlobalConst.ZIP_ARCHIVE_NAME;
     }
 
     public string GetMainAppUrl() =>

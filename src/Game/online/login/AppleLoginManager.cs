@@ -20,7 +20,6 @@ public class AppleLoginManager : Component, ILoginManager
     private IAppleSignInService? m_platformService;
     private IGameState? m_gameState;
     private ProtectedStore? m_protectedStore;
-    private GlobalConst m_globalConst = null!;
 
     public event OnGetCredentials? OnGetCredentialsEvent;
 
@@ -37,10 +36,9 @@ public class AppleLoginManager : Component, ILoginManager
 
     // The sign-in service is optional by design: only a debug run binds one (a test user), elsewhere this platform has none.
     [Inject]
-    public void Construct(IGameState gameState, GlobalConst globalConst, ProtectedStore protectedStore, IAppleSignInService? signInService = null)
+    public void Construct(IGameState gameState, ProtectedStore protectedStore, IAppleSignInService? signInService = null)
     {
         m_gameState = gameState;
-        m_globalConst = globalConst;
         m_protectedStore = protectedStore;
         m_platformService = signInService;
     }
@@ -61,7 +59,7 @@ public class AppleLoginManager : Component, ILoginManager
             Logout();
         });
         MoveCredentialsOutOfGameState();
-        if (m_gameState?.HasKey(m_globalConst.LOGIN_APPLE_WAS_LOGGED_IN) == true)
+        if (m_gameState?.HasKey(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN) == true)
         {
             GetStoredCredentials();
         }
@@ -86,7 +84,7 @@ public class AppleLoginManager : Component, ILoginManager
             return;
         }
 
-        m_gameState?.RemoveState(m_globalConst.LOGIN_APPLE_WAS_LOGGED_IN);
+        m_gameState?.RemoveState(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN);
         foreach (var key in CredentialKeys)
         {
             m_protectedStore?.Remove(ProtectedKey(key));
@@ -106,9 +104,9 @@ public class AppleLoginManager : Component, ILoginManager
 
         m_credentials = new LoginUserCredentials
         {
-            UserId = Stored(m_globalConst.LOGIN_CREDENTIALS_USER_ID),
-            AuthToken = Stored(m_globalConst.LOGIN_CREDENTIALS_AUTH_TOKEN),
-            UserName = Stored(m_globalConst.LOGIN_CREDENTIALS_USER_NAME),
+            UserId = Stored(GlobalConst.LOGIN_CREDENTIALS_USER_ID),
+            AuthToken = Stored(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN),
+            UserName = Stored(GlobalConst.LOGIN_CREDENTIALS_USER_NAME),
         };
         m_appleAuthManager.GetCredentialState(
             m_credentials.UserId,
@@ -143,11 +141,11 @@ public class AppleLoginManager : Component, ILoginManager
             };
         }
 
-        m_protectedStore?.Set(ProtectedKey(m_globalConst.LOGIN_CREDENTIALS_USER_ID), m_credentials.UserId);
-        m_protectedStore?.Set(ProtectedKey(m_globalConst.LOGIN_CREDENTIALS_AUTH_TOKEN), m_credentials.AuthToken);
-        m_protectedStore?.Set(ProtectedKey(m_globalConst.LOGIN_CREDENTIALS_USER_NAME), m_credentials.UserName);
+        m_protectedStore?.Set(ProtectedKey(GlobalConst.LOGIN_CREDENTIALS_USER_ID), m_credentials.UserId);
+        m_protectedStore?.Set(ProtectedKey(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN), m_credentials.AuthToken);
+        m_protectedStore?.Set(ProtectedKey(GlobalConst.LOGIN_CREDENTIALS_USER_NAME), m_credentials.UserName);
         m_isLoggedIn = true;
-        m_gameState?.SetState(m_globalConst.LOGIN_APPLE_WAS_LOGGED_IN, 1);
+        m_gameState?.SetState(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN, 1);
         Raise(() => OnLoginSuccessEvent?.Invoke());
         Raise(() => OnGetCredentialsEvent?.Invoke(m_credentials));
     }
@@ -162,7 +160,7 @@ public class AppleLoginManager : Component, ILoginManager
     protected override void Update() => m_appleAuthManager?.Update();
 
     private IEnumerable<string> CredentialKeys =>
-        [m_globalConst.LOGIN_CREDENTIALS_USER_ID, m_globalConst.LOGIN_CREDENTIALS_AUTH_TOKEN, m_globalConst.LOGIN_CREDENTIALS_USER_NAME];
+        [GlobalConst.LOGIN_CREDENTIALS_USER_ID, GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN, GlobalConst.LOGIN_CREDENTIALS_USER_NAME];
 
     /// <summary>The protected store's name of a credential: the game state's per-profile key.</summary>
     private string ProtectedKey(string key) => m_gameState is GameState state ? state.Storage.ProfileKey(key) : key;

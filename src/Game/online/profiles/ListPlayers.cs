@@ -17,15 +17,13 @@ public class ListPlayers : ObjectWindow
     public string m_selectProfile = string.Empty;
     private readonly Subscriptions m_subscriptions = new();
     private ProfilesContainer? m_profiles;
-    private GlobalConst m_globalConst = null!;
     private UIController? m_uiController;
     private bool m_eventsBound;
 
     [Inject]
-    public void Construct(ProfilesContainer profiles, GlobalConst globalConst, UIController uiController)
+    public void Construct(ProfilesContainer profiles, UIController uiController)
     {
         m_profiles = profiles;
-        m_globalConst = globalConst;
         m_uiController = uiController;
     }
 
@@ -39,17 +37,17 @@ public class ListPlayers : ObjectWindow
 
     public void InitializeObject()
     {
-        if (m_listProfile.Count >= m_globalConst.MAX_PLAYER_COUNT || m_tougleGroup is null || EventHolder is not { } bus || m_profiles is null)
+        if (m_listProfile.Count >= GlobalConst.MAX_PLAYER_COUNT || m_tougleGroup is null || EventHolder is not { } bus || m_profiles is null)
         {
             return;
         }
 
-        for (var i = 0; i < m_globalConst.MAX_PLAYER_COUNT; i++)
+        for (var i = 0; i < GlobalConst.MAX_PLAYER_COUNT; i++)
         {
-            var row = GameObject.World.Templates.Instantiate(m_globalConst.PlayerTogleObject, m_tougleGroup.Transform)?.GetComponent<ToggleTool>();
+            var row = GameObject.World.Templates.Instantiate(GlobalConst.PlayerTogleObject, m_tougleGroup.Transform)?.GetComponent<ToggleTool>();
             if (row is null)
             {
-                Log.Error($"[ListPlayers] The player row template '{m_globalConst.PlayerTogleObject}' is missing.");
+                Log.Error($"[ListPlayers] The player row template '{GlobalConst.PlayerTogleObject}' is missing.");
                 return;
             }
 
@@ -81,7 +79,7 @@ public class ListPlayers : ObjectWindow
 
         if (m_buttonNewProfile is not null)
         {
-            m_buttonNewProfile.Interactable = ids.Count != m_globalConst.MAX_PLAYER_COUNT;
+            m_buttonNewProfile.Interactable = ids.Count != GlobalConst.MAX_PLAYER_COUNT;
         }
     }
 

@@ -3,7 +3,7 @@ namespace Lanternmoor.Game;
 /// <summary>A row of the player list: a plate that lights up for the chosen profile, a check box and the profile's identifier.</summary>
 public static class PlayerToggleTemplate
 {
-    public static void Register(GlobalConst constants) => TemplateRegistry.RegisterShared(constants.PlayerTogleObject, Build);
+    public static void Register() => TemplateRegistry.RegisterShared(GlobalConst.PlayerTogleObject, Build);
 
     public static GameObject Build()
     {

@@ -37,7 +37,7 @@ public partial class FileManager
 
     /// <summary>The product a preset's price and discount name: "4.99" and 60 give "SpecialOffer5_60", "2.5" and "1.5" both the 2 step.</summary>
     public string OfferProductName(float price, int discount) =>
-        m_globalConst.PERSONAL_OFFER_PURCHASE_PREFIX + MathF.Round(price, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture) + "_" + discount.ToString(CultureInfo.InvariantCulture);
+        GlobalConst.PERSONAL_OFFER_PURCHASE_PREFIX + MathF.Round(price, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture) + "_" + discount.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The price a special-offer product costs. There is no store to ask yet, so a product of the N step costs

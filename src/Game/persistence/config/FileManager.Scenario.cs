@@ -99,8 +99,8 @@ public partial class FileManager
 
     private string?[][] PeplineGrid(string items)
     {
-        var rows = m_globalConst.SIZE_PEPLINE_FIELD.Y;
-        var columns = m_globalConst.SIZE_PEPLINE_FIELD.X;
+        var rows = GlobalConst.SIZE_PEPLINE_FIELD.Y;
+        var columns = GlobalConst.SIZE_PEPLINE_FIELD.X;
         var pieces = ConfigValue.CommaList(items);
         if (pieces.Length > rows * columns)
         {

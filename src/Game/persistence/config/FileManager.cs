@@ -48,7 +48,6 @@ public partial class FileManager
     private readonly XmlDocument m_xmlDocument;
     private readonly IConfigSession m_session;
     private readonly ConfigPathRule m_pathRule;
-    private readonly GlobalConst m_globalConst;
     private readonly EventHolder? m_eventHolder;
     private readonly IGameState? m_gameState;
     private UrlService? m_urlService;
@@ -66,7 +65,6 @@ public partial class FileManager
     public FileManager(
         EventHolder? eventHolder,
         UrlService? urlService,
-        GlobalConst globalConst,
         IConfigSession session,
         IGameState? gameState = null,
         NetworkFTP? networkFTP = null,
@@ -74,7 +72,6 @@ public partial class FileManager
     {
         m_eventHolder = eventHolder;
         m_urlService = urlService;
-        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_session = session ?? throw new ArgumentNullException(nameof(session));
         m_gameState = gameState;
         m_networkFTP = networkFTP;
@@ -82,7 +79,7 @@ public partial class FileManager
         m_pathRule = new ConfigPathRule(m_session);
         m_xmlDocument = SafeXml.NewDocument();
         m_xmlText = string.Empty;
-        m_version = m_globalConst.DEFAULT_SCENARIO_VERSION;
+        m_version = GlobalConst.DEFAULT_SCENARIO_VERSION;
     }
 
     /// <summary>The document of the last load; no root element after a load that failed.</summary>
@@ -102,7 +99,7 @@ public partial class FileManager
 
     private FeatureConfigManager? FeatureConfig => m_featureConfigManager;
 
-    private UrlService Urls => m_urlService ??= UrlService.Create(m_globalConst, m_session);
+    private UrlService Urls => m_urlService ??= UrlService.Create(m_session);
 
 
     /// <summary>Where the manager's console lines go: its world's console log, or one of its own outside a game.</summary>
@@ -270,7 +267,7 @@ public partial class FileManager
         }
 
         // The group of the old version may not exist in the new one: back to the default group.
-        state.SetState(m_globalConst.FC_EXPERIMENT_GROUP_KEY, string.Empty);
+        state.SetState(GlobalConst.FC_EXPERIMENT_GROUP_KEY, string.Empty);
         try
         {
             ConfigArchive.Delete(DownloadFolder);

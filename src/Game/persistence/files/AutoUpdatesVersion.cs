@@ -25,7 +25,6 @@ public class AutoUpdatesVersion
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly IGameState m_gameState;
     private readonly LevelDataController m_levelDataController;
-    private readonly GlobalConst m_globalConst;
     private readonly IConfigSession m_session;
     private readonly ConsoleLog m_console;
     private readonly List<string> m_playersPlayFabID;
@@ -38,7 +37,6 @@ public class AutoUpdatesVersion
         FeatureConfigManager featureConfigManager,
         IGameState gameState,
         LevelDataController levelDataController,
-        GlobalConst globalConst,
         ConsoleLog console,
         IConfigSession session,
         StarGiftSettings? starGiftSettings = null)
@@ -48,7 +46,6 @@ public class AutoUpdatesVersion
         m_featureConfigManager = featureConfigManager;
         m_gameState = gameState;
         m_levelDataController = levelDataController;
-        m_globalConst = globalConst;
         m_session = session ?? throw new ArgumentNullException(nameof(session));
         m_playersPlayFabID = (starGiftSettings ?? new StarGiftSettings()).PlayerIds.ToList();
     }
@@ -126,7 +123,7 @@ public class AutoUpdatesVersion
         }
         else if (comparison < 0)
         {
-            m_eventHolder.OnShowAutoUpdateWarningWindow(() => m_openUrl?.Invoke(m_globalConst.GOOGLESTORE_APP_URL));
+            m_eventHolder.OnShowAutoUpdateWarningWindow(() => m_openUrl?.Invoke(GlobalConst.GOOGLESTORE_APP_URL));
         }
     }
 

@@ -41,7 +41,6 @@ public sealed class GameState : IGameState, ISystemState
     private Preferences Store => m_storage.Store;
 
     // The key names; read at each use, so a storage whose constants are given after it is made still works.
-    private GlobalConst Keys => m_storage.GlobalConst;
 
     public void SetState(string key, int value)
     {
@@ -126,13 +125,13 @@ public sealed class GameState : IGameState, ISystemState
 
     public void SetProfileIDs(List<string> ids)
     {
-        Store.SetString(Keys.KEY_PROFILES, string.Join(m_separatorFrom, ids));
+        Store.SetString(GlobalConst.KEY_PROFILES, string.Join(m_separatorFrom, ids));
         Store.Save();
     }
 
-    public List<string> GetProfileIDs() => DecodeList(Store.GetString(Keys.KEY_PROFILES, string.Empty));
+    public List<string> GetProfileIDs() => DecodeList(Store.GetString(GlobalConst.KEY_PROFILES, string.Empty));
 
-    public bool HesProfile() => Store.HasKey(Keys.KEY_PROFILES);
+    public bool HesProfile() => Store.HasKey(GlobalConst.KEY_PROFILES);
 
     public Profile GetProfile(string id)
     {
@@ -150,21 +149,21 @@ public sealed class GameState : IGameState, ISystemState
         return new Profile
         {
             m_ID = id,
-            m_name = Store.GetString(RecordKey(id, Keys.PROFILE_NAME), string.Empty),
-            m_indexAvatar = Store.GetInt(RecordKey(id, Keys.PROFILE_AVATAR), Keys.DEFAULT_PLAYER_AVATAR_INDEX),
+            m_name = Store.GetString(RecordKey(id, GlobalConst.PROFILE_NAME), string.Empty),
+            m_indexAvatar = Store.GetInt(RecordKey(id, GlobalConst.PROFILE_AVATAR), GlobalConst.DEFAULT_PLAYER_AVATAR_INDEX),
             m_score = ReadScore(id),
-            m_mode = (byte)Math.Clamp(Store.GetInt(RecordKey(id, Keys.PROFILE_MODE), 1), byte.MinValue, byte.MaxValue),
-            m_eraseCount = Store.GetInt(RecordKey(id, Keys.PLAYER_ERASE_COUNT), 5),
-            m_musicVolume = Store.GetFloat(RecordKey(id, Keys.PROFILE_MUSIC_VOLUME), 0.7f),
-            m_soundVolume = Store.GetFloat(RecordKey(id, Keys.PROFILE_SOUND_VOLUME), 0.7f),
-            m_vSDifficulty = Store.GetFloat(RecordKey(id, Keys.PROFILE_VS_DIFFICULTY), 1f),
-            m_isFullScreen = Store.GetInt(RecordKey(id, Keys.PROFILE_IS_FULLSCREEN), m_storage.Screen?.FullScreen == true ? 1 : 0) != 0,
-            m_isSystemCursor = Store.GetInt(RecordKey(id, Keys.PROFILE_IS_SYSTEMCURSOR), 0) != 0,
-            m_stateKeys = DecodeList(Store.GetString(RecordKey(id, Keys.PROFILE_STATE_KEYS), string.Empty)),
-            m_energySpend = Store.GetInt(RecordKey(id, Keys.PLAYER_ENERGY_SPEND), 0),
-            m_WOFSpins = Store.GetInt(RecordKey(id, Keys.PLAYER_WOF_SPINS_COUNT), 0),
-            StrongBoxCrystalCount = Store.GetInt(RecordKey(id, Keys.PLAYER_STRONGBOX_CRYSTAL_COUNT), 0),
-            m_hasGoldenAvatar = Store.GetInt(RecordKey(id, Keys.PROFILE_GOLDEN_AVATAR_FRAME), 0) != 0,
+            m_mode = (byte)Math.Clamp(Store.GetInt(RecordKey(id, GlobalConst.PROFILE_MODE), 1), byte.MinValue, byte.MaxValue),
+            m_eraseCount = Store.GetInt(RecordKey(id, GlobalConst.PLAYER_ERASE_COUNT), 5),
+            m_musicVolume = Store.GetFloat(RecordKey(id, GlobalConst.PROFILE_MUSIC_VOLUME), 0.7f),
+            m_soundVolume = Store.GetFloat(RecordKey(id, GlobalConst.PROFILE_SOUND_VOLUME), 0.7f),
+            m_vSDifficulty = Store.GetFloat(RecordKey(id, GlobalConst.PROFILE_VS_DIFFICULTY), 1f),
+            m_isFullScreen = Store.GetInt(RecordKey(id, GlobalConst.PROFILE_IS_FULLSCREEN), m_storage.Screen?.FullScreen == true ? 1 : 0) != 0,
+            m_isSystemCursor = Store.GetInt(RecordKey(id, GlobalConst.PROFILE_IS_SYSTEMCURSOR), 0) != 0,
+            m_stateKeys = DecodeList(Store.GetString(RecordKey(id, GlobalConst.PROFILE_STATE_KEYS), string.Empty)),
+            m_energySpend = Store.GetInt(RecordKey(id, GlobalConst.PLAYER_ENERGY_SPEND), 0),
+            m_WOFSpins = Store.GetInt(RecordKey(id, GlobalConst.PLAYER_WOF_SPINS_COUNT), 0),
+            StrongBoxCrystalCount = Store.GetInt(RecordKey(id, GlobalConst.PLAYER_STRONGBOX_CRYSTAL_COUNT), 0),
+            m_hasGoldenAvatar = Store.GetInt(RecordKey(id, GlobalConst.PROFILE_GOLDEN_AVATAR_FRAME), 0) != 0,
         };
     }
 
@@ -172,19 +171,19 @@ public sealed class GameState : IGameState, ISystemState
     {
         ArgumentNullException.ThrowIfNull(profile);
         var id = profile.m_ID;
-        Store.SetInt(RecordKey(id, Keys.PROFILE_AVATAR), profile.m_indexAvatar);
-        Store.SetString(RecordKey(id, Keys.PROFILE_NAME), profile.m_name);
-        Store.SetFloat(RecordKey(id, Keys.PROFILE_SCORE), profile.m_score);
-        Store.SetInt(RecordKey(id, Keys.PROFILE_MODE), profile.m_mode);
-        Store.SetInt(RecordKey(id, Keys.PLAYER_STRONGBOX_CRYSTAL_COUNT), profile.m_strongBoxCrystalCount);
-        Store.SetInt(RecordKey(id, Keys.PLAYER_ERASE_COUNT), profile.m_eraseCount);
-        Store.SetFloat(RecordKey(id, Keys.PROFILE_MUSIC_VOLUME), profile.m_musicVolume);
-        Store.SetFloat(RecordKey(id, Keys.PROFILE_SOUND_VOLUME), profile.m_soundVolume);
-        Store.SetFloat(RecordKey(id, Keys.PROFILE_VS_DIFFICULTY), profile.m_vSDifficulty);
-        Store.SetInt(RecordKey(id, Keys.PROFILE_IS_FULLSCREEN), profile.m_isFullScreen ? 1 : 0);
-        Store.SetInt(RecordKey(id, Keys.PROFILE_IS_SYSTEMCURSOR), profile.m_isSystemCursor ? 1 : 0);
-        Store.SetInt(RecordKey(id, Keys.PLAYER_ENERGY_SPEND), profile.m_energySpend);
-        Store.SetInt(RecordKey(id, Keys.PLAYER_WOF_SPINS_COUNT), profile.m_WOFSpins);
+        Store.SetInt(RecordKey(id, GlobalConst.PROFILE_AVATAR), profile.m_indexAvatar);
+        Store.SetString(RecordKey(id, GlobalConst.PROFILE_NAME), profile.m_name);
+        Store.SetFloat(RecordKey(id, GlobalConst.PROFILE_SCORE), profile.m_score);
+        Store.SetInt(RecordKey(id, GlobalConst.PROFILE_MODE), profile.m_mode);
+        Store.SetInt(RecordKey(id, GlobalConst.PLAYER_STRONGBOX_CRYSTAL_COUNT), profile.m_strongBoxCrystalCount);
+        Store.SetInt(RecordKey(id, GlobalConst.PLAYER_ERASE_COUNT), profile.m_eraseCount);
+        Store.SetFloat(RecordKey(id, GlobalConst.PROFILE_MUSIC_VOLUME), profile.m_musicVolume);
+        Store.SetFloat(RecordKey(id, GlobalConst.PROFILE_SOUND_VOLUME), profile.m_soundVolume);
+        Store.SetFloat(RecordKey(id, GlobalConst.PROFILE_VS_DIFFICULTY), profile.m_vSDifficulty);
+        Store.SetInt(RecordKey(id, GlobalConst.PROFILE_IS_FULLSCREEN), profile.m_isFullScreen ? 1 : 0);
+        Store.SetInt(RecordKey(id, GlobalConst.PROFILE_IS_SYSTEMCURSOR), profile.m_isSystemCursor ? 1 : 0);
+        Store.SetInt(RecordKey(id, GlobalConst.PLAYER_ENERGY_SPEND), profile.m_energySpend);
+        Store.SetInt(RecordKey(id, GlobalConst.PLAYER_WOF_SPINS_COUNT), profile.m_WOFSpins);
         Store.Save();
     }
 
@@ -213,7 +212,7 @@ public sealed class GameState : IGameState, ISystemState
             .ToList();
         foreach (var key in Store.Keys)
         {
-            if (!key.StartsWith(prefix, StringComparison.Ordinal) || key == Keys.KEY_PROFILES || key == Keys.LAST_PROFILE_NAME || others.Any(o => key.StartsWith(o, StringComparison.Ordinal)))
+            if (!key.StartsWith(prefix, StringComparison.Ordinal) || key == GlobalConst.KEY_PROFILES || key == GlobalConst.LAST_PROFILE_NAME || others.Any(o => key.StartsWith(o, StringComparison.Ordinal)))
             {
                 continue;
             }
@@ -224,11 +223,11 @@ public sealed class GameState : IGameState, ISystemState
         Store.Save();
     }
 
-    public void DeleteLastProfileID() => Store.DeleteKey(Keys.LAST_PROFILE_NAME);
+    public void DeleteLastProfileID() => Store.DeleteKey(GlobalConst.LAST_PROFILE_NAME);
 
     public string GetLastID()
     {
-        var last = Store.GetString(Keys.LAST_PROFILE_NAME, string.Empty);
+        var last = Store.GetString(GlobalConst.LAST_PROFILE_NAME, string.Empty);
         if (last.Length > 0)
         {
             return last;
@@ -239,7 +238,7 @@ public sealed class GameState : IGameState, ISystemState
 
     public void SetLastID(string id)
     {
-        Store.SetString(Keys.LAST_PROFILE_NAME, id ?? string.Empty);
+        Store.SetString(GlobalConst.LAST_PROFILE_NAME, id ?? string.Empty);
         Store.Save();
     }
 
@@ -248,7 +247,7 @@ public sealed class GameState : IGameState, ISystemState
     // The score is written as a float; saves that kept it as an integer are still read.
     private float ReadScore(string id)
     {
-        var key = RecordKey(id, Keys.PROFILE_SCORE);
+        var key = RecordKey(id, GlobalConst.PROFILE_SCORE);
         return Store.GetFloat(key, float.NaN) is var score && !float.IsNaN(score) ? score : Store.GetInt(key, 0);
     }
 

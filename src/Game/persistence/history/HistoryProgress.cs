@@ -10,12 +10,12 @@ public class HistoryProgress
     private readonly List<HistoryModel> m_historyModels;
     private readonly int m_defaultAvatarIndex;
 
-    public HistoryProgress(FileManager fileManager, GlobalConst globalConst)
+    public HistoryProgress(FileManager fileManager)
     {
         ArgumentNullException.ThrowIfNull(fileManager);
         m_fileManager = fileManager;
-        m_defaultAvatarIndex = globalConst.DEFAULT_AVATAR_INDEX;
-        m_historyModels = fileManager.ReadXMLHistoryModels(globalConst.NAME_XML_HISTORY);
+        m_defaultAvatarIndex = GlobalConst.DEFAULT_AVATAR_INDEX;
+        m_historyModels = fileManager.ReadXMLHistoryModels(GlobalConst.NAME_XML_HISTORY);
     }
 
     /// <summary>The stories in file order.</summary>

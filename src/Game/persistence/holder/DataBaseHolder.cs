@@ -22,7 +22,6 @@ public sealed class DataBaseHolder
     public readonly NetworkFTP m_networkFTP;
     public BotManager? m_botManager;
     public readonly AvatarContainer m_avatarsContainer;
-    public readonly GlobalConst m_globalConst;
     public LocalLeaderboardContainer? m_localLeaderboardContainer;
     public readonly InventoryStorage m_inventoryStorage;
     public readonly ProfilInventory m_profilInventory;
@@ -48,7 +47,6 @@ public sealed class DataBaseHolder
         ProfilesContainer profilesContainer,
         LevelDataController levelDataController,
         AvatarContainer avatarContainer,
-        GlobalConst globalConst,
         ProfilInventory profilInventory,
         IConfigSession session,
         InventoryStorage inventoryStorage,
@@ -66,17 +64,16 @@ public sealed class DataBaseHolder
         m_networkFTP = networkFTP ?? throw new ArgumentNullException(nameof(networkFTP));
         m_levelDataController = levelDataController;
         m_avatarsContainer = avatarContainer;
-        m_globalConst = globalConst;
-        m_sessionData = new SessionDataContainer(m_gameState, globalConst);
+        m_sessionData = new SessionDataContainer(m_gameState);
 
         // The game state's current season is the session's.
         gameState.SessionData = m_sessionData;
         m_inventoryStorage = inventoryStorage;
         m_profilInventory = profilInventory;
-        m_fileManager = fileManager ?? new FileManager(eventHolder, urlService, globalConst, session, gameState, m_networkFTP, console);
+        m_fileManager = fileManager ?? new FileManager(eventHolder, urlService, session, gameState, m_networkFTP, console);
         m_fileManager.UseFeatureConfig(featureConfigManager);
 
-        m_avatarsContainer.Construct(m_fileManager, globalConst, levelDataController, gameState);
+        m_avatarsContainer.Construct(m_fileManager, levelDataController, gameState);
         m_playFabService = playFabService ?? throw new ArgumentNullException(nameof(playFabService));
         m_playFabService.InitPlayFabService(eventHolder);
 
@@ -115,12 +112,12 @@ public sealed class DataBaseHolder
     {
         m_levelDataController.InitializeLevelProgres(m_gameState, m_sessionData, m_fileManager);
         m_profilInventory.Initializ(m_profilesContainer.m_currentProfile, m_gameState);
-        m_sessionData.MinimumStarsNeededToBuildSB = m_gameState.GetStateIntValue(m_globalConst.SB_MIN_STARST_TASK_KEY, 0);
+        m_sessionData.MinimumStarsNeededToBuildSB = m_gameState.GetStateIntValue(GlobalConst.SB_MIN_STARST_TASK_KEY, 0);
     }
 
     public void InitializeAvatarsContainer() => m_avatarsContainer.Initialize();
 
-    public void InitializeBotManager() => m_botManager = new BotManager(m_globalConst, m_levelDataController, m_gameState, m_profilesContainer, m_avatarsContainer);
+    public void InitializeBotManager() => m_botManager = new BotManager(m_levelDataController, m_gameState, m_profilesContainer, m_avatarsContainer);
 
     /// <summary>Ranks the player against the bots, so it runs after <see cref="InitializeBotManager"/>.</summary>
     public void InitializeLocalLeaderboardContainer()

@@ -8,11 +8,10 @@ public sealed class EnergyBotle
     private int m_count;
 
     /// <param name="count">Bottles in the stack; a negative count is taken as none.</param>
-    /// <param name="globalConst">Where the energy per bottle is looked up (<c>ENERGY_BOTLE_VALUE</c>).</param>
     /// <exception cref="ArgumentOutOfRangeException">The type is not a bottle size.</exception>
-    public EnergyBotle(EnergyBotleType type, int count, GlobalConst globalConst)
+    public EnergyBotle(EnergyBotleType type, int count)
     {
-        var values = globalConst.ENERGY_BOTLE_VALUE;
+        var values = GlobalConst.ENERGY_BOTLE_VALUE;
         if (!values.TryGetValue(type, out m_energyValue))
         {
             throw new ArgumentOutOfRangeException(nameof(type), type, "not a bottle size");

@@ -20,7 +20,6 @@ public sealed class ProfilInventory
     private readonly char m_separator = ProfileStorage.SEPARATOR;
     private readonly EventHolder m_eventHolder;
     private readonly ProfileStorage m_storage;
-    private readonly GlobalConst m_globalConst;
 
     private IProfile? m_currentProfile;
     private IGameState? m_gameState;
@@ -41,10 +40,9 @@ public sealed class ProfilInventory
 
     /// <param name="eventHolder">The bus whose cloud data check makes the bottles be read again.</param>
     /// <param name="storage">Where the older save format's keys are.</param>
-    public ProfilInventory(EventHolder eventHolder, ProfileStorage storage, GlobalConst globalConst)
+    public ProfilInventory(EventHolder eventHolder, ProfileStorage storage)
     {
         m_eventHolder = eventHolder ?? throw new ArgumentNullException(nameof(eventHolder));
-        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_storage = storage ?? throw new ArgumentNullException(nameof(storage));
     }
 
@@ -128,7 +126,6 @@ public sealed class ProfilInventory
 
     private Preferences Store => Storage.Store;
 
-    private GlobalConst GlobalConst => m_globalConst;
 
     /// <summary>
     /// Binds the inventory to <paramref name="currentProfile"/>, which must be the current profile: takes over
@@ -185,7 +182,7 @@ public sealed class ProfilInventory
         {
             var old = TakeOldCount(type.ToString());
             var count = BotleAccessor(state, type);
-            botles.Add(new EnergyBotle(type, Sum(old, count?.Get() ?? 0), GlobalConst));
+            botles.Add(new EnergyBotle(type, Sum(old, count?.Get() ?? 0)));
         }
 
         return botles.ToArray();

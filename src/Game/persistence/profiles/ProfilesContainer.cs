@@ -31,14 +31,13 @@ public sealed class ProfilesContainer : ICurrentProfileName
     private readonly GameState m_gameState;
     private readonly ProfilInventory m_profilInventory;
     private readonly IRoyalClubController m_royalClubController;
-    private readonly GlobalConst m_globalConst;
     private readonly Subscriptions m_subscriptions = new();
 
     /// <param name="profilInventory">The inventory attached to each new current profile.</param>
     /// <param name="royalClubController">Whether the player is a royal-club member, for the strong-box bonus.</param>
     /// <param name="storage">The storage of the profiles.</param>
     /// <param name="localization">The language the default names and messages are read in; tools and tests may go without, and read the terms themselves.</param>
-    public ProfilesContainer(EventHolder eventHolder, ProfileStorage storage, ProfilInventory profilInventory, IRoyalClubController royalClubController, GlobalConst globalConst, LocalizationService? localization = null)
+    public ProfilesContainer(EventHolder eventHolder, ProfileStorage storage, ProfilInventory profilInventory, IRoyalClubController royalClubController, LocalizationService? localization = null)
     {
         m_localization = localization;
         ArgumentNullException.ThrowIfNull(eventHolder);
@@ -47,7 +46,6 @@ public sealed class ProfilesContainer : ICurrentProfileName
         m_profilInventory = profilInventory ?? throw new ArgumentNullException(nameof(profilInventory));
         m_royalClubController = royalClubController ?? throw new ArgumentNullException(nameof(royalClubController));
         m_storage = storage;
-        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_gameState = new GameState(m_storage);
         SubscribeEvents();
         Initialize();
@@ -72,7 +70,7 @@ public sealed class ProfilesContainer : ICurrentProfileName
     /// <summary>The current profile's name, or the localised default name when it has none.</summary>
     public string CurrentProfileName => GetProfileName();
 
-    public string GetProfileName() => string.IsNullOrEmpty(m_currentProfile.Name) ? Localize(m_globalConst.DEFAULT_PLAYER_NAME_LOCALIZED) : m_currentProfile.Name;
+    public string GetProfileName() => string.IsNullOrEmpty(m_currentProfile.Name) ? Localize(GlobalConst.DEFAULT_PLAYER_NAME_LOCALIZED) : m_currentProfile.Name;
 
     public void ChangeProfile(string id)
     {
@@ -103,10 +101,10 @@ public sealed class ProfilesContainer : ICurrentProfileName
         m_eventHolder.OnProfileChanged();
 
         // A new profile's wheel is idle: no spin to replay, no sector shown.
-        m_gameState.SetState(m_globalConst.WOF_ANIM_STATE, -1f);
-        m_gameState.SetState(m_globalConst.WOF_ANIM_SECTOR, -1f);
+        m_gameState.SetState(GlobalConst.WOF_ANIM_STATE, -1f);
+        m_gameState.SetState(GlobalConst.WOF_ANIM_SECTOR, -1f);
         // Stored in the invariant form, so that a device with other regional settings reads it back.
-        m_gameState.SetState(m_globalConst.PROFILE_CREATION_TIME, StoredDate.Format(DateTime.UtcNow));
+        m_gameState.SetState(GlobalConst.PROFILE_CREATION_TIME, StoredDate.Format(DateTime.UtcNow));
         return true;
     }
 
@@ -141,9 +139,9 @@ public sealed class ProfilesContainer : ICurrentProfileName
         m_currentProfile.EraseCount = eraseCount;
         m_currentProfile.Score += score;
         AddCrystal(cristalCount);
-        if (m_gameState.HasKey(m_globalConst.STRONGBOX_FIRST_SHOWN) && cristalCount > 0)
+        if (m_gameState.HasKey(GlobalConst.STRONGBOX_FIRST_SHOWN) && cristalCount > 0)
         {
-            m_currentProfile.StrongBoxCrystalCount = (int)Math.Min(m_globalConst.STRONGBOX_MAX_CRYSTALS, (long)m_currentProfile.StrongBoxCrystalCount + ((long)cristalCount * m_globalConst.STRONGBOX_MULTIPLIER));
+            m_currentProfile.StrongBoxCrystalCount = (int)Math.Min(GlobalConst.STRONGBOX_MAX_CRYSTALS, (long)m_currentProfile.StrongBoxCrystalCount + ((long)cristalCount * GlobalConst.STRONGBOX_MULTIPLIER));
         }
 
         SaveProfile();
@@ -155,13 +153,13 @@ public sealed class ProfilesContainer : ICurrentProfileName
         var amount = m_currentProfile.StrongBoxCrystalCount;
         if (m_royalClubController.IsOfferPurchasedOrSubscribed())
         {
-            amount += amount * m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT / 100;
+            amount += amount * GlobalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT / 100;
         }
 
         AddCrystal(amount);
         m_currentProfile.LastRewardedStrongBoxCrystalCount = amount;
         m_currentProfile.StrongBoxCrystalCount = 0;
-        m_gameState.RemoveState(m_globalConst.STRONGBOX_FILL_UNAVAILABLE);
+        m_gameState.RemoveState(GlobalConst.STRONGBOX_FILL_UNAVAILABLE);
         SaveProfile();
     }
 
@@ -334,13 +332,13 @@ public sealed class ProfilesContainer : ICurrentProfileName
     /// </summary>
     public int GetPuzzlesCollectedCount()
     {
-        var puzzle = m_gameState.HasKey(m_globalConst.CURRENT_SEASON)
-            ? m_gameState.Season(m_gameState.GetStateIntValue(m_globalConst.CURRENT_SEASON, 0) + 1).PuzzleKey.Get()
+        var puzzle = m_gameState.HasKey(GlobalConst.CURRENT_SEASON)
+            ? m_gameState.Season(m_gameState.GetStateIntValue(GlobalConst.CURRENT_SEASON, 0) + 1).PuzzleKey.Get()
             : m_gameState.Global().PuzzleKey.Get();
         return GetPuzzlesCollectedCount(puzzle);
     }
 
-    public int GetPuzzlesCollectedCount(int chapter) => m_gameState.GetStateIntValue(m_globalConst.PUZZLES + "_" + chapter.ToString(CultureInfo.InvariantCulture), 0);
+    public int GetPuzzlesCollectedCount(int chapter) => m_gameState.GetStateIntValue(GlobalConst.PUZZLES + "_" + chapter.ToString(CultureInfo.InvariantCulture), 0);
 
     /// <summary>The removed max-combo boosters an older save still holds; -5 when it holds none.</summary>
     public int GetBoostCountMaxCombo() => m_storage.Store.GetInt(m_storage.ProfileKey(REMOVED_MAX_COMBO), -5);
@@ -356,7 +354,7 @@ public sealed class ProfilesContainer : ICurrentProfileName
 
         m_storage.Store.DeleteKey(m_storage.ProfileKey(REMOVED_MAX_COMBO));
         m_storage.Store.Save();
-        AddCrystal((int)Math.Min(int.MaxValue, (long)count * m_globalConst.REMOVED_BOOSTER_CONVERT_MULT));
+        AddCrystal((int)Math.Min(int.MaxValue, (long)count * GlobalConst.REMOVED_BOOSTER_CONVERT_MULT));
     }
 
     /// <summary>Takes the bus handlers away again (the container normally lives for the whole run).</summary>

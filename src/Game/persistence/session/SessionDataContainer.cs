@@ -9,23 +9,18 @@ namespace Lanternmoor.Game;
 public sealed class SessionDataContainer
 {
     private readonly IGameState m_gameState;
-    private readonly GlobalConst m_keys;
     private int m_currentSeason;
     private int m_lastCompletedLevelNumber;
 
     /// <param name="gameState">Where the season and the last completed level are kept.</param>
-    /// <param name="keys">The constants that name the stored keys.</param>
-    public SessionDataContainer(IGameState gameState, GlobalConst keys)
+    public SessionDataContainer(IGameState gameState)
     {
         ArgumentNullException.ThrowIfNull(gameState);
-        ArgumentNullException.ThrowIfNull(keys);
         m_gameState = gameState;
-        m_keys = keys;
     }
 
     private IGameState GameState => m_gameState;
 
-    private GlobalConst Keys => m_keys;
 
     /// <summary>
     /// The season shown (1 to 4; 0 before the player chose one). Setting it stores the season less one under
@@ -38,8 +33,8 @@ public sealed class SessionDataContainer
         {
             var firstEnter = value switch
             {
-                2 => Keys.SEASON_02_FIRST_ENTER,
-                3 => Keys.SEASON_03_FIRST_ENTER,
+                2 => GlobalConst.SEASON_02_FIRST_ENTER,
+                3 => GlobalConst.SEASON_03_FIRST_ENTER,
                 _ => null,
             };
             if (firstEnter is not null && !GameState.HasKey(firstEnter))
@@ -48,7 +43,7 @@ public sealed class SessionDataContainer
             }
 
             m_currentSeason = value;
-            GameState.SetState(Keys.CURRENT_SEASON, value - 1);
+            GameState.SetState(GlobalConst.CURRENT_SEASON, value - 1);
         }
     }
 
@@ -57,9 +52,9 @@ public sealed class SessionDataContainer
     {
         get
         {
-            if (m_lastCompletedLevelNumber == 0 && GameState.HasKey(Keys.LAST_COMPLETED_LEVEL_INDEX))
+            if (m_lastCompletedLevelNumber == 0 && GameState.HasKey(GlobalConst.LAST_COMPLETED_LEVEL_INDEX))
             {
-                m_lastCompletedLevelNumber = GameState.GetStateIntValue(Keys.LAST_COMPLETED_LEVEL_INDEX, 0);
+                m_lastCompletedLevelNumber = GameState.GetStateIntValue(GlobalConst.LAST_COMPLETED_LEVEL_INDEX, 0);
             }
 
             return m_lastCompletedLevelNumber;
@@ -67,7 +62,7 @@ public sealed class SessionDataContainer
         set
         {
             m_lastCompletedLevelNumber = value;
-            GameState.SetState(Keys.LAST_COMPLETED_LEVEL_INDEX, value);
+            GameState.SetState(GlobalConst.LAST_COMPLETED_LEVEL_INDEX, value);
         }
     }
 

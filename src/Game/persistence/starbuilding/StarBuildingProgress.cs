@@ -11,11 +11,11 @@ public class StarBuildingProgress
     private readonly IGameState m_gameState;
     private readonly Dictionary<string, List<StarBuildingModel>> m_starBuildingModels;
 
-    public StarBuildingProgress(FileManager fileManager, IGameState gameState, GlobalConst globalConst)
+    public StarBuildingProgress(FileManager fileManager, IGameState gameState)
     {
         m_fileManager = fileManager;
         m_gameState = gameState;
-        m_starBuildingModels = fileManager.ReadXMLStarBuildingModels(globalConst.NAME_XML_STARBUILDING);
+        m_starBuildingModels = fileManager.ReadXMLStarBuildingModels(GlobalConst.NAME_XML_STARBUILDING);
     }
 
     public FileManager FileManager => m_fileManager;

@@ -28,14 +28,11 @@ public sealed class ProfileStorage
     private bool? m_isDebugMode;
     private bool m_applicationDebugMode;
     private Func<DateTime>? m_applicationClock;
-    private GlobalConst? m_globalConst;
 
-    public ProfileStorage(Preferences store, GlobalConst globalConst)
+    public ProfileStorage(Preferences store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        ArgumentNullException.ThrowIfNull(globalConst);
         m_store = store;
-        m_globalConst = globalConst;
     }
 
     // The world's storage follows the world's preferences, also when the host reopens them.
@@ -96,16 +93,6 @@ public sealed class ProfileStorage
     {
         get => m_deviceUniqueIdentifier ??= DeviceIdentifier.Get(Store);
         set => m_deviceUniqueIdentifier = value;
-    }
-
-    /// <summary>
-    /// The game's constants as this storage's users read them (the stored key names among them): the ones given
-    /// to a storage made over a store, or the application's, which scene "main"'s builder gives the world's storage.
-    /// </summary>
-    public GlobalConst GlobalConst
-    {
-        get => m_globalConst ?? throw new InvalidOperationException("[ProfileStorage] The world's storage is used before the application gave it its constants.");
-        set => m_globalConst = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>The factory whose states read and write this storage.</summary>

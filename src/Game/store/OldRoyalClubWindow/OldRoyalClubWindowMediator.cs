@@ -24,9 +24,9 @@ public class OldRoyalClubWindowMediator : RoyalClubSaleMediator<IOldRoyalClubRun
 {
     private readonly RoyalClubTipTable m_tips = new();
 
-    public OldRoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, AvatarContainer avatarsContainer, IOldRoyalClubRuntimeData runtimeData,
+    public OldRoyalClubWindowMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, AvatarContainer avatarsContainer, IOldRoyalClubRuntimeData runtimeData,
         IRoyalClubController royalClubController, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
-        : base(runtimeData, eventHolder, globalConst, gameState, profilesContainer, avatarsContainer, royalClubController, purchaseController, purchaseRoad)
+        : base(runtimeData, eventHolder, gameState, profilesContainer, avatarsContainer, royalClubController, purchaseController, purchaseRoad)
     {
     }
 
@@ -42,8 +42,8 @@ public class OldRoyalClubWindowMediator : RoyalClubSaleMediator<IOldRoyalClubRun
         ShowPlayerAvatar(vm.m_avatarImage);
 
         RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalClub, vm.m_priceText, vm.m_priceCurrencyText, CultureInfo.CurrentCulture);
-        OfferViews.SetText(vm.m_bonusPercentText, string.Format(CultureInfo.InvariantCulture, "+{0}%", m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT));
-        m_tips.Add(vm.m_tips, m_globalConst, "OldRoyalClubWindow");
+        OfferViews.SetText(vm.m_bonusPercentText, string.Format(CultureInfo.InvariantCulture, "+{0}%", GlobalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT));
+        m_tips.Add(vm.m_tips, "OldRoyalClubWindow");
     }
 
     public void OnCloseWindowButtonClick() => CloseToMap(m_dataModel.OnWindowCloseAction);

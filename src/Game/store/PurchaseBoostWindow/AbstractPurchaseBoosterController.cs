@@ -36,7 +36,6 @@ public abstract class AbstractPurchaseBoosterController : IPurchaseBoosterContro
 
     public MotivationTriggerType CurrentMotivationTriggerType => m_currentMotivationTiggerType;
 
-    protected GlobalConst K => m_services.GlobalConst;
 
     protected ProfilesContainer Profiles => m_services.Profiles;
 

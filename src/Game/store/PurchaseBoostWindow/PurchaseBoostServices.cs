@@ -10,7 +10,6 @@ public sealed record PurchaseBoostServices(
     EventHolder Bus,
     ProfilesContainer Profiles,
     LevelDataController Levels,
-    GlobalConst GlobalConst,
     RewardClaimHandler Rewards,
     MotivationADSHolder Ads,
     AdsBurstService AdsBurst,

@@ -41,7 +41,7 @@ public class PurchaseConsumableBoostController : AbstractPurchaseBoosterControll
     {
         if (m_currentBoosterType == ConsumableLevelBoostType.FreezeTime)
         {
-            var duration = Config.IsBoosterSettingsExperimentActive ? Config.TimeFreezeDurationValue : K.FREEZINGTIME_BOOST_DURATION;
+            var duration = Config.IsBoosterSettingsExperimentActive ? Config.TimeFreezeDurationValue : GlobalConst.FREEZINGTIME_BOOST_DURATION;
             SetHelp(HelpTermPrefix + nameof(ConsumableLevelBoostType.FreezeTime) + AlternativeDescriptionSuffix, Math.Floor((double)duration));
             return;
         }
@@ -54,13 +54,13 @@ public class PurchaseConsumableBoostController : AbstractPurchaseBoosterControll
         switch (m_currentBoosterType)
         {
             case ConsumableLevelBoostType.FreezeTime:
-                BuildModels(MotivationTriggerType.RewardFreeze, K.ICON_TIMEFREEZE_NAME, () => K.TIMEFREEZE_1X_PRICE, () => K.TIMEFREEZE_3X_PRICE, () => K.TIMEFREEZE_5X_PRICE, () => K.TIMEFREEZE_10X_PRICE);
+                BuildModels(MotivationTriggerType.RewardFreeze, GlobalConst.ICON_TIMEFREEZE_NAME, () => GlobalConst.TIMEFREEZE_1X_PRICE, () => GlobalConst.TIMEFREEZE_3X_PRICE, () => GlobalConst.TIMEFREEZE_5X_PRICE, () => GlobalConst.TIMEFREEZE_10X_PRICE);
                 break;
             case ConsumableLevelBoostType.LineHint:
-                BuildModels(MotivationTriggerType.RevardLinehint, K.ICON_LINEHINT_NAME, () => K.LINEHINT_1X_PRICE, () => K.LINEHINT_3X_PRICE, () => K.LINEHINT_5X_PRICE, () => K.LINEHINT_10X_PRICE);
+                BuildModels(MotivationTriggerType.RevardLinehint, GlobalConst.ICON_LINEHINT_NAME, () => GlobalConst.LINEHINT_1X_PRICE, () => GlobalConst.LINEHINT_3X_PRICE, () => GlobalConst.LINEHINT_5X_PRICE, () => GlobalConst.LINEHINT_10X_PRICE);
                 break;
             case ConsumableLevelBoostType.Hint:
-                BuildModels(MotivationTriggerType.RewardHint, K.ICON_HINT_NAME, () => K.HINT_1X_PRICE, () => K.HINT_3X_PRICE, () => K.HINT_5X_PRICE, () => K.HINT_10X_PRICE);
+                BuildModels(MotivationTriggerType.RewardHint, GlobalConst.ICON_HINT_NAME, () => GlobalConst.HINT_1X_PRICE, () => GlobalConst.HINT_3X_PRICE, () => GlobalConst.HINT_5X_PRICE, () => GlobalConst.HINT_10X_PRICE);
                 break;
         }
     }
@@ -108,11 +108,11 @@ public class PurchaseConsumableBoostController : AbstractPurchaseBoosterControll
         _ => null,
     };
 
-    public void OnHintAdWatched() => OnAdWatched<IUnlimHint>(MotivationTriggerType.RewardHint, K.ICON_HINT_NAME);
+    public void OnHintAdWatched() => OnAdWatched<IUnlimHint>(MotivationTriggerType.RewardHint, GlobalConst.ICON_HINT_NAME);
 
-    public void OnTimeFreezeAdWatched() => OnAdWatched<IUnlimFrezTime>(MotivationTriggerType.RewardFreeze, K.ICON_TIMEFREEZE_NAME);
+    public void OnTimeFreezeAdWatched() => OnAdWatched<IUnlimFrezTime>(MotivationTriggerType.RewardFreeze, GlobalConst.ICON_TIMEFREEZE_NAME);
 
-    public void OnLineHintAdWatched() => OnAdWatched<IUnlimLineHint>(MotivationTriggerType.RevardLinehint, K.ICON_LINEHINT_NAME);
+    public void OnLineHintAdWatched() => OnAdWatched<IUnlimLineHint>(MotivationTriggerType.RevardLinehint, GlobalConst.ICON_LINEHINT_NAME);
 
     public void ActivateLevelBoosterAdCooldown(MotivationTriggerType placementType) =>
         m_eventHolder.OnAddLevelBoosterAdPlacement(placementType, Config.GameTimeAdCooldownInSeconds, null!);

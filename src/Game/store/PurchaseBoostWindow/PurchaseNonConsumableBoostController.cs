@@ -56,7 +56,7 @@ public class PurchaseNonConsumableBoostController : AbstractPurchaseBoosterContr
         switch (m_currentBoosterType)
         {
             case NonConsumableLevelBoostType.AddTime:
-                var seconds = Config.IsBoosterSettingsExperimentActive ? Config.PocketWatchAddTimeValue : K.ADD_TIME;
+                var seconds = Config.IsBoosterSettingsExperimentActive ? Config.PocketWatchAddTimeValue : GlobalConst.ADD_TIME;
                 SetHelp(HelpTermPrefix + nameof(NonConsumableLevelBoostType.AddTime) + AlternativeDescriptionSuffix, (int)seconds);
                 break;
             case NonConsumableLevelBoostType.Magnet when Config.IsBoosterSettingsExperimentActive:
@@ -88,16 +88,16 @@ public class PurchaseNonConsumableBoostController : AbstractPurchaseBoosterContr
     }
 
     public void BuildAddTimeModels() =>
-        BuildModels(MotivationTriggerType.LevelStartAddTime, K.ICON_ADD_TIME_NAME, OnAdsAddTimeButtonClick, () => K.ADD_TIME_1X_PRICE, () => K.ADD_TIME_5X_PRICE, () => K.ADD_TIME_10X_PRICE);
+        BuildModels(MotivationTriggerType.LevelStartAddTime, GlobalConst.ICON_ADD_TIME_NAME, OnAdsAddTimeButtonClick, () => GlobalConst.ADD_TIME_1X_PRICE, () => GlobalConst.ADD_TIME_5X_PRICE, () => GlobalConst.ADD_TIME_10X_PRICE);
 
     public void BuildWildCardModels() =>
-        BuildModels(MotivationTriggerType.LevelStartWildcart, K.ICON_WILDCARD_NAME, OnAdsWildCartButtonClick, () => K.WILD_CARD_1X_PRICE, () => K.WILD_CARD_5X_PRICE, () => K.WILD_CARD_10X_PRICE);
+        BuildModels(MotivationTriggerType.LevelStartWildcart, GlobalConst.ICON_WILDCARD_NAME, OnAdsWildCartButtonClick, () => GlobalConst.WILD_CARD_1X_PRICE, () => GlobalConst.WILD_CARD_5X_PRICE, () => GlobalConst.WILD_CARD_10X_PRICE);
 
     public void BuildDoubleScoreModels() =>
-        BuildModels(MotivationTriggerType.LevelStartDoubleScore, K.ICON_DOUBLE_SCORE_NAME, OnAdsDoubleScoreButtonClick, () => K.DOUBLE_SCORE_1X_PRICE, () => K.DOUBLE_SCORE_5X_PRICE, () => K.DOUBLE_SCORE_10X_PRICE);
+        BuildModels(MotivationTriggerType.LevelStartDoubleScore, GlobalConst.ICON_DOUBLE_SCORE_NAME, OnAdsDoubleScoreButtonClick, () => GlobalConst.DOUBLE_SCORE_1X_PRICE, () => GlobalConst.DOUBLE_SCORE_5X_PRICE, () => GlobalConst.DOUBLE_SCORE_10X_PRICE);
 
     public void BuildMagnetModels() =>
-        BuildModels(MotivationTriggerType.LevelStartMagnete, K.ICON_MAGNET_NAME, OnAdsMagneteButtonClick, () => K.MAGNET_1X_PRICE, () => K.MAGNET_5X_PRICE, () => K.MAGNET_10X_PRICE);
+        BuildModels(MotivationTriggerType.LevelStartMagnete, GlobalConst.ICON_MAGNET_NAME, OnAdsMagneteButtonClick, () => GlobalConst.MAGNET_1X_PRICE, () => GlobalConst.MAGNET_5X_PRICE, () => GlobalConst.MAGNET_10X_PRICE);
 
     /// <summary>A paying player without the royal club watches only where the configuration lets paying players; a commercial level only where it lets those.</summary>
     public bool IsAdMonetizationEligible()
@@ -132,13 +132,13 @@ public class PurchaseNonConsumableBoostController : AbstractPurchaseBoosterContr
 
     public void OnAdsMagneteButtonClick() => RequestAd(MotivationTriggerType.LevelStartMagnete, "add magnete", AdRewardAdsMagnetBoost);
 
-    public void AdRewardAdsAddTimeBoost() => AdReward<IAddTimeAdsBurstModel>("add pocket watch", K.ICON_ADD_TIME_NAME);
+    public void AdRewardAdsAddTimeBoost() => AdReward<IAddTimeAdsBurstModel>("add pocket watch", GlobalConst.ICON_ADD_TIME_NAME);
 
-    public void AdRewardAdsWildCartBoost() => AdReward<IWildcartBurstAdsModel>("add wild card", K.ICON_WILDCARD_NAME);
+    public void AdRewardAdsWildCartBoost() => AdReward<IWildcartBurstAdsModel>("add wild card", GlobalConst.ICON_WILDCARD_NAME);
 
-    public void AdRewardAdsDoublScorBoost() => AdReward<IDoubleBurstAdsModel>("add x2 score", K.ICON_DOUBLE_SCORE_NAME);
+    public void AdRewardAdsDoublScorBoost() => AdReward<IDoubleBurstAdsModel>("add x2 score", GlobalConst.ICON_DOUBLE_SCORE_NAME);
 
-    public void AdRewardAdsMagnetBoost() => AdReward<IMagneteBurstAdsModel>("add magnete", K.ICON_MAGNET_NAME);
+    public void AdRewardAdsMagnetBoost() => AdReward<IMagneteBurstAdsModel>("add magnete", GlobalConst.ICON_MAGNET_NAME);
 
     public List<NonConsumableLevelBoostType> GetPreSelectedBoosters() => m_runtimeData.PreSelectedBoostersIndex.Select(i => (NonConsumableLevelBoostType)i).ToList();
 

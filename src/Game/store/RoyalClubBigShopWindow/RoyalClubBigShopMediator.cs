@@ -15,9 +15,9 @@ public class RoyalClubBigShopMediator : RoyalClubSaleMediator<IRoyalClubBigShopR
     private bool m_isPurchaseChecking;
     private bool m_isBought;
 
-    public RoyalClubBigShopMediator(EventHolder eventHolder, GlobalConst globalConst, IRoyalClubController royalClubController, IGameState gameState, ProfilesContainer profilesContainer, AvatarContainer avatarsContainer,
+    public RoyalClubBigShopMediator(EventHolder eventHolder, IRoyalClubController royalClubController, IGameState gameState, ProfilesContainer profilesContainer, AvatarContainer avatarsContainer,
         RoyalClubBigShopRuntimeData runtimeData, INoAdsService noAdsService, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
-        : base(runtimeData, eventHolder, globalConst, gameState, profilesContainer, avatarsContainer, royalClubController, purchaseController, purchaseRoad)
+        : base(runtimeData, eventHolder, gameState, profilesContainer, avatarsContainer, royalClubController, purchaseController, purchaseRoad)
     {
         m_noAdsService = noAdsService;
     }
@@ -39,7 +39,7 @@ public class RoyalClubBigShopMediator : RoyalClubSaleMediator<IRoyalClubBigShopR
     public void SetUpAllOffersText()
     {
         var v = View;
-        SetText(v.FreeOfferCrownsText, m_globalConst.FREE_ROYAL_OFFER_COUNT.ToString(CultureInfo.InvariantCulture));
+        SetText(v.FreeOfferCrownsText, GlobalConst.FREE_ROYAL_OFFER_COUNT.ToString(CultureInfo.InvariantCulture));
         SetUpOfferText(ProductID.RoyalCrowns3, v.The3OfferCrownsText, v.The3CrownsPriceText, v.The3CrownsCurrencyText);
         SetUpOfferText(ProductID.RoyalCrowns4, v.The15OfferCrownsText, v.The15CrownsPriceText, v.The15CrownsCurrencyText);
         SetUpOfferText(ProductID.RoyalCrowns5, v.The30OfferCrownsText, v.The30CrownsPriceText, v.The30CrownsCurrencyText);
@@ -61,7 +61,7 @@ public class RoyalClubBigShopMediator : RoyalClubSaleMediator<IRoyalClubBigShopR
     /// <summary>The free offer until it was taken, the 3-crown pack after.</summary>
     public void SetFirstOfferOption()
     {
-        var taken = State.HasKey(m_globalConst.HAS_PURCHASED_FREE_OFFER);
+        var taken = State.HasKey(GlobalConst.HAS_PURCHASED_FREE_OFFER);
         View.FreeOfferObject?.SetActive(!taken);
         View.The3OfferObject?.SetActive(taken);
     }
@@ -93,9 +93,9 @@ public class RoyalClubBigShopMediator : RoyalClubSaleMediator<IRoyalClubBigShopR
 
     public void OnInvokePurchaseFreeSuccess()
     {
-        State.SetState(m_globalConst.HAS_PURCHASED_FREE_OFFER, 1);
-        m_royalClubController.RoyalCrownsController?.AddCrowns(m_globalConst.FREE_ROYAL_OFFER_COUNT);
-        m_eventHolder.OnShowRoyalClubPurchasedWindow(false, m_globalConst.FREE_ROYAL_OFFER_COUNT, UpdateWindowAfterPurchase);
+        State.SetState(GlobalConst.HAS_PURCHASED_FREE_OFFER, 1);
+        m_royalClubController.RoyalCrownsController?.AddCrowns(GlobalConst.FREE_ROYAL_OFFER_COUNT);
+        m_eventHolder.OnShowRoyalClubPurchasedWindow(false, GlobalConst.FREE_ROYAL_OFFER_COUNT, UpdateWindowAfterPurchase);
     }
 
     public void On3CrowOfferButtonClick() => TryInvokePurchase(() => OnInvokePurchaseRegularSuccess(ProductID.RoyalCrowns3));
@@ -143,7 +143,7 @@ public class RoyalClubBigShopMediator : RoyalClubSaleMediator<IRoyalClubBigShopR
 
     private int CrownsOf(ProductID product)
     {
-        if (m_globalConst.ROYAL_CLUB_NEW_OFFERS_CROWN_COUNT.TryGetValue(product, out var count))
+        if (GlobalConst.ROYAL_CLUB_NEW_OFFERS_CROWN_COUNT.TryGetValue(product, out var count))
         {
             return count;
         }

@@ -95,9 +95,7 @@ public static class RoyalClubBigShopTemplate
         return b;
     }
 
-    /// <summary>The no-ads badge on a paid offer's corner: the advertisement mark crossed out.</summary>
+    /// <summary>The no-ads badge on a paid offer's corner.</summary>
     private static void NoAdsBadge(UIBuilder n, Action<GameObject> keep) =>
-        n.Anchor(AnchorPreset.TopRight).Size(80, 80).Position(24, 24).Image(UIKit.Circle, Color.FromHex("#2E1F47"), raycastTarget: false).Do(x => keep(x.GameObject))
-            .Child("Mark", m => m.Stretch(14, 14, 14, 14).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false))
-            .Child("Cross", m => m.Size(90, 12).Rotation(-40).Image(UIKit.White, Color.FromHex("#FF5A4E"), raycastTarget: false));
+        ShopBadges.NoAds(n.Anchor(AnchorPreset.TopRight).Position(24, 24), 80).Do(x => keep(x.GameObject));
 }

@@ -11,17 +11,17 @@ public sealed class RoyalClubTipTable
     public IReadOnlyDictionary<RoyalClubTipType, RoyalClubTipsElement> Tips => m_tips;
 
     /// <summary>Translates and keeps <paramref name="tips"/>; a second tip of a type already kept is logged under <paramref name="window"/> and left out.</summary>
-    public void Add(IEnumerable<RoyalClubTipsElement> tips, GlobalConst globalConst, string window)
+    public void Add(IEnumerable<RoyalClubTipsElement> tips, string window)
     {
         foreach (var tip in tips)
         {
             switch (tip.TipType)
             {
                 case RoyalClubTipType.MoreLootTip:
-                    tip.LocalizeTip(globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
+                    tip.LocalizeTip(GlobalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
                     break;
                 case RoyalClubTipType.EnergyPoolTip:
-                    tip.LocalizeTip(globalConst.ENERGY_MAX_ROYAL);
+                    tip.LocalizeTip(GlobalConst.ENERGY_MAX_ROYAL);
                     break;
                 default:
                     tip.LocalizeTip();

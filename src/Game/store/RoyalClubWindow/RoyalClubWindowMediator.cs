@@ -11,9 +11,9 @@ public class RoyalClubWindowMediator : RoyalClubSaleMediator<IRoyalClubRuntimeDa
 {
     private RoyalClubTipTable m_tips = new();
 
-    public RoyalClubWindowMediator(GlobalConst globalConst, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, AvatarContainer avatarsContainer, IRoyalClubController royalClubController,
+    public RoyalClubWindowMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, AvatarContainer avatarsContainer, IRoyalClubController royalClubController,
         RoyalClubRuntimeData runtimeData, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
-        : base(runtimeData, eventHolder, globalConst, gameState, profilesContainer, avatarsContainer, royalClubController, purchaseController, purchaseRoad)
+        : base(runtimeData, eventHolder, gameState, profilesContainer, avatarsContainer, royalClubController, purchaseController, purchaseRoad)
     {
     }
 
@@ -69,7 +69,7 @@ public class RoyalClubWindowMediator : RoyalClubSaleMediator<IRoyalClubRuntimeDa
     {
         if (View.DragonSafePercentCount is { } text)
         {
-            text.Text = string.Format(CultureInfo.CurrentCulture, "+{0}%", m_globalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
+            text.Text = string.Format(CultureInfo.CurrentCulture, "+{0}%", GlobalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
         }
     }
 
@@ -77,15 +77,15 @@ public class RoyalClubWindowMediator : RoyalClubSaleMediator<IRoyalClubRuntimeDa
     public void CacheTips()
     {
         var tips = new RoyalClubTipTable();
-        tips.Add(View.Tips, m_globalConst, "RoyalClubWindow");
+        tips.Add(View.Tips, "RoyalClubWindow");
         m_tips = tips;
     }
 
     public void OnCloseWindowButtonClick() => CloseToMap(m_dataModel.OnWindowCloseAction);
 
-    public void OnPurchaseFirstOfferButtonClick() => InvokePurchaseFirstOffer(m_globalConst.ROYAL_CLUB_FIRST_OFFER_CROWNS_COUNT);
+    public void OnPurchaseFirstOfferButtonClick() => InvokePurchaseFirstOffer(GlobalConst.ROYAL_CLUB_FIRST_OFFER_CROWNS_COUNT);
 
-    public void OnPurchaseSecondOfferButtonClick() => InvokePurchaseSecondOffer(m_globalConst.ROYAL_CLUB_SECOND_OFFER_CROWNS_COUNT);
+    public void OnPurchaseSecondOfferButtonClick() => InvokePurchaseSecondOffer(GlobalConst.ROYAL_CLUB_SECOND_OFFER_CROWNS_COUNT);
 
     public void OnPurchaseSubscriptionOfferButtonClick() => InvokePurchaseUnlimited();
 

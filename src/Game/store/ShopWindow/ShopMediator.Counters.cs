@@ -74,7 +74,7 @@ public partial class ShopMediator
     public void FlyingEnergy(Vector3 startPosition)
     {
         var vm = Vm;
-        if (vm.m_energyCount is not { } counter || MakeSparkle(m_globalConst.ENERGY_FLY_PARTICLE_PATH, m_services.UI.Effects ?? Window?.Transform) is not { } sparkle)
+        if (vm.m_energyCount is not { } counter || MakeSparkle(GlobalConst.ENERGY_FLY_PARTICLE_PATH, m_services.UI.Effects ?? Window?.Transform) is not { } sparkle)
         {
             return;
         }

@@ -22,9 +22,8 @@ public static class ShopWindowTemplate
     private static readonly Once s_registered = new();
 
     /// <summary>Registers the flying sparkles once for every world and the grey text material.</summary>
-    public static void Register(GlobalConst constants)
+    public static void Register()
     {
-        ArgumentNullException.ThrowIfNull(constants);
         ShopGreyText.Register();
         using var once = s_registered.Enter();
         if (!once.First)
@@ -33,12 +32,12 @@ public static class ShopWindowTemplate
         }
 
         TemplateRegistry.RegisterShared(ShopMediator.CrystalFlyPath, () => Sparkle("FlyingCrystalObject", Color.FromHex("#7FD8FF")));
-        TemplateRegistry.RegisterShared(constants.ENERGY_FLY_PARTICLE_PATH, () => Sparkle("FlyingTotalscoreObject", Color.FromHex("#FFD23F")));
+        TemplateRegistry.RegisterShared(GlobalConst.ENERGY_FLY_PARTICLE_PATH, () => Sparkle("FlyingTotalscoreObject", Color.FromHex("#FFD23F")));
     }
 
-    public static GameObject Build(GlobalConst constants)
+    public static GameObject Build()
     {
-        Register(constants);
+        Register();
         ShopElementTemplates.Register();
         var view = new ShopWindow();
         var vm = view.m_viewModel;

@@ -26,24 +26,22 @@ public class PurchaseBundleStorage : IPurchaseBundleStorage, IInitializable
     };
 
     private readonly PurchaseBundleStaticData m_bundleStaticData;
-    private readonly GlobalConst m_globalConst;
     private readonly Func<IReadOnlyList<OfferModel>> m_presets;
     private readonly Dictionary<ProductID, IPurchaseBundleModel> m_currentBundleElements = new();
     private string? m_lastRefusal;
 
     /// <summary>The application's storage: the offer presets read through the file manager.</summary>
-    public PurchaseBundleStorage(GlobalConst globalConst, PurchaseBundleStaticData bundleStaticData, Lazy<FileManager> fileManager)
-        : this(bundleStaticData, globalConst, PresetsOf(fileManager, globalConst))
+    public PurchaseBundleStorage(PurchaseBundleStaticData bundleStaticData, Lazy<FileManager> fileManager)
+        : this(bundleStaticData, PresetsOf(fileManager))
     {
     }
 
     /// <summary>A storage made on its own, with the shipped bundles and no offer presets: the feature configuration's fallback.</summary>
-    public static PurchaseBundleStorage Standalone(GlobalConst globalConst) => new(null, globalConst, static () => Array.Empty<OfferModel>());
+    public static PurchaseBundleStorage Standalone() => new(null, static () => Array.Empty<OfferModel>());
 
-    internal PurchaseBundleStorage(PurchaseBundleStaticData? bundleStaticData, GlobalConst globalConst, Func<IReadOnlyList<OfferModel>> presets)
+    internal PurchaseBundleStorage(PurchaseBundleStaticData? bundleStaticData, Func<IReadOnlyList<OfferModel>> presets)
     {
         m_bundleStaticData = bundleStaticData ?? new PurchaseBundleStaticData();
-        m_globalConst = globalConst ?? throw new ArgumentNullException(nameof(globalConst));
         m_presets = presets ?? throw new ArgumentNullException(nameof(presets));
     }
 
@@ -107,18 +105,17 @@ public class PurchaseBundleStorage : IPurchaseBundleStorage, IInitializable
 
     private void AddPackBundles()
     {
-        var c = m_globalConst;
         var s = m_bundleStaticData;
         Add(ProductID.BeginersOffer,
-            (ItemRewardType.Crystal, c.BEGINNER_OFFER_CRYSTAL_COUNT), (ItemRewardType.Hint, c.BEGINNER_OFFER_HINT_COUNT),
-            (ItemRewardType.TimeFreeze, c.BEGINNER_OFFER_FREEZE_COUNT), (ItemRewardType.LineHint, c.BEGINNER_OFFER_LINEHINT_COUNT),
-            (ItemRewardType.AddTime, c.BEGINNER_OFFER_ADDTIME_COUNT), (ItemRewardType.Magnet, c.BEGINNER_OFFER_MAGNET_COUNT),
-            (ItemRewardType.WildCard, c.BEGINNER_OFFER_WILD_COUNT), (ItemRewardType.DoubleScore, c.BEGINNER_OFFER_DOUBLE_SCORE_COUNT));
+            (ItemRewardType.Crystal, GlobalConst.BEGINNER_OFFER_CRYSTAL_COUNT), (ItemRewardType.Hint, GlobalConst.BEGINNER_OFFER_HINT_COUNT),
+            (ItemRewardType.TimeFreeze, GlobalConst.BEGINNER_OFFER_FREEZE_COUNT), (ItemRewardType.LineHint, GlobalConst.BEGINNER_OFFER_LINEHINT_COUNT),
+            (ItemRewardType.AddTime, GlobalConst.BEGINNER_OFFER_ADDTIME_COUNT), (ItemRewardType.Magnet, GlobalConst.BEGINNER_OFFER_MAGNET_COUNT),
+            (ItemRewardType.WildCard, GlobalConst.BEGINNER_OFFER_WILD_COUNT), (ItemRewardType.DoubleScore, GlobalConst.BEGINNER_OFFER_DOUBLE_SCORE_COUNT));
         Add(ProductID.BeginersOfferNew,
-            (ItemRewardType.Crystal, c.BEGINNER_OFFER_ALTERNATIVE_CRYSTAL_COUNT), (ItemRewardType.Hint, c.BEGINNER_OFFER_ALTERNATIVE_HINT_COUNT),
-            (ItemRewardType.TimeFreeze, c.BEGINNER_OFFER_ALTERNATIVE_FREEZE_COUNT), (ItemRewardType.LineHint, c.BEGINNER_OFFER_ALTERNATIVE_LINEHINT_COUNT),
-            (ItemRewardType.AddTime, c.BEGINNER_OFFER_ALTERNATIVE_ADDTIME_COUNT), (ItemRewardType.Magnet, c.BEGINNER_OFFER_ALTERNATIVE_MAGNET_COUNT),
-            (ItemRewardType.WildCard, c.BEGINNER_OFFER_ALTERNATIVE_WILD_COUNT), (ItemRewardType.DoubleScore, c.BEGINNER_OFFER_ALTERNATIVE_DOUBLE_SCORE_COUNT));
+            (ItemRewardType.Crystal, GlobalConst.BEGINNER_OFFER_ALTERNATIVE_CRYSTAL_COUNT), (ItemRewardType.Hint, GlobalConst.BEGINNER_OFFER_ALTERNATIVE_HINT_COUNT),
+            (ItemRewardType.TimeFreeze, GlobalConst.BEGINNER_OFFER_ALTERNATIVE_FREEZE_COUNT), (ItemRewardType.LineHint, GlobalConst.BEGINNER_OFFER_ALTERNATIVE_LINEHINT_COUNT),
+            (ItemRewardType.AddTime, GlobalConst.BEGINNER_OFFER_ALTERNATIVE_ADDTIME_COUNT), (ItemRewardType.Magnet, GlobalConst.BEGINNER_OFFER_ALTERNATIVE_MAGNET_COUNT),
+            (ItemRewardType.WildCard, GlobalConst.BEGINNER_OFFER_ALTERNATIVE_WILD_COUNT), (ItemRewardType.DoubleScore, GlobalConst.BEGINNER_OFFER_ALTERNATIVE_DOUBLE_SCORE_COUNT));
         Add(ProductID.BeginnerPack, (ItemRewardType.Crystal, s.BEGINNER_SHOP_OFFER_CRYSTAL_COUNT), (ItemRewardType.AddTime, s.BEGINNER_SHOP_OFFER_ADDTIME_COUNT),
             (ItemRewardType.Magnet, s.BEGINNER_SHOP_OFFER_MAGNET_COUNT), (ItemRewardType.WildCard, s.BEGINNER_SHOP_OFFER_WILDCARD_COUNT));
         Add(ProductID.ApprenticePack, (ItemRewardType.Crystal, s.APPRENTICE_OFFER_CRYSTAL_COUNT), (ItemRewardType.AddTime, s.APPRENTICE_OFFER_ADDTIME_COUNT),
@@ -228,9 +225,9 @@ public class PurchaseBundleStorage : IPurchaseBundleStorage, IInitializable
         m_currentBundleElements[product] = new PurchaseBundleModel(product, elements.Select(e => new PurchaseBundleElementModel(e.Type, e.Count)));
     }
 
-    private static Func<IReadOnlyList<OfferModel>> PresetsOf(Lazy<FileManager> fileManager, GlobalConst globalConst)
+    private static Func<IReadOnlyList<OfferModel>> PresetsOf(Lazy<FileManager> fileManager)
     {
-        var path = globalConst.NAME_XML_OFFER_PRESETS;
+        var path = GlobalConst.NAME_XML_OFFER_PRESETS;
         return () => fileManager.Value.ReadXMLOfferModels(path);
     }
 }

@@ -32,7 +32,7 @@ public partial class PurchaseController
         {
             AddPurchaseToHistory(new PurchaseHistoryElement(DateTime.Now, price));
             m_eventHolder?.ResetCooldownIfNeeded();
-            GameState?.SetState(m_globalConst.DONT_SHOW_ADS, 1);
+            GameState?.SetState(GlobalConst.DONT_SHOW_ADS, 1);
             ClosePendingWindow();
             ConsoleLog.Of(GameObject.World).LOG("[PurchaseController] Validated purchase: " + storeId);
             m_bundleHandler!.ApplyBundlePurchase(productId, false);
@@ -52,17 +52,17 @@ public partial class PurchaseController
     /// <summary>A purchase the store delivered without a running purchase (or whose caller passed no callback).</summary>
     private void FinishWithoutCallback(ProductID productId)
     {
-        if (productId.ToString().Contains(m_globalConst.PERSONAL_OFFER_PURCHASE_PREFIX, StringComparison.Ordinal))
+        if (productId.ToString().Contains(GlobalConst.PERSONAL_OFFER_PURCHASE_PREFIX, StringComparison.Ordinal))
         {
             m_personalOffers()?.OfferModelPurchased(productId);
         }
 
         if (productId == ProductID.BeginersOffer)
         {
-            GameState?.SetState(m_globalConst.BEGINNER_OFFER_POPUP_OVER_KEY, 1);
+            GameState?.SetState(GlobalConst.BEGINNER_OFFER_POPUP_OVER_KEY, 1);
             m_eventHolder?.OnTriggerBeginnerOfferFinish();
             m_eventHolder?.OnMapActive();
-            GameState?.SetState(m_globalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
+            GameState?.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
             m_personalOffers()?.InitPreCooldown();
         }
     }
@@ -82,7 +82,7 @@ public partial class PurchaseController
             AddPurchaseToHistory(new PurchaseHistoryElement(DateTime.Now, price));
             m_eventHolder?.ResetCooldownIfNeeded();
             m_bundleHandler!.ApplyBundlePurchase(productId, isTestMode);
-            GameState?.SetState(m_globalConst.DONT_SHOW_ADS, 1);
+            GameState?.SetState(GlobalConst.DONT_SHOW_ADS, 1);
         }
 
         try

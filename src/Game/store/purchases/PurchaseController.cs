@@ -37,7 +37,6 @@ public partial class PurchaseController : Component, IStoreListener
     private EventHolder? m_eventHolder;
     private IGameState? m_gameState;
     private SessionDataContainer? m_sessionData;
-    private GlobalConst m_globalConst = null!;
     private IPurchaseBundleHandler? m_bundleHandler;
     private IPurchaseBundleStorage? m_bundleStorage;
     private Func<FeatureConfigModel> m_featureConfig = static () => new FeatureConfigModel();
@@ -53,18 +52,14 @@ public partial class PurchaseController : Component, IStoreListener
     private PurchaseHistoryData m_purchaseHistoryData = new();
     private bool m_thresholdFallbackLogged;
 
-    /// <summary>Gives a controller that is not built by the container (no store bound) the constants its prices and keys read.</summary>
-    public void Construct(GlobalConst globalConst) => m_globalConst = globalConst;
-
     [Inject]
-    public void Construct(EventHolder eventHolder, IGameState gameState, SessionDataContainer sessionData, GlobalConst globalConst, IPurchaseBundleHandler bundleHandler,
+    public void Construct(EventHolder eventHolder, IGameState gameState, SessionDataContainer sessionData, IPurchaseBundleHandler bundleHandler,
         IPurchaseBundleStorage bundleStorage, Func<FeatureConfigModel> featureConfig, IStore store, PurchaseLedger ledger, Lazy<IPurchaseAnalytics> analytics,
         Func<PersonalOfferController?> personalOffers)
     {
         m_eventHolder = eventHolder;
         m_gameState = gameState;
         m_sessionData = sessionData;
-        m_globalConst = globalConst;
         m_bundleHandler = bundleHandler;
         m_bundleStorage = bundleStorage;
         m_featureConfig = featureConfig;
@@ -261,7 +256,7 @@ public partial class PurchaseController : Component, IStoreListener
     {
         if (IsStoreUnavailable)
         {
-            return m_globalConst.PRODUCT_PRICES.TryGetValue(id, out var price) ? price : 0f;
+            return GlobalConst.PRODUCT_PRICES.TryGetValue(id, out var price) ? price : 0f;
         }
 
         return StoreProductOf(id) is { } product ? (float)product.LocalizedPrice : 0f;
@@ -281,7 +276,7 @@ public partial class PurchaseController : Component, IStoreListener
     {
         if (IsStoreUnavailable)
         {
-            return m_globalConst.PRODUCT_PRICES.TryGetValue(id, out var price) ? "$" + price.ToString(CultureInfo.InvariantCulture) : "-";
+            return GlobalConst.PRODUCT_PRICES.TryGetValue(id, out var price) ? "$" + price.ToString(CultureInfo.InvariantCulture) : "-";
         }
 
         return StoreProductOf(id) is { } product
@@ -316,7 +311,7 @@ public partial class PurchaseController : Component, IStoreListener
     public ProductID GetThresholdId()
     {
         var price = m_featureConfig().InterstitialThresholdPrice;
-        var name = string.Format(CultureInfo.InvariantCulture, "{0}{1}_60", m_globalConst.PERSONAL_OFFER_PURCHASE_PREFIX, price);
+        var name = string.Format(CultureInfo.InvariantCulture, "{0}{1}_60", GlobalConst.PERSONAL_OFFER_PURCHASE_PREFIX, price);
         if (Enum.TryParse<ProductID>(name, out var product) && Enum.IsDefined(product))
         {
             return product;
@@ -359,7 +354,7 @@ public partial class PurchaseController : Component, IStoreListener
 
     public void InitPurchaseHistory()
     {
-        var key = m_globalConst.PERSONAL_OFFER_PURCHASE_HISTORY_JSON;
+        var key = GlobalConst.PERSONAL_OFFER_PURCHASE_HISTORY_JSON;
         var state = GameState;
         if (state is not null && state.HasKey(key))
         {
@@ -381,7 +376,7 @@ public partial class PurchaseController : Component, IStoreListener
         ArgumentNullException.ThrowIfNull(element);
         Log.Info(Prefix + $"Add purchase to history: {element}");
         m_purchaseHistoryData.Purchases.Add(element);
-        GameState?.SetState(m_globalConst.PERSONAL_OFFER_PURCHASE_HISTORY_JSON, m_purchaseHistoryData.ToJson());
+        GameState?.SetState(GlobalConst.PERSONAL_OFFER_PURCHASE_HISTORY_JSON, m_purchaseHistoryData.ToJson());
     }
 
     public void RestorePurchases()

@@ -15,7 +15,6 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     private readonly Func<FeatureConfigModel> m_config;
     private readonly EventHolder m_eventHolder;
     private readonly IRoyalCrownsController m_crowns;
-    private readonly GlobalConst m_globalConst;
     private readonly PurchaseController m_purchaseController;
     private readonly Lazy<EnergyController> m_energyController;
     private readonly CrystalAdCooldownChange m_changeCrystalAdCooldown;
@@ -26,8 +25,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     private int m_offerDuration;
     private bool m_isDebugSubscriptionPurchased;
 
-    public RoyalClubController(Lazy<IGameState> gameState, Lazy<LevelDataController> levels, Func<FeatureConfigModel> config, EventHolder eventHolder, IRoyalCrownsController crowns,
-        GlobalConst globalConst, PurchaseController purchaseController, Lazy<EnergyController> energyController,
+    public RoyalClubController(Lazy<IGameState> gameState, Lazy<LevelDataController> levels, Func<FeatureConfigModel> config, EventHolder eventHolder, IRoyalCrownsController crowns, PurchaseController purchaseController, Lazy<EnergyController> energyController,
         CrystalAdCooldownChange changeCrystalAdCooldown)
     {
         m_gameState = gameState;
@@ -35,7 +33,6 @@ public class RoyalClubController : IRoyalClubController, IDisposable
         m_config = config;
         m_eventHolder = eventHolder;
         m_crowns = crowns;
-        m_globalConst = globalConst;
         m_purchaseController = purchaseController;
         m_energyController = energyController;
         m_changeCrystalAdCooldown = changeCrystalAdCooldown;
@@ -56,7 +53,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     public void Initialize()
     {
         var config = m_config();
-        m_isOfferPurchased = State.GetStateIntValue(m_globalConst.ROYAL_CLUB_PURCHASED_KEY, 0) == 1;
+        m_isOfferPurchased = State.GetStateIntValue(GlobalConst.ROYAL_CLUB_PURCHASED_KEY, 0) == 1;
         m_subscriptionProduct = config.RoyalClubExpensiveSubscription ? ProductID.RoyalSubscription2 : ProductID.RoyalSubscription1;
         UpdateSubscriptionStatus();
         if (config.RoyalClubOfferAvailable && !m_isOfferPurchased && !m_isOfferSubscribed)
@@ -76,7 +73,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
 
     public bool IsOfferAvailable() =>
         m_config().RoyalClubOfferAvailable
-        && m_levels.Value.GetLevelCountComplete() >= m_globalConst.ROYAL_CLUB_START_LEVEL
+        && m_levels.Value.GetLevelCountComplete() >= GlobalConst.ROYAL_CLUB_START_LEVEL
         && !IsOfferPurchased() && !m_isOfferSubscribed;
 
     /// <summary>The one-time offer: outside instant purchases the stored flag counts only with the store's valid receipt.</summary>
@@ -93,7 +90,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     public void SetOfferPurchased()
     {
         m_isOfferPurchased = true;
-        State.SetState(m_globalConst.ROYAL_CLUB_PURCHASED_KEY, 1);
+        State.SetState(GlobalConst.ROYAL_CLUB_PURCHASED_KEY, 1);
         ChangePlacementSettings();
     }
 
@@ -110,7 +107,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
 
     public void OnSubscribed()
     {
-        m_energyController.Value.PurchaseEnergy(m_globalConst.ROYAL_CLUB_BONUS_ENERGY_COUNT);
+        m_energyController.Value.PurchaseEnergy(GlobalConst.ROYAL_CLUB_BONUS_ENERGY_COUNT);
     }
 
     public void DebitCrownsIfNeeded()

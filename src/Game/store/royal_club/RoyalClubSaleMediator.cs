@@ -9,7 +9,6 @@ public abstract class RoyalClubSaleMediator<TRuntimeData, TViewModel> : WindowMe
     where TRuntimeData : class
     where TViewModel : class, IViewModel
 {
-    protected readonly GlobalConst m_globalConst;
     protected readonly IGameState m_gameState;
     protected readonly ProfilesContainer m_profilesContainer;
     protected readonly AvatarContainer m_avatarsContainer;
@@ -17,11 +16,10 @@ public abstract class RoyalClubSaleMediator<TRuntimeData, TViewModel> : WindowMe
     protected readonly PurchaseController m_purchaseController;
     protected readonly PurchaseButtonRoad m_purchaseRoad;
 
-    protected RoyalClubSaleMediator(TRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, ProfilesContainer profilesContainer, AvatarContainer avatarsContainer,
+    protected RoyalClubSaleMediator(TRuntimeData runtimeData, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, AvatarContainer avatarsContainer,
         IRoyalClubController royalClubController, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
         : base(runtimeData, eventHolder)
     {
-        m_globalConst = globalConst;
         m_gameState = gameState;
         m_profilesContainer = profilesContainer;
         m_avatarsContainer = avatarsContainer;

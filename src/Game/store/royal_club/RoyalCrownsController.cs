@@ -8,16 +8,14 @@ namespace Lanternmoor.Game;
 public class RoyalCrownsController : IRoyalCrownsController, IDisposable
 {
     private readonly Lazy<IGameState> m_gameState;
-    private readonly GlobalConst m_globalConst;
     private readonly EventHolder m_eventHolder;
     private int m_crownsCount;
     private bool m_isLoaded;
     private bool m_isSubscriptionActive;
 
-    public RoyalCrownsController(Lazy<IGameState> gameState, GlobalConst globalConst, EventHolder eventHolder)
+    public RoyalCrownsController(Lazy<IGameState> gameState, EventHolder eventHolder)
     {
         m_gameState = gameState;
-        m_globalConst = globalConst;
         m_eventHolder = eventHolder;
     }
 
@@ -62,7 +60,7 @@ public class RoyalCrownsController : IRoyalCrownsController, IDisposable
 
     private void Load()
     {
-        m_crownsCount = Math.Max(0, State.GetStateIntValue(m_globalConst.ROYAL_CLUB_CROWNS_COUNT_KEY, 0));
+        m_crownsCount = Math.Max(0, State.GetStateIntValue(GlobalConst.ROYAL_CLUB_CROWNS_COUNT_KEY, 0));
         m_isLoaded = true;
     }
 
@@ -76,7 +74,7 @@ public class RoyalCrownsController : IRoyalCrownsController, IDisposable
 
     private void Save()
     {
-        State.SetState(m_globalConst.ROYAL_CLUB_CROWNS_COUNT_KEY, m_crownsCount);
+        State.SetState(GlobalConst.ROYAL_CLUB_CROWNS_COUNT_KEY, m_crownsCount);
         m_eventHolder.SwitchRoyalClubButton();
     }
 }

@@ -27,7 +27,6 @@ public class BigBoostExclusiveShopWindowElement : ShopWindowElement<ShopCardServ
     /// <summary>What the card grants, in display order.</summary>
     public IReadOnlyList<(ItemRewardType Item, Sprite? Icon, int Count)> Content => m_content;
 
-    private GlobalConst K => Services.GlobalConst;
 
     public virtual void Initialize(ShopWindowElementType type, Action? onBuyItem)
     {
@@ -42,8 +41,8 @@ public class BigBoostExclusiveShopWindowElement : ShopWindowElement<ShopCardServ
 
     public int GetPackCrystalPrice() => m_type switch
     {
-        ShopWindowElementType.BoostBundle => K.BOOSTBUNDLE_PRICE,
-        ShopWindowElementType.AlchemistPack => K.ALCHEMIST_PACK_CRYSTAL_PRICE,
+        ShopWindowElementType.BoostBundle => GlobalConst.BOOSTBUNDLE_PRICE,
+        ShopWindowElementType.AlchemistPack => GlobalConst.ALCHEMIST_PACK_CRYSTAL_PRICE,
         _ => 0,
     };
 
@@ -51,29 +50,28 @@ public class BigBoostExclusiveShopWindowElement : ShopWindowElement<ShopCardServ
     public void SetUpBundle()
     {
         m_content.Clear();
-        var k = K;
         switch (m_type)
         {
             case ShopWindowElementType.BoostBundle:
-                Add(ItemRewardType.Hint, Booster(k.ICON_HINT_NAME), k.BOOSTBUNDLE_CONTENT_HINT_COUNT);
-                Add(ItemRewardType.TimeFreeze, Booster(k.ICON_TIMEFREEZE_NAME), k.BOOSTBUNDLE_CONTENT_TIMEFREEZE_COUNT);
-                Add(ItemRewardType.WildCard, Booster(k.ICON_WILDCARD_NAME), k.BOOSTBUNDLE_CONTENT_WILDCARD_COUNT);
-                Add(ItemRewardType.LineHint, Booster(k.ICON_LINEHINT_NAME), k.BOOSTBUNDLE_CONTENT_LINEHINT_COUNT);
-                Add(ItemRewardType.Magnet, Booster(k.ICON_MAGNET_NAME), k.BOOSTBUNDLE_CONTENT_MAGNET_COUNT);
-                Add(ItemRewardType.AddTime, Booster(k.ICON_ADD_TIME_NAME), k.BOOSTBUNDLE_CONTENT_ADD_TIME_COUNT);
-                ShowCard(k.ICON_BOOST_BUNDLE_2_NAME, k.BOOSTBUNDLE_PRICE, "-50%");
+                Add(ItemRewardType.Hint, Booster(GlobalConst.ICON_HINT_NAME), GlobalConst.BOOSTBUNDLE_CONTENT_HINT_COUNT);
+                Add(ItemRewardType.TimeFreeze, Booster(GlobalConst.ICON_TIMEFREEZE_NAME), GlobalConst.BOOSTBUNDLE_CONTENT_TIMEFREEZE_COUNT);
+                Add(ItemRewardType.WildCard, Booster(GlobalConst.ICON_WILDCARD_NAME), GlobalConst.BOOSTBUNDLE_CONTENT_WILDCARD_COUNT);
+                Add(ItemRewardType.LineHint, Booster(GlobalConst.ICON_LINEHINT_NAME), GlobalConst.BOOSTBUNDLE_CONTENT_LINEHINT_COUNT);
+                Add(ItemRewardType.Magnet, Booster(GlobalConst.ICON_MAGNET_NAME), GlobalConst.BOOSTBUNDLE_CONTENT_MAGNET_COUNT);
+                Add(ItemRewardType.AddTime, Booster(GlobalConst.ICON_ADD_TIME_NAME), GlobalConst.BOOSTBUNDLE_CONTENT_ADD_TIME_COUNT);
+                ShowCard(GlobalConst.ICON_BOOST_BUNDLE_2_NAME, GlobalConst.BOOSTBUNDLE_PRICE, "-50%");
                 EnableSpecialDecorationIfNeeded(1);
                 break;
             case ShopWindowElementType.AlchemistPack:
-                Add(ItemRewardType.EnergyPack_3, Energy(k.ICON_ENERGYPACK_3_NAME), k.ALCHEMIST_PACK_ENERGY_3_COUNT);
-                Add(ItemRewardType.LineHint, Booster(k.ICON_LINEHINT_NAME), k.ALCHEMIST_PACK_LINEHINT_COUNT);
-                Add(ItemRewardType.EnergyPack_4, Energy(k.ICON_ENERGYPACK_4_NAME), k.ALCHEMIST_PACK_ENERGY_4_COUNT);
-                Add(ItemRewardType.AddTime, Booster(k.ICON_ADD_TIME_NAME), k.ALCHEMIST_PACK_ADDTIME_COUNT);
-                Add(ItemRewardType.Hint, Booster(k.ICON_HINT_NAME), k.ALCHEMIST_PACK_HINT_COUNT);
-                Add(ItemRewardType.Magnet, Booster(k.ICON_MAGNET_NAME), k.ALCHEMIST_PACK_MAGNET_COUNT);
-                Add(ItemRewardType.TimeFreeze, Booster(k.ICON_TIMEFREEZE_NAME), k.ALCHEMIST_PACK_TIMEFREEZE_COUNT);
-                Add(ItemRewardType.WildCard, Booster(k.ICON_WILDCARD_NAME), k.ALCHEMIST_PACK_WILDCARD_COUNT);
-                ShowCard(k.ICON_ALCHEMIST_PACK_NAME, k.ALCHEMIST_PACK_CRYSTAL_PRICE, string.Format(CultureInfo.InvariantCulture, "-{0}%", k.ALCHEMIST_PACK_DISCOUNT));
+                Add(ItemRewardType.EnergyPack_3, Energy(GlobalConst.ICON_ENERGYPACK_3_NAME), GlobalConst.ALCHEMIST_PACK_ENERGY_3_COUNT);
+                Add(ItemRewardType.LineHint, Booster(GlobalConst.ICON_LINEHINT_NAME), GlobalConst.ALCHEMIST_PACK_LINEHINT_COUNT);
+                Add(ItemRewardType.EnergyPack_4, Energy(GlobalConst.ICON_ENERGYPACK_4_NAME), GlobalConst.ALCHEMIST_PACK_ENERGY_4_COUNT);
+                Add(ItemRewardType.AddTime, Booster(GlobalConst.ICON_ADD_TIME_NAME), GlobalConst.ALCHEMIST_PACK_ADDTIME_COUNT);
+                Add(ItemRewardType.Hint, Booster(GlobalConst.ICON_HINT_NAME), GlobalConst.ALCHEMIST_PACK_HINT_COUNT);
+                Add(ItemRewardType.Magnet, Booster(GlobalConst.ICON_MAGNET_NAME), GlobalConst.ALCHEMIST_PACK_MAGNET_COUNT);
+                Add(ItemRewardType.TimeFreeze, Booster(GlobalConst.ICON_TIMEFREEZE_NAME), GlobalConst.ALCHEMIST_PACK_TIMEFREEZE_COUNT);
+                Add(ItemRewardType.WildCard, Booster(GlobalConst.ICON_WILDCARD_NAME), GlobalConst.ALCHEMIST_PACK_WILDCARD_COUNT);
+                ShowCard(GlobalConst.ICON_ALCHEMIST_PACK_NAME, GlobalConst.ALCHEMIST_PACK_CRYSTAL_PRICE, string.Format(CultureInfo.InvariantCulture, "-{0}%", GlobalConst.ALCHEMIST_PACK_DISCOUNT));
                 EnableSpecialDecorationIfNeeded(0);
                 break;
         }
@@ -173,7 +171,7 @@ public class BigBoostExclusiveShopWindowElement : ShopWindowElement<ShopCardServ
         }
 
         SetText(m_priceText, price.ToString(CultureInfo.InvariantCulture));
-        SetText(m_nameText, this.Term(K.COMMON_LOCALIZATION_PATH + m_type));
+        SetText(m_nameText, this.Term(GlobalConst.COMMON_LOCALIZATION_PATH + m_type));
         SetText(m_discountText, discount);
         m_discountText?.Transform.Parent?.GameObject.SetActive(true);
     }

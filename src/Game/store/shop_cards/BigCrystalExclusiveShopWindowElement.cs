@@ -62,7 +62,6 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
     /// <summary>The content layout made for the card, or none (a pack of another size).</summary>
     public OfferPresetContent? ContentLayout => m_content;
 
-    private GlobalConst K => Services.GlobalConst;
 
     public virtual void Initialize(ShopWindowElementType type, Action? onBuyItem)
     {
@@ -200,64 +199,63 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
 
     private void SetUpType()
     {
-        var k = K;
         switch (m_type)
         {
             case ShopWindowElementType.BeginnerPack:
                 SetUp(ProductID.BeginnerPack, m_beginnerPackImage, "-20%", SpecialOfferType.WeRecommend, 3,
-                    (Crystal, k.SHOP_BEGINNER_PACK_CRYSTAL_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_BEGINNER_PACK_ADDTIME_COUNT), (k.ICON_MAGNET_NAME, k.SHOP_BEGINNER_PACK_MAGNET_COUNT),
-                    (k.ICON_WILDCARD_NAME, k.SHOP_BEGINNER_PACK_WILDCARD_COUNT));
+                    (Crystal, GlobalConst.SHOP_BEGINNER_PACK_CRYSTAL_COUNT), (GlobalConst.ICON_ADD_TIME_NAME, GlobalConst.SHOP_BEGINNER_PACK_ADDTIME_COUNT), (GlobalConst.ICON_MAGNET_NAME, GlobalConst.SHOP_BEGINNER_PACK_MAGNET_COUNT),
+                    (GlobalConst.ICON_WILDCARD_NAME, GlobalConst.SHOP_BEGINNER_PACK_WILDCARD_COUNT));
                 break;
             case ShopWindowElementType.ApprenticePack:
                 SetUp(ProductID.ApprenticePack, m_apprenticePackImage, SeasonDiscountText(), SpecialOfferType.None, 1,
-                    (Crystal, k.SHOP_APPRENTICE_PACK_CRYSTAL_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_APPRENTICE_PACK_WILDCARD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_APPRENTICE_PACK_ADDTIME_COUNT),
-                    (k.ICON_MAGNET_NAME, k.SHOP_APPRENTICE_PACK_MAGNET_COUNT));
+                    (Crystal, GlobalConst.SHOP_APPRENTICE_PACK_CRYSTAL_COUNT), (GlobalConst.ICON_WILDCARD_NAME, GlobalConst.SHOP_APPRENTICE_PACK_WILDCARD_COUNT), (GlobalConst.ICON_ADD_TIME_NAME, GlobalConst.SHOP_APPRENTICE_PACK_ADDTIME_COUNT),
+                    (GlobalConst.ICON_MAGNET_NAME, GlobalConst.SHOP_APPRENTICE_PACK_MAGNET_COUNT));
                 break;
             case ShopWindowElementType.AdeptPack:
                 SetUp(ProductID.AdeptPack, m_adeptPackImage, SeasonDiscountText(), SpecialOfferType.MostPopular, 5,
-                    (Crystal, k.SHOP_ADEPT_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_ADEPT_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_ADEPT_PACK_FREEZE_COUNT),
-                    (k.ICON_LINEHINT_NAME, k.SHOP_ADEPT_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_ADEPT_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_ADEPT_PACK_ADDTIME_COUNT),
-                    (k.ICON_MAGNET_NAME, k.SHOP_ADEPT_PACK_MAGNET_COUNT));
+                    (Crystal, GlobalConst.SHOP_ADEPT_PACK_CRYSTAL_COUNT), (GlobalConst.ICON_HINT_NAME, GlobalConst.SHOP_ADEPT_PACK_HINT_COUNT), (GlobalConst.ICON_TIMEFREEZE_NAME, GlobalConst.SHOP_ADEPT_PACK_FREEZE_COUNT),
+                    (GlobalConst.ICON_LINEHINT_NAME, GlobalConst.SHOP_ADEPT_PACK_LINEHINT_COUNT), (GlobalConst.ICON_WILDCARD_NAME, GlobalConst.SHOP_ADEPT_PACK_WILD_COUNT), (GlobalConst.ICON_ADD_TIME_NAME, GlobalConst.SHOP_ADEPT_PACK_ADDTIME_COUNT),
+                    (GlobalConst.ICON_MAGNET_NAME, GlobalConst.SHOP_ADEPT_PACK_MAGNET_COUNT));
                 break;
             case ShopWindowElementType.ExpertPack:
                 SetUp(ProductID.ExpertPack, m_expertPackImage, null, SpecialOfferType.None, 2,
-                    (Crystal, k.SHOP_EXPERT_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_EXPERT_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_EXPERT_PACK_FREEZE_COUNT),
-                    (k.ICON_LINEHINT_NAME, k.SHOP_EXPERT_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_EXPERT_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_EXPERT_PACK_ADDTIME_COUNT),
-                    (k.ICON_MAGNET_NAME, k.SHOP_EXPERT_PACK_MAGNET_COUNT));
+                    (Crystal, GlobalConst.SHOP_EXPERT_PACK_CRYSTAL_COUNT), (GlobalConst.ICON_HINT_NAME, GlobalConst.SHOP_EXPERT_PACK_HINT_COUNT), (GlobalConst.ICON_TIMEFREEZE_NAME, GlobalConst.SHOP_EXPERT_PACK_FREEZE_COUNT),
+                    (GlobalConst.ICON_LINEHINT_NAME, GlobalConst.SHOP_EXPERT_PACK_LINEHINT_COUNT), (GlobalConst.ICON_WILDCARD_NAME, GlobalConst.SHOP_EXPERT_PACK_WILD_COUNT), (GlobalConst.ICON_ADD_TIME_NAME, GlobalConst.SHOP_EXPERT_PACK_ADDTIME_COUNT),
+                    (GlobalConst.ICON_MAGNET_NAME, GlobalConst.SHOP_EXPERT_PACK_MAGNET_COUNT));
                 break;
             case ShopWindowElementType.MasterPack:
                 SetUp(ProductID.MasterPack, m_masterPackImage, null, SpecialOfferType.None, 3,
-                    (Crystal, k.SHOP_MASTER_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_MASTER_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_MASTER_PACK_FREEZE_COUNT),
-                    (k.ICON_LINEHINT_NAME, k.SHOP_MASTER_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_MASTER_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_MASTER_PACK_ADDTIME_COUNT),
-                    (k.ICON_DOUBLE_SCORE_NAME, k.SHOP_MASTER_PACK_DOUBLE_SCORE_COUNT), (k.ICON_MAGNET_NAME, k.SHOP_MASTER_PACK_MAGNET_COUNT));
+                    (Crystal, GlobalConst.SHOP_MASTER_PACK_CRYSTAL_COUNT), (GlobalConst.ICON_HINT_NAME, GlobalConst.SHOP_MASTER_PACK_HINT_COUNT), (GlobalConst.ICON_TIMEFREEZE_NAME, GlobalConst.SHOP_MASTER_PACK_FREEZE_COUNT),
+                    (GlobalConst.ICON_LINEHINT_NAME, GlobalConst.SHOP_MASTER_PACK_LINEHINT_COUNT), (GlobalConst.ICON_WILDCARD_NAME, GlobalConst.SHOP_MASTER_PACK_WILD_COUNT), (GlobalConst.ICON_ADD_TIME_NAME, GlobalConst.SHOP_MASTER_PACK_ADDTIME_COUNT),
+                    (GlobalConst.ICON_DOUBLE_SCORE_NAME, GlobalConst.SHOP_MASTER_PACK_DOUBLE_SCORE_COUNT), (GlobalConst.ICON_MAGNET_NAME, GlobalConst.SHOP_MASTER_PACK_MAGNET_COUNT));
                 break;
             case ShopWindowElementType.ArchmagePack:
                 var newYear = Services.IsNewYearSeason();
                 SetUp(newYear ? ProductID.ArchmagePackDiscount : ProductID.ArchmagePack, m_archmagePackImage, SeasonDiscountText(), SpecialOfferType.BestOffer, 4,
-                    (Crystal, k.SHOP_ARCHMAGE_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_ARCHMAGE_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_ARCHMAGE_PACK_FREEZE_COUNT),
-                    (k.ICON_LINEHINT_NAME, k.SHOP_ARCHMAGE_PACK_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.SHOP_ARCHMAGE_PACK_WILD_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_ARCHMAGE_PACK_ADDTIME_COUNT),
-                    (k.ICON_DOUBLE_SCORE_NAME, k.SHOP_ARCHMAGE_PACK_DOUBLE_SCORE_COUNT), (k.ICON_MAGNET_NAME, k.SHOP_ARCHMAGE_PACK_MAGNET_COUNT));
+                    (Crystal, GlobalConst.SHOP_ARCHMAGE_PACK_CRYSTAL_COUNT), (GlobalConst.ICON_HINT_NAME, GlobalConst.SHOP_ARCHMAGE_PACK_HINT_COUNT), (GlobalConst.ICON_TIMEFREEZE_NAME, GlobalConst.SHOP_ARCHMAGE_PACK_FREEZE_COUNT),
+                    (GlobalConst.ICON_LINEHINT_NAME, GlobalConst.SHOP_ARCHMAGE_PACK_LINEHINT_COUNT), (GlobalConst.ICON_WILDCARD_NAME, GlobalConst.SHOP_ARCHMAGE_PACK_WILD_COUNT), (GlobalConst.ICON_ADD_TIME_NAME, GlobalConst.SHOP_ARCHMAGE_PACK_ADDTIME_COUNT),
+                    (GlobalConst.ICON_DOUBLE_SCORE_NAME, GlobalConst.SHOP_ARCHMAGE_PACK_DOUBLE_SCORE_COUNT), (GlobalConst.ICON_MAGNET_NAME, GlobalConst.SHOP_ARCHMAGE_PACK_MAGNET_COUNT));
                 m_specialDiscountObject?.SetActive(newYear);
                 break;
             case ShopWindowElementType.Discount:
                 SetUp(ProductID.BeginersOffer, m_apprenticePackImage, "-85%", SpecialOfferType.None, null,
-                    (k.ICON_HINT_NAME, k.CRYSTALEXCLUSIVE_4_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.CRYSTALEXCLUSIVE_4_FREEZE_COUNT), (k.ICON_LINEHINT_NAME, k.CRYSTALEXCLUSIVE_4_LINEHINT_COUNT),
-                    (k.ICON_WILDCARD_NAME, k.CRYSTALEXCLUSIVE_4_WILD_COUNT));
+                    (GlobalConst.ICON_HINT_NAME, GlobalConst.CRYSTALEXCLUSIVE_4_HINT_COUNT), (GlobalConst.ICON_TIMEFREEZE_NAME, GlobalConst.CRYSTALEXCLUSIVE_4_FREEZE_COUNT), (GlobalConst.ICON_LINEHINT_NAME, GlobalConst.CRYSTALEXCLUSIVE_4_LINEHINT_COUNT),
+                    (GlobalConst.ICON_WILDCARD_NAME, GlobalConst.CRYSTALEXCLUSIVE_4_WILD_COUNT));
                 break;
             case ShopWindowElementType.HalloweenOffer:
                 m_productID = ProductID.HalloweenOffer;
-                Fill((Crystal, k.HALLOWEEN_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.HALLOWEEN_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.HALLOWEEN_FREEZE_COUNT),
-                    (k.ICON_LINEHINT_NAME, k.HALLOWEEN_LINEHINT_COUNT), (k.ICON_WILDCARD_NAME, k.HALLOWEEN_WILD_COUNT), (k.ICON_MAXCOMBO_NAME, k.HALLOWEEN_MAXCOMBO_COUNT));
+                Fill((Crystal, GlobalConst.HALLOWEEN_CRYSTAL_COUNT), (GlobalConst.ICON_HINT_NAME, GlobalConst.HALLOWEEN_HINT_COUNT), (GlobalConst.ICON_TIMEFREEZE_NAME, GlobalConst.HALLOWEEN_FREEZE_COUNT),
+                    (GlobalConst.ICON_LINEHINT_NAME, GlobalConst.HALLOWEEN_LINEHINT_COUNT), (GlobalConst.ICON_WILDCARD_NAME, GlobalConst.HALLOWEEN_WILD_COUNT), (GlobalConst.ICON_MAXCOMBO_NAME, GlobalConst.HALLOWEEN_MAXCOMBO_COUNT));
                 ShowPrice();
                 break;
             case ShopWindowElementType.NewYarOffer or ShopWindowElementType.SantaPack:
                 m_productID = ProductID.SantaPack;
-                Fill((Crystal, k.SHOP_SANTA_PACK_CRYSTAL_COUNT), (k.ICON_HINT_NAME, k.SHOP_SANTA_PACK_HINT_COUNT), (k.ICON_TIMEFREEZE_NAME, k.SHOP_SANTA_PACK_FREEZE_COUNT),
-                    (k.ICON_WILDCARD_NAME, k.SHOP_SANTA_PACK_WILD_COUNT), (k.ICON_LINEHINT_NAME, k.SHOP_SANTA_PACK_LINEHINT_COUNT), (k.ICON_ADD_TIME_NAME, k.SHOP_SANTA_PACK_ADDTIME_COUNT));
-                m_rewardSprites.Add(Services.UI.EnergyIconsSpriteAtlas?.GetSprite(k.ICON_UNLIM_ENERGYPACK_NAME));
-                m_rewardCount.Add(string.Format(CultureInfo.CurrentCulture, "{0} {1}", k.SHOP_SANTA_PACK_UNLIM_ENERGY_HOURS, this.Term("common/hours_single_text")));
-                AddItem(k.ICON_MAGNET_NAME, k.SHOP_SANTA_PACK_MAGNET_COUNT);
-                AddItem(k.ICON_DOUBLE_SCORE_NAME, k.SHOP_SANTA_PACK_DOUBLE_SCORE_COUNT);
+                Fill((Crystal, GlobalConst.SHOP_SANTA_PACK_CRYSTAL_COUNT), (GlobalConst.ICON_HINT_NAME, GlobalConst.SHOP_SANTA_PACK_HINT_COUNT), (GlobalConst.ICON_TIMEFREEZE_NAME, GlobalConst.SHOP_SANTA_PACK_FREEZE_COUNT),
+                    (GlobalConst.ICON_WILDCARD_NAME, GlobalConst.SHOP_SANTA_PACK_WILD_COUNT), (GlobalConst.ICON_LINEHINT_NAME, GlobalConst.SHOP_SANTA_PACK_LINEHINT_COUNT), (GlobalConst.ICON_ADD_TIME_NAME, GlobalConst.SHOP_SANTA_PACK_ADDTIME_COUNT));
+                m_rewardSprites.Add(Services.UI.EnergyIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_UNLIM_ENERGYPACK_NAME));
+                m_rewardCount.Add(string.Format(CultureInfo.CurrentCulture, "{0} {1}", GlobalConst.SHOP_SANTA_PACK_UNLIM_ENERGY_HOURS, this.Term("common/hours_single_text")));
+                AddItem(GlobalConst.ICON_MAGNET_NAME, GlobalConst.SHOP_SANTA_PACK_MAGNET_COUNT);
+                AddItem(GlobalConst.ICON_DOUBLE_SCORE_NAME, GlobalConst.SHOP_SANTA_PACK_DOUBLE_SCORE_COUNT);
                 SetCurrentRewardPrefab();
                 ShowPrice();
                 m_newYearPackImage?.SetActive(true);
@@ -310,7 +308,7 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
     private void AddItem(string icon, int count)
     {
         m_rewardSprites.Add(icon.Length == 0
-            ? Services.UI.CrystalIconsSpriteAtlas?.GetSprite(K.ICON_CRYSTAL_NAME)
+            ? Services.UI.CrystalIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_CRYSTAL_NAME)
             : Services.UI.BoosterIconsSpriteAtlas?.GetSprite(icon));
         m_rewardCount.Add(count.ToString(CultureInfo.CurrentCulture));
     }
@@ -332,7 +330,7 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
     {
         if (m_nameText is not null)
         {
-            m_nameText.Text = this.Term(K.COMMON_LOCALIZATION_PATH + m_productID);
+            m_nameText.Text = this.Term(GlobalConst.COMMON_LOCALIZATION_PATH + m_productID);
         }
     }
 

@@ -8,7 +8,6 @@ namespace Lanternmoor.Game;
 public sealed record ShopCardServices(
     IGameState GameState,
     ProfilesContainer Profiles,
-    GlobalConst GlobalConst,
     UIController UI,
     EventHolder Bus,
     RewardClaimHandler Rewards,

@@ -3,7 +3,7 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The templates of the shop's exclusive cards, at their paths: the booster bundle card and the alchemist card (the
 /// same card in the energy tab's colours), and the real-money pack card with its six pack pictures, its badge and
-/// ribbon, its seasonal discount marker, its no-ads badge and the four content layouts (4, 7, 8 and 9 items). Each
+/// ribbon, its winter fair badge, its no-ads badge and the four content layouts (4, 7, 8 and 9 items). Each
 /// card's seasonal decorations lie under everything else it shows.
 /// </summary>
 public static class ShopCardTemplates
@@ -98,13 +98,9 @@ public static class ShopCardTemplates
             .Child("Ribbon", r => r.Anchor(AnchorPreset.Bottom).Size(300, 50).Position(0, -30).Image(UIKit.Pill, Color.White, ImageType.Sliced, raycastTarget: false)
                 .Hold<Image>(i => card.m_offerRibbonImage = i).Active(false)
                 .Child("Text", t => t.Stretch(16, 4, 16, 6).Text(string.Empty, 26, Color.White, bold: true).Hold<Label>(l => card.m_offerRibbonText = l))));
-        root.Child("SeasonDiscount", s => s.Anchor(AnchorPreset.TopRight).Size(100, 100).Position(-70, -140).Image(UIKit.Circle, Color.FromHex("#C2273F"), raycastTarget: false)
-            .Do(x => card.m_specialDiscountObject = x.GameObject).Active(false)
-            .Child("Snow", t => t.Stretch(10, 10, 10, 10).Text("*", 70, Color.White, bold: true)));
-        root.Child("NoAds", n => n.Anchor(AnchorPreset.TopLeft).Size(90, 90).Position(70, -145).Image(UIKit.Circle, Color.FromHex("#2E1F47"), raycastTarget: false)
-            .Do(x => card.m_noAdsBadge = x.GameObject)
-            .Child("Mark", m => m.Stretch(14, 14, 14, 14).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false))
-            .Child("Cross", m => m.Size(84, 10).Rotation(-40).Image(UIKit.White, Color.FromHex("#FF5A4E"), raycastTarget: false)));
+        root.Child("SeasonDiscount", s => ShopBadges.WinterFair(s.Anchor(AnchorPreset.TopRight).Position(-74, -140), 90)
+            .Do(x => card.m_specialDiscountObject = x.GameObject).Active(false));
+        root.Child("NoAds", n => ShopBadges.NoAds(n.Anchor(AnchorPreset.TopLeft).Position(74, -140), 90).Do(x => card.m_noAdsBadge = x.GameObject));
         root.Child("Content", c => c.Anchor(AnchorPreset.Top).Size(520, 250).Position(0, -350).Do(x => card.m_contentHolder = x.GameObject.Transform));
         card.m_personalOfferPrefabs =
         [

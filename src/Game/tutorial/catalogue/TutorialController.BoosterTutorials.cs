@@ -29,7 +29,7 @@ public sealed partial class TutorialController
         return s.Top(s.Text(0), arrow: 24, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.AddTime))
             .Top(s.Text(1), arrow: c.AdsArrow(), dark: true)
             .None()
-            .Bottom(s.Text(2), dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.Complete, c.m_globalConst.TUTORIAL_KEY_ADDTIME))
+            .Bottom(s.Text(2), dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_ADDTIME))
             .Build();
     }
 
@@ -39,7 +39,7 @@ public sealed partial class TutorialController
         return s.Top(s.Text(0), arrow: 49, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.Magnet))
             .Top(s.Text(1), arrow: c.AdsArrow(), dark: true)
             .None()
-            .Top(s.Text(2), dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.Complete, c.m_globalConst.TUTORIAL_KEY_MAGNET))
+            .Top(s.Text(2), dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_MAGNET))
             .Build();
     }
 
@@ -74,7 +74,7 @@ public sealed partial class TutorialController
             .Top(s.Text(3), dark: true, tap: true, tapped: () =>
             {
                 s.Complete();
-                c.SetAsComplete(c.m_globalConst.TUTORIAL_KEY_WOF);
+                c.SetAsComplete(GlobalConst.TUTORIAL_KEY_WOF);
                 c.m_eventHolder.ShowPersonalOfferIfNeeded(null!);
             })
             .Build();

@@ -23,7 +23,7 @@ public sealed partial class TutorialController
             .None()
             .Bottom(s.Text(1))
             .Bottom(s.Text(2), arrow: 21, dark: true)
-            .Bottom(s.Text(3), closed: () => c.SetAsComplete(c.m_globalConst.TUTORIAL_KEY_GAMESTART))
+            .Bottom(s.Text(3), closed: () => c.SetAsComplete(GlobalConst.TUTORIAL_KEY_GAMESTART))
             .Build();
     }
 
@@ -34,7 +34,7 @@ public sealed partial class TutorialController
             .Top(s.Text(1), arrow: 22, dark: true)
             .Top(s.Text(2), dark: true, tap: true, tapped: () =>
             {
-                c.Trigger(TutorialTriggerType.Complete, c.m_globalConst.TUTORIAL_KEY_TIMEFREEZE);
+                c.Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_TIMEFREEZE);
                 c.m_eventHolder.OnFreezeTimeTutorialFinish();
             })
             .Build();
@@ -106,7 +106,7 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> Association(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Top(s.Text(0), arrow: 39, dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.NextStep, c.m_globalConst.TUTORIAL_KEY_ASSOCIATION))
+        return s.Top(s.Text(0), arrow: 39, dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_ASSOCIATION))
             .Top(s.Text(1))
             .Top(s.Text(2))
             .Build();

@@ -23,12 +23,12 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> EnterName(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        c.SetOnCompleteSequence(() => c.Trigger(TutorialTriggerType.Start, c.m_globalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST));
+        c.SetOnCompleteSequence(() => c.Trigger(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST));
         var steps = s.Central(s.Text(0), dark: true, tap: true, tapped: s.Next, closed: c.m_eventHolder.ShowEnterNameWindow)
             .None()
             .Top(s.Text(1), arrow: 35, shown: c.m_eventHolder.OnShowChooseAvatarWindow)
             .None()
-            .Central(s.Text(2), dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.Complete, c.m_globalConst.TUTORIAL_KEY_ENTERNAME))
+            .Central(s.Text(2), dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_ENTERNAME))
             .Build();
 
         // The avatar window fills most of the screen: the face step's box keeps clear of its name plate and faces.
@@ -39,7 +39,7 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> EnterToSbFirst(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        void Next() => c.Trigger(TutorialTriggerType.NextStep, c.m_globalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST);
+        void Next() => c.Trigger(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST);
         return s.Top(c.Translate(StepFourHoTerm), arrow: 1, dark: true)
             .Top(s.Step(14), tap: true, tapped: Next)
             .Top(s.Step(18), arrow: 2, dark: true)
@@ -55,7 +55,7 @@ public sealed partial class TutorialController
         var s = new TutorialSteps(c, name);
 
         // Counted as seen as soon as it is shown.
-        c.SetAsComplete(c.m_globalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST);
+        c.SetAsComplete(GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST);
         return s.Top(s.Step(16), arrow: 1, dark: true).Build();
     }
 
@@ -90,7 +90,7 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> GoToSbScene(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        var arrow = c.m_profiles.GetPuzzlesCollectedCount() < c.m_globalConst.TOTAL_PUZZLE_PIECES ? 32 : 1;
+        var arrow = c.m_profiles.GetPuzzlesCollectedCount() < GlobalConst.TOTAL_PUZZLE_PIECES ? 32 : 1;
         var steps = s.Central(s.Text(0), arrow: arrow, dark: true).Build();
 
         // The hint lets the map be: a swipe or the map's arrows to another chapter end it.
@@ -113,7 +113,7 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> CompletePuzzle(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        c.SetOnCompleteSequence(() => c.Trigger(TutorialTriggerType.Start, c.m_globalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE));
+        c.SetOnCompleteSequence(() => c.Trigger(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE));
         return s.Top(s.Text(0), dark: true, tap: true, tapped: () =>
         {
             s.Complete();
@@ -133,7 +133,7 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> WaitForCompletePuzzle(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.None(closed: () => c.SetAsComplete(c.m_globalConst.TUTORIAL_KEY_GOTOPUZZLESCENE), number: 1).Build();
+        return s.None(closed: () => c.SetAsComplete(GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENE), number: 1).Build();
     }
 
     private static List<TutorialStepData> ThirdLocation(TutorialController c, string name)

@@ -13,9 +13,9 @@ public sealed partial class TutorialController
     /// </summary>
     public int ReadCurrentBoostCountForTutor(NonConsumableLevelBoostType boostType)
     {
-        var start = m_globalConst.START_BOOSTS_COUNT;
+        var start = GlobalConst.START_BOOSTS_COUNT;
         var have = m_profiles.GetBoostCount(boostType);
-        var key = boostType == NonConsumableLevelBoostType.TrippleWildcard ? m_globalConst.WILD_CARD_BEFORE_TUTOR_COUNT : m_globalConst.DOUBLE_SCORE_BEFORE_TUTOR_COUNT;
+        var key = boostType == NonConsumableLevelBoostType.TrippleWildcard ? GlobalConst.WILD_CARD_BEFORE_TUTOR_COUNT : GlobalConst.DOUBLE_SCORE_BEFORE_TUTOR_COUNT;
         if (!m_gameState.HasKey(key))
         {
             m_gameState.SetState(key, have);
@@ -42,35 +42,35 @@ public sealed partial class TutorialController
     /// <summary>The first freeze-time or line-hint grant: three the first time, at least one on later showings.</summary>
     public void GrantFirstLevelBooster(ConsumableLevelBoostType boostType)
     {
-        GrantFirst(boostType, m_globalConst.START_BOOSTS_COUNT);
+        GrantFirst(boostType, GlobalConst.START_BOOSTS_COUNT);
         m_eventHolder.OnInventoryCounterChanged();
     }
 
     /// <summary>The first hint grant of the first level's tutorial; it raises no counter event.</summary>
-    public void GrantFirstHint() => GrantFirst(ConsumableLevelBoostType.Hint, m_globalConst.START_HINT_COUNT);
+    public void GrantFirstHint() => GrantFirst(ConsumableLevelBoostType.Hint, GlobalConst.START_HINT_COUNT);
 
     /// <summary>Marks the add-time and magnet tutorials complete once the player is past their levels.</summary>
     public void CheckAutoCompleteTutorial()
     {
         var n = m_levelData.GetLevelCountComplete();
-        if (m_globalConst.TUTOR_NCBOOST_LEVEL[NonConsumableLevelBoostType.AddTime] < n && m_gameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_ADDTIME, 0) == 0)
+        if (GlobalConst.TUTOR_NCBOOST_LEVEL[NonConsumableLevelBoostType.AddTime] < n && m_gameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_ADDTIME, 0) == 0)
         {
             Log.Info("AUTO COMPLETE TUTORIAL_KEY_ADDTIME");
-            m_gameState.SetState(m_globalConst.TUTORIAL_KEY_ADDTIME, 1);
+            m_gameState.SetState(GlobalConst.TUTORIAL_KEY_ADDTIME, 1);
             m_eventHolder.OnInventoryCounterChanged();
         }
 
-        if (m_globalConst.TUTOR_NCBOOST_LEVEL[NonConsumableLevelBoostType.Magnet] < n && m_gameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_MAGNET, 0) == 0)
+        if (GlobalConst.TUTOR_NCBOOST_LEVEL[NonConsumableLevelBoostType.Magnet] < n && m_gameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_MAGNET, 0) == 0)
         {
             Log.Info("AUTO COMPLETE TUTORIAL_KEY_MAGNET");
-            m_gameState.SetState(m_globalConst.TUTORIAL_KEY_MAGNET, 1);
+            m_gameState.SetState(GlobalConst.TUTORIAL_KEY_MAGNET, 1);
             m_eventHolder.OnInventoryCounterChanged();
         }
     }
 
     private void GrantFirst(ConsumableLevelBoostType boostType, int count)
     {
-        var key = string.Format(CultureInfo.InvariantCulture, m_globalConst.START_BOOST_EARNED_KEY, boostType.ToString());
+        var key = string.Format(CultureInfo.InvariantCulture, GlobalConst.START_BOOST_EARNED_KEY, boostType.ToString());
         var have = m_profiles.GetBoostCount(boostType);
         if (!m_gameState.HasKey(key))
         {

@@ -113,7 +113,7 @@ public sealed partial class TutorialController
     {
         var screen = GameObject.World.Screen;
         var aspect = screen.Height > 0 ? (float)screen.Width / screen.Height : 1.5f;
-        m_currentTutorialArrowScale = aspect <= m_globalConst.IPAD_ASPECT_RATIO ? TUTORIAL_ARROW_IPAD_SCALE : TUTORIAL_ARROW_REGULAR_SCALE;
+        m_currentTutorialArrowScale = aspect <= GlobalConst.IPAD_ASPECT_RATIO ? TUTORIAL_ARROW_IPAD_SCALE : TUTORIAL_ARROW_REGULAR_SCALE;
     }
 
     /// <summary>The turn about the view axis of a rotation given as a quaternion, in degrees.</summary>

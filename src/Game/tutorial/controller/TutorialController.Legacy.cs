@@ -44,7 +44,7 @@ public sealed partial class TutorialController
         }
 
         m_isActiveTutorial = true;
-        CurrentTutorialName = m_globalConst.DEPRECATED_TUTORIAL;
+        CurrentTutorialName = GlobalConst.DEPRECATED_TUTORIAL;
         CurrentTutorialStepIndex = data.Step;
         m_eventHolder.OnShowTutorialText(data.Text ?? string.Empty, data.Step, data.NeedOkBtn);
     }
@@ -52,14 +52,14 @@ public sealed partial class TutorialController
     /// <summary>Ends the numbered step on screen; named tutorials are left alone.</summary>
     public void CloseLevelTutorial()
     {
-        if (!m_isActiveTutorial || (CurrentTutorialName != m_globalConst.DEPRECATED_TUTORIAL && CurrentTutorialName.Length > 0))
+        if (!m_isActiveTutorial || (CurrentTutorialName != GlobalConst.DEPRECATED_TUTORIAL && CurrentTutorialName.Length > 0))
         {
             return;
         }
 
         m_isActiveTutorial = false;
         CurrentTutorialName = string.Empty;
-        m_eventHolder.SwitchObjectsForTutorial(m_globalConst.DEPRECATED_TUTORIAL, CurrentTutorialStepIndex, false);
+        m_eventHolder.SwitchObjectsForTutorial(GlobalConst.DEPRECATED_TUTORIAL, CurrentTutorialStepIndex, false);
     }
 
     /// <summary>Starts watching the star-building camera for the location-scroll tutorial.</summary>
@@ -86,7 +86,7 @@ public sealed partial class TutorialController
             yield break;
         }
 
-        var name = m_globalConst.TUTORIAL_KEY_LOCATIONSCROLL;
+        var name = GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL;
         yield return new WaitWhile(() => observer.Zoom > CameraZoomInTarget);
         Trigger(TutorialTriggerType.NextStep, name);
         var start = observer.Position;

@@ -28,7 +28,6 @@ public sealed partial class TutorialController : Component, ITutorialState
     private readonly Subscriptions m_subscriptions = new();
 
     private EventHolder m_eventHolder = null!;
-    private GlobalConst m_globalConst = null!;
     private IGameState m_gameState = null!;
     private ProfilesContainer m_profiles = null!;
     private LevelDataController m_levelData = null!;
@@ -66,10 +65,9 @@ public sealed partial class TutorialController : Component, ITutorialState
     public LocalizationService? Localization { get; set; }
 
     [Inject]
-    public void Construct(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, FeatureConfigManager featureConfigManager)
+    public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, FeatureConfigManager featureConfigManager)
     {
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_gameState = gameState;
         m_profiles = profilesContainer;
         m_levelData = levelDataController;
@@ -107,7 +105,7 @@ public sealed partial class TutorialController : Component, ITutorialState
 
     /// <summary>Stores a first-generation numbered step as done.</summary>
     public void AutoCompleteDeprecatedTutorial(int stepIndex) =>
-        m_gameState.SetState(m_globalConst.TUTORIAL_STEP_NUMBER + stepIndex.ToString(CultureInfo.InvariantCulture), 1);
+        m_gameState.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + stepIndex.ToString(CultureInfo.InvariantCulture), 1);
 
     /// <summary>A tutorial is complete when the game state holds 1 under its name.</summary>
     public bool IsComplete(string name) => m_gameState.GetStateIntValue(name, 0) != 0;

@@ -41,13 +41,13 @@ public partial class TutorialLevelHandler
     /// </summary>
     public void ShowHintHelp()
     {
-        if (!IsEnabled || m_isLevelOver || Runs(K.TUTORIAL_KEY_FIRSTLEVEL) || L.IsAssociation)
+        if (!IsEnabled || m_isLevelOver || Runs(GlobalConst.TUTORIAL_KEY_FIRSTLEVEL) || L.IsAssociation)
         {
             return;
         }
 
         var kind = KindWord();
-        var first = K.FIRST_LEVEL_ENTER + kind;
+        var first = GlobalConst.FIRST_LEVEL_ENTER + kind;
         if (!m_gameState.HasKey(first))
         {
             if (kind == L.TypeLevel && L.Kind.FreeHintWaitsForLayout)
@@ -62,7 +62,7 @@ public partial class TutorialLevelHandler
             m_gameState.SetState(first, 1);
         }
 
-        var second = K.FIRST_LEVEL_ENTER + L.TypeLevel + (L.IsStaying ? "staying" : HasLeaves ? "leavs" : string.Empty);
+        var second = GlobalConst.FIRST_LEVEL_ENTER + L.TypeLevel + (L.IsStaying ? "staying" : HasLeaves ? "leavs" : string.Empty);
         if (!m_gameState.HasKey(second))
         {
             m_gameState.SetState(second, 1);
@@ -84,7 +84,7 @@ public partial class TutorialLevelHandler
 
     private IEnumerator DelayedHint()
     {
-        yield return K.MEMORIES_DELAY_BEFORE_FORCED_BOOST;
+        yield return GlobalConst.MEMORIES_DELAY_BEFORE_FORCED_BOOST;
         m_delayedHint = null;
         m_eventHolder.OnForceHintBooster();
     }

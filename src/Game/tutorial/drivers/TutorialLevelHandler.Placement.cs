@@ -164,7 +164,7 @@ public partial class TutorialLevelHandler
         }
 
         IEnumerable<int> which = Enumerable.Range(0, m_tutorialPairs.Count);
-        if (Runs(K.TUTORIAL_KEY_LINEHINT))
+        if (Runs(GlobalConst.TUTORIAL_KEY_LINEHINT))
         {
             which = CurrentStep switch
             {

@@ -12,43 +12,43 @@ public partial class TutorialLevelHandler
         }
 
         InitializeFakePositions();
-        if (Runs(K.TUTORIAL_KEY_FIRSTLEVEL))
+        if (Runs(GlobalConst.TUTORIAL_KEY_FIRSTLEVEL))
         {
             SetLastIndexPairs();
             SetPairsTutorPos(4);
         }
-        else if (IsSingleHeap && !IsComplete(K.TUTORIAL_KEY_HEAP))
+        else if (IsSingleHeap && !IsComplete(GlobalConst.TUTORIAL_KEY_HEAP))
         {
             SetLastIndexPairs();
         }
 
-        if (IsDoubleHeap && !IsComplete(K.TUTORIAL_KEY_DOUBLEHEAP))
+        if (IsDoubleHeap && !IsComplete(GlobalConst.TUTORIAL_KEY_DOUBLEHEAP))
         {
             SetLastIndexPairs();
         }
-        else if (L.LevelNumber == BoostLevel(ConsumableLevelBoostType.LineHint) && !IsComplete(K.TUTORIAL_KEY_LINEHINT))
+        else if (L.LevelNumber == BoostLevel(ConsumableLevelBoostType.LineHint) && !IsComplete(GlobalConst.TUTORIAL_KEY_LINEHINT))
         {
             SetPairsLineHintTutorPos();
             SetLineHintPairs();
         }
-        else if (Runs(K.TUTORIAL_KEY_TRIPPLEWILD))
+        else if (Runs(GlobalConst.TUTORIAL_KEY_TRIPPLEWILD))
         {
             FrontPair();
         }
-        else if (L.LevelNumber >= DynamiteFirstLevel && !IsComplete(K.TUTORIAL_KEY_DYNAMITE))
+        else if (L.LevelNumber >= DynamiteFirstLevel && !IsComplete(GlobalConst.TUTORIAL_KEY_DYNAMITE))
         {
             if (GetTutorialBomb().FirstOrDefault() is { } bomb)
             {
                 bomb.SetTutorialPosition(System.Numerics.Vector2.Zero);
             }
         }
-        else if (HasLeaves && !IsComplete(K.TUTORIAL_KEY_LEAVES))
+        else if (HasLeaves && !IsComplete(GlobalConst.TUTORIAL_KEY_LEAVES))
         {
             L.Leavs[0].SetPosition(System.Numerics.Vector3.Zero);
         }
-        else if ((L.IsColor && !IsComplete(K.TUTORIAL_KEY_COLOR))
-            || (L.IsStaying && !IsComplete(K.TUTORIAL_KEY_STAYING))
-            || (L.IsTransform && !IsComplete(K.TUTORIAL_KEY_TRANSFORMATION_LEVEL)))
+        else if ((L.IsColor && !IsComplete(GlobalConst.TUTORIAL_KEY_COLOR))
+            || (L.IsStaying && !IsComplete(GlobalConst.TUTORIAL_KEY_STAYING))
+            || (L.IsTransform && !IsComplete(GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL)))
         {
             FrontPair();
         }
@@ -64,28 +64,28 @@ public partial class TutorialLevelHandler
             return;
         }
 
-        if (L.IsBot && !IsComplete(K.TUTORIAL_KEY_LEVELBOT))
+        if (L.IsBot && !IsComplete(GlobalConst.TUTORIAL_KEY_LEVELBOT))
         {
-            Start(K.TUTORIAL_KEY_LEVELBOT);
+            Start(GlobalConst.TUTORIAL_KEY_LEVELBOT);
         }
 
-        if (Runs(K.TUTORIAL_KEY_FIRSTLEVEL))
+        if (Runs(GlobalConst.TUTORIAL_KEY_FIRSTLEVEL))
         {
-            Next(K.TUTORIAL_KEY_FIRSTLEVEL);
+            Next(GlobalConst.TUTORIAL_KEY_FIRSTLEVEL);
         }
-        else if (L.LevelNumber == BoostLevel(ConsumableLevelBoostType.FreezeTime) && !IsComplete(K.TUTORIAL_KEY_TIMEFREEZE))
+        else if (L.LevelNumber == BoostLevel(ConsumableLevelBoostType.FreezeTime) && !IsComplete(GlobalConst.TUTORIAL_KEY_TIMEFREEZE))
         {
-            StartAndNext(K.TUTORIAL_KEY_TIMEFREEZE);
+            StartAndNext(GlobalConst.TUTORIAL_KEY_TIMEFREEZE);
         }
-        else if (IsSingleHeap && !IsComplete(K.TUTORIAL_KEY_HEAP))
+        else if (IsSingleHeap && !IsComplete(GlobalConst.TUTORIAL_KEY_HEAP))
         {
-            StartAndNext(K.TUTORIAL_KEY_HEAP);
+            StartAndNext(GlobalConst.TUTORIAL_KEY_HEAP);
             Highlight(0, 1);
         }
 
-        if (IsDoubleHeap && !IsComplete(K.TUTORIAL_KEY_DOUBLEHEAP))
+        if (IsDoubleHeap && !IsComplete(GlobalConst.TUTORIAL_KEY_DOUBLEHEAP))
         {
-            StartAndNext(K.TUTORIAL_KEY_DOUBLEHEAP);
+            StartAndNext(GlobalConst.TUTORIAL_KEY_DOUBLEHEAP);
             Highlight(1);
         }
         else
@@ -102,16 +102,16 @@ public partial class TutorialLevelHandler
 
     private bool HasLeaves => L.Leavs.Count > 0;
 
-    private int BoostLevel(ConsumableLevelBoostType type) => K.TUTOR_CBOOST_LEVEL[type];
+    private int BoostLevel(ConsumableLevelBoostType type) => GlobalConst.TUTOR_CBOOST_LEVEL[type];
 
     private void PrepareKindPair()
     {
-        if (L.IsAssociation && !IsComplete(K.TUTORIAL_KEY_ASSOCIATION))
+        if (L.IsAssociation && !IsComplete(GlobalConst.TUTORIAL_KEY_ASSOCIATION))
         {
             SetPairsTutorPos(2);
             SetAssociationPair();
         }
-        else if (L.Kind.PlaysOnCards && !IsComplete(K.TUTORIAL_KEY_CARDSPOT))
+        else if (L.Kind.PlaysOnCards && !IsComplete(GlobalConst.TUTORIAL_KEY_CARDSPOT))
         {
             if (L.LevelCards.Count < 2)
             {
@@ -121,7 +121,7 @@ public partial class TutorialLevelHandler
 
             SetCardSpotPairAtCard(L.LevelCards[^2], L.LevelCards[^1]);
         }
-        else if (L.IsAssociativeSerie && !IsComplete(K.TUTORIAL_KEY_ASSOCIATIVE_SERIAS))
+        else if (L.IsAssociativeSerie && !IsComplete(GlobalConst.TUTORIAL_KEY_ASSOCIATIVE_SERIAS))
         {
             SetAssociativeSeriesPair();
         }
@@ -129,69 +129,69 @@ public partial class TutorialLevelHandler
 
     private void StartKindTutorial()
     {
-        if (Runs(K.TUTORIAL_KEY_ADDTIME))
+        if (Runs(GlobalConst.TUTORIAL_KEY_ADDTIME))
         {
-            Next(K.TUTORIAL_KEY_ADDTIME);
+            Next(GlobalConst.TUTORIAL_KEY_ADDTIME);
         }
-        else if (Runs(K.TUTORIAL_KEY_MAGNET))
+        else if (Runs(GlobalConst.TUTORIAL_KEY_MAGNET))
         {
-            Next(K.TUTORIAL_KEY_MAGNET);
+            Next(GlobalConst.TUTORIAL_KEY_MAGNET);
         }
-        else if (L.LevelNumber == BoostLevel(ConsumableLevelBoostType.LineHint) && !IsComplete(K.TUTORIAL_KEY_LINEHINT))
+        else if (L.LevelNumber == BoostLevel(ConsumableLevelBoostType.LineHint) && !IsComplete(GlobalConst.TUTORIAL_KEY_LINEHINT))
         {
-            StartAndNext(K.TUTORIAL_KEY_LINEHINT);
+            StartAndNext(GlobalConst.TUTORIAL_KEY_LINEHINT);
         }
-        else if (L.LevelNumber >= DynamiteFirstLevel && !IsComplete(K.TUTORIAL_KEY_DYNAMITE))
+        else if (L.LevelNumber >= DynamiteFirstLevel && !IsComplete(GlobalConst.TUTORIAL_KEY_DYNAMITE))
         {
             // Without bombs on the level nothing further of this step happens.
             if (GetTutorialBomb().FirstOrDefault() is { } bomb)
             {
-                StartAndNext(K.TUTORIAL_KEY_DYNAMITE);
+                StartAndNext(GlobalConst.TUTORIAL_KEY_DYNAMITE);
                 m_eventHolder.TutorialHighliteObjects([bomb.GameObject]);
                 m_eventHolder.TutorialHighliteObjectsByArrow([bomb.GameObject], true);
             }
         }
-        else if (HasLeaves && !IsComplete(K.TUTORIAL_KEY_LEAVES))
+        else if (HasLeaves && !IsComplete(GlobalConst.TUTORIAL_KEY_LEAVES))
         {
-            StartAndNext(K.TUTORIAL_KEY_LEAVES);
+            StartAndNext(GlobalConst.TUTORIAL_KEY_LEAVES);
             m_eventHolder.TutorialHighliteObjects([L.Leavs[0].GameObject]);
         }
-        else if (L.IsColor && !IsComplete(K.TUTORIAL_KEY_COLOR))
+        else if (L.IsColor && !IsComplete(GlobalConst.TUTORIAL_KEY_COLOR))
         {
-            StartAndNext(K.TUTORIAL_KEY_COLOR);
+            StartAndNext(GlobalConst.TUTORIAL_KEY_COLOR);
         }
-        else if (L.IsStaying && !IsComplete(K.TUTORIAL_KEY_STAYING))
+        else if (L.IsStaying && !IsComplete(GlobalConst.TUTORIAL_KEY_STAYING))
         {
-            StartAndNext(K.TUTORIAL_KEY_STAYING);
+            StartAndNext(GlobalConst.TUTORIAL_KEY_STAYING);
         }
-        else if (L.IsTransform && !IsComplete(K.TUTORIAL_KEY_TRANSFORMATION_LEVEL))
+        else if (L.IsTransform && !IsComplete(GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL))
         {
-            Start(K.TUTORIAL_KEY_TRANSFORMATION_LEVEL);
+            Start(GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL);
         }
     }
 
     private void StartPairKindTutorial()
     {
-        if (L.IsAssociation && !IsComplete(K.TUTORIAL_KEY_ASSOCIATION))
+        if (L.IsAssociation && !IsComplete(GlobalConst.TUTORIAL_KEY_ASSOCIATION))
         {
-            Start(K.TUTORIAL_KEY_ASSOCIATION);
+            Start(GlobalConst.TUTORIAL_KEY_ASSOCIATION);
         }
-        else if (L.Kind.PlaysOnCards && !IsComplete(K.TUTORIAL_KEY_CARDSPOT))
+        else if (L.Kind.PlaysOnCards && !IsComplete(GlobalConst.TUTORIAL_KEY_CARDSPOT))
         {
-            Start(K.TUTORIAL_KEY_CARDSPOT);
+            Start(GlobalConst.TUTORIAL_KEY_CARDSPOT);
         }
-        else if (L.Kind.PlaysOnCards && L.FakeCards > 0 && !IsComplete(K.TUTORIAL_KEY_CARDSPOT_FAKE))
+        else if (L.Kind.PlaysOnCards && L.FakeCards > 0 && !IsComplete(GlobalConst.TUTORIAL_KEY_CARDSPOT_FAKE))
         {
-            Start(K.TUTORIAL_KEY_CARDSPOT_FAKE);
+            Start(GlobalConst.TUTORIAL_KEY_CARDSPOT_FAKE);
         }
-        else if (L.IsAssociativeSerie && !IsComplete(K.TUTORIAL_KEY_ASSOCIATIVE_SERIAS))
+        else if (L.IsAssociativeSerie && !IsComplete(GlobalConst.TUTORIAL_KEY_ASSOCIATIVE_SERIAS))
         {
-            Start(K.TUTORIAL_KEY_ASSOCIATIVE_SERIAS);
+            Start(GlobalConst.TUTORIAL_KEY_ASSOCIATIVE_SERIAS);
             m_eventHolder.OnActivateAssociativeSeriesTutorialView();
         }
-        else if (L.IsTrain && !IsComplete(K.TUTORIAL_KEY_TRAIN))
+        else if (L.IsTrain && !IsComplete(GlobalConst.TUTORIAL_KEY_TRAIN))
         {
-            Start(K.TUTORIAL_KEY_TRAIN);
+            Start(GlobalConst.TUTORIAL_KEY_TRAIN);
         }
     }
 }

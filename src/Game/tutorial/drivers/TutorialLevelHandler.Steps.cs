@@ -11,17 +11,17 @@ public partial class TutorialLevelHandler
             return;
         }
 
-        if (Runs(K.TUTORIAL_KEY_FIRSTLEVEL) || Runs(K.TUTORIAL_KEY_LINEHINT))
+        if (Runs(GlobalConst.TUTORIAL_KEY_FIRSTLEVEL) || Runs(GlobalConst.TUTORIAL_KEY_LINEHINT))
         {
             SetPairFrontPos();
         }
 
-        if (Runs(K.TUTORIAL_KEY_HEAP))
+        if (Runs(GlobalConst.TUTORIAL_KEY_HEAP))
         {
             if (CurrentStep is 1 or 2)
             {
                 SetPairDepthPos();
-                Next(K.TUTORIAL_KEY_HEAP);
+                Next(GlobalConst.TUTORIAL_KEY_HEAP);
                 if (CurrentStep == 2)
                 {
                     SetPairDepthPos();
@@ -31,12 +31,12 @@ public partial class TutorialLevelHandler
 
             SetPairFrontPos();
         }
-        else if (Runs(K.TUTORIAL_KEY_DOUBLEHEAP))
+        else if (Runs(GlobalConst.TUTORIAL_KEY_DOUBLEHEAP))
         {
             if (CurrentStep <= 2)
             {
                 SetPairDepthPos();
-                Next(K.TUTORIAL_KEY_DOUBLEHEAP);
+                Next(GlobalConst.TUTORIAL_KEY_DOUBLEHEAP);
                 if (CurrentStep == 2)
                 {
                     SetPairDepthPos();
@@ -61,7 +61,7 @@ public partial class TutorialLevelHandler
         }
 
         var name = CurrentName;
-        if (name == K.TUTORIAL_KEY_FIRSTLEVEL)
+        if (name == GlobalConst.TUTORIAL_KEY_FIRSTLEVEL)
         {
             // A match at step 3 moves on to the hint step; one at the last step (reached by the hint button) ends it.
             if (CurrentStep == 3)
@@ -74,12 +74,12 @@ public partial class TutorialLevelHandler
                 Complete(name);
             }
         }
-        else if (name == K.TUTORIAL_KEY_HEAP || name == K.TUTORIAL_KEY_DOUBLEHEAP || name == K.TUTORIAL_KEY_COLOR
-            || name == K.TUTORIAL_KEY_CARDSPOT_FAKE || name == K.TUTORIAL_KEY_TRANSFORMATION_LEVEL || name == K.TUTORIAL_KEY_TRAIN)
+        else if (name == GlobalConst.TUTORIAL_KEY_HEAP || name == GlobalConst.TUTORIAL_KEY_DOUBLEHEAP || name == GlobalConst.TUTORIAL_KEY_COLOR
+            || name == GlobalConst.TUTORIAL_KEY_CARDSPOT_FAKE || name == GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL || name == GlobalConst.TUTORIAL_KEY_TRAIN)
         {
             Complete(name);
         }
-        else if (name == K.TUTORIAL_KEY_LINEHINT)
+        else if (name == GlobalConst.TUTORIAL_KEY_LINEHINT)
         {
             if (CurrentStep == 4)
             {
@@ -90,7 +90,7 @@ public partial class TutorialLevelHandler
                 Next(name);
             }
         }
-        else if (name == K.TUTORIAL_KEY_STAYING)
+        else if (name == GlobalConst.TUTORIAL_KEY_STAYING)
         {
             Next(name);
             if (GetFakePairObject() is { } drag)
@@ -99,17 +99,17 @@ public partial class TutorialLevelHandler
                 drag.SetTutorialPosition(Vector2.Zero);
             }
         }
-        else if (name == K.TUTORIAL_KEY_CARDSPOT)
+        else if (name == GlobalConst.TUTORIAL_KEY_CARDSPOT)
         {
             Next(name);
             SetCardspotSpawnPos();
         }
-        else if (name == K.TUTORIAL_KEY_ASSOCIATION)
+        else if (name == GlobalConst.TUTORIAL_KEY_ASSOCIATION)
         {
             Complete(name);
             m_eventHolder.OnForceHintBooster();
         }
-        else if (name == K.TUTORIAL_KEY_ASSOCIATIVE_SERIAS)
+        else if (name == GlobalConst.TUTORIAL_KEY_ASSOCIATIVE_SERIAS)
         {
             Next(name);
         }
@@ -124,41 +124,41 @@ public partial class TutorialLevelHandler
         }
 
         var pairs = m_tutorialPairs.Count > 0;
-        if (name == K.TUTORIAL_KEY_FIRSTLEVEL)
+        if (name == GlobalConst.TUTORIAL_KEY_FIRSTLEVEL)
         {
             FirstLevelStep(index);
         }
-        else if (name == K.TUTORIAL_KEY_HEAP && index == 3 && pairs)
+        else if (name == GlobalConst.TUTORIAL_KEY_HEAP && index == 3 && pairs)
         {
             SetPairDepthPos();
             HighlightWithArrow(0, 1);
         }
-        else if (name == K.TUTORIAL_KEY_DOUBLEHEAP && index == 3 && pairs)
+        else if (name == GlobalConst.TUTORIAL_KEY_DOUBLEHEAP && index == 3 && pairs)
         {
             HighlightWithArrow(0, 1);
         }
-        else if (name == K.TUTORIAL_KEY_LINEHINT)
+        else if (name == GlobalConst.TUTORIAL_KEY_LINEHINT)
         {
             LineHintStep(index);
         }
-        else if (name == K.TUTORIAL_KEY_TRIPPLEWILD && index == 4 && pairs)
+        else if (name == GlobalConst.TUTORIAL_KEY_TRIPPLEWILD && index == 4 && pairs)
         {
             HighlightWithArrow(0);
         }
-        else if ((name == K.TUTORIAL_KEY_COLOR || name == K.TUTORIAL_KEY_STAYING || name == K.TUTORIAL_KEY_CARDSPOT) && index == 1 && pairs)
+        else if ((name == GlobalConst.TUTORIAL_KEY_COLOR || name == GlobalConst.TUTORIAL_KEY_STAYING || name == GlobalConst.TUTORIAL_KEY_CARDSPOT) && index == 1 && pairs)
         {
             HighlightWithArrow(0, 1);
         }
-        else if (name == K.TUTORIAL_KEY_STAYING && index == 2 && GetFakePairObject() is { } drag)
+        else if (name == GlobalConst.TUTORIAL_KEY_STAYING && index == 2 && GetFakePairObject() is { } drag)
         {
             m_eventHolder.TutorialHighliteObjects([drag.GameObject]);
             m_eventHolder.TutorialHighliteObjectsByArrow([drag.GameObject], true);
         }
-        else if (name == K.TUTORIAL_KEY_CARDSPOT_FAKE && index == 2 && pairs)
+        else if (name == GlobalConst.TUTORIAL_KEY_CARDSPOT_FAKE && index == 2 && pairs)
         {
             HighlightWithArrow(0, 1);
         }
-        else if (name == K.TUTORIAL_KEY_TRANSFORMATION_LEVEL && pairs && index is 0 or 1)
+        else if (name == GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL && pairs && index is 0 or 1)
         {
             Highlight(0, 1);
             if (index == 1)
@@ -166,19 +166,19 @@ public partial class TutorialLevelHandler
                 Arrow(0, 1);
             }
         }
-        else if (name == K.TUTORIAL_KEY_ASSOCIATION && pairs && index is 1 or 2)
+        else if (name == GlobalConst.TUTORIAL_KEY_ASSOCIATION && pairs && index is 1 or 2)
         {
             HighlightWithArrow(index - 1);
         }
-        else if (name == K.TUTORIAL_KEY_ASSOCIATIVE_SERIAS)
+        else if (name == GlobalConst.TUTORIAL_KEY_ASSOCIATIVE_SERIAS)
         {
             SeriesStep(index, pairs);
         }
-        else if (name == K.TUTORIAL_KEY_TRAIN && index is 1 or 2)
+        else if (name == GlobalConst.TUTORIAL_KEY_TRAIN && index is 1 or 2)
         {
             HighlightWithArrow(index - 1);
         }
-        else if (name == K.TUTORIAL_KEY_LEVELBOT)
+        else if (name == GlobalConst.TUTORIAL_KEY_LEVELBOT)
         {
             BotStep(index);
         }
@@ -186,27 +186,27 @@ public partial class TutorialLevelHandler
 
     private void OtherClickStep()
     {
-        if (Runs(K.TUTORIAL_KEY_DYNAMITE))
+        if (Runs(GlobalConst.TUTORIAL_KEY_DYNAMITE))
         {
-            Next(K.TUTORIAL_KEY_DYNAMITE);
+            Next(GlobalConst.TUTORIAL_KEY_DYNAMITE);
         }
-        else if (Runs(K.TUTORIAL_KEY_TRIPPLEWILD))
+        else if (Runs(GlobalConst.TUTORIAL_KEY_TRIPPLEWILD))
         {
-            Complete(K.TUTORIAL_KEY_TRIPPLEWILD);
+            Complete(GlobalConst.TUTORIAL_KEY_TRIPPLEWILD);
         }
         else if (HasLeaves)
         {
-            Complete(K.TUTORIAL_KEY_LEAVES);
+            Complete(GlobalConst.TUTORIAL_KEY_LEAVES);
         }
         else if (L.IsStaying)
         {
             if (CurrentStep == 2)
             {
-                Complete(K.TUTORIAL_KEY_STAYING);
+                Complete(GlobalConst.TUTORIAL_KEY_STAYING);
                 SetFakeDepthPosition();
             }
         }
-        else if (Runs(K.TUTORIAL_KEY_CARDSPOT))
+        else if (Runs(GlobalConst.TUTORIAL_KEY_CARDSPOT))
         {
             if (m_tutorialPairs.Count > 0)
             {
@@ -218,14 +218,14 @@ public partial class TutorialLevelHandler
         {
             if (CurrentStep == 1)
             {
-                Next(K.TUTORIAL_KEY_ASSOCIATION);
+                Next(GlobalConst.TUTORIAL_KEY_ASSOCIATION);
             }
         }
         else if (L.IsTrain)
         {
             if (CurrentStep == 1)
             {
-                Next(K.TUTORIAL_KEY_TRAIN);
+                Next(GlobalConst.TUTORIAL_KEY_TRAIN);
             }
         }
         else if (L.IsTransform)
@@ -276,12 +276,15 @@ public partial class TutorialLevelHandler
             m_lineHintItems.AddRange(joined);
         }
 
-        if (!Runs(K.TUTORIAL_KEY_LINEHINT) || CurrentStep is < 2 or > 4)
+        if (!Runs(GlobalConst.TUTORIAL_KEY_LINEHINT) || CurrentStep is < 2 or > 4)
         {
             return;
         }
 
-        var items = m_lineHintItems.Where(i => i.IsAlive() && !m_pointedLineItems.Contains(i)).ToList();
+        // A pair already matched has left the level's items (it still flies off the field as the next step
+        // begins): it is no longer pointed at.
+        var inPlay = L.LevelItems;
+        var items = m_lineHintItems.Where(i => i.IsAlive() && inPlay?.Contains(i) != false && !m_pointedLineItems.Contains(i)).ToList();
         if (items.Count == 0)
         {
             return;

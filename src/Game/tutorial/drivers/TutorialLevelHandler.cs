@@ -15,7 +15,6 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
     public readonly List<LevelItem> m_tutorialPairs = new();
     public readonly List<Vector2> m_tutorialPositions = new();
 
-    private readonly GlobalConst m_globalConstants;
     private readonly LevelDataModel m_levelDataModel;
     private readonly EventHolder m_eventHolder;
     private readonly BotDataModel m_botDataModel;
@@ -32,7 +31,6 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
     private readonly Subscriptions m_subscriptions = new();
 
     public TutorialLevelHandler(
-        GlobalConst globalConst,
         LevelDataModel levelDataModel,
         EventHolder eventHolder,
         BotDataModel botDataModel,
@@ -40,7 +38,6 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
         CoroutineRunner coroutineRunner,
         IGameState gameState)
     {
-        m_globalConstants = globalConst;
         m_levelDataModel = levelDataModel;
         m_eventHolder = eventHolder;
         m_botDataModel = botDataModel;
@@ -66,7 +63,6 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
 
     private LevelDataModel L => m_levelDataModel;
 
-    private GlobalConst K => m_globalConstants;
 
     private IReadOnlyList<LevelItem> Items => (IReadOnlyList<LevelItem>?)m_levelDataModel.LevelItems ?? Array.Empty<LevelItem>();
 
@@ -114,7 +110,7 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
     {
         if (IsTutorActive)
         {
-            Next(K.TUTORIAL_KEY_CARDSPOT_FAKE);
+            Next(GlobalConst.TUTORIAL_KEY_CARDSPOT_FAKE);
         }
     }
 
@@ -134,12 +130,12 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
     }
 
     private bool IsLevelTutorial(string name) =>
-        name == K.TUTORIAL_KEY_FIRSTLEVEL || name == K.TUTORIAL_KEY_HEAP || name == K.TUTORIAL_KEY_DOUBLEHEAP || name == K.TUTORIAL_KEY_TIMEFREEZE
-        || name == K.TUTORIAL_KEY_LINEHINT || name == K.TUTORIAL_KEY_LEVELBOT || name == K.TUTORIAL_KEY_DYNAMITE || name == K.TUTORIAL_KEY_LEAVES
-        || name == K.TUTORIAL_KEY_COLOR || name == K.TUTORIAL_KEY_STAYING || name == K.TUTORIAL_KEY_CARDSPOT || name == K.TUTORIAL_KEY_CARDSPOT_FAKE
-        || name == K.TUTORIAL_KEY_TRANSFORMATION_LEVEL || name == K.TUTORIAL_KEY_ASSOCIATION || name == K.TUTORIAL_KEY_ASSOCIATIVE_SERIAS
-        || name == K.TUTORIAL_KEY_TRAIN || name == K.TUTORIAL_KEY_TRIPPLEWILD || name == K.TUTORIAL_KEY_ADDTIME || name == K.TUTORIAL_KEY_MAGNET
-        || name == K.TUTORIAL_IN_LEVEL_AD_BOOSTER;
+        name == GlobalConst.TUTORIAL_KEY_FIRSTLEVEL || name == GlobalConst.TUTORIAL_KEY_HEAP || name == GlobalConst.TUTORIAL_KEY_DOUBLEHEAP || name == GlobalConst.TUTORIAL_KEY_TIMEFREEZE
+        || name == GlobalConst.TUTORIAL_KEY_LINEHINT || name == GlobalConst.TUTORIAL_KEY_LEVELBOT || name == GlobalConst.TUTORIAL_KEY_DYNAMITE || name == GlobalConst.TUTORIAL_KEY_LEAVES
+        || name == GlobalConst.TUTORIAL_KEY_COLOR || name == GlobalConst.TUTORIAL_KEY_STAYING || name == GlobalConst.TUTORIAL_KEY_CARDSPOT || name == GlobalConst.TUTORIAL_KEY_CARDSPOT_FAKE
+        || name == GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL || name == GlobalConst.TUTORIAL_KEY_ASSOCIATION || name == GlobalConst.TUTORIAL_KEY_ASSOCIATIVE_SERIAS
+        || name == GlobalConst.TUTORIAL_KEY_TRAIN || name == GlobalConst.TUTORIAL_KEY_TRIPPLEWILD || name == GlobalConst.TUTORIAL_KEY_ADDTIME || name == GlobalConst.TUTORIAL_KEY_MAGNET
+        || name == GlobalConst.TUTORIAL_IN_LEVEL_AD_BOOSTER;
 
     private bool IsComplete(string name) => m_gameState.GetStateIntValue(name, 0) != 0;
 

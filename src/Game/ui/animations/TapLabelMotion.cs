@@ -5,7 +5,7 @@ internal static class TapLabelMotion
 {
     private static readonly BaseTransformAnimation s_fallback = new();
 
-    public static IEnumerator GrowIn(UtilityContainer? utility, GlobalConst? constants, Transform? label, float duration, Action? onFinish)
+    public static IEnumerator GrowIn(UtilityContainer? utility, Transform? label, float duration, Action? onFinish)
     {
         if (label is null)
         {
@@ -13,20 +13,20 @@ internal static class TapLabelMotion
             return Empty();
         }
 
-        var start = constants?.TTC_ANIM_START ?? 0.95f;
+        var start = GlobalConst.TTC_ANIM_START;
         return Animation(utility).RealtimeSinusScale(label, Vector3.Zero, Vector3.One * start, duration, onFinish);
     }
 
-    public static IEnumerator Pulse(UtilityContainer? utility, GlobalConst? constants, Transform? label)
+    public static IEnumerator Pulse(UtilityContainer? utility, Transform? label)
     {
         if (label is null)
         {
             return Empty();
         }
 
-        var start = constants?.TTC_ANIM_START ?? 0.95f;
-        var finish = constants?.TTC_ANIM_FINISH ?? 1.05f;
-        var period = constants?.TTC_ANIM_TIME ?? 0.75f;
+        var start = GlobalConst.TTC_ANIM_START;
+        var finish = GlobalConst.TTC_ANIM_FINISH;
+        var period = GlobalConst.TTC_ANIM_TIME;
         return Animation(utility).RealtimeSinusScaleLoop(label, Vector3.One * start, Vector3.One * finish, period);
     }
 

@@ -6,12 +6,7 @@ public class TapToContinueAnimatorController : Component
     public Transform? m_tapLabelTransform;
     public float m_scaleAnimationDuration = 0.8f;
     public UtilityContainer? m_utilityContainer;
-    public GlobalConst? m_globalConstants;
     private Routine? m_currentLabelAnimation;
-
-    /// <summary>The durations and scales of the motion; without them (a bare label) the motion keeps its own defaults.</summary>
-    [Inject]
-    public void Construct(GlobalConst constants) => m_globalConstants = constants;
 
     public void PlayScalePulseAnimation(Action? onLabelScaledAction)
     {
@@ -52,8 +47,8 @@ public class TapToContinueAnimatorController : Component
     }
 
     private IEnumerator StartLabelScaleAnimation(Action? onLabelScaledAction) =>
-        TapLabelMotion.GrowIn(m_utilityContainer, m_globalConstants, m_tapLabelTransform, m_scaleAnimationDuration, onLabelScaledAction);
+        TapLabelMotion.GrowIn(m_utilityContainer, m_tapLabelTransform, m_scaleAnimationDuration, onLabelScaledAction);
 
     private IEnumerator StartLabelScalePulseAnimation() =>
-        TapLabelMotion.Pulse(m_utilityContainer, m_globalConstants, m_tapLabelTransform);
+        TapLabelMotion.Pulse(m_utilityContainer, m_tapLabelTransform);
 }

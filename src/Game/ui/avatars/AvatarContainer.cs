@@ -18,7 +18,6 @@ public class AvatarContainer : Component
     private readonly List<AvatarContainerModel> m_currentActiveAvatarsList = new();
     private int m_currentBotFightAvatarIndex;
     private FileManager? m_fileManager;
-    private GlobalConst m_globalConst = null!;
     private LevelDataController? m_levelDataController;
     private IGameState? m_gameState;
 
@@ -31,10 +30,9 @@ public class AvatarContainer : Component
     public IReadOnlyList<AvatarContainerModel> AllAvatars => m_currentActiveAvatarsList;
 
     /// <summary>The services the container reads: the list reader, the season tables, the progress and the claimed flags.</summary>
-    public void Construct(FileManager fileManager, GlobalConst globalConst, LevelDataController levelDataController, IGameState gameState)
+    public void Construct(FileManager fileManager, LevelDataController levelDataController, IGameState gameState)
     {
         m_fileManager = fileManager;
-        m_globalConst = globalConst;
         m_levelDataController = levelDataController;
         m_gameState = gameState;
     }
@@ -114,10 +112,9 @@ public class AvatarContainer : Component
     }
 
     /// <summary>The season of a chapter index: the first whose last chapter is at or above it; 1 past the last season.</summary>
-    public static int SeasonOfChapter(GlobalConst globalConst, int chapter)
+    public static int SeasonOfChapter(int chapter)
     {
-        ArgumentNullException.ThrowIfNull(globalConst);
-        foreach (var (season, chapters) in globalConst.CHAPTER_MIN_MAX)
+        foreach (var (season, chapters) in GlobalConst.CHAPTER_MIN_MAX)
         {
             if (chapters.Last >= chapter)
             {
@@ -129,19 +126,18 @@ public class AvatarContainer : Component
     }
 
     /// <summary>The avatar ids bots may wear in a season; the constant's own list, to be read only.</summary>
-    public static List<int> BotIdsOfSeason(GlobalConst globalConst, int season)
+    public static List<int> BotIdsOfSeason(int season)
     {
-        ArgumentNullException.ThrowIfNull(globalConst);
         return season switch
         {
-            3 => globalConst.BOT_IDS_S3,
-            2 => globalConst.BOT_IDS_S2,
-            _ => globalConst.BOT_IDS_S1,
+            3 => GlobalConst.BOT_IDS_S3,
+            2 => GlobalConst.BOT_IDS_S2,
+            _ => GlobalConst.BOT_IDS_S1,
         };
     }
 
     /// <summary>The season follows the chapter puzzle the player is on, or the map chapter before the first puzzle.</summary>
-    public static int SeasonOf(GlobalConst globalConst, LevelDataController? levels)
+    public static int SeasonOf(LevelDataController? levels)
     {
         var chapter = levels?.GetCurrentPuzzleIndex() ?? 0;
         if (chapter < 1)
@@ -149,7 +145,7 @@ public class AvatarContainer : Component
             chapter = levels?.GetCurrentMapIndex() ?? 0;
         }
 
-        return SeasonOfChapter(globalConst, chapter);
+        return SeasonOfChapter(chapter);
     }
 
     private void LoadAvatarsScenario()
@@ -161,7 +157,7 @@ public class AvatarContainer : Component
         }
 
         // The reader logs a missing or broken list and gives an empty one.
-        var models = m_fileManager.ReadXMLAvatarsScenario(m_globalConst.NAME_XML_AVATARS);
+        var models = m_fileManager.ReadXMLAvatarsScenario(GlobalConst.NAME_XML_AVATARS);
         foreach (var model in models)
         {
             model.AvatarImage = m_avatarsAtlas is { } atlas && atlas.Contains(model.AvatarName) ? atlas.GetSprite(model.AvatarName) : null;
@@ -176,7 +172,7 @@ public class AvatarContainer : Component
 
     private int GetCurrentCompletedLevelCount() => m_levelDataController?.GetLevelCountComplete() ?? 0;
 
-    private List<int> GetCurrentBotIds() => BotIdsOfSeason(m_globalConst, GetCurrentSeasonIndex());
+    private List<int> GetCurrentBotIds() => BotIdsOfSeason(GetCurrentSeasonIndex());
 
-    private int GetCurrentSeasonIndex() => SeasonOf(m_globalConst, m_levelDataController);
+    private int GetCurrentSeasonIndex() => SeasonOf(m_levelDataController);
 }

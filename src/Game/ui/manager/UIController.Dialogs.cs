@@ -8,7 +8,7 @@ public sealed partial class UIController
 
     /// <summary>The one-button message dialog; <paramref name="onFinish"/> runs when the player confirms, before the dialog closes.</summary>
     public void ShowMessageDialog(string message, string header, string button, Action onFinish) =>
-        OpenAt<MessageWindowDataModel>(Constants.UIYMessageWindowWindowPath, d =>
+        OpenAt<MessageWindowDataModel>(GlobalConst.UIYMessageWindowWindowPath, d =>
         {
             d.Message = message;
             d.Header = header;
@@ -17,7 +17,7 @@ public sealed partial class UIController
         });
 
     public void ShowYesNoDialog(string message, string header, Action yes, Action no, string yesButton, string noButton) =>
-        OpenAt<YesNoDialogDataModel>(Constants.UIYesNoDialogWindowPath, d =>
+        OpenAt<YesNoDialogDataModel>(GlobalConst.UIYesNoDialogWindowPath, d =>
         {
             d.Message = message;
             d.Header = header;

@@ -93,7 +93,7 @@ public sealed partial class UIController
 
         if (!IsLive(m_inGamePanel))
         {
-            m_inGamePanel = CreatePanel<InGamePanel>(Constants.UISIngamePanelPath, m_panel);
+            m_inGamePanel = CreatePanel<InGamePanel>(GlobalConst.UISIngamePanelPath, m_panel);
             m_inGamePanel?.Initialize();
         }
 
@@ -125,8 +125,8 @@ public sealed partial class UIController
                 && holder.GetCurrentEventsList() is { Count: > 0 } events
                 && events[0].eventType == SpecialEventType.NewYear;
             m_mainMenu = newYear
-                ? CreatePanel<MainMenu>(Constants.UIMainMenyNYPath, m_panelSchrink)
-                : CreatePanel<MainMenu>(Constants.UIMainMenyPath, m_panel);
+                ? CreatePanel<MainMenu>(GlobalConst.UIMainMenyNYPath, m_panelSchrink)
+                : CreatePanel<MainMenu>(GlobalConst.UIMainMenyPath, m_panel);
         }
 
         if (m_mainMenu is null)
@@ -150,7 +150,7 @@ public sealed partial class UIController
             return;
         }
 
-        m_credits = CreatePanel<Credits>(Constants.UICreditsPath, IsLive(m_mainMenu) ? m_mainMenu!.Transform.Parent : m_panel);
+        m_credits = CreatePanel<Credits>(GlobalConst.UICreditsPath, IsLive(m_mainMenu) ? m_mainMenu!.Transform.Parent : m_panel);
         if (m_credits is null)
         {
             return;
@@ -166,7 +166,7 @@ public sealed partial class UIController
         CloseAllPanel();
         if (!IsLive(m_historyScren))
         {
-            m_historyScren = Container.InstantiateTemplate(Constants.UIScreenHistoryPath, m_panel)?.GetComponentInChildren<ScreenHistory>(includeInactive: true);
+            m_historyScren = Container.InstantiateTemplate(GlobalConst.UIScreenHistoryPath, m_panel)?.GetComponentInChildren<ScreenHistory>(includeInactive: true);
         }
 
         if (m_historyScren is null)
@@ -189,7 +189,7 @@ public sealed partial class UIController
         CloseAllPanel();
         if (!IsLive(m_loadingScren))
         {
-            m_loadingScren = CreatePanel<LoadingScreen>(Constants.UILoadingScreenPath, m_panel);
+            m_loadingScren = CreatePanel<LoadingScreen>(GlobalConst.UILoadingScreenPath, m_panel);
         }
 
         if (m_loadingScren is null)
@@ -206,17 +206,17 @@ public sealed partial class UIController
     }
 
     public void ShowPuzzleLoadingScreen(Action onMiddle, Action onFinish, bool isOpen, int step) =>
-        m_puzzleLoadingPanel = ShowTransition(m_puzzleLoadingPanel, Constants.UISPuzzleLoadingPath, p => p.Show(onMiddle, onFinish, isOpen, step));
+        m_puzzleLoadingPanel = ShowTransition(m_puzzleLoadingPanel, GlobalConst.UISPuzzleLoadingPath, p => p.Show(onMiddle, onFinish, isOpen, step));
 
     public void ShowMapFromPuzzleLoadingScreen() =>
-        m_mapLoadingPanel = ShowTransition(m_mapLoadingPanel, Constants.UISMapFromPuzzleLoadingPath, p => p.Show());
+        m_mapLoadingPanel = ShowTransition(m_mapLoadingPanel, GlobalConst.UISMapFromPuzzleLoadingPath, p => p.Show());
 
     public void ShowSwipevisuals(float offset, Vector2 point, bool isInner)
     {
         if (!IsLive(m_swipeVisualsPanel))
         {
-            m_swipeVisualsPanel = CreatePanel<SwipeVisuals>(Constants.UILoadingSwipeVisualsPath, m_panel);
-            m_swipeVisualsPanel?.Construct(Constants.MIN_PUZZLE_SWIPE_OFFSET);
+            m_swipeVisualsPanel = CreatePanel<SwipeVisuals>(GlobalConst.UILoadingSwipeVisualsPath, m_panel);
+            m_swipeVisualsPanel?.Construct(GlobalConst.MIN_PUZZLE_SWIPE_OFFSET);
         }
 
         if (m_swipeVisualsPanel is null)
@@ -265,7 +265,7 @@ public sealed partial class UIController
         CloseAllPanel();
         if (!IsLive(m_splashScreen))
         {
-            m_splashScreen = Container.InstantiateTemplate(Constants.UISplashScreenPath, m_panel)?.GetComponentInChildren<SplashScreen>(includeInactive: true);
+            m_splashScreen = Container.InstantiateTemplate(GlobalConst.UISplashScreenPath, m_panel)?.GetComponentInChildren<SplashScreen>(includeInactive: true);
         }
 
         if (m_splashScreen is null)
@@ -349,9 +349,9 @@ public sealed partial class UIController
     {
         yield return null;
         yield return null;
-        if (!IsLive(m_inGamePanel) && IsLive(m_mainMenu) && !IsMadeAhead(Constants.UISIngamePanelPath))
+        if (!IsLive(m_inGamePanel) && IsLive(m_mainMenu) && !IsMadeAhead(GlobalConst.UISIngamePanelPath))
         {
-            MakeAhead(Constants.UISIngamePanelPath);
+            MakeAhead(GlobalConst.UISIngamePanelPath);
         }
     }
 
@@ -361,12 +361,12 @@ public sealed partial class UIController
         yield return new WaitForSecondsRealtime(LevelCompleteAheadDelay);
         if (LevelComplete is null)
         {
-            MakeAhead(Constants.UILevelCompleteAnimatedPath);
+            MakeAhead(GlobalConst.UILevelCompleteAnimatedPath);
         }
     }
 
     // No preview is live or made ahead: the next level button's press would build one.
-    private bool NeedsLevelPreviewAhead => LiveWindowAt(Constants.UILevelPreviewWindowPath) is null && !IsMadeAhead(Constants.UILevelPreviewWindowPath);
+    private bool NeedsLevelPreviewAhead => LiveWindowAt(GlobalConst.UILevelPreviewWindowPath) is null && !IsMadeAhead(GlobalConst.UILevelPreviewWindowPath);
 
     // The map stands: its panel is shown in its map state and no loading screen covers it.
     private bool IsMapShown => IsInGamePanelShown && m_inGamePanel!.StateMachine?.CurrentState is MapPanelController && !IsLive(m_loadingScren);
@@ -418,7 +418,7 @@ public sealed partial class UIController
         yield return null;
         if (NeedsLevelPreviewAhead && IsMapShown)
         {
-            MakeAhead(Constants.UILevelPreviewWindowPath);
+            MakeAhead(GlobalConst.UILevelPreviewWindowPath);
         }
     }
 

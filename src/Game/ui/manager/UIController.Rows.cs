@@ -9,10 +9,10 @@ public sealed partial class UIController
     private readonly Dictionary<WindowRow, BaseWindow> m_rowWindows = new();
 
     /// <summary>The win window of the last level, while it is live.</summary>
-    public LevelComplete? LevelComplete => LiveWindowAt(Constants.UILevelCompleteAnimatedPath) as LevelComplete;
+    public LevelComplete? LevelComplete => LiveWindowAt(GlobalConst.UILevelCompleteAnimatedPath) as LevelComplete;
 
     /// <summary>The lose window of the last level, while it is live.</summary>
-    public LevelComplete? LevelLoseComplete => LiveWindowAt(Constants.UILevelComplete_loserPath) as LevelComplete;
+    public LevelComplete? LevelLoseComplete => LiveWindowAt(GlobalConst.UILevelComplete_loserPath) as LevelComplete;
 
     /// <summary>The bus lists the manager put a handler on, in declaration order: the window requests, panels, the tutorial and the old-style windows.</summary>
     public IReadOnlyList<string> HandledEvents => m_handledEvents;

@@ -106,7 +106,7 @@ public sealed partial class UIController
             RestoreHighLitedObjects();
         }
 
-        var lifted = (name == Constants.TUTORIAL_KEY_TRIPPLEWILD && index >= 3) || (name == Constants.TUTORIAL_KEY_FIRSTLEVEL && index == 6);
+        var lifted = (name == GlobalConst.TUTORIAL_KEY_TRIPPLEWILD && index >= 3) || (name == GlobalConst.TUTORIAL_KEY_FIRSTLEVEL && index == 6);
         if (lifted && m_tutorialPanelCanvas is not null)
         {
             m_tutorialPanelCanvas.SortingOrder = isActive ? TutorialSortingUnder : TutorialSortingOver;

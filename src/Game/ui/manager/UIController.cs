@@ -61,7 +61,6 @@ public sealed partial class UIController : Component
     private readonly List<string> m_handledEvents = new();
     private EventHolder? m_eventHolder;
     private DiContainer? m_container;
-    private GlobalConst? m_globalConst;
     private RunTimeDataHub? m_hub;
     private WindowTable? m_windowTable;
     private FeatureConfigManager? m_features;
@@ -105,7 +104,6 @@ public sealed partial class UIController : Component
 
     private DiContainer Container => m_container ?? throw new InvalidOperationException("[UIController] A window was asked for before Initialize.");
 
-    private GlobalConst Constants => m_globalConst ?? throw NotInjected();
 
     private EventHolder Bus => m_eventHolder ?? throw NotInjected();
 
@@ -121,7 +119,6 @@ public sealed partial class UIController : Component
     [Inject]
     public void Construct(
         EventHolder eventHolder,
-        GlobalConst constants,
         WindowTable windowTable,
         RunTimeDataHub hub,
         FeatureConfigManager features,
@@ -131,7 +128,6 @@ public sealed partial class UIController : Component
     {
         m_specialEvents = specialEvents;
         m_eventHolder = eventHolder;
-        m_globalConst = constants;
         m_windowTable = windowTable;
         m_hub = hub;
         m_features = features;

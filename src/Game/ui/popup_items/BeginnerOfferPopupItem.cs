@@ -14,38 +14,36 @@ public class BeginnerOfferPopupItem : AbstractPopupItem
 
     public override bool IsAvailable()
     {
-        var c = m_globalConst;
-        var notShown = Config.IsBeginnerOfferAlternativeEnabled ? !m_isTriggered : !HasKey(c.BEGINNER_OFFER_POPUP_SHOWN_KEY);
-        var over = HasKey(c.BEGINNER_OFFER_POPUP_OVER_KEY);
+        var notShown = Config.IsBeginnerOfferAlternativeEnabled ? !m_isTriggered : !HasKey(GlobalConst.BEGINNER_OFFER_POPUP_SHOWN_KEY);
+        var over = HasKey(GlobalConst.BEGINNER_OFFER_POPUP_OVER_KEY);
         var first = notShown && LevelsComplete >= Config.BeginnerOfferLevelNumber && !over;
-        var second = HasKey(c.BEGINNER_OFFER_SHOW_2_NEEDED) && !HasKey(c.BEGINNER_OFFER_SHOW_2_DONE) && !over;
+        var second = HasKey(GlobalConst.BEGINNER_OFFER_SHOW_2_NEEDED) && !HasKey(GlobalConst.BEGINNER_OFFER_SHOW_2_DONE) && !over;
         return (first || second) && IsRespawnReady();
     }
 
     public override void ShowPopup(Action? onClose)
     {
         base.ShowPopup(onClose);
-        var c = m_globalConst;
         m_eventHolder.OnStartBeginnerOfferTimer();
-        if (!HasKey(c.BEGINNER_OFFER_POPUP_SHOWN_KEY))
+        if (!HasKey(GlobalConst.BEGINNER_OFFER_POPUP_SHOWN_KEY))
         {
-            SetFlag(c.BEGINNER_OFFER_POPUP_SHOWN_KEY);
+            SetFlag(GlobalConst.BEGINNER_OFFER_POPUP_SHOWN_KEY);
         }
 
-        if (!HasKey(c.BEGINNER_OFFER_START_DATETIME))
+        if (!HasKey(GlobalConst.BEGINNER_OFFER_START_DATETIME))
         {
             m_eventHolder.OnResetBeginnerOfferMapButtonEvent?.Invoke();
-            GameState.SetState(c.BEGINNER_OFFER_START_DATETIME, DateTime.Now.ToString(CultureInfo.InvariantCulture));
+            GameState.SetState(GlobalConst.BEGINNER_OFFER_START_DATETIME, DateTime.Now.ToString(CultureInfo.InvariantCulture));
         }
 
-        MarkDone(c.BEGINNER_OFFER_SHOW_2_NEEDED, c.BEGINNER_OFFER_SHOW_2_DONE);
-        MarkDone(c.BEGINNER_OFFER_SHOW_3_NEEDED, c.BEGINNER_OFFER_SHOW_3_DONE);
+        MarkDone(GlobalConst.BEGINNER_OFFER_SHOW_2_NEEDED, GlobalConst.BEGINNER_OFFER_SHOW_2_DONE);
+        MarkDone(GlobalConst.BEGINNER_OFFER_SHOW_3_NEEDED, GlobalConst.BEGINNER_OFFER_SHOW_3_DONE);
         m_eventHolder.OnShowBeginnerOfferWindowEvent?.Invoke(onClose!);
     }
 
     public override bool IsIconVisible()
     {
-        var visible = HasKey(m_globalConst.BEGINNER_OFFER_POPUP_SHOWN_KEY) && !HasKey(m_globalConst.BEGINNER_OFFER_POPUP_OVER_KEY);
+        var visible = HasKey(GlobalConst.BEGINNER_OFFER_POPUP_SHOWN_KEY) && !HasKey(GlobalConst.BEGINNER_OFFER_POPUP_OVER_KEY);
         if (visible)
         {
             m_eventHolder.OnStartBeginnerOfferTimer();

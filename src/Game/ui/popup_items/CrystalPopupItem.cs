@@ -17,12 +17,12 @@ public class CrystalPopupItem : AbstractPopupItem
         base.Initialize(type);
         if (LevelsComplete > 2)
         {
-            SetFlag(m_globalConst.CRYSTAL_OFFER_WAS_SHOWN_FIRST);
+            SetFlag(GlobalConst.CRYSTAL_OFFER_WAS_SHOWN_FIRST);
         }
     }
 
     public override bool IsAvailable() =>
-        HasKey(m_globalConst.CRYSTAL_OFFER_WAS_SHOWN_FIRST)
+        HasKey(GlobalConst.CRYSTAL_OFFER_WAS_SHOWN_FIRST)
         && LevelsComplete >= Config.CrystalPopupLevelNumber
         && !m_isTriggered
         && IsAdChargesAvailable()
@@ -32,11 +32,11 @@ public class CrystalPopupItem : AbstractPopupItem
     public override void ShowPopup(Action? onClose)
     {
         base.ShowPopup(onClose);
-        SetFlag(m_globalConst.CRYSTAL_OFFER_WAS_SHOWN_FIRST);
+        SetFlag(GlobalConst.CRYSTAL_OFFER_WAS_SHOWN_FIRST);
         m_eventHolder.ShowRewardPopup(RewardPopupType.Crystal, onClose!);
     }
 
-    public override bool IsIconVisible() => HasKey(m_globalConst.CRYSTAL_OFFER_WAS_SHOWN_FIRST);
+    public override bool IsIconVisible() => HasKey(GlobalConst.CRYSTAL_OFFER_WAS_SHOWN_FIRST);
 
     public override bool IsAdChargesAvailable() => m_motivationAdsHolder.MotivationTriggerAvailable(MotivationTriggerType.RewardCrystals);
 }

@@ -11,7 +11,7 @@ public class CupsPopupItem : AbstractPopupItem
         m_gameEventsHub = gameEventsHub;
     }
 
-    public bool IsFirstRegisteredCupsEvent() => GameState.GetStateIntValue(m_globalConst.CUPS_PREVIOUS_EVENT_ID_KEY, -1) > 0;
+    public bool IsFirstRegisteredCupsEvent() => GameState.GetStateIntValue(GlobalConst.CUPS_PREVIOUS_EVENT_ID_KEY, -1) > 0;
 
     public override bool IsAvailable() => IsFirstRegisteredCupsEvent() && (m_gameEventsHub()?.IsEventPopupAvailable(GameEventType.Cups) ?? false) && IsRespawnReady();
 

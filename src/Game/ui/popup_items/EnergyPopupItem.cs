@@ -16,7 +16,7 @@ public class EnergyPopupItem : AbstractPopupItem
 
     public override bool IsAvailable()
     {
-        var chain = new EnergyWindowShownConditionHandler(GameState, m_globalConst);
+        var chain = new EnergyWindowShownConditionHandler(GameState);
         chain.SetNext(new EnergyConditionHandler(() => m_services.Energy));
         var candidate = chain.Handle(ConditionRequest.IsEnergyPopupAvailable) && IsAdChargesAvailable() && IsAdPlacementAvailable();
         if (m_didntShownLastTime || !m_isTriggered)

@@ -36,7 +36,7 @@ public class FirstPurchaseOfferPopupItem : AbstractPopupItem
         }
 
         base.ShowPopup(onClose);
-        SetFlag(m_globalConst.FIRST_PURCHASE_OFFER_SHOWN);
+        SetFlag(GlobalConst.FIRST_PURCHASE_OFFER_SHOWN);
         var ticket = crystals ? FirstPurchaseOfferShowType.SingleCrystalTicket : FirstPurchaseOfferShowType.SingleBoosterTicket;
         m_eventHolder.ShowFirstPurchaseOfferWindow(ticket, false, onClose!);
     }

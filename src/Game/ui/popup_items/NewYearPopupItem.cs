@@ -16,7 +16,7 @@ public class NewYearPopupItem : AbstractPopupItem
 
     public override bool IsAvailable() =>
         m_specialEvents.IsAnyEventActive && !m_isTriggered
-        && GameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 0) >= 1
+        && GameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 0) >= 1
         && m_specialEvents.GetCurrentEventsList().FirstOrDefault()?.eventType == SpecialEventType.NewYear
         && IsRespawnReady();
 

@@ -22,7 +22,7 @@ public class PersonalOfferPopupItem : AbstractPopupItem
         var available = controller.IsPersonalOfferAvailable(true);
         if (m_isTriggered)
         {
-            available = available && HasKey(m_globalConst.PERSONAL_OFFER_SHOW_2_NEEDED) && !HasKey(m_globalConst.PERSONAL_OFFER_SHOW_2_DONE);
+            available = available && HasKey(GlobalConst.PERSONAL_OFFER_SHOW_2_NEEDED) && !HasKey(GlobalConst.PERSONAL_OFFER_SHOW_2_DONE);
         }
 
         return available && IsRespawnReady();
@@ -47,15 +47,14 @@ public class PersonalOfferPopupItem : AbstractPopupItem
 
     private void UpdateStates()
     {
-        var c = m_globalConst;
-        if (HasKey(c.PERSONAL_OFFER_SHOW_2_NEEDED) && !HasKey(c.PERSONAL_OFFER_SHOW_2_DONE))
+        if (HasKey(GlobalConst.PERSONAL_OFFER_SHOW_2_NEEDED) && !HasKey(GlobalConst.PERSONAL_OFFER_SHOW_2_DONE))
         {
-            SetFlag(c.PERSONAL_OFFER_SHOW_2_DONE);
+            SetFlag(GlobalConst.PERSONAL_OFFER_SHOW_2_DONE);
         }
 
-        if (HasKey(c.PERSONAL_OFFER_SHOW_3_NEEDED) && !HasKey(c.PERSONAL_OFFER_SHOW_3_DONE))
+        if (HasKey(GlobalConst.PERSONAL_OFFER_SHOW_3_NEEDED) && !HasKey(GlobalConst.PERSONAL_OFFER_SHOW_3_DONE))
         {
-            SetFlag(c.PERSONAL_OFFER_SHOW_3_DONE);
+            SetFlag(GlobalConst.PERSONAL_OFFER_SHOW_3_DONE);
         }
     }
 }

@@ -8,21 +8,21 @@ public class RateUsPopupItem : AbstractPopupItem
     {
     }
 
-    private int LastCompleteLevel => GameState.GetStateIntValue(m_globalConst.LAST_COMPLETE_LEVEL, 0);
+    private int LastCompleteLevel => GameState.GetStateIntValue(GlobalConst.LAST_COMPLETE_LEVEL, 0);
 
     public override bool IsAvailable()
     {
         var level = LastCompleteLevel;
-        return m_globalConst.LEVELS_FOR_RATE.Contains(level)
-            && !HasKey(m_globalConst.RATEUS_SHOWN + level.ToString(CultureInfo.InvariantCulture))
-            && !HasKey(m_globalConst.RATEUS_SETTED)
+        return GlobalConst.LEVELS_FOR_RATE.Contains(level)
+            && !HasKey(GlobalConst.RATEUS_SHOWN + level.ToString(CultureInfo.InvariantCulture))
+            && !HasKey(GlobalConst.RATEUS_SETTED)
             && IsRespawnReady();
     }
 
     public override void ShowPopup(Action? onClose)
     {
         base.ShowPopup(onClose);
-        SetFlag(m_globalConst.RATEUS_SHOWN + LastCompleteLevel.ToString(CultureInfo.InvariantCulture));
+        SetFlag(GlobalConst.RATEUS_SHOWN + LastCompleteLevel.ToString(CultureInfo.InvariantCulture));
         m_eventHolder.ShowRateUsWindow(() => onClose?.Invoke());
     }
 }

@@ -16,9 +16,9 @@ public class RoyalClubPopupItem : AbstractPopupItem
     public override void ShowPopup(Action? onClose)
     {
         base.ShowPopup(onClose);
-        if (!HasKey(m_globalConst.ROYAL_CLUB_POPUP_SHOWN_KEY))
+        if (!HasKey(GlobalConst.ROYAL_CLUB_POPUP_SHOWN_KEY))
         {
-            SetFlag(m_globalConst.ROYAL_CLUB_POPUP_SHOWN_KEY);
+            SetFlag(GlobalConst.ROYAL_CLUB_POPUP_SHOWN_KEY);
         }
 
         if (Config.RoyalClubBigOfferAvailable)
@@ -31,5 +31,5 @@ public class RoyalClubPopupItem : AbstractPopupItem
         }
     }
 
-    public override bool IsIconVisible() => HasKey(m_globalConst.ROYAL_CLUB_POPUP_SHOWN_KEY) && m_controller.IsOfferAvailable();
+    public override bool IsIconVisible() => HasKey(GlobalConst.ROYAL_CLUB_POPUP_SHOWN_KEY) && m_controller.IsOfferAvailable();
 }

@@ -8,12 +8,12 @@ public class SafePopupItem : AbstractPopupItem
     {
     }
 
-    public override bool IsAvailable() => LevelsComplete >= Config.SafeLevelNumber && !HasKey(m_globalConst.STRONGBOX_FIRST_SHOWN) && IsRespawnReady();
+    public override bool IsAvailable() => LevelsComplete >= Config.SafeLevelNumber && !HasKey(GlobalConst.STRONGBOX_FIRST_SHOWN) && IsRespawnReady();
 
     public override void ShowPopup(Action? onClose)
     {
         base.ShowPopup(onClose);
-        SetFlag(m_globalConst.STRONGBOX_FIRST_SHOWN);
+        SetFlag(GlobalConst.STRONGBOX_FIRST_SHOWN);
         m_eventHolder.OnUpdateSafeStateEvent?.Invoke();
         m_eventHolder.OnShowSafeWindowEvent?.Invoke(true, () => onClose?.Invoke());
     }

@@ -14,15 +14,15 @@ public class WOFPopupItem : AbstractPopupItem
     public override void Initialize(PopupType type)
     {
         base.Initialize(type);
-        if (HasKey(m_globalConst.WOF_FIRST_TIME_SHOWN) && !HasKey(m_globalConst.WOF_SECOND_TIME_SHOWN))
+        if (HasKey(GlobalConst.WOF_FIRST_TIME_SHOWN) && !HasKey(GlobalConst.WOF_SECOND_TIME_SHOWN))
         {
-            SetFlag(m_globalConst.WOF_SECOND_TIME_SHOWN);
+            SetFlag(GlobalConst.WOF_SECOND_TIME_SHOWN);
         }
     }
 
     public override bool IsAvailable() =>
         HasSpinToOffer()
-        && GameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_WOF, 0) == 1
+        && GameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) == 1
         && Config.EnableWOFPopup && !m_isTriggered
         && IsAdPlacementAvailable()
         && IsRespawnReady();

@@ -16,30 +16,30 @@ public class WaterfallPopupItem : AbstractPopupItem
         base.Initialize(type);
         if (LevelsComplete > 2)
         {
-            SetFlag(m_globalConst.WATERFALL_POPUP_EXTRA_SHOWN_KEY);
+            SetFlag(GlobalConst.WATERFALL_POPUP_EXTRA_SHOWN_KEY);
         }
     }
 
     public override bool IsAvailable()
     {
-        if (HasKey(m_globalConst.WATERFALL_SHOWN_KEY))
+        if (HasKey(GlobalConst.WATERFALL_SHOWN_KEY))
         {
             m_controller.CheckLastOffer();
         }
 
-        return HasKey(m_globalConst.WATERFALL_POPUP_EXTRA_SHOWN_KEY) && !m_isTriggered && m_controller.IsOfferPopupAvailable() && IsAdPlacementAvailable() && IsRespawnReady();
+        return HasKey(GlobalConst.WATERFALL_POPUP_EXTRA_SHOWN_KEY) && !m_isTriggered && m_controller.IsOfferPopupAvailable() && IsAdPlacementAvailable() && IsRespawnReady();
     }
 
     public override void ShowPopup(Action? onClose)
     {
         base.ShowPopup(onClose);
-        if (!HasKey(m_globalConst.WATERFALL_SHOWN_KEY))
+        if (!HasKey(GlobalConst.WATERFALL_SHOWN_KEY))
         {
-            SetFlag(m_globalConst.WATERFALL_SHOWN_KEY);
+            SetFlag(GlobalConst.WATERFALL_SHOWN_KEY);
             m_controller.StartNewOffer();
         }
 
-        SetFlag(m_globalConst.WATERFALL_POPUP_EXTRA_SHOWN_KEY);
+        SetFlag(GlobalConst.WATERFALL_POPUP_EXTRA_SHOWN_KEY);
         m_controller.CheckLastOffer();
         m_eventHolder.OnShowWaterFallPopupEvent?.Invoke(onClose!, false);
     }

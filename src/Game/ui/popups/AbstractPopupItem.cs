@@ -21,7 +21,6 @@ public abstract class AbstractPopupItem : IPopupItem
     protected readonly LevelDataController m_levelDataController;
     protected readonly FeatureConfigManager m_featureConfigManager;
     protected readonly MotivationADSHolder m_motivationAdsHolder;
-    protected readonly GlobalConst m_globalConst;
     protected readonly ADSController m_adsController;
     protected readonly PopupItemServices m_services;
 
@@ -34,7 +33,6 @@ public abstract class AbstractPopupItem : IPopupItem
         m_featureConfigManager = services.FeatureConfigManager;
         m_motivationAdsHolder = services.MotivationAdsHolder;
         m_adsController = services.AdsController;
-        m_globalConst = services.GlobalConst;
     }
 
     /// <summary>Always false: the items test <see cref="m_isTriggered"/> themselves.</summary>
@@ -52,9 +50,9 @@ public abstract class AbstractPopupItem : IPopupItem
 
     protected int LevelsComplete => m_levelDataController.GetLevelCountComplete();
 
-    private string ShownKey => m_globalConst.POPUP_SHOWN_PREFIX + m_type;
+    private string ShownKey => GlobalConst.POPUP_SHOWN_PREFIX + m_type;
 
-    private string ShownOnceKey => m_globalConst.POPUP_SHOWN_ONCE_PREFIX + m_type;
+    private string ShownOnceKey => GlobalConst.POPUP_SHOWN_ONCE_PREFIX + m_type;
 
     private string StampKey => string.Format(CultureInfo.InvariantCulture, POPUP_LAST_SHOW_DATETIME_KEY, m_type);
 

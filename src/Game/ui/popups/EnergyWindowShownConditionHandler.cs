@@ -4,17 +4,15 @@ namespace Lanternmoor.Game;
 public class EnergyWindowShownConditionHandler : ConditionRequestHandler
 {
     private readonly IGameState m_gameState;
-    private readonly GlobalConst m_globalConst;
 
-    public EnergyWindowShownConditionHandler(IGameState gameState, GlobalConst globalConst)
+    public EnergyWindowShownConditionHandler(IGameState gameState)
     {
         m_gameState = gameState;
-        m_globalConst = globalConst;
     }
 
     public override bool Handle(ConditionRequest request)
     {
         Require(request);
-        return !m_gameState.HasKey(m_globalConst.ENERGY_POPUP_TRIGGERED) && base.Handle(request);
+        return !m_gameState.HasKey(GlobalConst.ENERGY_POPUP_TRIGGERED) && base.Handle(request);
     }
 }

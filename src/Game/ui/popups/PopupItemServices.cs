@@ -15,7 +15,6 @@ public sealed class PopupItemServices
         EventHolder eventHolder,
         IGameState gameState,
         LevelDataController levels,
-        GlobalConst globalConst,
         FeatureConfigManager featureConfigManager,
         MotivationADSHolder motivationAdsHolder,
         ADSController adsController,
@@ -26,7 +25,6 @@ public sealed class PopupItemServices
         EventHolder = eventHolder;
         GameState = gameState;
         Levels = levels;
-        GlobalConst = globalConst;
         FeatureConfigManager = featureConfigManager;
         MotivationAdsHolder = motivationAdsHolder;
         AdsController = adsController;
@@ -40,8 +38,6 @@ public sealed class PopupItemServices
     public IGameState GameState { get; }
 
     public LevelDataController Levels { get; }
-
-    public GlobalConst GlobalConst { get; }
 
     public FeatureConfigManager FeatureConfigManager { get; }
 

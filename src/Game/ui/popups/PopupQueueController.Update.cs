@@ -97,7 +97,7 @@ public partial class PopupQueueController
             });
     }
 
-    private bool AreStartupLessonsOver() => StartupTutorialsCheck.IsDone(Levels, GameState, m_globalConst);
+    private bool AreStartupLessonsOver() => StartupTutorialsCheck.IsDone(Levels, GameState);
 
     private PopupQueueItem? FindItemByType(PopupType type) => m_popupQueue.Queue.Find(i => i.Type == type);
 
@@ -108,7 +108,7 @@ public partial class PopupQueueController
     {
         RemoveExecutionTrigger();
         m_popupShowController.RemovePopupShown(PopupType.Energy);
-        GameState.RemoveState(m_globalConst.ENERGY_POPUP_TRIGGERED);
+        GameState.RemoveState(GlobalConst.ENERGY_POPUP_TRIGGERED);
         OnMapLeft();
     }
 

@@ -21,7 +21,6 @@ public partial class PopupQueueController : IDisposable
     private readonly Lazy<IPopupShowController> m_showController;
     private readonly Lazy<IGameState> m_gameState;
     private readonly Lazy<LevelDataController> m_levels;
-    private readonly GlobalConst m_globalConst;
     private readonly Func<bool> m_isPayingUser;
     private readonly Subscriptions m_subscriptions = new();
     private List<PopupQueueItem> m_priorityList = new();
@@ -44,9 +43,8 @@ public partial class PopupQueueController : IDisposable
         IPopupShowController popupShowController,
         IGameState gameState,
         LevelDataController levels,
-        GlobalConst globalConst,
         Func<bool> isPayingUser)
-        : this(eventHolder, featureConfigManager, () => popupShowController, () => gameState, () => levels, globalConst, isPayingUser)
+        : this(eventHolder, featureConfigManager, () => popupShowController, () => gameState, () => levels, isPayingUser)
     {
     }
 
@@ -60,7 +58,6 @@ public partial class PopupQueueController : IDisposable
         Func<IPopupShowController> popupShowController,
         Func<IGameState> gameState,
         Func<LevelDataController> levels,
-        GlobalConst globalConst,
         Func<bool> isPayingUser)
     {
         m_eventHolder = eventHolder;
@@ -68,7 +65,6 @@ public partial class PopupQueueController : IDisposable
         m_showController = new Lazy<IPopupShowController>(popupShowController);
         m_gameState = new Lazy<IGameState>(gameState);
         m_levels = new Lazy<LevelDataController>(levels);
-        m_globalConst = globalConst;
         m_isPayingUser = isPayingUser;
         m_subscriptions.Add(
             eventHolder.SubscribeOnReInitPopUpQueueEvent(Initialize),

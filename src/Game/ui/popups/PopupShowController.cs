@@ -8,12 +8,10 @@ namespace Lanternmoor.Game;
 public class PopupShowController : IPopupShowController
 {
     private readonly IGameState m_gameState;
-    private readonly GlobalConst m_globalConst;
     private readonly Dictionary<PopupType, IPopupItem> m_popupItems = new();
 
     public PopupShowController(
         IGameState gameState,
-        GlobalConst globalConst,
         BeginnerOfferPopupItem beginnerOfferPopupItem,
         CrystalPopupItem crystalPopupItem,
         CupsEndPopupItem cupsEndPopupItem,
@@ -33,7 +31,6 @@ public class PopupShowController : IPopupShowController
         SnakeOfferPopupItem snakeOfferPopupItem)
     {
         m_gameState = gameState;
-        m_globalConst = globalConst;
         m_popupItems.Add(PopupType.BeginnerOffer, beginnerOfferPopupItem);
         m_popupItems.Add(PopupType.Crystal, crystalPopupItem);
         m_popupItems.Add(PopupType.CupsEnd, cupsEndPopupItem);
@@ -70,15 +67,15 @@ public class PopupShowController : IPopupShowController
 
     public void SetPopupShown(PopupType type) => m_popupItems[type].SetPopupShown();
 
-    public void SetPopupShown(GameEventType type) => GameState.SetState(m_globalConst.POPUP_SHOWN_PREFIX + type, 1);
+    public void SetPopupShown(GameEventType type) => GameState.SetState(GlobalConst.POPUP_SHOWN_PREFIX + type, 1);
 
     public void RemovePopupShown(PopupType type) => m_popupItems[type].RemovePopupShown();
 
-    public void RemovePopupShown(GameEventType type) => GameState.RemoveState(m_globalConst.POPUP_SHOWN_PREFIX + type);
+    public void RemovePopupShown(GameEventType type) => GameState.RemoveState(GlobalConst.POPUP_SHOWN_PREFIX + type);
 
     public bool IsPopupShown(PopupType type) => m_popupItems[type].IsPopupShown();
 
-    public bool IsPopupShown(GameEventType type) => GameState.HasKey(m_globalConst.POPUP_SHOWN_PREFIX + type);
+    public bool IsPopupShown(GameEventType type) => GameState.HasKey(GlobalConst.POPUP_SHOWN_PREFIX + type);
 
     public bool IsPopupShownOnce(PopupType type) => m_popupItems[type].IsPopupShownOnce();
 

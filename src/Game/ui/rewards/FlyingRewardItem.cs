@@ -34,14 +34,14 @@ public class FlyingRewardItem : Component
     public static string CountTextOf(LocalizationService localization, bool isRegularText, int rewardValue) =>
         isRegularText ? rewardValue.ToString(CultureInfo.InvariantCulture) : RewardTimeText.Of(localization, rewardValue);
 
-    public void Initialize(AchievementRewardModel rewardModel, GlobalConst constants, Transform spawnPosition, IReadOnlyList<Vector3> flyEndPosition, float flyDuration, Action? onFinishFlyTrigger)
+    public void Initialize(AchievementRewardModel rewardModel, Transform spawnPosition, IReadOnlyList<Vector3> flyEndPosition, float flyDuration, Action? onFinishFlyTrigger)
     {
         m_cachedRewardModel = rewardModel;
         Transform.LocalPosition = spawnPosition.LocalPosition;
         m_onFinishFlyTrigger = onFinishFlyTrigger;
         if (m_itemImage is not null)
         {
-            m_itemImage.Sprite = rewardModel.GetRewardSprite(constants);
+            m_itemImage.Sprite = rewardModel.GetRewardSprite();
         }
 
         SetCountText(rewardModel.AchievementRewardType != AchievementRewardType.UnlimitedEnergy, rewardModel.RewardCount);

@@ -47,7 +47,6 @@ public abstract class SkeletalRewardPresenter : AnimatedReward
     }
 
     /// <summary>The constants the flying items' icon names are read from; its maker gives them with the bus.</summary>
-    public GlobalConst Constants { get; set; } = null!;
 
     public IReadOnlyList<FlyingRewardItem> FlyingItems => m_flyingRewardsList;
 
@@ -205,7 +204,7 @@ public abstract class SkeletalRewardPresenter : AnimatedReward
         var item = go.GetComponent<FlyingRewardItem>()!;
         var screen = GameObject.World.Screen;
         item.AspectRatio = () => screen.Height > 0 ? (float)screen.Width / screen.Height : 1.5f;
-        item.Initialize(rewardModel, Constants, endPositionPath[0], points, flyDuration, onLanded);
+        item.Initialize(rewardModel, endPositionPath[0], points, flyDuration, onLanded);
         m_flyingRewardsList.Add(item);
     }
 

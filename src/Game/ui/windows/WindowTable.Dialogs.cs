@@ -3,10 +3,10 @@ namespace Lanternmoor.Game;
 /// <summary>The common dialogs, which code opens by calling the manager, and the old-style windows the manager makes.</summary>
 public sealed partial class WindowTable
 {
-    private void AddDialogRows(GlobalConst c)
+    private void AddDialogRows()
     {
-        Add<MessageWindow, MessageWindowDataModel>(c.UIYMessageWindowWindowPath).Mediator<MessageWindowMediator>().Template(MessageWindowTemplate.Build);
-        Add<YesNoDialog, YesNoDialogDataModel>(c.UIYesNoDialogWindowPath).Mediator<YesNoDialogMediator>().Template(YesNoDialogTemplate.Build);
+        Add<MessageWindow, MessageWindowDataModel>(GlobalConst.UIYMessageWindowWindowPath).Mediator<MessageWindowMediator>().Template(MessageWindowTemplate.Build);
+        Add<YesNoDialog, YesNoDialogDataModel>(GlobalConst.UIYesNoDialogWindowPath).Mediator<YesNoDialogMediator>().Template(YesNoDialogTemplate.Build);
     }
 
     /// <summary>Made hidden from the templates the manager names; each shows and closes itself.</summary>

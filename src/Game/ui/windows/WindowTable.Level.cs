@@ -3,17 +3,17 @@ namespace Lanternmoor.Game;
 /// <summary>The windows before, inside and after a level.</summary>
 public sealed partial class WindowTable
 {
-    private void AddLevelRows(GlobalConst c)
+    private void AddLevelRows()
     {
-        Add<LevelComplete, LevelCompleteWindowRuntimeData>(c.UILevelCompleteAnimatedPath).Mediator<LevelCompleteWindowMediator>().Template(LevelCompleteTemplate.BuildWin)
+        Add<LevelComplete, LevelCompleteWindowRuntimeData>(GlobalConst.UILevelCompleteAnimatedPath).Mediator<LevelCompleteWindowMediator>().Template(LevelCompleteTemplate.BuildWin)
             .On((e, w) => e.SubscribeOnShowLevelCompleteWindowEvent((data, model) => w.Open(d => LevelResult(d, data, model))));
-        Add<LevelComplete, LevelCompleteWindowRuntimeData>(c.UILevelComplete_loserPath).Mediator<LevelCompleteWindowMediator>().Template(LevelCompleteTemplate.BuildLose)
+        Add<LevelComplete, LevelCompleteWindowRuntimeData>(GlobalConst.UILevelComplete_loserPath).Mediator<LevelCompleteWindowMediator>().Template(LevelCompleteTemplate.BuildLose)
             .On((e, w) => e.SubscribeOnLevelLoseCompleteEvent((data, model) => w.Open(d => LevelResult(d, data, model))));
-        Add<LevelCompleteCycled, LevelCompleteWindowRuntimeData>(c.UICycledLevelCompleteAnimatedPath).Mediator<LevelCompleteWindowCycledMediator>().Template(LevelCompleteTemplate.BuildCycled)
+        Add<LevelCompleteCycled, LevelCompleteWindowRuntimeData>(GlobalConst.UICycledLevelCompleteAnimatedPath).Mediator<LevelCompleteWindowCycledMediator>().Template(LevelCompleteTemplate.BuildCycled)
             .On((e, w) => e.SubscribeOnShowCycledLevelCompleteWindowEvent((data, model) => w.Open(d => LevelResult(d, data, model))));
 
         // A request while the menu is shown does nothing.
-        Add<IngameMenu>(c.UIInGameMenuWindowPath).Mediator<IngameMenuMediator>().Template(IngameMenuTemplate.Build)
+        Add<IngameMenu>(GlobalConst.UIInGameMenuWindowPath).Mediator<IngameMenuMediator>().Template(IngameMenuTemplate.Build)
             .On((e, w) => e.SubscribeOnLevelMenuButtonClickEvent(() =>
             {
                 if (w.Current is not { GameObject.ActiveSelf: true })
@@ -21,11 +21,11 @@ public sealed partial class WindowTable
                     w.Open();
                 }
             }));
-        Add<LevelPreviewWindow, LevelPreviewWindowRuntimeData>(c.UILevelPreviewWindowPath).Mediator<LevelPreviewMediator>().Template(LevelPreviewTemplate.Build)
+        Add<LevelPreviewWindow, LevelPreviewWindowRuntimeData>(GlobalConst.UILevelPreviewWindowPath).Mediator<LevelPreviewMediator>().Template(LevelPreviewTemplate.Build)
             .On((e, w) => e.SubscribeOnShowLevelPreviewEvent((model, boosters, bonus) => w.Open(d => Preview(d, model, boosters, bonus, isCupLevel: false))));
-        Add<CycledLevelPreviewWindow, LevelPreviewWindowRuntimeData>(c.UICycledLevelPreviewWindowPath).Mediator<CycledLevelPreviewMediator>().Template(LevelPreviewTemplate.BuildCycled)
+        Add<CycledLevelPreviewWindow, LevelPreviewWindowRuntimeData>(GlobalConst.UICycledLevelPreviewWindowPath).Mediator<CycledLevelPreviewMediator>().Template(LevelPreviewTemplate.BuildCycled)
             .On((e, w) => e.SubscribeOnShowCycledLevelPreviewEvent((model, boosters, bonus) => w.Open(d => Preview(d, model, boosters, bonus, isCupLevel: true))));
-        Add<ADSTriggerWindow, AdsTriggerRuntimeData>(c.UIADSTriggerWindowPath).Mediator<AdsTriggerMediator>().Template(AdsTriggerTemplate.Build)
+        Add<ADSTriggerWindow, AdsTriggerRuntimeData>(GlobalConst.UIADSTriggerWindowPath).Mediator<AdsTriggerMediator>().Template(AdsTriggerTemplate.Build)
             .On((e, w) => e.SubscribeOnShowLowEnergyWindowEvent((model, bonus) => w.Open(d =>
             {
                 d.LevelModel = model;
@@ -35,7 +35,7 @@ public sealed partial class WindowTable
             })));
 
         // The level flag of the pre-level request is not read.
-        Add<PurchaseBoostWindow, PurchaseBoostRuntimeData>(c.UIPurchaseBoostWindowPath).Mediator<PurchaseBoostMediator>().Template(PurchaseBoostTemplate.Build)
+        Add<PurchaseBoostWindow, PurchaseBoostRuntimeData>(GlobalConst.UIPurchaseBoostWindowPath).Mediator<PurchaseBoostMediator>().Template(PurchaseBoostTemplate.Build)
             .On((e, w) => e.SubscribeOnShowPurchaseConsumableBoostWindowEvent((type, level, running) => w.Open(d =>
             {
                 d.BoosterIndex = (int)type;
@@ -54,7 +54,7 @@ public sealed partial class WindowTable
             })));
 
         // The bot flag is the level's own; the request's is not read.
-        Add<LoselevelWindow, LoseLevelRuntimeData>(c.UILoseLevelWindowPath).Mediator<RegularLoseLevelMediator>().Mediator<ExperimentalAdLoseLevelMediator>().Template(LoseLevelTemplate.Build).KeepsSidePanels()
+        Add<LoselevelWindow, LoseLevelRuntimeData>(GlobalConst.UILoseLevelWindowPath).Mediator<RegularLoseLevelMediator>().Mediator<ExperimentalAdLoseLevelMediator>().Template(LoseLevelTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowLoselevelWindowEvent((running, tries, _, modification, onDiscard) => w.Open(d =>
             {
                 d.LevelDataModel = running;
@@ -63,7 +63,7 @@ public sealed partial class WindowTable
                 d.LevelModificationType = modification;
                 d.OnDiscardAction = onDiscard;
             })));
-        Add<LoseLevelAdPlacementWindow, LoseLevelAdPlacementRuntimeData>(c.UILoseLevelAdPlacementWindowPath).Mediator<LoseLevelAdPlacementMediator>().Template(LoseLevelAdPlacementTemplate.Build)
+        Add<LoseLevelAdPlacementWindow, LoseLevelAdPlacementRuntimeData>(GlobalConst.UILoseLevelAdPlacementWindowPath).Mediator<LoseLevelAdPlacementMediator>().Template(LoseLevelAdPlacementTemplate.Build)
             .On((e, w) => e.SubscribeOnShowLoseLevelAdPlacementWindowEvent((time, matches, wildCard, lineHint, timeFreeze, running) => w.Open(d =>
             {
                 d.LevelDataModel = running;
@@ -73,27 +73,27 @@ public sealed partial class WindowTable
                 d.HasAppliedLineHint = lineHint;
                 d.HasAppliedTimeFreeze = timeFreeze;
             })));
-        Add<BotBattlePreviewWindow, BotBattlePreviewRuntimeData>(c.UIBotBattlePreviewWindowPath).Mediator<BotBattlePreviewMediator>().Template(BotBattlePreviewTemplate.Build).KeepsSidePanels()
+        Add<BotBattlePreviewWindow, BotBattlePreviewRuntimeData>(GlobalConst.UIBotBattlePreviewWindowPath).Mediator<BotBattlePreviewMediator>().Template(BotBattlePreviewTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowBotBattlePreviewWindowEvent((bot, onFinish) => w.Open(d =>
             {
                 d.BotIndex = bot;
                 d.OnFinishAction = onFinish;
             })));
-        Add<LevelHelpWindow, LevelHelpRuntimeData>(c.UILevelHelpWindowPath).Mediator<LevelHelpMediator>().Template(LevelHelpTemplate.Build).KeepsSidePanels()
+        Add<LevelHelpWindow, LevelHelpRuntimeData>(GlobalConst.UILevelHelpWindowPath).Mediator<LevelHelpMediator>().Template(LevelHelpTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowLevelHelpWindowEvent(model => w.Open(d => d.LevelModel = model)));
-        Add<LevelExitWarningWindow, LevelExitWarningRuntimeData>(c.UILevelExitWarningWindowPath).Mediator<LevelExitWarningMediator>().Template(LevelExitWarningTemplate.Build).KeepsSidePanels()
+        Add<LevelExitWarningWindow, LevelExitWarningRuntimeData>(GlobalConst.UILevelExitWarningWindowPath).Mediator<LevelExitWarningMediator>().Template(LevelExitWarningTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowLevelExitWarningEvent((onClose, onContinue) => w.Open(d =>
             {
                 d.OnCloseAction = onClose;
                 d.OnContinueAction = onContinue;
             })));
-        Add<PreLevelBoostAcquireWindow, PreLevelRunTimeData>(c.UIPreLevelBoostAcquireWindowPath).Mediator<PreLevelBoostAcquireMediator>().Template(PreLevelBoostAcquireTemplate.Build).KeepsSidePanels()
+        Add<PreLevelBoostAcquireWindow, PreLevelRunTimeData>(GlobalConst.UIPreLevelBoostAcquireWindowPath).Mediator<PreLevelBoostAcquireMediator>().Template(PreLevelBoostAcquireTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowPreLevelBoostAcquireWindowEvent(onClose => w.Open(d => d.OnWindowCloseAction = onClose)));
-        Add<ExtraStarWindow>(c.UIExtraStarWindowPath).Mediator<ExtraStarMediator>().Template(ExtraStarTemplate.Build)
+        Add<ExtraStarWindow>(GlobalConst.UIExtraStarWindowPath).Mediator<ExtraStarMediator>().Template(ExtraStarTemplate.Build)
             .On((e, w) => e.SubscribeOnShowExtraStarWindowEvent(() => w.Open()));
-        Add<ExtraCrystalWindow>(c.UIExtraCrystalWindowPath).Mediator<RegularExtraCrystalMediator>().Mediator<SpinedExtraCrystalMediator>().Template(ExtraCrystalTemplate.Build)
+        Add<ExtraCrystalWindow>(GlobalConst.UIExtraCrystalWindowPath).Mediator<RegularExtraCrystalMediator>().Mediator<SpinedExtraCrystalMediator>().Template(ExtraCrystalTemplate.Build)
             .On((e, w) => e.SubscribeOnShowExtraCrystalWindowEvent(() => w.Open()));
-        Add<BoosterRemoveWindow, BoosterRemoveRuntimeData>(c.UIBoosterRemoveWindowPath).Mediator<BoosterRemoveMediator>().Template(BoosterRemoveTemplate.Build)
+        Add<BoosterRemoveWindow, BoosterRemoveRuntimeData>(GlobalConst.UIBoosterRemoveWindowPath).Mediator<BoosterRemoveMediator>().Template(BoosterRemoveTemplate.Build)
             .On((e, w) => e.SubscribeOnShowBoosterRemoveWindowEvent((name, image, count, refund) => w.Open(d =>
             {
                 d.BoosterImageName = image;

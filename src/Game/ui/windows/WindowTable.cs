@@ -13,16 +13,15 @@ public sealed partial class WindowTable
 
     private readonly List<WindowRow> m_rows = new();
 
-    public WindowTable(GlobalConst constants)
+    public WindowTable()
     {
-        ArgumentNullException.ThrowIfNull(constants);
-        AddDialogRows(constants);
-        AddLevelRows(constants);
-        AddMapRows(constants);
-        AddShopRows(constants);
-        AddOfferRows(constants);
-        AddTimedEventRows(constants);
-        AddProfileRows(constants);
+        AddDialogRows();
+        AddLevelRows();
+        AddMapRows();
+        AddShopRows();
+        AddOfferRows();
+        AddTimedEventRows();
+        AddProfileRows();
         AddOldStyleRows();
         CheckPaths();
     }

@@ -9,7 +9,6 @@ public sealed class AudioControllerTests : HostTests
     public AudioControllerTests()
     {
         var container = new DiContainer(m_host.World);
-        container.Bind<GlobalConst>().AsSingle();
         container.Bind<EventHolder>().AsSingle();
         m_audio = container.InstantiateComponent<AudioController>(new GameObject("Audio"));
         m_audio.Random = new RandomSource(5);

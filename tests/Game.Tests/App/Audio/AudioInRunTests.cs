@@ -14,9 +14,9 @@ public sealed class AudioInRunTests : GameRunTests
         var audio = m_run.App.m_audioController!;
         m_run.Container.Resolve<ProfilesContainer>().SetSoundVolume(volume);
 
-        audio.PlaySound(K.MAIN_MENU_CLICK);
+        audio.PlaySound(GlobalConst.MAIN_MENU_CLICK);
 
-        var source = Assert.Single(audio.m_soundsSource, s => s.Clip?.Name == K.MAIN_MENU_CLICK.Split('/')[^1]);
+        var source = Assert.Single(audio.m_soundsSource, s => s.Clip?.Name == GlobalConst.MAIN_MENU_CLICK.Split('/')[^1]);
         Assert.Equal(volume, source.Volume);
     }
 }

@@ -19,7 +19,6 @@ public sealed class ConsoleCommandTableTests
         using var run = new ApplicationRun(isDebugMode: true);
         var console = run.World.FindObjectOfType<Console>()!;
         var app = run.App;
-        var k = app.m_globalConst;
         var profiles = app.DataBaseHolder.m_profilesContainer;
         var state = app.DataBaseHolder.m_gameState;
         var energy = app.EnergyController;
@@ -84,7 +83,7 @@ public sealed class ConsoleCommandTableTests
             new("unlimaddtime", "Unlim Add Time Enable", () => () => unlimited.IsEnaleBoost<IUnlimAddTime>()),
             new("unlimmagnite", "Unlim Magnite Enable", () => () => unlimited.IsEnaleBoost<IUnlimMagnet>()),
             new("unlimwildcart", "Unlim WildCart Enable", () => () => unlimited.IsEnaleBoost<IUnlimWildCard>()),
-            new("group None", "Changed experiment group to None", () => () => config.ExperimentGroup == "None" && state.GetStateStringValue(k.FC_EXPERIMENT_NAME_KEY) == "None"),
+            new("group None", "Changed experiment group to None", () => () => config.ExperimentGroup == "None" && state.GetStateStringValue(GlobalConst.FC_EXPERIMENT_NAME_KEY) == "None"),
             new("group Nobody", "Error. Group Nobody was not found in available groups", () => () => config.ExperimentGroup == "None"),
             new("testcharge off", "Testing charge is off", () => () =>
             {
@@ -96,13 +95,13 @@ public sealed class ConsoleCommandTableTests
             new("inter on", "Interstitial is on", () => () => ads.IsInterstitialEnabled),
             new("removeState", "Complete", () =>
             {
-                state.SetState(k.TUTORIAL_KEY_DOUBLEHEAP, 1);
-                return () => !state.HasKey(k.TUTORIAL_KEY_DOUBLEHEAP);
+                state.SetState(GlobalConst.TUTORIAL_KEY_DOUBLEHEAP, 1);
+                return () => !state.HasKey(GlobalConst.TUTORIAL_KEY_DOUBLEHEAP);
             }),
             new("dayreset", "Daily rewards resetted", () =>
             {
-                state.SetState(k.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY, "2026-01-01");
-                return () => !state.HasKey(k.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY);
+                state.SetState(GlobalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY, "2026-01-01");
+                return () => !state.HasKey(GlobalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY);
             }),
             new("shift 2", "Shift actual date for 2 days.", () =>
             {
@@ -126,7 +125,7 @@ public sealed class ConsoleCommandTableTests
             new("offer 1", string.Empty, () =>
             {
                 var offer = Heard("offer");
-                return () => offer() && Answered(a => a.StartsWith(state.GetStateStringValue(k.PERSONAL_OFFER_LAST_OFFER_JSON) + "\n\n", StringComparison.Ordinal));
+                return () => offer() && Answered(a => a.StartsWith(state.GetStateStringValue(GlobalConst.PERSONAL_OFFER_LAST_OFFER_JSON) + "\n\n", StringComparison.Ordinal));
             }),
             new("halloween on", "Helloweenon", () => () => seasons.GetCurrentEventsList().Exists(e => e.eventType == SpecialEventType.Halloween)),
             new("halloween off", "Helloweenoff", () => () => seasons.GetCurrentEventsList().Count == 0),

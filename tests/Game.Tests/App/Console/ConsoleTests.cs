@@ -22,7 +22,6 @@ public sealed class ConsoleTests : HostTests
         m_console.IsDebugMode = true;
         m_console.EventHolder = m_bus;
         m_console.Services = m_services;
-        m_console.GlobalConst = new GlobalConst();
         m_host.StepFrame();
     }
 

@@ -42,9 +42,8 @@ public sealed class ShippedTermsTests : HostTests
         var russian = LoseLevelTemplate.Build();
         var view = russian.GetComponent<LoselevelWindow>()!;
         var bus = new EventHolder();
-        var constants = new GlobalConst();
-        using var parent = new Level.LevelParentServices(bus, constants);
-        var hub = new GameEventsHub(parent.Data.m_gameState, parent.Data.m_profilesContainer, parent.Data.m_levelDataController, parent.Data.m_sessionData, parent.Data.m_playFabService, parent.Features, bus, new UI.Popups.FakePopupShowController(), constants, m_host.World);
+        using var parent = new Level.LevelParentServices(bus);
+        var hub = new GameEventsHub(parent.Data.m_gameState, parent.Data.m_profilesContainer, parent.Data.m_levelDataController, parent.Data.m_sessionData, parent.Data.m_playFabService, parent.Features, bus, new UI.Popups.FakePopupShowController(), m_host.World);
         var otherSetting = Path.Combine(Path.GetTempPath(), "lanternmoor-terms-" + Guid.NewGuid().ToString("N") + ".txt");
         using var other = new HeadlessHost();
         try
@@ -79,6 +78,6 @@ public sealed class ShippedTermsTests : HostTests
     {
         m_localization.CurrentLanguage = language;
 
-        Assert.All(new GlobalConst().BOT_NAMES_BY_ID.Values, term => Assert.True(m_localization.TryGetTranslation(term, out _), term));
+        Assert.All(GlobalConst.BOT_NAMES_BY_ID.Values, term => Assert.True(m_localization.TryGetTranslation(term, out _), term));
     }
 }

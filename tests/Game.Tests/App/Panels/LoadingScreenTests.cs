@@ -12,10 +12,9 @@ public sealed class LoadingScreenTests : HostTests
     public LoadingScreenTests()
     {
         var container = new DiContainer(m_host.World);
-        container.Bind<GlobalConst>().AsSingle();
         container.Bind<EventHolder>().AsSingle();
         container.Bind<AudioController>().FromMethod(c => c.InstantiateComponent<AudioController>(new GameObject("Audio"))).AsSingle();
-        container.Bind<FeatureConfigManager>().FromMethod(c => FeatureConfigManager.Standalone(c.Resolve<GlobalConst>(), TestConfigSession.OfOutput())).AsSingle();
+        container.Bind<FeatureConfigManager>().FromMethod(c => FeatureConfigManager.Standalone(TestConfigSession.OfOutput())).AsSingle();
         container.Bind<LoadingTipsService>().AsSingle();
         container.Bind<ApplicationController>().FromMethod(_ => throw new InvalidOperationException("these tests give the screen its scene")).AsSingle();
         m_host.World.Templates.Register(TemplatePath, PanelTemplates.BuildLoadingScreen);

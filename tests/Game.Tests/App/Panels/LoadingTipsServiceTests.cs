@@ -6,7 +6,7 @@ public sealed class LoadingTipsServiceTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(new HostOptions { Headless = true });
     private readonly string m_settings = Path.Combine(Path.GetTempPath(), "lm-tips-" + Guid.NewGuid().ToString("N") + ".txt");
-    private readonly FeatureConfigManager m_features = FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput());
+    private readonly FeatureConfigManager m_features = FeatureConfigManager.Standalone(TestConfigSession.OfOutput());
     private readonly LoadingTipsService m_tips;
 
     public LoadingTipsServiceTests()

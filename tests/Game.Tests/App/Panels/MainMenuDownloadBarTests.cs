@@ -98,7 +98,6 @@ public sealed class MainMenuDownloadBarTests : GameRunTests
     {
         var container = new DiContainer(m_run.World);
         container.Bind<EventHolder>().FromInstance(m_run.Bus);
-        container.Bind<GlobalConst>().FromInstance(K);
         m_run.World.Templates.Register("Tests/MainMenu", () => PanelTemplates.BuildMainMenu("MainMenu"));
 
         var error = Assert.Throws<InjectionException>(() => container.InstantiateTemplate("Tests/MainMenu", null));

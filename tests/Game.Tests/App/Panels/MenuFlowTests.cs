@@ -12,7 +12,7 @@ public sealed class MenuFlowTests : GameRunTests
         var audio = m_run.App.m_audioController!;
         Assert.Equal("main_menu", audio.m_musikSource!.Clip!.Name);
         var state = m_run.Container.Resolve<DataBaseHolder>().m_gameState;
-        state.SetState(new GlobalConst().FIRST_ENTER, 1);
+        state.SetState(GlobalConst.FIRST_ENTER, 1);
 
         m_run.Host.ClickButton("Play");
         m_run.Step(10);
@@ -44,7 +44,7 @@ public sealed class MenuFlowTests : GameRunTests
 
         Assert.Equal(1, stories);
         var state = m_run.Container.Resolve<DataBaseHolder>().m_gameState;
-        Assert.Equal(1, state.GetStateIntValue(new GlobalConst().COUNT_ENTER_GAME, 0));
+        Assert.Equal(1, state.GetStateIntValue(GlobalConst.COUNT_ENTER_GAME, 0));
         m_run.PassOpeningStory();
         Assert.True(m_run.Host.StepUntil(() => m_run.App.m_applicationController!.CurrentScene == SceneLoaded.Map, 10 * 30), "a new player never reached the map");
     }
@@ -54,7 +54,7 @@ public sealed class MenuFlowTests : GameRunTests
     {
         Assert.True(m_run.Host.StepUntil(() => m_run.Host.IsTextVisible("Play"), 20 * 30), "the menu did not come");
         var ui = m_run.Container.Resolve<UIController>();
-        var path = new GlobalConst().UISIngamePanelPath;
+        var path = GlobalConst.UISIngamePanelPath;
         m_run.Step(3);
         Assert.True(ui.IsMadeAhead(path), "the in-game panel was not made while the menu stood");
         var ahead = m_run.World.FindObjectOfType<InGamePanel>(includeInactive: true)!;
@@ -110,16 +110,15 @@ public sealed class MenuFlowTests : GameRunTests
     public void Play_once_the_final_story_was_seen_or_a_season_chosen_offers_the_season_choice_over_the_menu_and_its_close_brings_the_buttons_back(bool finalStorySeen, int activeSeason, int seasonAfter)
     {
         Assert.True(m_run.Host.StepUntil(() => m_run.Host.IsTextVisible("Play"), 20 * 30), "the menu did not come");
-        var k = new GlobalConst();
         var state = m_run.Container.Resolve<DataBaseHolder>().m_gameState;
         if (finalStorySeen)
         {
-            state.SetState(k.TUTORIAL_KEY_FINALSTORY, 1);
+            state.SetState(GlobalConst.TUTORIAL_KEY_FINALSTORY, 1);
         }
 
         if (activeSeason > 0)
         {
-            state.SetState(k.ACTIVE_SEASON, activeSeason);
+            state.SetState(GlobalConst.ACTIVE_SEASON, activeSeason);
         }
 
         var choices = new List<(IPanel Parent, Action OnClose)>();
@@ -131,7 +130,7 @@ public sealed class MenuFlowTests : GameRunTests
 
         var (parent, onClose) = Assert.Single(choices);
         Assert.Same(menu, parent);
-        Assert.Equal(seasonAfter, state.GetStateIntValue(k.ACTIVE_SEASON, 0));
+        Assert.Equal(seasonAfter, state.GetStateIntValue(GlobalConst.ACTIVE_SEASON, 0));
         Assert.False(menu.AreButtonsVisible);
         Assert.Null(m_run.Container.Resolve<UIController>().Loadingscreen);
         onClose();
@@ -145,7 +144,6 @@ public sealed class MenuFlowTests : GameRunTests
     public void The_menu_offers_to_pay_out_the_removed_max_combo_boosters_each_time_it_shows_while_some_are_left(int removed, bool offered)
     {
         Assert.True(m_run.Host.StepUntil(() => m_run.Host.IsTextVisible("Play"), 20 * 30), "the menu did not come");
-        var k = new GlobalConst();
         var storage = m_run.Container.Resolve<ProfileStorage>();
         storage.Store.SetInt(storage.ProfileKey("MaxCombo"), removed);
         var offers = new List<(string Name, string Icon, int Count, int Refund)>();
@@ -154,7 +152,7 @@ public sealed class MenuFlowTests : GameRunTests
         m_run.Bus.OnShowMainMenu();
 
         var expected = offered
-            ? new[] { (m_run.World.Term("common/boost_MaxCombo"), k.ICON_MAXCOMBO_NAME, removed, k.REMOVED_BOOSTER_CONVERT_MULT) }
+            ? new[] { (m_run.World.Term("common/boost_MaxCombo"), GlobalConst.ICON_MAXCOMBO_NAME, removed, GlobalConst.REMOVED_BOOSTER_CONVERT_MULT) }
             : [];
         Assert.Equal(expected, offers);
     }

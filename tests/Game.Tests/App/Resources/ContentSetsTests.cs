@@ -22,8 +22,8 @@ public sealed class ContentSetsTests : HostTests
 
     public ContentSetsTests()
     {
-        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "shipped"), ChapterContentWriter.BundleNamesOfSets(0, 0, new GlobalConst()));
-        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "server"), ChapterContentWriter.BundleNamesOfSets(1, 11, new GlobalConst()));
+        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "shipped"), ChapterContentWriter.BundleNamesOfSets(0, 0));
+        ChapterContentWriter.WriteBundles(Path.Combine(m_root, "server"), ChapterContentWriter.BundleNamesOfSets(1, 11));
         m_bus.OnShowAdressableProblemWindowEvent += (type, _, _) => m_windows.Add(type);
         m_bus.OnSetDownloadPercentageUpdateEvent += m_percents.Add;
         m_bus.OnSetDownloadCompleteEvent += () => m_completions++;
@@ -134,7 +134,7 @@ public sealed class ContentSetsTests : HostTests
         var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
         m_provider = new AssetsProvider(m_bus, content);
         var prefixes = new DataModelsResource();
-        m_service = new ResourceService(m_provider, prefixes.Map, prefixes.StarBuilding, prefixes.Pazzle, prefixes.History, new LevelDataController(m_bus, new GlobalConst(), TestConfigSession.OfOutput()), runner, m_bus, new GlobalConst(), m_storage.GameState)
+        m_service = new ResourceService(m_provider, prefixes.Map, prefixes.StarBuilding, prefixes.Pazzle, prefixes.History, new LevelDataController(m_bus, TestConfigSession.OfOutput()), runner, m_bus, m_storage.GameState)
         {
             CurrentMapIndex = () => mapIndex,
             CompletedLevelCount = () => 0,

@@ -21,7 +21,7 @@ public sealed class ResourceServiceTests : HostTests
         m_assets = new FakeAssets(m_bus);
         var runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
         var prefixes = new DataModelsResource();
-        m_service = new ResourceService(m_assets, prefixes.Map, prefixes.StarBuilding, prefixes.Pazzle, prefixes.History, new LevelDataController(m_bus, new GlobalConst(), TestConfigSession.OfOutput()), runner, m_bus, new GlobalConst(), m_storage.GameState)
+        m_service = new ResourceService(m_assets, prefixes.Map, prefixes.StarBuilding, prefixes.Pazzle, prefixes.History, new LevelDataController(m_bus, TestConfigSession.OfOutput()), runner, m_bus, m_storage.GameState)
         {
             CurrentMapIndex = () => m_mapIndex,
             CompletedLevelCount = () => 0,

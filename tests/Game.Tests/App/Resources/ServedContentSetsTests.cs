@@ -14,7 +14,7 @@ public sealed class ServedContentSetsTests : IDisposable
     public void The_committed_sets_are_every_bundle_the_game_does_not_ship_as_the_writer_writes_it()
     {
         var committed = Path.Combine(ShippedData.Folder, ChapterContentWriter.ServerFolderName);
-        ChapterContentWriter.WriteBundles(m_root, ChapterContentWriter.DownloadableBundleNames(Path.Combine(ShippedData.Folder, "content"), new GlobalConst(ShippedData.Folder)));
+        ChapterContentWriter.WriteBundles(m_root, ChapterContentWriter.DownloadableBundleNames(Path.Combine(ShippedData.Folder, "content")));
 
         var expected = Hashes(m_root);
         var actual = Hashes(committed);

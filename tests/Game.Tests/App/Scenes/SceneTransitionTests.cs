@@ -5,7 +5,6 @@ namespace Lanternmoor.Game.Tests.App.Scenes;
 /// <summary>The application controller's scene changes in the running application, on the headless host's fake clock.</summary>
 public sealed class SceneTransitionTests : GameRunTests
 {
-    private static readonly GlobalConst C = new();
 
     public SceneTransitionTests() => m_run.World.App.ReachabilityOverride = InternetReachability.NotReachable;
 
@@ -41,11 +40,11 @@ public sealed class SceneTransitionTests : GameRunTests
         left?.AddOwnedResource(asset);
         var releasedBefore = m_run.World.Scenes.ReleaseCount;
         Controller.CaptureTime();
-        var sessionBefore = State.GetStateFloatValue(C.SUMM_SESSIONS_TIME, 0f);
+        var sessionBefore = State.GetStateFloatValue(GlobalConst.SUMM_SESSIONS_TIME, 0f);
         Clock.Advance(90);
 
         Do(move);
-        var sessionAfter = State.GetStateFloatValue(C.SUMM_SESSIONS_TIME, 0f);
+        var sessionAfter = State.GetStateFloatValue(GlobalConst.SUMM_SESSIONS_TIME, 0f);
         m_run.Step(3);
 
         Assert.Equal(expected, Controller.m_currentScene);
@@ -128,7 +127,7 @@ public sealed class SceneTransitionTests : GameRunTests
     public void A_scene_change_adds_the_interval_once_to_each_running_sum(string name, string[] markers, string[] grown)
     {
         Assert.NotNull(name);
-        State.SetState(C.EXCLUSIVEOFFER_WAS_SHOWN, markers.Contains(C.EXCLUSIVEOFFER_WAS_SHOWN) ? 1 : 0);
+        State.SetState(GlobalConst.EXCLUSIVEOFFER_WAS_SHOWN, markers.Contains(GlobalConst.EXCLUSIVEOFFER_WAS_SHOWN) ? 1 : 0);
         foreach (var marker in markers)
         {
             State.SetState(marker, 1);
@@ -136,8 +135,8 @@ public sealed class SceneTransitionTests : GameRunTests
 
         var sums = new[]
         {
-            C.SUMM_SESSIONS_TIME, C.SUMM_EXCLUSIVE_TIME, C.PERSONAL_OFFER_SUM_ACTION_TIME, C.PERSONAL_OFFER_SUM_IDLE_TIME, C.BEGINNER_OFFER_SUM_ACTION_TIME,
-            C.BEGINNER_OFFER_SUM_GAME_TIME, C.PERSONAL_OFFER_SUM_PRE_TIME, C.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY,
+            GlobalConst.SUMM_SESSIONS_TIME, GlobalConst.SUMM_EXCLUSIVE_TIME, GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME, GlobalConst.BEGINNER_OFFER_SUM_ACTION_TIME,
+            GlobalConst.BEGINNER_OFFER_SUM_GAME_TIME, GlobalConst.PERSONAL_OFFER_SUM_PRE_TIME, GlobalConst.FIRST_PURCHASE_OFFER_SUM_ACTION_TIME_KEY,
         };
         Controller.CaptureTime();
         Controller.CaptureTimeToNext();
@@ -155,33 +154,33 @@ public sealed class SceneTransitionTests : GameRunTests
     [Fact]
     public void Without_the_exclusive_offer_its_sum_is_set_back_to_zero()
     {
-        State.SetState(C.SUMM_EXCLUSIVE_TIME, 500f);
-        State.SetState(C.EXCLUSIVEOFFER_WAS_SHOWN, 0);
+        State.SetState(GlobalConst.SUMM_EXCLUSIVE_TIME, 500f);
+        State.SetState(GlobalConst.EXCLUSIVEOFFER_WAS_SHOWN, 0);
 
         Controller.CaptureTime();
 
-        Assert.Equal(0, State.GetStateIntValue(C.SUMM_EXCLUSIVE_TIME, -1));
+        Assert.Equal(0, State.GetStateIntValue(GlobalConst.SUMM_EXCLUSIVE_TIME, -1));
     }
 
     [Fact]
     public void Offline_time_is_set_from_the_stored_start_dates_not_added()
     {
-        State.SetState(C.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 1);
-        State.SetState(C.PERSONAL_OFFER_LAST_COOLDOWN_DATE, StoredDate.Format(Time.Now.AddHours(-1)));
-        State.SetState(C.PERSONAL_OFFER_SUM_ACTION_TIME, 5000f);
-        State.SetState(C.PERSONAL_OFFER_SUM_IDLE_TIME, 5000f);
-        State.SetState(C.BEGINNER_OFFER_POPUP_SHOWN_KEY, 1);
-        State.SetState(C.BEGINNER_OFFER_START_DATETIME, StoredDate.Format(Time.Now.AddMinutes(-10)));
-        State.SetState(C.BEGINNER_OFFER_SUM_ACTION_TIME, 7f);
-        State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
-        State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, StoredDate.Format(Time.Now.AddMinutes(-2)));
+        State.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 1);
+        State.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_DATE, StoredDate.Format(Time.Now.AddHours(-1)));
+        State.SetState(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, 5000f);
+        State.SetState(GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME, 5000f);
+        State.SetState(GlobalConst.BEGINNER_OFFER_POPUP_SHOWN_KEY, 1);
+        State.SetState(GlobalConst.BEGINNER_OFFER_START_DATETIME, StoredDate.Format(Time.Now.AddMinutes(-10)));
+        State.SetState(GlobalConst.BEGINNER_OFFER_SUM_ACTION_TIME, 7f);
+        State.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
+        State.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, StoredDate.Format(Time.Now.AddMinutes(-2)));
 
         Controller.InitOfflineTime();
 
-        Assert.Equal(3600f, State.GetStateFloatValue(C.PERSONAL_OFFER_SUM_ACTION_TIME, 0f), 0);
-        Assert.Equal(3600f, State.GetStateFloatValue(C.PERSONAL_OFFER_SUM_IDLE_TIME, 0f), 0);
-        Assert.Equal(600f, State.GetStateFloatValue(C.BEGINNER_OFFER_SUM_ACTION_TIME, 0f), 0);
-        Assert.Equal(120f, State.GetStateFloatValue(C.PERSONAL_OFFER_SUM_PRE_TIME, 0f), 0);
+        Assert.Equal(3600f, State.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, 0f), 0);
+        Assert.Equal(3600f, State.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME, 0f), 0);
+        Assert.Equal(600f, State.GetStateFloatValue(GlobalConst.BEGINNER_OFFER_SUM_ACTION_TIME, 0f), 0);
+        Assert.Equal(120f, State.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_SUM_PRE_TIME, 0f), 0);
     }
 
     [Theory]
@@ -189,13 +188,13 @@ public sealed class SceneTransitionTests : GameRunTests
     [InlineData("future", 0f)]
     public void An_unreadable_start_date_leaves_the_sum_and_a_later_one_counts_as_no_time(string stored, float expected)
     {
-        State.SetState(C.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 1);
-        State.SetState(C.PERSONAL_OFFER_LAST_COOLDOWN_DATE, stored == "future" ? StoredDate.Format(Time.Now.AddDays(2)) : stored);
-        State.SetState(C.PERSONAL_OFFER_SUM_ACTION_TIME, 5000f);
+        State.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 1);
+        State.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_DATE, stored == "future" ? StoredDate.Format(Time.Now.AddDays(2)) : stored);
+        State.SetState(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, 5000f);
 
         Controller.InitOfflineTime();
 
-        Assert.Equal(expected, State.GetStateFloatValue(C.PERSONAL_OFFER_SUM_ACTION_TIME, -1f));
+        Assert.Equal(expected, State.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, -1f));
     }
 
     [Fact]
@@ -224,7 +223,7 @@ public sealed class SceneTransitionTests : GameRunTests
     public void A_focus_change_counts_the_time_away_and_restarts_the_count_on_return()
     {
         Controller.CaptureTime();
-        var before = State.GetStateFloatValue(C.SUMM_SESSIONS_TIME, 0f);
+        var before = State.GetStateFloatValue(GlobalConst.SUMM_SESSIONS_TIME, 0f);
         Clock.Advance(30);
         m_run.World.SendFocus(false);
         Clock.Advance(600);
@@ -233,7 +232,7 @@ public sealed class SceneTransitionTests : GameRunTests
 
         Controller.CaptureTime();
 
-        Assert.Equal(640f, State.GetStateFloatValue(C.SUMM_SESSIONS_TIME, 0f) - before, 3);
+        Assert.Equal(640f, State.GetStateFloatValue(GlobalConst.SUMM_SESSIONS_TIME, 0f) - before, 3);
     }
 
     [Fact]
@@ -297,17 +296,17 @@ public sealed class SceneTransitionTests : GameRunTests
         var profileId = ProfileStorage.For(m_run.World).CurrentProfileID;
 
         ProfileStorage.For(m_run.World).CurrentProfileID = string.Empty;
-        State.RemoveState(C.FIRST_ENTER_DATETIME);
+        State.RemoveState(GlobalConst.FIRST_ENTER_DATETIME);
         m_run.Bus.OnLoadMainSceneComplete();
-        Assert.Equal(1, State.GetStateIntValue(C.FIRST_OPEN_TRIGGERED, 0));
-        Assert.True(State.HasKey(C.FIRST_ENTER_DATETIME));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.FIRST_OPEN_TRIGGERED, 0));
+        Assert.True(State.HasKey(GlobalConst.FIRST_ENTER_DATETIME));
 
         ProfileStorage.For(m_run.World).CurrentProfileID = profileId;
-        State.SetState(C.FIRST_ENTER_DATETIME, "kept");
+        State.SetState(GlobalConst.FIRST_ENTER_DATETIME, "kept");
         m_run.Bus.OnLoadMainSceneComplete();
 
         Assert.Equal(new[] { false }, effects);
-        Assert.Equal("kept", State.GetStateStringValue(C.FIRST_ENTER_DATETIME));
+        Assert.Equal("kept", State.GetStateStringValue(GlobalConst.FIRST_ENTER_DATETIME));
     }
 
     [Theory]

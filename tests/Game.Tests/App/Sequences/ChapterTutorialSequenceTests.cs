@@ -5,7 +5,6 @@ namespace Lanternmoor.Game.Tests.App.Sequences;
 /// <summary>The chapter tutorial's rules on a game state set up per case (a fresh profile store of the running application).</summary>
 public sealed class ChapterTutorialSequenceTests : GameRunTests
 {
-    private static readonly GlobalConst C = new();
 
     private readonly List<(TutorialTriggerType Type, string Name)> m_triggers = new();
     private readonly List<TutorialData> m_shown = new();
@@ -32,28 +31,28 @@ public sealed class ChapterTutorialSequenceTests : GameRunTests
 
     public static TheoryData<Case> Cases => new()
     {
-        new("fresh profile: the game start comes first", t => { }, C.TUTORIAL_KEY_GAMESTART),
-        new("game start done: the first level", t => t.Done(C.TUTORIAL_KEY_GAMESTART), C.TUTORIAL_KEY_FIRSTLEVEL),
-        new("one level, no name yet: the name, panels in place", t => t.Intro(1, 0, except: C.TUTORIAL_KEY_ENTERNAME), C.TUTORIAL_KEY_ENTERNAME, MovesPanels: true),
-        new("one level and two stars: first visit to star building", t => t.Intro(1, 2, except: C.TUTORIAL_KEY_ENTER_TO_SB_FIRST), C.TUTORIAL_KEY_ENTER_TO_SB_FIRST),
-        new("two levels and two stars: second visit, panels in place", t => t.Intro(2, 2, except: C.TUTORIAL_KEY_ENTER_TO_SB_SECOND), C.TUTORIAL_KEY_ENTER_TO_SB_SECOND, MovesPanels: true),
-        new("wheel level, free spin, no spins held: the wheel", t => t.Intro(C.WOF_ACTIVE_LEVEL, 0, except: C.TUTORIAL_KEY_WOF), C.TUTORIAL_KEY_WOF),
+        new("fresh profile: the game start comes first", t => { }, GlobalConst.TUTORIAL_KEY_GAMESTART),
+        new("game start done: the first level", t => t.Done(GlobalConst.TUTORIAL_KEY_GAMESTART), GlobalConst.TUTORIAL_KEY_FIRSTLEVEL),
+        new("one level, no name yet: the name, panels in place", t => t.Intro(1, 0, except: GlobalConst.TUTORIAL_KEY_ENTERNAME), GlobalConst.TUTORIAL_KEY_ENTERNAME, MovesPanels: true),
+        new("one level and two stars: first visit to star building", t => t.Intro(1, 2, except: GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST), GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST),
+        new("two levels and two stars: second visit, panels in place", t => t.Intro(2, 2, except: GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND), GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND, MovesPanels: true),
+        new("wheel level, free spin, no spins held: the wheel", t => t.Intro(GlobalConst.WOF_ACTIVE_LEVEL, 0, except: GlobalConst.TUTORIAL_KEY_WOF), GlobalConst.TUTORIAL_KEY_WOF),
         new("puzzle window step 17 seen: step 23 with an arrow", t => { t.Intro(3, 0); t.Done(Step(17)); }, null, MovesPanels: true, ShowsStep: 23),
-        new("third area reached: the final story", t => t.Intro(C.AREA3_ACTIVE_LEVEL, 0), C.TUTORIAL_KEY_FINALSTORY),
-        new("third area while a tutorial runs: nothing", t => { t.Intro(C.AREA3_ACTIVE_LEVEL, 0); t.TutorialRunning(); }, null),
-        new("third area, story seen, at its chapter: the third location", t => { t.Intro(C.AREA3_ACTIVE_LEVEL, 0, puzzle: C.SB_3_OPEN_CHAPTER_INDEX); t.Done(C.TUTORIAL_KEY_FINALSTORY); }, C.TUTORIAL_KEY_THIRD_LOCATION_1),
-        new("one piece: the unfinished puzzle", t => t.Puzzles(1), C.TUTORIAL_KEY_NOTCOMPLETEPUZZLE),
-        new("five pieces: the half puzzle", t => t.Puzzles(5), C.TUTORIAL_KEY_HALFCOMPLETEPUZZLE),
-        new("five pieces, puzzle tutorials done: go to star building, panels in place", t => { t.Puzzles(5); t.Done(C.TUTORIAL_KEY_NOTCOMPLETEPUZZLE); }, C.TUTORIAL_KEY_GOTOSTBSCENE, MovesPanels: true),
-        new("all pieces of the first puzzle: the first go-to-puzzle", t => t.Puzzles(C.TOTAL_PUZZLE_PIECES), C.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST),
-        new("all pieces of a later puzzle: go to the puzzle", t => t.Puzzles(C.TOTAL_PUZZLE_PIECES, puzzle: 1), C.TUTORIAL_KEY_GOTOPUZZLESCENE),
-        new("all pieces, go-to-puzzle done: nothing", t => { t.Puzzles(C.TOTAL_PUZZLE_PIECES, puzzle: 1); t.Done(C.TUTORIAL_KEY_GOTOPUZZLESCENE); }, null),
-        new("second location's level and chapter: open it", t => { t.Puzzles(0, count: C.SB_2_OPEN_LEVEL_NUMBER, puzzle: C.SB_2_OPEN_CHAPTER_INDEX); t.Done(C.TUTORIAL_KEY_GOTOSTBSCENE); }, C.TUTORIAL_KEY_OPEN_SB_2),
-        new("first improvement after the second location opened", t => { t.Puzzles(0, count: C.SB_1_IMPROVE_LEVEL_NUMBER); t.Done(C.TUTORIAL_KEY_GOTOSTBSCENE); t.Done(C.TUTORIAL_KEY_OPEN_SB_2); }, C.TUTORIAL_KEY_IMPROVE_SB_1),
-        new("star-building row while a tutorial runs: nothing", t => { t.Puzzles(0, count: C.SB_2_OPEN_LEVEL_NUMBER, puzzle: C.SB_2_OPEN_CHAPTER_INDEX); t.Done(C.TUTORIAL_KEY_GOTOSTBSCENE); t.TutorialRunning(); }, null),
-        new("last chapter of the season: step 29", t => { t.Intro(3, 0); t.Session.CurrentSeason = 1; t.State.CurrentSeason().CurrentChapter.Set(C.LAST_CHAPTER[1]); }, null, ShowsStep: 29),
-        new("second chapter shown: go to the next chapter", t => { t.Intro(3, 0); t.Session.CurrentMapChapter = 1; }, C.TUTORIAL_KEY_GOTO_NEXT_CHAPTER),
-        new("second chapter, next-chapter tutorial had: nothing", t => { t.Intro(3, 0); t.Session.CurrentMapChapter = 1; t.Done(C.TUTORIAL_KEY_GOTO_NEXT_CHAPTER); }, null),
+        new("third area reached: the final story", t => t.Intro(GlobalConst.AREA3_ACTIVE_LEVEL, 0), GlobalConst.TUTORIAL_KEY_FINALSTORY),
+        new("third area while a tutorial runs: nothing", t => { t.Intro(GlobalConst.AREA3_ACTIVE_LEVEL, 0); t.TutorialRunning(); }, null),
+        new("third area, story seen, at its chapter: the third location", t => { t.Intro(GlobalConst.AREA3_ACTIVE_LEVEL, 0, puzzle: GlobalConst.SB_3_OPEN_CHAPTER_INDEX); t.Done(GlobalConst.TUTORIAL_KEY_FINALSTORY); }, GlobalConst.TUTORIAL_KEY_THIRD_LOCATION_1),
+        new("one piece: the unfinished puzzle", t => t.Puzzles(1), GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE),
+        new("five pieces: the half puzzle", t => t.Puzzles(5), GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE),
+        new("five pieces, puzzle tutorials done: go to star building, panels in place", t => { t.Puzzles(5); t.Done(GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE); }, GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE, MovesPanels: true),
+        new("all pieces of the first puzzle: the first go-to-puzzle", t => t.Puzzles(GlobalConst.TOTAL_PUZZLE_PIECES), GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST),
+        new("all pieces of a later puzzle: go to the puzzle", t => t.Puzzles(GlobalConst.TOTAL_PUZZLE_PIECES, puzzle: 1), GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENE),
+        new("all pieces, go-to-puzzle done: nothing", t => { t.Puzzles(GlobalConst.TOTAL_PUZZLE_PIECES, puzzle: 1); t.Done(GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENE); }, null),
+        new("second location's level and chapter: open it", t => { t.Puzzles(0, count: GlobalConst.SB_2_OPEN_LEVEL_NUMBER, puzzle: GlobalConst.SB_2_OPEN_CHAPTER_INDEX); t.Done(GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE); }, GlobalConst.TUTORIAL_KEY_OPEN_SB_2),
+        new("first improvement after the second location opened", t => { t.Puzzles(0, count: GlobalConst.SB_1_IMPROVE_LEVEL_NUMBER); t.Done(GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE); t.Done(GlobalConst.TUTORIAL_KEY_OPEN_SB_2); }, GlobalConst.TUTORIAL_KEY_IMPROVE_SB_1),
+        new("star-building row while a tutorial runs: nothing", t => { t.Puzzles(0, count: GlobalConst.SB_2_OPEN_LEVEL_NUMBER, puzzle: GlobalConst.SB_2_OPEN_CHAPTER_INDEX); t.Done(GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE); t.TutorialRunning(); }, null),
+        new("last chapter of the season: step 29", t => { t.Intro(3, 0); t.Session.CurrentSeason = 1; t.State.CurrentSeason().CurrentChapter.Set(GlobalConst.LAST_CHAPTER[1]); }, null, ShowsStep: 29),
+        new("second chapter shown: go to the next chapter", t => { t.Intro(3, 0); t.Session.CurrentMapChapter = 1; }, GlobalConst.TUTORIAL_KEY_GOTO_NEXT_CHAPTER),
+        new("second chapter, next-chapter tutorial had: nothing", t => { t.Intro(3, 0); t.Session.CurrentMapChapter = 1; t.Done(GlobalConst.TUTORIAL_KEY_GOTO_NEXT_CHAPTER); }, null),
     };
 
     private ApplicationController Controller => m_run.App.ApplicationController!;
@@ -79,12 +78,12 @@ public sealed class ChapterTutorialSequenceTests : GameRunTests
     public void Away_from_the_map_the_step_releases_and_changes_nothing()
     {
         Controller.m_currentScene = SceneLoaded.Game;
-        Intro(C.WOF_ACTIVE_LEVEL, 0, except: C.TUTORIAL_KEY_WOF);
+        Intro(GlobalConst.WOF_ACTIVE_LEVEL, 0, except: GlobalConst.TUTORIAL_KEY_WOF);
 
         Assert.Equal(1, Run());
 
         Assert.Empty(m_triggers);
-        Assert.Equal(0, State.GetStateIntValue(C.TUTORIAL_KEY_WOF, 0));
+        Assert.Equal(0, State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0));
     }
 
     [Fact]
@@ -98,25 +97,25 @@ public sealed class ChapterTutorialSequenceTests : GameRunTests
         Assert.Equal(
             new[]
             {
-                (TutorialTriggerType.Resolv, C.TUTORIAL_KEY_ENTER_TO_SB_FIRST),
-                (TutorialTriggerType.Resolv, C.TUTORIAL_KEY_ENTER_TO_SB_SECOND),
-                (TutorialTriggerType.Resolv, C.TUTORIAL_KEY_OUT_TO_MAP_FIRST),
-                (TutorialTriggerType.Start, C.TUTORIAL_KEY_GOTO_NEXT_CHAPTER),
+                (TutorialTriggerType.Resolv, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST),
+                (TutorialTriggerType.Resolv, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND),
+                (TutorialTriggerType.Resolv, GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST),
+                (TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_GOTO_NEXT_CHAPTER),
             },
             m_triggers);
-        Assert.Equal(1, State.GetStateIntValue(C.TUTORIAL_KEY_GOTOPUZZLESCENE, 0));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENE, 0));
     }
 
     [Fact]
     public void The_wheel_with_a_free_spin_reports_the_map_active_and_looks_at_no_other_rule()
     {
-        Intro(C.WOF_ACTIVE_LEVEL, 0, except: C.TUTORIAL_KEY_WOF);
+        Intro(GlobalConst.WOF_ACTIVE_LEVEL, 0, except: GlobalConst.TUTORIAL_KEY_WOF);
         Done(Step(17));
 
         Run();
 
         Assert.Equal(1, m_mapActive);
-        Assert.Equal([(TutorialTriggerType.Start, C.TUTORIAL_KEY_WOF)], m_triggers.Where(t => t.Type == TutorialTriggerType.Start));
+        Assert.Equal([(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_WOF)], m_triggers.Where(t => t.Type == TutorialTriggerType.Start));
     }
 
     [Theory]
@@ -124,18 +123,18 @@ public sealed class ChapterTutorialSequenceTests : GameRunTests
     [InlineData(false, 2)]
     public void Without_a_free_spin_or_with_spins_held_the_wheel_tutorial_is_marked_done_unseen(bool spunToday, int spins)
     {
-        Intro(C.WOF_ACTIVE_LEVEL, 0, except: C.TUTORIAL_KEY_WOF);
+        Intro(GlobalConst.WOF_ACTIVE_LEVEL, 0, except: GlobalConst.TUTORIAL_KEY_WOF);
         if (spunToday)
         {
-            State.SetState(C.LAST_FREE_TRY_KEY, StoredDate.Format(Time.UtcNow.AddHours(-1)));
-            State.SetState(C.IS_FREE_SPEAN, 1);
+            State.SetState(GlobalConst.LAST_FREE_TRY_KEY, StoredDate.Format(Time.UtcNow.AddHours(-1)));
+            State.SetState(GlobalConst.IS_FREE_SPEAN, 1);
         }
 
         Data.m_profilesContainer.m_currentProfile.WOFSpins = spins;
 
         Run();
 
-        Assert.Equal(1, State.GetStateIntValue(C.TUTORIAL_KEY_WOF, 0));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0));
         Assert.DoesNotContain(m_triggers, t => t.Type == TutorialTriggerType.Start);
         Assert.Equal(0, m_mapActive);
     }
@@ -143,12 +142,12 @@ public sealed class ChapterTutorialSequenceTests : GameRunTests
     [Fact]
     public void A_puzzle_tutorial_once_chosen_does_not_fire_again_until_the_game_restarts()
     {
-        Puzzles(C.TOTAL_PUZZLE_PIECES);
+        Puzzles(GlobalConst.TOTAL_PUZZLE_PIECES);
 
         Run();
         Run();
 
-        Assert.Equal(new[] { C.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST }, m_triggers.Where(t => t.Type == TutorialTriggerType.Start).Select(t => t.Name));
+        Assert.Equal(new[] { GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST }, m_triggers.Where(t => t.Type == TutorialTriggerType.Start).Select(t => t.Name));
         Assert.True(Session.IsShowSceneTutorialWindow);
     }
 
@@ -167,7 +166,7 @@ public sealed class ChapterTutorialSequenceTests : GameRunTests
         Assert.Equal(1, m_switched);
     }
 
-    private static string Step(int step) => C.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
+    private static string Step(int step) => GlobalConst.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
 
     private int Run()
     {
@@ -186,7 +185,7 @@ public sealed class ChapterTutorialSequenceTests : GameRunTests
     /// <summary>The intro tutorials done (all but <paramref name="except"/>), the wheel handled, and the progress given.</summary>
     private void Intro(int count, int stars, string? except = null, int puzzle = 0)
     {
-        foreach (var key in new[] { C.TUTORIAL_KEY_GAMESTART, C.TUTORIAL_KEY_FIRSTLEVEL, C.TUTORIAL_KEY_ENTERNAME, C.TUTORIAL_KEY_ENTER_TO_SB_FIRST, C.TUTORIAL_KEY_ENTER_TO_SB_SECOND, C.TUTORIAL_KEY_WOF })
+        foreach (var key in new[] { GlobalConst.TUTORIAL_KEY_GAMESTART, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, GlobalConst.TUTORIAL_KEY_ENTERNAME, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND, GlobalConst.TUTORIAL_KEY_WOF })
         {
             if (key != except)
             {
@@ -205,10 +204,10 @@ public sealed class ChapterTutorialSequenceTests : GameRunTests
     private void Puzzles(int pieces, int count = 3, int puzzle = 0)
     {
         Intro(count, 0, puzzle: puzzle);
-        Done(C.HISTORY_END + "0");
-        var current = State.HasKey(C.CURRENT_SEASON)
-            ? State.Season(State.GetStateIntValue(C.CURRENT_SEASON, 0) + 1).PuzzleKey.Get()
+        Done(GlobalConst.HISTORY_END + "0");
+        var current = State.HasKey(GlobalConst.CURRENT_SEASON)
+            ? State.Season(State.GetStateIntValue(GlobalConst.CURRENT_SEASON, 0) + 1).PuzzleKey.Get()
             : State.Global().PuzzleKey.Get();
-        State.SetState(C.PUZZLES + "_" + current.ToString(CultureInfo.InvariantCulture), pieces);
+        State.SetState(GlobalConst.PUZZLES + "_" + current.ToString(CultureInfo.InvariantCulture), pieces);
     }
 }

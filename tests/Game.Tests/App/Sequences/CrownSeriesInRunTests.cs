@@ -51,6 +51,6 @@ public sealed class CrownSeriesInRunTests : GameRunTests
         var data = m_run.App.DataBaseHolder;
         var levels = data.m_levelDataController;
         var index = Math.Min(levels.GetCurrentPuzzleIndex(), levels.GetCurrentMapIndex());
-        data.m_gameState.SetState(m_run.App.GlobalConst.HISTORY_BEGIN + index.ToString(CultureInfo.InvariantCulture), 1);
+        data.m_gameState.SetState(GlobalConst.HISTORY_BEGIN + index.ToString(CultureInfo.InvariantCulture), 1);
     }
 }

@@ -33,7 +33,6 @@ public sealed class HandlerTests : GameRunTests
 
     private InGameSequenceHub Hub => m_run.App.InGameSequenceHub;
 
-    private GlobalConst Const => m_run.App.GlobalConst;
 
     [Fact]
     public void The_hub_answers_every_handler_type_with_its_own_single_handler()
@@ -119,15 +118,15 @@ public sealed class HandlerTests : GameRunTests
         Assert.True(level.m_isPause);
 
         m_run.Host.StepSeconds(0.8f);
-        Assert.Equal(90 + Const.ADD_TIME, level.TimeInLevel);
-        Assert.Equal(90 + Const.ADD_TIME, level.CurrentTime);
+        Assert.Equal(90 + GlobalConst.ADD_TIME, level.TimeInLevel);
+        Assert.Equal(90 + GlobalConst.ADD_TIME, level.CurrentTime);
         Assert.Equal(1, magnets);
         Assert.True(level.m_isPause);
 
         m_run.Host.StepSeconds(1.5f);
         m_run.Step(2);
         Assert.False(level.m_isPause);
-        Assert.Equal(90 + Const.ADD_TIME, level.TimeInLevel);
+        Assert.Equal(90 + GlobalConst.ADD_TIME, level.TimeInLevel);
         Assert.Equal(1, magnets);
         Assert.Equal(SequenceStatus.InActive, handler.SequenceStatus);
     }
@@ -310,6 +309,6 @@ public sealed class HandlerTests : GameRunTests
     {
         var levels = Data.m_levelDataController;
         var index = Math.Min(levels.GetCurrentPuzzleIndex(), levels.GetCurrentMapIndex());
-        Data.m_gameState.SetState(Const.HISTORY_BEGIN + index.ToString(CultureInfo.InvariantCulture), 1);
+        Data.m_gameState.SetState(GlobalConst.HISTORY_BEGIN + index.ToString(CultureInfo.InvariantCulture), 1);
     }
 }

@@ -20,10 +20,10 @@ public sealed class ApplicationRun : IDisposable
         Host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dataDir }, width: width, height: height);
         m_log = new LogCapture();
         beforeStart?.Invoke(World);
-        var constants = ApplicationScenes.Register(World, isDebugMode);
+        ApplicationScenes.Register(World, isDebugMode);
         if (changeMain is not null)
         {
-            World.Scenes.Register(ApplicationScenes.MainScene, _ => changeMain(ApplicationScenes.BuildMainScene(isDebugMode, constants)));
+            World.Scenes.Register(ApplicationScenes.MainScene, _ => changeMain(ApplicationScenes.BuildMainScene(isDebugMode)));
         }
 
         World.Scenes.LoadNow(ApplicationScenes.StartScene);
@@ -170,13 +170,12 @@ public sealed class ApplicationRun : IDisposable
     /// </summary>
     public void MarkStartupLessonsDone()
     {
-        var k = App.GlobalConst;
         var state = App.DataBaseHolder.m_gameState;
         foreach (var name in new[]
         {
-            k.TUTORIAL_KEY_GAMESTART, k.TUTORIAL_KEY_FIRSTLEVEL, k.TUTORIAL_KEY_ENTERNAME, k.TUTORIAL_KEY_ENTER_TO_SB_FIRST,
-            k.TUTORIAL_KEY_OUT_TO_MAP_FIRST, k.TUTORIAL_KEY_ENTER_TO_SB_SECOND, k.TUTORIAL_KEY_LOCATIONSCROLL,
-            k.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS,
+            GlobalConst.TUTORIAL_KEY_GAMESTART, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, GlobalConst.TUTORIAL_KEY_ENTERNAME, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST,
+            GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST, GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND, GlobalConst.TUTORIAL_KEY_LOCATIONSCROLL,
+            GlobalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS,
         })
         {
             state.SetState(name, 1);
@@ -204,21 +203,21 @@ public sealed class ApplicationRun : IDisposable
         {
             progress.SetScore(i, 100f);
             progress.SetLCData(new LevelCompleteData(i, 100f, 2, 1, 0, 10f, 0, state), i);
-            state.SetState(App.GlobalConst.ANIM_UNLOK_PLAYED + "_" + i, 1);
+            state.SetState(GlobalConst.ANIM_UNLOK_PLAYED + "_" + i, 1);
         }
 
         for (var c = 0; c < puzzle; c++)
         {
             progress.SetPuzzleAsComplete(c);
-            state.SetState(App.GlobalConst.HISTORY_BEGIN + c, 1);
-            state.SetState(App.GlobalConst.HISTORY_END + c, 1);
+            state.SetState(GlobalConst.HISTORY_BEGIN + c, 1);
+            state.SetState(GlobalConst.HISTORY_END + c, 1);
         }
 
-        state.SetState(App.GlobalConst.HISTORY_BEGIN + puzzle, 1);
-        if (levels >= App.GlobalConst.WOF_ACTIVE_LEVEL)
+        state.SetState(GlobalConst.HISTORY_BEGIN + puzzle, 1);
+        if (levels >= GlobalConst.WOF_ACTIVE_LEVEL)
         {
             // A player this far met the wheel's lesson when the wheel opened.
-            state.SetState(App.GlobalConst.TUTORIAL_KEY_WOF, 1);
+            state.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
         }
 
         if (levels > 0)

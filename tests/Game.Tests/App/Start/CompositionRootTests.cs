@@ -8,11 +8,9 @@ public sealed class CompositionRootTests : GameRunTests
         public RegularLoseLevelMediator Mediator { get; } = mediator;
     }
 
-    public sealed class WantsAdsMediator(LevelAdsMediator mediator, GlobalConst constants)
+    public sealed class WantsAdsMediator(LevelAdsMediator mediator)
     {
         public LevelAdsMediator Mediator { get; } = mediator;
-
-        public GlobalConst Constants { get; } = constants;
     }
 
     /// <summary>A service whose initialise step opens the options window through the bus.</summary>
@@ -78,14 +76,12 @@ public sealed class CompositionRootTests : GameRunTests
     }
 
     [Fact]
-    public void The_injected_constants_are_the_containers_single_which_the_application_container_and_the_worlds_storage_share()
+    public void The_shipped_configuration_paths_lie_under_the_worlds_data_folder()
     {
-        var container = m_run.Container;
-        var injected = container.Instantiate<WantsAdsMediator>().Constants;
+        var paths = m_run.Container.Resolve<ShippedDataPaths>();
 
-        Assert.Same(container.Resolve<GlobalConst>(), injected);
-        Assert.Same(m_run.App.GlobalConst, injected);
-        Assert.Same(injected, ProfileStorage.For(m_run.World).GlobalConst);
+        Assert.Equal(m_run.World.App.DataPath + "/Scenario/offer_settings.xml", paths.NAME_XML_OFFER_SETTINGS_IN_BUILD);
+        Assert.Same(paths, m_run.Container.Resolve<ShippedDataPaths>());
     }
 
     [Fact]

@@ -16,7 +16,6 @@ public abstract class GameRunTests : FixtureTests<ApplicationRun>
 
     protected HeadlessHost Host => m_run.Host;
 
-    protected GlobalConst K => m_run.App.GlobalConst;
 
     protected DataBaseHolder Data => m_run.App.DataBaseHolder;
 

@@ -15,13 +15,13 @@ public sealed class StarterTests : IDisposable
         using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dir });
         var world = host.World;
         world.App.PaintsAhead = true;
-        var constants = ApplicationScenes.Register(world);
+        ApplicationScenes.Register(world);
         PictureLibrary.ReleaseBuilt();
         List<string>? unpainted = null;
         world.Scenes.Register(ApplicationScenes.MainScene, _ =>
         {
             unpainted = Starter.FirstAtlases.Where(p => !PictureLibrary.IsAtlasPainted(p)).ToList();
-            ApplicationScenes.BuildMainScene(isDebugMode: false, constants);
+            ApplicationScenes.BuildMainScene(isDebugMode: false);
         });
 
         world.Scenes.LoadNow(ApplicationScenes.StartScene);

@@ -6,7 +6,6 @@ public sealed class ApplicationTimersHolderTests : GameRunTests
 {
     private readonly ApplicationTimersHolder m_holder;
     private readonly IGameState m_state;
-    private readonly GlobalConst m_const = new();
 
     public ApplicationTimersHolderTests()
     {
@@ -21,22 +20,22 @@ public sealed class ApplicationTimersHolderTests : GameRunTests
         m_run.Bus.OnPersonalOfferTimeTickEvent += ticks.Add;
 
         // The start-up pass found no offer: its one tick with no time left already asked for both reminders.
-        Assert.Equal(1, m_state.GetStateIntValue(m_const.PERSONAL_OFFER_SHOW_2_NEEDED, 0));
-        m_state.RemoveState(m_const.PERSONAL_OFFER_SHOW_2_NEEDED);
-        m_state.RemoveState(m_const.PERSONAL_OFFER_SHOW_3_NEEDED);
-        m_state.SetState(m_const.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 20);
-        m_state.SetState(m_const.PERSONAL_OFFER_SUM_ACTION_TIME, 0f);
+        Assert.Equal(1, m_state.GetStateIntValue(GlobalConst.PERSONAL_OFFER_SHOW_2_NEEDED, 0));
+        m_state.RemoveState(GlobalConst.PERSONAL_OFFER_SHOW_2_NEEDED);
+        m_state.RemoveState(GlobalConst.PERSONAL_OFFER_SHOW_3_NEEDED);
+        m_state.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 20);
+        m_state.SetState(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, 0f);
 
         m_run.Bus.OnStartPersonalOfferTimer();
         m_run.Step(31);
-        Assert.False(m_state.HasKey(m_const.PERSONAL_OFFER_SHOW_2_NEEDED));
+        Assert.False(m_state.HasKey(GlobalConst.PERSONAL_OFFER_SHOW_2_NEEDED));
 
         Wait(TimeSpan.FromMinutes(6));
-        Assert.Equal(1, m_state.GetStateIntValue(m_const.PERSONAL_OFFER_SHOW_2_NEEDED, 0));
-        Assert.False(m_state.HasKey(m_const.PERSONAL_OFFER_SHOW_3_NEEDED));
+        Assert.Equal(1, m_state.GetStateIntValue(GlobalConst.PERSONAL_OFFER_SHOW_2_NEEDED, 0));
+        Assert.False(m_state.HasKey(GlobalConst.PERSONAL_OFFER_SHOW_3_NEEDED));
 
         Wait(TimeSpan.FromMinutes(10));
-        Assert.Equal(1, m_state.GetStateIntValue(m_const.PERSONAL_OFFER_SHOW_3_NEEDED, 0));
+        Assert.Equal(1, m_state.GetStateIntValue(GlobalConst.PERSONAL_OFFER_SHOW_3_NEEDED, 0));
         Assert.True(ticks[^1] < TimeSpan.FromMinutes(5));
 
         Wait(TimeSpan.FromMinutes(5));
@@ -48,24 +47,24 @@ public sealed class ApplicationTimersHolderTests : GameRunTests
     {
         var finished = 0;
         m_run.Bus.OnTriggerBeginnerOfferFinishEvent += () => finished++;
-        var cooldownSeconds = m_const.GetBeginnerOfferCooldown(false) * 60f;
-        m_state.SetState(m_const.BEGINNER_OFFER_SUM_GAME_TIME, m_const.GetBeginnerOfferMinGameTime(false) * 60f);
-        m_state.SetState(m_const.BEGINNER_OFFER_SUM_ACTION_TIME, cooldownSeconds - (20 * 60f));
+        var cooldownSeconds = GlobalConst.GetBeginnerOfferCooldown(false) * 60f;
+        m_state.SetState(GlobalConst.BEGINNER_OFFER_SUM_GAME_TIME, GlobalConst.GetBeginnerOfferMinGameTime(false) * 60f);
+        m_state.SetState(GlobalConst.BEGINNER_OFFER_SUM_ACTION_TIME, cooldownSeconds - (20 * 60f));
 
         m_run.Bus.OnStartBeginnerOfferTimer();
         Wait(TimeSpan.FromMinutes(6));
-        Assert.Equal(1, m_state.GetStateIntValue(m_const.BEGINNER_OFFER_SHOW_2_NEEDED, 0));
+        Assert.Equal(1, m_state.GetStateIntValue(GlobalConst.BEGINNER_OFFER_SHOW_2_NEEDED, 0));
         Wait(TimeSpan.FromMinutes(10));
-        Assert.Equal(1, m_state.GetStateIntValue(m_const.BEGINNER_OFFER_SHOW_3_NEEDED, 0));
+        Assert.Equal(1, m_state.GetStateIntValue(GlobalConst.BEGINNER_OFFER_SHOW_3_NEEDED, 0));
         Assert.Equal(0, finished);
 
-        m_state.SetState(m_const.BEGINNER_OFFER_SUM_ACTION_TIME, cooldownSeconds + 5f);
+        m_state.SetState(GlobalConst.BEGINNER_OFFER_SUM_ACTION_TIME, cooldownSeconds + 5f);
         m_run.Bus.OnStartBeginnerOfferTimer();
         m_run.Step(60);
 
         Assert.Equal(1, finished);
-        Assert.Equal(1, m_state.GetStateIntValue(m_const.BEGINNER_OFFER_POPUP_OVER_KEY, 0));
-        Assert.Equal(1, m_state.GetStateIntValue(m_const.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 0));
+        Assert.Equal(1, m_state.GetStateIntValue(GlobalConst.BEGINNER_OFFER_POPUP_OVER_KEY, 0));
+        Assert.Equal(1, m_state.GetStateIntValue(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 0));
     }
 
     [Fact]
@@ -163,7 +162,7 @@ public sealed class ApplicationTimersHolderTests : GameRunTests
         m_holder.OnChangeStateWindow(null!);
         Assert.Equal(0, captures);
 
-        m_state.SetState(m_const.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 20);
+        m_state.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 20);
         m_run.Bus.OnStartPersonalOfferTimer();
         m_holder.OnChangeStateWindow(null!);
 

@@ -25,11 +25,10 @@ public sealed class LevelTickOrderTests
         container.Bind<WordSiluetLevelService>().AsSingle();
         container.Bind<LevelDataModel>().AsSingle();
         var bus = new EventHolder();
-        var constants = new GlobalConst();
-        using var parent = new Level.LevelParentServices(bus, constants);
+        using var parent = new Level.LevelParentServices(bus);
         parent.BindSceneTo(container);
         container.Bind<LocalizationService>().FromMethod(c => LocalizationService.For(c.World)).AsSingle();
-        using var boosters = new Level.Boosters.BoostServiceParts(world, bus, constants);
+        using var boosters = new Level.Boosters.BoostServiceParts(world, bus);
         container.Bind<UnlimBoostHub>().FromInstance(boosters.Hub).AsSingle();
         container.Bind<LevelBorderDataModel>().AsSingle();
         container.Bind<CellService>().AsSingle();

@@ -13,7 +13,7 @@ public sealed class RewardClaimTests : WindowRunTests
     }
 
     private RewardClaimHandler Handler(int multiplier = 1) =>
-        new(m_run.Bus, m_run.Constants, count => count * multiplier, () => false, () => 12f, LocalizationService.For(m_run.World));
+        new(m_run.Bus, count => count * multiplier, () => false, () => 12f, LocalizationService.For(m_run.World));
 
     [Theory]
     [InlineData(true, "24")]
@@ -43,10 +43,9 @@ public sealed class RewardClaimTests : WindowRunTests
         handler.RegisterNewShopReward(ShopWindowElementType.ApprenticePack, false);
         handler.RegisterNewShopReward(ShopWindowElementType.Small_5X_Hint, false);
         handler.RegisterNewShopReward(ShopWindowElementType.BoostBundle, false);
-        var c = m_run.Constants;
         Assert.Equal(
-            [(c.SHOP_APPRENTICE_PACK_CRYSTAL_COUNT * 2).ToString(), (c.SHOP_APPRENTICE_PACK_ADDTIME_COUNT * 2).ToString(), (c.SHOP_APPRENTICE_PACK_MAGNET_COUNT * 2).ToString(),
-                (c.SHOP_APPRENTICE_PACK_WILDCARD_COUNT * 2).ToString(), "x 5", c.BOOSTBUNDLE_CONTENT_HINT_COUNT.ToString()],
+            [(GlobalConst.SHOP_APPRENTICE_PACK_CRYSTAL_COUNT * 2).ToString(), (GlobalConst.SHOP_APPRENTICE_PACK_ADDTIME_COUNT * 2).ToString(), (GlobalConst.SHOP_APPRENTICE_PACK_MAGNET_COUNT * 2).ToString(),
+                (GlobalConst.SHOP_APPRENTICE_PACK_WILDCARD_COUNT * 2).ToString(), "x 5", GlobalConst.BOOSTBUNDLE_CONTENT_HINT_COUNT.ToString()],
             handler.Pending.Take(6).Select(l => l.LocalizedRewardText));
     }
 
@@ -82,7 +81,7 @@ public sealed class RewardClaimTests : WindowRunTests
 
         Assert.Equal(lineHints + 3, profiles.GetBoostCount(ConsumableLevelBoostType.LineHint));
         Assert.Equal(addTime + 2, profiles.GetBoostCount(NonConsumableLevelBoostType.AddTime));
-        Assert.StartsWith("extra_time_booster", addTimeReward.GetRewardSprite(m_run.Constants)!.Name);
+        Assert.StartsWith("extra_time_booster", addTimeReward.GetRewardSprite()!.Name);
         Assert.Contains(m_run.App.LinesSnapshot(), l => l.Contains("Current type is none or empty"));
         Assert.Equal(100, new AchievementRewardModel(AchievementRewardType.Crystal, 100).Crystals);
         Assert.True(new AchievementRewardModel(AchievementRewardType.UnlimitedEnergy, 60).IsEnergyReward);

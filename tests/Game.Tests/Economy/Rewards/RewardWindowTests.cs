@@ -71,7 +71,7 @@ public sealed class RewardWindowTests : WindowRunTests
         var window = m_run.UI.m_poolWindowNew.OfType<RateUsWindow>().Single();
         window.Mediator!.OnCloseButtonClick();
         Assert.Equal(1, called);
-        Assert.False(state.HasKey(m_run.Constants.RATEUS_SETTED));
+        Assert.False(state.HasKey(GlobalConst.RATEUS_SETTED));
         Assert.Contains(m_run.App.LinesSnapshot(), l => l.Contains("'rate_us'", StringComparison.Ordinal) && l.Contains("{\"rate_result\":0}", StringComparison.Ordinal));
 
         m_run.Bus.ShowRateUsWindow(() => called++);
@@ -79,7 +79,7 @@ public sealed class RewardWindowTests : WindowRunTests
         window.Mediator!.OnRateButtonClick();
         window.Mediator.OnRateButtonClick();
         Assert.Equal(2, called);
-        Assert.Equal(1, state.GetStateIntValue(m_run.Constants.RATEUS_SETTED, 0));
-        Assert.Contains(m_run.Constants.GOOGLESTORE_APP_URL, m_run.World.App.OpenedUrls);
+        Assert.Equal(1, state.GetStateIntValue(GlobalConst.RATEUS_SETTED, 0));
+        Assert.Contains(GlobalConst.GOOGLESTORE_APP_URL, m_run.World.App.OpenedUrls);
     }
 }

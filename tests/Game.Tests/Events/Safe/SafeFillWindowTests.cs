@@ -71,7 +71,7 @@ public sealed class SafeFillWindowTests : IDisposable
     public void From_4990_to_5000_the_full_form_shows_then_no_window_until_the_safe_is_bought_then_again()
     {
         m_run.Introduce();
-        m_run.State.SetState(m_run.Const.STRONGBOX_FIRST_OPEN, 1);
+        m_run.State.SetState(GlobalConst.STRONGBOX_FIRST_OPEN, 1);
         m_run.InSafe = 4990;
 
         WinLevel(2);
@@ -120,7 +120,7 @@ public sealed class SafeFillWindowTests : IDisposable
         Assert.Equal(5000, m_run.Crystals - before);
         var complete = m_run.Window<SafeCompleteWindow>()!;
         Assert.Equal("5000", complete.ViewModel.m_crystalCountText!.Text);
-        Assert.False(m_run.State.HasKey(m_run.Const.ADS_INTERSTITIAL_CAN_SHOW));
+        Assert.False(m_run.State.HasKey(GlobalConst.ADS_INTERSTITIAL_CAN_SHOW));
 
         complete.ViewModel.m_tapToContinueButton!.Press();
         complete.ViewModel.m_tapToContinueButton.Press();
@@ -163,11 +163,11 @@ public sealed class SafeFillWindowTests : IDisposable
         Assert.False(vm.m_tapToContinueButtonObject!.ActiveSelf);
         m_run.Seconds(SafeArt.FillDuration - 0.2f);
         Assert.False(vm.m_tapToContinueButtonObject.ActiveSelf);
-        Assert.False(m_run.State.HasKey(m_run.Const.STRONGBOX_FIRST_OPEN));
+        Assert.False(m_run.State.HasKey(GlobalConst.STRONGBOX_FIRST_OPEN));
 
         m_run.Seconds(0.4f);
         Assert.True(vm.m_tapToContinueButtonObject.ActiveSelf);
-        Assert.True(m_run.State.HasKey(m_run.Const.STRONGBOX_FIRST_OPEN));
+        Assert.True(m_run.State.HasKey(GlobalConst.STRONGBOX_FIRST_OPEN));
         Assert.Equal(m_run.Store.World.Term(SafeTerms.TapToContinue), vm.m_tapToText!.Text);
     }
 
@@ -175,7 +175,7 @@ public sealed class SafeFillWindowTests : IDisposable
     public void Later_fills_show_the_tap_control_after_half_a_second_and_let_it_respond_half_a_second_after_its_fade()
     {
         m_run.Introduce();
-        m_run.State.SetState(m_run.Const.STRONGBOX_FIRST_OPEN, 1);
+        m_run.State.SetState(GlobalConst.STRONGBOX_FIRST_OPEN, 1);
 
         WinLevel(4);
         var vm = Fill!.ViewModel;
@@ -201,11 +201,11 @@ public sealed class SafeFillWindowTests : IDisposable
     {
         m_run.Introduce();
         m_run.Store.Container.Resolve<FeatureConfigManager>().m_configData.InterstitialAfterLevel = interstitialAfter;
-        m_run.Store.Data.m_gameState.RemoveState(m_run.Const.ADS_INTERSTITIAL_CAN_SHOW);
+        m_run.Store.Data.m_gameState.RemoveState(GlobalConst.ADS_INTERSTITIAL_CAN_SHOW);
         WinLevel(1);
         Continue();
 
         Assert.Equal(1, m_exits);
-        Assert.Equal(allowed, m_run.State.HasKey(m_run.Const.ADS_INTERSTITIAL_CAN_SHOW));
+        Assert.Equal(allowed, m_run.State.HasKey(GlobalConst.ADS_INTERSTITIAL_CAN_SHOW));
     }
 }

@@ -23,7 +23,6 @@ internal sealed class SafeRun : IDisposable
 
     public EventHolder Bus => Store.Bus;
 
-    public GlobalConst Const => Store.Container.Resolve<GlobalConst>();
 
     public IGameState State => Store.Data.m_gameState;
 
@@ -41,7 +40,7 @@ internal sealed class SafeRun : IDisposable
         where T : BaseWindow => Store.UI.Live<T>().SingleOrDefault();
 
     /// <summary>The safe introduced, as the popup queue leaves it.</summary>
-    public void Introduce() => State.SetState(Const.STRONGBOX_FIRST_SHOWN, 1);
+    public void Introduce() => State.SetState(GlobalConst.STRONGBOX_FIRST_SHOWN, 1);
 
     /// <summary>The level's crystals as the level-complete window answers them while its way out runs.</summary>
     public void WonCrystals(int crystals) => m_answers.Add(Bus.SubscribeOnGetCurrentCrystalWinCountEvent(() => crystals));

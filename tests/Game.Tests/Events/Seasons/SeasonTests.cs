@@ -15,10 +15,9 @@ public sealed class SeasonTests : HostTests
 
     public SeasonTests()
     {
-        var constants = new GlobalConst();
-        m_parent = new Level.LevelParentServices(m_bus, constants);
-        m_hub = new GameEventsHub(m_parent.Data.m_gameState, m_parent.Data.m_profilesContainer, m_parent.Data.m_levelDataController, m_parent.Data.m_sessionData, m_parent.Data.m_playFabService, m_parent.Features, m_bus, new UI.Popups.FakePopupShowController(), constants, m_host.World);
-        m_timers = new ApplicationTimersHolder(m_bus, m_parent.Data.m_gameState, constants, m_parent.Features, m_hub);
+        m_parent = new Level.LevelParentServices(m_bus);
+        m_hub = new GameEventsHub(m_parent.Data.m_gameState, m_parent.Data.m_profilesContainer, m_parent.Data.m_levelDataController, m_parent.Data.m_sessionData, m_parent.Data.m_playFabService, m_parent.Features, m_bus, new UI.Popups.FakePopupShowController(), m_host.World);
+        m_timers = new ApplicationTimersHolder(m_bus, m_parent.Data.m_gameState, m_parent.Features, m_hub);
     }
 
     public override void Dispose()
@@ -38,7 +37,7 @@ public sealed class SeasonTests : HostTests
         holder.m_isHalloween = halloween;
         holder.m_newYear = newYear;
         holder.Clock = () => m_today;
-        holder.Construct(m_bus, new GlobalConst(), Online.NetworkTime.QuietNetworkClock.Make(), m_timers);
+        holder.Construct(m_bus, Online.NetworkTime.QuietNetworkClock.Make(), m_timers);
         return holder;
     }
 
@@ -139,6 +138,31 @@ public sealed class SeasonTests : HostTests
         Assert.Equal(pumpkins, view.GameObject.Transform.Find("SeasonDecor/Pumpkins")!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_windows_snow_falls_behind_its_text_and_buttons()
+    {
+        foreach (var build in new Func<GameObject>[] { NewYearPopupTemplate.Build, SafeMainWindowTemplate.Build, HalloweenOfferWindowTemplate.Build })
+        {
+            var window = build();
+            var order = new List<Transform>();
+            Walk(window.Transform, order);
+            var decor = order.FindIndex(t => t.GameObject.Name == "SeasonDecor");
+            Assert.True(decor >= 0, window.Name);
+            var panel = order[decor].Parent!;
+            var drawnBefore = order.Take(decor).Where(t => t.IsChildOf(panel) && t != panel && (t.GameObject.GetComponent<Label>() is not null || t.GameObject.GetComponent<Button>() is not null));
+            Assert.Empty(drawnBefore.Select(t => t.GameObject.Name));
+        }
+
+        static void Walk(Transform t, List<Transform> order)
+        {
+            order.Add(t);
+            for (var i = 0; i < t.ChildCount; i++)
+            {
+                Walk(t.GetChild(i), order);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("2026-11-01 20:00", "03d 04h", 1f)]
     [InlineData("2026-11-04 22:00", "common/sale_word", 0f)]
@@ -146,7 +170,7 @@ public sealed class SeasonTests : HostTests
     {
         var holder = Holder(true, true, now);
         var window = HalloweenOfferWindowTemplate.Build().GetComponent<HalloweenOfferWindow>()!;
-        window.ConstructSeason(holder, new GlobalConst());
+        window.ConstructSeason(holder);
 
         window.Show(false);
         var text = window.m_halloweenTimerText!;
@@ -164,7 +188,7 @@ public sealed class SeasonTests : HostTests
     {
         var holder = Holder(true, true, "2026-11-05 03:30");
         var window = HalloweenOfferWindowTemplate.Build().GetComponent<HalloweenOfferWindow>()!;
-        window.ConstructSeason(holder, new GlobalConst());
+        window.ConstructSeason(holder);
 
         window.Show(true);
         m_host.StepSeconds(0.6f);

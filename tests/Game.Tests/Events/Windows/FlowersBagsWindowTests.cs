@@ -9,7 +9,7 @@ public sealed class FlowersBagsWindowTests : WindowRunTests
 
     private IGameState State => m_run.App.Container.Resolve<DataBaseHolder>().m_gameState;
 
-    private string Flag(string kind) => kind == "flowers" ? m_run.Constants.IS_SHOW_HELP_FLOWERS : m_run.Constants.IS_SHOW_HELP_GOODIE_BAGS_HELP;
+    private string Flag(string kind) => kind == "flowers" ? GlobalConst.IS_SHOW_HELP_FLOWERS : GlobalConst.IS_SHOW_HELP_GOODIE_BAGS_HELP;
 
     private void OpenMain(string kind, Action onClosed)
     {

@@ -19,7 +19,7 @@ public sealed class LevelAdsViewTests : HostTests
         m_view = LevelAdsTemplate.Build(game);
         m_bus.OnLevelAdsButtonClickEvent += () => m_raised.Add("click");
         m_bus.OnTutorialHighliteObjectsUIEvent += list => m_raised.Add("highlight " + string.Join(',', list.Select(t => t.GameObject.Name)));
-        m_view.Construct(new LevelAdsViewServices(m_bus, new GlobalConst())
+        m_view.Construct(new LevelAdsViewServices(m_bus)
         {
             IsRoyalClubMember = () => m_isMember,
             IsTutorialActive = () => m_tutorialActive,

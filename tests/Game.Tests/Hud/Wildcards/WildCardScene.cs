@@ -15,7 +15,7 @@ public sealed class WildCardScene : IDisposable
         Model.m_panel = panel.GameObject;
         WildCardPanelTemplate.Build(panel, Model);
         Runner = new GameObject("CoroutineRunner").AddComponent<CoroutineRunner>();
-        Services = new WildCardAnimationServices(Bus, Constants)
+        Services = new WildCardAnimationServices(Bus)
         {
             IsBoosterSettingsExperimentActive = () => Experiment,
             StartWildCardCount = () => StartCount,
@@ -34,7 +34,6 @@ public sealed class WildCardScene : IDisposable
 
     public EventHolder Bus { get; } = new();
 
-    public GlobalConst Constants { get; } = new();
 
     public WildCardAnimationModel Model { get; } = new();
 

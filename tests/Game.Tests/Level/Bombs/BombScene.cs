@@ -14,7 +14,7 @@ public sealed class BombScene : IDisposable
     public BombScene()
     {
         Host = new HeadlessHost();
-        m_parent = new LevelParentServices(Events, new GlobalConst());
+        m_parent = new LevelParentServices(Events);
         Level.IsPause = false;
         Level.LevelItems = new List<LevelItem>();
         Placement = SeededPlacement.PairsOnFullHd(Border);

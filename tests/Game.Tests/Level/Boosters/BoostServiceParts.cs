@@ -14,23 +14,20 @@ internal sealed class BoostServiceParts : IDisposable
 {
     private readonly TempStorage m_storage = new("P");
     private readonly EventHolder m_bus;
-    private readonly GlobalConst m_constants;
     private readonly LevelParentServices m_parent;
     private readonly DiContainer m_hints;
 
-    public BoostServiceParts(World world, EventHolder bus, GlobalConst constants)
+    public BoostServiceParts(World world, EventHolder bus)
     {
         m_bus = bus;
-        m_constants = constants;
-        m_parent = new LevelParentServices(bus, constants);
+        m_parent = new LevelParentServices(bus);
         m_hints = new DiContainer(world);
         m_hints.Bind<EventHolder>().FromInstance(bus).AsSingle();
-        m_hints.Bind<GlobalConst>().FromInstance(constants).AsSingle();
         m_hints.Bind<LevelScreenProvider>().FromInstance(LevelScreens.Of(world));
         HintTemplates.Install(m_hints, null);
         m_hints.Start();
         var state = m_storage.GameState;
-        Models = UnlimModels.Over(state, constants);
+        Models = UnlimModels.Over(state);
         Hub = new UnlimBoostHub(Models, state, () => DateTime.Now);
     }
 
@@ -50,7 +47,6 @@ internal sealed class BoostServiceParts : IDisposable
             active,
             bot,
             m_bus,
-            m_constants,
             m_hints.Resolve<FactoryHintCircleItem>(),
             m_hints.Resolve<FactoryHintLineItem>(),
             border,

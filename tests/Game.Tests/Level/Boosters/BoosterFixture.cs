@@ -16,7 +16,7 @@ public sealed class BoosterFixture : IDisposable
         Level.IsPause = false;
         Level.LevelItems = new List<LevelItem>();
         Level.m_topZ = -210f;
-        m_parts = new BoostServiceParts(Host.World, Events, new GlobalConst());
+        m_parts = new BoostServiceParts(Host.World, Events);
         Models = m_parts.Models;
         Hub = m_parts.Hub;
         Boost = m_parts.New(Level, Active, Bot, Border);

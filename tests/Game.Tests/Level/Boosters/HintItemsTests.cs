@@ -13,7 +13,6 @@ public sealed class HintItemsTests : HostTests
     {
         m_container = new DiContainer(m_host.World);
         m_container.Bind<EventHolder>().FromInstance(m_events).AsSingle();
-        m_container.Bind<GlobalConst>().AsSingle();
         m_container.Bind<LevelScreenProvider>().FromInstance(LevelScreens.Of(m_host.World));
         HintTemplates.Install(m_container, null);
         m_container.Start();
@@ -130,7 +129,7 @@ public sealed class HintItemsTests : HostTests
         var b = Item(2);
         Item(-1);
         var stock = 2;
-        using var parts = new BoostServiceParts(m_host.World, m_events, new GlobalConst());
+        using var parts = new BoostServiceParts(m_host.World, m_events);
         var boost = parts.New(m_level, new ActiveItemDataModel(), m_bot, new LevelBorderDataModel());
         boost.GetBoostCount = _ => stock;
         boost.SetBoostCount = (_, c) => stock = c;

@@ -183,7 +183,7 @@ public sealed class LevelBoostServiceTests() : FixtureTests<BoosterFixture>(new(
         m_fixture.With("A1 A2");
         m_fixture.Stock[ConsumableLevelBoostType.FreezeTime] = 1;
         m_fixture.Level.CurrentTime = 60f;
-        var timer = new LevelTimerService(new LevelDataController(m_fixture.Events, new GlobalConst(), TestConfigSession.OfOutput()), m_fixture.Level, m_fixture.Events, m_fixture.NewTutorialDriver()) { FrameTime = () => Lanternmoor.Engine.Time.DeltaTime };
+        var timer = new LevelTimerService(new LevelDataController(m_fixture.Events, TestConfigSession.OfOutput()), m_fixture.Level, m_fixture.Events, m_fixture.NewTutorialDriver()) { FrameTime = () => Lanternmoor.Engine.Time.DeltaTime };
         void Frames(float seconds)
         {
             for (var i = 0; i < (int)MathF.Round(seconds * 30f); i++)

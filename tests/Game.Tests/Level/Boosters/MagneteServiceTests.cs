@@ -13,7 +13,7 @@ public sealed class MagneteServiceTests : HostTests
     public MagneteServiceTests()
     {
         m_events.OnChangePairInIngamePanelEvent += m_shownPairs.Add;
-        m_magnet = new MagneteService(m_level, new GlobalConst(), m_events, FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput())) { FrameTime = () => HeadlessHost.FrameSeconds };
+        m_magnet = new MagneteService(m_level, m_events, FeatureConfigManager.Standalone(TestConfigSession.OfOutput())) { FrameTime = () => HeadlessHost.FrameSeconds };
         m_magnet.Initialize();
     }
 
@@ -117,10 +117,10 @@ public sealed class MagneteServiceTests : HostTests
     [Fact]
     public void The_feature_configuration_sets_the_number_of_groups_under_the_booster_experiment()
     {
-        var config = FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput());
+        var config = FeatureConfigManager.Standalone(TestConfigSession.OfOutput());
         config.m_configData.IsBoosterSettingsExperimentActive = true;
         config.m_configData.MagnetPairCountValue = 2;
-        var magnet = new MagneteService(m_level, new GlobalConst(), new EventHolder(), config);
+        var magnet = new MagneteService(m_level, new EventHolder(), config);
 
         magnet.Initialize();
 

@@ -15,13 +15,13 @@ public sealed class BuildScene : IDisposable
         LevelItemTemplates.Register();
 
         Container = new DiContainer(Host.World);
-        Application = new LevelParentServices(new EventHolder(), new GlobalConst());
+        Application = new LevelParentServices(new EventHolder());
         LevelItemBindings.BindItemModels(Container, Application, levels: levels);
         Container.Bind<ClickItemService>().AsSingle();
         Container.Bind<CellService>().AsSingle();
         Container.Bind<ItemGridService>().AsSingle();
         Container.Bind<RandomPosForItemService>().FromMethod(c => new RandomPosForItemService(
-            c.Resolve<LevelBorderDataModel>(), c.Resolve<ItemGridService>(), c.Resolve<GlobalConst>(), LevelScreenSpace.ForScreen(1920, 1080))
+            c.Resolve<LevelBorderDataModel>(), c.Resolve<ItemGridService>(), LevelScreenSpace.ForScreen(1920, 1080))
         {
             Random = Random,
         }).AsSingle();
@@ -49,10 +49,9 @@ public sealed class BuildScene : IDisposable
 
     public RandomRotateItemService Rotation => Container.Resolve<RandomRotateItemService>();
 
-    public GlobalConst Const => Container.Resolve<GlobalConst>();
 
     /// <summary>The set builders' services, drawing from <paramref name="random"/> or the scene's sequence.</summary>
-    public ItemBuildServices Services(RandomSource? random = null) => new(Placement, Rotation, Const, random ?? Random);
+    public ItemBuildServices Services(RandomSource? random = null) => new(Placement, Rotation, random ?? Random);
 
     /// <summary>Sets the level's borders as the level scene does before it builds.</summary>
     public LevelModel Level(string type, int pairs, int fakes = 0, Action<LevelModel>? more = null)

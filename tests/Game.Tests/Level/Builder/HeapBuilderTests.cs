@@ -44,7 +44,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
             var b = pair.Single(i => i.IsBW);
             Assert.NotEqual(a.Sprite!.Name, b.Sprite!.Name);
             Assert.Equal(a.Sprite.Name.Split(' ')[0], b.Sprite.Name.Split(' ')[0]);
-            Assert.Equal(Vector3.One * m_fixture.Const.ITEM_SCALE_PHONE_HALVES, a.Scale);
+            Assert.Equal(Vector3.One * GlobalConst.ITEM_SCALE_PHONE_HALVES, a.Scale);
 
             // Coloured halves on the left, black-and-white ones on the right.
             Assert.True(BuildScene.PositionOf(a).X <= 0f);
@@ -87,7 +87,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
         using var storage = new Persistence.TempStorage();
         if (tutorialSeen)
         {
-            storage.GameState.SetState(m_fixture.Const.TUTORIAL_KEY_DOUBLEHEAP, 1);
+            storage.GameState.SetState(GlobalConst.TUTORIAL_KEY_DOUBLEHEAP, 1);
         }
 
         var level = m_fixture.Level("pairs", pairs: 4, fakes: 1, more: l => { l.IsHeap = true; l.IsDouble = true; });

@@ -14,10 +14,9 @@ public sealed class ComboAndScoreTests : HostTests
 
     public ComboAndScoreTests()
     {
-        var constants = new GlobalConst();
-        m_parent = new LevelParentServices(m_bus, constants);
-        m_combo = new LevelComboTimer(m_model, m_bus, constants, m_parent.NewTutorialDriver(m_model)) { FrameTime = () => Frame };
-        m_score = new CalculateScoreService(m_model, constants);
+        m_parent = new LevelParentServices(m_bus);
+        m_combo = new LevelComboTimer(m_model, m_bus, m_parent.NewTutorialDriver(m_model)) { FrameTime = () => Frame };
+        m_score = new CalculateScoreService(m_model);
         m_bus.OnComboChangedEvent += m_comboChanges.Add;
         m_combo.Initialize();
     }

@@ -8,7 +8,7 @@ public sealed class CompletionBindingTests
         using var world = new World(new FakeClock());
         var container = new DiContainer(world);
         var bus = new EventHolder();
-        using var parent = new LevelParentServices(bus, new GlobalConst());
+        using var parent = new LevelParentServices(bus);
         parent.BindSceneTo(container);
         container.Bind<LevelDataModel>().AsSingle();
         container.Bind<BotDataModel>().AsSingle();

@@ -14,13 +14,12 @@ public sealed class CompletionFixture : IDisposable
     public CompletionFixture(int completedLevels = 20)
     {
         m_storage.GameState.Global().CurrentLevel.Set(completedLevels);
-        Levels = new LevelDataController(Bus, new GlobalConst(), TestConfigSession.OfOutput());
+        Levels = new LevelDataController(Bus, TestConfigSession.OfOutput());
         Levels.SetLevels(Enumerable.Range(0, 48).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
-        Session = new SessionDataContainer(GameState, new GlobalConst());
+        Session = new SessionDataContainer(GameState);
         Levels.InitializeLevelProgres(GameState, Session);
-        var constants = new GlobalConst();
-        var inventory = new ProfilInventory(Bus, m_storage.Storage, constants);
-        Profiles = m_storage.NewProfiles(Bus, constants, inventory);
+        var inventory = new ProfilInventory(Bus, m_storage.Storage);
+        Profiles = m_storage.NewProfiles(Bus, inventory);
         inventory.Initializ(Profiles.m_currentProfile, GameState);
         Bus.OnLevelCompleteEvent += (data, isWin) => Completed.Add((data, isWin));
         Bus.OnLevelCompleteCycleEvent += (data, _) => Cycled.Add(data);
@@ -47,7 +46,7 @@ public sealed class CompletionFixture : IDisposable
     public BotManager? Bots { get; set; }
 
     /// <summary>A bot roster over this profile's storage and levels, as the data holder makes it (a world must be running for its avatars).</summary>
-    public BotManager NewBots() => m_storage.NewBots(new GlobalConst(), Levels, m_storage.NewAvatars(new GlobalConst(), Levels));
+    public BotManager NewBots() => m_storage.NewBots(Levels, m_storage.NewAvatars(Levels));
 
     public LevelDataModel Model { get; private set; }
 
@@ -102,7 +101,7 @@ public sealed class CompletionFixture : IDisposable
 
     private LevelCompleteService NewService()
     {
-        var service = new LevelCompleteService(Model, new GlobalConst(), Bus, Levels, GameState, Session, Profiles, () => Bots, () => Config);
+        var service = new LevelCompleteService(Model, Bus, Levels, GameState, Session, Profiles, () => Bots, () => Config);
         service.Initialize();
         return service;
     }

@@ -135,7 +135,7 @@ public sealed class LevelCompleteTests() : FixtureTests<CompletionFixture>(new()
     public void A_clock_that_ends_one_frame_before_the_last_set_loses()
     {
         using var host = new HeadlessHost();
-        using var parent = new LevelParentServices(m_fixture.Bus, new GlobalConst());
+        using var parent = new LevelParentServices(m_fixture.Bus);
         var timer = new LevelTimerService(m_fixture.Levels, m_fixture.Model, m_fixture.Bus, parent.NewTutorialDriver(m_fixture.Model)) { FrameTime = () => 0.5f };
         m_fixture.Model.TurnCount = m_fixture.Model.PairCount - 1;
         m_fixture.Model.CurrentTime = 0.4f;

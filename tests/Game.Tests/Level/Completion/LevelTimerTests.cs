@@ -15,12 +15,12 @@ public sealed class LevelTimerTests : HostTests
 
     public LevelTimerTests()
     {
-        m_levels = new LevelDataController(m_bus, new GlobalConst(), TestConfigSession.OfOutput());
+        m_levels = new LevelDataController(m_bus, TestConfigSession.OfOutput());
         m_levels.SetDifficulty(new List<DifficultyModel>
         {
             new() { LevelMin = 12, LevelMax = 23, TimeFreezingSettings = { new DifficultySettingsModel { LoseCount = 0, Multiplier = 1.5f } } },
         });
-        m_parent = new LevelParentServices(m_bus, new GlobalConst());
+        m_parent = new LevelParentServices(m_bus);
         m_timer = new LevelTimerService(m_levels, m_model, m_bus, m_parent.NewTutorialDriver(m_model)) { FrameTime = () => Frame };
         m_bus.OnChangeTimInIngamePanelEvent += m_texts.Add;
     }

@@ -11,21 +11,19 @@ public sealed class LeveServicesUpdaterTests : HostTests
     {
         new GameObject("ApplicationContainer").AddComponent<ApplicationContainer>();
         LevelOptionalTemplates.Register();
-        var globalConst = new GlobalConst();
         var border = new LevelBorderDataModel();
-        var grid = new ItemGridService(border, globalConst);
+        var grid = new ItemGridService(border);
         var root = new DiContainer(m_host.World);
-        root.Bind<GlobalConst>().FromInstance(globalConst).AsSingle();
         root.Bind<LevelBorderDataModel>().FromInstance(border).AsSingle();
         root.Bind<ItemGridService>().FromInstance(grid).AsSingle();
-        root.Bind<RandomPosForItemService>().FromInstance(new RandomPosForItemService(border, grid, globalConst, LevelScreens.Of(m_host.World))).AsSingle();
+        root.Bind<RandomPosForItemService>().FromInstance(new RandomPosForItemService(border, grid, LevelScreens.Of(m_host.World))).AsSingle();
         root.Bind<LevelDataModel>().AsSingle();
         root.Bind<ActiveItemDataModel>().AsSingle();
         root.Bind<DrugItemsDatModel>().AsSingle();
         root.Bind<TutorialLevelHandler>().AsSingle();
         var bus = new EventHolder();
         root.Bind<EventHolder>().FromInstance(bus).AsSingle();
-        m_parent = new LevelParentServices(bus, globalConst);
+        m_parent = new LevelParentServices(bus);
         m_parent.BindTo(root, m_resources.Levels);
         root.Bind<BotDataModel>().AsSingle();
         root.Bind<ActiveBombModel>().AsSingle();
@@ -37,8 +35,8 @@ public sealed class LeveServicesUpdaterTests : HostTests
         root.Bind<AssociativSeriesDataModel>().AsSingle();
         root.Bind<ClickItemService>().AsSingle();
         root.Bind<LevelAdsModel>().AsSingle();
-        root.Bind<ADSController>().FromInstance(new ADSController(new GlobalConst()));
-        root.Bind<MotivationADSHolder>().FromInstance(new MotivationADSHolder(new GlobalConst()));
+        root.Bind<ADSController>().FromInstance(new ADSController());
+        root.Bind<MotivationADSHolder>().FromInstance(new MotivationADSHolder());
         root.Bind<ResourceLevelService>().FromInstance(m_resources.Service).AsSingle();
         GameCoreInstaller.InstallOptionalServiceFactories(root, null);
 

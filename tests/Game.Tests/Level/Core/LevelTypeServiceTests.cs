@@ -13,21 +13,19 @@ public sealed class LevelTypeServiceTests : IDisposable
     private readonly EventHolder m_bus = new();
     private readonly LevelDataController m_levels;
     private readonly RecordingBuilder m_builder = new();
-    private readonly GlobalConst m_const = new();
     private readonly GameState m_state;
 
     public LevelTypeServiceTests()
     {
         m_host = new HeadlessHost(new HostOptions { DataDir = m_folder });
         var storage = ProfileStorage.For(m_host.World);
-        storage.GlobalConst = m_const;
         storage.CurrentProfileID = "Test_0";
         m_state = new GameState(storage);
         m_app = new GameObject("ApplicationContainer").AddComponent<ApplicationContainer>();
         m_controller = new GameObject(ApplicationController.ObjectName).AddComponent<ApplicationController>();
         m_app.m_eventHolder = m_bus;
         m_app.m_applicationController = m_controller;
-        m_levels = new LevelDataController(m_bus, new GlobalConst(), TestConfigSession.OfOutput());
+        m_levels = new LevelDataController(m_bus, TestConfigSession.OfOutput());
         m_levels.InitializeLevelProgres(m_state, null);
     }
 
@@ -153,12 +151,12 @@ public sealed class LevelTypeServiceTests : IDisposable
         load.Set(model, null, cycled);
         data = new LevelDataModel();
         var border = new LevelBorderDataModel();
-        var grid = new ItemGridService(border, m_const);
-        var placement = new RandomPosForItemService(border, grid, m_const, LevelScreens.Of(m_host.World));
+        var grid = new ItemGridService(border);
+        var placement = new RandomPosForItemService(border, grid, LevelScreens.Of(m_host.World));
         m_builder.Placement = placement;
         m_builder.Data = data;
         var service = new GameObject("LevelTypeService").AddComponent<LevelTypeService>();
-        service.Construct(m_levels, m_builder, data, placement, grid, new LevelItemScaleService(m_const, LevelScreens.Of(m_host.World)), m_bus, load.Session ?? new LevelSession(), m_state, new AnaliticsEventHolder(), StagedStart.Immediate());
+        service.Construct(m_levels, m_builder, data, placement, grid, new LevelItemScaleService(LevelScreens.Of(m_host.World)), m_bus, load.Session ?? new LevelSession(), m_state, new AnaliticsEventHolder(), StagedStart.Immediate());
         return service;
     }
 

@@ -12,8 +12,7 @@ public sealed class LocalLeaderboardTests : HostTests
 
     public LocalLeaderboardTests()
     {
-        var constants = new GlobalConst();
-        m_profiles = m_storage.NewProfiles(m_bus, constants);
+        m_profiles = m_storage.NewProfiles(m_bus);
     }
 
     public override void Dispose()
@@ -32,7 +31,7 @@ public sealed class LocalLeaderboardTests : HostTests
         Assert.All(board.LocalLeaderboardData, row => Assert.Equal(0, row.TotalScore));
         Assert.True(board.LocalLeaderboardData[0].IsPlayer);
         Assert.Equal(0, board.GetPlayerPositionInCurrentSeason());
-        Assert.Equal(1 + new GlobalConst().BOT_IDS_S1.Count, board.LocalLeaderboardData.Count);
+        Assert.Equal(1 + GlobalConst.BOT_IDS_S1.Count, board.LocalLeaderboardData.Count);
     }
 
     [Fact]
@@ -70,7 +69,7 @@ public sealed class LocalLeaderboardTests : HostTests
         board.GenerateLeaderboardWithPlayer();
 
         Assert.True(board.LocalLeaderboardData[0].IsPlayer);
-        Assert.Equal(new GlobalConst().BOT_IDS_S1.Select(BotName), board.LocalLeaderboardData.Skip(1).Select(r => r.Name));
+        Assert.Equal(GlobalConst.BOT_IDS_S1.Select(BotName), board.LocalLeaderboardData.Skip(1).Select(r => r.Name));
     }
 
     [Fact]
@@ -108,7 +107,7 @@ public sealed class LocalLeaderboardTests : HostTests
         board.UnsubscribeEvents(m_bus);
     }
 
-    private static string BotName(int id) => new GlobalConst().BOT_NAMES_BY_ID.TryGetValue(id, out var n) ? n : string.Empty;
+    private static string BotName(int id) => GlobalConst.BOT_NAMES_BY_ID.TryGetValue(id, out var n) ? n : string.Empty;
 
     private LocalLeaderboardContainer Board(int currentSeason, (float Score, int Season)[] levels, Action<IReadOnlyList<BotData>> scoreBots)
     {
@@ -123,11 +122,11 @@ public sealed class LocalLeaderboardTests : HostTests
         }
 
         state.Global().CurrentLevel.Set(levels.Length);
-        var session = new SessionDataContainer(state, new GlobalConst()) { CurrentSeason = currentSeason };
-        var controller = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
+        var session = new SessionDataContainer(state) { CurrentSeason = currentSeason };
+        var controller = new LevelDataController(new EventHolder(), TestConfigSession.OfOutput());
         controller.SetLevels(Enumerable.Range(0, 12).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
         controller.InitializeLevelProgres(state, session);
-        var bots = m_storage.NewBots(new GlobalConst(), controller, m_storage.NewAvatars(new GlobalConst(), controller));
+        var bots = m_storage.NewBots(controller, m_storage.NewAvatars(controller));
         scoreBots(bots.BotsData);
         return new LocalLeaderboardContainer(bots, session, controller, state, m_profiles) { PlayerAvatar = () => null };
     }

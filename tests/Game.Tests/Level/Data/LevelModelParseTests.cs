@@ -13,7 +13,7 @@ public sealed class LevelModelParseTests
     }
 
     private static FileManager NewFiles() =>
-        new(new EventHolder(), null, new GlobalConst(), new TestConfigSession { StreamingAssetsPath = Path.GetTempPath(), PersistentDataPath = Path.GetTempPath(), IsUseLocalScenario = true });
+        new(new EventHolder(), null, new TestConfigSession { StreamingAssetsPath = Path.GetTempPath(), PersistentDataPath = Path.GetTempPath(), IsUseLocalScenario = true });
 
     [Theory]
     [InlineData("pairsCount=\"10\" box1=\"wood\" box1Count=\"4\" box2=\"gold\" box2Count=\"5\"", 9, 2)]

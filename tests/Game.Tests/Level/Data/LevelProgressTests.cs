@@ -12,14 +12,14 @@ public sealed class LevelProgressTests : IDisposable
     private LevelDataController Controller(int completed, params int[] bonusLevels)
     {
         m_storage.GameState.Global().CurrentLevel.Set(completed);
-        var controller = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
+        var controller = new LevelDataController(new EventHolder(), TestConfigSession.OfOutput());
         controller.SetLevels(Enumerable.Range(0, 48).Select(n => new LevelModel
         {
             LevelNumber = n,
             Type = bonusLevels.Contains(n) ? "bonuse" : "pairs",
             TotalScore = 1000,
         }).ToList());
-        controller.InitializeLevelProgres(m_storage.GameState, new SessionDataContainer(m_storage.GameState, new GlobalConst()));
+        controller.InitializeLevelProgres(m_storage.GameState, new SessionDataContainer(m_storage.GameState));
         return controller;
     }
 
@@ -144,9 +144,9 @@ public sealed class LevelProgressTests : IDisposable
     public void A_corrupt_downloaded_scenario_is_deleted_and_the_shipped_one_used()
     {
         var persistent = Directory.CreateTempSubdirectory("lanternmoor-download-").FullName;
-        var (session, _, files, features, downloaded) = ScenarioFiles(persistent, brokenDownload: true);
+        var (session, files, features, downloaded) = ScenarioFiles(persistent, brokenDownload: true);
 
-        var controller = new LevelDataController(new EventHolder(), new GlobalConst(), session, files, features, new CampaignConfigManager(features, files));
+        var controller = new LevelDataController(new EventHolder(), session, files, features, new CampaignConfigManager(features, files));
 
         Assert.False(File.Exists(downloaded));
         Assert.Equal(432, controller.GetLevelCount());
@@ -173,12 +173,11 @@ public sealed class LevelProgressTests : IDisposable
     }
 
     /// <summary>The configuration files over the shipped data and a download folder, with a broken scenario downloaded there when asked.</summary>
-    private static (TestConfigSession Session, GlobalConst Const, FileManager Files, FeatureConfigManager Features, string Downloaded) ScenarioFiles(string persistent, bool brokenDownload)
+    private static (TestConfigSession Session, FileManager Files, FeatureConfigManager Features, string Downloaded) ScenarioFiles(string persistent, bool brokenDownload)
     {
         var session = new TestConfigSession { StreamingAssetsPath = ShippedData.Folder, PersistentDataPath = persistent };
-        var globalConst = new GlobalConst();
-        var files = new FileManager(new EventHolder(), null, globalConst, session);
-        var features = FeatureConfigManager.Standalone(globalConst, session, PurchaseBundleStorage.Standalone(globalConst), files);
+        var files = new FileManager(new EventHolder(), null, session);
+        var features = FeatureConfigManager.Standalone(session, PurchaseBundleStorage.Standalone(), files);
         var downloaded = features.GetFileXmlPath("scenario", true);
         if (brokenDownload)
         {
@@ -186,7 +185,7 @@ public sealed class LevelProgressTests : IDisposable
             File.WriteAllText(downloaded, "<game><levels><level><description isDouble=\"maybe\"/></level></levels></game>");
         }
 
-        return (session, globalConst, files, features, downloaded);
+        return (session, files, features, downloaded);
     }
 
     private static (List<string> Levels, string Version, bool DownloadLeft, List<string> Errors) ReadScenario(bool brokenDownload, bool spread)
@@ -194,10 +193,10 @@ public sealed class LevelProgressTests : IDisposable
         var persistent = Directory.CreateTempSubdirectory("lanternmoor-download-").FullName;
         try
         {
-            var (session, globalConst, files, features, downloaded) = ScenarioFiles(persistent, brokenDownload);
+            var (session, files, features, downloaded) = ScenarioFiles(persistent, brokenDownload);
             using var errors = new LogCapture(LogType.Error, LogType.Exception);
             var start = spread ? new StagedStart(TimeSpan.FromMilliseconds(12)) : null;
-            var controller = new LevelDataController(new EventHolder(), globalConst, session, files, features, new CampaignConfigManager(features, files), start: start);
+            var controller = new LevelDataController(new EventHolder(), session, files, features, new CampaignConfigManager(features, files), start: start);
 
             var levels = controller.Levels.Select(l => FormattableString.Invariant($"{l.LevelNumber} {l.Type} {l.Difficulty} {l.PairCount} {l.FakeCount} {l.Time} {l.TotalScore} {l.m_subLevels.Count}")).ToList();
             return (levels, files.GetVersionScenario(), File.Exists(downloaded), errors.Lines.Select(e => e.Replace(persistent, "~", StringComparison.Ordinal)).ToList());
@@ -211,7 +210,7 @@ public sealed class LevelProgressTests : IDisposable
     [Fact]
     public void A_level_that_cannot_be_built_is_refused()
     {
-        var controller = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
+        var controller = new LevelDataController(new EventHolder(), TestConfigSession.OfOutput());
         controller.SetDifficulty([new DifficultyModel { LevelMin = 0, LevelMax = 9 }]);
         var bots = new List<BotSettingsModel> { new() { LevelMin = 0, LevelMax = 4 } };
 

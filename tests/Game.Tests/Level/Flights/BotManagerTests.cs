@@ -160,10 +160,10 @@ public sealed class BotManagerTests : HostTests
     // The holder makes the bots once the level progress is loaded, so the levels here have their progress loaded from the storage.
     private LevelDataController NewLevels()
     {
-        var levels = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
-        levels.InitializeLevelProgres(m_storage.GameState, new SessionDataContainer(m_storage.GameState, new GlobalConst()));
+        var levels = new LevelDataController(new EventHolder(), TestConfigSession.OfOutput());
+        levels.InitializeLevelProgres(m_storage.GameState, new SessionDataContainer(m_storage.GameState));
         return levels;
     }
 
-    private BotManager Bots(LevelDataController levels) => m_storage.NewBots(new GlobalConst(), levels, m_storage.NewAvatars(new GlobalConst(), levels));
+    private BotManager Bots(LevelDataController levels) => m_storage.NewBots(levels, m_storage.NewAvatars(levels));
 }

@@ -10,13 +10,12 @@ public sealed class FlightScene : IDisposable
     public FlightScene()
     {
         Host = new HeadlessHost();
-        m_parent = new LevelParentServices(Events, new GlobalConst());
+        m_parent = new LevelParentServices(Events);
         Model = new LevelDataModel { LevelItems = new List<LevelItem>() };
         Panel = new WordSiluetLevelService(Model, Events, LocalizationService.For(Host.World)) { Translate = term => term };
-        var constants = new GlobalConst();
         Borders = new LevelBorderDataModel();
         // No window is open: the window manager without its in-game panel sends the flights to the origin.
-        Flights = new MatchItemService(Matched, Model, Panel, new RandomPosForItemService(Borders, new ItemGridService(Borders, constants), constants, LevelScreens.Of(Host.World)), m_parent.NewTutorialDriver(Model), Events, new GameObject("UIController").AddComponent<UIController>(), Audio(constants), new CardSpotServiceModel(), Session);
+        Flights = new MatchItemService(Matched, Model, Panel, new RandomPosForItemService(Borders, new ItemGridService(Borders), LevelScreens.Of(Host.World)), m_parent.NewTutorialDriver(Model), Events, new GameObject("UIController").AddComponent<UIController>(), Audio(), new CardSpotServiceModel(), Session);
 
         // The placement service works the borders out from the window; these tests want round ones.
         Borders.MinX = -5;
@@ -29,10 +28,10 @@ public sealed class FlightScene : IDisposable
 
     public HeadlessHost Host { get; }
 
-    private AudioController Audio(GlobalConst constants)
+    private AudioController Audio()
     {
         var audio = new GameObject("Audio").AddComponent<AudioController>();
-        audio.Construct(constants, Events);
+        audio.Construct(Events);
         return audio;
     }
 

@@ -16,7 +16,7 @@ public sealed class ItemScene : IDisposable
         LevelItemTemplates.Register();
 
         Container = new DiContainer(Host.World);
-        Application = new LevelParentServices(new EventHolder(), new GlobalConst());
+        Application = new LevelParentServices(new EventHolder());
         LevelItemBindings.BindItemModels(Container, Application, Border);
         Audio = Container.Resolve<AudioController>();
         Container.Bind<ClickItemService>().AsSingle();

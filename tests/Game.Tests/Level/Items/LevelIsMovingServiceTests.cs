@@ -7,11 +7,10 @@ public sealed class LevelIsMovingServiceTests : FixtureTests<ItemScene>
     public LevelIsMovingServiceTests()
         : base(new())
     {
-        var constants = new GlobalConst();
-        var grid = new ItemGridService(m_fixture.Border, constants);
+        var grid = new ItemGridService(m_fixture.Border);
         grid.Initialize(false);
         grid.InitializeNewGridModels(false, false);
-        var places = new RandomPosForItemService(m_fixture.Border, grid, constants, LevelScreens.Of(World.Current));
+        var places = new RandomPosForItemService(m_fixture.Border, grid, LevelScreens.Of(World.Current));
         m_fixture.Level.LevelItems = new List<LevelItem>();
         m_moving = new LevelIsMovingService(m_fixture.Level, places, m_fixture.Active, m_fixture.Container.Resolve<TutorialLevelHandler>())
         {

@@ -6,14 +6,13 @@ namespace Lanternmoor.Game.Tests.Level.Kinds;
 /// </summary>
 public sealed class KindTutorialTests() : FixtureTests<KindGame>(new())
 {
-    private static readonly GlobalConst K = new();
 
     public static TheoryData<string, string> Tutorials() => new()
     {
-        { "cardspot", K.TUTORIAL_KEY_CARDSPOT },
-        { "cardspot fake", K.TUTORIAL_KEY_CARDSPOT_FAKE },
-        { "associativeSeries", K.TUTORIAL_KEY_ASSOCIATIVE_SERIAS },
-        { "train", K.TUTORIAL_KEY_TRAIN },
+        { "cardspot", GlobalConst.TUTORIAL_KEY_CARDSPOT },
+        { "cardspot fake", GlobalConst.TUTORIAL_KEY_CARDSPOT_FAKE },
+        { "associativeSeries", GlobalConst.TUTORIAL_KEY_ASSOCIATIVE_SERIAS },
+        { "train", GlobalConst.TUTORIAL_KEY_TRAIN },
     };
 
     [Theory]
@@ -30,9 +29,9 @@ public sealed class KindTutorialTests() : FixtureTests<KindGame>(new())
 
         // The kind's earlier tutorial was met on its own first level.
         var state = game.App.DataBaseHolder.m_gameState;
-        if (tutorial == K.TUTORIAL_KEY_CARDSPOT_FAKE)
+        if (tutorial == GlobalConst.TUTORIAL_KEY_CARDSPOT_FAKE)
         {
-            state.SetState(K.TUTORIAL_KEY_CARDSPOT, 1);
+            state.SetState(GlobalConst.TUTORIAL_KEY_CARDSPOT, 1);
         }
 
         game.App.m_isTutorialEnabled = true;

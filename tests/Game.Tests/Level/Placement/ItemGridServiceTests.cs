@@ -13,7 +13,7 @@ public class ItemGridServiceTests
 
     private static ItemGridService Grid(bool isBW = false, bool panel = false, bool tablet = false, int seed = 7)
     {
-        var grid = new ItemGridService(SpawnArea(), new GlobalConst()) { Random = new RandomSource(seed) };
+        var grid = new ItemGridService(SpawnArea()) { Random = new RandomSource(seed) };
         grid.Initialize(tablet);
         grid.InitializeNewGridModels(isBW, panel);
         return grid;
@@ -181,7 +181,7 @@ public class ItemGridServiceTests
     [Fact]
     public void A_pick_before_any_layout_gets_the_regular_areas()
     {
-        var grid = new ItemGridService(SpawnArea(), new GlobalConst());
+        var grid = new ItemGridService(SpawnArea());
         grid.Initialize(false);
 
         var area = grid.GetNextRandomGrid();

@@ -5,7 +5,7 @@ public sealed class LevelItemScaleServiceTests : HostTests
     private static readonly Vector3 Down = new(0f, -0.85f, 0f);
 
     private static LevelItemScaleService Service(float aspectRatio) =>
-        new(new GlobalConst(), new LevelScreenSpace(1000, 1000, new Rect(0, 0, 1000, 1000), Vector2.Zero, 5f, aspectRatio));
+        new(new LevelScreenSpace(1000, 1000, new Rect(0, 0, 1000, 1000), Vector2.Zero, 5f, aspectRatio));
 
     private static Transform Parent()
     {

@@ -15,7 +15,7 @@ public class LevelScreenSpaceTests
         host.StepFrame();
 
         var screen = LevelScreens.Of(host.World).Read();
-        var service = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel(), new GlobalConst()), new GlobalConst(), LevelScreens.Of(host.World));
+        var service = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel()), LevelScreens.Of(host.World));
 
         Assert.Equal(new Vector2(halfWidth, size), screen.ScreenToWorld(new Vector2(width, height)), new Vector2Comparer(1e-3f));
         Assert.Equal(halfWidth - 1f, service.LevelBorderDataModel.MaxX, 3);
@@ -30,7 +30,7 @@ public class LevelScreenSpaceTests
         new GameObject("LevelCamera") { Tag = Camera.MainCameraTag }.AddComponent(new Camera());
         host.StepFrame();
 
-        var b = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel(), new GlobalConst()), new GlobalConst(), LevelScreens.Of(host.World)).LevelBorderDataModel;
+        var b = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel()), LevelScreens.Of(host.World)).LevelBorderDataModel;
 
         // At 100 pixels per unit the safe area ends at x = 9 of a 10-unit half width; the spawn area stops a
         // margin inside it, the vertical margins follow the safe area's ratio (1.8).
@@ -46,11 +46,10 @@ public class LevelScreenSpaceTests
         using var host = new HeadlessHost(width: 2000, height: 1000);
         new GameObject("LevelCamera") { Tag = Camera.MainCameraTag }.AddComponent(new Camera());
         host.StepFrame();
-        var constants = new GlobalConst();
         var screens = LevelScreens.Of(host.World);
-        var service = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel(), constants), constants, screens);
+        var service = new RandomPosForItemService(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel()), screens);
         Assert.Equal(9f, service.LevelBorderDataModel.MaxX, 3);
-        Assert.False(screens.IsTablet(constants));
+        Assert.False(screens.IsTablet());
 
         // The window reports its new size and safe area.
         host.World.Screen.Width = 1000;
@@ -60,7 +59,7 @@ public class LevelScreenSpaceTests
         // Half the width at the same height: the camera shows 5 units of half width, less the 1-unit margin.
         Assert.Equal(4f, service.LevelBorderDataModel.MaxX, 3);
         Assert.Equal((1000, 1000), (service.Screen.ScreenWidth, service.Screen.ScreenHeight));
-        Assert.True(screens.IsTablet(constants));
+        Assert.True(screens.IsTablet());
     }
 
     [Fact]
@@ -73,7 +72,7 @@ public class LevelScreenSpaceTests
         Assert.Equal(1f, screens.AspectRatio);
         ratio = 16f / 9f;
         Assert.Equal(16f / 9f, screens.Read().AspectRatio);
-        Assert.False(screens.IsTablet(new GlobalConst()));
+        Assert.False(screens.IsTablet());
         Assert.Equal((Vector2.Zero, LevelScreenSpace.DEFAULT_ORTHOGRAPHIC_SIZE), (screens.Read().CameraCentre, screens.Read().OrthographicSize));
     }
 

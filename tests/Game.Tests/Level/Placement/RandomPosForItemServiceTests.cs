@@ -5,7 +5,7 @@ public class RandomPosForItemServiceTests
     private const float Tolerance = 1e-4f;
 
     private static RandomPosForItemService Service(LevelScreenSpace screen, int seed = 3) =>
-        new(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel(), new GlobalConst()), new GlobalConst(), screen)
+        new(new LevelBorderDataModel(), new ItemGridService(new LevelBorderDataModel()), screen)
         {
             Random = new RandomSource(seed),
         };
@@ -13,8 +13,8 @@ public class RandomPosForItemServiceTests
     private static (RandomPosForItemService Service, ItemGridService Grid, LevelBorderDataModel Border) ServiceWithGrid(LevelScreenSpace screen)
     {
         var border = new LevelBorderDataModel();
-        var grid = new ItemGridService(border, new GlobalConst()) { Random = new RandomSource(5) };
-        var service = new RandomPosForItemService(border, grid, new GlobalConst(), screen) { Random = new RandomSource(9) };
+        var grid = new ItemGridService(border) { Random = new RandomSource(5) };
+        var service = new RandomPosForItemService(border, grid, screen) { Random = new RandomSource(9) };
         return (service, grid, border);
     }
 

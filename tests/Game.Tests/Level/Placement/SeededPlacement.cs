@@ -5,8 +5,8 @@ internal static class SeededPlacement
 {
     public static RandomPosForItemService PairsOnFullHd(LevelBorderDataModel border)
     {
-        var grid = new ItemGridService(border, new GlobalConst()) { Random = new RandomSource(5) };
-        var placement = new RandomPosForItemService(border, grid, new GlobalConst(), LevelScreenSpace.ForScreen(1920, 1080)) { Random = new RandomSource(9) };
+        var grid = new ItemGridService(border) { Random = new RandomSource(5) };
+        var placement = new RandomPosForItemService(border, grid, LevelScreenSpace.ForScreen(1920, 1080)) { Random = new RandomSource(9) };
         placement.SetCurrentLevelBorders(new LevelModel { Type = "pairs" });
         return placement;
     }

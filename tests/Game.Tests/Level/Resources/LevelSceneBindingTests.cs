@@ -31,7 +31,6 @@ public sealed class LevelSceneBindingTests() : FixtureTests<ResourceFixture>(new
     {
         var application = new DiContainer();
         application.Bind<EventHolder>().AsSingle();
-        application.Bind<GlobalConst>().AsSingle();
         application.Bind<LevelDataController>().FromInstance(m_fixture.Levels).AsSingle();
         var scene = application.CreateChild();
         scene.Install(new GameCoreInstaller());

@@ -19,8 +19,8 @@ public sealed class ResourceFixture : IDisposable
     public ResourceFixture(int season = 1, int completedLevels = 0)
     {
         m_storage.GameState.Global().CurrentLevel.Set(completedLevels);
-        Session = new SessionDataContainer(m_storage.GameState, new GlobalConst()) { CurrentSeason = season };
-        Levels = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
+        Session = new SessionDataContainer(m_storage.GameState) { CurrentSeason = season };
+        Levels = new LevelDataController(new EventHolder(), TestConfigSession.OfOutput());
         Levels.SetLevels(Enumerable.Range(0, 120).Select(n => new LevelModel { LevelNumber = n, Type = "pairs", TotalScore = 1000 }).ToList());
         Levels.InitializeLevelProgres(m_storage.GameState, Session);
         FileManager = m_folders.NewFileManager();

@@ -23,7 +23,7 @@ public sealed class LoseWindowOfferTests : IDisposable
     public void The_offer_follows_the_tries_and_the_way_the_level_was_lost(
         bool isBot, float timeLeft, int tries, bool secondChanceOverridden, int price, int variant, float seconds, bool wild, bool hint, bool freeze)
     {
-        var features = FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput());
+        var features = FeatureConfigManager.Standalone(TestConfigSession.OfOutput());
         features.m_configData.IsLoseLevelSecondChanceOptionOverriden = secondChanceOverridden;
         var data = new LoseLevelRuntimeData
         {
@@ -31,7 +31,7 @@ public sealed class LoseWindowOfferTests : IDisposable
             IsBot = isBot,
             TryCount = tries,
         };
-        var mediator = new RegularLoseLevelMediator(new EventHolder(), data, LocalizationService.For(m_game.Host.World), new GlobalConst(), m_game.Data.m_profilesContainer, features);
+        var mediator = new RegularLoseLevelMediator(new EventHolder(), data, LocalizationService.For(m_game.Host.World), m_game.Data.m_profilesContainer, features);
 
         mediator.DisplayWindowContent();
 
@@ -48,7 +48,7 @@ public sealed class LoseWindowOfferTests : IDisposable
         var raised = 0;
         bus.OnLevelTimeRestoredEvent += (_, _, _, _, _) => raised++;
         var data = new LoseLevelRuntimeData { LevelDataModel = new LevelDataModel() };
-        var mediator = new RegularLoseLevelMediator(bus, data, LocalizationService.For(m_game.Host.World), new GlobalConst(), m_game.Data.m_profilesContainer, FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput()));
+        var mediator = new RegularLoseLevelMediator(bus, data, LocalizationService.For(m_game.Host.World), m_game.Data.m_profilesContainer, FeatureConfigManager.Standalone(TestConfigSession.OfOutput()));
         mediator.DisplayWindowContent();
         var profile = m_game.Data.m_profilesContainer.m_currentProfile;
         m_game.Data.m_profilInventory.Initializ(profile, m_game.Data.m_gameState);

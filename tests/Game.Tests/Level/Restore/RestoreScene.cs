@@ -20,9 +20,9 @@ public sealed class RestoreScene : IDisposable
         Level.CurrentTime = 0f;
         Level.LevelItems = new List<LevelItem>();
         Placement = SeededPlacement.PairsOnFullHd(Border);
-        m_boosters = new BoostServiceParts(Host.World, Events, new GlobalConst());
+        m_boosters = new BoostServiceParts(Host.World, Events);
         Boost = m_boosters.New(Level, Active, Bot, Border);
-        Service = new RestoreLevelService(Level, Boost, Placement, Active, Bot, new WordSiluetLevelService(Level, Events, LocalizationService.For(Host.World)), Events, new GlobalConst(), FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput()));
+        Service = new RestoreLevelService(Level, Boost, Placement, Active, Bot, new WordSiluetLevelService(Level, Events, LocalizationService.For(Host.World)), Events, FeatureConfigManager.Standalone(TestConfigSession.OfOutput()));
         Service.Initialize();
         Events.OnRsumeLevelEvent += () => Resumes++;
         Events.OnResumeBotAfterLoseEvent += () => BotResumes++;

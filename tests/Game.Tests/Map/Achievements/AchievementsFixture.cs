@@ -14,13 +14,11 @@ public sealed class AchievementsFixture : IDisposable
     public AchievementsFixture()
     {
         Bus = new EventHolder();
-        Constants = new GlobalConst();
         Context = MakeContext(m_storage.GameState);
     }
 
     public EventHolder Bus { get; }
 
-    public GlobalConst Constants { get; }
 
     public AchievementsContext Context { get; private set; }
 
@@ -59,7 +57,7 @@ public sealed class AchievementsFixture : IDisposable
         m_storage.Store.Dispose();
         var store = new Preferences(m_storage.DatabasePath);
         m_reopened.Add(store);
-        var storage = new ProfileStorage(store, new GlobalConst()) { CurrentProfileID = m_storage.Profile, DeviceUniqueIdentifier = "device-1" };
+        var storage = new ProfileStorage(store) { CurrentProfileID = m_storage.Profile, DeviceUniqueIdentifier = "device-1" };
         Context = MakeContext(new GameState(storage));
     }
 
@@ -77,7 +75,7 @@ public sealed class AchievementsFixture : IDisposable
     {
         m_answers.Dispose();
         m_answers.Add(Bus.SubscribeGetCurrentChapterProgressEvent(() => Progress));
-        return new AchievementsContext(state, Bus, Constants)
+        return new AchievementsContext(state, Bus)
         {
             LevelCountComplete = () => Completed,
             LevelCountCompleteByChapter = chapter => Math.Clamp(Completed - (12 * Math.Max(chapter - 1, 0)), 0, 12),

@@ -140,17 +140,17 @@ public sealed class AchievementsTests() : FixtureTests<AchievementsFixture>(new(
     {
         var manager = m_fixture.Manager();
         var gift = (FixSBReward)manager.GetFixRewards.First(g => g.LocationName == "Area1" && g.ChapterNumber == 2);
-        m_fixture.Progress = new ChapterTasksProgress(4, 8, 0, 0, "Area1", 2, new GlobalConst());
+        m_fixture.Progress = new ChapterTasksProgress(4, 8, 0, 0, "Area1", 2);
         manager.UpdateGiftRewards();
         Assert.Equal(0.5f, gift.m_currentProgress);
         Assert.False(manager.HasUnclaimedGifts());
 
-        m_fixture.Progress = new ChapterTasksProgress(8, 8, 0, 0, "Area1", 2, new GlobalConst());
+        m_fixture.Progress = new ChapterTasksProgress(8, 8, 0, 0, "Area1", 2);
         manager.UpdateGiftRewards();
         Assert.True(gift.IsCompleted());
         Assert.True(manager.HasUnclaimedGifts());
 
-        m_fixture.Progress = new ChapterTasksProgress(0, 8, 0, 0, "Area1", 3, new GlobalConst());
+        m_fixture.Progress = new ChapterTasksProgress(0, 8, 0, 0, "Area1", 3);
         manager.UpdateGiftRewards();
         Assert.True(manager.HasUnclaimedGifts());
 
@@ -170,11 +170,11 @@ public sealed class AchievementsTests() : FixtureTests<AchievementsFixture>(new(
         var green = manager.GetImprovementRewards.First(g => g.LocationName == "Area1" && g.CurrentImproveType == RewardGiftType.GiftGreen);
         green.m_neededTasksCount = 3;
         green.m_neededProgress = 80;
-        m_fixture.Progress = new ChapterTasksProgress(0, 0, 3, 20, "Area1", 6, new GlobalConst());
+        m_fixture.Progress = new ChapterTasksProgress(0, 0, 3, 20, "Area1", 6);
         manager.UpdateGiftRewards();
         Assert.True(green.IsCompleted());
 
-        m_fixture.Progress = new ChapterTasksProgress(0, 0, 3, 20, "Area2", 11, new GlobalConst());
+        m_fixture.Progress = new ChapterTasksProgress(0, 0, 3, 20, "Area2", 11);
         manager.UpdateGiftRewards();
         Assert.Equal(0f, green.m_currentProgress);
     }
@@ -200,9 +200,9 @@ public sealed class AchievementsTests() : FixtureTests<AchievementsFixture>(new(
     [Fact]
     public void A_stage_without_steps_reads_zero_percent_and_the_stage_follows_area_and_chapter()
     {
-        Assert.Equal(0f, new ChapterTasksProgress(0, 0, 0, 0, "Area1", 0, new GlobalConst()).CurrentPercentValue);
-        Assert.False(new ChapterTasksProgress(0, 0, 0, 0, "Area1", 5, new GlobalConst()).IsImprovementStage);
-        Assert.True(new ChapterTasksProgress(0, 0, 0, 0, "Area1", 6, new GlobalConst()).IsImprovementStage);
-        Assert.False(new ChapterTasksProgress(0, 0, 0, 0, "Area2", 6, new GlobalConst()).IsImprovementStage);
+        Assert.Equal(0f, new ChapterTasksProgress(0, 0, 0, 0, "Area1", 0).CurrentPercentValue);
+        Assert.False(new ChapterTasksProgress(0, 0, 0, 0, "Area1", 5).IsImprovementStage);
+        Assert.True(new ChapterTasksProgress(0, 0, 0, 0, "Area1", 6).IsImprovementStage);
+        Assert.False(new ChapterTasksProgress(0, 0, 0, 0, "Area2", 6).IsImprovementStage);
     }
 }

@@ -28,7 +28,7 @@ public sealed class MapEventsConditionTests : FixtureTests<SideBarFixture>
         if (hoursAgo is { } h)
         {
             // A negative value stands for an unreadable date.
-            m_fixture.State.SetState(m_fixture.Const.LAST_AD_TRY_KEY, h < 0 ? "the day before yesterday" : StoredDate.Format(Now.AddHours(-h)));
+            m_fixture.State.SetState(GlobalConst.LAST_AD_TRY_KEY, h < 0 ? "the day before yesterday" : StoredDate.Format(Now.AddHours(-h)));
         }
 
         Assert.Equal(expected, Check(MapEventType.WheelOfFortuneEvent));
@@ -48,7 +48,7 @@ public sealed class MapEventsConditionTests : FixtureTests<SideBarFixture>
 
         if (firstShown)
         {
-            m_fixture.State.SetState(m_fixture.Const.STRONGBOX_FIRST_SHOWN, 1);
+            m_fixture.State.SetState(GlobalConst.STRONGBOX_FIRST_SHOWN, 1);
         }
 
         m_fixture.Data.m_profilesContainer.m_currentProfile.StrongBoxCrystalCount = crystals;
@@ -81,9 +81,9 @@ public sealed class MapEventsConditionTests : FixtureTests<SideBarFixture>
         Assert.False(Check(MapEventType.WaterfallEvent));
         m_fixture.Waterfall.Available = true;
         Assert.False(Check(MapEventType.WaterfallEvent));
-        m_fixture.State.SetState(m_fixture.Const.WATERFALL_SHOWN_KEY, 1);
+        m_fixture.State.SetState(GlobalConst.WATERFALL_SHOWN_KEY, 1);
         Assert.True(Check(MapEventType.WaterfallEvent));
-        m_fixture.State.RemoveState(m_fixture.Const.WATERFALL_SHOWN_KEY);
+        m_fixture.State.RemoveState(GlobalConst.WATERFALL_SHOWN_KEY);
         m_fixture.Popups.ShownOnce.Add(PopupType.WaterfallOffer);
         Assert.True(Check(MapEventType.WaterfallEvent));
         m_fixture.Waterfall.Available = false;
@@ -106,7 +106,7 @@ public sealed class MapEventsConditionTests : FixtureTests<SideBarFixture>
     {
         m_fixture.Personal.Available = true;
         Assert.False(Check(MapEventType.PersonalOfferEvent));
-        m_fixture.State.SetState(m_fixture.Const.PERSONAL_OFFER_WAS_SHOWN, 1);
+        m_fixture.State.SetState(GlobalConst.PERSONAL_OFFER_WAS_SHOWN, 1);
         Assert.True(Check(MapEventType.PersonalOfferEvent));
         m_fixture.Personal.Available = false;
         Assert.False(Check(MapEventType.PersonalOfferEvent));

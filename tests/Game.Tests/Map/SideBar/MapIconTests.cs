@@ -27,7 +27,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
     /// <summary>The safe's icon of a map opened once the safe has been shown for the first time.</summary>
     private SafeMapEventElement SafeIconAfterItsFirstShowing()
     {
-        m_fixture.State.SetState(m_fixture.Const.STRONGBOX_FIRST_SHOWN, 1);
+        m_fixture.State.SetState(GlobalConst.STRONGBOX_FIRST_SHOWN, 1);
         m_fixture.OpenMap();
         return m_fixture.Icon<SafeMapEventElement>(MapEventType.SafeEvent);
     }
@@ -96,7 +96,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
     {
         m_fixture.Personal.Available = true;
         m_fixture.Personal.Variant = 2;
-        m_fixture.State.SetState(m_fixture.Const.PERSONAL_OFFER_WAS_SHOWN, 1);
+        m_fixture.State.SetState(GlobalConst.PERSONAL_OFFER_WAS_SHOWN, 1);
         m_fixture.OpenMap();
         var icon = m_fixture.Icon<PersonalOfferMapEventElement>(MapEventType.PersonalOfferEvent);
         Assert.True(icon.m_doubleOfferAnimator!.GameObject.ActiveSelf);
@@ -111,7 +111,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
 
         m_fixture.Bus.OnPersonalOfferTimeTick(TimeSpan.FromSeconds(0.1));
         Assert.False(m_fixture.Service.Elements.ContainsKey(MapEventType.PersonalOfferEvent));
-        Assert.Equal(0, m_fixture.State.GetStateIntValue(m_fixture.Const.PERSONAL_OFFER_WAS_SHOWN, -1));
+        Assert.Equal(0, m_fixture.State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_WAS_SHOWN, -1));
         Assert.Equal(MapIconLooks.END_TIME_TEXT, icon.m_personalOfferTimerText!.Text);
     }
 
@@ -180,14 +180,14 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         m_fixture.Features.m_configData.IsEnableWhealOfFortune = true;
         m_fixture.Features.m_configData.CuldaunADSWoF = 300f;
         var spin = new DateTime(2026, 12, 28, 12, 0, 0);
-        m_fixture.State.SetState(m_fixture.Const.LAST_AD_TRY_KEY, StoredDate.Format(spin));
+        m_fixture.State.SetState(GlobalConst.LAST_AD_TRY_KEY, StoredDate.Format(spin));
         var started = new List<TimeSpan>();
         m_fixture.Bus.OnStartWOFTimeTickEvent += (span, _) => started.Add(span);
         m_fixture.OpenMap();
         var icon = m_fixture.Icon<WheelOfFortuneMapEventElement>(MapEventType.WheelOfFortuneEvent);
         Assert.False(icon.GameObject.ActiveSelf);
 
-        m_fixture.State.SetState(m_fixture.Const.TUTORIAL_KEY_WOF, 1);
+        m_fixture.State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
         icon.UtcNow = () => spin.AddSeconds(10);
         m_fixture.Service.CreateOrUpdate();
         Assert.True(icon.GameObject.ActiveSelf);
@@ -197,7 +197,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         Assert.Single(started);
         Assert.Equal(290, started[0].TotalSeconds, 0);
 
-        m_fixture.State.RemoveState(m_fixture.Const.LAST_AD_TRY_KEY);
+        m_fixture.State.RemoveState(GlobalConst.LAST_AD_TRY_KEY);
         m_fixture.Bus.SwitchWOFButtonIngamePanel();
         Assert.True(icon.IsReadyLook);
         Assert.Null(icon.m_wofButtonImage.Material);
@@ -409,7 +409,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         offer.m_isOfferEnabled = true;
         offer.m_moneyMultiplier = multiplier;
         offer.StartOfferIfNeeded(FirstPurchaseOfferType.Crystals);
-        m_fixture.State.SetState(m_fixture.Const.FIRST_PURCHASE_OFFER_SHOWN, 1);
+        m_fixture.State.SetState(GlobalConst.FIRST_PURCHASE_OFFER_SHOWN, 1);
         var shop = m_fixture.Icon<ShopMapEventElement>(MapEventType.Shop);
 
         shop.CheckFirstPurchaseOffers();

@@ -42,16 +42,15 @@ public sealed class MapSideBarInGameTests() : GameRunTests(isDebugMode: true)
             progress.SetLCData(new LevelCompleteData(i, 100f, 2, 1, 0, 10f, 0, state), i);
         }
 
-        var c = m_run.App.GlobalConst;
-        state.SetState(c.TUTORIAL_KEY_WOF, 1);
-        state.SetState(c.STRONGBOX_FIRST_SHOWN, 1);
+        state.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
+        state.SetState(GlobalConst.STRONGBOX_FIRST_SHOWN, 1);
         m_run.App.FeatureConfigManager.m_configData.IsEnableWhealOfFortune = true;
         var panel = OpenMap();
 
         var left = Names(panel.m_mapViewViewModel.m_leftEventsPanelHolder);
         Assert.Equal(["ShopMapEvent", "WheelOfFortuneMapEvent", "SafeMapEvent"], left.Where(n => n is "ShopMapEvent" or "WheelOfFortuneMapEvent" or "SafeMapEvent"));
 
-        state.SetState(c.BEGINNER_OFFER_POPUP_SHOWN_KEY, 1);
+        state.SetState(GlobalConst.BEGINNER_OFFER_POPUP_SHOWN_KEY, 1);
         m_run.Bus.OnMapActive();
         Host.StepFrame();
         Assert.Contains("BeginnerOfferMapEvent", Names(panel.m_mapViewViewModel.m_rightEventsPanelHolder));

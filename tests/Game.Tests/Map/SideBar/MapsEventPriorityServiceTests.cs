@@ -8,8 +8,8 @@ public sealed class MapsEventPriorityServiceTests() : FixtureTests<SideBarFixtur
     {
         m_fixture.CompleteLevels(5);
         m_fixture.Features.m_configData.IsEnableWhealOfFortune = true;
-        m_fixture.State.SetState(m_fixture.Const.TUTORIAL_KEY_WOF, 1);
-        m_fixture.State.SetState(m_fixture.Const.STRONGBOX_FIRST_SHOWN, 1);
+        m_fixture.State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
+        m_fixture.State.SetState(GlobalConst.STRONGBOX_FIRST_SHOWN, 1);
     }
 
     private void Store(MapEventType type, int value) => m_fixture.State.SetState(MapEventsSaveHandler.SaveKeyOf(type), value);

@@ -18,14 +18,13 @@ public sealed class SideBarFixture : IDisposable
     {
         Host = new HeadlessHost();
         Host.World.SetService(m_storage.Storage);
-        Data = m_storage.NewDataHolder(Bus, Const);
+        Data = m_storage.NewDataHolder(Bus);
         Data.InitializeLevelProgres();
         Data.m_levelDataController.SetLevels(Enumerable.Range(0, 48).Select(_ => new LevelModel { Type = "pairs", Difficulty = LevelModel.EASY }).ToList());
         var purchases = new GameObject("Purchases").AddComponent<PurchaseController>();
-        purchases.Construct(Const);
         NoAds = new NoAdsService(Features, purchases);
-        PopupQueue = new PopupQueueController(Bus, Features, Popups, Data.m_gameState, Data.m_levelDataController, Const, () => false);
-        FirstPurchase = new FirstPurchaseOfferController(Data.m_gameState, Features, Bus, Const);
+        PopupQueue = new PopupQueueController(Bus, Features, Popups, Data.m_gameState, Data.m_levelDataController, () => false);
+        FirstPurchase = new FirstPurchaseOfferController(Data.m_gameState, Features, Bus);
         Restart();
     }
 
@@ -33,13 +32,12 @@ public sealed class SideBarFixture : IDisposable
 
     public EventHolder Bus { get; } = new();
 
-    public GlobalConst Const { get; } = new();
 
     public DataBaseHolder Data { get; }
 
     public IGameState State => Data.m_gameState;
 
-    public FeatureConfigManager Features { get; } = FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput());
+    public FeatureConfigManager Features { get; } = FeatureConfigManager.Standalone(TestConfigSession.OfOutput());
 
     public FakePopups Popups { get; } = new();
 
@@ -106,7 +104,6 @@ public sealed class SideBarFixture : IDisposable
 
         var c = new DiContainer(Host.World);
         c.Bind<EventHolder>().FromInstance(Bus);
-        c.Bind<GlobalConst>().FromInstance(Const);
         c.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
         ApplicationContainerInstaller.BindPersistenceOf(c, Data);
         c.Bind<FeatureConfigManager>().FromInstance(Features);
@@ -116,9 +113,9 @@ public sealed class SideBarFixture : IDisposable
         c.Bind<ISnakeOfferService>().FromInstance(Snake);
         c.Bind<Func<PersonalOfferController?>>().FromInstance(() => Personal);
         c.Bind<MotivationADSHolder>().FromInstance(Ads);
-        var energy = new EnergyService(Data.m_profilesContainer, new EnergyController(Data.m_gameState, () => Time.UtcNow, Bus, Royal, Data.m_profilesContainer, Const));
-        c.Bind<WheelOfFortuneServices>().FromInstance(new WheelOfFortuneServices(Data.m_gameState, Data.m_profilesContainer, Features, energy, Bus, () => Time.UtcNow, Const));
-        Rewards = new RewardClaimHandler(Bus, Const, n => n, () => false, () => 0f, LocalizationService.For(Host.World));
+        var energy = new EnergyService(Data.m_profilesContainer, new EnergyController(Data.m_gameState, () => Time.UtcNow, Bus, Royal, Data.m_profilesContainer));
+        c.Bind<WheelOfFortuneServices>().FromInstance(new WheelOfFortuneServices(Data.m_gameState, Data.m_profilesContainer, Features, energy, Bus, () => Time.UtcNow));
+        Rewards = new RewardClaimHandler(Bus, n => n, () => false, () => 0f, LocalizationService.For(Host.World));
         c.Bind<RewardClaimHandler>().FromInstance(Rewards);
         c.Bind<AnaliticsEventHolder>().FromInstance(new AnaliticsEventHolder());
         c.Bind<INoAdsService>().FromInstance(NoAds);
@@ -127,7 +124,7 @@ public sealed class SideBarFixture : IDisposable
         c.Bind<AudioController>().FromMethod(x => x.InstantiateComponent<AudioController>(new GameObject("Audio"))).AsSingle();
         c.Bind<SpecialEventsHolder>().FromMethod(x => x.InstantiateComponent<SpecialEventsHolder>(new GameObject("Seasons"))).AsSingle();
         c.Bind<NTPDate>().FromMethod(_ => Online.NetworkTime.QuietNetworkClock.Make()).AsSingle();
-        c.Bind<ApplicationTimersHolder>().FromMethod(_ => new ApplicationTimersHolder(Bus, Data.m_gameState, Const, Features, new GameEventsHub(Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Data.m_sessionData, Data.m_playFabService, Features, Bus, Popups, Const, Host.World))).AsSingle();
+        c.Bind<ApplicationTimersHolder>().FromMethod(_ => new ApplicationTimersHolder(Bus, Data.m_gameState, Features, new GameEventsHub(Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Data.m_sessionData, Data.m_playFabService, Features, Bus, Popups, Host.World))).AsSingle();
 
         // Made only when an icon reaches them: bare, with no window open and no network asked.
         c.Bind<UIController>().FromMethod(_ => new GameObject("UI").AddComponent<UIController>()).AsSingle();
@@ -352,7 +349,7 @@ public sealed class SideBarFixture : IDisposable
     public sealed class FakePersonalOffers : PersonalOfferController
     {
         public FakePersonalOffers()
-            : base(new EventHolder(), new GlobalConst(), Offers.Personal.PersonalOfferFixture.Unused)
+            : base(new EventHolder(), Offers.Personal.PersonalOfferFixture.Unused)
         {
         }
 
@@ -366,7 +363,7 @@ public sealed class SideBarFixture : IDisposable
     }
 
     /// <summary>Advertisements that play at once: start, reward and close, or only the failure.</summary>
-    public sealed class FakeAds() : MotivationADSHolder(new GlobalConst())
+    public sealed class FakeAds() : MotivationADSHolder()
     {
         public bool Fails { get; set; }
 

@@ -8,7 +8,6 @@ public sealed class CameraControllerTests : IDisposable
     private readonly TempStorage m_storage = new("C");
     private readonly HeadlessHost m_host = new(width: 1920, height: 1080);
     private readonly EventHolder m_bus = new();
-    private readonly GlobalConst m_const = new();
     private readonly FakeTutorialState m_tutorial = new() { Shows = true };
     private readonly CameraController m_camera;
     private bool m_windowOpen;
@@ -20,7 +19,7 @@ public sealed class CameraControllerTests : IDisposable
         go.Transform.Position = new Vector3(0f, 0f, -1000f);
         m_camera = go.AddComponent<CameraController>();
         m_camera.m_camera = go.AddComponent<Camera>();
-        m_camera.Construct(m_bus, m_const, m_storage.GameState, m_tutorial, () => m_windowOpen, () => false);
+        m_camera.Construct(m_bus, m_storage.GameState, m_tutorial, () => m_windowOpen, () => false);
         m_camera.Initialize();
         m_host.StepFrames(1);
     }

@@ -54,14 +54,12 @@ public sealed class StarBuildingFixture : IDisposable
         Host = new HeadlessHost(width: 1920, height: 1080);
         Host.World.SetService(m_storage.Storage);
         Bus = new EventHolder();
-        var globalConst = new GlobalConst();
-        Data = m_storage.NewDataHolder(Bus, globalConst);
+        Data = m_storage.NewDataHolder(Bus);
         Data.InitializeLevelProgres();
         Data.m_levelDataController.SetLevels(Enumerable.Range(0, 432).Select(_ => new LevelModel { Type = "pairs" }).ToList());
         Data.m_sessionData.CurrentSeason = 1;
         Resources = new MapFixture.FakeResources { Bundles = name => new GameObject("bundle " + name) };
         m_folders.WriteResource("Scenario/starbuilding", catalogue);
-        Const = globalConst;
         Bus.SubscribeOnShowLocationCompleteWindowEvent((index, onClose) => Windows.Add((index, onClose)));
         Bus.SubscribeOnShowPuzzleWindowEvent(count => PuzzleWindows.Add(count));
         Bus.SubscribeOnSBLocationOpenEvent((index, name) => Opened.Add((index, name)));
@@ -76,7 +74,6 @@ public sealed class StarBuildingFixture : IDisposable
 
     public DataBaseHolder Data { get; }
 
-    public GlobalConst Const { get; }
 
     public MapFixture.FakeResources Resources { get; }
 
@@ -111,7 +108,7 @@ public sealed class StarBuildingFixture : IDisposable
 
     public CameraController? Camera { get; private set; }
 
-    public StarBuildingProgress Progress => m_progress ??= new StarBuildingProgress(m_folders.NewFileManager(), State, Const);
+    public StarBuildingProgress Progress => m_progress ??= new StarBuildingProgress(m_folders.NewFileManager(), State);
 
     public int Stars
     {
@@ -134,8 +131,8 @@ public sealed class StarBuildingFixture : IDisposable
         var cam = camera.AddComponent<Camera>();
         Camera = camera.AddComponent<CameraController>();
         Camera.m_camera = cam;
-        Camera.Construct(Bus, Const, State, Tutorial, () => false, () => false);
-        var services = new StarBuildingServices(Bus, Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Data.m_sessionData, Const, Resources, new SBBandle("location_"))
+        Camera.Construct(Bus, State, Tutorial, () => false, () => false);
+        var services = new StarBuildingServices(Bus, Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Data.m_sessionData, Resources, new SBBandle("location_"))
         {
             Tutorial = Tutorial,
             CurrentPuzzleIndex = () => PuzzleIndex,

@@ -45,7 +45,7 @@ public sealed class StarBuildingTutorialTests : FixtureTests<StarBuildingFixture
                 case "puzzle": m_puzzleOpen = true; break;
                 case "active": m_fixture.Tutorial.IsActive = true; break;
                 case "levels": m_fixture.LevelsComplete = int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture); break;
-                case "pieces": m_fixture.State.SetState(m_fixture.Const.PUZZLES + "_" + m_fixture.PuzzleIndex, int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture)); break;
+                case "pieces": m_fixture.State.SetState(GlobalConst.PUZZLES + "_" + m_fixture.PuzzleIndex, int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture)); break;
                 default: m_fixture.State.SetState(kv[0], int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture)); break;
             }
         }
@@ -62,7 +62,7 @@ public sealed class StarBuildingTutorialTests : FixtureTests<StarBuildingFixture
     {
         var controller = m_fixture.Enter();
         m_fixture.Tutorial.IsActive = true;
-        m_fixture.Tutorial.CurrentTutorialName = m_fixture.Const.TUTORIAL_KEY_ENTER_TO_SB_SECOND;
+        m_fixture.Tutorial.CurrentTutorialName = GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND;
         m_said.Clear();
 
         controller.CompleteSBTutorialIfNeeded();

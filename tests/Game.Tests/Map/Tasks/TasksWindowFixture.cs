@@ -12,9 +12,8 @@ internal sealed class TasksWindowFixture : IDisposable
     {
         Host = new HeadlessHost();
         Bus = new EventHolder();
-        Constants = new GlobalConst();
         Data = new MainTasksRuntimeData { IsWindowOpenedFromMap = fromMap };
-        Services = new MainTasksServices(Bus, Constants, LocalizationService.For(Host.World))
+        Services = new MainTasksServices(Bus, LocalizationService.For(Host.World))
         {
             GetInt = (key, d) => Ints.TryGetValue(key, out var v) ? v : d,
             HasKey = Ints.ContainsKey,
@@ -47,7 +46,6 @@ internal sealed class TasksWindowFixture : IDisposable
 
     public EventHolder Bus { get; }
 
-    public GlobalConst Constants { get; }
 
     public MainTasksRuntimeData Data { get; }
 
@@ -75,7 +73,7 @@ internal sealed class TasksWindowFixture : IDisposable
 
     public List<StarBuildingItemMenuData> Items { get; set; } = new();
 
-    public ChapterTasksProgress Progress { get; set; } = new(0, 4, 0, 0, "Area1", 0, new GlobalConst());
+    public ChapterTasksProgress Progress { get; set; } = new(0, 4, 0, 0, "Area1", 0);
 
     public int ItemsLeft { get; set; } = 3;
 
@@ -96,8 +94,8 @@ internal sealed class TasksWindowFixture : IDisposable
 
     public void EntryTutorialsDone()
     {
-        Ints[Constants.TUTORIAL_KEY_ENTER_TO_SB_FIRST] = 1;
-        Ints[Constants.TUTORIAL_KEY_ENTER_TO_SB_SECOND] = 1;
+        Ints[GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST] = 1;
+        Ints[GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND] = 1;
     }
 
     public static StarBuildingItemMenuData Item(string name, int level, int max, int price) => new()

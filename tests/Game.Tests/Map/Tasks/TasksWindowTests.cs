@@ -68,9 +68,9 @@ public sealed class TasksWindowTests : IDisposable
         {
             var manager = new AchievementsManager();
             var fixture = new Achievements.AchievementsFixture();
-            fixture.Progress = new ChapterTasksProgress(4, 4, 0, 0, "Area1", 0, new GlobalConst());
+            fixture.Progress = new ChapterTasksProgress(4, 4, 0, 0, "Area1", 0);
             m_f.Bus.SubscribeGetCurrentChapterProgressEvent(() => fixture.Progress);
-            var ctx = new AchievementsContext(fixture.State, m_f.Bus, m_f.Constants);
+            var ctx = new AchievementsContext(fixture.State, m_f.Bus);
             manager.Initialize(ctx, AchievementsCatalogue.Parse(Achievements.AchievementsFixture.ShippedFile));
             manager.UpdateGiftRewards();
             m_f.Services.Achievements = manager;
@@ -83,7 +83,7 @@ public sealed class TasksWindowTests : IDisposable
 
         if (step22)
         {
-            m_f.Ints[m_f.Constants.TUTORIAL_STEP_NUMBER + "22"] = 1;
+            m_f.Ints[GlobalConst.TUTORIAL_STEP_NUMBER + "22"] = 1;
         }
 
         m_f.Open();
@@ -100,7 +100,7 @@ public sealed class TasksWindowTests : IDisposable
     [Fact]
     public void With_the_location_complete_the_tasks_button_leads_to_the_completed_page_and_a_reload_shows_the_first_page_again()
     {
-        m_f.Ints[m_f.Constants.TUTORIAL_STEP_NUMBER + "22"] = 1;
+        m_f.Ints[GlobalConst.TUTORIAL_STEP_NUMBER + "22"] = 1;
         m_f.ItemsLeft = 0;
         m_f.Open();
         Assert.IsType<TasksCompletedStateController>(m_f.Shown);
@@ -120,7 +120,7 @@ public sealed class TasksWindowTests : IDisposable
         m_f.Bus.SubscribeOnShowStarbuildingCoreLoopWindowEvent(_ => shown++);
         m_f.Bus.SubscribeOnWindowCloseNewEvent((_, _, panel) => closed.Add(panel));
         m_f.Open();
-        m_f.Tutorial = m_f.Constants.TUTORIAL_KEY_ENTER_TO_SB_FIRST;
+        m_f.Tutorial = GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST;
         m_f.Mediator.OnStarsCounterClick();
         Assert.Equal(0, shown);
         m_f.Tutorial = null;
@@ -139,7 +139,7 @@ public sealed class TasksWindowTests : IDisposable
     public void The_chapter_head_and_its_gifts_stand_clear_of_each_other_and_above_the_rows_inside_the_page(bool improvement)
     {
         m_f.EntryTutorialsDone();
-        m_f.Progress = improvement ? new ChapterTasksProgress(0, 0, 45, 100, "Area1", 6, new GlobalConst()) : new ChapterTasksProgress(1, 4, 0, 0, "Area1", 0, new GlobalConst());
+        m_f.Progress = improvement ? new ChapterTasksProgress(0, 0, 45, 100, "Area1", 6) : new ChapterTasksProgress(1, 4, 0, 0, "Area1", 0);
         m_f.Items = [TasksWindowFixture.Item("house", 0, 2, 3)];
         m_f.Open();
         var page = m_f.Page<SBTasksStateController>();
@@ -229,7 +229,7 @@ public sealed class TasksWindowTests : IDisposable
     public void The_chapter_bar_keeps_its_width_up_to_five_percent(float percent, float width)
     {
         m_f.EntryTutorialsDone();
-        m_f.Progress = new ChapterTasksProgress(percent * 100f, 100f, 0, 0, "Area1", 2, new GlobalConst());
+        m_f.Progress = new ChapterTasksProgress(percent * 100f, 100f, 0, 0, "Area1", 2);
         m_f.Items = [TasksWindowFixture.Item("house", 0, 2, 3)];
         m_f.Open();
         var page = m_f.Page<SBTasksStateController>();
@@ -249,7 +249,7 @@ public sealed class TasksWindowTests : IDisposable
     public void An_improvement_chapter_shows_the_gifts_not_yet_reached_and_hides_the_chapter_number()
     {
         m_f.EntryTutorialsDone();
-        m_f.Progress = new ChapterTasksProgress(0, 0, 45, 100, "Area1", 6, new GlobalConst());
+        m_f.Progress = new ChapterTasksProgress(0, 0, 45, 100, "Area1", 6);
         m_f.Items = [TasksWindowFixture.Item("house", 0, 2, 3)];
         m_f.Open();
         var page = m_f.Page<SBTasksStateController>();
@@ -285,10 +285,10 @@ public sealed class TasksWindowTests : IDisposable
     {
         var fixture = new Achievements.AchievementsFixture();
         var manager = fixture.Manager();
-        fixture.Progress = new ChapterTasksProgress(4, 4, 0, 0, "Area1", 1, new GlobalConst());
+        fixture.Progress = new ChapterTasksProgress(4, 4, 0, 0, "Area1", 1);
         m_f.Progress = fixture.Progress;
         manager.UpdateGiftRewards();
-        fixture.Progress = new ChapterTasksProgress(4, 4, 0, 0, "Area1", 2, new GlobalConst());
+        fixture.Progress = new ChapterTasksProgress(4, 4, 0, 0, "Area1", 2);
         manager.UpdateGiftRewards();
         m_f.Progress = fixture.Progress;
         m_f.Services.Achievements = manager;

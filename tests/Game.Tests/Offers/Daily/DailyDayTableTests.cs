@@ -38,7 +38,7 @@ public sealed class DailyDayTableTests() : FixtureTests<DailyFixture>(new())
     {
         Visit("2026-03-10 09:00");
         Visit("2026-03-05 09:00");
-        Assert.Equal("03/10/2026 09:00:00", m_fixture.State.GetStateStringValue(new GlobalConst().DAILY_TAROT_REWARD_LAST_VISIT_DATETIME_KEY));
+        Assert.Equal("03/10/2026 09:00:00", m_fixture.State.GetStateStringValue(GlobalConst.DAILY_TAROT_REWARD_LAST_VISIT_DATETIME_KEY));
 
         Visit("2026-03-11 09:00");
 
@@ -94,7 +94,7 @@ public sealed class DailyDayTableTests() : FixtureTests<DailyFixture>(new())
     [InlineData(8, DailyPopupTier.GreenTier)]
     public void The_card_art_follows_the_streak_day(int day, DailyPopupTier tier)
     {
-        m_fixture.State.SetState(new GlobalConst().DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, day);
+        m_fixture.State.SetState(GlobalConst.DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, day);
         m_fixture.NextRun();
 
         Assert.Equal(tier, m_fixture.Tarot.GetParsedCurrentTier());

@@ -3,7 +3,6 @@ namespace Lanternmoor.Game.Tests.Offers.Daily;
 /// <summary>When the daily visit is offered, its reward texts, the calendar track and the batch of rewards a visit collects.</summary>
 public sealed class DailyRewardOfferTests() : FixtureTests<DailyFixture>(new())
 {
-    private GlobalConst Const { get; } = new();
 
     [Fact]
     public void Three_levels_done_at_start_qualify_at_once_and_a_turned_off_offer_never_shows()
@@ -24,7 +23,7 @@ public sealed class DailyRewardOfferTests() : FixtureTests<DailyFixture>(new())
         m_fixture.NextRun();
 
         Assert.False(m_fixture.Offer.IsOfferAvailable());
-        Assert.True(m_fixture.State.HasKey(Const.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY));
+        Assert.True(m_fixture.State.HasKey(GlobalConst.DAILY_CALENDAR_REWARD_CONDITION_REACHED_KEY));
         m_fixture.NextRun();
         Assert.True(m_fixture.Offer.IsOfferAvailable());
     }
@@ -138,7 +137,7 @@ public sealed class DailyRewardOfferTests() : FixtureTests<DailyFixture>(new())
 
         Assert.Equal(0, f.Calendar.DayProgress);
         Assert.All(f.Calendar.RewardBundles, b => Assert.False(b.IsCollected));
-        Assert.Equal(0, f.State.GetStateIntValue(Const.DAILY_CALENDAR_REWARD_COLLECTED_KEY + "_1", -1));
+        Assert.Equal(0, f.State.GetStateIntValue(GlobalConst.DAILY_CALENDAR_REWARD_COLLECTED_KEY + "_1", -1));
         f.Calendar.UpdateUserProgress();
         Assert.Equal(0, f.Calendar.DayProgress);
         f.Utc = f.Utc.AddDays(1);

@@ -19,7 +19,6 @@ public sealed class DailyVisitWindowsTests : GameRunTests
         Host.StepSeconds(2f);
     }
 
-    private GlobalConst Const => m_run.Container.Resolve<GlobalConst>();
 
     private DailyRewardOfferController Offer => m_run.Container.Resolve<DailyRewardOfferController>();
 
@@ -30,8 +29,8 @@ public sealed class DailyVisitWindowsTests : GameRunTests
     [Fact]
     public void A_tap_before_the_milestone_is_collected_waits_for_it_and_the_popup_counts_the_visit()
     {
-        State.SetState(Const.DAILY_CALENDAR_REWARD_DAY_PROGRESS_KEY, 2);
-        State.SetState(Const.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY, DailyDates.Write(Offer.CalendarRewardController.GetActualDate().AddDays(-1)));
+        State.SetState(GlobalConst.DAILY_CALENDAR_REWARD_DAY_PROGRESS_KEY, 2);
+        State.SetState(GlobalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY, DailyDates.Write(Offer.CalendarRewardController.GetActualDate().AddDays(-1)));
         OpenDaily();
         var mediator = (DailyOfferMediator)Daily!.Mediator!;
         Assert.Equal(3, Offer.CalendarRewardController.DayProgress);
@@ -74,9 +73,9 @@ public sealed class DailyVisitWindowsTests : GameRunTests
         Assert.False(vm.m_tutorialWatchButton.Interactable);
 
         Assert.True(Host.StepUntil(() => vm.m_tutorialWatchButton.Interactable, 30));
-        Assert.Equal(Const.DAILY_TAROT_TUTORIAL_KEY, m_run.Container.Resolve<TutorialController>().CurrentTutorialName);
+        Assert.Equal(GlobalConst.DAILY_TAROT_TUTORIAL_KEY, m_run.Container.Resolve<TutorialController>().CurrentTutorialName);
         vm.m_tutorialWatchButton.OnClick.Invoke();
-        Assert.True(State.HasKey(Const.DAILY_TAROT_TUTORIAL_KEY));
+        Assert.True(State.HasKey(GlobalConst.DAILY_TAROT_TUTORIAL_KEY));
 
         Assert.True(Host.StepUntil(() => mediator.CardTapIsValid, 90));
         Assert.Single(mediator.Tips);
@@ -106,7 +105,7 @@ public sealed class DailyVisitWindowsTests : GameRunTests
         var hints = m_run.App.DataBaseHolder.m_profilesContainer.GetBoostCount(ConsumableLevelBoostType.Hint);
 
         Tap(mediator.Cards[0]);
-        Assert.True(Host.StepUntil(() => m_run.Container.Resolve<TutorialController>().CurrentTutorialName == Const.DAILY_TAROT_TUTORIAL_KEY, 90));
+        Assert.True(Host.StepUntil(() => m_run.Container.Resolve<TutorialController>().CurrentTutorialName == GlobalConst.DAILY_TAROT_TUTORIAL_KEY, 90));
         vm.m_tutorialWatchButton!.OnClick.Invoke();
         Assert.True(Host.StepUntil(() => mediator.Cards[1].IsCardUsed, 90));
         Assert.False(mediator.CardTapIsValid);
@@ -125,7 +124,7 @@ public sealed class DailyVisitWindowsTests : GameRunTests
         Live<DailyOfferEndWindow>()!.ViewModel.m_gotchaButton!.OnClick.Invoke();
         Live<DailyOfferEndWindow>()?.ViewModel.m_gotchaButton!.OnClick.Invoke();
         Assert.Equal(1, m_closed);
-        Assert.Equal(1, State.GetStateIntValue(Const.DAILY_END_WINDOW_SHOWN_KEY, 0));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.DAILY_END_WINDOW_SHOWN_KEY, 0));
 
         OpenTarot(deck);
         Assert.True(Host.StepUntil(() => Tarot!.Mediator!.Cards.All(c => c.Element.IsTapEligible), 90));
@@ -158,7 +157,7 @@ public sealed class DailyVisitWindowsTests : GameRunTests
     [Fact]
     public void Seven_cards_for_advertisements_leave_the_eighth_to_come_alone_and_no_more_advertisement()
     {
-        State.SetState(Const.DAILY_TAROT_TUTORIAL_KEY, 1);
+        State.SetState(GlobalConst.DAILY_TAROT_TUTORIAL_KEY, 1);
         OpenTarot();
         var mediator = Tarot!.Mediator!;
         var vm = Tarot.ViewModel;
@@ -191,7 +190,7 @@ public sealed class DailyVisitWindowsTests : GameRunTests
         Assert.False(vm.m_regularViewParent!.ActiveSelf);
         Host.StepSeconds(2f);
         Assert.Equal(0, Offer.CalendarRewardController.DayProgress);
-        Assert.False(State.HasKey(Const.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY));
+        Assert.False(State.HasKey(GlobalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY));
 
         vm.m_tapToButton!.OnClick.Invoke();
         Assert.Null(Tarot);
@@ -205,7 +204,7 @@ public sealed class DailyVisitWindowsTests : GameRunTests
     [Fact]
     public void A_day_without_cards_offers_only_the_collect_button_and_it_closes_the_visit()
     {
-        State.SetState(Const.DAILY_END_WINDOW_SHOWN_KEY, 1);
+        State.SetState(GlobalConst.DAILY_END_WINDOW_SHOWN_KEY, 1);
         OpenTarot(new TarotDeckModel());
         var vm = Tarot!.ViewModel;
 

@@ -93,14 +93,14 @@ public sealed class TarotDeckTests : IDisposable
     [Fact]
     public void A_streak_day_without_a_bundle_starts_the_streak_again_at_day_one()
     {
-        m_f.State.SetState(new GlobalConst().DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, 5);
+        m_f.State.SetState(GlobalConst.DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, 5);
         m_f.NextRun();
 
         var bundle = m_f.Tarot.GetCurrentBundle();
 
         Assert.Equal(1, bundle!.Day);
         Assert.Equal(1, m_f.Tarot.DayProgress);
-        Assert.Equal(1, m_f.State.GetStateIntValue(new GlobalConst().DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, 0));
+        Assert.Equal(1, m_f.State.GetStateIntValue(GlobalConst.DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, 0));
     }
 
     [Fact]

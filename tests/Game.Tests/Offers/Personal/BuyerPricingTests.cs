@@ -130,7 +130,7 @@ public sealed class BuyerPricingTests
     private static IBuyer Buyer(BuyerData data, OfferData? last, float paid, bool firstOfferShown = true, RandomSource? random = null, int eventTime = 3)
     {
         var settings = new OfferSettingsModel { EventTime = eventTime, FirstDiscount = 60 };
-        var context = new BuyerContext(data, settings, last, paid, s_prices, firstOfferShown, random ?? new RandomSource(3), new GlobalConst());
+        var context = new BuyerContext(data, settings, last, paid, s_prices, firstOfferShown, random ?? new RandomSource(3));
         return data.BuyerClass switch
         {
             BuyerClass.Dolphin => new DolphinBuyer(context),

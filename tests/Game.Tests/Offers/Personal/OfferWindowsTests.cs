@@ -17,7 +17,6 @@ public sealed class OfferWindowsTests : GameRunTests
         m_run.Step(4);
     }
 
-    private GlobalConst C => m_run.Container.Resolve<GlobalConst>();
 
     private PersonalOfferController Controller => m_run.Container.Resolve<PersonalOfferController>();
 
@@ -187,18 +186,18 @@ public sealed class OfferWindowsTests : GameRunTests
     public void The_alternative_beginner_offer_keeps_the_play_time_still_missing_on_its_bar()
     {
         m_run.Container.Resolve<FeatureConfigManager>().Config.IsBeginnerOfferAlternativeEnabled = true;
-        var total = C.GetBeginnerOfferCooldown(true) * 60f;
-        State.SetState(C.BEGINNER_OFFER_SUM_GAME_TIME, 60f);
+        var total = GlobalConst.GetBeginnerOfferCooldown(true) * 60f;
+        State.SetState(GlobalConst.BEGINNER_OFFER_SUM_GAME_TIME, 60f);
         var window = OpenBeginner(minutesUsed: total / 60f - 1f);
 
-        var minimumLeft = (C.GetBeginnerOfferMinGameTime(true) * 60f) - 60f;
+        var minimumLeft = (GlobalConst.GetBeginnerOfferMinGameTime(true) * 60f) - 60f;
         Assert.Equal(minimumLeft / total * 634f, window.ViewModel.m_progressRect!.SizeDelta.X, 0);
     }
 
     [Fact]
     public void A_beginner_window_opened_with_three_minutes_left_is_red_at_once_and_its_close_runs_the_callback_once()
     {
-        var total = C.GetBeginnerOfferCooldown(true);
+        var total = GlobalConst.GetBeginnerOfferCooldown(true);
         var window = OpenBeginner(minutesUsed: total - 3f);
         var mediator = (BeginnerOfferMediator)window.Mediator!;
         Assert.Equal(SaleColorType.RedColor, mediator.TimeBar!.Colour);
@@ -212,15 +211,15 @@ public sealed class OfferWindowsTests : GameRunTests
 
     private OrdinarySpecialOfferWindow OpenOne(int saleMinutes, float minutesLeft)
     {
-        State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
-        if (!State.HasKey(C.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
+        State.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
+        if (!State.HasKey(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION))
         {
             Controller.GenerateNextOffer(true);
             Controller.SetCurrentOffers();
         }
 
-        State.SetState(C.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, saleMinutes);
-        State.SetState(C.PERSONAL_OFFER_SUM_ACTION_TIME, (saleMinutes - minutesLeft) * 60f);
+        State.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, saleMinutes);
+        State.SetState(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, (saleMinutes - minutesLeft) * 60f);
         Controller.ShowSpecialOfferWindow(() => m_closed++);
         Assert.True(Host.StepUntil(() => Live<OrdinarySpecialOfferWindow>() is not null, 30));
         return Live<OrdinarySpecialOfferWindow>()!;
@@ -228,7 +227,7 @@ public sealed class OfferWindowsTests : GameRunTests
 
     private SpecialEventOfferWindow OpenTwo(List<OfferModel> offers)
     {
-        State.SetState(C.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 1440);
+        State.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 1440);
         m_run.Bus.OnShowSpecialEventOfferWindow(offers, () => m_closed++);
         Assert.True(Host.StepUntil(() => Live<SpecialEventOfferWindow>() is not null, 30));
         return Live<SpecialEventOfferWindow>()!;
@@ -236,7 +235,7 @@ public sealed class OfferWindowsTests : GameRunTests
 
     private BeginnerOfferWindow OpenBeginner(float minutesUsed)
     {
-        State.SetState(C.BEGINNER_OFFER_SUM_ACTION_TIME, minutesUsed * 60f);
+        State.SetState(GlobalConst.BEGINNER_OFFER_SUM_ACTION_TIME, minutesUsed * 60f);
         m_run.Bus.OnShowBeginnerOfferWindow(() => m_closed++);
         Assert.True(Host.StepUntil(() => Live<BeginnerOfferWindow>() is not null, 30));
         return Live<BeginnerOfferWindow>()!;

@@ -5,9 +5,8 @@ public sealed class PersonalOfferControllerTests() : FixtureTests<PersonalOfferF
 {
     private IGameState State => m_fixture.State;
 
-    private GlobalConst C => m_fixture.Const;
 
-    private int Step => State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0);
+    private int Step => State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0);
 
     [Theory]
     [InlineData(500, false, 40)]
@@ -15,16 +14,16 @@ public sealed class PersonalOfferControllerTests() : FixtureTests<PersonalOfferF
     [InlineData(100, false, 60)]
     public void The_pre_cool_down_counts_the_time_since_the_beginner_offer_began_beyond_its_own_length(int minutesAgo, bool over, int left)
     {
-        State.SetState(C.BEGINNER_OFFER_START_DATETIME, DateTime.Now.AddMinutes(-minutesAgo).ToString(CultureInfo.InvariantCulture));
-        State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
+        State.SetState(GlobalConst.BEGINNER_OFFER_START_DATETIME, DateTime.Now.AddMinutes(-minutesAgo).ToString(CultureInfo.InvariantCulture));
+        State.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
         var timers = 0;
         m_fixture.Bus.OnStartPreCooldownTimerEvent += () => timers++;
 
         m_fixture.NewController().InitPreCooldown();
 
-        Assert.Equal(over, State.HasKey(C.PERSONAL_OFFER_PRE_COOLDOWN_OVER));
-        Assert.Equal(left, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_PRE_COOLDOWN, 0));
-        Assert.Equal(60, State.GetStateIntValue(C.PERSONAL_OFFER_SETTED_PRE_COOLDOWN, 0));
+        Assert.Equal(over, State.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER));
+        Assert.Equal(left, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_PRE_COOLDOWN, 0));
+        Assert.Equal(60, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_SETTED_PRE_COOLDOWN, 0));
         Assert.Equal(over ? 0 : 2, timers);
     }
 
@@ -33,30 +32,30 @@ public sealed class PersonalOfferControllerTests() : FixtureTests<PersonalOfferF
     {
         var controller = m_fixture.NewController();
         controller.InitPreCooldown();
-        Assert.False(State.HasKey(C.PERSONAL_OFFER_SETTED_PRE_COOLDOWN));
+        Assert.False(State.HasKey(GlobalConst.PERSONAL_OFFER_SETTED_PRE_COOLDOWN));
 
-        State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
-        State.SetState(C.BEGINNER_OFFER_POPUP_OVER_KEY, 1);
+        State.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
+        State.SetState(GlobalConst.BEGINNER_OFFER_POPUP_OVER_KEY, 1);
         controller.InitPreCooldown();
-        Assert.True(State.HasKey(C.PERSONAL_OFFER_PRE_COOLDOWN_OVER));
+        Assert.True(State.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER));
     }
 
     [Fact]
     public void A_purchase_during_the_pre_cool_down_sets_it_back_to_its_full_length()
     {
-        State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
+        State.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, 1);
         var controller = m_fixture.NewController();
         controller.Initialize();
-        State.SetState(C.PERSONAL_OFFER_LAST_PRE_COOLDOWN, 5);
-        State.SetState(C.PERSONAL_OFFER_SUM_PRE_TIME, 1000f);
-        State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, "01/01/2020 00:00:00");
+        State.SetState(GlobalConst.PERSONAL_OFFER_LAST_PRE_COOLDOWN, 5);
+        State.SetState(GlobalConst.PERSONAL_OFFER_SUM_PRE_TIME, 1000f);
+        State.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, "01/01/2020 00:00:00");
 
         m_fixture.Buy(ProductID.SpecialOffer1_40);
         m_fixture.Bus.ResetCooldownIfNeeded();
 
-        Assert.Equal(60, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_PRE_COOLDOWN, 0));
-        Assert.Equal(0f, State.GetStateFloatValue(C.PERSONAL_OFFER_SUM_PRE_TIME, -1f));
-        Assert.NotEqual("01/01/2020 00:00:00", State.GetStateStringValue(C.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME));
+        Assert.Equal(60, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_PRE_COOLDOWN, 0));
+        Assert.Equal(0f, State.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_SUM_PRE_TIME, -1f));
+        Assert.NotEqual("01/01/2020 00:00:00", State.GetStateStringValue(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME));
     }
 
     [Theory]
@@ -67,7 +66,7 @@ public sealed class PersonalOfferControllerTests() : FixtureTests<PersonalOfferF
     {
         m_fixture.Config.PersonalOfferStartAfterLevel = 5;
         m_fixture.LevelsComplete = levels;
-        State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
+        State.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
         var controller = m_fixture.NewController();
 
         controller.InitOfferAndTimers();
@@ -112,8 +111,8 @@ public sealed class PersonalOfferControllerTests() : FixtureTests<PersonalOfferF
     public void An_idle_time_of_no_minutes_makes_the_next_offer_due_as_soon_as_idle_time_is_counted()
     {
         var controller = OnSale();
-        State.SetState(C.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, 0);
-        State.SetState(C.PERSONAL_OFFER_SUM_IDLE_TIME, 5f);
+        State.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, 0);
+        State.SetState(GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME, 5f);
 
         controller.CheckIdleCooldown();
 
@@ -126,18 +125,18 @@ public sealed class PersonalOfferControllerTests() : FixtureTests<PersonalOfferF
         var controller = OnSale();
         var resets = 0;
         m_fixture.Bus.OnResetSpecialOfferMapButtonEvent += () => resets++;
-        foreach (var key in new[] { C.PERSONAL_OFFER_SHOW_2_NEEDED, C.PERSONAL_OFFER_SHOW_2_DONE, C.PERSONAL_OFFER_SHOW_3_NEEDED, C.PERSONAL_OFFER_SHOW_3_DONE, C.PERSONAL_OFFER_WAS_SHOWN })
+        foreach (var key in new[] { GlobalConst.PERSONAL_OFFER_SHOW_2_NEEDED, GlobalConst.PERSONAL_OFFER_SHOW_2_DONE, GlobalConst.PERSONAL_OFFER_SHOW_3_NEEDED, GlobalConst.PERSONAL_OFFER_SHOW_3_DONE, GlobalConst.PERSONAL_OFFER_WAS_SHOWN })
         {
             State.SetState(key, 1);
         }
 
-        State.SetState(C.PERSONAL_OFFER_SUM_ACTION_TIME, 99f);
+        State.SetState(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, 99f);
         m_fixture.Bus.GenerateNextPersonalOffer();
 
         Assert.Equal(2, Step);
-        Assert.Equal(0f, State.GetStateFloatValue(C.PERSONAL_OFFER_SUM_ACTION_TIME, -1f));
-        Assert.Equal(0, State.GetStateIntValue(C.PERSONAL_OFFER_WAS_SHOWN, -1));
-        Assert.False(State.HasKey(C.PERSONAL_OFFER_SHOW_2_NEEDED) || State.HasKey(C.PERSONAL_OFFER_SHOW_3_DONE));
+        Assert.Equal(0f, State.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, -1f));
+        Assert.Equal(0, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_WAS_SHOWN, -1));
+        Assert.False(State.HasKey(GlobalConst.PERSONAL_OFFER_SHOW_2_NEEDED) || State.HasKey(GlobalConst.PERSONAL_OFFER_SHOW_3_DONE));
         Assert.Equal((2, 1), (m_fixture.PopupsForgotten, resets));
         Assert.Equal(BuyerClass.Minnow, controller.BuyerClass);
     }
@@ -152,9 +151,9 @@ public sealed class PersonalOfferControllerTests() : FixtureTests<PersonalOfferF
 
         Assert.False(controller.IsPersonalOfferAvailable(true));
         Assert.True(controller.IsPersonalOfferAvailable(false));
-        Assert.True(OfferModelData.FromJson(State.GetStateStringValue(C.PERSONAL_OFFER_LAST_OFFER_JSON))!.Offers.Single().IsBought);
+        Assert.True(OfferModelData.FromJson(State.GetStateStringValue(GlobalConst.PERSONAL_OFFER_LAST_OFFER_JSON))!.Offers.Single().IsBought);
 
-        State.SetState(C.PERSONAL_OFFER_SUM_ACTION_TIME, 1440 * 60f);
+        State.SetState(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, 1440 * 60f);
         Assert.False(controller.IsPersonalOfferAvailable(false));
     }
 
@@ -179,11 +178,11 @@ public sealed class PersonalOfferControllerTests() : FixtureTests<PersonalOfferF
         controller.ShowSpecialOfferWindow(() => closed++);
         Assert.Equal((1, 0), (closed, m_fixture.Windows.Count));
 
-        State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
+        State.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
         controller.InitOfferAndTimers();
         controller.ShowSpecialOfferWindow(() => closed++);
-        Assert.Equal(1, State.GetStateIntValue(C.PERSONAL_OFFER_FIRST_OFFER_SHOWN, 0));
-        Assert.Equal(1, State.GetStateIntValue(C.PERSONAL_OFFER_WAS_SHOWN, 0));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_FIRST_OFFER_SHOWN, 0));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_WAS_SHOWN, 0));
 
         m_fixture.Bus.GenerateNextPersonalOffer();
         m_fixture.Bus.GenerateNextPersonalOffer();
@@ -199,27 +198,27 @@ public sealed class PersonalOfferControllerTests() : FixtureTests<PersonalOfferF
     public void After_the_sale_a_purchase_worth_the_last_offer_restarts_the_idle_wait()
     {
         OnSale();
-        State.SetState(C.PERSONAL_OFFER_SUM_ACTION_TIME, 1441 * 60f);
-        State.SetState(C.PERSONAL_OFFER_SUM_IDLE_TIME, 500f);
+        State.SetState(GlobalConst.PERSONAL_OFFER_SUM_ACTION_TIME, 1441 * 60f);
+        State.SetState(GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME, 500f);
 
         m_fixture.Buy(ProductID.SpecialOffer1_40);
         m_fixture.Bus.ResetCooldownIfNeeded();
-        Assert.Equal(500f, State.GetStateFloatValue(C.PERSONAL_OFFER_SUM_IDLE_TIME, 0f));
+        Assert.Equal(500f, State.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME, 0f));
 
         m_fixture.Buy(ProductID.SpecialOffer3_40);
         m_fixture.Bus.ResetCooldownIfNeeded();
-        Assert.Equal(0f, State.GetStateFloatValue(C.PERSONAL_OFFER_SUM_IDLE_TIME, -1f));
+        Assert.Equal(0f, State.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME, -1f));
     }
 
     /// <summary>A controller with its first offer (the minnow's 2.99 at 60 %) on sale.</summary>
     private PersonalOfferController OnSale()
     {
-        State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
+        State.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER, 1);
         var controller = m_fixture.NewController();
         controller.InitOfferAndTimers();
         Assert.Equal(1, Step);
         return controller;
     }
 
-    private void Idle(float periods) => State.SetState(C.PERSONAL_OFFER_SUM_IDLE_TIME, periods * 2880 * 60f);
+    private void Idle(float periods) => State.SetState(GlobalConst.PERSONAL_OFFER_SUM_IDLE_TIME, periods * 2880 * 60f);
 }

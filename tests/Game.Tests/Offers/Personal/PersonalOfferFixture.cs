@@ -29,7 +29,6 @@ public sealed class PersonalOfferFixture : IDisposable
 
     public IGameState State => m_storage.GameState;
 
-    public GlobalConst Const { get; } = new();
 
     public EventHolder Bus { get; } = new();
 
@@ -59,11 +58,11 @@ public sealed class PersonalOfferFixture : IDisposable
 
     public static float Price(ProductID product) => FileManager.SpecialOfferPrice(product);
 
-    public PersonalOfferController NewController() => new(Bus, Const, new PersonalOfferEnvironment(
+    public PersonalOfferController NewController() => new(Bus, new PersonalOfferEnvironment(
         () => State, Price, () => History, () => { }, () => Presets, () => Settings, () => LevelsComplete, () => Config, () => false,
         () => PopupsForgotten++, Random));
 
-    public PersonalOfferService NewService() => new(State, Const, Prices, Random);
+    public PersonalOfferService NewService() => new(State, Prices, Random);
 
     public bool Generate(bool allowGoingDown = true) => NewService().GenerateNextOffer(Presets, Settings, History, allowGoingDown);
 
@@ -71,7 +70,7 @@ public sealed class PersonalOfferFixture : IDisposable
 
     /// <summary>The current offers as stored: product names in stored order.</summary>
     public List<ProductID> StoredOffers() =>
-        OfferModelData.FromJson(State.GetStateStringValue(Const.PERSONAL_OFFER_LAST_OFFER_JSON))!.Offers.Select(o => o.ProductID).ToList();
+        OfferModelData.FromJson(State.GetStateStringValue(GlobalConst.PERSONAL_OFFER_LAST_OFFER_JSON))!.Offers.Select(o => o.ProductID).ToList();
 
     public void Dispose() => m_storage.Dispose();
 

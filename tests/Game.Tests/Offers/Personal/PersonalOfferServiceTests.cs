@@ -7,19 +7,18 @@ public sealed class PersonalOfferServiceTests() : FixtureTests<PersonalOfferFixt
 {
     private IGameState State => m_fixture.State;
 
-    private GlobalConst C => m_fixture.Const;
 
     [Fact]
     public void The_first_generation_makes_a_minnow_at_step_one_with_the_first_discount()
     {
         Assert.True(m_fixture.Generate());
 
-        Assert.Equal((int)BuyerClass.Minnow, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
-        Assert.Equal(1, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0));
+        Assert.Equal((int)BuyerClass.Minnow, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0));
         Assert.Equal([ProductID.SpecialOffer3_60], m_fixture.StoredOffers());
-        Assert.Equal(1, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_REPEATED_TIMES, 0));
-        Assert.Equal("Simple", State.GetStateStringValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_EVENT_TYPE));
-        Assert.Equal((1440, 2880), (State.GetStateIntValue(C.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 0), State.GetStateIntValue(C.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, 0)));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_REPEATED_TIMES, 0));
+        Assert.Equal("Simple", State.GetStateStringValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_EVENT_TYPE));
+        Assert.Equal((1440, 2880), (State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 0), State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, 0)));
     }
 
     [Theory]
@@ -33,7 +32,7 @@ public sealed class PersonalOfferServiceTests() : FixtureTests<PersonalOfferFixt
 
         Assert.True(m_fixture.Generate());
 
-        Assert.Equal((int)expected, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
+        Assert.Equal((int)expected, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
         Assert.Equal([offer], m_fixture.StoredOffers());
     }
 
@@ -46,11 +45,11 @@ public sealed class PersonalOfferServiceTests() : FixtureTests<PersonalOfferFixt
 
         Assert.True(m_fixture.Generate(allowGoingDown));
 
-        Assert.Equal((int)expected, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
+        Assert.Equal((int)expected, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
         Assert.Equal([offer], m_fixture.StoredOffers());
         if (allowGoingDown)
         {
-            Assert.Equal(4, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_I, -1));
+            Assert.Equal(4, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_I, -1));
         }
     }
 
@@ -62,10 +61,10 @@ public sealed class PersonalOfferServiceTests() : FixtureTests<PersonalOfferFixt
         Assert.True(m_fixture.Generate());
 
         Assert.Equal([ProductID.SpecialOffer7_40, ProductID.SpecialOffer10_50], m_fixture.StoredOffers());
-        Assert.Equal(9.99f, State.GetStateFloatValue(C.PERSONAL_OFFER_LAST_PRICE, 0f), 3);
-        Assert.Equal(50, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_DISCOUNT, 0));
-        Assert.Equal("Event", State.GetStateStringValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_EVENT_TYPE));
-        Assert.Equal(1, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_REPEATED_PROPOSAL, 0));
+        Assert.Equal(9.99f, State.GetStateFloatValue(GlobalConst.PERSONAL_OFFER_LAST_PRICE, 0f), 3);
+        Assert.Equal(50, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_DISCOUNT, 0));
+        Assert.Equal("Event", State.GetStateStringValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_EVENT_TYPE));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_REPEATED_PROPOSAL, 0));
     }
 
     [Fact]
@@ -74,12 +73,12 @@ public sealed class PersonalOfferServiceTests() : FixtureTests<PersonalOfferFixt
         Stored(BuyerClass.Minnow, PersonalOfferFixture.Price(ProductID.SpecialOffer1_50), 50, repeated: 1, i: 3, j: -1, step: 1, repeatedProposal: false, issued: DateTime.Now.AddHours(-2));
         m_fixture.Buy(ProductID.SpecialOffer10_30, DateTime.Now.AddHours(-3));
         Assert.True(m_fixture.Generate());
-        Assert.Equal((int)BuyerClass.Minnow, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
+        Assert.Equal((int)BuyerClass.Minnow, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
 
         m_fixture.Buy(ProductID.SpecialOffer10_30, DateTime.Now.AddSeconds(-1));
-        State.SetState(C.PERSONAL_OFFER_LAST_COOLDOWN_DATE, DateTime.Now.AddMinutes(-5).ToString(CultureInfo.InvariantCulture));
+        State.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_DATE, DateTime.Now.AddMinutes(-5).ToString(CultureInfo.InvariantCulture));
         Assert.True(m_fixture.Generate());
-        Assert.Equal((int)BuyerClass.Dolphin, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
+        Assert.Equal((int)BuyerClass.Dolphin, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, -1));
     }
 
     [Fact]
@@ -87,12 +86,12 @@ public sealed class PersonalOfferServiceTests() : FixtureTests<PersonalOfferFixt
     {
         Stored((BuyerClass)7, 2.99f, 70, repeated: 1, i: 0, j: 0, step: 3, repeatedProposal: false);
         Assert.False(m_fixture.Generate());
-        Assert.Equal(3, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0));
+        Assert.Equal(3, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0));
 
-        State.SetState(C.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, (int)BuyerClass.Minnow);
+        State.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, (int)BuyerClass.Minnow);
         m_fixture.Settings.MinnowCooldown = null;
         Assert.False(m_fixture.Generate());
-        Assert.Equal(3, State.GetStateIntValue(C.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0));
+        Assert.Equal(3, State.GetStateIntValue(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, 0));
     }
 
     [Fact]
@@ -101,7 +100,7 @@ public sealed class PersonalOfferServiceTests() : FixtureTests<PersonalOfferFixt
         using (new CultureScope("de-DE"))
         {
             Assert.True(m_fixture.Generate());
-            var written = State.GetStateStringValue(C.PERSONAL_OFFER_LAST_COOLDOWN_DATE);
+            var written = State.GetStateStringValue(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_DATE);
             Assert.True(DateTime.TryParse(written, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date));
             Assert.InRange(date, DateTime.Now.AddMinutes(-1), DateTime.Now.AddMinutes(1));
 
@@ -128,21 +127,21 @@ public sealed class PersonalOfferServiceTests() : FixtureTests<PersonalOfferFixt
         Assert.True(service.CheckLastPurchase(m_fixture.History, m_fixture.Settings));
     }
 
-    public static TheoryData<string, string> Keys(GlobalConst c) => new()
+    public static TheoryData<string, string> Keys() => new()
     {
-        { c.PERSONAL_OFFER_FIRST_OFFER_SHOWN, "personal_offer_first_offer_sown" },
-        { c.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_FORCE_J, "personal_offer_last_buyer_data_algo_force _J" },
-        { c.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, "personal_offer_sum_pre_cooldown_start_date_time   " },
-        { c.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, "personal_offer_sum_pre_cooldown_started" },
-        { c.PERSONAL_OFFER_PRE_COOLDOWN_OVER, "personal_offer_sum_pre_cooldown_over" },
-        { c.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, "personal_offer_last_buyer_data_offer_step" },
-        { c.PERSONAL_OFFER_LAST_COOLDOWN_DATE, "personal_offer_last_cooldown_date" },
-        { c.PERSONAL_OFFER_SETTED_PRE_COOLDOWN, "personal_offer_setted_pre_cooldown" },
-        { c.BEGINNER_OFFER_SUM_ACTION_TIME, "beginner_offer_sum_action_timew" },
-        { c.BEGINNER_OFFER_POPUP_OVER_KEY, "Beginner_Popup_over" },
+        { GlobalConst.PERSONAL_OFFER_FIRST_OFFER_SHOWN, "personal_offer_first_offer_sown" },
+        { GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_FORCE_J, "personal_offer_last_buyer_data_algo_force _J" },
+        { GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, "personal_offer_sum_pre_cooldown_start_date_time   " },
+        { GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_STARTED, "personal_offer_sum_pre_cooldown_started" },
+        { GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_OVER, "personal_offer_sum_pre_cooldown_over" },
+        { GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, "personal_offer_last_buyer_data_offer_step" },
+        { GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_DATE, "personal_offer_last_cooldown_date" },
+        { GlobalConst.PERSONAL_OFFER_SETTED_PRE_COOLDOWN, "personal_offer_setted_pre_cooldown" },
+        { GlobalConst.BEGINNER_OFFER_SUM_ACTION_TIME, "beginner_offer_sum_action_timew" },
+        { GlobalConst.BEGINNER_OFFER_POPUP_OVER_KEY, "Beginner_Popup_over" },
     };
 
-    public static TheoryData<string, string> KeyTexts => Keys(new GlobalConst());
+    public static TheoryData<string, string> KeyTexts => Keys();
 
     [Theory]
     [MemberData(nameof(KeyTexts))]
@@ -151,25 +150,25 @@ public sealed class PersonalOfferServiceTests() : FixtureTests<PersonalOfferFixt
     [Fact]
     public void The_pre_cool_down_start_key_with_its_trailing_blanks_is_not_the_key_without_them()
     {
-        State.SetState(C.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, "x");
+        State.SetState(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME, "x");
 
-        Assert.False(State.HasKey(C.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME.TrimEnd()));
+        Assert.False(State.HasKey(GlobalConst.PERSONAL_OFFER_PRE_COOLDOWN_START_DATE_TIME.TrimEnd()));
     }
 
     private void Stored(BuyerClass buyerClass, float price, int discount, int repeated, int i, int j, int step, bool repeatedProposal, DateTime? issued = null)
     {
         var s = State;
-        s.SetState(C.PERSONAL_OFFER_FIRST_OFFER_SHOWN, 1);
-        s.SetState(C.PERSONAL_OFFER_LAST_PRICE, price);
-        s.SetState(C.PERSONAL_OFFER_LAST_DISCOUNT, discount);
-        s.SetState(C.PERSONAL_OFFER_LAST_REPEATED_TIMES, repeated);
-        s.SetState(C.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, (int)buyerClass);
-        s.SetState(C.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_I, i);
-        s.SetState(C.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_J, j);
-        s.SetState(C.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_REPEATED_PROPOSAL, repeatedProposal ? 1 : 0);
-        s.SetState(C.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, step);
-        s.SetState(C.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 1440);
-        s.SetState(C.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, 2880);
-        s.SetState(C.PERSONAL_OFFER_LAST_COOLDOWN_DATE, (issued ?? DateTime.Now.AddDays(-1)).ToString(CultureInfo.InvariantCulture));
+        s.SetState(GlobalConst.PERSONAL_OFFER_FIRST_OFFER_SHOWN, 1);
+        s.SetState(GlobalConst.PERSONAL_OFFER_LAST_PRICE, price);
+        s.SetState(GlobalConst.PERSONAL_OFFER_LAST_DISCOUNT, discount);
+        s.SetState(GlobalConst.PERSONAL_OFFER_LAST_REPEATED_TIMES, repeated);
+        s.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_CLASS, (int)buyerClass);
+        s.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_I, i);
+        s.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_STEP_J, j);
+        s.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_ALGO_REPEATED_PROPOSAL, repeatedProposal ? 1 : 0);
+        s.SetState(GlobalConst.PERSONAL_OFFER_LAST_BUYER_DATA_OFFER_STEP, step);
+        s.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 1440);
+        s.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_IDLE, 2880);
+        s.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_DATE, (issued ?? DateTime.Now.AddDays(-1)).ToString(CultureInfo.InvariantCulture));
     }
 }

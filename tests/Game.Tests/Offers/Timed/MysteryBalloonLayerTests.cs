@@ -24,7 +24,7 @@ public sealed class MysteryBalloonLayerTests : WindowRunTests
     [MemberData(nameof(Covers))]
     public void A_tap_on_the_balloon_reaches_it_only_while_nothing_is_up_over_the_scene(string cover)
     {
-        var balloon = m_run.App.Container.InstantiateTemplate(m_run.Constants.UIMysteryBalloonPopupPath, m_run.UI.Effects)!.GetComponent<MysteryBalloonPopup>()!;
+        var balloon = m_run.App.Container.InstantiateTemplate(GlobalConst.UIMysteryBalloonPopupPath, m_run.UI.Effects)!.GetComponent<MysteryBalloonPopup>()!;
         switch (cover)
         {
             case "a window":

@@ -40,10 +40,10 @@ public sealed class TimedOfferFixture : OfferFilesFixture
         Snake?.Dispose();
         StarterPack?.Dispose();
         Grants = new RecordingGrants();
-        Claims = new RewardClaimHandler(Bus, Const, c => c, () => false, () => 1f, LocalizationService.For(Host.World));
-        Waterfall = new WaterfallController(Data.m_gameState, Data.m_levelDataController, Features, Files, Bus, Const, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World)) { Random = new RandomSource(seed) };
-        Snake = new SnakeOfferService(Data.m_gameState, Data.m_levelDataController, Features, Files, Bus, Const, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World), new(() => Popups), new(() => Icons)) { Random = new RandomSource(seed) };
-        StarterPack = new StarterPackOfferService(Data.m_gameState, Data.m_levelDataController, Features, Files, Bus, Const, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World)) { Random = new RandomSource(seed) };
+        Claims = new RewardClaimHandler(Bus, c => c, () => false, () => 1f, LocalizationService.For(Host.World));
+        Waterfall = new WaterfallController(Data.m_gameState, Data.m_levelDataController, Features, Files, Bus, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World)) { Random = new RandomSource(seed) };
+        Snake = new SnakeOfferService(Data.m_gameState, Data.m_levelDataController, Features, Files, Bus, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World), new(() => Popups), new(() => Icons)) { Random = new RandomSource(seed) };
+        StarterPack = new StarterPackOfferService(Data.m_gameState, Data.m_levelDataController, Features, Files, Bus, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World)) { Random = new RandomSource(seed) };
         Waterfall.Initialize();
         Snake.Initialize();
         StarterPack.Initialize();

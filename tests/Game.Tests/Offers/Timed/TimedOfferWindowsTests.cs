@@ -252,7 +252,7 @@ public sealed class OldRoyalClubWindowTests : IDisposable
         m_run.Settle();
 
         var state = m_run.Container.Resolve<DataBaseHolder>().m_gameState;
-        Assert.Equal(1, state.GetStateIntValue(new GlobalConst().ROYAL_CLUB_PURCHASED_KEY, 0));
+        Assert.Equal(1, state.GetStateIntValue(GlobalConst.ROYAL_CLUB_PURCHASED_KEY, 0));
         Assert.Null(Club);
         Assert.Equal(0, closed);
         Purchased!.ViewModel.TapToButton!.Press();

@@ -47,8 +47,8 @@ public sealed class WaterfallControllerTests() : FixtureTests<TimedOfferFixture>
     {
         for (var seed = 0; seed < 20; seed++)
         {
-            m_fixture.State.RemoveState(m_fixture.Const.WATERFALL_BUNDLE_HISTORY_KEY);
-            m_fixture.State.RemoveState(m_fixture.Const.WATERFALL_OFFER_GENERATION_COUNT_KEY);
+            m_fixture.State.RemoveState(GlobalConst.WATERFALL_BUNDLE_HISTORY_KEY);
+            m_fixture.State.RemoveState(GlobalConst.WATERFALL_OFFER_GENERATION_COUNT_KEY);
             m_fixture.NextRun(seed);
             for (var chain = 0; chain < 9; chain++)
             {
@@ -89,7 +89,7 @@ public sealed class WaterfallControllerTests() : FixtureTests<TimedOfferFixture>
         m_fixture.Now = new DateTime(2026, 3, 9, 10, 0, 0);
         Assert.Equal(TimeSpan.FromMinutes(1440), Offer.CalculateTimeLeftForRespawn());
 
-        m_fixture.State.SetState(m_fixture.Const.WATERFALL_START_DATETIME_KEY, "not a date");
+        m_fixture.State.SetState(GlobalConst.WATERFALL_START_DATETIME_KEY, "not a date");
         Offer.CheckLastOffer();
         Assert.Equal(2, Offer.OfferGenerationCount);
     }
@@ -107,7 +107,7 @@ public sealed class WaterfallControllerTests() : FixtureTests<TimedOfferFixture>
 
         m_fixture.Bus.WaterfallOver();
         Assert.False(Offer.IsOfferAvailable());
-        Assert.Equal(1, m_fixture.State.GetStateIntValue(m_fixture.Const.WATERFALL_OVER_KEY, 0));
+        Assert.Equal(1, m_fixture.State.GetStateIntValue(GlobalConst.WATERFALL_OVER_KEY, 0));
 
         // The next start begins a new chain.
         m_fixture.NextRun();
@@ -123,10 +123,10 @@ public sealed class WaterfallControllerTests() : FixtureTests<TimedOfferFixture>
     public void Claims_wait_in_the_game_state_and_are_granted_once_at_the_next_close_or_start()
     {
         Offer.StartNewOffer();
-        Assert.False(m_fixture.State.HasKey(m_fixture.Const.WATERFALL_FREE_OFFER_SHOWN_KEY));
+        Assert.False(m_fixture.State.HasKey(GlobalConst.WATERFALL_FREE_OFFER_SHOWN_KEY));
         Offer.CollectCurrentReward();
         Offer.CollectCurrentReward();
-        Assert.True(m_fixture.State.HasKey(m_fixture.Const.WATERFALL_FREE_OFFER_SHOWN_KEY));
+        Assert.True(m_fixture.State.HasKey(GlobalConst.WATERFALL_FREE_OFFER_SHOWN_KEY));
         Assert.True(Offer.HasCollectedAllRewards);
         Assert.Null(Offer.CurrentReward);
         Assert.Empty(m_fixture.Grants.Granted);

@@ -19,13 +19,12 @@ public sealed class WheelOfFortuneRulesTests : IDisposable
         m_services.UtcNow = () => m_now;
         m_services.NetworkNow = () => m_now;
         m_services.NextDouble = () => m_draw;
-        State.SetState(K.FIRST_ENTER_DATETIME, StoredDate.Format(Now.AddDays(-30)));
+        State.SetState(GlobalConst.FIRST_ENTER_DATETIME, StoredDate.Format(Now.AddDays(-30)));
         Config.IsEnableWhealOfFortune = false;
     }
 
     private DateTime m_now = Now;
 
-    private GlobalConst K => m_services.GlobalConst;
 
     private IGameState State => m_services.GameState;
 
@@ -55,7 +54,7 @@ public sealed class WheelOfFortuneRulesTests : IDisposable
     {
         if (!jackpot)
         {
-            State.SetState(K.WOF_LAST_JACKPOT_DATE, Now.AddDays(-10).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            State.SetState(GlobalConst.WOF_LAST_JACKPOT_DATE, Now.AddDays(-10).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         var wheel = Wheel();
@@ -74,7 +73,7 @@ public sealed class WheelOfFortuneRulesTests : IDisposable
         Assert.Equal(magnets + (sector == 1 ? 1 : 0), Profiles.GetBoostCount(NonConsumableLevelBoostType.Magnet));
         Assert.Equal(bottles + (sector == 3 ? 1 : 0), m_services.Energy!.GetCountEnergyBotle(EnergyBotleType.Energy12));
         Assert.Equal(addTime + (sector == 7 ? 1 : 0), Profiles.GetBoostCount(NonConsumableLevelBoostType.AddTime));
-        Assert.Equal(sector == 0, StoredDate.TryParse(State.GetStateStringValue(K.WOF_LAST_JACKPOT_DATE), out var won) && won == Now);
+        Assert.Equal(sector == 0, StoredDate.TryParse(State.GetStateStringValue(GlobalConst.WOF_LAST_JACKPOT_DATE), out var won) && won == Now);
     }
 
     [Fact]
@@ -108,10 +107,10 @@ public sealed class WheelOfFortuneRulesTests : IDisposable
     [InlineData(90.0, 60.0, 3f)]
     public void The_jackpot_waits_seven_days_from_the_first_start_and_sixty_from_the_last_one(double daysSinceStart, double? daysSinceJackpot, float weight)
     {
-        State.SetState(K.FIRST_ENTER_DATETIME, StoredDate.Format(Now.AddDays(-daysSinceStart)));
+        State.SetState(GlobalConst.FIRST_ENTER_DATETIME, StoredDate.Format(Now.AddDays(-daysSinceStart)));
         if (daysSinceJackpot is { } days)
         {
-            State.SetState(K.WOF_LAST_JACKPOT_DATE, Now.AddDays(-days).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            State.SetState(GlobalConst.WOF_LAST_JACKPOT_DATE, Now.AddDays(-days).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         var wheel = Wheel();
@@ -124,22 +123,22 @@ public sealed class WheelOfFortuneRulesTests : IDisposable
     [Fact]
     public void A_bonus_spin_is_spent_before_the_daily_one_which_stays_due()
     {
-        State.SetState(K.TUTORIAL_KEY_WOF, 1);
+        State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
         Profiles.m_currentProfile.FreeSpine = 2;
         var wheel = Wheel();
 
         wheel.DebitFreeTry();
 
         Assert.Equal(1, wheel.GetCurrentFreeSpinCount());
-        Assert.False(State.HasKey(K.LAST_FREE_TRY_KEY));
+        Assert.False(State.HasKey(GlobalConst.LAST_FREE_TRY_KEY));
         Assert.True(wheel.FreeTryAvailable());
     }
 
     [Fact]
     public void A_spin_dated_after_now_counts_as_now_so_moving_the_clock_back_gives_no_extra_spin()
     {
-        State.SetState(K.LAST_FREE_TRY_KEY, StoredDate.Format(Now.AddDays(3)));
-        State.SetState(K.LAST_AD_TRY_KEY, StoredDate.Format(Now.AddDays(2)));
+        State.SetState(GlobalConst.LAST_FREE_TRY_KEY, StoredDate.Format(Now.AddDays(3)));
+        State.SetState(GlobalConst.LAST_AD_TRY_KEY, StoredDate.Format(Now.AddDays(2)));
         var wheel = Wheel();
 
         Assert.Equal((false, false, true), Offered(wheel));

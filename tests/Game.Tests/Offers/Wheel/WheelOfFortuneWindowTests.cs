@@ -16,11 +16,10 @@ public sealed class WheelOfFortuneWindowTests : FixtureTests<StoreRun>
     {
         m_services = m_fixture.Container.Resolve<WheelOfFortuneServices>();
         m_fixture.Container.Resolve<FeatureConfigManager>().Config.IsEnableWhealOfFortune = false;
-        State.SetState(K.TUTORIAL_KEY_WOF, 1);
-        State.SetState(K.FIRST_ENTER_DATETIME, StoredDate.Format(DateTime.UtcNow.AddDays(-1)));
+        State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
+        State.SetState(GlobalConst.FIRST_ENTER_DATETIME, StoredDate.Format(DateTime.UtcNow.AddDays(-1)));
     }
 
-    private GlobalConst K => m_services.GlobalConst;
 
     private IGameState State => m_services.GameState;
 
@@ -52,7 +51,7 @@ public sealed class WheelOfFortuneWindowTests : FixtureTests<StoreRun>
 
         Assert.Equal(hints + 1, m_services.Profiles.GetBoostCount(ConsumableLevelBoostType.Hint));
         Assert.True(Vm.IsSpinAnimationInProgress);
-        Assert.Equal((1f, 5f), (State.GetStateFloatValue(K.WOF_ANIM_STATE, -1f), State.GetStateFloatValue(K.WOF_ANIM_SECTOR, -1f)));
+        Assert.Equal((1f, 5f), (State.GetStateFloatValue(GlobalConst.WOF_ANIM_STATE, -1f), State.GetStateFloatValue(GlobalConst.WOF_ANIM_SECTOR, -1f)));
         Assert.False(Vm.CloseButton!.GameObject.ActiveSelf);
         Assert.Null(Reward);
 
@@ -61,7 +60,7 @@ public sealed class WheelOfFortuneWindowTests : FixtureTests<StoreRun>
         Assert.False(Vm.IsSpinAnimationInProgress);
         Assert.Equal(1800f + (45f * 5), Vm.WheelTransform!.Rotation, 1);
         Assert.NotNull(Reward);
-        Assert.Equal(0f, State.GetStateFloatValue(K.WOF_ANIM_STATE, -1f));
+        Assert.Equal(0f, State.GetStateFloatValue(GlobalConst.WOF_ANIM_STATE, -1f));
         Assert.True(Vm.ADSpinButtonOne!.GameObject.ActiveSelf);
         Assert.False(Vm.FreeSpinButtonOne.GameObject.ActiveSelf);
     }
@@ -71,8 +70,8 @@ public sealed class WheelOfFortuneWindowTests : FixtureTests<StoreRun>
     [InlineData(0f, 0.2f)]
     public void A_window_opened_on_an_interrupted_spin_shows_its_reward_again_without_granting_it_again(float state, float wait)
     {
-        State.SetState(K.WOF_ANIM_SECTOR, 5f);
-        State.SetState(K.WOF_ANIM_STATE, state);
+        State.SetState(GlobalConst.WOF_ANIM_SECTOR, 5f);
+        State.SetState(GlobalConst.WOF_ANIM_STATE, state);
         var hints = m_services.Profiles.GetBoostCount(ConsumableLevelBoostType.Hint);
         var spins = m_services.Profiles.CurrentProfile.WOFSpins;
 
@@ -82,7 +81,7 @@ public sealed class WheelOfFortuneWindowTests : FixtureTests<StoreRun>
         Assert.NotNull(Reward);
         Assert.Equal(hints, m_services.Profiles.GetBoostCount(ConsumableLevelBoostType.Hint));
         Assert.Equal(spins, m_services.Profiles.CurrentProfile.WOFSpins);
-        Assert.Equal(0f, State.GetStateFloatValue(K.WOF_ANIM_STATE, -1f));
+        Assert.Equal(0f, State.GetStateFloatValue(GlobalConst.WOF_ANIM_STATE, -1f));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class AdsControllerTests
         }
         if (change != "no key")
         {
-            f.State.SetState(new GlobalConst().ADS_INTERSTITIAL_CAN_SHOW, 1);
+            f.State.SetState(GlobalConst.ADS_INTERSTITIAL_CAN_SHOW, 1);
         }
 
         if (change == "console off")
@@ -54,7 +54,7 @@ public sealed class AdsControllerTests
 
         if (change == "cooldown")
         {
-            f.State.SetState(new GlobalConst().ADS_LAST_SHOW_DATETIME, f.Now.AddSeconds(-179).ToString(CultureInfo.InvariantCulture));
+            f.State.SetState(GlobalConst.ADS_LAST_SHOW_DATETIME, f.Now.AddSeconds(-179).ToString(CultureInfo.InvariantCulture));
         }
 
         var answers = new List<bool>();
@@ -118,8 +118,8 @@ public sealed class AdsControllerTests
         f.Ads.Tick();
         Assert.Equal(new[] { "start", "reward", "close" }, heard);
         Assert.False(f.Ads.IsShowingAd);
-        Assert.Equal(1, f.State.GetStateIntValue(new GlobalConst().TOTAL_REWARDS_COUNT_KEY, -1));
-        Assert.True(f.State.HasKey(new GlobalConst().ADS_LAST_SHOW_DATETIME));
+        Assert.Equal(1, f.State.GetStateIntValue(GlobalConst.TOTAL_REWARDS_COUNT_KEY, -1));
+        Assert.True(f.State.HasKey(GlobalConst.ADS_LAST_SHOW_DATETIME));
 
         // The revenue of the impression goes out with the close; the video events went to the JSON service at once.
         var names = f.Sink.Lines.Select(l => l.Name).ToList();

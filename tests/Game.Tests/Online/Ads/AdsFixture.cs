@@ -17,13 +17,11 @@ internal sealed class AdsFixture : IDisposable
     public AdsFixture(Action<FeatureConfigModel>? configure = null, AdsFillMode mode = AdsFillMode.Fill)
     {
         m_host.World.SetService(m_storage.Storage);
-        var globalConst = new GlobalConst();
-        Data = m_storage.NewDataHolder(Bus, globalConst);
+        Data = m_storage.NewDataHolder(Bus);
         configure?.Invoke(Features.m_configData);
         Mediation = new LocalAdMediation(Clock, Cards, mode);
         Purchases = new GameObject("purchases").AddComponent<PurchaseController>();
-        Purchases.Construct(globalConst);
-        Ads = new ADSController(Mediation, null, Bus, Data.m_gameState, Data.m_levelDataController, Data.m_sessionData, Features, null, null, Analytics, Purchases, globalConst, new AdsSettings { Mode = mode })
+        Ads = new ADSController(Mediation, null, Bus, Data.m_gameState, Data.m_levelDataController, Data.m_sessionData, Features, null, null, Analytics, Purchases, new AdsSettings { Mode = mode })
         {
             LocalNow = () => Now,
             LevelCountComplete = () => LevelsCompleted,
@@ -37,7 +35,7 @@ internal sealed class AdsFixture : IDisposable
         };
         Check = new AdsChargesCheckService(Bus, Ads);
         Ads.AttachChargesCheck(Check);
-        Holder = new MotivationADSHolder(Ads, Royal, Bus, Features, Data.m_gameState, Data.m_levelDataController, null, Network, Analytics, globalConst) { UtcNow = () => Now.ToUniversalTime() };
+        Holder = new MotivationADSHolder(Ads, Royal, Bus, Features, Data.m_gameState, Data.m_levelDataController, null, Network, Analytics) { UtcNow = () => Now.ToUniversalTime() };
         Bus.OnShowNoAdsPopupEvent += () => Raised.Add("no ads popup");
         Bus.OnShowNoConnectionWindowEvent += (retry, close) =>
         {
@@ -50,7 +48,7 @@ internal sealed class AdsFixture : IDisposable
 
     public DataBaseHolder Data { get; }
 
-    public FeatureConfigManager Features { get; } = FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput());
+    public FeatureConfigManager Features { get; } = FeatureConfigManager.Standalone(TestConfigSession.OfOutput());
 
     public ScriptedAdNoticeClock Clock { get; } = new();
 

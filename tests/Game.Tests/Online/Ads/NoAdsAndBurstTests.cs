@@ -9,11 +9,9 @@ public sealed class NoAdsAndBurstTests
     public void Badges_show_while_interstitials_are_on_and_the_threshold_is_not_reached_and_a_window_forgets_only_its_own()
     {
         using var host = new HeadlessHost();
-        var constants = new GlobalConst();
-        var features = FeatureConfigManager.Standalone(constants, TestConfigSession.OfOutput());
+        var features = FeatureConfigManager.Standalone(TestConfigSession.OfOutput());
         features.m_configData.IsInterstitialEnabled = true;
         var purchases = new GameObject("purchases").AddComponent<PurchaseController>();
-        purchases.Construct(constants);
         var service = new NoAdsService(features, purchases);
         service.Initialize();
         var shop = new object();

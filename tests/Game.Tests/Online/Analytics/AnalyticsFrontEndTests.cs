@@ -28,7 +28,7 @@ public sealed class AnalyticsFrontEndTests : IDisposable
     [InlineData(30, "c3_l7")]
     public void Level_names_count_chapters_of_twelve_from_one(int levelNumber, string expected)
     {
-        var levels = new LevelDataController(new EventHolder(), new GlobalConst(), TestConfigSession.OfOutput());
+        var levels = new LevelDataController(new EventHolder(), TestConfigSession.OfOutput());
         Assert.Equal(expected, levels.GetLevelNameByNumber(levelNumber));
     }
 

@@ -15,7 +15,6 @@ public sealed class AppleSignInTests : GameRunTests
         m_store = ProtectedStore.InFolder(m_folder);
     }
 
-    private GlobalConst Constants => m_run.Container.Resolve<GlobalConst>();
 
     public override void Dispose()
     {
@@ -39,17 +38,17 @@ public sealed class AppleSignInTests : GameRunTests
         Assert.True(manager.IsLoggedIn);
         Assert.Equal(1, successes);
         Assert.Equal(name, manager.Credentials.UserName);
-        Assert.Equal(1, State.GetStateIntValue(Constants.LOGIN_APPLE_WAS_LOGGED_IN, 0));
-        Assert.Equal(FakeAppleSignIn.TestUserId, m_store.Get(Key(Constants.LOGIN_CREDENTIALS_USER_ID)));
-        Assert.Equal("test-identity-token", m_store.Get(Key(Constants.LOGIN_CREDENTIALS_AUTH_TOKEN)));
-        Assert.False(State.HasKey(Constants.LOGIN_CREDENTIALS_AUTH_TOKEN));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN, 0));
+        Assert.Equal(FakeAppleSignIn.TestUserId, m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_USER_ID)));
+        Assert.Equal("test-identity-token", m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN)));
+        Assert.False(State.HasKey(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN));
 
         manager.Logout();
 
         Assert.False(manager.IsLoggedIn);
-        Assert.False(State.HasKey(Constants.LOGIN_APPLE_WAS_LOGGED_IN));
-        Assert.Null(m_store.Get(Key(Constants.LOGIN_CREDENTIALS_USER_ID)));
-        Assert.Null(m_store.Get(Key(Constants.LOGIN_CREDENTIALS_AUTH_TOKEN)));
+        Assert.False(State.HasKey(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN));
+        Assert.Null(m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_USER_ID)));
+        Assert.Null(m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN)));
         Assert.Equal(string.Empty, manager.Credentials.UserId);
     }
 
@@ -68,8 +67,8 @@ public sealed class AppleSignInTests : GameRunTests
 
         Assert.Equal([FakeAppleSignIn.TestUserId], m_apple.Queries);
         Assert.Equal(signedIn, next.IsLoggedIn);
-        Assert.Equal(signedIn, State.HasKey(Constants.LOGIN_APPLE_WAS_LOGGED_IN));
-        Assert.Equal(signedIn, m_store.Get(Key(Constants.LOGIN_CREDENTIALS_AUTH_TOKEN)) is not null);
+        Assert.Equal(signedIn, State.HasKey(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN));
+        Assert.Equal(signedIn, m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN)) is not null);
     }
 
     [Fact]
@@ -82,7 +81,7 @@ public sealed class AppleSignInTests : GameRunTests
         m_apple.Revoke();
         m_run.Step();
         Assert.False(manager.IsLoggedIn);
-        Assert.Null(m_store.Get(Key(Constants.LOGIN_CREDENTIALS_USER_ID)));
+        Assert.Null(m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_USER_ID)));
 
         Start();
         m_run.Step();
@@ -92,19 +91,19 @@ public sealed class AppleSignInTests : GameRunTests
     [Fact]
     public void Credentials_an_older_version_left_in_the_game_state_move_into_the_protected_store()
     {
-        State.SetState(Constants.LOGIN_CREDENTIALS_AUTH_TOKEN, "old-token");
+        State.SetState(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN, "old-token");
 
         Start();
 
-        Assert.False(State.HasKey(Constants.LOGIN_CREDENTIALS_AUTH_TOKEN));
-        Assert.Equal("old-token", m_store.Get(Key(Constants.LOGIN_CREDENTIALS_AUTH_TOKEN)));
+        Assert.False(State.HasKey(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN));
+        Assert.Equal("old-token", m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN)));
     }
 
     [Fact]
     public void Without_a_provider_every_operation_only_logs()
     {
         var manager = new GameObject("AppleManager").AddComponent<AppleLoginManager>();
-        manager.Construct(State, Constants, m_store, null);
+        manager.Construct(State, m_store, null);
         manager.Initialize();
         manager.Login();
         m_run.Step();
@@ -117,7 +116,7 @@ public sealed class AppleSignInTests : GameRunTests
     private AppleLoginManager Start()
     {
         var manager = new GameObject("AppleManager").AddComponent<AppleLoginManager>();
-        manager.Construct(State, Constants, m_store, m_apple);
+        manager.Construct(State, m_store, m_apple);
         manager.Initialize();
         return manager;
     }

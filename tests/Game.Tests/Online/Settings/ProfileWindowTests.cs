@@ -183,7 +183,7 @@ public sealed class ProfileWindowTests : WindowRunTests
     private OptionsCreateProfileMediator MediatorFor(CreateProfile window, ITutorialState tutorial, List<string> sent)
     {
         var c = m_run.App.Container;
-        var mediator = new OptionsCreateProfileMediator(m_run.Bus, Profiles, tutorial, sent.Add, c.Resolve<BuildInfoData>(), m_run.Constants);
+        var mediator = new OptionsCreateProfileMediator(m_run.Bus, Profiles, tutorial, sent.Add, c.Resolve<BuildInfoData>());
         mediator.SetModel(window.ViewModel);
         return mediator;
     }

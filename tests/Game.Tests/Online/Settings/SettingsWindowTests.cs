@@ -15,7 +15,7 @@ public sealed class SettingsWindowTests : WindowRunTests
         m_run.Bus.OnSetMusicVolume(0f);
         m_run.Bus.OnSetSoundVolume(0.4f);
         var clicks = 0;
-        m_run.App.App.m_audioController!.SoundPlayed += path => clicks += path.EndsWith(m_run.Constants.BUTTON_CLICK, StringComparison.Ordinal) ? 1 : 0;
+        m_run.App.App.m_audioController!.SoundPlayed += path => clicks += path.EndsWith(GlobalConst.BUTTON_CLICK, StringComparison.Ordinal) ? 1 : 0;
 
         var vm = OpenOptions().ViewModel;
 
@@ -44,7 +44,7 @@ public sealed class SettingsWindowTests : WindowRunTests
         Assert.All(vm.ProfileButton!.m_group, image => Assert.Equal(Material.Greyscale, image!.Material));
         Assert.True(vm.ChangeLanguageButton!.Interactable);
 
-        m_run.App.Container.Resolve<DataBaseHolder>().m_gameState.SetState(m_run.Constants.TUTORIAL_KEY_ENTERNAME, 1);
+        m_run.App.Container.Resolve<DataBaseHolder>().m_gameState.SetState(GlobalConst.TUTORIAL_KEY_ENTERNAME, 1);
         m_run.Bus.OnSettingButtonClick();
         m_run.Step();
         Assert.True(vm.Button.Interactable);
@@ -60,14 +60,14 @@ public sealed class SettingsWindowTests : WindowRunTests
 
         m_run.Host.ClickButton("PrivacyPolicyButton");
         m_run.Step();
-        Assert.Equal(m_run.Constants.PRIVACY_POLICY_URL, m_run.World.App.OpenedUrls[^1]);
+        Assert.Equal(GlobalConst.PRIVACY_POLICY_URL, m_run.World.App.OpenedUrls[^1]);
         Assert.Single(m_run.UI.m_poolWindowNew.OfType<Options>());
 
         m_run.Host.ClickButton("RateUsButton");
         m_run.Step(2);
-        Assert.Equal(m_run.Constants.GOOGLESTORE_APP_URL, m_run.World.App.OpenedUrls[^1]);
+        Assert.Equal(GlobalConst.GOOGLESTORE_APP_URL, m_run.World.App.OpenedUrls[^1]);
         Assert.Empty(m_run.UI.m_poolWindowNew.OfType<Options>());
-        Assert.Equal(1, m_run.App.Container.Resolve<DataBaseHolder>().m_gameState.GetStateIntValue(m_run.Constants.RATEUS_SETTED, 0));
+        Assert.Equal(1, m_run.App.Container.Resolve<DataBaseHolder>().m_gameState.GetStateIntValue(GlobalConst.RATEUS_SETTED, 0));
         Assert.Equal(0, saves);
         Assert.True(options.IsDestroyed || options.GameObject.IsPendingDestroy || options.GameObject.IsDestroyed);
     }
@@ -181,7 +181,7 @@ public sealed class SettingsWindowTests : WindowRunTests
         var order = new List<string>();
         var window = OpenProfileSettings();
         var c = m_run.App.Container;
-        var mediator = new OptionsProfileMediator(m_run.Bus, Profiles, c.Resolve<DataBaseHolder>().m_avatarsContainer, new NamedTutorial(tutorial), m_run.Constants);
+        var mediator = new OptionsProfileMediator(m_run.Bus, Profiles, c.Resolve<DataBaseHolder>().m_avatarsContainer, new NamedTutorial(tutorial));
         mediator.SetModel(window.ViewModel);
         m_run.Bus.OnSaveProfileEvent += () => order.Add("save");
         m_run.Bus.OnTutorialTriggeredEvent += (type, name, _) => order.Add(type == TutorialTriggerType.NextStep && name == "EnterName_Tutorial" ? "trigger" : "other");

@@ -15,9 +15,8 @@ public sealed class DataBaseHolderTests : IDisposable
         m_host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dataDir });
         m_host.World.SetService(m_temp.Storage);
 
-        var constants = new GlobalConst();
-        var inventory = new ProfilInventory(m_bus, m_temp.Storage, constants);
-        var profiles = m_temp.NewProfiles(m_bus, constants, inventory);
+        var inventory = new ProfilInventory(m_bus, m_temp.Storage);
+        var profiles = m_temp.NewProfiles(m_bus, inventory);
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
         m_inventoryStorage = new InventoryStorage(new Inventory(m_temp.GameState, () => true), profiles, m_temp.Storage);
         // The start-up download goes to a loopback port nobody listens on.
@@ -26,15 +25,14 @@ public sealed class DataBaseHolderTests : IDisposable
         m_holder = new DataBaseHolder(
             m_bus,
             profiles,
-            new LevelDataController(m_bus, new GlobalConst(), session),
+            new LevelDataController(m_bus, session),
             avatars,
-            constants,
             inventory,
             session,
             m_inventoryStorage,
             m_temp.GameState,
-            UrlService.Create(constants, session),
-            FeatureConfigManager.Standalone(constants, session),
+            UrlService.Create(session),
+            FeatureConfigManager.Standalone(session),
             ConsoleLog.Of(m_host.World),
             m_temp.NewCloudBackend(m_host.World, () => profiles.CurrentProfileName),
             m_downloader);

@@ -34,7 +34,7 @@ public sealed class NetworkFTPTests : HostTests
     {
         var shipped = m_folders.WriteConfig("scenario", ShippedScenario);
         using var server = new LoopbackTlsServer(Make(certificate), s_archive);
-        var files = new FileManager(m_folders.Bus, null, new GlobalConst(), m_folders.Session, m_folders.GameState, m_ftp);
+        var files = new FileManager(m_folders.Bus, null, m_folders.Session, m_folders.GameState, m_ftp);
 
         // The server itself is sound: a client that pins exactly its certificate gets the archive.
         Assert.Equal(s_archive, FetchPinned(server));

@@ -22,7 +22,7 @@ public sealed class ShopElementsTests() : FixtureTests<ShopRun>(new())
     [InlineData(2800, true)]
     public void The_five_hint_pack_takes_2800_crystals_or_opens_the_crystal_tab(int crystals, bool bought)
     {
-        m_fixture.State.SetState(m_fixture.K.TUTORIAL_KEY_FIRSTLEVEL, 1);
+        m_fixture.State.SetState(GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, 1);
         var shops = new List<ShopWindowTab>();
         m_fixture.Bus.OnShowShopWindowEvent += (tab, _, _, _) => shops.Add(tab);
         var purchases = 0;
@@ -73,7 +73,7 @@ public sealed class ShopElementsTests() : FixtureTests<ShopRun>(new())
     public void The_bigger_pack_of_each_pair_wears_the_discount_badge(bool experiment, ShopWindowElementType type, bool badge)
     {
         m_fixture.Config.IsBoosterSettingsExperimentActive = experiment;
-        m_fixture.State.SetState(m_fixture.K.TUTORIAL_KEY_MAGNET, 1);
+        m_fixture.State.SetState(GlobalConst.TUTORIAL_KEY_MAGNET, 1);
 
         var pack = Make<SmallBoostShopWindowElement>(ShopElementTemplates.SmallBoostPath, type);
 
@@ -161,7 +161,7 @@ public sealed class ShopElementsTests() : FixtureTests<ShopRun>(new())
     [Fact]
     public void The_wheel_tile_before_its_tutorial_is_locked_at_level_5()
     {
-        m_fixture.State.RemoveState(m_fixture.K.TUTORIAL_KEY_WOF);
+        m_fixture.State.RemoveState(GlobalConst.TUTORIAL_KEY_WOF);
 
         var wheel = Make<WOFShopWindowElement>(ShopElementTemplates.WheelPath, ShopWindowElementType.WheelOfFortune);
 
@@ -172,7 +172,7 @@ public sealed class ShopElementsTests() : FixtureTests<ShopRun>(new())
     }
 
     /// <summary>Advertisements with charges and a scripted outcome: rewarded, or closed before the reward ("skip").</summary>
-    private sealed class ScriptedShopAds() : MotivationADSHolder(new GlobalConst())
+    private sealed class ScriptedShopAds() : MotivationADSHolder()
     {
         public Queue<string> Outcomes { get; } = new();
 

@@ -24,7 +24,6 @@ public sealed class ShopRun : IDisposable
 
     public IGameState State => Run.Data.m_gameState;
 
-    public GlobalConst K => Run.Container.Resolve<GlobalConst>();
 
     public FeatureConfigModel Config => Run.Container.Resolve<FeatureConfigManager>().Config;
 

@@ -73,7 +73,7 @@ public sealed class TransactionWindowsTests : WindowRunTests
     [Fact]
     public void The_cancelled_window_comes_from_its_cyrillic_path_and_its_button_closes_it()
     {
-        Assert.Equal("Prefabs/UI/Windows/Expanded/Transaction\u0421ancelledWIndow", m_run.Constants.UITransactionСancelledWIndowPath);
+        Assert.Equal("Prefabs/UI/Windows/Expanded/Transaction\u0421ancelledWIndow", GlobalConst.UITransactionСancelledWIndowPath);
         m_run.Bus.ShowTransactionCancelledWindow("com.quillforge.lanternmoor.crystal_5");
         var window = m_run.UI.m_poolWindowNew.OfType<TransactionCancelledWindow>().Single();
 

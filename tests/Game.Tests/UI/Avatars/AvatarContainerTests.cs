@@ -6,12 +6,11 @@ namespace Lanternmoor.Game.Tests.UI.Avatars;
 public sealed class AvatarContainerTests : HostTests
 {
     private readonly TempStorage m_storage = new();
-    private readonly GlobalConst m_constants = new();
     private readonly LevelDataController m_levels;
 
     public AvatarContainerTests()
     {
-        m_levels = new LevelDataController(new EventHolder(), m_constants, TestConfigSession.OfOutput());
+        m_levels = new LevelDataController(new EventHolder(), TestConfigSession.OfOutput());
     }
 
     public override void Dispose()
@@ -28,8 +27,8 @@ public sealed class AvatarContainerTests : HostTests
         Assert.Equal(Enumerable.Range(0, AvatarPictures.Count), avatars.AllAvatars.Select(a => a.AvatarID));
         Assert.All(avatars.AllAvatars, a => Assert.Equal("avatar_" + a.AvatarID, a.AvatarName));
         Assert.All(avatars.AllAvatars, a => Assert.Equal(a.AvatarName, Name(a.AvatarImage)));
-        var botFaces = m_constants.BOT_IDS_S1.Concat(m_constants.BOT_IDS_S2).Concat(m_constants.BOT_IDS_S3)
-            .Concat(m_constants.BOT_AVATARS_BY_ID.Values.SelectMany(table => table.Values));
+        var botFaces = GlobalConst.BOT_IDS_S1.Concat(GlobalConst.BOT_IDS_S2).Concat(GlobalConst.BOT_IDS_S3)
+            .Concat(GlobalConst.BOT_AVATARS_BY_ID.Values.SelectMany(table => table.Values));
         Assert.All(botFaces, id => Assert.NotNull(avatars.GetAvatarByIndex(id)));
     }
 
@@ -55,7 +54,7 @@ public sealed class AvatarContainerTests : HostTests
     {
         m_levels.LevelProgres.CurrentPuzzle = puzzle;
         var avatars = Shipped();
-        var bots = m_storage.NewBots(m_constants, m_levels, avatars);
+        var bots = m_storage.NewBots(m_levels, avatars);
 
         bots.InitializeCurrentBotAvatar(bot);
 
@@ -70,7 +69,7 @@ public sealed class AvatarContainerTests : HostTests
     [InlineData(35, 3)]
     [InlineData(36, 1)]
     public void Chapters_fall_into_seasons(int chapter, int season) =>
-        Assert.Equal(season, AvatarContainer.SeasonOfChapter(m_constants, chapter));
+        Assert.Equal(season, AvatarContainer.SeasonOfChapter(chapter));
 
     [Fact]
     public void Offers_unlock_at_the_completed_level_count_and_queries_take_the_first_of_equal_ids()
@@ -114,7 +113,7 @@ public sealed class AvatarContainerTests : HostTests
     {
         using var folders = new ConfigFolders();
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
-        avatars.Construct(folders.NewFileManager(), m_constants, m_levels, m_storage.GameState);
+        avatars.Construct(folders.NewFileManager(), m_levels, m_storage.GameState);
 
         avatars.Initialize();
 
@@ -137,7 +136,7 @@ public sealed class AvatarContainerTests : HostTests
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
         GamePictures.Register();
         avatars.m_avatarsAtlas = PictureLibrary.LoadAtlas(InterfaceAtlases.Avatars);
-        avatars.Construct(new FileManager(new EventHolder(), null, m_constants, session), m_constants, m_levels, state);
+        avatars.Construct(new FileManager(new EventHolder(), null, session), m_levels, state);
         return avatars;
     }
 
@@ -155,7 +154,7 @@ public sealed class AvatarContainerTests : HostTests
 
         var avatars = new GameObject("avatars").AddComponent<AvatarContainer>();
         avatars.m_avatarsAtlas = atlas;
-        avatars.Construct(folders.NewFileManager(), m_constants, m_levels, m_storage.GameState);
+        avatars.Construct(folders.NewFileManager(), m_levels, m_storage.GameState);
         avatars.Initialize();
         return avatars;
     }

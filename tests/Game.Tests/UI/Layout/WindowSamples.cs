@@ -130,7 +130,7 @@ public static class WindowSamples
     private static LevelModel Model(WindowRun run) => run.App.App.DataBaseHolder.m_levelDataController.GetLevelModel(3)!;
 
     /// <summary>An offer on sale: a window whose sale is over closes at once.</summary>
-    private static void OnSale(WindowRun run) => run.App.App.DataBaseHolder.m_gameState.SetState(run.Constants.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 1440);
+    private static void OnSale(WindowRun run) => run.App.App.DataBaseHolder.m_gameState.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 1440);
 }
 
 /// <summary>One window to open: its row, the view it shows, and how the game is asked for it.</summary>

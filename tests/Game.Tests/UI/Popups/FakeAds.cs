@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game.Tests.UI.Popups;
 
 /// <summary>Advertisement charges the test sets; a rewarded advertisement is watched to the end at once when <see cref="Rewards"/> is set.</summary>
-public sealed class FakeAds() : MotivationADSHolder(new GlobalConst())
+public sealed class FakeAds() : MotivationADSHolder()
 {
     public HashSet<MotivationTriggerType> Charged { get; } = new();
 

@@ -15,13 +15,12 @@ public sealed class PopupItemTests : GameRunTests
     {
         m_data = m_run.Container.Resolve<DataBaseHolder>();
         var app = m_run.App;
-        m_services = new PopupItemServices(m_run.Bus, m_data.m_gameState, m_data.m_levelDataController, m_data.m_globalConst, m_run.Container.Resolve<FeatureConfigManager>(), m_ads, m_run.Container.Resolve<ADSController>(),
+        m_services = new PopupItemServices(m_run.Bus, m_data.m_gameState, m_data.m_levelDataController, m_run.Container.Resolve<FeatureConfigManager>(), m_ads, m_run.Container.Resolve<ADSController>(),
             () => m_now, () => app.EnergyController, () => false);
         m_run.Bus.OnShowRewardPopupEvent += (type, _) => m_opened.Add("reward " + type);
         m_run.Bus.OnShowRateUsWindowEvent += _ => m_opened.Add("rate");
     }
 
-    private GlobalConst Const => m_data.m_globalConst;
 
     [Fact]
     public void The_first_show_ever_leaves_no_stamp_and_the_second_writes_one_the_respawn_waits_for()
@@ -37,7 +36,7 @@ public sealed class PopupItemTests : GameRunTests
 
         item.ShowPopup(null);
         Assert.Equal("12/01/2026 10:00:00", State.GetStateStringValue(key));
-        State.SetState(Const.LAST_COMPLETE_LEVEL, 75);
+        State.SetState(GlobalConst.LAST_COMPLETE_LEVEL, 75);
         m_now = m_now.AddMinutes(29);
         Assert.False(item.IsAvailable());
         m_now = m_now.AddMinutes(1);
@@ -68,9 +67,9 @@ public sealed class PopupItemTests : GameRunTests
         Assert.False(item.IsAvailable());
         Assert.True(item.IsAvailable());
 
-        State.SetState(Const.ENERGY_POPUP_TRIGGERED, 1);
+        State.SetState(GlobalConst.ENERGY_POPUP_TRIGGERED, 1);
         Assert.False(item.IsAvailable());
-        State.RemoveState(Const.ENERGY_POPUP_TRIGGERED);
+        State.RemoveState(GlobalConst.ENERGY_POPUP_TRIGGERED);
         m_ads.Charged.Clear();
         Assert.False(item.IsAvailable());
     }
@@ -89,7 +88,7 @@ public sealed class PopupItemTests : GameRunTests
         item.ShowPopup(() => closes++);
         Assert.Empty(asked);
         Assert.Equal(1, closes);
-        Assert.False(State.HasKey(Const.FIRST_PURCHASE_OFFER_SHOWN));
+        Assert.False(State.HasKey(GlobalConst.FIRST_PURCHASE_OFFER_SHOWN));
 
         // Only the boosters ticket runs: the window is asked for it, not for the crystals ticket it would show empty.
         offer.m_isOfferEnabled = true;
@@ -124,18 +123,18 @@ public sealed class PopupItemTests : GameRunTests
     {
         var item = new RateUsPopupItem(m_services);
         item.Initialize(PopupType.RateUs);
-        State.SetState(Const.LAST_COMPLETE_LEVEL, 49);
+        State.SetState(GlobalConst.LAST_COMPLETE_LEVEL, 49);
         Assert.False(item.IsAvailable());
-        State.SetState(Const.LAST_COMPLETE_LEVEL, 50);
+        State.SetState(GlobalConst.LAST_COMPLETE_LEVEL, 50);
         Assert.True(item.IsAvailable());
 
         item.ShowPopup(null);
         Assert.Equal(["rate"], m_opened);
         Assert.False(item.IsAvailable());
 
-        State.SetState(Const.LAST_COMPLETE_LEVEL, 75);
+        State.SetState(GlobalConst.LAST_COMPLETE_LEVEL, 75);
         Assert.True(item.IsAvailable());
-        State.SetState(Const.RATEUS_SETTED, 1);
+        State.SetState(GlobalConst.RATEUS_SETTED, 1);
         Assert.False(item.IsAvailable());
     }
 
@@ -154,12 +153,12 @@ public sealed class PopupItemTests : GameRunTests
         var seasons = new Lanternmoor.Engine.GameObject("Seasons").AddComponent<SpecialEventsHolder>();
         seasons.m_newYear = true;
         seasons.Clock = () => new DateTime(2026, 12, 20, 12, 0, 0);
-        seasons.Construct(m_run.Bus, Const, m_run.Container.Resolve<NTPDate>(), m_run.Container.Resolve<ApplicationTimersHolder>());
+        seasons.Construct(m_run.Bus, m_run.Container.Resolve<NTPDate>(), m_run.Container.Resolve<ApplicationTimersHolder>());
         m_run.CompleteLevels(levels);
 
         if (lessonsDone == 1)
         {
-            State.SetState(Const.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 1);
+            State.SetState(GlobalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 1);
         }
 
         var item = new NewYearPopupItem(m_services, seasons);
@@ -175,7 +174,7 @@ public sealed class PopupItemTests : GameRunTests
         m_ads.Charged.Add(MotivationTriggerType.RewardCrystals);
         Assert.False(item.IsAvailable());
 
-        State.SetState(Const.CRYSTAL_OFFER_WAS_SHOWN_FIRST, 1);
+        State.SetState(GlobalConst.CRYSTAL_OFFER_WAS_SHOWN_FIRST, 1);
         m_services.FeatureConfigManager.Config.CrystalPopupLevelNumber = 0;
         Assert.True(item.IsAvailable());
         Assert.True(item.IsIconVisible());
@@ -192,7 +191,7 @@ public sealed class PopupItemTests : GameRunTests
         Assert.Equal(17, show.Items.Count);
         Assert.False(show.HasItem(PopupType.BattlePass));
         Assert.True(new ConditionRequestHandler().Handle(ConditionRequest.IsEnergyPopupAvailable));
-        var error = Assert.Throws<ArgumentException>(() => new EnergyWindowShownConditionHandler(State, Const).Handle((ConditionRequest)3));
+        var error = Assert.Throws<ArgumentException>(() => new EnergyWindowShownConditionHandler(State).Handle((ConditionRequest)3));
         Assert.Equal("[EnergyWindowShownConditionHandler] Unsupported condition for this handler: 3", error.Message);
     }
 }

@@ -6,7 +6,7 @@ namespace Lanternmoor.Game.Tests.UI.Popups;
 public sealed class PopupQueueAlgorithmTests
 {
     private readonly FakePopupShowController m_show = new();
-    private readonly FeatureConfigManager m_features = FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput());
+    private readonly FeatureConfigManager m_features = FeatureConfigManager.Standalone(TestConfigSession.OfOutput());
     private readonly List<PopupQueueItemModel> m_rows = new();
 
     private PopupQueueAlgorithmTests Row(PopupType type, PopupClass popupClass, int major, int minor = 0, PopupSubClass sub = PopupSubClass.Regular)

@@ -12,7 +12,7 @@ public sealed class PopupQueueOnMapTests : GameRunTests
         m_run.CompleteLevels(5);
 
         // The wheel's tutorial is over, so its popup may come in the first series; so are the start-up lessons.
-        state.SetState(m_run.Container.Resolve<GlobalConst>().TUTORIAL_KEY_WOF, 1);
+        state.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
         m_run.MarkStartupLessonsDone();
         m_run.Play();
     }

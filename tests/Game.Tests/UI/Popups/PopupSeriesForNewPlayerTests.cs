@@ -32,11 +32,11 @@ public sealed class PopupSeriesForNewPlayerTests : GameRunTests
         m_run.CompleteLevels(levels);
         if (lessonsOver)
         {
-            State.SetState(K.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 1);
+            State.SetState(GlobalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS, 1);
         }
 
         var recorder = new ShowRecorder(m_run.Container.Resolve<IPopupShowController>());
-        using var queue = new PopupQueueController(m_run.Bus, m_run.Container.Resolve<FeatureConfigManager>(), recorder, Data.m_gameState, Data.m_levelDataController, Data.m_globalConst, () => false)
+        using var queue = new PopupQueueController(m_run.Bus, m_run.Container.Resolve<FeatureConfigManager>(), recorder, Data.m_gameState, Data.m_levelDataController, () => false)
         {
             IsAnyWindowOpen = () => true,
         };

@@ -18,7 +18,7 @@ public sealed class ChestOverMapTests : GameRunTests
     {
         var ui = m_run.Container.Resolve<UIController>();
         var rewards = new List<AchievementRewardModel> { new(AchievementRewardType.Crystal, 25), new(AchievementRewardType.Hint, 2), new(AchievementRewardType.UnlimitedEnergy, 90) };
-        var chest = RewardPresenters.ShowChest(ui, m_run.Bus, m_run.Container.Resolve<GlobalConst>(), new Vector3(-300, -200, 0), rewards, null)!;
+        var chest = RewardPresenters.ShowChest(ui, m_run.Bus, new Vector3(-300, -200, 0), rewards, null)!;
         Assert.Same(chest.GameObject, ui.WindowsTransform.GetChild(ui.WindowsTransform.ChildCount - 1).GameObject);
 
         Assert.True(Host.StepUntil(() => chest.IsTapEnabled, maxFrames: 30 * 6), "the chest's items never landed");

@@ -36,7 +36,7 @@ public sealed class RewardPresenterTests : WindowRunTests
     [Fact]
     public void The_chest_begins_after_its_delay_opens_on_its_timeline_and_lets_the_tap_through_when_its_items_land()
     {
-        var chest = RewardPresenters.ShowChest(m_run.UI, m_run.Bus, m_run.Constants, new Vector3(-400, -300, 0), Rewards(3), null)!;
+        var chest = RewardPresenters.ShowChest(m_run.UI, m_run.Bus, new Vector3(-400, -300, 0), Rewards(3), null)!;
         var rig = chest.m_graphicAnimator!;
         Assert.Equal((0.6f, 0.8f, 0.8f, 0.7f), (rig.DurationOf("begin"), rig.DurationOf("move"), rig.DurationOf("idle"), rig.DurationOf("open")));
         Assert.Equal(3, chest.FlyingItems.Count);
@@ -77,13 +77,13 @@ public sealed class RewardPresenterTests : WindowRunTests
         TimedRewardPresenter prize;
         if (kind == "cup")
         {
-            var cup = RewardPresenters.Spawn<AnimatedCupsReward>(RewardPresenterTemplates.CupsPath, m_run.UI, m_run.Bus, m_run.Constants)!;
+            var cup = RewardPresenters.Spawn<AnimatedCupsReward>(RewardPresenterTemplates.CupsPath, m_run.UI, m_run.Bus)!;
             cup.Initialize(CupsEventGiftType.FirstPlace, Vector3.Zero, Rewards(1), null);
             prize = cup;
         }
         else
         {
-            prize = RewardPresenters.Spawn<LeaderboardAnimationReward>(RewardPresenterTemplates.LeaderboardPath, m_run.UI, m_run.Bus, m_run.Constants)!;
+            prize = RewardPresenters.Spawn<LeaderboardAnimationReward>(RewardPresenterTemplates.LeaderboardPath, m_run.UI, m_run.Bus)!;
             prize.Initialize(Vector3.Zero, Rewards(1), null);
         }
 
@@ -107,7 +107,7 @@ public sealed class RewardPresenterTests : WindowRunTests
     public void The_chest_tap_gives_the_controls_back_in_order_hands_the_rewards_to_the_hud_and_goes()
     {
         var played = 0;
-        var chest = RewardPresenters.Spawn<ChestAnimatedRewardController>(RewardPresenterTemplates.ChestPath, m_run.UI, m_run.Bus, m_run.Constants)!;
+        var chest = RewardPresenters.Spawn<ChestAnimatedRewardController>(RewardPresenterTemplates.ChestPath, m_run.UI, m_run.Bus)!;
         chest.InitializeForMapAnimation(Vector3.Zero, Rewards(2), null, () => played++);
         m_run.Step(140);
         m_events.Clear();
@@ -123,11 +123,11 @@ public sealed class RewardPresenterTests : WindowRunTests
     [Fact]
     public void Four_rewards_take_the_single_preset_and_no_more_items_fly_than_rewards()
     {
-        var chest = RewardPresenters.Spawn<ChestAnimatedRewardController>(RewardPresenterTemplates.ChestPath, m_run.UI, m_run.Bus, m_run.Constants)!;
+        var chest = RewardPresenters.Spawn<ChestAnimatedRewardController>(RewardPresenterTemplates.ChestPath, m_run.UI, m_run.Bus)!;
         chest.Initialize(Vector3.Zero, Rewards(4), null);
         Assert.Single(chest.FlyingItems);
 
-        var few = RewardPresenters.Spawn<LeaderboardAnimationReward>(RewardPresenterTemplates.LeaderboardPath, m_run.UI, m_run.Bus, m_run.Constants)!;
+        var few = RewardPresenters.Spawn<LeaderboardAnimationReward>(RewardPresenterTemplates.LeaderboardPath, m_run.UI, m_run.Bus)!;
         few.m_fiveRewardsPreset.Add(few.m_fiveRewardsPreset[0]);
         few.Initialize(Vector3.Zero, Rewards(5), null);
         Assert.Equal(5, few.FlyingItems.Count);
@@ -137,7 +137,7 @@ public sealed class RewardPresenterTests : WindowRunTests
     public void A_green_gift_with_three_rewards_flies_three_tiles_and_the_first_landing_lets_the_tap_through()
     {
         var finished = 0;
-        var gift = RewardPresenters.Spawn<GiftAnimatedRewardController>(RewardPresenterTemplates.GiftPath, m_run.UI, m_run.Bus, m_run.Constants)!;
+        var gift = RewardPresenters.Spawn<GiftAnimatedRewardController>(RewardPresenterTemplates.GiftPath, m_run.UI, m_run.Bus)!;
         gift.Initialize(RewardGiftType.GiftGreen, new Vector3(300, -200, 0), Rewards(3), () => finished++);
         Assert.Equal("Green", gift.Skin);
         Assert.Equal(3, gift.FlyingItems.Count);
@@ -161,7 +161,7 @@ public sealed class RewardPresenterTests : WindowRunTests
     [Fact]
     public void A_cup_wears_the_colour_of_its_place_and_keeps_its_skin_for_another_value()
     {
-        var cup = RewardPresenters.Spawn<AnimatedCupsReward>(RewardPresenterTemplates.CupsPath, m_run.UI, m_run.Bus, m_run.Constants)!;
+        var cup = RewardPresenters.Spawn<AnimatedCupsReward>(RewardPresenterTemplates.CupsPath, m_run.UI, m_run.Bus)!;
         cup.Initialize(CupsEventGiftType.SecondPlace, Vector3.Zero, Rewards(1), null);
         Assert.Equal("Blue", cup.m_graphicAnimator!.Skeleton!.Skin!.Name);
         Assert.Null(AnimatedCupsReward.SkinOf((CupsEventGiftType)7));
@@ -170,7 +170,7 @@ public sealed class RewardPresenterTests : WindowRunTests
     [Fact]
     public void A_multiplied_item_shows_the_product_and_its_burst()
     {
-        var chest = RewardPresenters.Spawn<ChestAnimatedRewardController>(RewardPresenterTemplates.ChestPath, m_run.UI, m_run.Bus, m_run.Constants)!;
+        var chest = RewardPresenters.Spawn<ChestAnimatedRewardController>(RewardPresenterTemplates.ChestPath, m_run.UI, m_run.Bus)!;
         chest.Initialize(Vector3.Zero, [new AchievementRewardModel(AchievementRewardType.UnlimitedEnergy, 90)], null);
         var item = chest.FlyingItems.Single();
         Assert.Equal("1 h 30 m", item.CountText);

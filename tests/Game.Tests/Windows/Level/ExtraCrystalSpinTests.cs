@@ -21,7 +21,7 @@ public sealed class ExtraCrystalSpinTests
             {
                 using var run = new WindowRun();
                 run.App.App.m_featureConfigManager.m_configData!.IsCrystalCloudOfferWithSpinActive = true;
-                var path = run.Constants.UIExtraCrystalWindowPath;
+                var path = GlobalConst.UIExtraCrystalWindowPath;
                 run.World.Templates.Register(path, () => UIBuilder.Element("bare cloud").Anchor(AnchorPreset.Stretch).Add(new ExtraCrystalWindow()));
                 run.ShowHud();
                 run.Bus.OnShowExtraCrystalWindow();

@@ -125,8 +125,7 @@ public sealed class LevelCompleteEventTests : FirstChapterTests
     [Fact]
     public void The_safes_fill_window_on_the_way_out_still_reads_the_crystals_won()
     {
-        var k = m_run.App.m_globalConst;
-        m_run.App.DataBaseHolder.m_gameState.SetState(k.STRONGBOX_FIRST_SHOWN, 1);
+        m_run.App.DataBaseHolder.m_gameState.SetState(GlobalConst.STRONGBOX_FIRST_SHOWN, 1);
         m_run.Container.Resolve<PartTimeEventController>().CurrentEventType = PartTimeEventType.Strongbox;
         Action? onFinish = null;
         m_run.Bus.OnShowSafeFillWindowEvent += done => onFinish = done;

@@ -19,7 +19,7 @@ public sealed class LevelCompleteExitTests : MapPlayTest
     {
         var first = Sequences.GetSequence<FirstEnterLevelCompleteSequenceHandler>()!;
         var usual = Sequences.GetSequence<LevelCompleteSequenceHandler>()!;
-        var shownKey = m_run.App.m_globalConst.CROWN_PROGRESS_BAR_SHOWN;
+        var shownKey = GlobalConst.CROWN_PROGRESS_BAR_SHOWN;
 
         // A player short of energy would be offered energy for an advertisement in the map's series.
         m_run.App.m_energyController!.SetEnergyCount(72);
@@ -89,7 +89,7 @@ public sealed class LevelCompleteExitTests : MapPlayTest
         tutorial.IsTutorialEnabled = true;
         player.Start(0, Progress.GetLevelModel(0)!);
         player.PlayToEnd();
-        Assert.True(Host.StepUntil(() => tutorial.CurrentTutorialName == m_run.App.m_globalConst.TUTORIAL_KEY_LEVEL_COMPLETE, 1800), player.Describe());
+        Assert.True(Host.StepUntil(() => tutorial.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE, 1800), player.Describe());
         Assert.True(ui.LevelComplete!.Mediator!.SecondTap);
         Host.StepSeconds(0.9f);
         var copy = ui.LevelComplete.Mediator.HighlightPlaceholder;

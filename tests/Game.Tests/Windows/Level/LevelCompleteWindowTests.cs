@@ -8,7 +8,6 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// </summary>
 public sealed class LevelCompleteWindowTests : FirstChapterTests
 {
-    private GlobalConst C => m_run.App.m_globalConst;
 
     private LevelComplete? Window => m_run.App.UIController.LevelComplete;
 
@@ -52,7 +51,7 @@ public sealed class LevelCompleteWindowTests : FirstChapterTests
         Assert.Equal("700", Vm.ScoreSumm!.Text);
         Assert.Equal("12", Vm.CristalFound!.Text);
         Assert.Equal(2, Mediator.TotalStars);
-        Assert.Equal(LevelCompleteWindowBaseMediator.BarFill(700f, 1000f, C), Vm.ProgressBar!.FillAmount, 3);
+        Assert.Equal(LevelCompleteWindowBaseMediator.BarFill(700f, 1000f), Vm.ProgressBar!.FillAmount, 3);
         Assert.False(Mediator.IsOkButtonInteractable);
         Host.StepSeconds(LevelCompleteWindowBaseMediator.SkipLockSeconds - 0.1f);
         Assert.False(Mediator.IsOkButtonInteractable);
@@ -219,7 +218,7 @@ public sealed class LevelCompleteWindowTests : FirstChapterTests
     public void A_started_level_has_its_won_window_made_hidden_and_the_win_shows_that_same_window_in_its_place()
     {
         var ui = m_run.App.UIController;
-        var path = C.UILevelCompleteAnimatedPath;
+        var path = GlobalConst.UILevelCompleteAnimatedPath;
         m_run.Bus.OnLevelStart(m_run.App.DataBaseHolder.m_levelDataController.GetLevelModel(3)!);
         Assert.True(Host.StepUntil(() => ui.IsMadeAhead(path), 3 * 30), "the won window was not made while the level ran");
         var ahead = Assert.Single(m_run.World.FindObjectsOfType<LevelComplete>(includeInactive: true));
@@ -238,7 +237,7 @@ public sealed class LevelCompleteWindowTests : FirstChapterTests
     public void A_window_made_ahead_for_a_level_left_unwon_is_made_again_for_the_next_level()
     {
         var ui = m_run.App.UIController;
-        var path = C.UILevelCompleteAnimatedPath;
+        var path = GlobalConst.UILevelCompleteAnimatedPath;
         var model = m_run.App.DataBaseHolder.m_levelDataController.GetLevelModel(3)!;
         m_run.Bus.OnLevelStart(model);
         Assert.True(Host.StepUntil(() => ui.IsMadeAhead(path), 3 * 30));

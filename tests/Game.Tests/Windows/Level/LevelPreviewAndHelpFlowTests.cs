@@ -23,7 +23,7 @@ public sealed class LevelPreviewAndHelpFlowTests : MapPlayTest
         };
     }
 
-    private string SkipKey => m_run.App.m_globalConst.CAN_SCIP_BOT_PREVIEW;
+    private string SkipKey => GlobalConst.CAN_SCIP_BOT_PREVIEW;
 
     private BotBattlePreviewWindow? Preview => m_run.World.FindObjectOfType<BotBattlePreviewWindow>();
 
@@ -133,7 +133,7 @@ public sealed class LevelPreviewAndHelpFlowTests : MapPlayTest
             finish?.Invoke();
         };
         Assert.True(Host.IsTextVisible("Battle of Sharp Eyes"), Shown());
-        Assert.Contains(m_run.World.Term(m_run.App.m_globalConst.BOT_NAMES_BY_ID[data.BotIndex]), Host.VisibleTexts);
+        Assert.Contains(m_run.World.Term(GlobalConst.BOT_NAMES_BY_ID[data.BotIndex]), Host.VisibleTexts);
         return (float)m_run.World.Clock.Time;
     }
 

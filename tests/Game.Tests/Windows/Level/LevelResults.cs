@@ -18,7 +18,7 @@ internal static class LevelResults
             CristalFound = crystals,
             ExtraCristalFoud = extraCrystals,
             IsDouble = isDouble,
-            StarCount = LevelCompleteWindowBaseMediator.StarsFor(score, 1000f, new GlobalConst()),
+            StarCount = LevelCompleteWindowBaseMediator.StarsFor(score, 1000f),
             PrevStarCount = 1,
         };
 

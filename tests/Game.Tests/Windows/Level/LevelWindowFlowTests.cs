@@ -32,7 +32,7 @@ public sealed class LevelWindowFlowTests : MapPlayTest
 
         Host.ClickButton("OkButton");
         AssertBackOnTheMap();
-        Assert.Equal(LevelNumber, m_run.App.DataBaseHolder.m_gameState.GetStateIntValue(m_run.App.m_globalConst.LAST_COMPLETE_LEVEL, -1));
+        Assert.Equal(LevelNumber, m_run.App.DataBaseHolder.m_gameState.GetStateIntValue(GlobalConst.LAST_COMPLETE_LEVEL, -1));
         Assert.True(m_run.App.DataBaseHolder.m_sessionData.LoadFromLevel);
         Assert.Equal(0, m_run.Bus.OnGetCurrentCrystalWinCount());
     }

@@ -3,7 +3,6 @@ namespace Lanternmoor.Game.Tests.Windows.Level;
 /// <summary>The rules the level windows show their figures by: kind pictures, line breaks, event pictures, sets found, the score bar, stars and rounding.</summary>
 public sealed class LevelWindowRulesTests
 {
-    private static readonly GlobalConst C = new();
 
     [Theory]
     [InlineData("pairs", "pairs")]
@@ -94,7 +93,7 @@ public sealed class LevelWindowRulesTests
     [InlineData(200f, 1f)]
     [InlineData(0f, 0f)]
     public void The_score_bar_fills_against_a_quarter_more_than_the_three_star_score_and_stops_short_just_below_a_star(float score, float fill) =>
-        Assert.Equal(fill, LevelCompleteWindowBaseMediator.BarFill(score, 100f, C), 3);
+        Assert.Equal(fill, LevelCompleteWindowBaseMediator.BarFill(score, 100f), 3);
 
     [Theory]
     [InlineData(24.9f, 0)]
@@ -102,11 +101,11 @@ public sealed class LevelWindowRulesTests
     [InlineData(62.5f, 2)]
     [InlineData(100f, 3)]
     public void The_stars_light_at_a_quarter_five_eighths_and_all_of_the_three_star_score(float score, int stars) =>
-        Assert.Equal(stars, LevelCompleteWindowBaseMediator.StarsFor(score, 100f, C));
+        Assert.Equal(stars, LevelCompleteWindowBaseMediator.StarsFor(score, 100f));
 
     [Fact]
     public void A_result_without_a_three_star_score_lights_no_star_by_score() =>
-        Assert.Equal(0, LevelCompleteWindowBaseMediator.StarsFor(0f, 0f, C));
+        Assert.Equal(0, LevelCompleteWindowBaseMediator.StarsFor(0f, 0f));
 
     [Theory]
     [InlineData(2.5f, "2")]

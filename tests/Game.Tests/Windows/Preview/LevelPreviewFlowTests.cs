@@ -24,7 +24,7 @@ public sealed class LevelPreviewFlowTests : PreviewTest
     public void The_preview_is_made_ahead_once_the_map_is_up_and_its_first_opening_takes_that_one()
     {
         var ui = Run.Container.Resolve<UIController>();
-        var path = new GlobalConst().UILevelPreviewWindowPath;
+        var path = GlobalConst.UILevelPreviewWindowPath;
         Assert.True(Host.StepUntil(() => ui.IsMadeAhead(path), 30), "the preview was not made while the map stood");
         var ahead = Run.World.FindObjectOfType<LevelPreviewWindow>(includeInactive: true)!;
         Assert.False(ahead.GameObject.ActiveInHierarchy, "the preview made ahead shows over the map");

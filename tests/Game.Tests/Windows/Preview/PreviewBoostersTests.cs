@@ -212,7 +212,7 @@ public sealed class PreviewBoostersTests : PreviewTest
 
         Window.Model.LevelPreviewBoosters.Controller!.OnAdButtonClicked();
         Host.StepFrames(2);
-        Assert.Equal(1, State.GetStateIntValue(K.TUTORIAL_KEY_FREE_BOOST_ADS, 0));
+        Assert.Equal(1, State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_FREE_BOOST_ADS, 0));
         Assert.NotNull(Run.World.FindObjectOfType<PreLevelBoostAcquireWindow>());
 
         Host.ClickButton("TakeButton");
@@ -236,7 +236,7 @@ public sealed class PreviewBoostersTests : PreviewTest
     private void FinishTutorials()
     {
         Complete(14);
-        foreach (var key in new[] { K.TUTORIAL_KEY_ADDTIME, K.TUTORIAL_KEY_TRIPPLEWILD, K.TUTORIAL_KEY_DOUBLESCORE, K.TUTORIAL_KEY_MAGNET })
+        foreach (var key in new[] { GlobalConst.TUTORIAL_KEY_ADDTIME, GlobalConst.TUTORIAL_KEY_TRIPPLEWILD, GlobalConst.TUTORIAL_KEY_DOUBLESCORE, GlobalConst.TUTORIAL_KEY_MAGNET })
         {
             State.SetState(key, 1);
         }

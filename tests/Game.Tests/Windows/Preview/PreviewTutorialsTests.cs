@@ -30,7 +30,7 @@ public sealed class PreviewTutorialsTests : PreviewTest
         Open(6, frames: 3);
 
         Assert.True(Tutorial.IsActive);
-        Assert.Equal(K.TUTORIAL_KEY_DOUBLESCORE, Tutorial.CurrentTutorialName);
+        Assert.Equal(GlobalConst.TUTORIAL_KEY_DOUBLESCORE, Tutorial.CurrentTutorialName);
         var stock = Profiles.GetBoostCount(NonConsumableLevelBoostType.DoubleScore);
         Assert.True(stock > 0);
 
@@ -42,7 +42,7 @@ public sealed class PreviewTutorialsTests : PreviewTest
         Run.Host.StepSeconds(1.5f);
 
         Assert.False(Tutorial.IsActive);
-        Assert.Equal(1, Run.App.DataBaseHolder.m_gameState.GetStateIntValue(K.TUTORIAL_KEY_DOUBLESCORE, 0));
+        Assert.Equal(1, Run.App.DataBaseHolder.m_gameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_DOUBLESCORE, 0));
         Assert.Equal([NonConsumableLevelBoostType.DoubleScore], Assert.Single(m_loads));
         Assert.Equal(stock - 1, Profiles.GetBoostCount(NonConsumableLevelBoostType.DoubleScore));
     }
@@ -58,6 +58,6 @@ public sealed class PreviewTutorialsTests : PreviewTest
         Run.Bus.OnNewEnergyAddedTrigger();
         Run.Host.StepFrames(2);
 
-        Assert.Equal(K.TUTORIAL_KEY_DOUBLESCORE, Tutorial.CurrentTutorialName);
+        Assert.Equal(GlobalConst.TUTORIAL_KEY_DOUBLESCORE, Tutorial.CurrentTutorialName);
     }
 }

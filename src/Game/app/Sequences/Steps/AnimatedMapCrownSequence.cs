@@ -11,25 +11,23 @@ public class AnimatedMapCrownSequence : SequenceStep
     private readonly SessionDataContainer m_sessionData;
     private readonly SessionDataContainer m_sessionDataContainer;
     private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private List<MapElement> m_currentMapElements = new();
 
-    public AnimatedMapCrownSequence(IGameState gameState, LevelDataController levelDataController, SessionDataContainer sessionData, EventHolder eventHolder, GlobalConst globalConst)
+    public AnimatedMapCrownSequence(IGameState gameState, LevelDataController levelDataController, SessionDataContainer sessionData, EventHolder eventHolder)
     {
         m_gameState = gameState;
         m_levelDataController = levelDataController;
         m_sessionData = sessionData;
         m_sessionDataContainer = sessionData;
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
     }
 
     public override void Execute()
     {
         var gameState = m_gameState;
-        if (!gameState.HasKey(m_globalConst.ANIM_CROWN_BAR_PLAYED) && m_levelDataController.GetLevelCountComplete() == 1)
+        if (!gameState.HasKey(GlobalConst.ANIM_CROWN_BAR_PLAYED) && m_levelDataController.GetLevelCountComplete() == 1)
         {
-            gameState.SetState(m_globalConst.ANIM_CROWN_BAR_PLAYED, 1);
+            gameState.SetState(GlobalConst.ANIM_CROWN_BAR_PLAYED, 1);
         }
 
         m_currentMapElements = m_eventHolder.OnInitializeCurrentChapterElements() ?? new List<MapElement>();

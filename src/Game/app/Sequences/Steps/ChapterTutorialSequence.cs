@@ -8,7 +8,6 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class ChapterTutorialSequence : SequenceStep
 {
-    private readonly GlobalConst m_globalConst;
     private readonly IGameState m_gameState;
     private readonly ProfilesContainer m_profilesContainer;
     private readonly LevelDataController m_levelDataController;
@@ -20,7 +19,7 @@ public class ChapterTutorialSequence : SequenceStep
     private ApplicationController? m_applicationController;
 
     /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
-    public ChapterTutorialSequence(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, GlobalConst globalConst, EventHolder eventHolder, TutorialController tutorialController, Lazy<ApplicationController> applicationController, WheelOfFortuneServices wheel, LocalizationService localization)
+    public ChapterTutorialSequence(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, EventHolder eventHolder, TutorialController tutorialController, Lazy<ApplicationController> applicationController, WheelOfFortuneServices wheel, LocalizationService localization)
     {
         m_localization = localization;
         m_wheel = wheel;
@@ -28,7 +27,6 @@ public class ChapterTutorialSequence : SequenceStep
         m_profilesContainer = profilesContainer;
         m_levelDataController = levelDataController;
         m_sessionData = sessionData;
-        m_globalConst = globalConst;
         m_eventHolder = eventHolder;
         m_tutorialController = tutorialController;
         m_application = applicationController;
@@ -66,7 +64,6 @@ public class ChapterTutorialSequence : SequenceStep
 
     private void Decide()
     {
-        var c = m_globalConst;
         if (m_applicationController is not { m_currentScene: SceneLoaded.Map })
         {
             return;
@@ -75,56 +72,56 @@ public class ChapterTutorialSequence : SequenceStep
         var count = Levels.GetLevelCountComplete();
         if (count > 2)
         {
-            Resolve(c.TUTORIAL_KEY_ENTER_TO_SB_FIRST);
-            Resolve(c.TUTORIAL_KEY_ENTER_TO_SB_SECOND);
-            Resolve(c.TUTORIAL_KEY_OUT_TO_MAP_FIRST);
+            Resolve(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST);
+            Resolve(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND);
+            Resolve(GlobalConst.TUTORIAL_KEY_OUT_TO_MAP_FIRST);
         }
 
-        if (count >= c.WOF_ACTIVE_LEVEL && State.GetStateIntValue(c.TUTORIAL_KEY_WOF, 0) != 1)
+        if (count >= GlobalConst.WOF_ACTIVE_LEVEL && State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) != 1)
         {
             if (!m_isWOFFreeTryAvailable || m_profilesContainer.m_currentProfile.WOFSpins != 0)
             {
-                State.SetState(c.TUTORIAL_KEY_WOF, 1);
+                State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
             }
             else
             {
                 Bus.OnMapActive();
-                Start(c.TUTORIAL_KEY_WOF);
+                Start(GlobalConst.TUTORIAL_KEY_WOF);
             }
 
             return;
         }
 
-        if (!Done(c.TUTORIAL_KEY_GAMESTART))
+        if (!Done(GlobalConst.TUTORIAL_KEY_GAMESTART))
         {
-            Start(c.TUTORIAL_KEY_GAMESTART);
+            Start(GlobalConst.TUTORIAL_KEY_GAMESTART);
             return;
         }
 
-        if (!Done(c.TUTORIAL_KEY_FIRSTLEVEL))
+        if (!Done(GlobalConst.TUTORIAL_KEY_FIRSTLEVEL))
         {
-            Start(c.TUTORIAL_KEY_FIRSTLEVEL);
+            Start(GlobalConst.TUTORIAL_KEY_FIRSTLEVEL);
             return;
         }
 
         var stars = Levels.GetStarCount();
-        if (count == 1 && !Done(c.TUTORIAL_KEY_ENTERNAME))
+        if (count == 1 && !Done(GlobalConst.TUTORIAL_KEY_ENTERNAME))
         {
             PanelsInPlace();
-            Start(c.TUTORIAL_KEY_ENTERNAME);
+            Start(GlobalConst.TUTORIAL_KEY_ENTERNAME);
             return;
         }
 
-        if (count == 1 && stars >= 2 && !Done(c.TUTORIAL_KEY_ENTER_TO_SB_FIRST))
+        if (count == 1 && stars >= 2 && !Done(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST))
         {
-            Start(c.TUTORIAL_KEY_ENTER_TO_SB_FIRST);
+            Start(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST);
             return;
         }
 
-        if (count >= 2 && stars >= 2 && !Done(c.TUTORIAL_KEY_ENTER_TO_SB_SECOND))
+        if (count >= 2 && stars >= 2 && !Done(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND))
         {
             PanelsInPlace();
-            Start(c.TUTORIAL_KEY_ENTER_TO_SB_SECOND);
+            Start(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND);
             return;
         }
 
@@ -139,74 +136,73 @@ public class ChapterTutorialSequence : SequenceStep
         }
 
         var puzzleIndex = Levels.GetCurrentPuzzleIndex();
-        if (IsFree && !Has(c.TUTORIAL_KEY_FINALSTORY) && count >= c.AREA3_ACTIVE_LEVEL && !Session.IsShowWindow)
+        if (IsFree && !Has(GlobalConst.TUTORIAL_KEY_FINALSTORY) && count >= GlobalConst.AREA3_ACTIVE_LEVEL && !Session.IsShowWindow)
         {
-            Start(c.TUTORIAL_KEY_FINALSTORY);
+            Start(GlobalConst.TUTORIAL_KEY_FINALSTORY);
             return;
         }
 
-        if (IsFree && Has(c.TUTORIAL_KEY_FINALSTORY) && !Has(c.TUTORIAL_KEY_THIRD_LOCATION_1) && count == c.AREA3_ACTIVE_LEVEL
-            && puzzleIndex == c.SB_3_OPEN_CHAPTER_INDEX && !Session.IsShowWindow)
+        if (IsFree && Has(GlobalConst.TUTORIAL_KEY_FINALSTORY) && !Has(GlobalConst.TUTORIAL_KEY_THIRD_LOCATION_1) && count == GlobalConst.AREA3_ACTIVE_LEVEL
+            && puzzleIndex == GlobalConst.SB_3_OPEN_CHAPTER_INDEX && !Session.IsShowWindow)
         {
-            Start(c.TUTORIAL_KEY_THIRD_LOCATION_1);
+            Start(GlobalConst.TUTORIAL_KEY_THIRD_LOCATION_1);
             return;
         }
 
         // The story at the end of the first chapter was seen: from here the puzzle and star-building tutorials lead.
-        if (Has(c.HISTORY_END + "0"))
+        if (Has(GlobalConst.HISTORY_END + "0"))
         {
             PuzzleAndStarBuildingRules(count, puzzleIndex);
             return;
         }
 
-        if (c.LAST_CHAPTER.TryGetValue(Session.CurrentSeason, out var lastChapter) && Levels.GetCurrentMapIndex() == lastChapter && !Has(StepMarker(29)))
+        if (GlobalConst.LAST_CHAPTER.TryGetValue(Session.CurrentSeason, out var lastChapter) && Levels.GetCurrentMapIndex() == lastChapter && !Has(StepMarker(29)))
         {
             Bus.OnShowTutorial(Description(29, 9f, isArrow: false));
             return;
         }
 
-        if (Session.CurrentMapChapter != 1 || Has(c.TUTORIAL_KEY_GOTO_NEXT_CHAPTER))
+        if (Session.CurrentMapChapter != 1 || Has(GlobalConst.TUTORIAL_KEY_GOTO_NEXT_CHAPTER))
         {
             return;
         }
 
-        State.SetState(c.TUTORIAL_KEY_GOTOPUZZLESCENE, 1);
-        Start(c.TUTORIAL_KEY_GOTO_NEXT_CHAPTER);
+        State.SetState(GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENE, 1);
+        Start(GlobalConst.TUTORIAL_KEY_GOTO_NEXT_CHAPTER);
     }
 
     private void PuzzleAndStarBuildingRules(int count, int puzzleIndex)
     {
-        var c = m_globalConst;
         var pieces = m_profilesContainer.GetPuzzlesCollectedCount();
         string? chosen = null;
-        if (pieces == 1 && !Done(c.TUTORIAL_KEY_NOTCOMPLETEPUZZLE))
+        if (pieces == 1 && !Done(GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE))
         {
-            chosen = c.TUTORIAL_KEY_NOTCOMPLETEPUZZLE;
+            chosen = GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE;
         }
-        else if (pieces >= 2 && pieces < c.TOTAL_PUZZLE_PIECES && !Done(c.TUTORIAL_KEY_NOTCOMPLETEPUZZLE) && !Done(c.TUTORIAL_KEY_HALFCOMPLETEPUZZLE))
+        else if (pieces >= 2 && pieces < GlobalConst.TOTAL_PUZZLE_PIECES && !Done(GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE) && !Done(GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE))
         {
-            chosen = c.TUTORIAL_KEY_HALFCOMPLETEPUZZLE;
+            chosen = GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE;
         }
-        else if (pieces < c.TOTAL_PUZZLE_PIECES && !Done(c.TUTORIAL_KEY_GOTOSTBSCENE) && !Session.IsShownGoToSBScene && !Session.IsShowSceneTutorialWindow)
+        else if (pieces < GlobalConst.TOTAL_PUZZLE_PIECES && !Done(GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE) && !Session.IsShownGoToSBScene && !Session.IsShowSceneTutorialWindow)
         {
             Session.IsShownGoToSBScene = true;
             PanelsInPlace();
-            chosen = c.TUTORIAL_KEY_GOTOSTBSCENE;
+            chosen = GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE;
         }
-        else if (pieces == c.TOTAL_PUZZLE_PIECES && !Session.IsShowSceneTutorialWindow)
+        else if (pieces == GlobalConst.TOTAL_PUZZLE_PIECES && !Session.IsShowSceneTutorialWindow)
         {
-            if (puzzleIndex == 0 && !Done(c.TUTORIAL_KEY_HALFCOMPLETEPUZZLE) && !Done(c.TUTORIAL_KEY_NOTCOMPLETEPUZZLE) && !Done(c.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST))
+            if (puzzleIndex == 0 && !Done(GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE) && !Done(GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE) && !Done(GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST))
             {
-                chosen = c.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST;
+                chosen = GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENEFIRST;
             }
-            else if (Done(c.TUTORIAL_KEY_GOTOPUZZLESCENE))
+            else if (Done(GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENE))
             {
                 Session.IsShowSceneTutorialWindow = true;
                 return;
             }
             else
             {
-                chosen = c.TUTORIAL_KEY_GOTOPUZZLESCENE;
+                chosen = GlobalConst.TUTORIAL_KEY_GOTOPUZZLESCENE;
             }
         }
         else
@@ -226,60 +222,59 @@ public class ChapterTutorialSequence : SequenceStep
     /// <summary>The opening and improving of the star-building locations, first row that holds.</summary>
     private string? StarBuildingTutorial(int count, int puzzleIndex)
     {
-        var c = m_globalConst;
-        if (count == c.SB_2_OPEN_LEVEL_NUMBER && puzzleIndex == c.SB_2_OPEN_CHAPTER_INDEX && !Has(c.TUTORIAL_KEY_OPEN_SB_2))
+        if (count == GlobalConst.SB_2_OPEN_LEVEL_NUMBER && puzzleIndex == GlobalConst.SB_2_OPEN_CHAPTER_INDEX && !Has(GlobalConst.TUTORIAL_KEY_OPEN_SB_2))
         {
-            return c.TUTORIAL_KEY_OPEN_SB_2;
+            return GlobalConst.TUTORIAL_KEY_OPEN_SB_2;
         }
 
-        if (count == c.SB_4_OPEN_LEVEL_NUMBER && puzzleIndex == c.SB_4_OPEN_CHAPTER_INDEX && !Has(c.TUTORIAL_KEY_OPEN_SB_4))
+        if (count == GlobalConst.SB_4_OPEN_LEVEL_NUMBER && puzzleIndex == GlobalConst.SB_4_OPEN_CHAPTER_INDEX && !Has(GlobalConst.TUTORIAL_KEY_OPEN_SB_4))
         {
-            return c.TUTORIAL_KEY_OPEN_SB_4;
+            return GlobalConst.TUTORIAL_KEY_OPEN_SB_4;
         }
 
-        if (count >= c.SB_5_OPEN_LEVEL_NUMBER && !Session.IsShowWindow && !Has(c.TUTORIAL_KEY_FINALSTORY_SEASON_2))
+        if (count >= GlobalConst.SB_5_OPEN_LEVEL_NUMBER && !Session.IsShowWindow && !Has(GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2))
         {
-            return c.TUTORIAL_KEY_FINALSTORY_SEASON_2;
+            return GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2;
         }
 
-        if (count == c.SB_5_OPEN_LEVEL_NUMBER && puzzleIndex == c.SB_5_OPEN_CHAPTER_INDEX && Has(c.TUTORIAL_KEY_FINALSTORY_SEASON_2) && !Has(c.TUTORIAL_KEY_OPEN_SB_5))
+        if (count == GlobalConst.SB_5_OPEN_LEVEL_NUMBER && puzzleIndex == GlobalConst.SB_5_OPEN_CHAPTER_INDEX && Has(GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2) && !Has(GlobalConst.TUTORIAL_KEY_OPEN_SB_5))
         {
-            return c.TUTORIAL_KEY_OPEN_SB_5;
+            return GlobalConst.TUTORIAL_KEY_OPEN_SB_5;
         }
 
-        if (count == c.SB_6_OPEN_LEVEL_NUMBER && puzzleIndex == c.SB_6_OPEN_CHAPTER_INDEX && !Has(c.TUTORIAL_KEY_OPEN_SB_6))
+        if (count == GlobalConst.SB_6_OPEN_LEVEL_NUMBER && puzzleIndex == GlobalConst.SB_6_OPEN_CHAPTER_INDEX && !Has(GlobalConst.TUTORIAL_KEY_OPEN_SB_6))
         {
-            return c.TUTORIAL_KEY_OPEN_SB_6;
+            return GlobalConst.TUTORIAL_KEY_OPEN_SB_6;
         }
 
-        if (count == c.SB_1_IMPROVE_LEVEL_NUMBER && Has(c.TUTORIAL_KEY_OPEN_SB_2) && !Has(c.TUTORIAL_KEY_IMPROVE_SB_1))
+        if (count == GlobalConst.SB_1_IMPROVE_LEVEL_NUMBER && Has(GlobalConst.TUTORIAL_KEY_OPEN_SB_2) && !Has(GlobalConst.TUTORIAL_KEY_IMPROVE_SB_1))
         {
-            return c.TUTORIAL_KEY_IMPROVE_SB_1;
+            return GlobalConst.TUTORIAL_KEY_IMPROVE_SB_1;
         }
 
-        if (count == c.SB_2_IMPROVE_LEVEL_NUMBER && puzzleIndex == c.SB_2_IMPROVE_CHAPTER_INDEX && !Has(c.TUTORIAL_KEY_IMPROVE_SB_2))
+        if (count == GlobalConst.SB_2_IMPROVE_LEVEL_NUMBER && puzzleIndex == GlobalConst.SB_2_IMPROVE_CHAPTER_INDEX && !Has(GlobalConst.TUTORIAL_KEY_IMPROVE_SB_2))
         {
-            return c.TUTORIAL_KEY_IMPROVE_SB_2;
+            return GlobalConst.TUTORIAL_KEY_IMPROVE_SB_2;
         }
 
-        if (count == c.SB_3_IMPROVE_LEVEL_NUMBER && Has(c.TUTORIAL_KEY_OPEN_SB_4) && !Has(c.TUTORIAL_KEY_IMPROVE_SB_3))
+        if (count == GlobalConst.SB_3_IMPROVE_LEVEL_NUMBER && Has(GlobalConst.TUTORIAL_KEY_OPEN_SB_4) && !Has(GlobalConst.TUTORIAL_KEY_IMPROVE_SB_3))
         {
-            return c.TUTORIAL_KEY_IMPROVE_SB_3;
+            return GlobalConst.TUTORIAL_KEY_IMPROVE_SB_3;
         }
 
-        if (count == c.SB_4_IMPROVE_LEVEL_NUMBER && puzzleIndex == c.SB_4_IMPROVE_CHAPTER_INDEX && !Has(c.TUTORIAL_KEY_IMPROVE_SB_4))
+        if (count == GlobalConst.SB_4_IMPROVE_LEVEL_NUMBER && puzzleIndex == GlobalConst.SB_4_IMPROVE_CHAPTER_INDEX && !Has(GlobalConst.TUTORIAL_KEY_IMPROVE_SB_4))
         {
-            return c.TUTORIAL_KEY_IMPROVE_SB_4;
+            return GlobalConst.TUTORIAL_KEY_IMPROVE_SB_4;
         }
 
-        if (count == c.SB_5_IMPROVE_LEVEL_NUMBER && Has(c.TUTORIAL_KEY_OPEN_SB_6) && !Has(c.TUTORIAL_KEY_IMPROVE_SB_5))
+        if (count == GlobalConst.SB_5_IMPROVE_LEVEL_NUMBER && Has(GlobalConst.TUTORIAL_KEY_OPEN_SB_6) && !Has(GlobalConst.TUTORIAL_KEY_IMPROVE_SB_5))
         {
-            return c.TUTORIAL_KEY_IMPROVE_SB_5;
+            return GlobalConst.TUTORIAL_KEY_IMPROVE_SB_5;
         }
 
-        if (count == c.SB_6_IMPROVE_LEVEL_NUMBER && puzzleIndex == c.SB_6_IMPROVE_CHAPTER_INDEX && !Has(c.TUTORIAL_KEY_IMPROVE_SB_6))
+        if (count == GlobalConst.SB_6_IMPROVE_LEVEL_NUMBER && puzzleIndex == GlobalConst.SB_6_IMPROVE_CHAPTER_INDEX && !Has(GlobalConst.TUTORIAL_KEY_IMPROVE_SB_6))
         {
-            return c.TUTORIAL_KEY_IMPROVE_SB_6;
+            return GlobalConst.TUTORIAL_KEY_IMPROVE_SB_6;
         }
 
         return null;
@@ -289,7 +284,7 @@ public class ChapterTutorialSequence : SequenceStep
 
     private bool Has(string key) => State.HasKey(key);
 
-    private string StepMarker(int step) => m_globalConst.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
+    private string StepMarker(int step) => GlobalConst.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
 
     private void Start(string name) => Bus.TutorialTriggered(TutorialTriggerType.Start, name, 0);
 

@@ -4,15 +4,13 @@ namespace Lanternmoor.Game;
 public class GameHistoryEndSequence : SequenceStep
 {
     private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly IGameState m_gameState;
     private readonly SessionDataContainer m_sessionData;
     private readonly LevelDataController m_levelDataController;
 
-    public GameHistoryEndSequence(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, LevelDataController levelDataController, SessionDataContainer sessionData)
+    public GameHistoryEndSequence(EventHolder eventHolder, IGameState gameState, LevelDataController levelDataController, SessionDataContainer sessionData)
     {
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_gameState = gameState;
         m_sessionData = sessionData;
         m_levelDataController = levelDataController;
@@ -21,17 +19,17 @@ public class GameHistoryEndSequence : SequenceStep
     public override void Execute()
     {
         var completed = m_levelDataController.GetLevelCountComplete();
-        if (m_globalConst.LEVEL_CHAPTER_NUMBERS_FOR_HISTORY_SCREEN.Contains(completed - 1))
+        if (GlobalConst.LEVEL_CHAPTER_NUMBERS_FOR_HISTORY_SCREEN.Contains(completed - 1))
         {
             var chapter = m_levelDataController.GetChapterByLevelNumber(completed - 1);
             var gameState = m_gameState;
-            if (!gameState.HasKey(m_globalConst.HISTORY_END + chapter.ToString(CultureInfo.InvariantCulture)))
+            if (!gameState.HasKey(GlobalConst.HISTORY_END + chapter.ToString(CultureInfo.InvariantCulture)))
             {
                 var session = m_sessionData;
                 var season = session.CurrentSeason;
-                if (season < 1 && gameState.HasKey(m_globalConst.ACTIVE_SEASON))
+                if (season < 1 && gameState.HasKey(GlobalConst.ACTIVE_SEASON))
                 {
-                    season = gameState.GetStateIntValue(m_globalConst.ACTIVE_SEASON, 0);
+                    season = gameState.GetStateIntValue(GlobalConst.ACTIVE_SEASON, 0);
                 }
 
                 session.CurrentSeason = season;

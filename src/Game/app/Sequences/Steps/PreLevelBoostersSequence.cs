@@ -10,16 +10,14 @@ public class PreLevelBoostersSequence : SequenceStep
     public const float EndDelaySeconds = 1.1f;
 
     private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly FeatureConfigManager m_featureConfigManager;
     private LevelDataModel? m_levelDataModel;
     private int m_sequenceCounter;
     private readonly List<AnimatedAcquireBoosterModel> m_animatedModels = new();
 
-    public PreLevelBoostersSequence(EventHolder eventHolder, GlobalConst globalConst, FeatureConfigManager featureConfigManager)
+    public PreLevelBoostersSequence(EventHolder eventHolder, FeatureConfigManager featureConfigManager)
     {
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_featureConfigManager = featureConfigManager;
     }
 
@@ -89,7 +87,7 @@ public class PreLevelBoostersSequence : SequenceStep
     private void ExtraTimeCompletion()
     {
         var config = FeatureConfig();
-        var value = config is { IsBoosterSettingsExperimentActive: true } ? config.PocketWatchAddTimeValue : m_globalConst.ADD_TIME;
+        var value = config is { IsBoosterSettingsExperimentActive: true } ? config.PocketWatchAddTimeValue : GlobalConst.ADD_TIME;
         m_eventHolder.OnAnimateAddTimeText(value);
         if (m_levelDataModel is { } level)
         {
@@ -103,7 +101,7 @@ public class PreLevelBoostersSequence : SequenceStep
     private void MagnetCompletion()
     {
         var config = FeatureConfig();
-        var pairs = config is { IsBoosterSettingsExperimentActive: true } ? config.MagnetPairCountValue : m_globalConst.MAGNET_BOOSTER_PAIR_COUNT;
+        var pairs = config is { IsBoosterSettingsExperimentActive: true } ? config.MagnetPairCountValue : GlobalConst.MAGNET_BOOSTER_PAIR_COUNT;
         m_eventHolder.OnStartMgnete();
         m_eventHolder.OnAnimateAddMagnetMatchText(pairs);
         SequenceEndCall();

@@ -79,7 +79,7 @@ public class BoosterLandingElementController
         }
 
         vm.m_adIcon?.SetActive(!royal.IsOfferPurchasedOrSubscribedOrHasCrowns());
-        vm.m_animatedRoyalElement?.Initialize(m_services.GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+        vm.m_animatedRoyalElement?.Initialize(GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
     }
 
     public void Show() => BuildTimerView();

@@ -48,7 +48,7 @@ public class FreeShopWindowElement : ShopWindowElement<ShopElementServices>, ISh
         var ads = Services.Ads;
         var charges = ads.MotivationTriggerCharges(Trigger);
         var available = ads.MotivationTriggerAvailable(Trigger);
-        ShopViews.SetText(m_countText, (IsCrystals ? Services.GlobalConst.CRYSTALPACK_FREEFORADS : charges).ToString(CultureInfo.CurrentCulture));
+        ShopViews.SetText(m_countText, (IsCrystals ? GlobalConst.CRYSTALPACK_FREEFORADS : charges).ToString(CultureInfo.CurrentCulture));
         m_animatedRoyalElement?.Initialize(available ? charges : 0);
         InitTimer(ads.MotivationTriggerTimeToRecharge(Trigger));
         ShopViews.Interactable(m_button, available);
@@ -203,7 +203,7 @@ public class FreeShopWindowElement : ShopWindowElement<ShopElementServices>, ISh
     {
         var s = Services;
         s.Cards.Analytics.Advertisement("inapp shop", "add crystals", "finished");
-        s.Profiles.AddCrystal(s.GlobalConst.CRYSTALPACK_FREEFORADS);
+        s.Profiles.AddCrystal(GlobalConst.CRYSTALPACK_FREEFORADS);
         s.Bus.OnInventoryCounterChanged();
         UpdateCounters();
         s.Cards.Rewards.RegisterNewShopReward(ShopWindowElementType.FreeCrystal, false);

@@ -34,38 +34,38 @@ public sealed record ShopBoosterPack(
         }
     }
 
-    public static ShopBoosterPack? Of(ShopWindowElementType type, GlobalConst k)
+    public static ShopBoosterPack? Of(ShopWindowElementType type)
     {
         ShopBoosterPack C(ConsumableLevelBoostType b, int size, int price, int? decor, string icon, string key, int discount) =>
-            new(type, b, null, size, price, decor, icon, key, k.TUTOR_CBOOST_LEVEL[b], discount);
+            new(type, b, null, size, price, decor, icon, key, GlobalConst.TUTOR_CBOOST_LEVEL[b], discount);
         ShopBoosterPack N(NonConsumableLevelBoostType b, int size, int price, int? decor, string icon, string key, int discount) =>
-            new(type, null, b, size, price, decor, icon, key, k.TUTOR_NCBOOST_LEVEL[b], discount);
+            new(type, null, b, size, price, decor, icon, key, GlobalConst.TUTOR_NCBOOST_LEVEL[b], discount);
         const ConsumableLevelBoostType hint = ConsumableLevelBoostType.Hint, freeze = ConsumableLevelBoostType.FreezeTime, line = ConsumableLevelBoostType.LineHint;
         const NonConsumableLevelBoostType score = NonConsumableLevelBoostType.DoubleScore, time = NonConsumableLevelBoostType.AddTime,
             magnet = NonConsumableLevelBoostType.Magnet, wild = NonConsumableLevelBoostType.TrippleWildcard;
         return type switch
         {
-            ShopWindowElementType.Small_3X_Hint => C(hint, 3, k.HINT_3X_PRICE, null, k.ICON_HINT_NAME, k.TUTORIAL_KEY_FIRSTLEVEL, k.HINT_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_5X_Hint => C(hint, 5, k.HINT_5X_PRICE, 0, k.ICON_HINT_NAME, k.TUTORIAL_KEY_FIRSTLEVEL, k.HINT_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_10X_Hint => C(hint, 10, k.HINT_10X_PRICE, 1, k.ICON_HINT_NAME, k.TUTORIAL_KEY_FIRSTLEVEL, k.HINT_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_3X_TimeFreeze => C(freeze, 3, k.TIMEFREEZE_3X_PRICE, null, k.ICON_TIMEFREEZE_NAME, k.TUTORIAL_KEY_TIMEFREEZE, k.TIME_FREEZE_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_5X_TimeFreeze => C(freeze, 5, k.TIMEFREEZE_5X_PRICE, 2, k.ICON_TIMEFREEZE_NAME, k.TUTORIAL_KEY_TIMEFREEZE, k.TIME_FREEZE_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_10X_TimeFreeze => C(freeze, 10, k.TIMEFREEZE_10X_PRICE, 3, k.ICON_TIMEFREEZE_NAME, k.TUTORIAL_KEY_TIMEFREEZE, k.TIME_FREEZE_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_3X_LineHint => C(line, 3, k.LINEHINT_3X_PRICE, null, k.ICON_LINEHINT_NAME, k.TUTORIAL_KEY_LINEHINT, k.TRIPLE_HINT_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_5X_LineHint => C(line, 5, k.LINEHINT_5X_PRICE, 4, k.ICON_LINEHINT_NAME, k.TUTORIAL_KEY_LINEHINT, k.TRIPLE_HINT_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_10X_LineHint => C(line, 10, k.LINEHINT_10X_PRICE, 5, k.ICON_LINEHINT_NAME, k.TUTORIAL_KEY_LINEHINT, k.TRIPLE_HINT_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_3X_DoubleScore => N(score, 3, k.DOUBLE_SCORE_3X_PRICE, null, k.ICON_DOUBLE_SCORE_NAME, k.TUTORIAL_KEY_DOUBLESCORE, k.DOUBLE_SCORE_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_5X_DoubleScore => N(score, 5, k.DOUBLE_SCORE_5X_PRICE, 1, k.ICON_DOUBLE_SCORE_NAME, k.TUTORIAL_KEY_DOUBLESCORE, k.DOUBLE_SCORE_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_10X_DoubleScore => N(score, 10, k.DOUBLE_SCORE_10X_PRICE, 0, k.ICON_DOUBLE_SCORE_NAME, k.TUTORIAL_KEY_DOUBLESCORE, k.DOUBLE_SCORE_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_3X_AddTime => N(time, 3, k.ADD_TIME_3X_PRICE, null, k.ICON_ADD_TIME_NAME, k.TUTORIAL_KEY_ADDTIME, k.ADD_TIME_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_5X_AddTime => N(time, 5, k.ADD_TIME_5X_PRICE, 5, k.ICON_ADD_TIME_NAME, k.TUTORIAL_KEY_ADDTIME, k.ADD_TIME_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_10X_AddTime => N(time, 10, k.ADD_TIME_10X_PRICE, 1, k.ICON_ADD_TIME_NAME, k.TUTORIAL_KEY_ADDTIME, k.ADD_TIME_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_3X_Magnet => N(magnet, 3, k.MAGNET_3X_PRICE, null, k.ICON_MAGNET_NAME, k.TUTORIAL_KEY_MAGNET, k.MAGNET_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_5X_Magnet => N(magnet, 5, k.MAGNET_5X_PRICE, 0, k.ICON_MAGNET_NAME, k.TUTORIAL_KEY_MAGNET, k.MAGNET_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_10X_Magnet => N(magnet, 10, k.MAGNET_10X_PRICE, 4, k.ICON_MAGNET_NAME, k.TUTORIAL_KEY_MAGNET, k.MAGNET_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_3X_Wildcard => N(wild, 3, k.WILD_CARD_3X_PRICE, null, k.ICON_WILDCARD_NAME, k.TUTORIAL_KEY_TRIPPLEWILD, k.WILD_CARD_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_5X_Wildcard => N(wild, 5, k.WILD_CARD_5X_PRICE, 3, k.ICON_WILDCARD_NAME, k.TUTORIAL_KEY_TRIPPLEWILD, k.WILD_CARD_BOOST_DISCOUNT_VALUE),
-            ShopWindowElementType.Small_10X_Wildcard => N(wild, 10, k.WILD_CARD_10X_PRICE, 1, k.ICON_WILDCARD_NAME, k.TUTORIAL_KEY_TRIPPLEWILD, k.WILD_CARD_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_3X_Hint => C(hint, 3, GlobalConst.HINT_3X_PRICE, null, GlobalConst.ICON_HINT_NAME, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, GlobalConst.HINT_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_5X_Hint => C(hint, 5, GlobalConst.HINT_5X_PRICE, 0, GlobalConst.ICON_HINT_NAME, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, GlobalConst.HINT_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_10X_Hint => C(hint, 10, GlobalConst.HINT_10X_PRICE, 1, GlobalConst.ICON_HINT_NAME, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, GlobalConst.HINT_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_3X_TimeFreeze => C(freeze, 3, GlobalConst.TIMEFREEZE_3X_PRICE, null, GlobalConst.ICON_TIMEFREEZE_NAME, GlobalConst.TUTORIAL_KEY_TIMEFREEZE, GlobalConst.TIME_FREEZE_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_5X_TimeFreeze => C(freeze, 5, GlobalConst.TIMEFREEZE_5X_PRICE, 2, GlobalConst.ICON_TIMEFREEZE_NAME, GlobalConst.TUTORIAL_KEY_TIMEFREEZE, GlobalConst.TIME_FREEZE_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_10X_TimeFreeze => C(freeze, 10, GlobalConst.TIMEFREEZE_10X_PRICE, 3, GlobalConst.ICON_TIMEFREEZE_NAME, GlobalConst.TUTORIAL_KEY_TIMEFREEZE, GlobalConst.TIME_FREEZE_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_3X_LineHint => C(line, 3, GlobalConst.LINEHINT_3X_PRICE, null, GlobalConst.ICON_LINEHINT_NAME, GlobalConst.TUTORIAL_KEY_LINEHINT, GlobalConst.TRIPLE_HINT_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_5X_LineHint => C(line, 5, GlobalConst.LINEHINT_5X_PRICE, 4, GlobalConst.ICON_LINEHINT_NAME, GlobalConst.TUTORIAL_KEY_LINEHINT, GlobalConst.TRIPLE_HINT_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_10X_LineHint => C(line, 10, GlobalConst.LINEHINT_10X_PRICE, 5, GlobalConst.ICON_LINEHINT_NAME, GlobalConst.TUTORIAL_KEY_LINEHINT, GlobalConst.TRIPLE_HINT_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_3X_DoubleScore => N(score, 3, GlobalConst.DOUBLE_SCORE_3X_PRICE, null, GlobalConst.ICON_DOUBLE_SCORE_NAME, GlobalConst.TUTORIAL_KEY_DOUBLESCORE, GlobalConst.DOUBLE_SCORE_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_5X_DoubleScore => N(score, 5, GlobalConst.DOUBLE_SCORE_5X_PRICE, 1, GlobalConst.ICON_DOUBLE_SCORE_NAME, GlobalConst.TUTORIAL_KEY_DOUBLESCORE, GlobalConst.DOUBLE_SCORE_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_10X_DoubleScore => N(score, 10, GlobalConst.DOUBLE_SCORE_10X_PRICE, 0, GlobalConst.ICON_DOUBLE_SCORE_NAME, GlobalConst.TUTORIAL_KEY_DOUBLESCORE, GlobalConst.DOUBLE_SCORE_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_3X_AddTime => N(time, 3, GlobalConst.ADD_TIME_3X_PRICE, null, GlobalConst.ICON_ADD_TIME_NAME, GlobalConst.TUTORIAL_KEY_ADDTIME, GlobalConst.ADD_TIME_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_5X_AddTime => N(time, 5, GlobalConst.ADD_TIME_5X_PRICE, 5, GlobalConst.ICON_ADD_TIME_NAME, GlobalConst.TUTORIAL_KEY_ADDTIME, GlobalConst.ADD_TIME_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_10X_AddTime => N(time, 10, GlobalConst.ADD_TIME_10X_PRICE, 1, GlobalConst.ICON_ADD_TIME_NAME, GlobalConst.TUTORIAL_KEY_ADDTIME, GlobalConst.ADD_TIME_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_3X_Magnet => N(magnet, 3, GlobalConst.MAGNET_3X_PRICE, null, GlobalConst.ICON_MAGNET_NAME, GlobalConst.TUTORIAL_KEY_MAGNET, GlobalConst.MAGNET_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_5X_Magnet => N(magnet, 5, GlobalConst.MAGNET_5X_PRICE, 0, GlobalConst.ICON_MAGNET_NAME, GlobalConst.TUTORIAL_KEY_MAGNET, GlobalConst.MAGNET_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_10X_Magnet => N(magnet, 10, GlobalConst.MAGNET_10X_PRICE, 4, GlobalConst.ICON_MAGNET_NAME, GlobalConst.TUTORIAL_KEY_MAGNET, GlobalConst.MAGNET_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_3X_Wildcard => N(wild, 3, GlobalConst.WILD_CARD_3X_PRICE, null, GlobalConst.ICON_WILDCARD_NAME, GlobalConst.TUTORIAL_KEY_TRIPPLEWILD, GlobalConst.WILD_CARD_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_5X_Wildcard => N(wild, 5, GlobalConst.WILD_CARD_5X_PRICE, 3, GlobalConst.ICON_WILDCARD_NAME, GlobalConst.TUTORIAL_KEY_TRIPPLEWILD, GlobalConst.WILD_CARD_BOOST_DISCOUNT_VALUE),
+            ShopWindowElementType.Small_10X_Wildcard => N(wild, 10, GlobalConst.WILD_CARD_10X_PRICE, 1, GlobalConst.ICON_WILDCARD_NAME, GlobalConst.TUTORIAL_KEY_TRIPPLEWILD, GlobalConst.WILD_CARD_BOOST_DISCOUNT_VALUE),
             _ => null,
         };
     }

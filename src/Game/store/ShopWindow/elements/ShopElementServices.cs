@@ -16,7 +16,6 @@ public sealed record ShopElementServices(
     WheelOfFortuneServices Wheel,
     LocalizationService Localization)
 {
-    public GlobalConst GlobalConst => Cards.GlobalConst;
 
     public EventHolder Bus => Cards.Bus;
 

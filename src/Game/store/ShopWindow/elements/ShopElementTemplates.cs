@@ -72,10 +72,7 @@ public static class ShopElementTemplates
             .Child("Crystal", i => i.Anchor(AnchorPreset.Bottom).Size(48, 48).Position(0, -52).Image(CrystalIcon, Color.White, raycastTarget: false)));
         root.Child("SaleBadge", s => s.Anchor(AnchorPreset.TopLeft).Size(100, 100).Position(56, -56).Image(ShopPictures.Get(ShopPictures.Badge), Color.White, raycastTarget: false)
             .Do(x => e.m_saleBadge = x.GameObject).Active(false));
-        root.Child("NoAds", n => n.Anchor(AnchorPreset.TopRight).Size(76, 76).Position(-48, -48).Image(UIKit.Circle, Color.FromHex("#2E1F47"), raycastTarget: false)
-            .Do(x => e.m_noAdsBadge = x.GameObject)
-            .Child("Mark", m => m.Stretch(12, 12, 12, 12).Image(RoyalClubPictures.VideoMark, Color.White, raycastTarget: false))
-            .Child("Cross", m => m.Size(70, 9).Rotation(-40).Image(UIKit.White, Color.FromHex("#FF5A4E"), raycastTarget: false)));
+        root.Child("NoAds", n => ShopBadges.NoAds(n.Anchor(AnchorPreset.TopRight).Position(-48, -44), 76).Do(x => e.m_noAdsBadge = x.GameObject));
         root.Child("BuyButton", b => BuyButton(b, "btn_green", new Vector2(380, 110)).Anchor(AnchorPreset.Bottom).Position(0, 30).Do(x => x.GameObject.GetComponent<Button>()!.OnClick.AddListener(e.OnButtonClick))
             .Child("Price", l => l.Stretch(24, 16, 150, 22).Text("0", 42, UISkin.ButtonText, TextAnchor.MiddleRight, bold: true).AutoSize(20, 42).Hold<Label>(x => e.m_priceText = x))
             .Child("Currency", l => l.Stretch(240, 16, 24, 22).Text("USD", 32, UISkin.ButtonText, TextAnchor.MiddleLeft, bold: true).AutoSize(16, 32).Hold<Label>(x => e.m_currencyText = x)));

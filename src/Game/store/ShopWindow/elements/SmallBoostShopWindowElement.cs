@@ -47,16 +47,15 @@ public class SmallBoostShopWindowElement : ShopWindowElement<ShopElementServices
         m_onBuyItem = onBuyItem;
         ShopViews.Show(m_closedRibbonObject, false);
         SetBoostSaleBadge(false, 0);
-        m_pack = ShopBoosterPack.Of(type, Services.GlobalConst);
+        m_pack = ShopBoosterPack.Of(type);
         if (m_pack is not { } pack)
         {
             Log.Error($"[SmallBoostShop] {type} is not a booster pack.");
             return;
         }
 
-        var k = Services.GlobalConst;
         var experiment = Services.Features.IsBoosterSettingsExperimentActive;
-        var term = k.COMMON_LOCALIZATION_PATH + "boost_" + pack.BoosterName + (pack.BoosterName == nameof(NonConsumableLevelBoostType.TrippleWildcard) && experiment ? "_alternative" : string.Empty);
+        var term = GlobalConst.COMMON_LOCALIZATION_PATH + "boost_" + pack.BoosterName + (pack.BoosterName == nameof(NonConsumableLevelBoostType.TrippleWildcard) && experiment ? "_alternative" : string.Empty);
         m_onClick = () => PurchaseBoost(pack);
         IsLocked = !Services.GameState.HasKey(pack.TutorialKey);
         if (!IsLocked && (pack.Size == 10 || (pack.Size == 5 && experiment)))

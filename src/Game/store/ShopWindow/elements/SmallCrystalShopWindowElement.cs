@@ -26,20 +26,18 @@ public class SmallCrystalShopWindowElement : ShopWindowElement<ShopElementServic
     public SpecialEventDecorationHandler? m_decorationHandler;
     private readonly Subscriptions m_subscriptions = new();
 
-    protected GlobalConst K => Services.GlobalConst;
 
     public virtual void Initialize(ShopWindowElementType type, Action? onBuyItem)
     {
         m_onBuyItem = onBuyItem;
-        var k = K;
         (ProductID Product, int Count, string Icon, int Decor)? pack = type switch
         {
-            ShopWindowElementType.Small_CrystalPack_1 => (ProductID.CrystalPack_1, k.CRYSTALPACK_1_COUNT, k.ICON_CRYSTALPACK_1_NAME, 0),
-            ShopWindowElementType.Small_CrystalPack_2 => (ProductID.CrystalPack_2, k.CRYSTALPACK_2_COUNT, k.ICON_CRYSTALPACK_2_NAME, 1),
-            ShopWindowElementType.Small_CrystalPack_3 => (ProductID.CrystalPack_3, k.CRYSTALPACK_3_COUNT, k.ICON_CRYSTALPACK_3_NAME, 2),
-            ShopWindowElementType.Small_CrystalPack_4 => (ProductID.CrystalPack_4, k.CRYSTALPACK_4_COUNT, k.ICON_CRYSTALPACK_4_NAME, 0),
-            ShopWindowElementType.Small_CrystalPack_5 => (ProductID.CrystalPack_5, k.CRYSTALPACK_5_COUNT, k.ICON_CRYSTALPACK_5_NAME, 1),
-            ShopWindowElementType.Small_CrystalPack_6 => (ProductID.CrystalPack_6, k.CRYSTALPACK_6_COUNT, k.ICON_CRYSTALPACK_6_NAME, 2),
+            ShopWindowElementType.Small_CrystalPack_1 => (ProductID.CrystalPack_1, GlobalConst.CRYSTALPACK_1_COUNT, GlobalConst.ICON_CRYSTALPACK_1_NAME, 0),
+            ShopWindowElementType.Small_CrystalPack_2 => (ProductID.CrystalPack_2, GlobalConst.CRYSTALPACK_2_COUNT, GlobalConst.ICON_CRYSTALPACK_2_NAME, 1),
+            ShopWindowElementType.Small_CrystalPack_3 => (ProductID.CrystalPack_3, GlobalConst.CRYSTALPACK_3_COUNT, GlobalConst.ICON_CRYSTALPACK_3_NAME, 2),
+            ShopWindowElementType.Small_CrystalPack_4 => (ProductID.CrystalPack_4, GlobalConst.CRYSTALPACK_4_COUNT, GlobalConst.ICON_CRYSTALPACK_4_NAME, 0),
+            ShopWindowElementType.Small_CrystalPack_5 => (ProductID.CrystalPack_5, GlobalConst.CRYSTALPACK_5_COUNT, GlobalConst.ICON_CRYSTALPACK_5_NAME, 1),
+            ShopWindowElementType.Small_CrystalPack_6 => (ProductID.CrystalPack_6, GlobalConst.CRYSTALPACK_6_COUNT, GlobalConst.ICON_CRYSTALPACK_6_NAME, 2),
             _ => null,
         };
         m_type = type;

@@ -36,13 +36,12 @@ public class SmallEnergyShopWindowElement : ShopWindowElement<ShopElementService
     {
         m_type = type;
         m_onBuyItem = onBuyItem;
-        var k = Services.GlobalConst;
         m_pack = type switch
         {
-            ShopWindowElementType.Small_EnergyPack_1 => (EnergyBotleType.Energy12, k.ENERGYPACK_1_COUNT, k.ENERGYPACK_1_PRICE, k.ICON_ENERGYPACK_1_NAME, true, 0),
-            ShopWindowElementType.Small_EnergyPack_2 => (EnergyBotleType.Energy36, k.ENERGYPACK_2_COUNT, k.ENERGYPACK_2_PRICE, k.ICON_ENERGYPACK_2_NAME, false, 2),
-            ShopWindowElementType.Small_EnergyPack_3 => (EnergyBotleType.Energy60, k.ENERGYPACK_3_COUNT, k.ENERGYPACK_3_PRICE, k.ICON_ENERGYPACK_3_NAME, false, 1),
-            ShopWindowElementType.Small_EnergyPack_4 => (EnergyBotleType.Energy100, k.ENERGYPACK_4_COUNT, k.ENERGYPACK_4_PRICE, k.ICON_ENERGYPACK_4_NAME, false, 3),
+            ShopWindowElementType.Small_EnergyPack_1 => (EnergyBotleType.Energy12, GlobalConst.ENERGYPACK_1_COUNT, GlobalConst.ENERGYPACK_1_PRICE, GlobalConst.ICON_ENERGYPACK_1_NAME, true, 0),
+            ShopWindowElementType.Small_EnergyPack_2 => (EnergyBotleType.Energy36, GlobalConst.ENERGYPACK_2_COUNT, GlobalConst.ENERGYPACK_2_PRICE, GlobalConst.ICON_ENERGYPACK_2_NAME, false, 2),
+            ShopWindowElementType.Small_EnergyPack_3 => (EnergyBotleType.Energy60, GlobalConst.ENERGYPACK_3_COUNT, GlobalConst.ENERGYPACK_3_PRICE, GlobalConst.ICON_ENERGYPACK_3_NAME, false, 1),
+            ShopWindowElementType.Small_EnergyPack_4 => (EnergyBotleType.Energy100, GlobalConst.ENERGYPACK_4_COUNT, GlobalConst.ENERGYPACK_4_PRICE, GlobalConst.ICON_ENERGYPACK_4_NAME, false, 3),
             _ => null,
         };
         if (m_pack is not { } p)

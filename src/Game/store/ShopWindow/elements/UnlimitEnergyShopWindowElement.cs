@@ -72,7 +72,7 @@ public class UnlimitEnergyShopWindowElement : ShopWindowElement<ShopElementServi
     public void OnButtonClick()
     {
         var s = Services;
-        if (s.Profiles.DebitCrystal(s.GlobalConst.UNLIMIT_ENERGY_PRICE))
+        if (s.Profiles.DebitCrystal(GlobalConst.UNLIMIT_ENERGY_PRICE))
         {
             s.EnergyController.EnergyUnlim24hourActivate();
             s.Cards.Rewards.RegisterNewShopReward(m_type, false);
@@ -99,7 +99,7 @@ public class UnlimitEnergyShopWindowElement : ShopWindowElement<ShopElementServi
     private void ShowActivated()
     {
         IsActivatedView = true;
-        var price = Services.GlobalConst.UNLIMIT_ENERGY_PRICE.ToString(CultureInfo.CurrentCulture);
+        var price = GlobalConst.UNLIMIT_ENERGY_PRICE.ToString(CultureInfo.CurrentCulture);
         ShopViews.Interactable(m_buyButton, false);
         ShopViews.SetMaterial(m_buttonImage, Material.Greyscale);
         ShopViews.SetText(m_priceText, ShopGreyText.Grey(price));
@@ -117,7 +117,7 @@ public class UnlimitEnergyShopWindowElement : ShopWindowElement<ShopElementServi
         ShopViews.SetMaterial(m_paintInBlack, null);
         ShopViews.Show(m_hourLable?.GameObject, true);
         ShopViews.SetText(m_hourLable, "24 " + this.Term(HoursTerm));
-        ShopViews.SetText(m_priceText, Services.GlobalConst.UNLIMIT_ENERGY_PRICE.ToString(CultureInfo.CurrentCulture));
+        ShopViews.SetText(m_priceText, GlobalConst.UNLIMIT_ENERGY_PRICE.ToString(CultureInfo.CurrentCulture));
         ShopViews.SetText(m_offerLable, this.Term(ExclusiveTerm));
         ShopViews.SetText(m_procentLable, "-10%");
     }

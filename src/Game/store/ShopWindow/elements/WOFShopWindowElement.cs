@@ -61,7 +61,7 @@ public class WOFShopWindowElement : ShopWindowElement<ShopElementServices>, ISho
 
         m_countdown ??= new ShopCountdown(Services.Timers, TimeTick);
         m_countdown.Run(wheel.LastFreeTry + TimeSpan.FromHours(24) - Time.UtcNow, null);
-        var tutorialDone = Services.GameState.HasKey(Services.GlobalConst.TUTORIAL_KEY_WOF);
+        var tutorialDone = Services.GameState.HasKey(GlobalConst.TUTORIAL_KEY_WOF);
         if (wheel.FreeTryAvailable() || (wheel.HasFreeSpinsAvailable() && tutorialDone) || wheel.ADTryAvailable())
         {
             ShopViews.SetText(m_buttonText, this.Term(SpinTerm));
@@ -70,7 +70,7 @@ public class WOFShopWindowElement : ShopWindowElement<ShopElementServices>, ISho
         }
         else if (wheel.CoinTryAvailable())
         {
-            ShopViews.SetText(m_buttonText, Services.GlobalConst.WOF_SPIN_PRICE.ToString(CultureInfo.InvariantCulture));
+            ShopViews.SetText(m_buttonText, GlobalConst.WOF_SPIN_PRICE.ToString(CultureInfo.InvariantCulture));
             if (m_buttonText is not null)
             {
                 m_buttonText.Alignment = TextAnchor.MiddleRight;
@@ -90,14 +90,14 @@ public class WOFShopWindowElement : ShopWindowElement<ShopElementServices>, ISho
 
     public void SetWOFState()
     {
-        var locked = !Services.GameState.HasKey(Services.GlobalConst.TUTORIAL_KEY_WOF);
+        var locked = !Services.GameState.HasKey(GlobalConst.TUTORIAL_KEY_WOF);
         ShopViews.Show(m_closedRibbonObject, locked);
         if (!locked)
         {
             return;
         }
 
-        ShopViews.SetText(m_ribbonText, string.Format(CultureInfo.CurrentCulture, "{0} {1}", m_closedRibbonTextLocalized, Services.GlobalConst.WOF_ACTIVE_LEVEL));
+        ShopViews.SetText(m_ribbonText, string.Format(CultureInfo.CurrentCulture, "{0} {1}", m_closedRibbonTextLocalized, GlobalConst.WOF_ACTIVE_LEVEL));
         ShopViews.SetText(m_buttonText, GreySpin);
         ShopViews.Show(m_freeSpinTextObject, false);
         ShopViews.Show(m_timerBackground, false);

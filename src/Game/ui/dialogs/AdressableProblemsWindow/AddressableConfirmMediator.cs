@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>The content-problem kinds that only inform: the confirm button runs the close callback and closes.</summary>
 public abstract class AddressableConfirmMediator : AddressableProblemsMediator
 {
-    protected AddressableConfirmMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
-        : base(runtimeData, eventHolder, globalConst)
+    protected AddressableConfirmMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder)
+        : base(runtimeData, eventHolder)
     {
     }
 

@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>The content-problem window when a level needs content only a connection can bring: the confirm button only.</summary>
 public class AddressableConnectionRequiredMediator : AddressableConfirmMediator
 {
-    public AddressableConnectionRequiredMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
-        : base(runtimeData, eventHolder, globalConst)
+    public AddressableConnectionRequiredMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder)
+        : base(runtimeData, eventHolder)
     {
     }
 

@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>The content-problem window when content could not be fetched for want of a connection: the confirm button only.</summary>
 public class AddressableNoConnectionMediator : AddressableConfirmMediator
 {
-    public AddressableNoConnectionMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
-        : base(runtimeData, eventHolder, globalConst)
+    public AddressableNoConnectionMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder)
+        : base(runtimeData, eventHolder)
     {
     }
 

@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>The content-problem window when the device lacks space: retry only, which runs the retry callback and closes; the requester decides whether the window comes back.</summary>
 public class AddressableNoSpaceMediator : AddressableProblemsMediator
 {
-    public AddressableNoSpaceMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
-        : base(runtimeData, eventHolder, globalConst)
+    public AddressableNoSpaceMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder)
+        : base(runtimeData, eventHolder)
     {
     }
 

@@ -12,10 +12,9 @@ public abstract class AddressableProblemsMediator : WindowMediator<IAddressableP
     private readonly Subscriptions m_bindings = new();
     private bool m_bound;
 
-    protected AddressableProblemsMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst)
+    protected AddressableProblemsMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder)
         : base(runtimeData, eventHolder)
     {
-        Constants = globalConst;
     }
 
     /// <summary>The template's entry of the kind shown; none before the content is set up.</summary>
@@ -23,7 +22,6 @@ public abstract class AddressableProblemsMediator : WindowMediator<IAddressableP
 
     public abstract AdressableProblemType ProblemType { get; }
 
-    protected GlobalConst Constants { get; }
 
     protected EventHolder Bus => m_eventHolder;
 

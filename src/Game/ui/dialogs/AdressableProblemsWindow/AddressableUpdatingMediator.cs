@@ -12,8 +12,8 @@ public class AddressableUpdatingMediator : AddressableProblemsMediator
     private bool m_timerComplete;
     private bool m_closed;
 
-    public AddressableUpdatingMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, GlobalConst globalConst, IResourceService resources)
-        : base(runtimeData, eventHolder, globalConst)
+    public AddressableUpdatingMediator(IAddressableProblemsRuntimeData runtimeData, EventHolder eventHolder, IResourceService resources)
+        : base(runtimeData, eventHolder)
     {
         m_resources = resources;
     }
@@ -69,7 +69,7 @@ public class AddressableUpdatingMediator : AddressableProblemsMediator
 
     private IEnumerator MinimumTime()
     {
-        yield return new WaitForSecondsRealtime(Constants.ADDRESSABLE_UPDATE_WINDOW_MINIMUM_TIME);
+        yield return new WaitForSecondsRealtime(GlobalConst.ADDRESSABLE_UPDATE_WINDOW_MINIMUM_TIME);
         TimerComplete();
     }
 

@@ -11,10 +11,8 @@ public static class AdressableProblemsWindowTemplate
     public const string HeaderTerm = "common/content_problem_header";
     public const string TextTerm = "common/content_problem_text";
 
-    /// <param name="c">The constants that name each problem's texts.</param>
-    public static GameObject Build(GlobalConst c)
+    public static GameObject Build()
     {
-        ArgumentNullException.ThrowIfNull(c);
         var view = new AdressableProblemsWindow();
         var vm = new AddressableProblemsViewModel();
         var root = WindowChrome.Root(nameof(AdressableProblemsWindow)).Add(view);
@@ -47,11 +45,11 @@ public static class AdressableProblemsWindowTemplate
         var signal = NoSignalPicture.Sprite;
         vm.m_windowContentData.AddRange(
         [
-            Entry(AdressableProblemType.NoInternet, c.LOC_NO_CONNECTION_HEADER, c.LOC_NO_CONNECTION_TEXT, signal, shortSpider: true),
-            Entry(AdressableProblemType.NoInternetLast, c.LOC_NO_CONNECTION_LAST_HEADER, c.LOC_NO_CONNECTION_LAST_TEXT, signal, longSpider: true, headerPicture: UISkin.Picture("lock")),
-            Entry(AdressableProblemType.NoSpace, c.LOC_NO_SPACE_HEADER, c.LOC_NO_SPACE_TEXT, UISkin.Icon(InterfaceAtlases.Skin, "cross"), shortSpider: true, longSpider: true),
+            Entry(AdressableProblemType.NoInternet, GlobalConst.LOC_NO_CONNECTION_HEADER, GlobalConst.LOC_NO_CONNECTION_TEXT, signal, shortSpider: true),
+            Entry(AdressableProblemType.NoInternetLast, GlobalConst.LOC_NO_CONNECTION_LAST_HEADER, GlobalConst.LOC_NO_CONNECTION_LAST_TEXT, signal, longSpider: true, headerPicture: UISkin.Picture("lock")),
+            Entry(AdressableProblemType.NoSpace, GlobalConst.LOC_NO_SPACE_HEADER, GlobalConst.LOC_NO_SPACE_TEXT, UISkin.Icon(InterfaceAtlases.Skin, "cross"), shortSpider: true, longSpider: true),
             Entry(AdressableProblemType.NoData, HeaderTerm, TextTerm, signal),
-            Entry(AdressableProblemType.Updating, c.LOC_UPDATING_HEADER, c.LOC_UPDATING_TEXT, UISkin.Icon(InterfaceAtlases.Skin, "timer_icon"), bigText: false),
+            Entry(AdressableProblemType.Updating, GlobalConst.LOC_UPDATING_HEADER, GlobalConst.LOC_UPDATING_TEXT, UISkin.Icon(InterfaceAtlases.Skin, "timer_icon"), bigText: false),
         ]);
         view.m_viewModel = vm;
         return root;

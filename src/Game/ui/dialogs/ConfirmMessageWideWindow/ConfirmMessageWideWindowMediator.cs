@@ -8,13 +8,11 @@ namespace Lanternmoor.Game;
 public class ConfirmMessageWideWindowMediator : WindowMediator<ConfirmMessageWideWindowDataModel, IConfirmMessageWideWindowViewModel>, IConfirmMessageWideWindowMediator
 {
     private readonly AudioController m_audio;
-    private readonly GlobalConst m_globalConst;
 
-    public ConfirmMessageWideWindowMediator(ConfirmMessageWideWindowDataModel dataModel, EventHolder eventHolder, GlobalConst globalConst, AudioController audio)
+    public ConfirmMessageWideWindowMediator(ConfirmMessageWideWindowDataModel dataModel, EventHolder eventHolder, AudioController audio)
         : base(dataModel, eventHolder)
     {
         m_audio = audio;
-        m_globalConst = globalConst;
     }
 
     public void ExecutShow()
@@ -56,7 +54,7 @@ public class ConfirmMessageWideWindowMediator : WindowMediator<ConfirmMessageWid
 
     private void Click()
     {
-        m_audio.PlaySound(m_globalConst.BUTTON_CLICK);
+        m_audio.PlaySound(GlobalConst.BUTTON_CLICK);
     }
 
     private void Close(bool isShowPanel)

@@ -26,7 +26,6 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
     private static readonly BaseTransformAnimation s_animation = new();
 
     private readonly AudioController m_audio;
-    private readonly GlobalConst m_globalConst;
     private readonly IGameState m_gameState;
     private readonly ProfilesContainer m_profilesContainer;
     private readonly LevelDataController m_levelDataController;
@@ -37,12 +36,11 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
     private bool m_isShown;
     private readonly LocalizationService m_localization;
 
-    public BotBattlePreviewMediator(GlobalConst globalConst, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, AvatarContainer avatarsContainer, EventHolder eventHolder, BotBattlePreviewRuntimeData dataModel, AudioController audio, LocalizationService localization)
+    public BotBattlePreviewMediator(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, AvatarContainer avatarsContainer, EventHolder eventHolder, BotBattlePreviewRuntimeData dataModel, AudioController audio, LocalizationService localization)
         : base(dataModel, eventHolder)
     {
         m_localization = localization;
         m_audio = audio;
-        m_globalConst = globalConst;
         m_gameState = gameState;
         m_profilesContainer = profilesContainer;
         m_levelDataController = levelDataController;
@@ -71,7 +69,7 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
         var botIndex = m_dataModel.BotIndex;
         if (m_viewModel.BotName is { } botName)
         {
-            var key = m_globalConst.BOT_NAMES_BY_ID.TryGetValue(botIndex, out var term) ? term : string.Empty;
+            var key = GlobalConst.BOT_NAMES_BY_ID.TryGetValue(botIndex, out var term) ? term : string.Empty;
             botName.Text = string.IsNullOrEmpty(key) ? string.Empty : m_localization.GetTranslation(key);
         }
 
@@ -88,10 +86,10 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
         var window = m_viewModel!.ThisWindow;
         m_countdownRoutine = window.StartRoutine(Countdown());
 
-        m_canSkip = m_gameState.HasKey(m_globalConst.CAN_SCIP_BOT_PREVIEW);
+        m_canSkip = m_gameState.HasKey(GlobalConst.CAN_SCIP_BOT_PREVIEW);
         if (!m_canSkip && m_levelDataController.GetCurrentMapIndex() >= FirstSkippableMapIndex)
         {
-            m_gameState.SetState(m_globalConst.CAN_SCIP_BOT_PREVIEW, 1);
+            m_gameState.SetState(GlobalConst.CAN_SCIP_BOT_PREVIEW, 1);
             m_canSkip = true;
         }
 
@@ -160,8 +158,8 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
             yield break;
         }
 
-        var low = Vector3.One * m_globalConst.TTC_ANIM_START;
-        var high = Vector3.One * m_globalConst.TTC_ANIM_FINISH;
+        var low = Vector3.One * GlobalConst.TTC_ANIM_START;
+        var high = Vector3.One * GlobalConst.TTC_ANIM_FINISH;
         while (!m_pulseFinished)
         {
             m_viewModel!.ThisWindow.StartRoutine(Animation.LinearScale(hint, low, high, PULSE_TICK_DURATION, null));

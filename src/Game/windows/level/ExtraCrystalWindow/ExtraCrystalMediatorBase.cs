@@ -11,8 +11,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public abstract class ExtraCrystalMediatorBase : CloudOfferMediator<IExtraCrystalViewModel>, IExtraCrystalMediator
 {
-    protected ExtraCrystalMediatorBase(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst)
-        : base(sessionData, eventHolder, royalClubController, globalConst)
+    protected ExtraCrystalMediatorBase(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController)
+        : base(sessionData, eventHolder, royalClubController)
     {
     }
 

@@ -13,8 +13,8 @@ public class RegularExtraCrystalMediator : ExtraCrystalMediatorBase
     private readonly Vector2 m_adButtonStartPos = new(-3f, -48f);
     private Routine? m_currentLabelAnimation;
 
-    public RegularExtraCrystalMediator(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst)
-        : base(sessionData, eventHolder, royalClubController, globalConst)
+    public RegularExtraCrystalMediator(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController)
+        : base(sessionData, eventHolder, royalClubController)
     {
     }
 
@@ -55,14 +55,14 @@ public class RegularExtraCrystalMediator : ExtraCrystalMediatorBase
         await MainLoop.Delay(PulseWait, realtime: true);
         if (CloudOfferSteps.IsLive(View) && m_viewModel?.AdButtonToPulseTransform is { } target)
         {
-            m_currentLabelAnimation = View!.StartRoutine(GrowThenPulse(m_transformAnimation, m_globalConst, target));
+            m_currentLabelAnimation = View!.StartRoutine(GrowThenPulse(m_transformAnimation, target));
         }
     }
 
     /// <summary>The button grows from nothing to its rest size, then pulses without end; both in real time.</summary>
-    internal static IEnumerator GrowThenPulse(BaseTransformAnimation animation, GlobalConst constants, Transform target)
+    internal static IEnumerator GrowThenPulse(BaseTransformAnimation animation, Transform target)
     {
-        yield return animation.RealtimeSinusScale(target, Vector3.Zero, Vector3.One * constants.TTC_ANIM_START, PulseGrowDuration, null);
-        yield return animation.RealtimeSinusScaleLoop(target, Vector3.One * constants.TTC_ANIM_START, Vector3.One * constants.TTC_ANIM_FINISH, CloudOfferSteps.PulsePeriod);
+        yield return animation.RealtimeSinusScale(target, Vector3.Zero, Vector3.One * GlobalConst.TTC_ANIM_START, PulseGrowDuration, null);
+        yield return animation.RealtimeSinusScaleLoop(target, Vector3.One * GlobalConst.TTC_ANIM_START, Vector3.One * GlobalConst.TTC_ANIM_FINISH, CloudOfferSteps.PulsePeriod);
     }
 }

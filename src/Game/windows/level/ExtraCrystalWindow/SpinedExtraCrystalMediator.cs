@@ -48,8 +48,8 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
     private Routine? m_currentLabelAnimation;
     private Routine? m_arrowRoutine;
 
-    public SpinedExtraCrystalMediator(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst, ICloudOfferService cloudOfferService)
-        : base(sessionData, eventHolder, royalClubController, globalConst)
+    public SpinedExtraCrystalMediator(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController, ICloudOfferService cloudOfferService)
+        : base(sessionData, eventHolder, royalClubController)
     {
         m_cloudOfferService = cloudOfferService;
         m_isAdButtonClicked = false;
@@ -223,7 +223,7 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
         if (vm.AdButtonToPulseTransform is { } pulse)
         {
             CloudOfferSteps.Stop(View, ref m_currentLabelAnimation);
-            m_currentLabelAnimation = View!.StartRoutine(RegularExtraCrystalMediator.GrowThenPulse(m_transformAnimation, m_globalConst, pulse));
+            m_currentLabelAnimation = View!.StartRoutine(RegularExtraCrystalMediator.GrowThenPulse(m_transformAnimation, pulse));
         }
 
         _ = TriggerTapToShow();

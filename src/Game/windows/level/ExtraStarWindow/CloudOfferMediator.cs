@@ -14,7 +14,6 @@ public abstract class CloudOfferMediator<TViewModel> : WindowMediator<TViewModel
 
     protected readonly SessionDataContainer m_sessionData;
     protected readonly IRoyalClubController m_royalClubController;
-    protected readonly GlobalConst m_globalConst;
     protected readonly BaseTransformAnimation m_transformAnimation = new();
     protected bool m_isWindowShowed;
     private AnaliticsEventHolder? m_analytics;
@@ -22,12 +21,11 @@ public abstract class CloudOfferMediator<TViewModel> : WindowMediator<TViewModel
     private SkeletonEventData? m_firstEvent;
     private SkeletonEventData? m_secondEvent;
 
-    protected CloudOfferMediator(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst)
+    protected CloudOfferMediator(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController)
         : base(eventHolder)
     {
         m_sessionData = sessionData;
         m_royalClubController = royalClubController;
-        m_globalConst = globalConst;
     }
 
     [Inject]
@@ -57,7 +55,7 @@ public abstract class CloudOfferMediator<TViewModel> : WindowMediator<TViewModel
         vm.AnimatedRoyalElement?.Construct(m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns);
         ResetContent(vm);
         vm.AdIcon?.SetActive(!m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns());
-        vm.AnimatedRoyalElement?.Initialize(m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+        vm.AnimatedRoyalElement?.Initialize(GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
     }
 
     public void DisplayWindowContent()

@@ -54,14 +54,14 @@ public static class CloudOfferSteps
     }
 
     /// <summary>Starts the endless pulse of the button on the view, when the view is there to run it.</summary>
-    public static Routine? StartPulse(BaseWindow? view, BaseTransformAnimation animation, GlobalConst constants, Transform? target)
+    public static Routine? StartPulse(BaseWindow? view, BaseTransformAnimation animation, Transform? target)
     {
         if (target is null || !IsLive(view))
         {
             return null;
         }
 
-        return view!.StartRoutine(animation.RealtimeSinusScaleLoop(target, Vector3.One * constants.TTC_ANIM_START, Vector3.One * constants.TTC_ANIM_FINISH, PulsePeriod));
+        return view!.StartRoutine(animation.RealtimeSinusScaleLoop(target, Vector3.One * GlobalConst.TTC_ANIM_START, Vector3.One * GlobalConst.TTC_ANIM_FINISH, PulsePeriod));
     }
 
     /// <summary>Stops a routine running on the view; the handle is cleared either way.</summary>

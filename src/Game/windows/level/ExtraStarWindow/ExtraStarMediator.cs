@@ -14,8 +14,8 @@ public class ExtraStarMediator : CloudOfferMediator<IExtraStarViewModel>, IExtra
     private readonly LocalizationService m_localization;
     private Routine? m_currentLabelAnimation;
 
-    public ExtraStarMediator(EventHolder eventHolder, IRoyalClubController royalClubController, GlobalConst globalConst, SessionDataContainer sessionData, LocalizationService localization)
-        : base(sessionData, eventHolder, royalClubController, globalConst) => m_localization = localization;
+    public ExtraStarMediator(EventHolder eventHolder, IRoyalClubController royalClubController, SessionDataContainer sessionData, LocalizationService localization)
+        : base(sessionData, eventHolder, royalClubController) => m_localization = localization;
 
     /// <summary>The pulse of the advertisement button is running.</summary>
     public bool IsPulsing => m_currentLabelAnimation is not null;
@@ -69,7 +69,7 @@ public class ExtraStarMediator : CloudOfferMediator<IExtraStarViewModel>, IExtra
     protected override void OnAdButtonShown()
     {
         EndAdButtonCurrentRoutine();
-        m_currentLabelAnimation = CloudOfferSteps.StartPulse(View, m_transformAnimation, m_globalConst, m_viewModel?.AdButtonToPulseTransform);
+        m_currentLabelAnimation = CloudOfferSteps.StartPulse(View, m_transformAnimation, m_viewModel?.AdButtonToPulseTransform);
     }
 
     protected override void OnSkipped(IExtraStarViewModel vm)

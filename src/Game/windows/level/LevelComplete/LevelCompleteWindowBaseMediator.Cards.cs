@@ -176,7 +176,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// <summary>The level-complete lesson lifts a copy of the player's card above its shade.</summary>
     private void SwitchTutorialObjects(string name, int index, bool isActive)
     {
-        if (m_viewModel is { Lose: true } || name != m_globalConst.TUTORIAL_KEY_LEVEL_COMPLETE || !isActive || m_placeholder is not { } inRow || Window is not { } window)
+        if (m_viewModel is { Lose: true } || name != GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE || !isActive || m_placeholder is not { } inRow || Window is not { } window)
         {
             return;
         }

@@ -99,7 +99,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         m_animator = m_flyingPlayerRating.m_animator;
         m_animator?.Play(CARD_MOVE_UP_ANIMATION);
         RunRanking(ScrollPlayer());
-        m_audio?.PlaySound(m_globalConst.LEVEL_COMPLETE_CARD_STAND_UP_SOUND);
+        m_audio?.PlaySound(GlobalConst.LEVEL_COMPLETE_CARD_STAND_UP_SOUND);
         var k = m_botsCount - m_playerPlace - 1;
         RunRanking(ScrollContent(k + 1, () =>
         {
@@ -171,7 +171,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
                 m_playersInRating[target].SetPlace(target + 2);
                 target--;
                 m_animator?.Play(CARD_MOVE_BACK_ANIMATION);
-                m_audio?.PlaySound(m_globalConst.LEVEL_COMPLETE_CARD_CLICK_SOUND);
+                m_audio?.PlaySound(GlobalConst.LEVEL_COMPLETE_CARD_CLICK_SOUND);
             }
 
             yield return null;
@@ -307,7 +307,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// <summary>The crown marks the first place; the row settles, the numbers become final and the window is done.</summary>
     private IEnumerator ShowCrown(float waitTime)
     {
-        m_audio?.PlaySound(m_globalConst.LEVEL_COMPLETE_CARD_LANDING_SOUND);
+        m_audio?.PlaySound(GlobalConst.LEVEL_COMPLETE_CARD_LANDING_SOUND);
         yield return new WaitForSeconds(waitTime);
         var limited = m_playerPlace < LAST_LIMITED_PLACE_INDEX;
         if (limited)
@@ -324,12 +324,12 @@ public abstract partial class LevelCompleteWindowBaseMediator
         {
             // With no bots at all the player's card is first and takes the crown.
             (m_placeholderRaiting ?? m_lastPlaceholderRaiting)?.SetCrown(true);
-            m_audio?.PlaySound(m_globalConst.LEVEL_COMPLETE_GARLAN_APEAR_SOUND);
+            m_audio?.PlaySound(GlobalConst.LEVEL_COMPLETE_GARLAN_APEAR_SOUND);
         }
         else if (m_playerPlace == SECOND_PLACE_INDEX)
         {
             BotCardAt(0)?.SetCrown(true);
-            m_audio?.PlaySound(m_globalConst.LEVEL_COMPLETE_GARLAN_APEAR_SOUND);
+            m_audio?.PlaySound(GlobalConst.LEVEL_COMPLETE_GARLAN_APEAR_SOUND);
         }
         else
         {
@@ -366,9 +366,9 @@ public abstract partial class LevelCompleteWindowBaseMediator
         SetText(m_viewModel?.TtcText, m_localization.GetTranslation(LevelWindowTerms.TapToContinue));
         m_viewModel?.TtcText?.GameObject.SetActive(true);
         m_viewModel?.ButtonOk?.GameObject.SetActive(true);
-        if (m_currentLevelData?.LevelNumber == FIST_LEVEL_NUMBER && m_gameState.GetStateIntValue(m_globalConst.TUTORIAL_KEY_LEVEL_COMPLETE, 0) == 0)
+        if (m_currentLevelData?.LevelNumber == FIST_LEVEL_NUMBER && m_gameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE, 0) == 0)
         {
-            m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, m_globalConst.TUTORIAL_KEY_LEVEL_COMPLETE, 0);
+            m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE, 0);
         }
 
         StopRankingRoutines();

@@ -23,7 +23,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     public static float CountDuration(float start, float end) => end <= start ? 0f : (end - start) / CountSpeed(start, end);
 
     /// <summary>Stars a score earns against the level's three-star score.</summary>
-    public static int StarsFor(float score, float totalScore, GlobalConst c)
+    public static int StarsFor(float score, float totalScore)
     {
         var stars = 0;
         if (totalScore <= 0f)
@@ -31,7 +31,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
             return stars;
         }
 
-        foreach (var share in StarShares(c))
+        foreach (var share in StarShares())
         {
             if (score >= totalScore * share)
             {
@@ -46,17 +46,17 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// The score bar's fill: the score over 1.25 times the three-star score, pulled back a tenth just below the two-
     /// and three-star marks so that a bar short of a star never looks as if it reached it.
     /// </summary>
-    public static float BarFill(float score, float totalScore, GlobalConst c)
+    public static float BarFill(float score, float totalScore)
     {
         if (totalScore <= 0f)
         {
             return 0f;
         }
 
-        var fill = Math.Clamp(score / (totalScore * c.SCORE_FULL_PROGRESSBAR), 0f, 1f);
-        var two = totalScore * c.NEEDE_SCORE_FOR_TWO_STAR;
-        var three = totalScore * c.NEEDE_SCORE_FOR_THREE_STAR;
-        if ((score > totalScore * (c.NEEDE_SCORE_FOR_TWO_STAR - 0.1f) && score < two) || (score > totalScore * (c.NEEDE_SCORE_FOR_THREE_STAR - 0.1f) && score < three))
+        var fill = Math.Clamp(score / (totalScore * GlobalConst.SCORE_FULL_PROGRESSBAR), 0f, 1f);
+        var two = totalScore * GlobalConst.NEEDE_SCORE_FOR_TWO_STAR;
+        var three = totalScore * GlobalConst.NEEDE_SCORE_FOR_THREE_STAR;
+        if ((score > totalScore * (GlobalConst.NEEDE_SCORE_FOR_TWO_STAR - 0.1f) && score < two) || (score > totalScore * (GlobalConst.NEEDE_SCORE_FOR_THREE_STAR - 0.1f) && score < three))
         {
             fill -= 0.1f;
         }
@@ -65,16 +65,16 @@ public abstract partial class LevelCompleteWindowBaseMediator
     }
 
     /// <summary>The bar's four segments as shares of its length: to each star mark, then to the end.</summary>
-    public static (float From, float To)[] BarSegments(GlobalConst c)
+    public static (float From, float To)[] BarSegments()
     {
-        var full = c.SCORE_FULL_PROGRESSBAR;
-        var r1 = c.NEEDE_SCORE_FOR_ONE_STAR / full;
-        var r2 = c.NEEDE_SCORE_FOR_TWO_STAR / full;
-        var r3 = c.NEEDE_SCORE_FOR_THREE_STAR / full;
+        var full = GlobalConst.SCORE_FULL_PROGRESSBAR;
+        var r1 = GlobalConst.NEEDE_SCORE_FOR_ONE_STAR / full;
+        var r2 = GlobalConst.NEEDE_SCORE_FOR_TWO_STAR / full;
+        var r3 = GlobalConst.NEEDE_SCORE_FOR_THREE_STAR / full;
         return [(0f, r1), (r1, r2), (r2, r3), (r3, 1f)];
     }
 
-    private static float[] StarShares(GlobalConst c) => [c.NEEDE_SCORE_FOR_ONE_STAR, c.NEEDE_SCORE_FOR_TWO_STAR, c.NEEDE_SCORE_FOR_THREE_STAR];
+    private static float[] StarShares() => [GlobalConst.NEEDE_SCORE_FOR_ONE_STAR, GlobalConst.NEEDE_SCORE_FOR_TWO_STAR, GlobalConst.NEEDE_SCORE_FOR_THREE_STAR];
 
     private static float CountSpeed(float start, float end) => MathF.Ceiling((end - start) / CountStep) * CountSpeedPerStep;
 
@@ -122,7 +122,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         yield return ScorePart(vm.TimeScore, vm.TimeScoreGlow, vm.TimeDouble, timeScore, isDouble);
         yield return ScoreAnimation(vm.ScoreSumm, 0f, scoreSumm);
         vm.TotalScoreBlow?.Play();
-        var endPoint = BarFill(scoreSumm, m_totalScore, m_globalConst);
+        var endPoint = BarFill(scoreSumm, m_totalScore);
         Run(SideThread(crystalCount + reward));
         if (m_firstTap)
         {
@@ -247,7 +247,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         var vm = m_viewModel!;
         if (vm.ProgressBar is { } bar)
         {
-            bar.FillAmount = BarFill(data.Score, m_totalScore, m_globalConst);
+            bar.FillAmount = BarFill(data.Score, m_totalScore);
         }
 
         LightStarsFor(data.Score, playSound: false);
@@ -301,7 +301,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// <summary>Lights every star the score reaches, from the first; <see cref="m_totalStars"/> becomes the last lit.</summary>
     protected void LightStarsFor(float score, bool playSound)
     {
-        var shares = StarShares(m_globalConst);
+        var shares = StarShares();
         for (var k = 0; k < shares.Length; k++)
         {
             if (score >= m_currentLevelData!.TotalScore * shares[k])
@@ -479,8 +479,8 @@ public abstract partial class LevelCompleteWindowBaseMediator
         vm.ProgressParticleObject?.GameObject.SetActive(true);
         vm.ProgressParticleObject?.Play();
         m_totalStars = 0;
-        var segments = BarSegments(m_globalConst);
-        var shares = StarShares(m_globalConst);
+        var segments = BarSegments();
+        var shares = StarShares();
         for (var i = 0; i < segments.Length; i++)
         {
             var (a, b) = segments[i];

@@ -209,7 +209,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         var after = Features?.InterstitialAfterLevel ?? int.MaxValue;
         if (m_levelDataController.GetLevelCountComplete() >= after)
         {
-            m_gameState.SetState(m_globalConst.ADS_INTERSTITIAL_CAN_SHOW, 1);
+            m_gameState.SetState(GlobalConst.ADS_INTERSTITIAL_CAN_SHOW, 1);
         }
     }
 
@@ -223,10 +223,10 @@ public abstract partial class LevelCompleteWindowBaseMediator
         }
 
         var state = m_gameState;
-        if (m_levelDataController.GetLevelCountComplete() == 1 && !state.HasKey(m_globalConst.CROWN_PROGRESS_BAR_SHOWN))
+        if (m_levelDataController.GetLevelCountComplete() == 1 && !state.HasKey(GlobalConst.CROWN_PROGRESS_BAR_SHOWN))
         {
             hub.GetSequence<FirstEnterLevelCompleteSequenceHandler>()?.ActivateSequence();
-            state.SetState(m_globalConst.CROWN_PROGRESS_BAR_SHOWN, 1);
+            state.SetState(GlobalConst.CROWN_PROGRESS_BAR_SHOWN, 1);
             return;
         }
 

@@ -51,7 +51,6 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     protected readonly SessionDataContainer m_sessionData;
     protected readonly AvatarContainer m_avatarsContainer;
     protected readonly Func<BotManager?> m_bots;
-    protected readonly GlobalConst m_globalConst;
     protected readonly UnlimBoostHub m_unlimBoostHub;
     protected readonly BaseTransformAnimation m_transformAnimation = new();
 
@@ -89,7 +88,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     private LevelScreenProvider? m_screens;
     private readonly LocalizationService m_localization;
 
-    protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, AvatarContainer avatarsContainer, Func<BotManager?> bots, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
+    protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, AvatarContainer avatarsContainer, Func<BotManager?> bots, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
         : base(runtimeData, eventHolder)
     {
         m_localization = localization;
@@ -99,7 +98,6 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         m_sessionData = sessionData;
         m_avatarsContainer = avatarsContainer;
         m_bots = bots;
-        m_globalConst = globalConst;
         m_unlimBoostHub = unlimBoostHub;
     }
 
@@ -175,15 +173,15 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     /// <summary>The crystals a hard (50) or a very hard (100) level adds to those found.</summary>
     protected int DifficultyReward => (m_dataModel.LevelModel?.CurrentLevelDifficulty ?? 0) switch
     {
-        1 => m_globalConst.HARD_LEVEL_CRYSTAL_REWARD,
-        2 => m_globalConst.VERY_HARD_LEVEL_CRYSTAL_REWARD,
+        1 => GlobalConst.HARD_LEVEL_CRYSTAL_REWARD,
+        2 => GlobalConst.VERY_HARD_LEVEL_CRYSTAL_REWARD,
         _ => 0,
     };
 
-    protected bool IsLevelCompleteTutorialDone => m_gameState.HasKey(m_globalConst.TUTORIAL_KEY_LEVEL_COMPLETE);
+    protected bool IsLevelCompleteTutorialDone => m_gameState.HasKey(GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE);
 
     /// <summary>A narrow, tablet-like screen.</summary>
-    protected bool IsIpad => m_screens is { } screens && screens.IsTablet(m_globalConst);
+    protected bool IsIpad => m_screens is { } screens && screens.IsTablet();
 
     public void WindowInitAction()
     {
@@ -249,7 +247,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
 
         m_viewModel?.ObjectPlayers?.SetActive(true);
         m_audio?.StopMusic();
-        m_audio?.PlaySound(m_globalConst.LEVEL_COMPLETE_CARD_SOUND);
+        m_audio?.PlaySound(GlobalConst.LEVEL_COMPLETE_CARD_SOUND);
         ActivateScroll(false);
         m_viewModel?.ObjectPlayers?.SetActive(false);
         if (m_viewModel?.CommonWindowTransform is { } body)
@@ -310,7 +308,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     {
         m_score = m_currentLevelData?.Score ?? 0f;
         m_totalScore = m_currentLevelData?.TotalScore ?? 0f;
-        var oneStar = m_totalScore * m_globalConst.NEEDE_SCORE_FOR_ONE_STAR;
+        var oneStar = m_totalScore * GlobalConst.NEEDE_SCORE_FOR_ONE_STAR;
         if (m_score < oneStar)
         {
             m_score = oneStar;
@@ -331,7 +329,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         m_currentLevelData = m_dataModel.CurrentLevelData;
         if (m_currentLevelData is not null)
         {
-            m_gameState.SetState(m_globalConst.LAST_COMPLETE_LEVEL, m_currentLevelData.LevelNumber);
+            m_gameState.SetState(GlobalConst.LAST_COMPLETE_LEVEL, m_currentLevelData.LevelNumber);
         }
 
         HideStars();

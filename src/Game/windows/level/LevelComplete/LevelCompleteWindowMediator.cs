@@ -11,8 +11,8 @@ public class LevelCompleteWindowMediator : LevelCompleteWindowBaseMediator
     public const float OkButtonScaleDuration = 0.5f;
     public const float PlayersStartScale = 0.001f;
 
-    public LevelCompleteWindowMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, AvatarContainer avatarsContainer, Func<BotManager?> bots, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
-        : base(eventHolder, gameState, profilesContainer, levelDataController, sessionData, avatarsContainer, bots, globalConst, runtimeData, unlimBoostHub, localization)
+    public LevelCompleteWindowMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, AvatarContainer avatarsContainer, Func<BotManager?> bots, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
+        : base(eventHolder, gameState, profilesContainer, levelDataController, sessionData, avatarsContainer, bots, runtimeData, unlimBoostHub, localization)
     {
     }
 
@@ -64,7 +64,7 @@ public class LevelCompleteWindowMediator : LevelCompleteWindowBaseMediator
                 s.AppendInterval(CardMoveDelay)
                     .AppendCallback(PlayerPortraitMove)
                     .Append(players.Transform.TweenScale(Vector3.One, PlayersScaleDuration))
-                    .AppendCallback(() => Audio?.PlaySound(m_globalConst.LEVEL_COMPLETE_TICK_SOUND));
+                    .AppendCallback(() => Audio?.PlaySound(GlobalConst.LEVEL_COMPLETE_TICK_SOUND));
                 if (m_viewModel.ButtonOk is { } ok)
                 {
                     s.Append(ok.Transform.TweenScale(Vector3.One, OkButtonScaleDuration));

@@ -13,8 +13,8 @@ public class LevelCompleteWindowCycledMediator : LevelCompleteWindowBaseMediator
     private Tween? m_highScoreLabelTween;
     private Tween? m_commonWindowScaleTween;
 
-    public LevelCompleteWindowCycledMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, AvatarContainer avatarsContainer, Func<BotManager?> bots, GlobalConst globalConst, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
-        : base(eventHolder, gameState, profilesContainer, levelDataController, sessionData, avatarsContainer, bots, globalConst, runtimeData, unlimBoostHub, localization)
+    public LevelCompleteWindowCycledMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, AvatarContainer avatarsContainer, Func<BotManager?> bots, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
+        : base(eventHolder, gameState, profilesContainer, levelDataController, sessionData, avatarsContainer, bots, runtimeData, unlimBoostHub, localization)
     {
     }
 
@@ -57,7 +57,7 @@ public class LevelCompleteWindowCycledMediator : LevelCompleteWindowBaseMediator
         CloseTutorialStep();
         m_viewModel?.ObjectPlayers?.SetActive(true);
         Audio?.StopMusic();
-        Audio?.PlaySound(m_globalConst.LEVEL_COMPLETE_CARD_SOUND);
+        Audio?.PlaySound(GlobalConst.LEVEL_COMPLETE_CARD_SOUND);
         m_viewModel?.ObjectPlayers?.SetActive(false);
         SetOkButtonInteract(false);
         DisplayOneShotElement();

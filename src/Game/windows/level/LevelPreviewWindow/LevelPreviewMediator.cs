@@ -5,8 +5,8 @@ public class LevelPreviewMediator : LevelPreviewMediatorBase
 {
     private IRegularLevelPreviewViewModel? m_regularViewModel;
 
-    public LevelPreviewMediator(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
-        : base(eventHolder, globalConst, gameState, profilesContainer, levelDataController, sessionData, runtimeData, unlimBoostHub, services)
+    public LevelPreviewMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
+        : base(eventHolder, gameState, profilesContainer, levelDataController, sessionData, runtimeData, unlimBoostHub, services)
     {
     }
 
@@ -19,7 +19,7 @@ public class LevelPreviewMediator : LevelPreviewMediatorBase
     public override void OnOkButtonClick()
     {
         base.OnOkButtonClick();
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, m_globalConst.TUTORIAL_KEY_FIRSTLEVEL, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, 0);
         StepBoosterTutorials(TutorialTriggerType.Complete);
     }
 
@@ -54,11 +54,10 @@ public class LevelPreviewMediator : LevelPreviewMediatorBase
     /// <summary>The booster tutorials move on a step, in this order; the double-score one takes <paramref name="doubleScore"/> (the play button completes it).</summary>
     private void StepBoosterTutorials(TutorialTriggerType doubleScore)
     {
-        var k = m_globalConst;
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_MAXCOMBO, 0);
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_TRIPPLEWILD, 0);
-        m_eventHolder.TutorialTriggered(doubleScore, k.TUTORIAL_KEY_DOUBLESCORE, 0);
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_ADDTIME, 0);
-        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_MAGNET, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_MAXCOMBO, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_TRIPPLEWILD, 0);
+        m_eventHolder.TutorialTriggered(doubleScore, GlobalConst.TUTORIAL_KEY_DOUBLESCORE, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_ADDTIME, 0);
+        m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_MAGNET, 0);
     }
 }

@@ -22,7 +22,7 @@ public abstract partial class LevelPreviewMediatorBase
             var index = (int)type;
             if (index < View.BoostButtons.Count)
             {
-                var common = m_globalConst.COMMON_LOCALIZATION_PATH;
+                var common = GlobalConst.COMMON_LOCALIZATION_PATH;
                 var unlock = Levels.GetVisibleLevelNumber(UnlockLevel(type));
                 m_services.UI.ShowTips(
                     m_services.Localization.GetTranslation(common + BOOST_LOCKED_HEADER_LOCALIZATION),
@@ -273,14 +273,14 @@ public abstract partial class LevelPreviewMediatorBase
         }
     }
 
-    protected int UnlockLevel(NonConsumableLevelBoostType type) => m_globalConst.TUTOR_NCBOOST_LEVEL.TryGetValue(type, out var level) ? level : -1;
+    protected int UnlockLevel(NonConsumableLevelBoostType type) => GlobalConst.TUTOR_NCBOOST_LEVEL.TryGetValue(type, out var level) ? level : -1;
 
     protected string TutorialKey(NonConsumableLevelBoostType type) => type switch
     {
-        NonConsumableLevelBoostType.AddTime => m_globalConst.TUTORIAL_KEY_ADDTIME,
-        NonConsumableLevelBoostType.TrippleWildcard => m_globalConst.TUTORIAL_KEY_TRIPPLEWILD,
-        NonConsumableLevelBoostType.DoubleScore => m_globalConst.TUTORIAL_KEY_DOUBLESCORE,
-        _ => m_globalConst.TUTORIAL_KEY_MAGNET,
+        NonConsumableLevelBoostType.AddTime => GlobalConst.TUTORIAL_KEY_ADDTIME,
+        NonConsumableLevelBoostType.TrippleWildcard => GlobalConst.TUTORIAL_KEY_TRIPPLEWILD,
+        NonConsumableLevelBoostType.DoubleScore => GlobalConst.TUTORIAL_KEY_DOUBLESCORE,
+        _ => GlobalConst.TUTORIAL_KEY_MAGNET,
     };
 
     /// <summary>The grey look of a booster whose tutorial has not been met yet; the counter shows only with stock.</summary>

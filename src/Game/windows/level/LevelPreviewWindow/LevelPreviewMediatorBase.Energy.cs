@@ -81,7 +81,7 @@ public abstract partial class LevelPreviewMediatorBase
             var value = startValue + (Math.Clamp(Sinus(t), 0f, 1f) * (endValue - startValue));
             if (bar is not null)
             {
-                bar.SizeDelta = new Vector2(MathF.Min(value / max, 1f) * m_globalConst.GLOBAL_ENERGY_BAR_WIDTH, bar.SizeDelta.Y);
+                bar.SizeDelta = new Vector2(MathF.Min(value / max, 1f) * GlobalConst.GLOBAL_ENERGY_BAR_WIDTH, bar.SizeDelta.Y);
             }
 
             var pulse = SinusPulsation(t);

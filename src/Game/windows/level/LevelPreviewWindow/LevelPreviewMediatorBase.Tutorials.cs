@@ -23,26 +23,25 @@ public abstract partial class LevelPreviewMediatorBase
 
     public void ShowTutorial()
     {
-        var k = m_globalConst;
         var tutorial = Tutorial;
         var name = tutorial.IsActive ? tutorial.CurrentTutorialName : string.Empty;
         var step = tutorial.CurrentTutorialStepIndex;
-        if (name == k.TUTORIAL_KEY_GAMESTART)
+        if (name == GlobalConst.TUTORIAL_KEY_GAMESTART)
         {
             if (step == 0)
             {
-                m_eventHolder.TutorialTriggered(TutorialTriggerType.Complete, k.TUTORIAL_KEY_GAMESTART, 0);
-                m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, k.TUTORIAL_KEY_FIRSTLEVEL, 1);
+                m_eventHolder.TutorialTriggered(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_GAMESTART, 0);
+                m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, 1);
             }
 
             return;
         }
 
-        if (name == k.TUTORIAL_KEY_FIRSTLEVEL)
+        if (name == GlobalConst.TUTORIAL_KEY_FIRSTLEVEL)
         {
             if (step == 0)
             {
-                m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, k.TUTORIAL_KEY_FIRSTLEVEL, 0);
+                m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, 0);
             }
             else if (step == 1)
             {
@@ -90,9 +89,8 @@ public abstract partial class LevelPreviewMediatorBase
 
     public void SwitchTutorialObjects(string name, int index, bool isActive)
     {
-        var k = m_globalConst;
         var view = View;
-        if (name == k.TUTORIAL_KEY_GAMESTART && index == 1)
+        if (name == GlobalConst.TUTORIAL_KEY_GAMESTART && index == 1)
         {
             if (!isActive)
             {
@@ -114,12 +112,12 @@ public abstract partial class LevelPreviewMediatorBase
                 booster.Interactable = false;
             }
         }
-        else if (name == k.TUTORIAL_KEY_FIRSTLEVEL && index == 1 && isActive)
+        else if (name == GlobalConst.TUTORIAL_KEY_FIRSTLEVEL && index == 1 && isActive)
         {
             LockLeavingButtons(hideCrystals: true);
         }
-        else if (name == k.TUTORIAL_KEY_MAXCOMBO || name == k.TUTORIAL_KEY_TRIPPLEWILD || name == k.TUTORIAL_KEY_DOUBLESCORE
-            || name == k.TUTORIAL_KEY_MAGNET || name == k.TUTORIAL_KEY_ADDTIME)
+        else if (name == GlobalConst.TUTORIAL_KEY_MAXCOMBO || name == GlobalConst.TUTORIAL_KEY_TRIPPLEWILD || name == GlobalConst.TUTORIAL_KEY_DOUBLESCORE
+            || name == GlobalConst.TUTORIAL_KEY_MAGNET || name == GlobalConst.TUTORIAL_KEY_ADDTIME)
         {
             if (!isActive)
             {

@@ -30,7 +30,6 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
     private const float EnergyPanelDropSeconds = 0.35f;
     private const float EnergyPanelDropHeight = 90f;
 
-    protected readonly GlobalConst m_globalConst;
     protected readonly IGameState m_gameState;
     protected readonly ProfilesContainer m_profilesContainer;
     protected readonly LevelDataController m_levelDataController;
@@ -43,10 +42,9 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
     protected List<NonConsumableLevelBoostType> m_choosedBoost = new();
     protected EnergyUpdateCountHandler? m_energyUpdateHandler;
 
-    protected LevelPreviewMediatorBase(EventHolder eventHolder, GlobalConst globalConst, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
+    protected LevelPreviewMediatorBase(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
         : base(runtimeData, eventHolder)
     {
-        m_globalConst = globalConst;
         m_gameState = gameState;
         m_profilesContainer = profilesContainer;
         m_levelDataController = levelDataController;
@@ -222,19 +220,19 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
 
         var key = difficulty switch
         {
-            1 => m_globalConst.HARD_LEVEL_LABLE,
-            2 => m_globalConst.VERY_HARD_LEVEL_LABLE,
-            _ => m_globalConst.EASY_LEVEL_LABLE,
+            1 => GlobalConst.HARD_LEVEL_LABLE,
+            2 => GlobalConst.VERY_HARD_LEVEL_LABLE,
+            _ => GlobalConst.EASY_LEVEL_LABLE,
         };
         if (view.NumberText is { } title)
         {
-            title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", m_services.Localization.GetTranslation(m_globalConst.COMMON_LOCALIZATION_PATH + key), Levels.GetVisibleLevelNumber(m_levelNumber));
+            title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", m_services.Localization.GetTranslation(GlobalConst.COMMON_LOCALIZATION_PATH + key), Levels.GetVisibleLevelNumber(m_levelNumber));
         }
 
         var (label, crystals) = difficulty switch
         {
-            1 => (view.HardLableSprite, m_globalConst.HARD_LEVEL_CRYSTAL_REWARD),
-            2 => (view.VeryHardLableSprite, m_globalConst.VERY_HARD_LEVEL_CRYSTAL_REWARD),
+            1 => (view.HardLableSprite, GlobalConst.HARD_LEVEL_CRYSTAL_REWARD),
+            2 => (view.VeryHardLableSprite, GlobalConst.VERY_HARD_LEVEL_CRYSTAL_REWARD),
             _ => ((Sprite?)null, 0),
         };
         if (view.DiffucultyLableImage is { } image)
@@ -313,8 +311,8 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
         CloseThisWindow();
         DebitSelectedBooster();
         Levels.IncreasePlaysCount();
-        GameState.RemoveState(m_globalConst.ENERGY_POPUP_TRIGGERED);
-        GameState.RemoveState(m_globalConst.PERSONAL_OFFER_TRIGGERED);
+        GameState.RemoveState(GlobalConst.ENERGY_POPUP_TRIGGERED);
+        GameState.RemoveState(GlobalConst.PERSONAL_OFFER_TRIGGERED);
         m_sessionData.PlayedAnyLevel = true;
         m_eventHolder.OnEnergyValueChanged();
         var level = m_dataModel.CurrentLevelModel ?? throw new InvalidOperationException("[LevelPreview] There is no level to start.");
@@ -402,7 +400,7 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
         }
 
         var name = names[index];
-        var help = m_globalConst.HELP_LOCALIZATION_PATH;
+        var help = GlobalConst.HELP_LOCALIZATION_PATH;
         ShowTips(icons[index], help + LEVEL_MODE_LOCALIZATION + name + TIP_HEADER_LOCALIZATION, help + messageTerms + name + TIP_MESSAGE_LOCALIZATION);
     }
 

@@ -35,15 +35,13 @@ public sealed class OneShotLevelPreviewMediator : IOneShotLevelPreviewMediator
 {
     private readonly OneShotLevelPreviewViewModel m_viewModel;
     private readonly IGameState m_gameState;
-    private readonly GlobalConst m_globalConst;
     private bool m_isOneShotLevelActive;
     private int m_oneShotLevelIndex = -1;
 
-    public OneShotLevelPreviewMediator(OneShotLevelPreviewViewModel viewModel, IGameState gameState, GlobalConst globalConst)
+    public OneShotLevelPreviewMediator(OneShotLevelPreviewViewModel viewModel, IGameState gameState)
     {
         m_viewModel = viewModel;
         m_gameState = gameState;
-        m_globalConst = globalConst;
     }
 
     public bool IsOneShotLevelActive => m_isOneShotLevelActive;
@@ -54,7 +52,7 @@ public sealed class OneShotLevelPreviewMediator : IOneShotLevelPreviewMediator
     {
         m_oneShotLevelIndex = levelModel?.OneHitLevelIndex ?? -1;
         m_isOneShotLevelActive = levelModel is not null && m_oneShotLevelIndex >= 0
-            && !m_gameState.HasKey(m_globalConst.ONE_HIT_LEVEL + levelModel.LevelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            && !m_gameState.HasKey(GlobalConst.ONE_HIT_LEVEL + levelModel.LevelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public void UpdateElementView()
@@ -99,7 +97,7 @@ public sealed class OneShotLevelPreviewElement : Component
     public IOneShotLevelPreviewMediator? Mediator => m_mediator;
 
     [Inject]
-    public void Construct(IGameState gameState, GlobalConst globalConst) => m_mediator = new OneShotLevelPreviewMediator(ViewModel, gameState, globalConst);
+    public void Construct(IGameState gameState) => m_mediator = new OneShotLevelPreviewMediator(ViewModel, gameState);
 
     public void Initialize(LevelModel? levelModel) => m_mediator?.SetUp(levelModel);
 

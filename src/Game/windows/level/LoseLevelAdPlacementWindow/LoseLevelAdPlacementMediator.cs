@@ -25,7 +25,6 @@ public class LoseLevelAdPlacementMediator : WindowMediator<LoseLevelAdPlacementR
     private MotivationADSHolder? m_motivationADSHolder;
     private IRoyalClubController? m_royalClubController;
     private LevelDataController? m_levelDataController;
-    private GlobalConst m_globalConst = null!;
     private Lazy<AnaliticsEventHolder>? m_analytics;
     private int m_currentAdsWatched = 1;
     private bool m_hasAppliedAdReward;
@@ -44,13 +43,12 @@ public class LoseLevelAdPlacementMediator : WindowMediator<LoseLevelAdPlacementR
 
     /// <summary>The click sound, the charged advertisements, the royal club, the level progress and analytics.</summary>
     [Inject]
-    public void Construct(AudioController audioController, MotivationADSHolder motivationADSHolder, IRoyalClubController royalClubController, LevelDataController levelDataController, GlobalConst globalConst, Lazy<AnaliticsEventHolder> analytics)
+    public void Construct(AudioController audioController, MotivationADSHolder motivationADSHolder, IRoyalClubController royalClubController, LevelDataController levelDataController, Lazy<AnaliticsEventHolder> analytics)
     {
         m_audioController = audioController;
         m_motivationADSHolder = motivationADSHolder;
         m_royalClubController = royalClubController;
         m_levelDataController = levelDataController;
-        m_globalConst = globalConst;
         m_analytics = analytics;
     }
 
@@ -150,7 +148,7 @@ public class LoseLevelAdPlacementMediator : WindowMediator<LoseLevelAdPlacementR
 
     /// <summary>Whether the player has completed the levels that open the booster.</summary>
     public bool IsBoosterOpen(ConsumableLevelBoostType booster) =>
-        !m_globalConst.TUTOR_CBOOST_LEVEL.TryGetValue(booster, out var level) || CompletedLevels >= level;
+        !GlobalConst.TUTOR_CBOOST_LEVEL.TryGetValue(booster, out var level) || CompletedLevels >= level;
 
     public async Task WatchAdForReward()
     {
@@ -291,7 +289,7 @@ public class LoseLevelAdPlacementMediator : WindowMediator<LoseLevelAdPlacementR
         }
 
         m_isTipPressed = true;
-        var level = m_globalConst.TUTOR_CBOOST_LEVEL.GetValueOrDefault(m_nextBoosterReward);
+        var level = GlobalConst.TUTOR_CBOOST_LEVEL.GetValueOrDefault(m_nextBoosterReward);
         var visible = m_levelDataController?.GetVisibleLevelNumber(level) ?? level + 1;
         HudControls.SetText(vm.TipHeaderText, m_localization.GetTranslation(LOCKED_BOOSTER_HEADER_KEY));
         HudControls.SetText(vm.TipBodyText, m_localization.GetTranslation(LOCKED_BOOSTER_BODY_KEY, visible));

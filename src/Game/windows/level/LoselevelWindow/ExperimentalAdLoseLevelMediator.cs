@@ -13,8 +13,8 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
 
     private bool m_isRestoringTime;
 
-    public ExperimentalAdLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst globalConst, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager)
-        : base(eventHolder, dataModel, localization, globalConst, profilesContainer, featureConfigManager)
+    public ExperimentalAdLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager)
+        : base(eventHolder, dataModel, localization, profilesContainer, featureConfigManager)
     {
     }
 
@@ -145,7 +145,7 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
     private void SetAdIcon()
     {
         m_viewModel?.AnimatedExperimentalElement?.Construct(IsRoyalMember);
-        m_viewModel?.AnimatedExperimentalElement?.Initialize(m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+        m_viewModel?.AnimatedExperimentalElement?.Initialize(GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
         m_viewModel?.AdIconExperimental?.SetActive(!IsRoyalMember());
     }
 }

@@ -15,7 +15,6 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
     private static readonly BaseTransformAnimation s_animation = new();
 
     protected ILoseLevelController? m_controller;
-    protected readonly GlobalConst m_globalConst;
     protected readonly ProfilesContainer m_profilesContainer;
     protected readonly FeatureConfigManager m_featureConfigManager;
     protected int m_currentLevelNumber;
@@ -40,11 +39,10 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
 
     protected readonly LocalizationService m_localization;
 
-    protected LoseLevelMediatorBase(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst globalConst, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager)
+    protected LoseLevelMediatorBase(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager)
         : base(dataModel, eventHolder)
     {
         m_localization = localization;
-        m_globalConst = globalConst;
         m_profilesContainer = profilesContainer;
         m_featureConfigManager = featureConfigManager;
     }
@@ -174,21 +172,20 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
     }
 
     /// <summary>The price grows with the continues already bought in this run of the level.</summary>
-    public static int CrystalPrice(GlobalConst globalConst, int tryCount)
+    public static int CrystalPrice(int tryCount)
     {
-        ArgumentNullException.ThrowIfNull(globalConst);
         float tries = tryCount;
-        if (globalConst.RESTORE_TIME_TRYCOUNT_B < tries)
+        if (GlobalConst.RESTORE_TIME_TRYCOUNT_B < tries)
         {
-            return globalConst.RESTORE_LEVEL_TIME_EXTRA_2_PRICE;
+            return GlobalConst.RESTORE_LEVEL_TIME_EXTRA_2_PRICE;
         }
 
-        return globalConst.RESTORE_TIME_TRYCOUNT_A < tries ? globalConst.RESTORE_LEVEL_TIME_EXTRA_1_PRICE : globalConst.RESTORE_LEVEL_TIME_DEFAULT_PRICE;
+        return GlobalConst.RESTORE_TIME_TRYCOUNT_A < tries ? GlobalConst.RESTORE_LEVEL_TIME_EXTRA_1_PRICE : GlobalConst.RESTORE_LEVEL_TIME_DEFAULT_PRICE;
     }
 
     public void InitializeCrystalPrice(int tryCount)
     {
-        m_restorePrice = CrystalPrice(m_globalConst, tryCount);
+        m_restorePrice = CrystalPrice(tryCount);
         if (m_viewModel?.CoinButtonCounter is { } counter)
         {
             counter.Text = m_localization.GetTranslation(LevelWindowTerms.ContinueForCrystals, m_restorePrice);
@@ -198,16 +195,15 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
     /// <summary>A level without the bot: thirty seconds more, with a wild card and a line hint from later losses on.</summary>
     public void InitializeRegularView(int tryCount)
     {
-        var c = m_globalConst;
         float tries = tryCount;
-        m_timeRestore = c.LEVEL_TIME_RESTORE_COUNT;
+        m_timeRestore = GlobalConst.LEVEL_TIME_RESTORE_COUNT;
         m_controller?.SetHeaderText(false);
         m_bonusFreeze = false;
-        if (c.RESTORE_TIME_TRYCOUNT_B < tries)
+        if (GlobalConst.RESTORE_TIME_TRYCOUNT_B < tries)
         {
             (m_variant, m_bonusWild, m_bonusHint) = (2, true, true);
         }
-        else if (c.RESTORE_TIME_TRYCOUNT_A < tries)
+        else if (GlobalConst.RESTORE_TIME_TRYCOUNT_A < tries)
         {
             (m_variant, m_bonusWild, m_bonusHint) = m_featureConfigManager.Config.IsLoseLevelSecondChanceOptionOverriden
                 ? (1, false, true)
@@ -224,14 +220,13 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
     /// <summary>A level against the bot: time when the clock ran out, else five more sets each; a freeze and a wild card from later losses on.</summary>
     public void InitializeBotView(int tryCount)
     {
-        var c = m_globalConst;
         float tries = tryCount;
         var isTime = m_currentTimeLeft <= 0f;
-        m_timeRestore = isTime ? c.LEVEL_TIME_RESTORE_COUNT : 0f;
+        m_timeRestore = isTime ? GlobalConst.LEVEL_TIME_RESTORE_COUNT : 0f;
         m_controller?.SetHeaderText(true);
-        m_bonusFreeze = c.RESTORE_TIME_TRYCOUNT_A < tries;
-        m_bonusWild = c.RESTORE_TIME_TRYCOUNT_B < tries;
-        var step = c.RESTORE_TIME_TRYCOUNT_B < tries ? 2 : m_bonusFreeze ? 1 : 0;
+        m_bonusFreeze = GlobalConst.RESTORE_TIME_TRYCOUNT_A < tries;
+        m_bonusWild = GlobalConst.RESTORE_TIME_TRYCOUNT_B < tries;
+        var step = GlobalConst.RESTORE_TIME_TRYCOUNT_B < tries ? 2 : m_bonusFreeze ? 1 : 0;
         m_variant = (isTime ? 6 : 3) + step;
         if (isTime)
         {
@@ -239,7 +234,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
         }
         else
         {
-            ShowQuestion(LevelWindowTerms.RestoreMatchesQuestion, c.RESTORE_LEVEL_PAIRS);
+            ShowQuestion(LevelWindowTerms.RestoreMatchesQuestion, GlobalConst.RESTORE_LEVEL_PAIRS);
         }
     }
 

@@ -17,8 +17,8 @@ public class RegularLoseLevelMediator : LoseLevelMediatorBase
     private Tween? m_adsTimeLabelScaleTween;
     private Tween? m_timerTextFadeTween;
 
-    public RegularLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, GlobalConst globalConst, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager)
-        : base(eventHolder, dataModel, localization, globalConst, profilesContainer, featureConfigManager)
+    public RegularLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager)
+        : base(eventHolder, dataModel, localization, profilesContainer, featureConfigManager)
     {
     }
 
@@ -181,7 +181,7 @@ public class RegularLoseLevelMediator : LoseLevelMediatorBase
     private void SetAdIcon()
     {
         m_viewModel?.AdIconRegular?.SetActive(!IsRoyalMember());
-        m_viewModel?.AnimatedRegularRoyalElement?.Initialize(m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+        m_viewModel?.AnimatedRegularRoyalElement?.Initialize(GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
     }
 
     private void SetAdsButtonBWColor(int charges)

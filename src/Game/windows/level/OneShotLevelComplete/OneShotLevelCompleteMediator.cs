@@ -10,18 +10,16 @@ public class OneShotLevelCompleteMediator : IOneShotLevelCompleteMediator
     public const float SlideDuration = 0.5f;
 
     private readonly IOneShotLevelCompleteViewModel m_viewModel;
-    private readonly GlobalConst m_globalConst;
     private readonly LevelScreenProvider m_screens;
     private readonly UISpineAnimationService m_spineAnimationService;
     private bool m_isOneShotLevelActive;
     private Sequence? m_clips;
     private Tween? m_slide;
 
-    public OneShotLevelCompleteMediator(IOneShotLevelCompleteViewModel viewModel, GlobalConst globalConst, LevelScreenProvider screens)
+    public OneShotLevelCompleteMediator(IOneShotLevelCompleteViewModel viewModel, LevelScreenProvider screens)
     {
         m_screens = screens ?? throw new ArgumentNullException(nameof(screens));
         m_viewModel = viewModel;
-        m_globalConst = globalConst;
         m_spineAnimationService = new UISpineAnimationService(viewModel.CharacterGraphic);
     }
 
@@ -45,7 +43,7 @@ public class OneShotLevelCompleteMediator : IOneShotLevelCompleteMediator
         }
 
         var target = vm.ShownPosition?.AnchoredPosition ?? Vector2.Zero;
-        if (!isWin && !m_screens.IsTablet(m_globalConst))
+        if (!isWin && !m_screens.IsTablet())
         {
             target = target with { X = target.X * 2f };
         }

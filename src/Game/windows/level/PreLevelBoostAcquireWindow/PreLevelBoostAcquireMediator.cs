@@ -8,7 +8,6 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class PreLevelBoostAcquireMediator : WindowMediator<PreLevelBoostAcquireViewModel>, IPreLevelBoostAcquireMediator
 {
-    private readonly GlobalConst m_globalConst;
     private readonly PreLevelRunTimeData m_runTimeData;
     private readonly IRoyalClubController m_royalClubController;
     private readonly LevelDataController m_levelDataController;
@@ -16,12 +15,11 @@ public class PreLevelBoostAcquireMediator : WindowMediator<PreLevelBoostAcquireV
     private readonly AnaliticsEventHolder m_analytics;
     private readonly LocalizationService m_localization;
 
-    public PreLevelBoostAcquireMediator(GlobalConst globalConst, EventHolder eventHolder, PreLevelRunTimeData runTimeData, IRoyalClubController royalClubController,
+    public PreLevelBoostAcquireMediator(EventHolder eventHolder, PreLevelRunTimeData runTimeData, IRoyalClubController royalClubController,
         LevelDataController levelDataController, MotivationADSHolder ads, AnaliticsEventHolder analytics, LocalizationService localization)
         : base(eventHolder)
     {
         m_localization = localization;
-        m_globalConst = globalConst;
         m_runTimeData = runTimeData;
         m_royalClubController = royalClubController;
         m_levelDataController = levelDataController;
@@ -58,7 +56,7 @@ public class PreLevelBoostAcquireMediator : WindowMediator<PreLevelBoostAcquireV
         var view = View;
         SetInteractable(true);
         var count = m_runTimeData.TotalPreLevelBoostersTypeCount;
-        var common = m_globalConst.COMMON_LOCALIZATION_PATH;
+        var common = GlobalConst.COMMON_LOCALIZATION_PATH;
         if (view.BoostersHeaderText is { } header)
         {
             header.Text = m_localization.GetTranslation(common + (count == 1 ? view.SingleBoosterHeaderKey : view.BothBoostersCollectedHeaderKey));
@@ -81,7 +79,7 @@ public class PreLevelBoostAcquireMediator : WindowMediator<PreLevelBoostAcquireV
                 if (view.AnimatedRoyalElement is { } crown)
                 {
                     crown.Construct(m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns);
-                    crown.Initialize(m_globalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+                    crown.Initialize(GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
                 }
 
                 break;

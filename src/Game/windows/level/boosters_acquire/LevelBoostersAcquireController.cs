@@ -5,16 +5,14 @@ public sealed class LevelBoostersAcquireController
 {
     private readonly LevelBoostersAcquireViewModel m_viewModel;
     private readonly EventHolder m_eventHolder;
-    private readonly GlobalConst m_globalConst;
     private readonly Func<string, Sprite?> m_boosterIcon;
     private readonly List<FlyingBoosterElement> m_boosters = new();
     private Subscription? m_captionSubscription;
 
-    public LevelBoostersAcquireController(LevelBoostersAcquireViewModel viewModel, EventHolder eventHolder, GlobalConst globalConst, Func<string, Sprite?> boosterIcon)
+    public LevelBoostersAcquireController(LevelBoostersAcquireViewModel viewModel, EventHolder eventHolder, Func<string, Sprite?> boosterIcon)
     {
         m_viewModel = viewModel;
         m_eventHolder = eventHolder;
-        m_globalConst = globalConst;
         m_boosterIcon = boosterIcon;
     }
 
@@ -60,10 +58,10 @@ public sealed class LevelBoostersAcquireController
     /// <summary>Where a booster flies and its picture's name in the booster icons.</summary>
     public (Vector3 End, string Sprite) Target(NonConsumableLevelBoostType type) => type switch
     {
-        NonConsumableLevelBoostType.AddTime => (m_viewModel.AddTimeEndPos?.Position ?? Vector3.Zero, m_globalConst.ICON_ADD_TIME_NAME),
-        NonConsumableLevelBoostType.TrippleWildcard => (m_viewModel.WildCardEndPos?.Position ?? Vector3.Zero, m_globalConst.ICON_WILDCARD_NAME),
-        NonConsumableLevelBoostType.DoubleScore => (Vector3.Zero, m_globalConst.ICON_DOUBLE_SCORE_NAME),
-        NonConsumableLevelBoostType.Magnet => (m_eventHolder.OnGetMagnetEndPosition(), m_globalConst.ICON_MAGNET_NAME),
+        NonConsumableLevelBoostType.AddTime => (m_viewModel.AddTimeEndPos?.Position ?? Vector3.Zero, GlobalConst.ICON_ADD_TIME_NAME),
+        NonConsumableLevelBoostType.TrippleWildcard => (m_viewModel.WildCardEndPos?.Position ?? Vector3.Zero, GlobalConst.ICON_WILDCARD_NAME),
+        NonConsumableLevelBoostType.DoubleScore => (Vector3.Zero, GlobalConst.ICON_DOUBLE_SCORE_NAME),
+        NonConsumableLevelBoostType.Magnet => (m_eventHolder.OnGetMagnetEndPosition(), GlobalConst.ICON_MAGNET_NAME),
         _ => (Vector3.Zero, string.Empty),
     };
 

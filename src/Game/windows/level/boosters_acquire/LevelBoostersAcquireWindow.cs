@@ -15,7 +15,6 @@ public class LevelBoostersAcquireWindow : ObjectWindow
 
     private LevelBoostersAcquireController? m_controller;
     private UIController? m_uiController;
-    private GlobalConst? m_globalConst;
     private bool m_isClosed;
 
     public LevelBoostersAcquireViewModel ViewModel => m_viewModel;
@@ -33,10 +32,9 @@ public class LevelBoostersAcquireWindow : ObjectWindow
     public override bool IsModal => false;
 
     [Inject]
-    public void InjectServices(UIController uiController, GlobalConst globalConst)
+    public void InjectServices(UIController uiController)
     {
         m_uiController = uiController;
-        m_globalConst = globalConst;
     }
 
     /// <summary>Makes the controller over the view model, once right after the window is made.</summary>
@@ -44,7 +42,7 @@ public class LevelBoostersAcquireWindow : ObjectWindow
     {
         var bus = EventHolder ?? throw new InvalidOperationException("[LevelBoostersAcquireWindow] The window has no bus.");
         var ui = m_uiController;
-        m_controller = new LevelBoostersAcquireController(m_viewModel, bus, m_globalConst ?? throw new InvalidOperationException("[LevelBoostersAcquireWindow] Made before the container injected it."), name => ui?.BoosterIconsSpriteAtlas?.GetSprite(name));
+        m_controller = new LevelBoostersAcquireController(m_viewModel, bus, name => ui?.BoosterIconsSpriteAtlas?.GetSprite(name));
     }
 
     public void Initialize(List<AnimatedAcquireBoosterModel>? currentBoosters)

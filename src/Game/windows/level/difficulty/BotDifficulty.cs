@@ -13,16 +13,14 @@ public class BotDifficulty : ObjectWindow
 
     private Action? m_onFinish;
     private IGameState? m_gameState;
-    private GlobalConst? m_globalConst;
     private bool m_wired;
 
     public LevelModel? LevelModel { get; private set; }
 
     [Lanternmoor.Engine.Injection.Inject]
-    public void Construct(IGameState gameState, GlobalConst globalConst)
+    public void Construct(IGameState gameState)
     {
         m_gameState = gameState;
-        m_globalConst = globalConst;
     }
 
     public void Initialize(LevelModel? levelModel, Action? onFinish)
@@ -73,9 +71,9 @@ public class BotDifficulty : ObjectWindow
 
     public void OnGoToOptionsClick()
     {
-        if (m_gameState is not null && m_globalConst is not null)
+        if (m_gameState is not null)
         {
-            m_gameState.SetState(m_globalConst.BOT_NEED_SHOW_ARROW, 1);
+            m_gameState.SetState(GlobalConst.BOT_NEED_SHOW_ARROW, 1);
         }
 
         EventHolder?.OnSettingButtonClick();

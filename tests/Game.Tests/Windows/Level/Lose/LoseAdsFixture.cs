@@ -23,7 +23,7 @@ public sealed class LoseAdsFixture : IDisposable
 
     public LocalizationService Localization => LocalizationService.For(Run.World);
 
-    public FeatureConfigManager Features { get; } = FeatureConfigManager.Standalone(new GlobalConst(), TestConfigSession.OfOutput());
+    public FeatureConfigManager Features { get; } = FeatureConfigManager.Standalone(TestConfigSession.OfOutput());
 
     /// <summary>The running game's saved state, whose crystals a continue is paid from.</summary>
     public DataBaseHolder Saved => Run.App.Container.Resolve<DataBaseHolder>();
@@ -41,11 +41,11 @@ public sealed class LoseAdsFixture : IDisposable
 
     /// <summary>The lose window under the regular mediator, over the running game's translations and data.</summary>
     public (LoselevelWindow View, RegularLoseLevelMediator Mediator) RegularLose() =>
-        Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, Localization, new GlobalConst(), Saved.m_profilesContainer, features));
+        Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, Localization, Saved.m_profilesContainer, features));
 
     /// <summary>The lose window under the mediator of the advertisement experiment, over the running game's translations and data.</summary>
     public (LoselevelWindow View, ExperimentalAdLoseLevelMediator Mediator) ExperimentalAdLose() =>
-        Lose((bus, data, features) => new ExperimentalAdLoseLevelMediator(bus, data, Localization, new GlobalConst(), Saved.m_profilesContainer, features));
+        Lose((bus, data, features) => new ExperimentalAdLoseLevelMediator(bus, data, Localization, Saved.m_profilesContainer, features));
 
     private (LoselevelWindow View, TMediator Mediator) Lose<TMediator>(Func<EventHolder, LoseLevelRuntimeData, FeatureConfigManager, TMediator> make)
         where TMediator : LoseLevelMediatorBase
@@ -75,7 +75,7 @@ public sealed class LoseAdsFixture : IDisposable
     public void Dispose() => Run.Dispose();
 
     /// <summary>Charges and a scripted outcome of every advertisement: rewarded, closed early or failed.</summary>
-    public sealed class ScriptedAds() : MotivationADSHolder(new GlobalConst())
+    public sealed class ScriptedAds() : MotivationADSHolder()
     {
         public int Charges { get; set; } = 3;
 

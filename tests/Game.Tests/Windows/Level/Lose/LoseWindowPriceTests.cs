@@ -10,7 +10,7 @@ public sealed class LoseWindowPriceTests() : FixtureTests<LoseAdsFixture>(new())
     public void A_continue_the_player_cannot_pay_is_grey_and_says_why_from_the_start(int crystalsOverPrice, bool isShort)
     {
         var profile = m_fixture.Saved.m_profilesContainer.m_currentProfile;
-        profile.CristalCount = Math.Max(0, LoseLevelMediatorBase.CrystalPrice(new GlobalConst(), 0) + crystalsOverPrice);
+        profile.CristalCount = Math.Max(0, LoseLevelMediatorBase.CrystalPrice(0) + crystalsOverPrice);
 
         var (view, mediator) = m_fixture.RegularLose();
         var vm = view.m_viewModel;

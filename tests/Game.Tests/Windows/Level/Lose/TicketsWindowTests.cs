@@ -14,8 +14,7 @@ public sealed class TicketsWindowTests : IDisposable
     public TicketsWindowTests()
     {
         var state = Persistence.BareWorldStorage.GameStateOf(World.Current);
-        var constants = new GlobalConst();
-        var models = UnlimModels.Over(state, constants);
+        var models = UnlimModels.Over(state);
         m_boosts = new UnlimBoostHub(models, state, () => DateTime.UtcNow);
         m_boosts.Initialize();
     }
@@ -28,7 +27,7 @@ public sealed class TicketsWindowTests : IDisposable
         var root = LoseLevelAdPlacementTemplate.Build();
         m_view = root.GetComponent<LoseLevelAdPlacementWindow>()!;
         m_mediator = new LoseLevelAdPlacementMediator(m_data, m_fixture.Localization, m_fixture.Bus, m_fixture.Features, m_boosts) { LevelCountComplete = () => levelsCompleted };
-        m_mediator.Construct(null!, m_fixture.Ads, m_fixture.Royal, null!, new GlobalConst(), new Lazy<AnaliticsEventHolder>(() => new AnaliticsEventHolder()));
+        m_mediator.Construct(null!, m_fixture.Ads, m_fixture.Royal, null!, new Lazy<AnaliticsEventHolder>(() => new AnaliticsEventHolder()));
         m_view.Construct(m_mediator);
         m_mediator.SetUpWindowView();
         return m_view.m_viewModel;
@@ -115,7 +114,7 @@ public sealed class TicketsWindowTests : IDisposable
         var vm = Open();
         m_fixture.Ads.Outcomes.Enqueue("pending");
         var ads = new HeldAds();
-        m_mediator.Construct(null!, ads, m_fixture.Royal, null!, new GlobalConst(), new Lazy<AnaliticsEventHolder>(() => new AnaliticsEventHolder()));
+        m_mediator.Construct(null!, ads, m_fixture.Royal, null!, new Lazy<AnaliticsEventHolder>(() => new AnaliticsEventHolder()));
 
         m_mediator.OnWatchAdButtonClick();
         Assert.True(vm.RaycastBlocker!.ActiveSelf);
@@ -137,7 +136,7 @@ public sealed class TicketsWindowTests : IDisposable
         Assert.False(m_data.HasAppliedTime || m_data.HasAppliedExtraMatches || m_data.HasAppliedWildCard || m_data.HasAppliedLineHint || m_data.HasAppliedTimeFreeze);
     }
 
-    private sealed class HeldAds() : MotivationADSHolder(new GlobalConst())
+    private sealed class HeldAds() : MotivationADSHolder()
     {
         public Action? Close { get; private set; }
 

@@ -29,11 +29,11 @@ public sealed class LevelPreviewBoosterElement : Component
     public Button? LevelPreviewButton => m_preLevelBoosterButton;
 
     [Inject]
-    public void Construct(FeatureConfigManager features, IGameState gameState, LevelDataController levelDataController, RunTimeDataHub hub, GlobalConst globalConst, EventHolder eventHolder,
+    public void Construct(FeatureConfigManager features, IGameState gameState, LevelDataController levelDataController, RunTimeDataHub hub, EventHolder eventHolder,
         EnergyController energy, MotivationADSHolder ads, IRoyalClubController royalClub, UnlimBoostHub unlimBoostHub, AnaliticsEventHolder analytics)
     {
         var state = gameState;
-        m_viewModel = new LevelPreviewBoostersViewModel(() => features.m_configData, levelDataController.GetLevelCountComplete, () => state.HasKey(globalConst.TUTORIAL_KEY_FREE_BOOST_ADS), hub.Get<PreLevelRunTimeData>())
+        m_viewModel = new LevelPreviewBoostersViewModel(() => features.m_configData, levelDataController.GetLevelCountComplete, () => state.HasKey(GlobalConst.TUTORIAL_KEY_FREE_BOOST_ADS), hub.Get<PreLevelRunTimeData>())
         {
             PlayButtonRect = m_playButtonRect,
             ElementParentObject = m_elementParentObject,
@@ -44,7 +44,7 @@ public sealed class LevelPreviewBoosterElement : Component
             ADImageObject = m_adImageObject,
             AnimatedRoyalElement = m_animatedRoyalElement,
         };
-        m_services = new LevelPreviewBoostersController.Services(eventHolder, globalConst, energy, ads, royalClub, unlimBoostHub, analytics);
+        m_services = new LevelPreviewBoostersController.Services(eventHolder, energy, ads, royalClub, unlimBoostHub, analytics);
     }
 
     public bool IsPreLevelBoosterActive => m_viewModel is { IsABTestActive: true, IsLevelEntryPassed: true };

@@ -28,7 +28,7 @@ public sealed class LevelPreviewBoostersController
         if (m_viewModel.AnimatedRoyalElement is { } crown)
         {
             crown.Construct(m_services.RoyalClub.IsOfferPurchasedOrSubscribedOrHasCrowns);
-            crown.Initialize(m_services.GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
+            crown.Initialize(GlobalConst.ROYAL_CLUB_INFINITE_COUNT_VALUE);
         }
 
         if (m_services.RoyalClub.IsOfferPurchasedOrSubscribedOrHasCrowns() || !m_viewModel.IsTutorialPassed)
@@ -41,7 +41,7 @@ public sealed class LevelPreviewBoostersController
     {
         if (!m_viewModel.IsTutorialPassed && m_services.Energy.CanLoadLevel)
         {
-            m_services.EventHolder.TutorialTriggered(TutorialTriggerType.Start, m_services.GlobalConst.TUTORIAL_KEY_FREE_BOOST_ADS, 0);
+            m_services.EventHolder.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_FREE_BOOST_ADS, 0);
             if (m_viewModel.PreLevelBoosterButton is { } button)
             {
                 m_services.EventHolder.TutorialHighliteObjectsUI(new List<Transform> { button.Transform });
@@ -103,7 +103,7 @@ public sealed class LevelPreviewBoostersController
             return;
         }
 
-        m_services.EventHolder.TutorialTriggered(TutorialTriggerType.Complete, m_services.GlobalConst.TUTORIAL_KEY_FREE_BOOST_ADS, 0);
+        m_services.EventHolder.TutorialTriggered(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_FREE_BOOST_ADS, 0);
         ShowPreLevelBoostersWindow(false);
     }
 
@@ -179,5 +179,5 @@ public sealed class LevelPreviewBoostersController
     public void Dispose() => DisposeButtons();
 
     /// <summary>What the controller works with.</summary>
-    public sealed record Services(EventHolder EventHolder, GlobalConst GlobalConst, EnergyController Energy, MotivationADSHolder Ads, IRoyalClubController RoyalClub, UnlimBoostHub UnlimBoostHub, AnaliticsEventHolder Analytics);
+    public sealed record Services(EventHolder EventHolder, EnergyController Energy, MotivationADSHolder Ads, IRoyalClubController RoyalClub, UnlimBoostHub UnlimBoostHub, AnaliticsEventHolder Analytics);
 }
