@@ -4,8 +4,8 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The timed offers' pictures, drawn by code into one atlas: the waterfall's reward plates (lit and greyed), its
-/// arrow and the cascade behind the row; the tick of a taken reward; the starter chest in its five colours, whole
-/// (closed and open) and in the parts its rig opens (<see cref="ChestArt"/>); the snake offer's desert and garden plates, the chain over a locked plate, the bird on a
+/// arrow and the cascade behind the row; the tick of a taken reward; the starter chest in the parts its rig opens, in
+/// its five colours, and whole (closed and open) in red (<see cref="ChestArt"/>); the snake offer's desert and garden plates, the chain over a locked plate, the bird on a
 /// taken one and the path arrow; and the crown emblem of the old royal club window.
 /// </summary>
 public static class TimedOfferPictures
@@ -27,8 +27,8 @@ public static class TimedOfferPictures
     public const string ChestTreasure = "starter_chest_treasure";
     public const string ChestGlow = "starter_chest_glow";
 
-    /// <summary>Width in pixels the starter chest's parts are painted at: the popup shows its body about 380 wide.</summary>
-    private const int ChestPartWidth = 400;
+    /// <summary>Width in pixels the starter chest's parts are painted at: the popup shows its body about 380 wide, which the interface's scale brings to 250 on a 720-line window.</summary>
+    private const int ChestPartWidth = 340;
 
     public static readonly string[] Skins = ["green", "blue", "red", "pink", "violet"];
 
@@ -71,11 +71,13 @@ public static class TimedOfferPictures
             new(SnakeArrow, PathArrow),
             new(RoyalEmblem, Emblem),
         };
+        // The whole chest is shown in one colour only (the leave-the-chest question's red).
+        var red = ChestLook(StarterPackOfferService.RED_REWARD_SKIN_NAME);
+        list.Add(new(Box(StarterPackOfferService.RED_REWARD_SKIN_NAME, open: false), () => ChestArt.Whole(red, 300, open: false)));
+        list.Add(new(Box(StarterPackOfferService.RED_REWARD_SKIN_NAME, open: true), () => ChestArt.Whole(red, 300, open: true)));
         foreach (var skin in Skins)
         {
             var look = ChestLook(skin);
-            list.Add(new(Box(skin, open: false), () => ChestArt.Whole(look, 300, open: false)));
-            list.Add(new(Box(skin, open: true), () => ChestArt.Whole(look, 300, open: true)));
             list.Add(new(ChestPart("body", skin), () => ChestArt.Body(look, ChestPartWidth)));
             list.Add(new(ChestPart("lid", skin), () => ChestArt.Lid(look, ChestPartWidth)));
             list.Add(new(ChestPart("open_lid", skin), () => ChestArt.OpenLid(look, ChestPartWidth)));

@@ -156,24 +156,30 @@ public static class LevelKindPieces
                 l.Flat(Pie(50, 54, 60, (i * 30) - 5, 10), Ink.Amber.Alpha(0.16f));
             }
         });
-        a.Canvas.FillCircle(a.Px(50, 56), 30 * a.Scale, Paint.Radial(a.Px(50, 56), 30 * a.Scale, Ink.Yellow.Alpha(0.75f), Ink.Yellow.Alpha(0f)));
-        a.Rim(Circle(50, 20, 5), Ink.Charcoal, 2.2f);
-        a.Fill(Path("M38 34 L62 34 L56 24 L44 24 Z"), Ink.Charcoal);
-        var glass = Rect(38, 34, 24, 34, 4);
-        a.Fill(glass, Ink.Amber.Lighter(0.35f), 1.2f);
-        a.Within(glass, l =>
-        {
-            l.Canvas.FillCircle(l.Px(50, 54), 14 * l.Scale, Paint.Radial(l.Px(50, 54), 14 * l.Scale, Ink.White, Ink.Amber.Alpha(0f)));
-            l.Fill(Path("M50 42 C56 50 56 58 50 62 C44 58 44 50 50 42 Z"), Ink.Orange, 0.8f);
-            l.Fill(Path("M50 49 C53 54 53 58 50 60 C47 58 47 54 50 49 Z"), Ink.Yellow.Lighter(0.4f), 0f);
-        });
-        a.Line(1.4f, Ink.Charcoal, 44, 34, 44, 68);
-        a.Line(1.4f, Ink.Charcoal, 56, 34, 56, 68);
-        a.Fill(Rect(35, 67, 30, 7, 2.5f), Ink.Charcoal);
-        a.Shine(42, 40, 1.6f, 5, 0f, 0.7f);
+        a.Canvas.FillCircle(a.Px(50, 54), 36 * a.Scale, Paint.Radial(a.Px(50, 54), 36 * a.Scale, Ink.Yellow.Alpha(0.8f), Ink.Yellow.Alpha(0f)));
+        a.Inset(17, 18, 66, Lantern);
         IconParts.Sparkles(a, (24, 28, 4), (76, 30, 5), (74, 78, 4), (26, 76, 3.5f));
         a.Finish(1.4f, shadow: true);
         return a.Canvas;
+    }
+
+    /// <summary>A lit lantern filling the drawing area's height: ring, cap, glowing glass with a flame, frame and base.</summary>
+    private static void Lantern(ArtCanvas a)
+    {
+        a.Rim(Circle(50, 7, 6), Ink.Charcoal, 4f);
+        a.Fill(Path("M28 30 L72 30 L62 14 L38 14 Z"), Ink.Charcoal);
+        var glass = Rect(30, 30, 40, 52, 8);
+        a.Fill(glass, Ink.Amber.Lighter(0.35f), 2f);
+        a.Within(glass, l =>
+        {
+            l.Canvas.FillCircle(l.Px(50, 58), 26 * l.Scale, Paint.Radial(l.Px(50, 58), 26 * l.Scale, Ink.White, Ink.Amber.Alpha(0f)));
+            l.Fill(Path("M50 40 C62 54 62 66 50 74 C38 66 38 54 50 40 Z"), Ink.Orange, 1.4f);
+            l.Fill(Path("M50 54 C56 61 56 67 50 71 C44 67 44 61 50 54 Z"), Ink.Yellow.Lighter(0.4f), 0f);
+        });
+        a.Line(3f, Ink.Charcoal, 40, 30, 40, 82);
+        a.Line(3f, Ink.Charcoal, 60, 30, 60, 82);
+        a.Fill(Rect(24, 80, 52, 12, 4), Ink.Charcoal);
+        a.Shine(36, 40, 3, 9, 0f, 0.7f);
     }
 
     /// <summary>The engine, 300 by 200 pixels, facing right: a red boiler, a cab and a chimney with a puff.</summary>

@@ -1,7 +1,8 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The safe's art, drawn as rigs: the iron chest with its crystal slot, and the dragon who guards it. The dragon's
+/// The safe's art, drawn as rigs of painted parts (<see cref="SafePictures"/>): the iron chest with its crystal slot,
+/// and the dragon who guards it. The dragon's
 /// clips: "fill" (1.6 s: it leans over the slot and drops the crystals in), "idle" (2 s loop: breathing),
 /// "full" (2 s: it rears up and spreads its wings over a brimming safe), "full_idle" (2 s loop: wings astir) and
 /// "complete" (1.5 s: a happy hop with a flap). Rig units are the chest's width.
@@ -20,15 +21,7 @@ public static class SafeArt
     public const float FullIdleDuration = 2f;
     public const float CompleteDuration = 1.5f;
 
-    private static readonly Color Iron = Color.FromHex("#5B6270");
     private static readonly Color IronDark = Color.FromHex("#3A3F4A");
-    private static readonly Color Rivet = Color.FromHex("#C9CED8");
-    private static readonly Color Slot = Color.FromHex("#1C1F26");
-    private static readonly Color Crystal = Color.FromHex("#6FD3FF");
-    private static readonly Color Scale = Color.FromHex("#3E9E5A");
-    private static readonly Color ScaleDark = Color.FromHex("#2B7442");
-    private static readonly Color Belly = Color.FromHex("#E9D38A");
-    private static readonly Color Wing = Color.FromHex("#7C4FB8");
 
     /// <summary>The iron chest: riveted body, banded lid, a round lock and the glowing crystal slot on the lid.</summary>
     public static SkeletonData Chest()
@@ -38,20 +31,9 @@ public static class SafeArt
             .Bone("lid", "root", 0f, 0.3f)
             .Bone("gem", "lid", 0f, 0.1f);
         data.Slot("shadow", "root", ShapeKind.Ellipse, new Vector2(1.15f, 0.16f), Color.Black.WithAlpha(0.3f), new Vector2(0f, -0.42f));
-        data.Slot("body", "root", ShapeKind.Rectangle, new Vector2(1f, 0.72f), Iron, new Vector2(0f, -0.05f));
-        data.Slot("bandLeft", "root", ShapeKind.Rectangle, new Vector2(0.1f, 0.72f), IronDark, new Vector2(-0.32f, -0.05f));
-        data.Slot("bandRight", "root", ShapeKind.Rectangle, new Vector2(0.1f, 0.72f), IronDark, new Vector2(0.32f, -0.05f));
-        data.Slot("lock", "root", ShapeKind.Ellipse, new Vector2(0.26f, 0.26f), Rivet, new Vector2(0f, -0.08f));
-        data.Slot("lockDial", "root", ShapeKind.Ellipse, new Vector2(0.14f, 0.14f), IronDark, new Vector2(0f, -0.08f));
-        data.Slot("lid", "lid", ShapeKind.Rectangle, new Vector2(1.06f, 0.2f), IronDark);
-        data.Slot("slot", "lid", ShapeKind.Rectangle, new Vector2(0.36f, 0.07f), Slot, new Vector2(0f, 0.02f));
-        data.Slot("gem", "gem", ShapeKind.Ellipse, new Vector2(0.16f, 0.2f), Crystal);
-        for (var i = 0; i < 4; i++)
-        {
-            var x = i < 2 ? -0.44f : 0.44f;
-            var y = i % 2 == 0 ? 0.22f : -0.34f;
-            data.Slot("rivet" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), "root", ShapeKind.Ellipse, new Vector2(0.06f, 0.06f), Rivet, new Vector2(x, y));
-        }
+        data.Picture("body", "root", SafePictures.Piece(SafePictures.Body), new Vector2(1f, 0.72f), new Vector2(0f, -0.05f));
+        data.Picture("lid", "lid", SafePictures.Piece(SafePictures.Lid), new Vector2(1.06f, 0.2f));
+        data.Picture("gem", "gem", SafePictures.Piece(SafePictures.Gem), new Vector2(0.16f, 0.2f));
 
         var shine = new SkeletonAnimationData(Idle, IdleDuration)
             .Key("gem", BoneProperty.Scale, new Keyframe(0f, 1f), new Keyframe(1f, 1.15f), new Keyframe(IdleDuration, 1f));
@@ -69,21 +51,12 @@ public static class SafeArt
             .Bone("neck", "body", -0.15f, 0.3f)
             .Bone("head", "neck", -0.12f, 0.22f)
             .Bone("wingFront", "root", 0.05f, 0.15f);
-        data.Slot("tail", "tail", ShapeKind.Ellipse, new Vector2(0.6f, 0.18f), ScaleDark, new Vector2(0.2f, 0f));
-        data.Slot("tailTip", "tail", ShapeKind.Ellipse, new Vector2(0.14f, 0.14f), Wing, new Vector2(0.5f, 0.04f));
-        data.Slot("wingBack", "wingBack", ShapeKind.Ellipse, new Vector2(0.5f, 0.34f), Wing.Darker(0.2f), new Vector2(0.2f, 0.15f));
-        data.Slot("body", "body", ShapeKind.Ellipse, new Vector2(0.62f, 0.66f), Scale);
-        data.Slot("belly", "body", ShapeKind.Ellipse, new Vector2(0.36f, 0.48f), Belly, new Vector2(-0.08f, -0.04f));
-        data.Slot("foot", "body", ShapeKind.Ellipse, new Vector2(0.26f, 0.12f), ScaleDark, new Vector2(-0.1f, -0.32f));
-        data.Slot("neck", "neck", ShapeKind.Ellipse, new Vector2(0.2f, 0.36f), Scale, new Vector2(0f, 0.1f));
-        data.Slot("hornBack", "head", ShapeKind.Rectangle, new Vector2(0.05f, 0.16f), Belly, new Vector2(0.08f, 0.14f));
-        data.Slot("head", "head", ShapeKind.Ellipse, new Vector2(0.32f, 0.24f), Scale);
-        data.Slot("snout", "head", ShapeKind.Ellipse, new Vector2(0.2f, 0.14f), Scale.Lighter(0.1f), new Vector2(-0.16f, -0.04f));
-        data.Slot("nostril", "head", ShapeKind.Ellipse, new Vector2(0.03f, 0.03f), ScaleDark, new Vector2(-0.23f, -0.01f));
-        data.Slot("eye", "head", ShapeKind.Ellipse, new Vector2(0.09f, 0.09f), Color.White, new Vector2(-0.02f, 0.04f));
-        data.Slot("pupil", "head", ShapeKind.Ellipse, new Vector2(0.04f, 0.06f), Color.FromHex("#2A1B0E"), new Vector2(-0.04f, 0.04f));
-        data.Slot("hornFront", "head", ShapeKind.Rectangle, new Vector2(0.05f, 0.14f), Belly, new Vector2(0.03f, 0.15f));
-        data.Slot("wingFront", "wingFront", ShapeKind.Ellipse, new Vector2(0.44f, 0.3f), Wing, new Vector2(0.18f, 0.12f));
+        data.Picture("tail", "tail", SafePictures.Piece(SafePictures.Tail), new Vector2(0.72f, 0.24f), new Vector2(0.26f, 0.02f));
+        data.Picture("wingBack", "wingBack", SafePictures.Piece(SafePictures.WingBack), new Vector2(0.5f, 0.34f), new Vector2(0.2f, 0.15f));
+        data.Picture("body", "body", SafePictures.Piece(SafePictures.DragonBody), new Vector2(0.66f, 0.74f), new Vector2(0f, -0.03f));
+        data.Picture("neck", "neck", SafePictures.Piece(SafePictures.Neck), new Vector2(0.2f, 0.36f), new Vector2(0f, 0.1f));
+        data.Picture("head", "head", SafePictures.Piece(SafePictures.Head), new Vector2(0.46f, 0.38f), new Vector2(-0.05f, 0.05f));
+        data.Picture("wingFront", "wingFront", SafePictures.Piece(SafePictures.WingFront), new Vector2(0.44f, 0.3f), new Vector2(0.18f, 0.12f));
         return data
             .Animation(FillClip())
             .Animation(IdleClip(Idle, 1f))

@@ -71,8 +71,8 @@ public static class InGamePanelTemplate
             m.Child("LeftSide", w => SideBar(w, "LeftEvents", left: true, v => map.m_leftEventsPanelHolder = v));
             m.Child("RightSide", w => SideBar(w, "RightEvents", left: false, v => map.m_rightEventsPanelHolder = v));
             m.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(1000, 150).Position(0, 100).Row(30)
-                .Child("Tasks", b => RoundButton(b, "Tasks", v => map.m_mapTasksButton = v, "btn_tasks"))
-                .Child("StarBuilding", b => HudBadges.Badge(RoundButton(b, "Town", v => map.m_mapStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.MapStarBuilding)), ContentOperationsType.StarBuildingOperations, map.m_contentBadges))
+                .Child("Tasks", b => RoundButton(b, b.Term("map_icons/tasks"), v => map.m_mapTasksButton = v, "btn_tasks"))
+                .Child("StarBuilding", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/town"), v => map.m_mapStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.MapStarBuilding)), ContentOperationsType.StarBuildingOperations, map.m_contentBadges))
                 .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => map.m_mapPuzzleButton = v, "btn_puzzle").Add(new TutorialAnchor(TutorialAnchorNames.MapPuzzle)), ContentOperationsType.PuzzleOperations, map.m_contentBadges))
                 .Child("Season", b => RoundButton(b, "Season", v => map.m_seasonBtn = v, "btn_season").Add(new TutorialAnchor(TutorialAnchorNames.MapSeason))
                     .Child("Number", t => t.Anchor(AnchorPreset.Top).Size(60, 50).Position(50, -10).Text("1", 30, UISkin.Text, bold: true).Hold<Label>(v => map.m_seasonNumberText = v))));
@@ -104,7 +104,7 @@ public static class InGamePanelTemplate
                 .Child("Text", t => t.Stretch(20, 0, 20, 0).Text("0/11", 40, UISkin.Text, bold: true).Hold<Label>(v => puzzle.m_puzzleText = v))
                 .Do(b => puzzle.m_pazzleCounter = b.GameObject));
             p.Child("Map", b => RoundButton(b.Anchor(AnchorPreset.Bottom).Position(-480, 100), "Map", v => puzzle.m_puzzleMapButton = v, "btn_map"));
-            p.Child("StarBuilding", b => HudBadges.Badge(RoundButton(b.Anchor(AnchorPreset.Bottom).Position(200, 100), "Town", v => puzzle.m_puzzleStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.PuzzleStarBuilding)), ContentOperationsType.StarBuildingOperations, puzzle.m_contentBadges));
+            p.Child("StarBuilding", b => HudBadges.Badge(RoundButton(b.Anchor(AnchorPreset.Bottom).Position(200, 100), b.Term("map_icons/town"), v => puzzle.m_puzzleStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.PuzzleStarBuilding)), ContentOperationsType.StarBuildingOperations, puzzle.m_contentBadges));
             p.Child("SkipPuzzle", b => RoundButton(b.Anchor(AnchorPreset.BottomRight).Position(-140, 100), p.Term("common/skip_puzzle"), v => puzzle.m_skipPuzzleButton = v).Active(false));
         });
 
@@ -220,5 +220,5 @@ public static class InGamePanelTemplate
     /// <summary>A round button with its caption under it; <paramref name="picture"/> is the button's drawn icon.</summary>
     private static UIBuilder RoundButton(UIBuilder b, string label, Action<Button> keep, string picture = "level_button") =>
         b.Size(150, 150).LayoutSize(150, 150).Image(UISkin.ButtonPicture(picture), Color.White).Button().Hold(keep)
-            .Child("Label", t => t.Anchor(AnchorPreset.Bottom).Size(200, 44).Position(0, -10).Text(label, 30, UISkin.Text, bold: true));
+            .Child("Label", t => t.Anchor(AnchorPreset.Bottom).Size(200, 44).Position(0, -10).Text(label, 30, UISkin.Text, bold: true).AutoSize(18, 30));
 }

@@ -48,7 +48,7 @@ public class CardSpotLevelPanelController : SidePanelState
         var vm = m_cardSpotModeViewModel;
         // Against the bot the card-spot kind is dealt without fake cards, and its skip does nothing: no stack, no button
         // over the bot's plate.
-        var fakes = (levelModel.FalseCard >= 1 || levelModel.FakeCount > 0) && !(levelModel.IsCardSpot && levelModel.HasBot);
+        var fakes = (levelModel.FalseCard >= 1 || levelModel.FakeCount > 0) && !(levelModel.Kind.PlaysOnCards && levelModel.HasBot);
         HudControls.Show(vm.m_fakePanel, fakes);
         HudControls.Show(vm.m_buttonSkipCard, fakes);
         m_isHintAnimationActive = false;

@@ -186,7 +186,7 @@ public sealed class BoosterContext
     /// <summary>Turned items of a transformation level show the hinted group's side.</summary>
     public void ForceTransformOfTargets()
     {
-        if (Level.IsTransform && Targets.Count > 0)
+        if (Level.Kind.ShowsHintedSide && Targets.Count > 0)
         {
             Events.OnForceItemsTransform(Math.Abs(Targets[0].ID));
         }

@@ -108,7 +108,7 @@ public sealed class LineHintBooster
         }
 
         b.ForceTransformOfTargets();
-        if (b.Level.IsTrain && targets.Count >= 2 && (!IsActive(targets[0]) || !IsActive(targets[1])))
+        if (b.Level.Kind.ItemsRideIn && targets.Count >= 2 && (!IsActive(targets[0]) || !IsActive(targets[1])))
         {
             return;
         }

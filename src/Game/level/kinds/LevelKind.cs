@@ -87,6 +87,21 @@ public sealed class LevelKind
     /// <summary>The first level of the kind gets its free hint only once the cards are laid (memories), not at once.</summary>
     public bool FreeHintWaitsForLayout { get; init; }
 
+    /// <summary>The lesson the kind gives on its first level; <see cref="KindLesson.None"/> for most kinds.</summary>
+    public KindLesson Lesson { get; init; } = KindLesson.None;
+
+    /// <summary>The first level of the kind gets no free hint: its lesson shows the first set (associations).</summary>
+    public bool WithoutFreeHint { get; init; }
+
+    /// <summary>Items turn over and show another side: a hint turns the hinted group's side up (transformation).</summary>
+    public bool ShowsHintedSide { get; init; }
+
+    /// <summary>The items ride in on a train: the line hint is drawn only once both its pictures are in play.</summary>
+    public bool ItemsRideIn { get; init; }
+
+    /// <summary>How many of the level's sets, counted from the last, the series panel passes over before it chooses its own (one in the triple series).</summary>
+    public int SeriesPanelSkips { get; init; }
+
     /// <summary>The train carries halves of pictures, a little larger than whole ones.</summary>
     public bool CarriesHalves { get; init; }
 

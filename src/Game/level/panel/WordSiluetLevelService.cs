@@ -75,7 +75,7 @@ public class WordSiluetLevelService
     public void FillPanelSiluetsFromAssociativeSerie(int siluetaCount)
     {
         m_siluetsCount = siluetaCount;
-        ChooseIdentifiers(siluetaCount, m_levelDataModel.IsAssociativeSeriesTriple ? 1 : 0, null, null);
+        ChooseIdentifiers(siluetaCount, m_levelDataModel.Kind.SeriesPanelSkips, null, null);
     }
 
     /// <summary>

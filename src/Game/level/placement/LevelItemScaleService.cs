@@ -63,7 +63,7 @@ public class LevelItemScaleService
     {
         ArgumentNullException.ThrowIfNull(levelModel);
         ArgumentNullException.ThrowIfNull(parent);
-        if (levelModel.IsCardSpot && levelModel.HasBot)
+        if (levelModel.Kind.PlaysOnCards && levelModel.HasBot)
         {
             SetCardSize(parent);
         }

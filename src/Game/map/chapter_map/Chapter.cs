@@ -69,7 +69,7 @@ public class Chapter : Component
     /// <summary>
     /// Fits the artwork to the screen: 0.75 up to 1.8 (16:9), 0.67 up to 1.6 (16:10), 0.55 up to 1.45 (4:3, side lines
     /// hidden); the common laptop and phone sizes 1366 × 768, 1280 × 720, 1334 × 750 and 1136 × 640 always get 0.75.
-    /// A screen wider than 1.8 keeps the template's own scale.
+    /// A screen wider than 1.8 keeps the template's own scale, the chapter's plaque moved into the view.
     /// </summary>
     public void SetMapScale()
     {
@@ -98,6 +98,25 @@ public class Chapter : Component
         {
             Scale(MAP_WAY_HD_SCREEN_SCALE);
         }
+
+        KeepTitleInView();
+    }
+
+    /// <summary>
+    /// The chapter's plaque stays whole within the camera's height: a screen wider than 16:9 shows the artwork at its
+    /// own scale, which crops the artwork's top and bottom, so the plaque moves in from the corner as far as that needs.
+    /// </summary>
+    private void KeepTitleInView()
+    {
+        if (m_mainObject?.Transform.Find("Title") is not { } title)
+        {
+            return;
+        }
+
+        var scale = Math.Max(0.01f, m_mainObject.Transform.LocalScale.Y);
+        var room = (MapSceneView.CameraHalfHeight / scale) - (ChapterTemplate.TitleSize.Y / 2f);
+        var corner = ChapterTemplate.TitlePosition;
+        title.LocalPosition = corner with { Y = MathF.Sign(corner.Y) * Math.Min(MathF.Abs(corner.Y), room) };
     }
 
     /// <summary>Arrival: the series due now, then the free-crystal button and the personal offer refresh themselves.</summary>

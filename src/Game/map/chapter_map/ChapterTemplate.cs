@@ -15,6 +15,10 @@ public static class ChapterTemplate
     public const float ButtonDepth = -1f;
     public const float WayDepth = -0.5f;
 
+    /// <summary>The chapter's plaque: its centre in the artwork's space (top left) and its board's size.</summary>
+    public static readonly Vector3 TitlePosition = new(-9.6f, -6.4f, ButtonDepth);
+    public static readonly Vector2 TitleSize = new(5.2f, 1.5f);
+
     /// <summary>Builds the chapter from its bundle's description (levels without points fall back to an even arc).</summary>
     public static Chapter Build(int chapter, JsonElement description, Transform? parent)
     {
@@ -70,10 +74,10 @@ public static class ChapterTemplate
     private static void BuildTitle(Transform parent, int chapter, JsonElement description)
     {
         var plaque = new GameObject("Title", parent);
-        plaque.Transform.LocalPosition = new Vector3(-9.6f, -6.4f, ButtonDepth);
+        plaque.Transform.LocalPosition = TitlePosition;
         var board = plaque.AddComponent<ShapeRenderer>();
         board.Kind = ShapeKind.Rectangle;
-        board.Size = new Vector2(5.2f, 1.5f);
+        board.Size = TitleSize;
         board.Color = Color.FromHex("#3A2A1E").WithAlpha(0.82f);
         board.OutlineColor = Color.FromHex("#F4C95D");
         board.SortingOrder = -2;
@@ -92,6 +96,19 @@ public static class ChapterTemplate
         nameText.FontSize = 0.55f;
         nameText.Color = Color.FromHex("#FFF8E6");
         nameText.Text = nameText.Term(term);
+        FitOnPlaque(numberText);
+        FitOnPlaque(nameText);
+    }
+
+    /// <summary>A line of the plaque too long for its board (a long name in some languages) is set smaller until it fits.</summary>
+    private static void FitOnPlaque(WorldText text)
+    {
+        var room = TitleSize.X - 0.4f;
+        var width = text.TextSize.X;
+        if (width > room)
+        {
+            text.FontSize *= room / width;
+        }
     }
 
     /// <summary>The chapter shown instead of one whose puzzle is not reached yet: mist, a padlock and a line saying why.</summary>

@@ -41,7 +41,7 @@ public partial class TutorialLevelHandler
     /// </summary>
     public void ShowHintHelp()
     {
-        if (!IsEnabled || m_isLevelOver || Runs(GlobalConst.TUTORIAL_KEY_FIRSTLEVEL) || L.IsAssociation)
+        if (!IsEnabled || m_isLevelOver || Runs(GlobalConst.TUTORIAL_KEY_FIRSTLEVEL) || L.Kind.WithoutFreeHint)
         {
             return;
         }

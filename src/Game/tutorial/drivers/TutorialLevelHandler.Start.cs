@@ -47,10 +47,13 @@ public partial class TutorialLevelHandler
             L.Leavs[0].SetPosition(System.Numerics.Vector3.Zero);
         }
         else if ((L.IsColor && !IsComplete(GlobalConst.TUTORIAL_KEY_COLOR))
-            || (L.IsStaying && !IsComplete(GlobalConst.TUTORIAL_KEY_STAYING))
-            || (L.IsTransform && !IsComplete(GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL)))
+            || (L.IsStaying && !IsComplete(GlobalConst.TUTORIAL_KEY_STAYING)))
         {
             FrontPair();
+        }
+        else if (Lesson.TaughtWithModifiers && Lesson.IsDue(this))
+        {
+            Lesson.Prepare(this);
         }
 
         PrepareKindPair();
@@ -104,12 +107,13 @@ public partial class TutorialLevelHandler
 
     private int BoostLevel(ConsumableLevelBoostType type) => GlobalConst.TUTOR_CBOOST_LEVEL[type];
 
+    private KindLesson Lesson => L.Kind.Lesson;
+
     private void PrepareKindPair()
     {
-        if (L.IsAssociation && !IsComplete(GlobalConst.TUTORIAL_KEY_ASSOCIATION))
+        if (!Lesson.TaughtWithModifiers && Lesson.IsDue(this))
         {
-            SetPairsTutorPos(2);
-            SetAssociationPair();
+            Lesson.Prepare(this);
         }
         else if (L.Kind.PlaysOnCards && !IsComplete(GlobalConst.TUTORIAL_KEY_CARDSPOT))
         {
@@ -120,10 +124,6 @@ public partial class TutorialLevelHandler
             }
 
             SetCardSpotPairAtCard(L.LevelCards[^2], L.LevelCards[^1]);
-        }
-        else if (L.IsAssociativeSerie && !IsComplete(GlobalConst.TUTORIAL_KEY_ASSOCIATIVE_SERIAS))
-        {
-            SetAssociativeSeriesPair();
         }
     }
 
@@ -164,17 +164,17 @@ public partial class TutorialLevelHandler
         {
             StartAndNext(GlobalConst.TUTORIAL_KEY_STAYING);
         }
-        else if (L.IsTransform && !IsComplete(GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL))
+        else if (Lesson.TaughtWithModifiers && Lesson.IsDue(this))
         {
-            Start(GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL);
+            Lesson.Start(this);
         }
     }
 
     private void StartPairKindTutorial()
     {
-        if (L.IsAssociation && !IsComplete(GlobalConst.TUTORIAL_KEY_ASSOCIATION))
+        if (!Lesson.TaughtWithModifiers && Lesson.IsDue(this))
         {
-            Start(GlobalConst.TUTORIAL_KEY_ASSOCIATION);
+            Lesson.Start(this);
         }
         else if (L.Kind.PlaysOnCards && !IsComplete(GlobalConst.TUTORIAL_KEY_CARDSPOT))
         {
@@ -183,15 +183,6 @@ public partial class TutorialLevelHandler
         else if (L.Kind.PlaysOnCards && L.FakeCards > 0 && !IsComplete(GlobalConst.TUTORIAL_KEY_CARDSPOT_FAKE))
         {
             Start(GlobalConst.TUTORIAL_KEY_CARDSPOT_FAKE);
-        }
-        else if (L.IsAssociativeSerie && !IsComplete(GlobalConst.TUTORIAL_KEY_ASSOCIATIVE_SERIAS))
-        {
-            Start(GlobalConst.TUTORIAL_KEY_ASSOCIATIVE_SERIAS);
-            m_eventHolder.OnActivateAssociativeSeriesTutorialView();
-        }
-        else if (L.IsTrain && !IsComplete(GlobalConst.TUTORIAL_KEY_TRAIN))
-        {
-            Start(GlobalConst.TUTORIAL_KEY_TRAIN);
         }
     }
 }

@@ -214,23 +214,9 @@ public partial class TutorialLevelHandler
                 SetPairFrontPos();
             }
         }
-        else if (L.IsAssociation)
+        else
         {
-            if (CurrentStep == 1)
-            {
-                Next(GlobalConst.TUTORIAL_KEY_ASSOCIATION);
-            }
-        }
-        else if (L.IsTrain)
-        {
-            if (CurrentStep == 1)
-            {
-                Next(GlobalConst.TUTORIAL_KEY_TRAIN);
-            }
-        }
-        else if (L.IsTransform)
-        {
-            SetPairFrontPos();
+            L.Kind.Lesson.OnClick(this);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// scene: bound in its installer, initialised (bus subscriptions) and disposed with it. It never shows text: every
 /// step change goes to the controller as a trigger.
 /// </summary>
-public partial class TutorialLevelHandler : IInitializable, IDisposable
+public partial class TutorialLevelHandler : IInitializable, IDisposable, IKindLessonDriver
 {
     /// <summary>Level number from which bombs (and their tutorial) appear.</summary>
     public const int DynamiteFirstLevel = 19;
@@ -63,6 +63,7 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
 
     private LevelDataModel L => m_levelDataModel;
 
+    int IKindLessonDriver.CurrentStep => CurrentStep;
 
     private IReadOnlyList<LevelItem> Items => (IReadOnlyList<LevelItem>?)m_levelDataModel.LevelItems ?? Array.Empty<LevelItem>();
 
@@ -150,6 +151,16 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable
         Start(name);
         Next(name);
     }
+
+    bool IKindLessonDriver.IsComplete(string lesson) => IsComplete(lesson);
+
+    void IKindLessonDriver.Start(string lesson) => Start(lesson);
+
+    void IKindLessonDriver.Next(string lesson) => Next(lesson);
+
+    void IKindLessonDriver.FrontPair() => FrontPair();
+
+    void IKindLessonDriver.ShowSeriesLessonView() => m_eventHolder.OnActivateAssociativeSeriesTutorialView();
 
     /// <summary>Brings the tutorial pairs at those places in front of the backdrop; places the level lacks are skipped.</summary>
     private void Highlight(params int[] indices) => m_eventHolder.TutorialHighliteObjects(PairObjects(indices));

@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using Lanternmoor.Game.Tests.App.Start;
+
 namespace Lanternmoor.Game.Tests.UI.Layout;
 
 /// <summary>
@@ -31,12 +34,15 @@ public static class LayoutAudit
         [("85 beginner offer", Finding.PictureOverText)] = "the strike across the old price is meant to lie over it",
     };
 
+    /// <summary>How long a window may take to reach a later state: twenty seconds of frames.</summary>
+    private const int PhaseFrames = 30 * 20;
+
     /// <summary>Runs the audit and fails with every finding not in <see cref="KnownExceptions"/>.</summary>
     public static void Run(int width, int height, string language)
     {
         var findings = Audit(width, height, language);
         var failing = findings.Where(f => !KnownExceptions.ContainsKey((f.Window, f.Kind))).ToList();
-        Report(width, height, language, findings);
+        Report($"{width}x{height}-{language}", findings);
         Assert.True(failing.Count == 0, $"{width}x{height} {language}: {failing.Count} findings\n" + string.Join("\n", failing));
     }
 
@@ -50,7 +56,7 @@ public static class LayoutAudit
         run.UI.ShowIngamePanel(false);
         if (run.UI.InGamePanel is { } hud)
         {
-            SettleAndCheck(run, "HUD", ((Component)hud).GameObject, findings);
+            SettleAndCheck(run.App, "HUD", ((Component)hud).GameObject, findings);
         }
         else
         {
@@ -71,7 +77,19 @@ public static class LayoutAudit
                 }
                 else
                 {
-                    SettleAndCheck(run, sample.Name, window, findings);
+                    SettleAndCheck(run.App, sample.Name, window, findings);
+                    foreach (var phase in sample.Phases)
+                    {
+                        var name = sample.Name + ", " + phase.Name;
+                        if (run.Host.StepUntil(() => phase.Reached(run), PhaseFrames))
+                        {
+                            SettleAndCheck(run.App, name, window, findings);
+                        }
+                        else
+                        {
+                            findings.Add(new(name, Finding.DidNotOpen, $"not reached in {PhaseFrames / 30} s"));
+                        }
+                    }
                 }
             }
             catch (Exception e)
@@ -85,8 +103,11 @@ public static class LayoutAudit
         return findings;
     }
 
-    /// <summary>Steps until what the window draws stops moving (its opening animation is over), then checks it.</summary>
-    private static void SettleAndCheck(WindowRun run, string name, GameObject window, List<AuditFinding> findings)
+    /// <summary>
+    /// Steps until what the window draws stops moving (its opening animation is over), then checks it; returns the
+    /// texts it read, none when the window closed by itself.
+    /// </summary>
+    internal static IReadOnlyList<string> SettleAndCheck(ApplicationRun run, string name, GameObject window, List<AuditFinding> findings)
     {
         string? last = null;
         for (var i = 0; i < 45; i++)
@@ -109,16 +130,72 @@ public static class LayoutAudit
         if (window.IsDestroyed || !window.ActiveInHierarchy)
         {
             // A window that closes by itself at once (a toast, a sale that is over) has nothing left to read.
-            return;
+            return [];
         }
 
-        Check(run, name, window, findings);
+        var read = Check(run, name, window, findings);
+        CheckLongCountdowns(run, name, window, findings);
+        return read;
     }
 
-    private static List<DrawRecord> Owned(WindowRun run, GameObject window) =>
+    /// <summary>The longest countdowns a player meets: fifteen days and twelve hours, and twenty-three hours and fifty-nine minutes.</summary>
+    public static readonly (string Name, float Seconds)[] LongCountdowns = [("15 d 12 h", ((15 * 24) + 12) * 3600f), ("23 h 59 min", (23 * 3600f) + (59 * 60f))];
+
+    /// <summary>
+    /// Every countdown the window shows (a text with a count and one of the language's time units in it) is given
+    /// each of <see cref="LongCountdowns"/> in the language's own units, drawn, and read again: it must fit its box
+    /// and keep clear of the window's other texts.
+    /// </summary>
+    private static void CheckLongCountdowns(ApplicationRun run, string name, GameObject window, List<AuditFinding> findings)
+    {
+        var localization = run.World.Localization();
+        var units = new[] { Fmt.DAYS_SINGLE_TEXT_LOCALIZATION, Fmt.HOURS_SINGLE_TEXT_LOCALIZATION, Fmt.MINUTES_SINGLE_TEXT_LOCALIZATION, Fmt.SECONDS_SINGLE_TEXT_LOCALIZATION }
+            .Select(t => Regex.Escape(localization.GetTranslation(t).Trim()))
+            .Where(u => u.Length > 0)
+            .OrderByDescending(u => u.Length);
+        var unit = $@"\d+\s?(?:{string.Join('|', units)})(?![\p{{L}}])";
+        var countdown = new Regex($@"{unit}(?:\s?[:\s]\s?{unit})?", RegexOptions.CultureInvariant);
+        var timers = Owned(run, window)
+            .Where(r => r.Kind == DrawRecordKind.Text && r.Color.A > 0.2f && r.Owner?.GetComponent<Label>() is { } l && countdown.IsMatch(l.Text))
+            .Select(r => r.Owner!.GetComponent<Label>()!)
+            .Distinct()
+            .ToList();
+        foreach (var (longName, seconds) in LongCountdowns)
+        {
+            var wanted = new Dictionary<Label, string>();
+            foreach (var label in timers)
+            {
+                var match = countdown.Match(label.Text);
+                var delimited = match.Value.Contains(':', StringComparison.Ordinal) || !localization.GetTranslation(Fmt.TIME_UNITS_JOINED_LOCALIZATION).Contains(':', StringComparison.Ordinal);
+                wanted[label] = label.Text[..match.Index] + Fmt.FmtInterval(localization, seconds, false, delimited) + label.Text[(match.Index + match.Length)..];
+            }
+
+            // A countdown ticks on its own once a second: a frame that came with a tick is drawn again.
+            for (var attempt = 0; attempt < 3 && wanted.Any(w => w.Key.Text != w.Value); attempt++)
+            {
+                foreach (var (label, text) in wanted)
+                {
+                    label.Text = text;
+                }
+
+                run.Step();
+            }
+
+            if (wanted.Count > 0)
+            {
+                // Only what the countdowns themselves do counts here; the rest of the window was read already.
+                var again = new List<AuditFinding>();
+                Check(run, $"{name}, counting down {longName}", window, again);
+                var shown = wanted.Keys.Select(l => $"'{Short(l.Text)}'").ToList();
+                findings.AddRange(again.Where(f => shown.Any(t => f.What.Contains(t, StringComparison.Ordinal))));
+            }
+        }
+    }
+
+    internal static List<DrawRecord> Owned(ApplicationRun run, GameObject window) =>
         run.Host.LastFrame.Where(r => r.Owner is { } o && (o == window || o.Transform.IsChildOf(window.Transform))).ToList();
 
-    private static void Check(WindowRun run, string name, GameObject window, List<AuditFinding> findings)
+    internal static IReadOnlyList<string> Check(ApplicationRun run, string name, GameObject window, List<AuditFinding> findings)
     {
         var screen = new Rect(0, 0, run.World.Screen.Width, run.World.Screen.Height);
         var texts = Owned(run, window)
@@ -160,6 +237,20 @@ public static class LayoutAudit
             }
         }
 
+        // A tutorial step's "Tap anywhere to continue" standing on a text of the window under it.
+        if (run.World.FindObjectOfType<TutorialPanelUI>() is { m_tapLabel: { } tap } && tap.GameObject.ActiveInHierarchy && !tap.Transform.IsChildOf(window.Transform)
+            && run.Host.LastFrame.FirstOrDefault(r => r.Owner == tap.GameObject && r.Kind == DrawRecordKind.Text && r.Color.A > 0.2f) is { Owner: not null } drawnTap)
+        {
+            foreach (var text in texts)
+            {
+                var overlap = Intersection(drawnTap.Bounds, text.Bounds);
+                if (overlap.Width > 3f && overlap.Height > 3f)
+                {
+                    findings.Add(new(name, Finding.TextOverText, $"the tutorial's '{Short(drawnTap.Text)}' over '{Short(text.Text)}' ({text.Owner!.Name})"));
+                }
+            }
+        }
+
         // A picture drawn after a text, in front of it, hiding much of it (an icon over a caption).
         var owned = Owned(run, window);
         for (var i = 0; i < owned.Count; i++)
@@ -195,6 +286,8 @@ public static class LayoutAudit
                 findings.Add(new(name, Finding.OffScreen, $"button {button.Name} at {rect.X:0},{rect.Y:0} {rect.Width:0}x{rect.Height:0}"));
             }
         }
+
+        return texts.Select(t => Short(t.Text)).ToList();
     }
 
     /// <summary>Closes every window, removed from the pools, so the next one opens fresh on its own.</summary>
@@ -214,25 +307,25 @@ public static class LayoutAudit
         run.Step(2);
     }
 
-    private static bool Inside(Rect screen, Rect r) =>
+    internal static bool Inside(Rect screen, Rect r) =>
         r.XMin >= screen.XMin - 2f && r.YMin >= screen.YMin - 2f && r.XMax <= screen.XMax + 2f && r.YMax <= screen.YMax + 2f;
 
-    private static Rect Intersection(Rect a, Rect b)
+    internal static Rect Intersection(Rect a, Rect b)
     {
         var x = Math.Max(a.XMin, b.XMin);
         var y = Math.Max(a.YMin, b.YMin);
         return new Rect(x, y, Math.Max(0f, Math.Min(a.XMax, b.XMax) - x), Math.Max(0f, Math.Min(a.YMax, b.YMax) - y));
     }
 
-    private static string Short(string? text) => text is null ? string.Empty : text.Length > 40 ? text[..40] + "..." : text.Replace('\n', ' ');
+    internal static string Short(string? text) => text is null ? string.Empty : text.Length > 40 ? text[..40] + "..." : text.Replace('\n', ' ');
 
     /// <summary>Where LAYOUT_AUDIT_REPORT names a folder, each run writes its findings there, one file per size and language.</summary>
-    private static void Report(int width, int height, string language, List<AuditFinding> findings)
+    internal static void Report(string name, List<AuditFinding> findings, IEnumerable<string>? read = null)
     {
         if (Environment.GetEnvironmentVariable("LAYOUT_AUDIT_REPORT") is { Length: > 0 } folder)
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllLines(Path.Combine(folder, $"{width}x{height}-{language}.txt"), findings.Select(f => f.ToString()));
+            File.WriteAllLines(Path.Combine(folder, name + ".txt"), findings.Select(f => f.ToString()).Concat(read ?? []));
         }
     }
 }

@@ -20,7 +20,15 @@ public static class WindowSamples
     /// <summary>The samples, by the window table's row number and name.</summary>
     public static IReadOnlyList<WindowSample> All { get; } =
     [
-        new("13 level complete", typeof(LevelComplete), run => { run.Bus.OnShowLevelCompleteWindow(Result(), Model(run)); }),
+        new("13 level complete", typeof(LevelComplete), run => { run.Bus.OnShowLevelCompleteWindow(Result(), Model(run)); })
+        {
+            // Counted up with the new best popped, then the ranking done and the button saying "Continue".
+            Phases =
+            [
+                new("counted", run => run.UI.LevelComplete?.Mediator is { FirstTap: true, IsOkButtonInteractable: true }),
+                new("continue", run => run.UI.LevelComplete?.Mediator is { SecondTap: true, FlyingCard: null, IsOkButtonInteractable: true }),
+            ],
+        },
         new("14 lose complete", typeof(LevelComplete), run => { run.Bus.OnLevelLoseComplete(Result(), Model(run)); }),
         new("104 cycled level complete", typeof(LevelCompleteCycled), run => { run.Bus.OnShowCycledLevelCompleteWindow(Result(), Model(run)); }),
         new("15 in-level menu", typeof(IngameMenu), run => { run.Bus.OnLevelMenuButtonClick(); }),
@@ -113,7 +121,7 @@ public static class WindowSamples
     private static T Last<T>()
         where T : struct, Enum => Enum.GetValues<T>()[^1];
 
-    /// <summary>A won level three, scored 800 of 1000 with fifteen crystals found.</summary>
+    /// <summary>A won level three, scored 800 of 1000 (a new best) with fifteen crystals found.</summary>
     private static LevelData Result() => new()
     {
         LevelNumber = 3,
@@ -125,6 +133,7 @@ public static class WindowSamples
         CristalFound = 15,
         StarCount = 2,
         PrevStarCount = 1,
+        IsHighScore = true,
     };
 
     private static LevelModel Model(WindowRun run) => run.App.App.DataBaseHolder.m_levelDataController.GetLevelModel(3)!;
@@ -133,8 +142,16 @@ public static class WindowSamples
     private static void OnSale(WindowRun run) => run.App.App.DataBaseHolder.m_gameState.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 1440);
 }
 
-/// <summary>One window to open: its row, the view it shows, and how the game is asked for it.</summary>
+/// <summary>
+/// One window to open: its row, the view it shows, how the game is asked for it, and the later states it goes
+/// through by itself, each read again once reached.
+/// </summary>
 public sealed record WindowSample(string Name, Type Window, Action<WindowRun> Open)
 {
+    public IReadOnlyList<WindowPhase> Phases { get; init; } = [];
+
     public override string ToString() => Name;
 }
+
+/// <summary>A later state of a window: its name and when it has come.</summary>
+public sealed record WindowPhase(string Name, Func<WindowRun, bool> Reached);

@@ -2,7 +2,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The full-screen advertisement card of the local advertisement service, on its own canvas in front of every
-/// window and of the input blocker: a shaded backdrop, "Advertisement", a painted lantern scene (night sky, moon,
+/// window and of the input blocker: a solid backdrop, "Advertisement", a painted lantern scene (night sky, moon,
 /// hills, a glowing lantern on its post) that reports a tap, the countdown ring with its seconds, a caption, Skip
 /// (from 2 s) and, at the end, the close button (with the reward badge after a rewarded advertisement).
 /// An advertisement's creative is the network's, so its texts are not the game's translations.
@@ -11,6 +11,9 @@ public static class AdCardTemplate
 {
     /// <summary>In front of the window manager's input blocker (30000), which stays up behind it while an advertisement plays.</summary>
     public const int SortingOrder = 31000;
+
+    /// <summary>The card's backdrop is solid: nothing of the game behind shows through while an advertisement plays.</summary>
+    public static readonly Color Backdrop = new(0.02f, 0.01f, 0.05f, 1f);
 
     private static readonly Color Sky = Color.FromHex("#1B1F4A");
     private static readonly Color Dusk = Color.FromHex("#3A2B6B");
@@ -27,7 +30,7 @@ public static class AdCardTemplate
         var root = UIBuilder.Element("AdCard", parent).Anchor(AnchorPreset.Stretch)
             .Add(new Canvas { SortingOrder = SortingOrder, OverrideSorting = true }).Add(new CanvasScaler { ScaleMode = CanvasScaleMode.Expand })
             .Add(card)
-            .Blocker(new Color(0.02f, 0.01f, 0.05f, 0.94f));
+            .Blocker(Backdrop);
         root.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(900, 90).Position(0, -70)
             .Text("Advertisement", 56, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial));
         root.Child("Scene", s =>

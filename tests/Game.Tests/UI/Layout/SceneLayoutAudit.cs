@@ -1,0 +1,213 @@
+using Lanternmoor.Game.Tests.App.Start;
+using Lanternmoor.Game.Tests.Level.Play;
+
+namespace Lanternmoor.Game.Tests.UI.Layout;
+
+/// <summary>
+/// The map and the level's own HUD, read as <see cref="LayoutAudit"/> reads a window: one game of one screen size and
+/// language goes to the map of chapter one with a seven-digit crystal balance and its crown bar up, then plays into a
+/// level of each of a few kinds (pairs, cards, the train, the series) and reads its HUD; in the first the locked
+/// line hint is pressed and its tip read as well. On the map the chapter's plaque, its texts, the level buttons
+/// and the door are read too: a text of the plaque wider than its board, over another, or anything off the screen.
+/// A scene takes seconds to load, so the audit runs in the five languages with the longest texts.
+/// </summary>
+public static class SceneLayoutAudit
+{
+    /// <summary>The languages whose texts run longest, and English.</summary>
+    public static TheoryData<string> Languages() => new() { "German", "Russian", "Ukrainian", "French", "English" };
+
+    /// <summary>The level kinds whose HUD is read, each in the first level of the kind the scenario has.</summary>
+    public static readonly string[] Kinds = ["pairs", "cardspot", "train", "associativeSeries"];
+
+    public static void Run(int width, int height, string language)
+    {
+        var read = new List<string>();
+        var findings = Audit(width, height, language, read);
+        var failing = findings.Where(f => !LayoutAudit.KnownExceptions.ContainsKey((f.Window, f.Kind))).ToList();
+        LayoutAudit.Report($"scenes-{width}x{height}-{language}", findings, read);
+        Assert.True(failing.Count == 0, $"{width}x{height} {language}: {failing.Count} findings\n" + string.Join("\n", failing));
+    }
+
+    public static List<AuditFinding> Audit(int width, int height, string language, List<string> read)
+    {
+        var findings = new List<AuditFinding>();
+        using var run = new ApplicationRun(width, height, isDebugMode: true);
+        run.WaitForMenu();
+        LiveLanguageSwitch.Switch(run.World, run.World.Localization(), language);
+
+        // Two levels won: the hint and the freeze are open, the line hint still locked.
+        run.Progress(levels: 2, puzzle: 0);
+        run.World.FindObjectOfType<MainMenu>()!.OnPlayButtonClick();
+        run.PassOpeningStory();
+        var arrived = run.Host.StepUntilWithin(() => run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }
+            && run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!.SequenceStatus == SequenceStatus.InActive);
+        if (!arrived)
+        {
+            findings.Add(new("map", Finding.DidNotOpen, "the map did not arrive"));
+            return findings;
+        }
+
+        run.Bus.OnCloseAllWindows();
+        var profiles = run.App.DataBaseHolder.m_profilesContainer;
+        profiles.AddCrystal(1_234_567 - profiles.CurrentProfile.CristalCount);
+        run.Bus.OnInventoryCounterChanged();
+        var player = new LevelPlayer(run);
+        run.Step(30);
+        var hud = run.App.UIController.InGamePanel!;
+        hud.m_mapViewViewModel.m_crownCollectViewModel.m_crownCollectPanelHolder?.SetActive(true);
+        Read(read, "map HUD", LayoutAudit.SettleAndCheck(run, "map HUD", ((Component)hud).GameObject, findings));
+        Read(read, "map", CheckChapter(run, findings));
+
+        var progress = run.App.DataBaseHolder.m_levelDataController;
+        foreach (var kind in Kinds)
+        {
+            var number = FirstLevelOf(progress, kind);
+            var name = "level HUD, " + kind;
+            try
+            {
+                LeaveLevel(run);
+                player.Start(number, progress.GetLevelModel(number)!);
+            }
+            catch (InvalidOperationException e)
+            {
+                findings.Add(new(name, Finding.DidNotOpen, e.Message.Split('\n')[0]));
+                continue;
+            }
+
+            Read(read, name, LayoutAudit.SettleAndCheck(run, name, ((Component)hud).GameObject, findings));
+            if (kind == Kinds[0] && hud.m_commonLevelViewModel.m_lineHintButton is { } lineHint)
+            {
+                lineHint.OnClick.Invoke();
+                run.Step();
+                if (run.App.UIController.Tips is { } tips)
+                {
+                    Read(read, "locked booster tip", LayoutAudit.SettleAndCheck(run, "locked booster tip", tips.GameObject, findings));
+                    run.App.UIController.CloseTips();
+                }
+                else
+                {
+                    findings.Add(new("locked booster tip", Finding.DidNotOpen, "no tip"));
+                }
+            }
+        }
+
+        return findings;
+    }
+
+    /// <summary>The chapter's plaque, its texts, the level buttons and the door: on the screen, and the plaque's texts on their board and apart.</summary>
+    private static IReadOnlyList<string> CheckChapter(ApplicationRun run, List<AuditFinding> findings)
+    {
+        var chapter = run.World.FindObjectOfType<MapSceneView>()!.Controller!.m_currentChapterObject!.GameObject;
+        var screen = new Rect(0, 0, run.World.Screen.Width, run.World.Screen.Height);
+        var drawn = LayoutAudit.Owned(run, chapter);
+        var plaque = drawn.FirstOrDefault(r => r.OwnerName == "Title" && r.Kind != DrawRecordKind.Text);
+        var texts = drawn.Where(r => r.Kind == DrawRecordKind.Text && !string.IsNullOrWhiteSpace(r.Text)).ToList();
+        foreach (var text in texts)
+        {
+            if (!LayoutAudit.Inside(screen, text.Bounds))
+            {
+                findings.Add(new("map", Finding.OffScreen, $"'{LayoutAudit.Short(text.Text)}' ({text.OwnerName}) at {text.Bounds.X:0},{text.Bounds.Y:0} {text.Bounds.Width:0}x{text.Bounds.Height:0}"));
+            }
+
+            if (text.Owner!.Transform.Parent?.GameObject.Name == "Title" && plaque.Owner is not null && !LayoutAudit.Inside(plaque.Bounds, text.Bounds))
+            {
+                findings.Add(new("map", Finding.WiderThanItsBox, $"'{LayoutAudit.Short(text.Text)}' ({text.OwnerName}) {text.Bounds.Width:0} px on a plaque of {plaque.Bounds.Width:0}"));
+            }
+        }
+
+        for (var i = 0; i < texts.Count; i++)
+        {
+            for (var j = i + 1; j < texts.Count; j++)
+            {
+                var overlap = LayoutAudit.Intersection(texts[i].Bounds, texts[j].Bounds);
+                if (overlap.Width > 3f && overlap.Height > 3f)
+                {
+                    findings.Add(new("map", Finding.TextOverText, $"'{LayoutAudit.Short(texts[i].Text)}' ({texts[i].OwnerName}) and '{LayoutAudit.Short(texts[j].Text)}' ({texts[j].OwnerName})"));
+                }
+            }
+        }
+
+        // The plaque, its two lines, the door and every level button are drawn at all (a part out of the camera's view is not).
+        foreach (var (part, count) in new[] { ("Title", 1), ("Number", 1), ("Name", 1), ("PuzzleDoor", 1), ("Back", 12) })
+        {
+            var seen = drawn.Count(r => r.OwnerName == part);
+            if (seen < count)
+            {
+                findings.Add(new("map", Finding.OffScreen, $"{part}: {seen} of {count} drawn"));
+            }
+        }
+
+        foreach (var part in drawn.Where(r => r.OwnerName is "Back" or "PuzzleDoor" or "Title"))
+        {
+            if (!LayoutAudit.Inside(screen, part.Bounds))
+            {
+                var owner = part.OwnerName == "Back" ? part.Owner!.Transform.Parent!.GameObject.Name : part.OwnerName;
+                findings.Add(new("map", Finding.OffScreen, $"{owner} at {part.Bounds.X:0},{part.Bounds.Y:0} {part.Bounds.Width:0}x{part.Bounds.Height:0}"));
+            }
+        }
+
+        return texts.Select(t => LayoutAudit.Short(t.Text)).ToList();
+    }
+
+    private static void Read(List<string> read, string name, IReadOnlyList<string> texts) => read.Add($"read {name}: {texts.Count} texts: {string.Join(" | ", texts)}");
+
+    /// <summary>From a level back to the map, as the level-complete window's way out goes; nothing on the map.</summary>
+    private static void LeaveLevel(ApplicationRun run)
+    {
+        if (!run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame))
+        {
+            return;
+        }
+
+        var progress = run.App.DataBaseHolder.m_levelDataController;
+        run.Bus.OnExitToMap(false, -1, true);
+        run.Bus.OnLoadMap(progress.GetCurrentMapIndex(), false);
+        run.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        run.Host.StepUntilWithin(() => !run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame)
+            && run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true }
+            && ApplicationController.LiveLoadingScreen(run.App.UIController) is null);
+        run.Bus.OnCloseAllWindows();
+        run.Step(5);
+    }
+
+    private static int FirstLevelOf(LevelDataController progress, string kind)
+    {
+        for (var n = 2; progress.GetLevelModel(n) is { } model; n++)
+        {
+            if (model.Type == kind && model.BotSpeed <= 0f)
+            {
+                return n;
+            }
+        }
+
+        throw new InvalidOperationException("the scenario has no " + kind + " level");
+    }
+}
+
+public sealed class SceneLayoutAuditAt1280x720
+{
+    [Theory]
+    [MemberData(nameof(SceneLayoutAudit.Languages), MemberType = typeof(SceneLayoutAudit))]
+    public void The_map_and_the_level_hud_read_in_full(string language) => SceneLayoutAudit.Run(1280, 720, language);
+}
+
+public sealed class SceneLayoutAuditAt960x540
+{
+    [Theory]
+    [MemberData(nameof(SceneLayoutAudit.Languages), MemberType = typeof(SceneLayoutAudit))]
+    public void The_map_and_the_level_hud_read_in_full(string language) => SceneLayoutAudit.Run(960, 540, language);
+}
+
+public sealed class SceneLayoutAuditAt1024x768
+{
+    [Theory]
+    [MemberData(nameof(SceneLayoutAudit.Languages), MemberType = typeof(SceneLayoutAudit))]
+    public void The_map_and_the_level_hud_read_in_full(string language) => SceneLayoutAudit.Run(1024, 768, language);
+}
+
+public sealed class SceneLayoutAuditAt2560x1080
+{
+    [Theory]
+    [MemberData(nameof(SceneLayoutAudit.Languages), MemberType = typeof(SceneLayoutAudit))]
+    public void The_map_and_the_level_hud_read_in_full(string language) => SceneLayoutAudit.Run(2560, 1080, language);
+}
