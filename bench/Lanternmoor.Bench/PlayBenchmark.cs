@@ -18,8 +18,10 @@ namespace Lanternmoor.Bench;
 /// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own.
 /// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER]</c> (<c>--shots</c>: the display after each stage, which needs x11-apps and netpbm): with <c>--soak</c>, after the first road that many more
 /// levels are played (each loaded through the console from the map, won and left through the result), with a visit to
-/// the castle and one to the shop every ten, and the resident memory on the map after each. Needs a display and
-/// xdotool (run it under xvfb-run).
+/// the castle and one to the shop every ten, and the resident memory on the map after each. Last, the game quits and
+/// is started again on the same data folder: a returning player's launch to the main menu's buttons, beside the new
+/// player's. Each stage's resident memory is the game's, with its cloud backend's (a child process of its own) beside
+/// it. Needs a display and xdotool (run it under xvfb-run).
 /// </summary>
 public sealed class PlayBenchmark : IBenchmark
 {
@@ -31,6 +33,7 @@ public sealed class PlayBenchmark : IBenchmark
 
     private readonly List<Stage> m_stages = new();
     private readonly List<Frame> m_frames = new();
+    private readonly List<LaunchTimes> m_launches = new();
     private Process? m_game;
     private string m_window = string.Empty;
     private string m_frameLog = string.Empty;
@@ -99,10 +102,12 @@ public sealed class PlayBenchmark : IBenchmark
         Console.WriteLine($"load average at the end: {LoadAverage()}");
     }
 
-    private void PlayRoad(string folder, int soak)
+    // Starts the game on the data folder, a new frame log of its own, and waits for its main menu's buttons.
+    private void Launch(string folder, string data, string stageName)
     {
-        m_frameLog = Path.Combine(folder, "frames.txt");
-        var data = Path.Combine(folder, "data");
+        m_frameLog = Path.Combine(folder, $"frames{m_launches.Count + 1}.txt");
+        m_readTo = 0;
+        m_partial = string.Empty;
         var dll = GameDll();
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { dll, "--debug", "--data-dir", data, "--frame-log", m_frameLog, "--size", $"{Width}x{Height}" })
@@ -110,19 +115,29 @@ public sealed class PlayBenchmark : IBenchmark
             info.ArgumentList.Add(a);
         }
 
+        var log = Path.Combine(data, "logs", "lanternmoor.log");
+        var logged = File.Exists(log) ? new FileInfo(log).Length : 0;
         var launched = Now();
         m_game = Process.Start(info)!;
         m_game.OutputDataReceived += (_, _) => { };
         m_game.ErrorDataReceived += (_, _) => { };
         m_game.BeginOutputReadLine();
         m_game.BeginErrorReadLine();
-        var log = Path.Combine(data, "logs", "lanternmoor.log");
 
-        var splash = Begin("launch to the main menu");
+        var splash = Begin(stageName);
         splash.LaunchedAt = launched;
-        WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Main menu: bundle preload complete", StringComparison.Ordinal), 120, "the main menu");
+        var launch = new LaunchTimes(m_frames.Count, launched);
+        m_launches.Add(launch);
+        WaitFor(() => File.Exists(log) && ReadShared(log, logged).Contains("Main menu: bundle preload complete", StringComparison.Ordinal), 120, "the main menu");
+        launch.MenuAt = Now();
         m_window = Xdotool("search", "--sync", "--pid", m_game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         Settle(splash, minimum: 2);
+    }
+
+    private void PlayRoad(string folder, int soak)
+    {
+        var data = Path.Combine(folder, "data");
+        Launch(folder, data, "launch to the main menu");
 
         Press("Play to the story", 640, 432, minimum: 3);
         Press("story's OK to the map", 1080, 97, minimum: 4);
@@ -166,6 +181,10 @@ public sealed class PlayBenchmark : IBenchmark
                 Key($"soak: shop closed after level {level}", "Escape", minimum: 3);
             }
         }
+
+        // The same player comes back: the game quits as when its window is closed, and starts again on its data.
+        Stop();
+        Launch(folder, data, "a returning player's launch to the main menu");
     }
 
     private static string GameDll()
@@ -260,6 +279,7 @@ public sealed class PlayBenchmark : IBenchmark
     {
         stage.LastFrame = ReadFrames();
         stage.Resident = m_game is { HasExited: false } ? ResidentOf(m_game.Id) : double.NaN;
+        stage.ChildResident = m_game is { HasExited: false } ? ChildrenResident(m_game.Id) : double.NaN;
         if (m_shots is not null)
         {
             Shot(Path.Combine(m_shots, $"{m_stages.Count:D2}"));
@@ -267,7 +287,7 @@ public sealed class PlayBenchmark : IBenchmark
 
         var frames = stage.Frames(m_frames);
         var over = frames.Where(f => f.Wall > GoalMilliseconds).ToList();
-        Console.WriteLine(FormattableString.Invariant($"  {stage.Name}: {frames.Count} frames, {over.Count} over {GoalMilliseconds} ms{(over.Count > 0 ? $" (longest {string.Join(", ", over.OrderByDescending(f => f.Wall).Take(8).Select(f => $"{f.Wall:F0}/{f.Cpu:F0}"))} ms wall/cpu)" : string.Empty)}, most cpu {(frames.Count > 0 ? frames.Max(f => f.Cpu) : double.NaN):F0} ms, rss {stage.Resident:F0} MB, load {LoadAverage()}"));
+        Console.WriteLine(FormattableString.Invariant($"  {stage.Name}: {frames.Count} frames, {over.Count} over {GoalMilliseconds} ms{(over.Count > 0 ? $" (longest {string.Join(", ", over.OrderByDescending(f => f.Wall).Take(8).Select(f => $"{f.Wall:F0}/{f.Cpu:F0}"))} ms wall/cpu)" : string.Empty)}, most cpu {(frames.Count > 0 ? frames.Max(f => f.Cpu) : double.NaN):F0} ms, rss {stage.Resident:F0} MB (its backend process {stage.ChildResident:F0} MB), load {LoadAverage()}"));
     }
 
     private void Report(double bareFirst, double barePacedCpu, double bareResident)
@@ -276,21 +296,29 @@ public sealed class PlayBenchmark : IBenchmark
         var first = m_stages[0];
         var firstFrame = m_frames.Count > 0 ? m_frames[0].End - first.LaunchedAt : double.NaN;
         Console.WriteLine(FormattableString.Invariant($"first frame shown {firstFrame:F0} ms after the launch; bare Raylib window {bareFirst:F0} ms (median of {BareRuns}): {firstFrame / bareFirst:F2}x"));
-        var afterFirst = m_frames.Skip(1).ToList();
+        // The frames after each launch's first (a returning player's launch has a first frame of its own).
+        var firsts = m_launches.Select(l => l.FirstFrame).ToHashSet();
+        var afterFirst = m_frames.Where((_, i) => !firsts.Contains(i)).ToList();
         var over = afterFirst.Where(f => f.Wall > GoalMilliseconds).ToList();
         Console.WriteLine(FormattableString.Invariant($"frames after the first: {afterFirst.Count}, over {GoalMilliseconds} ms: {over.Count}, longest {(afterFirst.Count > 0 ? afterFirst.Max(f => f.Wall) : double.NaN):F0} ms"));
         // On a loaded machine a frame's wall time is mostly waiting for a core (the software renderer's threads too);
         // its main-thread processor time still says what the frame itself cost.
         var heavy = afterFirst.Where(f => f.Cpu > GoalMilliseconds).ToList();
         Console.WriteLine(FormattableString.Invariant($"frames after the first with over {GoalMilliseconds} ms of main-thread cpu: {heavy.Count}, most {(afterFirst.Count > 0 ? afterFirst.Max(f => f.Cpu) : double.NaN):F0} ms"));
-        Console.WriteLine("| stage | frames | over 50 ms | longest (wall / main-thread cpu) | most main-thread cpu | resident MB |");
-        Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
+        foreach (var launch in m_launches)
+        {
+            var shown = launch.FirstFrame < m_frames.Count ? m_frames[launch.FirstFrame].End - launch.LaunchedAt : double.NaN;
+            Console.WriteLine(FormattableString.Invariant($"launch {m_launches.IndexOf(launch) + 1} ({(m_launches.IndexOf(launch) == 0 ? "a new player" : "the same player again")}): first frame {shown:F0} ms, the main menu's buttons {(launch.MenuAt - launch.LaunchedAt) / 1000:F1} s after the launch"));
+        }
+
+        Console.WriteLine("| stage | frames | over 50 ms | longest (wall / main-thread cpu) | most main-thread cpu | resident MB | its backend process MB |");
+        Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- |");
         foreach (var stage in m_stages)
         {
             var frames = stage.Frames(m_frames);
             var longest = frames.Count > 0 ? frames.MaxBy(f => f.Wall) : default;
             var most = frames.Count > 0 ? frames.Max(f => f.Cpu) : double.NaN;
-            Console.WriteLine(FormattableString.Invariant($"| {stage.Name} | {frames.Count} | {frames.Count(f => f.Wall > GoalMilliseconds)} | {longest.Wall:F0} / {longest.Cpu:F0} ms | {most:F0} ms | {stage.Resident:F0} |"));
+            Console.WriteLine(FormattableString.Invariant($"| {stage.Name} | {frames.Count} | {frames.Count(f => f.Wall > GoalMilliseconds)} | {longest.Wall:F0} / {longest.Cpu:F0} ms | {most:F0} ms | {stage.Resident:F0} | {stage.ChildResident:F0} |"));
         }
 
         foreach (var held in m_stages.Where(s => s.Held))
@@ -375,6 +403,7 @@ public sealed class PlayBenchmark : IBenchmark
 
         ReadFrames();
         m_game.Dispose();
+        m_game = null;
     }
 
     // The display's picture (x11-apps' xwd), as a PNG where netpbm is installed.
@@ -452,6 +481,20 @@ public sealed class PlayBenchmark : IBenchmark
         }
     }
 
+    // The resident memory of the game's own child processes (its cloud backend), from /proc.
+    private static double ChildrenResident(int pid)
+    {
+        try
+        {
+            var children = File.ReadAllText($"/proc/{pid}/task/{pid}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            return children.Sum(c => ResidentOf(int.Parse(c, CultureInfo.InvariantCulture)) is var r && double.IsNaN(r) ? 0 : r);
+        }
+        catch (IOException)
+        {
+            return double.NaN;
+        }
+    }
+
     private static string LoadAverage()
     {
         try
@@ -464,9 +507,10 @@ public sealed class PlayBenchmark : IBenchmark
         }
     }
 
-    private static string ReadShared(string path)
+    private static string ReadShared(string path, long from = 0)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        stream.Seek(Math.Min(from, stream.Length), SeekOrigin.Begin);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
     }
@@ -475,6 +519,15 @@ public sealed class PlayBenchmark : IBenchmark
     private static double Now() => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
 
     private readonly record struct Frame(double End, double Wall, double Cpu, double LoopCpu);
+
+    private sealed class LaunchTimes(int firstFrame, double launchedAt)
+    {
+        public int FirstFrame { get; } = firstFrame;
+
+        public double LaunchedAt { get; } = launchedAt;
+
+        public double MenuAt { get; set; } = double.NaN;
+    }
 
     private sealed class Stage(string name, int firstFrame, double startedAt)
     {
@@ -489,6 +542,8 @@ public sealed class PlayBenchmark : IBenchmark
         public double LaunchedAt { get; set; }
 
         public double Resident { get; set; }
+
+        public double ChildResident { get; set; }
 
         public bool Held { get; set; }
 

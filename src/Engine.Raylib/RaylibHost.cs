@@ -265,7 +265,9 @@ public sealed class RaylibHost : GameHost
 
     protected override void BeforeFrame()
     {
-        ((RaylibRenderBackend)Backend).FrameStartedAt = Stopwatch.GetTimestamp();
+        var backend = (RaylibRenderBackend)Backend;
+        backend.FrameStartedAt = Stopwatch.GetTimestamp();
+        backend.FrameStartedCpu = ThreadCpuClock.Milliseconds();
         var input = World.Input;
         var mouse = Raylib.GetMousePosition();
         // Screen space is bottom-left based in the engine, and starts at the game area's corner inside any bars.

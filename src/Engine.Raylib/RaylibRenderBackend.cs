@@ -193,6 +193,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>When the host began the frame (its input and update come before the drawing).</summary>
     public long FrameStartedAt { get; set; } = Stopwatch.GetTimestamp();
 
+    /// <summary>The main thread's processor time when the host began the frame (<see cref="ThreadCpuClock"/>; NaN where the platform does not say).</summary>
+    public double FrameStartedCpu { get; set; } = double.NaN;
+
     /// <summary>Records the draws of the next frame into the file at <paramref name="path"/> (<see cref="RecordedFrame.Load"/> reads it).</summary>
     public void RecordNextFrame(string path) => m_recordTo = path;
 
@@ -961,7 +964,19 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         GC.GetTotalAllocatedBytes(precise: false) - m_allocatedAtSettle >= SettleAfterGrowth - AllocationCountAllowance
         && GC.GetTotalMemory(forceFullCollection: false) - m_heapAfterSettle >= SettleAfterGrowth;
 
-    private bool IsLightFrame() => Stopwatch.GetElapsedTime(FrameStartedAt).TotalMilliseconds < LightFrameMilliseconds;
+    // A frame's own work is the main thread's processor time where the clock counts it finely: on a machine busy with
+    // other work a frame's wall time is mostly waiting for a core, and no frame was light there, so packs and parking
+    // never ran and a level kept 13-18 MB of spare heap and its last screen's pictures. Windows counts a thread's time
+    // in 15.6 ms steps: wall time there.
+    private bool IsLightFrame()
+    {
+        if (!OperatingSystem.IsWindows() && ThreadCpuClock.Milliseconds() - FrameStartedCpu is var cpu && !double.IsNaN(cpu))
+        {
+            return cpu < LightFrameMilliseconds;
+        }
+
+        return Stopwatch.GetElapsedTime(FrameStartedAt).TotalMilliseconds < LightFrameMilliseconds;
+    }
 
     // Once in a while, in a light frame with nothing to paint or upload, the painted picture drawn longest ago, if
     // it is idle, is read back and packed on a worker; a later frame frees its GPU copy unless it was drawn since.

@@ -82,18 +82,31 @@ public sealed class ServeBackendTests
     }
 
     [Fact]
-    public void The_game_runs_its_own_backend_as_a_process_of_its_own_that_keeps_the_player_and_ends_with_the_game()
+    public async Task The_game_runs_its_own_backend_as_a_process_of_its_own_that_keeps_the_player_and_ends_with_the_game()
     {
         var folder = TempFolders.Create("lm-game-");
         try
         {
-            var (code, _) = GameExecutable.Run(s_guard, "--headless", "--frames", "300", "--data-dir", folder);
+            using var game = Process.Start(GameExecutable.StartInfo("--headless", "--frames", "1000000", "--data-dir", folder))!;
+            _ = game.StandardOutput.ReadToEndAsync();
+            _ = game.StandardError.ReadToEndAsync();
+            var logPath = Path.Combine(folder, "logs", "lanternmoor.log");
+            using (var guard = new CancellationTokenSource(s_guard))
+            {
+                // The game runs until its first login is answered, then is asked to stop as a closed window is.
+                while (!(File.Exists(logPath) && ReadShared(logPath).Contains("[Playfab] Login success", StringComparison.Ordinal)))
+                {
+                    Assert.False(game.HasExited, "the game ended before its first login");
+                    await Task.Delay(100, guard.Token);
+                }
+            }
 
-            Assert.Equal(0, code);
-            var log = File.ReadAllText(Path.Combine(folder, "logs", "lanternmoor.log"));
-            var started = System.Text.RegularExpressions.Regex.Match(log, @"Cloud backend started at http://127\.0\.0\.1:\d+ \(process (\d+)\)");
-            Assert.True(started.Success, "the game did not start its backend");
-            Assert.Contains("[Playfab] Login success", log, StringComparison.Ordinal);
+            Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
+            await game.WaitForExitAsync().WaitAsync(s_guard);
+
+            Assert.Equal(0, game.ExitCode);
+            var started = System.Text.RegularExpressions.Regex.Match(ReadShared(logPath), @"Cloud backend started at http://127\.0\.0\.1:\d+ \(process (\d+)\)");
+            Assert.True(started.Success, "the game did not start its backend as a process");
             Assert.False(Running(int.Parse(started.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)), "the backend outlived the game");
             using var store = new SqliteBackendStore(Path.Combine(folder, "backend", "backend.db"));
             Assert.Single(store.Players());
@@ -146,6 +159,13 @@ public sealed class ServeBackendTests
         }
 
         throw new InvalidOperationException("the server ended before it served");
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 
     private static bool Running(int pid)

@@ -180,6 +180,27 @@ public sealed class WindowManagerEdgeCaseTests : WindowRunTests
     }
 
     [Fact]
+    public void A_control_lifted_while_its_window_pops_in_grows_and_moves_with_the_window()
+    {
+        // The window is half grown when the lesson lifts its control, then settles at full size a little lower.
+        var window = UIBuilder.Element("Window", m_run.UI.WindowsTransform).Size(800, 600).Rect;
+        var counter = UIBuilder.Element("Counter", window).Anchor(AnchorPreset.Center).Size(100, 60).Position(-300, 200).Rect;
+        window.LocalScale = new System.Numerics.Vector3(0.5f, 0.5f, 1f);
+        m_run.Host.StepFrame();
+        m_run.Bus.TutorialHighliteObjectsUI(new List<Transform> { counter });
+        Assert.NotSame(window, counter.Parent);
+
+        window.LocalScale = System.Numerics.Vector3.One;
+        window.AnchoredPosition += new System.Numerics.Vector2(0, -40);
+        m_run.Host.StepFrame();
+
+        var expected = UIBuilder.Element("Twin", window).Anchor(AnchorPreset.Center).Size(100, 60).Position(-300, 200).Rect.WorldRect;
+        var lifted = counter.WorldRect;
+        Assert.True(MathF.Abs(lifted.XMin - expected.XMin) < 0.5f && MathF.Abs(lifted.YMin - expected.YMin) < 0.5f
+            && MathF.Abs(lifted.Width - expected.Width) < 0.5f && MathF.Abs(lifted.Height - expected.Height) < 0.5f, $"lifted at {lifted}, its place is {expected}");
+    }
+
+    [Fact]
     public void Lifted_controls_keep_their_places_in_their_row_and_go_back_to_them()
     {
         var row = UIBuilder.Element("Row", m_run.UI.WindowsTransform).Size(800, 100).Row(10).Rect;

@@ -31,12 +31,34 @@ public sealed class MainSceneAhead
 
     public MadeAhead<WindowTable> WindowTable { get; }
 
-    /// <summary>Starts both makings on side threads.</summary>
+    /// <summary>Starts the makings on side threads, and the JSON library's first use on one of its own.</summary>
     public void Start()
     {
         WindowTable.Start();
         m_catalogue.Start();
         m_texts?.Start();
+        _ = new SideThread<int>("json warm-up", WarmJson);
+    }
+
+    /// <summary>
+    /// Writes and reads a small JSON document of the kinds of values the stored states hold, once: the first writing of
+    /// one costs 20-40 ms (the JSON library's first use), which otherwise lands in the frame that answers the first
+    /// login, where the first cloud upload writes every cloud state. Nothing is kept.
+    /// </summary>
+    private static int WarmJson()
+    {
+        var written = new System.Text.Json.Nodes.JsonObject
+        {
+            ["int"] = 1,
+            ["long"] = 2L,
+            ["float"] = 1.5f,
+            ["double"] = 2.5,
+            ["bool"] = true,
+            ["text"] = "text",
+            ["list"] = new System.Text.Json.Nodes.JsonArray(1, 2),
+        }.ToJsonString();
+        using var read = System.Text.Json.JsonDocument.Parse(written);
+        return read.RootElement.EnumerateObject().Count();
     }
 
     /// <summary>

@@ -17,6 +17,9 @@ public sealed partial class UIController
     /// <summary>The empty element standing in each lifted object's place until it comes back.</summary>
     private readonly Dictionary<Transform, GameObject?> m_liftPlaceholders = new();
 
+    /// <summary>Where each lifted object's own parent stood (its origin and its scale) when last looked at.</summary>
+    private readonly Dictionary<Transform, (Vector3 At, Vector3 Scale)> m_liftedFrom = new();
+
     /// <summary>The objects lifted above the tutorial shade, each with the parent it came from.</summary>
     public IReadOnlyList<(Transform Object, Transform? Parent)> HighlitedObjects => m_uiHighlitedObjects;
 
@@ -134,6 +137,11 @@ public sealed partial class UIController
 
             m_uiHighlitedObjects.Add((t, t.Parent));
             m_liftPlaceholders.Add(t, HoldPlace(t));
+            if (t.Parent is { } from)
+            {
+                m_liftedFrom[t] = (from.Position, from.LossyScale);
+            }
+
             PinSize(t);
             t.SetParent(m_highlitedParent, worldPositionStays: true);
         }
@@ -233,6 +241,40 @@ public sealed partial class UIController
 
         m_uiHighlitedObjects.Clear();
         m_liftPlaceholders.Clear();
+        m_liftedFrom.Clear();
         m_tutorialPanelUI?.HoldTapsOffShade(false);
     }
+
+    /// <summary>
+    /// A lifted control still moves and grows with what it was lifted from: a window that is still popping in (or
+    /// sliding) when the lesson lifts its control would otherwise leave the control at the size and place of that
+    /// moment, too big or too small and beside its place once the window has settled. Only the parent's change is
+    /// passed on, so the control's own animation goes on as it was.
+    /// </summary>
+    protected override void LateUpdate() => FollowLiftedFrom();
+
+    private void FollowLiftedFrom()
+    {
+        foreach (var (obj, parent) in m_uiHighlitedObjects)
+        {
+            if (parent is null || !m_liftedFrom.TryGetValue(obj, out var was) || obj.GameObject.IsDestroyed || parent.GameObject.IsDestroyed)
+            {
+                continue;
+            }
+
+            var at = parent.Position;
+            var scale = parent.LossyScale;
+            if (at == was.At && scale == was.Scale)
+            {
+                continue;
+            }
+
+            var ratio = new Vector3(Ratio(scale.X, was.Scale.X), Ratio(scale.Y, was.Scale.Y), Ratio(scale.Z, was.Scale.Z));
+            obj.Position = at + ((obj.Position - was.At) * ratio);
+            obj.LocalScale *= ratio;
+            m_liftedFrom[obj] = (at, scale);
+        }
+    }
+
+    private static float Ratio(float now, float then) => MathF.Abs(then) < 1e-6f ? 1f : now / then;
 }
