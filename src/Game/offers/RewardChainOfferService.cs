@@ -10,9 +10,9 @@ public abstract class RewardChainOfferService<TReward> : TimedOfferService
 {
     protected int m_currentRewardIndex;
 
-    protected RewardChainOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
+    protected RewardChainOfferService(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
         DailyRewardGrants grants, OfferClock clock)
-        : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, grants, clock)
+        : base(gameState, levelDataController, featureConfigManager, fileManager, eventHolder, grants, clock)
     {
     }
 

@@ -12,7 +12,8 @@ public abstract class TimedOfferService : IDisposable
     public const string HOURS_TEXT_LOCALIZATION = RewardTimeText.HOURS_SINGLE_TEXT_LOCALIZATION;
     public const string MINUTES_TEXT_LOCALIZATION = RewardTimeText.MINUTES_SINGLE_TEXT_LOCALIZATION;
 
-    protected readonly DataBaseHolder m_dataBaseHolder;
+    protected readonly IGameState m_gameState;
+    protected readonly LevelDataController m_levelDataController;
     protected readonly FeatureConfigManager m_featureConfigManager;
     protected readonly FileManager m_fileManager;
     protected readonly EventHolder m_eventHolder;
@@ -20,10 +21,11 @@ public abstract class TimedOfferService : IDisposable
     protected readonly OfferClock m_clock;
     private readonly Subscriptions m_subscriptions = new();
 
-    protected TimedOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
+    protected TimedOfferService(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
         DailyRewardGrants grants, OfferClock clock)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levelDataController = levelDataController;
         m_featureConfigManager = featureConfigManager;
         m_fileManager = fileManager;
         m_eventHolder = eventHolder;
@@ -35,7 +37,7 @@ public abstract class TimedOfferService : IDisposable
 
     public bool IsInitialized { get; private set; }
 
-    protected IGameState State => m_dataBaseHolder.m_gameState;
+    protected IGameState State => m_gameState;
 
     public void Initialize()
     {

@@ -77,12 +77,7 @@ public sealed class BuiltInFileTests : ConfigFolderTests
             </chapters>
             """);
         using var host = new HeadlessHost();
-        using var storage = new TempStorage("H");
-        var bus = new EventHolder();
-        var inventory = new ProfilInventory(bus, storage.Storage);
-        var holder = storage.NewDataHolder(bus, storage.NewProfiles(bus, inventory), inventory, new LevelDataController(bus, TestConfigSession.OfOutput()), TestConfigSession.OfOutput());
-
-        var history = new HistoryProgress(holder, m_folders.NewFileManager());
+        var history = new HistoryProgress(m_folders.NewFileManager());
 
         Assert.Equal(avatar, history.GetAvatarId(chapter, isBegin, line));
     }

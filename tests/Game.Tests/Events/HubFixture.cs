@@ -45,7 +45,7 @@ public sealed class HubFixture : IDisposable
     /// <summary>A second hub over the same storage, as the next run of the game would make.</summary>
     public GameEventsHub NewHub()
     {
-        var hub = new GameEventsHub(Data, FeatureConfigManager.Standalone(TestConfigSession.OfOutput()), Bus, new Lanternmoor.Game.Tests.UI.Popups.FakePopupShowController(), Host.World);
+        var hub = new GameEventsHub(Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Data.m_sessionData, Data.m_playFabService, FeatureConfigManager.Standalone(TestConfigSession.OfOutput()), Bus, new Lanternmoor.Game.Tests.UI.Popups.FakePopupShowController(), Host.World);
         hub.ConfigReader = type => type == GameEventType.Cups ? PermanentConfig : TimedConfig;
         hub.IsMapShown = () => OnMap;
         hub.LevelCountComplete = () => 100;

@@ -8,10 +8,10 @@ internal static class LevelItemBindings
     /// services of <paramref name="parent"/> (with its bus and constants) and the game's sounds; the play area is
     /// <paramref name="border"/> when given.
     /// </summary>
-    public static void BindItemModels(DiContainer container, LevelParentServices parent, LevelBorderDataModel? border = null)
+    public static void BindItemModels(DiContainer container, LevelParentServices parent, LevelBorderDataModel? border = null, LevelDataController? levels = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        parent.BindTo(container);
+        parent.BindTo(container, levels);
         container.Bind<LevelDataModel>().AsSingle();
         container.Bind<TutorialLevelHandler>().AsSingle();
         container.Bind<AudioController>().FromMethod(c => c.InstantiateComponent<AudioController>(new GameObject("Audio"))).AsSingle();

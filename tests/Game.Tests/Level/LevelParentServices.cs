@@ -22,7 +22,7 @@ internal sealed class LevelParentServices : IDisposable
         Data = m_storage.NewDataHolder(bus);
         Features = FeatureConfigManager.Standalone(TestConfigSession.OfOutput());
         Tutorial = new GameObject("tutorial").AddComponent<TutorialController>();
-        Tutorial.Construct(bus, Data, Features);
+        Tutorial.Construct(bus, Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Features);
     }
 
     public EventHolder Bus => m_bus;
@@ -42,12 +42,13 @@ internal sealed class LevelParentServices : IDisposable
 
     /// <summary>A level's tutorial driver over <paramref name="level"/>, as the level scene makes it from these services.</summary>
     public TutorialLevelHandler NewTutorialDriver(LevelDataModel level, BotDataModel? bot = null) =>
-        new(level, m_bus, bot ?? new BotDataModel(), Tutorial, Runner, Data);
+        new(level, m_bus, bot ?? new BotDataModel(), Tutorial, Runner, Data.m_gameState);
 
-    public void BindTo(DiContainer container)
+    /// <param name="levels">The level list and progress the container answers, when not the holder's.</param>
+    public void BindTo(DiContainer container, LevelDataController? levels = null)
     {
         ArgumentNullException.ThrowIfNull(container);
-        container.Bind<DataBaseHolder>().FromInstance(Data).AsSingle();
+        ApplicationContainerInstaller.BindPersistenceOf(container, Data, levels);
         container.Bind<FeatureConfigManager>().FromInstance(Features).AsSingle();
         container.Bind<AnaliticsEventHolder>().FromInstance(Analytics).AsSingle();
         container.Bind<IRoyalClubController>().FromInstance(Royal).AsSingle();

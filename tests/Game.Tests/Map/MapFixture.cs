@@ -20,7 +20,7 @@ public sealed class MapFixture : IDisposable
         var difficulties = new[] { LevelModel.EASY, LevelModel.HARD, LevelModel.VERY_HARD };
         Levels.SetLevels(Enumerable.Range(0, 432).Select(i => new LevelModel { Type = "pairs", Difficulty = difficulties[i % 3] }).ToList());
         Resources = new FakeResources();
-        Services = new MapServices(Bus, Data, Resources, Host.World);
+        Services = new MapServices(Bus, Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Data.m_sessionData, Resources, Host.World);
     }
 
     public HeadlessHost Host { get; }

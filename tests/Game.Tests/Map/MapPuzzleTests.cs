@@ -202,7 +202,7 @@ public sealed class MapPuzzleTests : FixtureTests<MapFixture>
         }
 
         controller.m_mapPuzzles = puzzle;
-        puzzle.Initialize(chapter, S.Data.m_profilesContainer.GetPuzzlesCollectedCount(chapter), () =>
+        puzzle.Initialize(chapter, S.Profiles.GetPuzzlesCollectedCount(chapter), () =>
         {
             assembled?.Invoke();
             controller.OnAllPuzzlesPlaced();

@@ -14,7 +14,7 @@ public sealed class StoryRoutingTests
         f.Bus.OnUnlockChapterItemAfterPuzzleEvent += () => raised.Add("unlock");
         f.Bus.OnFirstPlayEvent += () => raised.Add("first play");
         var screen = StoryScreenTemplate.Build().GetComponent<ScreenHistory>()!;
-        screen.Construct(f.Bus, null!, new StoryBackgroundHolder(f.Resources, new HistoryBandl("story_begin_", "story_end_")), f.Data, null!);
+        screen.Construct(f.Bus, null!, new StoryBackgroundHolder(f.Resources, new HistoryBandl("story_begin_", "story_end_")), f.Data.m_gameState, f.Data.m_levelDataController, f.Data.m_sessionData, null!);
         screen.Show(isBegin, onComplete);
         f.Host.StepFrame();
         return (screen, raised);

@@ -105,7 +105,7 @@ public sealed class AutoUpdatesVersionTests : IDisposable
     [Fact]
     public void A_listed_account_gets_five_stars_once_and_others_none()
     {
-        var versions = new AutoUpdatesVersion(m_bus, m_features, m_data, new ConsoleLog(), m_session, new StarGiftSettings(new[] { "ABC" }));
+        var versions = new AutoUpdatesVersion(m_bus, m_features, m_data.m_gameState, m_data.m_levelDataController, new ConsoleLog(), m_session, new StarGiftSettings(new[] { "ABC" }));
         var id = "XYZ";
         versions.Initialize(null, null, () => id);
         var levels = m_data.m_levelDataController;
@@ -118,14 +118,14 @@ public sealed class AutoUpdatesVersionTests : IDisposable
         versions.AddStarForPlayers();
         versions.AddStarForPlayers();
         Assert.Equal(before + 5, levels.GetStarCount());
-        Assert.Empty(new AutoUpdatesVersion(m_bus, m_features, m_data, new ConsoleLog(), m_session).PlayersPlayFabID);
+        Assert.Empty(new AutoUpdatesVersion(m_bus, m_features, m_data.m_gameState, m_data.m_levelDataController, new ConsoleLog(), m_session).PlayersPlayFabID);
     }
 
     private AutoUpdatesVersion Make(string installed, string announced, out List<string> opened)
     {
         m_session.AppVersion = installed;
         m_features.m_configData.BuildVersion = announced;
-        var versions = new AutoUpdatesVersion(m_bus, m_features, m_data, new ConsoleLog(), m_session);
+        var versions = new AutoUpdatesVersion(m_bus, m_features, m_data.m_gameState, m_data.m_levelDataController, new ConsoleLog(), m_session);
         var urls = new List<string>();
         versions.Initialize(null, urls.Add, null);
         opened = urls;

@@ -67,7 +67,7 @@ public sealed class ProfilesContainerTests : IDisposable
         var keys = m_temp.Store.Keys;
         m_raised.Clear();
 
-        Assert.False(m_events.OnAddNewProfile("Test_0"));
+        Assert.False(profiles.AddProfile("Test_0"));
 
         Assert.Equal("Test_1", profiles.CurrentProfileID);
         Assert.Equal(new[] { "Test_0", "Test_1" }, profiles.ProfilesIDs);

@@ -9,7 +9,7 @@ public sealed class TutorialLevelHandlerTests : IDisposable
 
     public TutorialLevelHandlerTests()
     {
-        m_handler = new TutorialLevelHandler(m_level, m_run.Bus, new BotDataModel(), m_run.Controller, m_run.Run.Container.Resolve<CoroutineRunner>(), m_run.Run.App.DataBaseHolder);
+        m_handler = new TutorialLevelHandler(m_level, m_run.Bus, new BotDataModel(), m_run.Controller, m_run.Run.Container.Resolve<CoroutineRunner>(), m_run.Run.App.DataBaseHolder.m_gameState);
         m_handler.Initialize();
     }
 

@@ -165,7 +165,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<FileManager>().AsSingle();
         Container.Bind<FeatureConfigManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<PopupQueueController>().FromMethod(c => new PopupQueueController(
-            c.Resolve<EventHolder>(), c.Resolve<FeatureConfigManager>(), () => c.Resolve<IPopupShowController>(), () => c.Resolve<DataBaseHolder>(), IsPayingUser)).AsSingle();
+            c.Resolve<EventHolder>(), c.Resolve<FeatureConfigManager>(), () => c.Resolve<IPopupShowController>(), () => c.Resolve<IGameState>(), () => c.Resolve<LevelDataController>(), IsPayingUser)).AsSingle();
         Container.Bind<ShippedDataPaths>().FromInstance(m_shippedData);
         Container.Bind<SpriteAtlasLoaderService>().AsSingle();
         Container.BindInterfacesAndSelfTo<GameTaskManager>().AsSingle();
@@ -232,6 +232,28 @@ public sealed class ApplicationContainerInstaller : Installer
             ?? throw new InvalidOperationException("[ApplicationContainerInstaller] The bots are asked for before the start-up made them.")).AsSingle();
         container.Bind<LocalLeaderboardContainer>().FromMethod(c => c.Resolve<DataBaseHolder>().m_localLeaderboardContainer
             ?? throw new InvalidOperationException("[ApplicationContainerInstaller] The local leaderboard is asked for before the start-up made it.")).AsSingle();
+    }
+
+    /// <summary>
+    /// Binds the holder and each of its services from <paramref name="holder"/>, for a container given a holder made
+    /// outside the application (tests, tools); the constants are the container's own. <paramref name="levels"/> stands
+    /// in for the holder's level list and progress where the caller reads levels of its own.
+    /// </summary>
+    public static void BindPersistenceOf(DiContainer container, DataBaseHolder holder, LevelDataController? levels = null)
+    {
+        ArgumentNullException.ThrowIfNull(container);
+        ArgumentNullException.ThrowIfNull(holder);
+        container.Bind<DataBaseHolder>().FromInstance(holder);
+        container.Bind<IGameState>().FromInstance(holder.m_gameState);
+        container.Bind<ProfilesContainer>().FromInstance(holder.m_profilesContainer);
+        container.Bind<LevelDataController>().FromInstance(levels ?? holder.m_levelDataController);
+        container.Bind<NetworkFTP>().FromInstance(holder.m_networkFTP);
+        container.Bind<AvatarContainer>().FromInstance(holder.m_avatarsContainer);
+        container.Bind<InventoryStorage>().FromInstance(holder.m_inventoryStorage);
+        container.Bind<ProfilInventory>().FromInstance(holder.m_profilInventory);
+        container.Bind<FileManager>().FromInstance(holder.m_fileManager);
+        container.Bind<PlayFabService>().FromInstance(holder.m_playFabService);
+        BindHolderMade(container);
     }
 
     /// <summary>
@@ -384,7 +406,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<MotivationADSHolder>().AsSingle();
         Container.BindInterfacesAndSelfTo<PopupShowController>().AsSingle();
         Container.Bind<FirstPurchaseOfferController>().AsSingle();
-        Container.Bind<PersonalOfferController>().FromMethod(c => new PersonalOfferController(c.Resolve<EventHolder>(), c.Resolve<DataBaseHolder>(),
+        Container.Bind<PersonalOfferController>().FromMethod(c => new PersonalOfferController(c.Resolve<EventHolder>(), c.Resolve<IGameState>(), c.Resolve<LevelDataController>(), c.Resolve<FileManager>(),
             c.Resolve<FeatureConfigManager>(), c.Resolve<PurchaseController>(), c.Resolve<IPopupShowController>(), () => m_application.m_isDebugMode)).AsSingle();
         Container.Bind<WheelOfFortuneServices>().AsSingle();
         Container.BindInterfacesAndSelfTo<WaterfallController>().AsSingle();
@@ -589,8 +611,8 @@ public sealed class ApplicationContainerInstaller : Installer
     {
         var app = m_application;
         Container.Bind<PopupItemServices>().FromMethod(c => new PopupItemServices(
-            c.Resolve<EventHolder>(), c.Resolve<DataBaseHolder>(), c.Resolve<FeatureConfigManager>(), c.Resolve<MotivationADSHolder>(), c.Resolve<ADSController>(),
-            () => c.Resolve<NTPDate>().Date, () => c.Resolve<EnergyController>(), IsPayingUser)).AsSingle();
+            c.Resolve<EventHolder>(), c.Resolve<IGameState>(), c.Resolve<LevelDataController>(), c.Resolve<FeatureConfigManager>(), c.Resolve<MotivationADSHolder>(),
+            c.Resolve<ADSController>(), () => c.Resolve<NTPDate>().Date, () => c.Resolve<EnergyController>(), IsPayingUser)).AsSingle();
         Container.Bind<Func<GameEventsHub?>>().FromInstance(() => Container.Resolve<GameEventsHub>());
         Container.Bind<Func<PersonalOfferController?>>().FromInstance(() => app.m_personalOfferController);
         Container.BindInterfacesAndSelfTo<BeginnerOfferPopupItem>().AsSingle();

@@ -11,8 +11,8 @@ public sealed partial class ApplicationController
     /// </summary>
     private void LoadGameWhenPainted(LevelModel levelModel)
     {
-        var season = m_dataBaseHolder.m_sessionData?.CurrentSeason ?? 1;
-        var completed = m_dataBaseHolder.m_levelDataController.GetLevelCountComplete();
+        var season = m_sessionData?.CurrentSeason ?? 1;
+        var completed = m_levelDataController.GetLevelCountComplete();
         var paths = ResourceLevelService.AtlasPathsOf(levelModel, ResourceLevelService.CammonSubpacksIn(season), ResourceLevelService.HalvesAndColorSubpacksAfter(completed));
         LoadWhenPainted(GamePictures.Warm(GameObject.World.App, paths), SceneLoaded.Game, m_scenes.LoadGame);
     }

@@ -38,7 +38,10 @@ public sealed partial class ApplicationController : Component
 
     private readonly Subscriptions m_subscriptions = new();
     private EventHolder m_eventHolder = null!;
-    private DataBaseHolder m_dataBaseHolder = null!;
+    private IGameState m_gameState = null!;
+    private ProfilesContainer m_profilesContainer = null!;
+    private LevelDataController m_levelDataController = null!;
+    private SessionDataContainer m_sessionData = null!;
     private LoadLevelDataModel m_loadLevelDataModel = null!;
     private UnlimBoostHub m_unlimBoostHub = null!;
     private UIController m_uiController = null!;
@@ -88,12 +91,15 @@ public sealed partial class ApplicationController : Component
     private EventHolder Bus => m_eventHolder;
 
 
-    private IGameState State => m_dataBaseHolder.m_gameState;
+    private IGameState State => m_gameState;
 
     [Inject]
     public void Construct(
         EventHolder eventHolder,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        ProfilesContainer profilesContainer,
+        LevelDataController levelDataController,
+        SessionDataContainer sessionData,
         LoadLevelDataModel loadLevelDataModel,
         UnlimBoostHub unlimBoostHub,
         UIController uiController,
@@ -108,7 +114,10 @@ public sealed partial class ApplicationController : Component
         Lazy<AnaliticsEventHolder> analytics)
     {
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_levelDataController = levelDataController;
+        m_sessionData = sessionData;
         m_loadLevelDataModel = loadLevelDataModel;
         m_unlimBoostHub = unlimBoostHub;
         m_uiController = uiController;
@@ -229,7 +238,7 @@ public sealed partial class ApplicationController : Component
         m_uiController.CloseTips();
         if (useDoorAnim)
         {
-            var puzzle = m_dataBaseHolder.m_levelDataController.GetCurrentPuzzleIndex();
+            var puzzle = m_levelDataController.GetCurrentPuzzleIndex();
             Bus.ShowLoadingPuzzlePanel(LoalingMapScene, null!, false, puzzle - chapter);
             return;
         }
@@ -318,7 +327,7 @@ public sealed partial class ApplicationController : Component
             state.SetState(GlobalConst.FIRST_ENTER_DATETIME, NetworkDateText());
         }
 
-        if (!string.IsNullOrEmpty(m_dataBaseHolder.m_profilesContainer.m_curentProfileID))
+        if (!string.IsNullOrEmpty(m_profilesContainer.m_curentProfileID))
         {
             return;
         }

@@ -54,7 +54,8 @@ public class SplashScreen : ObjectPanel
     }
 
     private Task m_ahead = Task.CompletedTask;
-    private DataBaseHolder m_data = null!;
+    private IGameState m_gameState = null!;
+    private LevelDataController m_levels = null!;
     private Routine? m_animator;
     private EventHolder m_eventHolder = null!;
     private StagedStart m_start = null!;
@@ -76,10 +77,11 @@ public class SplashScreen : ObjectPanel
 
     /// <param name="start">The application's start: a splash shown while it still runs waits for it before it completes.</param>
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, StagedStart start)
+    public void Construct(EventHolder eventHolder, IGameState gameState, LevelDataController levels, StagedStart start)
     {
         m_eventHolder = eventHolder;
-        m_data = dataBaseHolder;
+        m_gameState = gameState;
+        m_levels = levels;
         m_start = start;
     }
 
@@ -112,8 +114,8 @@ public class SplashScreen : ObjectPanel
     // The map's first pictures of the chapter the player is on, and its opening story before the first visit.
     private IReadOnlyList<string> MapFirstPictures()
     {
-        var chapter = m_data.m_levelDataController.GetLevelCountComplete() / GlobalConst.LEVELCOUNT_BY_CHAPTER;
-        return MapPictures.FirstShown(chapter, withBeginStory: !m_data.m_gameState.HasKey(GlobalConst.FIRST_ENTER));
+        var chapter = m_levels.GetLevelCountComplete() / GlobalConst.LEVELCOUNT_BY_CHAPTER;
+        return MapPictures.FirstShown(chapter, withBeginStory: !m_gameState.HasKey(GlobalConst.FIRST_ENTER));
     }
 
     public void SetPartsCount(int count)

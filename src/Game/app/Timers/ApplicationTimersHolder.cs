@@ -22,7 +22,7 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     public const int SnakeOfferMapElement = 10;
 
     private readonly EventHolder m_eventHolder;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
     private readonly Subscriptions m_subscriptions = new();
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly GameEventsHub m_gameEventsHub;
@@ -44,10 +44,10 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     private bool m_isTicking;
     private bool m_hasEmptyEntries;
 
-    public ApplicationTimersHolder(EventHolder eventHolder, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, GameEventsHub gameEventsHub)
+    public ApplicationTimersHolder(EventHolder eventHolder, IGameState gameState, FeatureConfigManager featureConfigManager, GameEventsHub gameEventsHub)
     {
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
         m_featureConfigManager = featureConfigManager;
         m_gameEventsHub = gameEventsHub;
     }
@@ -107,7 +107,7 @@ public class ApplicationTimersHolder : ITickable, IDisposable
 
     public RealtimeTimer? CupsScoreCountTimer => m_cupsScoreCountTimer;
 
-    private IGameState GameState => m_dataBaseHolder.m_gameState;
+    private IGameState GameState => m_gameState;
 
     /// <summary>Once, from the application container's construction: the bus handlers, then the countdowns that run from the start.</summary>
     public void Initialize()

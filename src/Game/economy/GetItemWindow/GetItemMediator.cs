@@ -13,12 +13,12 @@ public class GetItemMediator : RewardTilesMediator<GetItemRuntimeData, GetItemVi
     public const float REGULAR_SPACING_6_REWARDS_PRESET = -600f;
     public const float REGULAR_SPACING_6_REWARDS_UPPER_PRESET = -200f;
 
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
 
-    public GetItemMediator(GetItemRuntimeData dataModel, EventHolder eventHolder, AudioController audio, DataBaseHolder dataBaseHolder, TutorialStepAdvance advanceTutorial)
+    public GetItemMediator(GetItemRuntimeData dataModel, EventHolder eventHolder, AudioController audio, IGameState gameState, TutorialStepAdvance advanceTutorial)
         : base(dataModel, eventHolder, audio, advanceTutorial)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
     }
 
     public void SetUpWindow()
@@ -72,7 +72,7 @@ public class GetItemMediator : RewardTilesMediator<GetItemRuntimeData, GetItemVi
     public void TTCButtonClick()
     {
         Finish();
-        if (m_dataBaseHolder.m_gameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) != 1)
+        if (m_gameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) != 1)
         {
             m_advanceTutorial(GlobalConst.TUTORIAL_KEY_WOF);
         }

@@ -13,7 +13,7 @@ public partial class RewardPopupMediator
         GameState.Batch(() =>
         {
             GameState.SetState(GlobalConst.GET_FREE_CRYSTALS_DONE, 1);
-            m_dataBaseHolder.m_profilesContainer.AddCrystal(GlobalConst.CRYSTALPACK_FREEFORADS);
+            m_profilesContainer.AddCrystal(GlobalConst.CRYSTALPACK_FREEFORADS);
         });
         m_eventHolder.OnInventoryCounterChanged();
         m_rewardClaimHandler.RegisterNewShopReward(ShopWindowElementType.FreeCrystal, false);
@@ -57,7 +57,7 @@ public partial class RewardPopupMediator
         m_services.Advertisement(place, what, "finished");
         if (type == RewardPopupType.Crystal)
         {
-            m_dataBaseHolder.m_profilesContainer.AddCrystal(GlobalConst.CRYSTALPACK_FREEFORADS);
+            m_profilesContainer.AddCrystal(GlobalConst.CRYSTALPACK_FREEFORADS);
             m_eventHolder.OnInventoryCounterChanged();
             m_rewardClaimHandler.RegisterNewShopReward(ShopWindowElementType.FreeCrystal, false);
             m_isRewardApplied = true;

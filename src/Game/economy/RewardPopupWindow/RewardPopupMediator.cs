@@ -17,7 +17,9 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     public const string CRYSTAL_UNAVAILABLE_TEXT = "common/crystal_popup_unavailable";
     public const string TIMER_PLACEHOLDER = "--:--";
 
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profilesContainer;
+    private readonly SessionDataContainer m_sessionData;
     private readonly IRoyalClubController m_royalClubController;
     private readonly IPopupShowController m_popupShowController;
     private readonly EnergyController m_energyController;
@@ -32,7 +34,9 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     public RewardPopupMediator(
         RewardPopupRuntimeData dataModel,
         EventHolder eventHolder,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        ProfilesContainer profilesContainer,
+        SessionDataContainer sessionData,
         IRoyalClubController royalClubController,
         IPopupShowController popupShowController,
         EnergyController energyController,
@@ -42,7 +46,9 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         : base(dataModel, eventHolder)
     {
         m_localization = localization;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_sessionData = sessionData;
         m_royalClubController = royalClubController;
         m_popupShowController = popupShowController;
         m_energyController = energyController;
@@ -54,7 +60,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
 
     public bool IsRewardApplied => m_isRewardApplied;
 
-    private IGameState GameState => m_dataBaseHolder.m_gameState;
+    private IGameState GameState => m_gameState;
 
     public void ExecutShow() => ConfigureWindow();
 
@@ -66,7 +72,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
             return;
         }
 
-        m_dataBaseHolder.m_sessionData.IsShowPopUpWindow = true;
+        m_sessionData.IsShowPopUpWindow = true;
         Show(vm.m_energyObject, false);
         Show(vm.m_crystalObject, false);
         Show(vm.m_energyButton, false);
@@ -102,7 +108,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     {
         if (m_viewModel?.m_crystalCount is { } label)
         {
-            label.Text = m_dataBaseHolder.m_profilesContainer.m_currentProfile.CristalCount.ToString(CultureInfo.InvariantCulture);
+            label.Text = m_profilesContainer.m_currentProfile.CristalCount.ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -140,7 +146,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         m_eventHolder.OnEnergyValueChanged();
         m_eventHolder.OnInventoryCounterChanged();
         m_eventHolder.OnMapActive();
-        m_dataBaseHolder.m_sessionData.IsShowPopUpWindow = false;
+        m_sessionData.IsShowPopUpWindow = false;
         if (!m_isRewardApplied && !m_closingFromAd)
         {
             TakeOnClose()?.Invoke();

@@ -4,11 +4,6 @@ namespace Lanternmoor.Game;
 public class UnlimAddTime : UnlimBoostModelPreLevel, IUnlimAddTime
 {
     [Inject]
-    public UnlimAddTime(DataBaseHolder dataBaseHolder)
-        : base(HolderGameState(dataBaseHolder), GlobalConst.TUTORIAL_KEY_ADDTIME)
-    {
-    }
-
     public UnlimAddTime(IGameState gameState)
         : base(() => gameState, GlobalConst.TUTORIAL_KEY_ADDTIME)
     {

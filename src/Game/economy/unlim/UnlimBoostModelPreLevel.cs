@@ -27,7 +27,4 @@ public class UnlimBoostModelPreLevel : UnlimBoostModel, IUnlimPreLevelBoostModel
         get => m_tutorialKey is null ? base.IsOpened : m_gameState?.Invoke()?.HasKey(m_tutorialKey) ?? false;
         set => base.IsOpened = value;
     }
-
-    /// <summary>The persistence holder's game state, once the holder exists.</summary>
-    protected static Func<IGameState?> HolderGameState(DataBaseHolder? dataBaseHolder) => () => dataBaseHolder?.m_gameState;
 }

@@ -4,11 +4,6 @@ namespace Lanternmoor.Game;
 public class UnlimDoubleScore : UnlimBoostModelPreLevel, IUnlimDoubleScore
 {
     [Inject]
-    public UnlimDoubleScore(DataBaseHolder dataBaseHolder)
-        : base(HolderGameState(dataBaseHolder), GlobalConst.TUTORIAL_KEY_DOUBLESCORE)
-    {
-    }
-
     public UnlimDoubleScore(IGameState gameState)
         : base(() => gameState, GlobalConst.TUTORIAL_KEY_DOUBLESCORE)
     {

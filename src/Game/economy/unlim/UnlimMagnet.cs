@@ -4,11 +4,6 @@ namespace Lanternmoor.Game;
 public class UnlimMagnet : UnlimBoostModelPreLevel, IUnlimMagnet
 {
     [Inject]
-    public UnlimMagnet(DataBaseHolder dataBaseHolder)
-        : base(HolderGameState(dataBaseHolder), GlobalConst.TUTORIAL_KEY_MAGNET)
-    {
-    }
-
     public UnlimMagnet(IGameState gameState)
         : base(() => gameState, GlobalConst.TUTORIAL_KEY_MAGNET)
     {

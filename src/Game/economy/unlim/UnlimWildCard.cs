@@ -4,11 +4,6 @@ namespace Lanternmoor.Game;
 public class UnlimWildCard : UnlimBoostModelPreLevel, IUnlimWildCard
 {
     [Inject]
-    public UnlimWildCard(DataBaseHolder dataBaseHolder)
-        : base(HolderGameState(dataBaseHolder), GlobalConst.TUTORIAL_KEY_TRIPPLEWILD)
-    {
-    }
-
     public UnlimWildCard(IGameState gameState)
         : base(() => gameState, GlobalConst.TUTORIAL_KEY_TRIPPLEWILD)
     {

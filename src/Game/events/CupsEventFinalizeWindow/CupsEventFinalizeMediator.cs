@@ -15,14 +15,14 @@ public interface ICupsEventFinalizeMediator : IShowingMediator
 public class CupsEventFinalizeMediator : WindowMediator<CupsEventFinalizedRuntimeData, ICupsEventFinalizeViewModel>, ICupsEventFinalizeMediator
 {
     private readonly GameEventsHub m_gameEventsHub;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly PlayFabService m_playFabService;
     private ICupsPopupController? m_currentController;
 
-    public CupsEventFinalizeMediator(EventHolder eventHolder, CupsEventFinalizedRuntimeData dataModel, GameEventsHub gameEventsHub, DataBaseHolder dataBaseHolder)
+    public CupsEventFinalizeMediator(EventHolder eventHolder, CupsEventFinalizedRuntimeData dataModel, GameEventsHub gameEventsHub, PlayFabService playFabService)
         : base(dataModel, eventHolder)
     {
         m_gameEventsHub = gameEventsHub;
-        m_dataBaseHolder = dataBaseHolder;
+        m_playFabService = playFabService;
     }
 
     public ICupsPopupController? Controller => m_currentController;
@@ -43,7 +43,7 @@ public class CupsEventFinalizeMediator : WindowMediator<CupsEventFinalizedRuntim
     public void OnConfirmButtonClick() => m_currentController?.OnConfirmButtonClick();
 
     /// <summary>Looks the player up in the table at the end; no analytics event of the game reports it.</summary>
-    public void SendCupEndAnalytics() => m_dataBaseHolder.m_playFabService.Cup_GetScoreTable(
+    public void SendCupEndAnalytics() => m_playFabService.Cup_GetScoreTable(
         table =>
         {
             _ = table.FindIndex(r => r.IsMe);

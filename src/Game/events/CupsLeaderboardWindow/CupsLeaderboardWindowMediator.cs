@@ -33,7 +33,10 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
     public const string LOCALIZED_RETRY_KEY = "cups/btn_retry";
 
     private readonly GameEventsHub m_gameEventsHub;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profilesContainer;
+    private readonly AvatarContainer m_avatarsContainer;
+    private readonly PlayFabService m_playFabService;
     private readonly LocalizationService m_localization;
     private readonly PopupQueueController m_popupQueue;
     private readonly Action m_clickSound;
@@ -54,14 +57,20 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
         CupsEventLeaderboardRuntimeData runtimeData,
         EventHolder eventHolder,
         GameEventsHub gameEventsHub,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        ProfilesContainer profilesContainer,
+        AvatarContainer avatarsContainer,
+        PlayFabService playFabService,
         LocalizationService localization,
         PopupQueueController popupQueue,
         AudioController audio)
         : base(runtimeData, eventHolder)
     {
         m_gameEventsHub = gameEventsHub;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_avatarsContainer = avatarsContainer;
+        m_playFabService = playFabService;
         m_localization = localization;
         m_popupQueue = popupQueue;
         m_clickSound = audio.OnButtonClickSound;
@@ -245,7 +254,7 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
         ClearRows();
         m_viewModel?.WindowRaycastBlocker?.SetActive(true);
         m_isTableRequested = true;
-        m_dataBaseHolder.m_playFabService.Cup_GetScoreTable(ShowScoreTable, OnScoreTableFailed);
+        m_playFabService.Cup_GetScoreTable(ShowScoreTable, OnScoreTableFailed);
 
         // An answer that came at once (no session: the made-up table) needs no waiting window.
         if (m_isTableRequested)
@@ -319,7 +328,7 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
             foreach (var data in m_currentLeaderboardData)
             {
                 var row = make(content);
-                row.IsGoldenAvatarActive = () => m_dataBaseHolder.m_profilesContainer.CurrentProfile.GoldenAvatarActive;
+                row.IsGoldenAvatarActive = () => m_profilesContainer.CurrentProfile.GoldenAvatarActive;
                 row.Initialize(data);
                 m_cachedElements.Add(row);
             }
@@ -356,9 +365,9 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
     public List<CupsLeaderboardData> GenerateCupsLeaderboard(List<CupScoreDTO> table)
     {
         var rewards = m_cupsEvent?.CurrentTierRewards() ?? new List<CupsEventRewardModel>();
-        var lastIndex = m_dataBaseHolder.m_gameState.GetStateIntValue(GameEventCups.CUP_MY_LAST_INDEX_KEY, -1);
-        var avatars = m_dataBaseHolder.m_avatarsContainer;
-        var profile = m_dataBaseHolder.m_profilesContainer.CurrentProfile;
+        var lastIndex = m_gameState.GetStateIntValue(GameEventCups.CUP_MY_LAST_INDEX_KEY, -1);
+        var avatars = m_avatarsContainer;
+        var profile = m_profilesContainer.CurrentProfile;
         var data = new List<CupsLeaderboardData>(table.Count + 1);
         var playerIndex = -1;
         m_isNeedAnim = false;
@@ -387,7 +396,7 @@ public partial class CupsLeaderboardWindowMediator : WindowMediator<CupsEventLea
 
         if (!m_isTableFailed)
         {
-            m_dataBaseHolder.m_gameState.SetState(GameEventCups.CUP_MY_LAST_INDEX_KEY, playerIndex);
+            m_gameState.SetState(GameEventCups.CUP_MY_LAST_INDEX_KEY, playerIndex);
         }
 
         return data;

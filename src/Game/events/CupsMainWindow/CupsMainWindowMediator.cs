@@ -19,15 +19,15 @@ public class CupsMainWindowMediator : WindowMediator<CupsMainWindowRuntimeData, 
     public const string FINISHED_LOCALIZATION_KEY = "common/finished_label_text";
 
     private readonly GameEventsHub m_gameEventsHub;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly PlayFabService m_playFabService;
     private readonly LocalizationService m_localization;
     private readonly Action<string> m_playSound;
 
-    public CupsMainWindowMediator(CupsMainWindowRuntimeData runtimeData, EventHolder eventHolder, GameEventsHub gameEventsHub, DataBaseHolder dataBaseHolder, LocalizationService localization, AudioController audio)
+    public CupsMainWindowMediator(CupsMainWindowRuntimeData runtimeData, EventHolder eventHolder, GameEventsHub gameEventsHub, PlayFabService playFabService, LocalizationService localization, AudioController audio)
         : base(runtimeData, eventHolder)
     {
         m_gameEventsHub = gameEventsHub;
-        m_dataBaseHolder = dataBaseHolder;
+        m_playFabService = playFabService;
         m_localization = localization;
         m_playSound = audio.PlaySound;
     }
@@ -50,7 +50,7 @@ public class CupsMainWindowMediator : WindowMediator<CupsMainWindowRuntimeData, 
 
     public void OnConfirmButtonClick()
     {
-        if (!m_dataBaseHolder.m_playFabService.IsPlayfabLoggedInReal)
+        if (!m_playFabService.IsPlayfabLoggedInReal)
         {
             m_eventHolder.ShowNoConnectionWindow(null!, null!);
             return;

@@ -8,11 +8,11 @@ public abstract class EventHelpWindowMediatorBase : WindowMediator<EventWindowDa
     private readonly AudioController m_audio;
 
     /// <param name="helpFlagKey">The game-state key the first show stores.</param>
-    protected EventHelpWindowMediatorBase(EventWindowDataModel dataModel, string helpFlagKey, EventHolder eventHolder, DataBaseHolder dataBaseHolder, AudioController audio)
+    protected EventHelpWindowMediatorBase(EventWindowDataModel dataModel, string helpFlagKey, EventHolder eventHolder, IGameState gameState, AudioController audio)
         : base(dataModel, eventHolder)
     {
         m_helpFlagKey = helpFlagKey;
-        m_gameState = dataBaseHolder.m_gameState;
+        m_gameState = gameState;
         m_audio = audio;
     }
 

@@ -16,13 +16,13 @@ public abstract class EventMainWindowMediatorBase : WindowMediator<EventWindowDa
 
     /// <param name="eventType">The event whose time the window counts down.</param>
     /// <param name="helpFlagKey">The game-state key stored once the help has been seen.</param>
-    protected EventMainWindowMediatorBase(EventWindowDataModel dataModel, GameEventType eventType, string helpFlagKey, EventHolder eventHolder, GameEventsHub eventsHub, DataBaseHolder dataBaseHolder, AudioController audio)
+    protected EventMainWindowMediatorBase(EventWindowDataModel dataModel, GameEventType eventType, string helpFlagKey, EventHolder eventHolder, GameEventsHub eventsHub, IGameState gameState, AudioController audio)
         : base(dataModel, eventHolder)
     {
         m_eventType = eventType;
         m_helpFlagKey = helpFlagKey;
         m_eventsHub = eventsHub;
-        m_gameState = dataBaseHolder.m_gameState;
+        m_gameState = gameState;
         m_audio = audio;
     }
 

@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>The logic of the flower power main window (see <see cref="EventMainWindowMediatorBase"/>).</summary>
 public class FlowerPowerMainWindowMediator : EventMainWindowMediatorBase, IFlowerPowerMainWindowMediator
 {
-    public FlowerPowerMainWindowMediator(FlowerPowerMainWindowDataModel dataModel, EventHolder eventHolder, GameEventsHub eventsHub, DataBaseHolder dataBaseHolder, AudioController audio)
-        : base(dataModel, GameEventType.Flowers, GlobalConst.IS_SHOW_HELP_FLOWERS, eventHolder, eventsHub, dataBaseHolder, audio)
+    public FlowerPowerMainWindowMediator(FlowerPowerMainWindowDataModel dataModel, EventHolder eventHolder, GameEventsHub eventsHub, IGameState gameState, AudioController audio)
+        : base(dataModel, GameEventType.Flowers, GlobalConst.IS_SHOW_HELP_FLOWERS, eventHolder, eventsHub, gameState, audio)
     {
     }
 

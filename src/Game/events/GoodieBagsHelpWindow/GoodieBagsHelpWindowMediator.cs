@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>The logic of the goodie bags help window (see <see cref="EventHelpWindowMediatorBase"/>).</summary>
 public class GoodieBagsHelpWindowMediator : EventHelpWindowMediatorBase, IGoodieBagsHelpWindowMediator
 {
-    public GoodieBagsHelpWindowMediator(GoodieBagsHelpWindowDataModel dataModel, EventHolder eventHolder, DataBaseHolder dataBaseHolder, AudioController audio)
-        : base(dataModel, GlobalConst.IS_SHOW_HELP_GOODIE_BAGS_HELP, eventHolder, dataBaseHolder, audio)
+    public GoodieBagsHelpWindowMediator(GoodieBagsHelpWindowDataModel dataModel, EventHolder eventHolder, IGameState gameState, AudioController audio)
+        : base(dataModel, GlobalConst.IS_SHOW_HELP_GOODIE_BAGS_HELP, eventHolder, gameState, audio)
     {
     }
 }

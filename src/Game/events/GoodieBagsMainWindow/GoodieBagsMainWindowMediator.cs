@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>The logic of the goodie bags main window (see <see cref="EventMainWindowMediatorBase"/>).</summary>
 public class GoodieBagsMainWindowMediator : EventMainWindowMediatorBase, IGoodieBagsMainWindowMediator
 {
-    public GoodieBagsMainWindowMediator(GoodieBagsMainWindowDataModel dataModel, EventHolder eventHolder, GameEventsHub eventsHub, DataBaseHolder dataBaseHolder, AudioController audio)
-        : base(dataModel, GameEventType.Bags, GlobalConst.IS_SHOW_HELP_GOODIE_BAGS_HELP, eventHolder, eventsHub, dataBaseHolder, audio)
+    public GoodieBagsMainWindowMediator(GoodieBagsMainWindowDataModel dataModel, EventHolder eventHolder, GameEventsHub eventsHub, IGameState gameState, AudioController audio)
+        : base(dataModel, GameEventType.Bags, GlobalConst.IS_SHOW_HELP_GOODIE_BAGS_HELP, eventHolder, eventsHub, gameState, audio)
     {
     }
 

@@ -13,7 +13,7 @@ public interface ISafeCompleteWindowMediator : IShowingClosingMediator
 /// </summary>
 public class SafeCompleteWindowMediator : WindowMediator<SafeCompleteWindowDataModel, ISafeCompleteWindowViewModel>, ISafeCompleteWindowMediator
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly ProfilesContainer m_profilesContainer;
     private readonly IRoyalClubController m_royalClubController;
     private readonly AudioController m_audio;
     private int m_currentRewardCount;
@@ -21,11 +21,11 @@ public class SafeCompleteWindowMediator : WindowMediator<SafeCompleteWindowDataM
     private Sequence? m_sequance;
     private bool m_isTapped;
 
-    public SafeCompleteWindowMediator(SafeCompleteWindowDataModel dataModel, EventHolder eventHolder, DataBaseHolder dataBaseHolder, IRoyalClubController royalClubController,
+    public SafeCompleteWindowMediator(SafeCompleteWindowDataModel dataModel, EventHolder eventHolder, ProfilesContainer profilesContainer, IRoyalClubController royalClubController,
         AudioController audio)
         : base(dataModel, eventHolder)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_profilesContainer = profilesContainer;
         m_royalClubController = royalClubController;
         m_audio = audio;
     }
@@ -50,7 +50,7 @@ public class SafeCompleteWindowMediator : WindowMediator<SafeCompleteWindowDataM
             m_spineAnimationService?.SetAnimation(v.m_dragonIdleAnimation, true);
         });
 
-        m_currentRewardCount = m_dataBaseHolder.m_profilesContainer.CurrentProfile.LastRewardedStrongBoxCrystalCount;
+        m_currentRewardCount = m_profilesContainer.CurrentProfile.LastRewardedStrongBoxCrystalCount;
         m_audio.OnPurchaseSound();
         if (v.m_crystalCountText is { } count)
         {

@@ -41,9 +41,9 @@ public abstract class SafeFillControllerBase : ISafeFillController
     protected SafeFillServices Services { get; }
 
 
-    protected IGameState GameState => Services.DataBaseHolder.m_gameState;
+    protected IGameState GameState => Services.GameState;
 
-    protected int SafeCount => Services.DataBaseHolder.m_profilesContainer.CurrentProfile.StrongBoxCrystalCount;
+    protected int SafeCount => Services.Profiles.CurrentProfile.StrongBoxCrystalCount;
 
     protected UISpineAnimationService? SpineAnimationService { get; set; }
 
@@ -192,7 +192,7 @@ public abstract class SafeFillControllerBase : ISafeFillController
 
     private void AllowInterstitial()
     {
-        if (Services.DataBaseHolder.m_levelDataController.GetLevelCountComplete() >= Services.Features.m_configData.InterstitialAfterLevel)
+        if (Services.Levels.GetLevelCountComplete() >= Services.Features.m_configData.InterstitialAfterLevel)
         {
             GameState.SetState(GlobalConst.ADS_INTERSTITIAL_CAN_SHOW, 1);
         }

@@ -9,7 +9,9 @@ public interface ISafeFillMediator : IShowingClosingMediator
 /// <summary>The services both variants of the fill window use.</summary>
 public sealed record SafeFillServices(
     EventHolder EventHolder,
-    DataBaseHolder DataBaseHolder,
+    IGameState GameState,
+    ProfilesContainer Profiles,
+    LevelDataController Levels,
     FeatureConfigManager Features,
     PurchaseController Purchases,
     PurchaseButtonRoad PurchaseRoad,
@@ -22,17 +24,19 @@ public sealed record SafeFillServices(
 /// </summary>
 public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillViewModel>, ISafeFillMediator
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profilesContainer;
     private readonly SafeFillServices m_services;
     private ISafeFillController? m_currentWindowController;
     private bool m_isSafeFull;
 
-    public SafeFillMediator(SafeFillRuntimeData runtimeData, EventHolder eventHolder, DataBaseHolder dataBaseHolder, FeatureConfigManager features,
+    public SafeFillMediator(SafeFillRuntimeData runtimeData, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, FeatureConfigManager features,
         PurchaseController purchases, PurchaseButtonRoad purchaseRoad, IRoyalClubController royalClub, INoAdsService noAds)
         : base(runtimeData, eventHolder)
     {
-        m_dataBaseHolder = dataBaseHolder;
-        m_services = new SafeFillServices(eventHolder, dataBaseHolder, features, purchases, purchaseRoad, royalClub, noAds);
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_services = new SafeFillServices(eventHolder, gameState, profilesContainer, levelDataController, features, purchases, purchaseRoad, royalClub, noAds);
     }
 
     public bool IsSafeFull => m_isSafeFull;
@@ -45,7 +49,7 @@ public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillVie
         if (m_viewModel?.Controls is { } v)
         {
             v.WinCrystals = () => m_eventHolder.OnGetCurrentCrystalWinCount();
-            v.FirstOpened = () => m_dataBaseHolder.m_gameState.HasKey(GlobalConst.STRONGBOX_FIRST_OPEN);
+            v.FirstOpened = () => m_gameState.HasKey(GlobalConst.STRONGBOX_FIRST_OPEN);
             v.Multiplier = GlobalConst.STRONGBOX_MULTIPLIER;
         }
     }
@@ -57,7 +61,7 @@ public class SafeFillMediator : WindowMediator<SafeFillRuntimeData, ISafeFillVie
             return;
         }
 
-        m_isSafeFull = m_dataBaseHolder.m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= GlobalConst.STRONGBOX_MAX_CRYSTALS;
+        m_isSafeFull = m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= GlobalConst.STRONGBOX_MAX_CRYSTALS;
         m_currentWindowController = m_isSafeFull
             ? new SafeFillFullController(m_viewModel, m_dataModel, m_services)
             : new SafeFillRegularController(m_viewModel, m_dataModel, m_services);

@@ -31,7 +31,8 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
     private readonly ProductID m_currentProductId = ProductID.StrongBox;
     private readonly IRoyalClubController m_royalClubController;
     private readonly INoAdsService m_noAdsService;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly ProfilesContainer m_profilesContainer;
+    private readonly SessionDataContainer m_sessionData;
     private readonly PurchaseController m_purchaseController;
     private readonly PurchaseButtonRoad m_purchaseRoad;
     private readonly IPurchaseNetworkTest m_networkTest;
@@ -43,13 +44,14 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
     private SafeProgressBarData? m_currentProgressBarData;
 
     public SafeMainWindowMediator(SafeMainWindowDataModel dataModel, IRoyalClubController royalClubController, INoAdsService noAdsService, EventHolder eventHolder,
-        DataBaseHolder dataBaseHolder, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, IPurchaseNetworkTest networkTest,
+        ProfilesContainer profilesContainer, SessionDataContainer sessionData, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, IPurchaseNetworkTest networkTest,
         FeatureConfigManager features, LocalizationService localization)
         : base(dataModel, eventHolder)
     {
         m_royalClubController = royalClubController;
         m_noAdsService = noAdsService;
-        m_dataBaseHolder = dataBaseHolder;
+        m_profilesContainer = profilesContainer;
+        m_sessionData = sessionData;
         m_purchaseController = purchaseController;
         m_purchaseRoad = purchaseRoad;
         m_networkTest = networkTest;
@@ -65,7 +67,7 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
 
     private SafeMainWindowViewModel? View => m_viewModel?.Controls;
 
-    private int Count => m_dataBaseHolder.m_profilesContainer.CurrentProfile.StrongBoxCrystalCount;
+    private int Count => m_profilesContainer.CurrentProfile.StrongBoxCrystalCount;
 
     public void Initialize()
     {
@@ -96,7 +98,7 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
         m_isWindowShowed = true;
         m_onClosedOrTriggered = m_dataModel.OnClosedOrTriggered;
         m_callbackHandedOn = false;
-        m_dataBaseHolder.m_sessionData.IsShowPopUpWindow = true;
+        m_sessionData.IsShowPopUpWindow = true;
         var count = Count;
 
         if (v.m_closeButtonImage is { } closeImage)
@@ -198,7 +200,7 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
 
     public void ExecutClose()
     {
-        m_dataBaseHolder.m_sessionData.IsShowPopUpWindow = false;
+        m_sessionData.IsShowPopUpWindow = false;
         m_eventHolder.OnMapActive();
         TakeCallback()?.Invoke();
         m_isWindowShowed = false;

@@ -22,7 +22,6 @@ public partial class GameEventsHub : ITickable, ILateDisposable
 {
     public const float LOCAL_TIME_CHECK_INTERVAL_IN_SEC = 5.0f;
 
-    private readonly DataBaseHolder m_dataBaseHolder;
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly GameEventScheduler m_scheduler;
     private readonly EventHolder m_eventHolder;
@@ -41,17 +40,22 @@ public partial class GameEventsHub : ITickable, ILateDisposable
     private readonly Subscriptions m_subscriptions = new();
     private readonly World m_world;
 
-    public GameEventsHub(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, EventHolder eventHolder, IPopupShowController popupShowController, World world)
+    public GameEventsHub(IGameState gameState, ProfilesContainer profiles, LevelDataController levels, SessionDataContainer sessionData, PlayFabService cloud,
+        FeatureConfigManager featureConfigManager, EventHolder eventHolder, IPopupShowController popupShowController, World world)
     {
         m_world = world;
-        m_dataBaseHolder = dataBaseHolder;
+        GameState = gameState;
+        Profiles = profiles;
+        Levels = levels;
+        SessionData = sessionData;
+        Cloud = cloud;
         m_featureConfigManager = featureConfigManager;
         m_eventHolder = eventHolder;
         m_popupShowController = popupShowController;
         m_scheduler = new GameEventScheduler(14400);
         ConfigReader = ReadConfigFile;
         IsMapShown = IsMapSceneLoaded;
-        LevelCountComplete = dataBaseHolder.m_levelDataController.GetLevelCountComplete;
+        LevelCountComplete = levels.GetLevelCountComplete;
         CanCallPopup = IsMapSceneLoaded;
 
         RegisterTimedKind(GameEventType.Flowers, static (info, config) => new GameEventFlowers(info, config));
@@ -79,7 +83,16 @@ public partial class GameEventsHub : ITickable, ILateDisposable
 
     public EventHolder EventHolder => m_eventHolder;
 
-    public DataBaseHolder DataBaseHolder => m_dataBaseHolder;
+    /// <summary>The stored state, the profiles, the level progress, the session record and the cloud backend the kinds read.</summary>
+    public IGameState GameState { get; }
+
+    public ProfilesContainer Profiles { get; }
+
+    public LevelDataController Levels { get; }
+
+    public SessionDataContainer SessionData { get; }
+
+    public PlayFabService Cloud { get; }
 
     public FeatureConfigManager FeatureConfigManager => m_featureConfigManager;
 
@@ -108,8 +121,6 @@ public partial class GameEventsHub : ITickable, ILateDisposable
 
     /// <summary>How the hub asks the cloud backend for the current cup; the answer goes to <see cref="ResponsServerCups"/>. None while no backend is connected.</summary>
     public Action<Action<CupInfoDTO>>? CupInfoRequest { get; set; }
-
-    private IGameState GameState => m_dataBaseHolder.m_gameState;
 
     /// <summary>Makes <paramref name="create"/> the constructor of the timed kind <paramref name="type"/>.</summary>
     public void RegisterTimedKind(GameEventType type, Func<TimedGameEventInfo, TimedGameEventConfig, ITimedGameEvent> create) => m_timedKinds[type] = create;

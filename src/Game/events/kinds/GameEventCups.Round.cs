@@ -280,7 +280,7 @@ public sealed partial class GameEventCups
 
     public void ApplyCorrectReward(CupsEventRewardModel reward)
     {
-        var profiles = m_hub.DataBaseHolder.m_profilesContainer;
+        var profiles = m_hub.Profiles;
         switch (reward.RewardType)
         {
             case CupsEventRewardType.CrystalBig:

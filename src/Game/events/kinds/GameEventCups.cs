@@ -41,10 +41,9 @@ public sealed partial class GameEventCups : PermanentGameEventBase
 
     private EventHolder Bus => m_hub.EventHolder;
 
-    private IGameState GameState => m_hub.DataBaseHolder.m_gameState;
+    private IGameState GameState => m_hub.GameState;
 
-
-    private PlayFabService Cloud => m_hub.DataBaseHolder.m_playFabService;
+    private PlayFabService Cloud => m_hub.Cloud;
 
     /// <summary>The cups round is always free to run: its window comes from the server.</summary>
     public override bool IsAllowed() => true;
@@ -128,7 +127,7 @@ public sealed partial class GameEventCups : PermanentGameEventBase
     /// <summary>Joins the server's cup with the current profile; a failed join leaves everything as it was.</summary>
     public void JoinToCup()
     {
-        var profiles = m_hub.DataBaseHolder.m_profilesContainer;
+        var profiles = m_hub.Profiles;
         var name = profiles.CurrentProfileName;
         Cloud.Cup_JoinCup(name, CurrentRegion(), DateTimeOffset.Now, profiles.CurrentProfile.AvatarIndex, () =>
         {

@@ -40,7 +40,7 @@ public class GameEventTreasurePath : TimedGameEventBase
     public override bool CanBeStarted()
     {
         var can = Hub is not null && Hub.IsMapShown() && Hub.LevelCountComplete() >= (m_config?.MinLevel ?? 0) && !IsWait()
-            && Hub.DataBaseHolder.m_sessionData.IsStartAfterLevel;
+            && Hub.SessionData.IsStartAfterLevel;
         if (can)
         {
             m_info.IsLevelPreviewViewed = true;
@@ -287,7 +287,7 @@ public class GameEventTreasurePath : TimedGameEventBase
     private void GetReward(ItemRewardType type, float value)
     {
         var count = (int)value;
-        var profiles = Hub?.DataBaseHolder.m_profilesContainer;
+        var profiles = Hub?.Profiles;
         switch (type)
         {
             case ItemRewardType.Crystal: profiles?.AddCrystal(count); break;

@@ -17,5 +17,5 @@ public class TreasurePathLoosePriorityModel : LoosePriorityBaseModel
 
     public override void CheckAvailability(LevelModel? level) =>
         CanBeDisplayed = m_treasureGameEvent is not null && m_treasureGameEvent.IsActive() && level is not null
-            && m_hub.DataBaseHolder.m_levelDataController.GetLCData(level.LevelNumber) is null;
+            && m_hub.Levels.GetLCData(level.LevelNumber) is null;
 }

@@ -25,11 +25,11 @@ public class PartTimeEventController : Component
     }
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder)
+    public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer)
     {
         m_eventHolder = eventHolder;
-        m_gameState = dataBaseHolder.m_gameState;
-        m_profiles = dataBaseHolder.m_profilesContainer;
+        m_gameState = gameState;
+        m_profiles = profilesContainer;
     }
 
     /// <summary>The entry point of the level-complete windows: the current event's window, if it has one, then <paramref name="onFinish"/>.</summary>

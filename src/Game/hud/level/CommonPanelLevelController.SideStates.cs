@@ -19,6 +19,7 @@ public partial class CommonPanelLevelController
         m_isOneOddMode = kind.Has(LevelHudSides.OddOne);
         m_isAssociation = kind.Has(LevelHudSides.Siluets);
         HudControls.SetText(m_commonLevelModel.m_allMatchesCount, MatchesNeeded(levelModel).ToString(CultureInfo.InvariantCulture));
+        RaiseBoosters(kind.Has(LevelKindLayout.RaisedBoosters));
 
         // The event also comes while a first-generation level runs under another state; its side panels are not ours to open.
         if (m_inGamePanelStateMachine.CurrentState != this)
@@ -56,6 +57,20 @@ public partial class CommonPanelLevelController
         if (m_isAssociation || (m_hasSiluet && !m_isOneOddMode))
         {
             machine.EnterMultiple<SiluetsLevelPanelController>(levelModel);
+        }
+    }
+
+    /// <summary>
+    /// Stands the booster buttons above a bottom panel as wide as the screen (the train's river, whose carriages
+    /// they would cover in their corner), or back in the corner for every other level.
+    /// </summary>
+    private void RaiseBoosters(bool raised)
+    {
+        if (m_commonLevelModel.m_boosterRow is { } row && row.IsAlive())
+        {
+            // The row lies inside the bar's scale; the lift is meant in the canvas's layout pixels.
+            var scale = m_commonLevelModel.m_activeLeftBarRect?.LocalScale.Y is > 0f and var s ? s : 1f;
+            row.AnchoredPosition = new Vector2(0f, raised ? RandomPosForItemService.RAISED_BOOSTERS_LIFT / scale : 0f);
         }
     }
 

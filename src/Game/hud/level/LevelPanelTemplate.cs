@@ -70,12 +70,15 @@ public static class LevelPanelTemplate
         // The item placement keeps the two bottom corners of the play area free; the boosters sit in the left one.
         // The game panel slides up out of view when windows open; the boosters at the bottom go twice as far the
         // other way, so on balance they slide down out of view instead of up into the middle of the screen.
-        game.Child("Boosters", bar => bar.Anchor(AnchorPreset.BottomLeft).Size(516, 180).Position(24, 24).Scale(0.85f).Row(12, alignment: TextAnchor.MiddleCenter)
+        // The buttons stand in a row of their own inside the bar, so a level can raise them (the train's, over its
+        // river) without touching the bar the slide moves.
+        game.Child("Boosters", bar => bar.Anchor(AnchorPreset.BottomLeft).Size(516, 180).Position(24, 24).Scale(0.85f)
             .Add(new PanelSlideTween { m_offset = new System.Numerics.Vector2(0, -2 * GamePanelSlide) })
             .Hold<RectTransform>(v => vm.m_activeLeftBarRect = v)
-            .Child("Hint", b => HintButton(b.Add(new TutorialAnchor(TutorialAnchorNames.HudHint)), vm))
-            .Child("FreezeTime", b => BoosterButton(b.Add(new TutorialAnchor(TutorialAnchorNames.HudFreeze)), vm, ConsumableLevelBoostType.FreezeTime, "timefreezing_pack"))
-            .Child("LineHint", b => BoosterButton(b.Add(new TutorialAnchor(TutorialAnchorNames.HudLineHint)), vm, ConsumableLevelBoostType.LineHint, "line_hint")));
+            .Child("Row", row => row.Stretch().Row(12, alignment: TextAnchor.MiddleCenter).Hold<RectTransform>(v => vm.m_boosterRow = v)
+                .Child("Hint", b => HintButton(b.Add(new TutorialAnchor(TutorialAnchorNames.HudHint)), vm))
+                .Child("FreezeTime", b => BoosterButton(b.Add(new TutorialAnchor(TutorialAnchorNames.HudFreeze)), vm, ConsumableLevelBoostType.FreezeTime, "timefreezing_pack"))
+                .Child("LineHint", b => BoosterButton(b.Add(new TutorialAnchor(TutorialAnchorNames.HudLineHint)), vm, ConsumableLevelBoostType.LineHint, "line_hint"))));
 
         game.Child("AddTimeBadge", b => Badge(b, "extra_time_booster", -380, -170, (g, l) => { vm.m_addTimeCanvasGroup = g; vm.m_pocketWatchAddTimeText = l; }));
         game.Child("MagnetBadge", b => Badge(b, "magnet_booster", 0, -170, (g, l) => { vm.m_addMatchCanvasGroup = g; vm.m_addMagnetMatchText = l; }));

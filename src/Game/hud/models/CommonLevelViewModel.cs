@@ -17,6 +17,9 @@ public class CommonLevelViewModel
     public Label? m_time;
     public Button? m_helpButton;
     public RectTransform? m_activeLeftBarRect;
+
+    /// <summary>The row of booster buttons inside the left bar; raised over a full-width bottom panel.</summary>
+    public RectTransform? m_boosterRow;
     public GameObject? m_inGameFadePanel;
     public GameObject? m_timeObject;
     public Label? m_extraTimeText;

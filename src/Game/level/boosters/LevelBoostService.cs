@@ -55,7 +55,8 @@ public class LevelBoostService : ITickable, IDisposable
         UnlimBoostHub unlimBoostHub,
         FeatureConfigManager featureConfigManager,
         TutorialLevelHandler tutorialLevelHandler,
-        DataBaseHolder dataBaseHolder,
+        ProfilesContainer profilesContainer,
+        LevelDataController levelDataController,
         AudioController audioController)
     {
         m_eventHolder = eventHolder;
@@ -79,10 +80,10 @@ public class LevelBoostService : ITickable, IDisposable
         m_freeze = new FreezeTimeBooster(m_boosters);
         m_wildCard = new WildCardBooster(m_boosters);
 
-        var profiles = dataBaseHolder.m_profilesContainer;
+        var profiles = profilesContainer;
         GetBoostCount = profiles.GetBoostCount;
         SetBoostCount = profiles.SetBoostCount;
-        LevelCountComplete = dataBaseHolder.m_levelDataController.GetLevelCountComplete;
+        LevelCountComplete = levelDataController.GetLevelCountComplete;
 
         InitEvents();
     }

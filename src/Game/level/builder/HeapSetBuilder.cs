@@ -18,7 +18,7 @@ public abstract class HeapSetBuilder : PictureSetBuilder
 
     /// <summary>Piles the items into one or two heaps when the level is a heap level; false when they are to be spread.</summary>
     protected bool TryPile() =>
-        HeapSorter.TryPile(m_leveItems, m_listItems1, m_listItems2, m_levelModel, DoubleHeapPositions, m_randomRotateItemService, m_random);
+        HeapSorter.TryPile(m_leveItems, m_listItems1, m_listItems2, m_levelModel, DoubleHeapPositions, m_randomRotateItemService, m_random, m_randomPosForItemSerice);
 
     /// <summary>Where the first half and the second half pile up in a double heap.</summary>
     protected abstract (Vector2 First, Vector2 Second) DoubleHeapPositions();

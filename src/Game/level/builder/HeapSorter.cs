@@ -12,11 +12,13 @@ public static class HeapSorter
     }
 
     /// <summary>
-    /// Piles the items into one heap at (<paramref name="x"/>, <paramref name="y"/>) in a random order, each a
-    /// little in front of the one before, turned at random and draggable. Returns the heap order; the given list
-    /// is left as it was.
+    /// Piles the items into one heap around (<paramref name="x"/>, <paramref name="y"/>) in a random order, each a
+    /// little in front of the one before, turned at random and draggable. Each lies somewhere on the ellipse of
+    /// half axes <paramref name="spread"/> around the centre (evenly over its area), so the heap is a mound whose
+    /// lower pictures peek out from under the upper ones, not one picture hiding all the others. Returns the heap
+    /// order; the given list is left as it was.
     /// </summary>
-    public static List<LevelItem> SortItems(List<LevelItem> items, float x, float y, RandomRotateItemService rotate, RandomSource random)
+    public static List<LevelItem> SortItems(List<LevelItem> items, float x, float y, RandomRotateItemService rotate, RandomSource random, Vector2 spread = default)
     {
         var keys = new float[items.Count];
         for (var i = 0; i < keys.Length; i++)
@@ -28,7 +30,15 @@ public static class HeapSorter
         for (var k = 0; k < order.Count; k++)
         {
             var item = order[k];
-            item.SetPosition(new Vector3(x, y, RandomPosForItemService.DepthAt(k)));
+            var at = new Vector2(x, y);
+            if (spread != Vector2.Zero)
+            {
+                var r = MathF.Sqrt(random.Value);
+                var angle = random.Value * 2f * MathF.PI;
+                at += new Vector2(spread.X * r * MathF.Cos(angle), spread.Y * r * MathF.Sin(angle));
+            }
+
+            item.SetPosition(new Vector3(at.X, at.Y, RandomPosForItemService.DepthAt(k)));
             item.SetRotate(rotate.RandomRotate());
             item.IsDrugeble = true;
         }
@@ -41,15 +51,17 @@ public static class HeapSorter
     /// with two heaps the first list is piled at the first place of <paramref name="heaps"/> and the second at the
     /// other, each appended in its heap order, the decoys staying where they are; with one heap everything is
     /// piled at the centre while the list keeps its building order. A level without a heap only gets the two
-    /// lists appended, and the answer is false: the caller spreads it.
+    /// lists appended, and the answer is false: the caller spreads it. <paramref name="placement"/> says how far
+    /// a heap spreads.
     /// </summary>
-    public static bool TryPile(List<LevelItem> target, List<LevelItem> first, List<LevelItem> second, LevelModel level, Func<(Vector2 First, Vector2 Second)> heaps, RandomRotateItemService rotate, RandomSource random)
+    public static bool TryPile(List<LevelItem> target, List<LevelItem> first, List<LevelItem> second, LevelModel level, Func<(Vector2 First, Vector2 Second)> heaps, RandomRotateItemService rotate, RandomSource random, RandomPosForItemService? placement = null)
     {
         if (level.IsHeap && level.IsDouble)
         {
             var (firstHeap, secondHeap) = heaps();
-            target.AddRange(SortItems(new List<LevelItem>(first), firstHeap.X, firstHeap.Y, rotate, random));
-            target.AddRange(SortItems(new List<LevelItem>(second), secondHeap.X, secondHeap.Y, rotate, random));
+            var half = placement?.HeapSpread(isDouble: true) ?? Vector2.Zero;
+            target.AddRange(SortItems(new List<LevelItem>(first), firstHeap.X, firstHeap.Y, rotate, random, half));
+            target.AddRange(SortItems(new List<LevelItem>(second), secondHeap.X, secondHeap.Y, rotate, random, half));
             return true;
         }
 
@@ -60,7 +72,7 @@ public static class HeapSorter
             return false;
         }
 
-        SortItems(target, 0f, 0f, rotate, random);
+        SortItems(target, 0f, 0f, rotate, random, placement?.HeapSpread(isDouble: false) ?? Vector2.Zero);
         return true;
     }
 

@@ -40,7 +40,10 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     private readonly EventHolder m_eventHolder;
     private readonly LevelDataController m_levelDataController;
     private readonly LevelSession m_session;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profilesContainer;
+    private readonly SessionDataContainer m_sessionData;
+    private readonly Func<BotManager?> m_bots;
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly GameEventsHub m_gameEventsHub;
     private readonly UIController m_uiController;
@@ -69,7 +72,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         EventHolder eventHolder,
         LevelDataController levelDataController,
         LevelSession session,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState, ProfilesContainer profilesContainer, SessionDataContainer sessionData, Func<BotManager?> bots,
         FeatureConfigManager featureConfigManager,
         GameEventsHub gameEventsHub,
         UIController uiController,
@@ -100,7 +103,10 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         m_eventHolder = eventHolder;
         m_levelDataController = levelDataController;
         m_session = session;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_sessionData = sessionData;
+        m_bots = bots;
         m_featureConfigManager = featureConfigManager;
         m_gameEventsHub = gameEventsHub;
         m_uiController = uiController;
@@ -161,7 +167,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
 
 
     /// <summary>The stored game state (the double-heap tutorial's mark); none without the application's data.</summary>
-    public IGameState GameState => m_dataBaseHolder.GameState;
+    public IGameState GameState => m_gameState;
 
     public virtual void Build(LevelModel levelModel, DifficultyModel? difficultyModel)
     {
@@ -214,7 +220,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             InitBot(levelModel);
         }
 
-        var eraseCount = m_dataBaseHolder.m_profilesContainer.m_currentProfile?.EraseCount ?? 0;
+        var eraseCount = m_profilesContainer.m_currentProfile?.EraseCount ?? 0;
         ApplyPreLevelBoosters();
 
         data.IsColor = levelModel.IsColor;
@@ -447,7 +453,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     {
         var data = m_levelDataModel;
         data.IsBot = true;
-        m_dataBaseHolder.BotManager?.InitializeCurrentBotAvatar(levelModel.BotFighter);
+        m_bots()?.InitializeCurrentBotAvatar(levelModel.BotFighter);
         m_levelServiceUpdater.InitBotService(levelModel);
         data.BotTurnCountNeed = data.PairCount / 2;
         data.PlayerTurnCountNeed = data.PairCount / 2;
@@ -578,7 +584,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             return;
         }
 
-        var chapter = m_dataBaseHolder.m_sessionData.CurrentMapChapter;
+        var chapter = m_sessionData.CurrentMapChapter;
         m_eventHolder.OnExitToMap(false, Math.Max(0, chapter), true);
         m_eventHolder.OnLoadMap(m_levelDataController.GetCurrentMapIndex(), false);
         m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);

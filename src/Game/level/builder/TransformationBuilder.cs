@@ -133,7 +133,7 @@ public class TransformationBuilder : SetBuilder
 
     protected virtual void RandomSortItems()
     {
-        if (HeapSorter.TryPile(m_leveItems, m_listItems1, m_listItems2, m_levelModel, DoubleHeapPositions, m_randomRotateItemService, m_random))
+        if (HeapSorter.TryPile(m_leveItems, m_listItems1, m_listItems2, m_levelModel, DoubleHeapPositions, m_randomRotateItemService, m_random, m_randomPosForItemSerice))
         {
             return;
         }

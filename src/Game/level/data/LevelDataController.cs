@@ -23,7 +23,7 @@ public class LevelDataController
     private (string Path, DateTime Written)? m_scenarioRead;
     private (FileManager Reader, Task Read)? m_readAhead;
     private List<DifficultyModel> m_difficultyModel = new();
-    private DataBaseHolder? m_dataBaseHolder;
+    private SessionDataContainer? m_sessionData;
 
     // Tools and the saved-state child process make one outside the application: without a file manager it reads no configuration.
     public LevelDataController(
@@ -77,12 +77,15 @@ public class LevelDataController
 
     public IReadOnlyList<LevelModel> Levels => ReadLevels();
 
-    public void InitializeLevelProgres(DataBaseHolder dataBaseHolder)
+    /// <summary>The start-up's load of the progress: the session record takes the scenario's version, and <paramref name="downloads"/> fetches this version's archive.</summary>
+    public void InitializeLevelProgres(IGameState gameState, SessionDataContainer sessionData, FileManager downloads)
     {
-        ArgumentNullException.ThrowIfNull(dataBaseHolder);
-        m_dataBaseHolder = dataBaseHolder;
+        ArgumentNullException.ThrowIfNull(gameState);
+        ArgumentNullException.ThrowIfNull(sessionData);
+        ArgumentNullException.ThrowIfNull(downloads);
+        m_sessionData = sessionData;
         JoinReadAhead();
-        m_levelProgres.InitializeLevelProgres(dataBaseHolder, GetLevelModel);
+        m_levelProgres.InitializeLevelProgres(gameState, sessionData, GetLevelModel);
         IsProgressInitialized = true;
         if (m_session.IsUseLocalScenario)
         {
@@ -98,7 +101,7 @@ public class LevelDataController
             LoadScenarioDone(NetworkFTPStatus.complete);
 
             // A changed app version wipes the downloads, then this version's archive is fetched.
-            dataBaseHolder.m_fileManager.RefreshDownloads();
+            downloads.RefreshDownloads();
         }
 
         // Once per profile load; never listen twice.
@@ -128,9 +131,9 @@ public class LevelDataController
     public void ReloadScenario()
     {
         ReadScenario();
-        if (m_fileManager is not null && m_dataBaseHolder is not null)
+        if (m_fileManager is not null && m_sessionData is not null)
         {
-            m_dataBaseHolder.m_sessionData.ScenarioVersion = m_fileManager.GetVersionScenario();
+            m_sessionData.ScenarioVersion = m_fileManager.GetVersionScenario();
         }
     }
 

@@ -16,7 +16,6 @@ public class LevelProgres
     private List<LevelCompleteData> m_lc_Data = new();
     private int m_starCount;
     private int m_playsCount;
-    private DataBaseHolder? m_dataBaseHolder;
     private IGameState? m_gameState;
     private SessionDataContainer? m_sessionData;
     private Func<DateTime> m_utcNow = () => DateTime.UtcNow;
@@ -28,8 +27,6 @@ public class LevelProgres
     /// <summary>The chapter puzzle the player works on.</summary>
     public int CurrentPuzzle { get; set; }
 
-    public DataBaseHolder? DataBaseHolder => m_dataBaseHolder;
-
     /// <summary>The clock the lose counter ages by; tests move it.</summary>
     public Func<DateTime> UtcNow
     {
@@ -40,12 +37,6 @@ public class LevelProgres
     private IGameState State => m_gameState ?? throw new InvalidOperationException("The level progress is read before it was loaded.");
 
     private int Season => Math.Max(1, m_sessionData?.CurrentSeason ?? 1);
-
-    public void InitializeLevelProgres(DataBaseHolder dataBaseHolder, Func<int, LevelModel?> levelByNumber)
-    {
-        m_dataBaseHolder = dataBaseHolder;
-        InitializeLevelProgres(dataBaseHolder.m_gameState, dataBaseHolder.m_sessionData, levelByNumber);
-    }
 
     /// <summary>Reads the progress; results of saves made before level states existed are rebuilt from the best scores.</summary>
     public void InitializeLevelProgres(IGameState gameState, SessionDataContainer? sessionData, Func<int, LevelModel?> levelByNumber)

@@ -207,6 +207,12 @@ public enum LevelKindLayout
 
     /// <summary>The timed events' side panel sits higher, clear of the kind's bottom panel.</summary>
     RaisedEventPanel = 1 << 2,
+
+    /// <summary>
+    /// The bottom panel spans the whole width (the train's river), so the booster buttons stand above it instead of
+    /// in its corner, where they would cover what rides past.
+    /// </summary>
+    RaisedBoosters = 1 << 3,
 }
 
 /// <summary>The side states of the in-game panel a kind opens.</summary>

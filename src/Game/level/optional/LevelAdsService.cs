@@ -45,7 +45,8 @@ public class LevelAdsService : ITickable
         ADSController adsController,
         MotivationADSHolder motivationADSHolder,
         FeatureConfigManager featureConfigManager,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        LevelDataController levelDataController,
         IRoyalClubController royalClubController,
         TutorialController tutorialController)
     {
@@ -61,8 +62,8 @@ public class LevelAdsService : ITickable
         ActiveTutorialName = () => tutorialController.CurrentTutorialName;
         IsAdAvailable = () => m_adsController?.IsAdAvailable() ?? false;
         FeatureConfig = () => featureConfigManager.m_configData;
-        LevelCountComplete = dataBaseHolder.m_levelDataController.GetLevelCountComplete;
-        HasGameStateKey = dataBaseHolder.m_gameState.HasKey;
+        LevelCountComplete = levelDataController.GetLevelCountComplete;
+        HasGameStateKey = gameState.HasKey;
         IsRoyalClubOfferPurchasedOrSubscribed = royalClubController.IsOfferPurchasedOrSubscribed;
     }
 

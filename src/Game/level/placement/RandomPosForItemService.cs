@@ -34,6 +34,12 @@ public class RandomPosForItemService
     /// <summary>...and this high, in layout pixels; items keep out of both bottom corners.</summary>
     public const float BOOSTER_CORNER_HEIGHT = 230f;
 
+    /// <summary>
+    /// Over a bottom panel as wide as the screen (the train's river) the booster buttons stand this much higher, in
+    /// layout pixels, just above it; the corners the items keep out of rise with them.
+    /// </summary>
+    public const float RAISED_BOOSTERS_LIFT = 300f;
+
     /// <summary>The word and silhouette rows along the bottom reach this high, in layout pixels; in their levels no item lies lower.</summary>
     public const float BOTTOM_PANEL_TOP = 265f;
 
@@ -48,6 +54,9 @@ public class RandomPosForItemService
 
     /// <summary>The heaps' corner distance is divided by this upward and downward, so they keep clear of the panels.</summary>
     public const float DOUBLE_HEAP_HEIGHT_DIVIDER = 1.5f;
+
+    /// <summary>How much of the spawn area's half width and half height a single heap spreads over.</summary>
+    public const float HEAP_SPREAD = 0.4f;
 
     /// <summary>Where the two heaps lie while the double-heap tutorial points at them.</summary>
     public static readonly Vector2 TUTORIAL_FIRST_HEAP = new(-3f, 0f);
@@ -216,6 +225,18 @@ public class RandomPosForItemService
             new Vector2(b.MaxXSpawnArea - corner, b.MaxYSpawnArea - (corner / DOUBLE_HEAP_HEIGHT_DIVIDER)));
     }
 
+    /// <summary>
+    /// The half axes of the ellipse a heap's pictures lie on around its centre, in the world: a single heap covers
+    /// the middle of the spawn area (<see cref="HEAP_SPREAD"/> of its half width and height), each of the two heaps
+    /// of a double heap half as much, so the two keep apart.
+    /// </summary>
+    public Vector2 HeapSpread(bool isDouble)
+    {
+        var b = m_levelBorderDataModels;
+        var half = new Vector2((b.MaxXSpawnArea - b.MinXSpawnArea) / 2f, (b.MaxYSpawnArea - b.MinYSpawnArea) / 2f) * HEAP_SPREAD;
+        return isDouble ? half / 2f : half;
+    }
+
     /// <summary>Below the lower bound gives the lower bound, else above the upper gives the upper: an item wider than the room keeps to the lower side.</summary>
     private static float Clamp(float value, float lower, float upper)
     {
@@ -263,7 +284,8 @@ public class RandomPosForItemService
         var lo = m_screen.ScreenToWorld(s.Min);
         var hi = m_screen.ScreenToWorld(s.Max);
         var width = m_screen.LayoutPixelsToWorld(BOOSTER_CORNER_WIDTH);
-        return (lo.Y + m_screen.LayoutPixelsToWorld(BOOSTER_CORNER_HEIGHT), lo.X + width, hi.X - width);
+        var height = BOOSTER_CORNER_HEIGHT + (m_levelModel?.Kind.Has(LevelKindLayout.RaisedBoosters) == true ? RAISED_BOOSTERS_LIFT : 0f);
+        return (lo.Y + m_screen.LayoutPixelsToWorld(height), lo.X + width, hi.X - width);
     }
 
     /// <summary>

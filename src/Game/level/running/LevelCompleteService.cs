@@ -39,7 +39,7 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         LevelDataModel levelDataModel,
         EventHolder eventHolder,
         LevelDataController levelDataController,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState, ProfilesContainer profilesContainer, SessionDataContainer sessionData, Func<BotManager?> bots,
         FeatureConfigManager featureConfigManager,
         AnaliticsEventHolder analytics,
         LevelSession session)
@@ -47,10 +47,10 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
             levelDataModel,
             eventHolder,
             levelDataController,
-            dataBaseHolder.m_gameState,
-            dataBaseHolder.m_sessionData,
-            dataBaseHolder.m_profilesContainer,
-            () => dataBaseHolder.m_botManager,
+            gameState,
+            sessionData,
+            profilesContainer,
+            bots,
             () => featureConfigManager.Config,
             session)
     {

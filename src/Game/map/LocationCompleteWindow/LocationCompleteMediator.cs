@@ -9,14 +9,14 @@ public class LocationCompleteMediator : WindowMediator<LocationCompleteRuntimeDa
     public const string RebuiltTerm = "common/location_rebuilt";
     public const string EnhancedTerm = "common/location_enchansed_label";
 
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly LevelDataController m_levelDataController;
     private readonly LocalizationService m_localization;
 
-    public LocationCompleteMediator(LocationCompleteRuntimeData dataModel, EventHolder eventHolder, DataBaseHolder dataBaseHolder, LocalizationService localization)
+    public LocationCompleteMediator(LocationCompleteRuntimeData dataModel, EventHolder eventHolder, LevelDataController levelDataController, LocalizationService localization)
         : base(dataModel, eventHolder)
     {
         m_localization = localization;
-        m_dataBaseHolder = dataBaseHolder;
+        m_levelDataController = levelDataController;
     }
 
 
@@ -47,7 +47,7 @@ public class LocationCompleteMediator : WindowMediator<LocationCompleteRuntimeDa
 
         if (vm.StarCountText is { } stars)
         {
-            stars.Text = m_dataBaseHolder.m_levelDataController.GetStarCount().ToString(CultureInfo.InvariantCulture);
+            stars.Text = m_levelDataController.GetStarCount().ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -24,7 +24,10 @@ public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksV
     public MainTasksMediator(
         MainTasksRuntimeData runtimeData,
         EventHolder eventHolder,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        LevelDataController levelDataController,
+        SessionDataContainer sessionData,
+        Func<LocalLeaderboardContainer?> leaderboard,
         ITutorialState tutorial,
         Lazy<AchievementsManager> achievements,
         IDoubleSbRewardRequestService doubleReward,
@@ -33,7 +36,7 @@ public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksV
         Lazy<ApplicationController> application,
         IRoyalClubController royalClub,
         LocalizationService localization)
-        : this(runtimeData, From(eventHolder, dataBaseHolder, tutorial, achievements, doubleReward, audio, ui, royalClub, localization), () => application.Value.CurrentScene, () => IsTabletScreen(ui))
+        : this(runtimeData, From(eventHolder, gameState, levelDataController, sessionData, leaderboard, tutorial, achievements, doubleReward, audio, ui, royalClub, localization), () => application.Value.CurrentScene, () => IsTabletScreen(ui))
     {
     }
 
@@ -271,23 +274,23 @@ public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksV
         return screen.Height > 0 && (float)screen.Width / screen.Height <= GlobalConst.IpadAspectRatio;
     }
 
-    private static MainTasksServices From(EventHolder e, DataBaseHolder data, ITutorialState tutorial, Lazy<AchievementsManager> achievements, IDoubleSbRewardRequestService doubleReward, AudioController audio, UIController ui, IRoyalClubController royalClub, LocalizationService localization)
+    private static MainTasksServices From(EventHolder e, IGameState state, LevelDataController levels, SessionDataContainer session, Func<LocalLeaderboardContainer?> leaderboard, ITutorialState tutorial, Lazy<AchievementsManager> achievements, IDoubleSbRewardRequestService doubleReward, AudioController audio, UIController ui, IRoyalClubController royalClub, LocalizationService localization)
     {
         var icons = StarBuildingPictures.Icons();
         var s = new MainTasksServices(e, localization)
         {
-            GetInt = data.m_gameState.GetStateIntValue,
-            HasKey = data.m_gameState.HasKey,
+            GetInt = state.GetStateIntValue,
+            HasKey = state.HasKey,
             CurrentTutorialStepIndex = () => tutorial.CurrentTutorialStepIndex,
-            StarCount = data.m_levelDataController.GetStarCount,
-            LevelCountComplete = data.m_levelDataController.GetLevelCountComplete,
-            CurrentSeason = () => data.SessionData.CurrentSeason,
+            StarCount = levels.GetStarCount,
+            LevelCountComplete = levels.GetLevelCountComplete,
+            CurrentSeason = () => session.CurrentSeason,
             IsTutorialActive = () => tutorial.IsActive,
             CurrentTutorialName = () => tutorial.CurrentTutorialName,
             Achievements = SafeValue(achievements),
             DoubleReward = doubleReward,
             PlaySound = name => audio.PlaySound(name),
-            Leaderboard = () => (IReadOnlyList<LeaderboardData>?)data.m_localLeaderboardContainer?.LocalLeaderboardData ?? Array.Empty<LeaderboardData>(),
+            Leaderboard = () => (IReadOnlyList<LeaderboardData>?)leaderboard()?.LocalLeaderboardData ?? Array.Empty<LeaderboardData>(),
             IsRoyalClubMember = royalClub.IsOfferPurchasedOrSubscribedOrHasCrowns,
             ItemIcon = name => icons.GetSprite(name) ?? icons.GetSprite(StarBuildingPictures.RepairIcon),
             WindowsLayer = () => ui.WindowsTransform,

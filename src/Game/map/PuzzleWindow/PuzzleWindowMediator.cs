@@ -17,18 +17,20 @@ public class PuzzleWindowMediator : WindowMediator<PuzzleWindowRuntimeData, Puzz
     public const float WINDOW_TUTORIAL_RECT_HEIGHT_POS = -60f;
     public const int TutorialStep = 17;
 
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profilesContainer;
     private readonly ITutorialState? m_tutorial;
     private readonly AudioController? m_audio;
     private readonly LocalizationService m_localization;
     private Sequence? m_textFadeSequence;
     private Vector2 m_currentWindowRectPos;
 
-    public PuzzleWindowMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, PuzzleWindowRuntimeData runtimeData, ITutorialState tutorial, AudioController audio, LocalizationService localization)
+    public PuzzleWindowMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, PuzzleWindowRuntimeData runtimeData, ITutorialState tutorial, AudioController audio, LocalizationService localization)
         : base(runtimeData, eventHolder)
     {
         m_localization = localization;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
         m_tutorial = tutorial;
         m_audio = audio;
     }
@@ -53,7 +55,7 @@ public class PuzzleWindowMediator : WindowMediator<PuzzleWindowRuntimeData, Puzz
 
         // Placed before the step is marked seen: while the guide speaks the panel stands lower, clear of its box.
         InitializeWindowPosition();
-        var state = m_dataBaseHolder.m_gameState;
+        var state = m_gameState;
         var firstTime = !state.HasKey(StepKey);
         if (firstTime && vm?.ThisWindow is { } window)
         {
@@ -91,7 +93,7 @@ public class PuzzleWindowMediator : WindowMediator<PuzzleWindowRuntimeData, Puzz
 
     public void OnOkButtonClick()
     {
-        if (m_dataBaseHolder.m_profilesContainer.GetPuzzlesCollectedCount() == GlobalConst.TOTAL_PUZZLE_PIECES)
+        if (m_profilesContainer.GetPuzzlesCollectedCount() == GlobalConst.TOTAL_PUZZLE_PIECES)
         {
             m_tutorial?.SetAsComplete(GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE);
             m_eventHolder.TutorialTriggered(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE, 0);
@@ -115,7 +117,7 @@ public class PuzzleWindowMediator : WindowMediator<PuzzleWindowRuntimeData, Puzz
     /// <summary>Places the panel higher while the tutorial is done, lower while its step shows.</summary>
     public void InitializeWindowPosition()
     {
-        m_currentWindowRectPos = new Vector2(0f, m_dataBaseHolder.m_gameState.HasKey(StepKey) ? WINDOW_REGULAR_RECT_HEIGHT_POS : WINDOW_TUTORIAL_RECT_HEIGHT_POS);
+        m_currentWindowRectPos = new Vector2(0f, m_gameState.HasKey(StepKey) ? WINDOW_REGULAR_RECT_HEIGHT_POS : WINDOW_TUTORIAL_RECT_HEIGHT_POS);
         if (m_viewModel?.PuzzleWindowRect is { } rect)
         {
             rect.AnchoredPosition = m_currentWindowRectPos;

@@ -15,8 +15,8 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
     private bool m_onChange;
     private int m_currentSeason;
 
-    public SisonWindowObjectMediator(SisonWindowObjectDataModel dataModel, EventHolder eventHolder, DataBaseHolder dataBaseHolder, UIController uiController, Lazy<ApplicationController> application, InGameSequenceHub sequenceHub, ITutorialState tutorialState, LocalizationService localization)
-        : this(dataModel, new SeasonServices(eventHolder, dataBaseHolder, uiController, application, sequenceHub, tutorialState, localization))
+    public SisonWindowObjectMediator(SisonWindowObjectDataModel dataModel, EventHolder eventHolder, IGameState gameState, LevelDataController levelDataController, SessionDataContainer sessionData, UIController uiController, Lazy<ApplicationController> application, InGameSequenceHub sequenceHub, ITutorialState tutorialState, LocalizationService localization)
+        : this(dataModel, new SeasonServices(eventHolder, gameState, levelDataController, sessionData, uiController, application, sequenceHub, tutorialState, localization))
     {
     }
 

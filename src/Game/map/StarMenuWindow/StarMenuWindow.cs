@@ -43,33 +43,36 @@ public class StarMenuWindow : ObjectWindow
     public int m_buttonIndex;
 
     private readonly Subscriptions m_subscriptions = new();
-    private DataBaseHolder? m_dataBaseHolder;
+    private IGameState? m_gameState;
+    private LevelDataController? m_levels;
     private ITutorialState? m_tutorial;
     private AudioController? m_audio;
     private SpriteAtlas? m_icons;
 
-    public bool IsConstructed => m_dataBaseHolder is not null;
+    public bool IsConstructed => m_gameState is not null;
 
     /// <summary>The star counter's text while a bought price runs down.</summary>
     public Label? StarCountText => m_starCountText;
 
     [Inject]
-    public void Construct(DataBaseHolder dataBaseHolder, ITutorialState tutorial, AudioController audio)
+    public void Construct(IGameState gameState, LevelDataController levels, ITutorialState tutorial, AudioController audio)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levels = levels;
         m_tutorial = tutorial;
         m_audio = audio;
     }
 
     /// <summary>Tests give what the container would.</summary>
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, ITutorialState tutorial)
+    public void Construct(EventHolder eventHolder, IGameState gameState, LevelDataController levels, ITutorialState tutorial)
     {
         Construct(eventHolder);
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levels = levels;
         m_tutorial = tutorial;
     }
 
-    private int Stars => m_dataBaseHolder?.m_levelDataController.GetStarCount() ?? 0;
+    private int Stars => m_levels?.GetStarCount() ?? 0;
 
     private bool IsTutorialActive => m_tutorial?.IsActive ?? false;
 
@@ -162,12 +165,11 @@ public class StarMenuWindow : ObjectWindow
     /// <summary>The star-buy lesson steps: the star counter first (step 3), then the first offer (step 15, or 22 on the second visit after level 2).</summary>
     public void ShowTutorial()
     {
-        if (m_dataBaseHolder is not { } data)
+        if (m_gameState is not { } state || m_levels is not { } levels)
         {
             return;
         }
 
-        var state = data.m_gameState;
         if (!state.HasKey(StepKey(3)))
         {
             if (ShowStep(3) && m_starCounterButton is not null)
@@ -181,7 +183,7 @@ public class StarMenuWindow : ObjectWindow
 
         if (state.HasKey(StepKey(15)))
         {
-            if (data.m_levelDataController.GetLevelCountComplete() == 2 && !state.HasKey(StepKey(22)) && ShowStep(22))
+            if (levels.GetLevelCountComplete() == 2 && !state.HasKey(StepKey(22)) && ShowStep(22))
             {
                 HighlightFirstOffer();
             }
@@ -198,12 +200,11 @@ public class StarMenuWindow : ObjectWindow
     public void OnBuyButtonClick(int index)
     {
         m_audio?.PlaySound(BuySound);
-        if (m_dataBaseHolder is not { } data)
+        if (m_gameState is not { } state)
         {
             return;
         }
 
-        var state = data.m_gameState;
         if (IsTutorialActive)
         {
             if (state.HasKey(StepKey(15)))

@@ -7,14 +7,16 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class StoryEndsMediator : WindowMediator<StoryEndsViewModel>, IShowingMediator
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly SessionDataContainer m_sessionData;
     private readonly LocalizationService m_localization;
 
-    public StoryEndsMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, LocalizationService localization)
+    public StoryEndsMediator(IGameState gameState, SessionDataContainer sessionData, EventHolder eventHolder, LocalizationService localization)
         : base(eventHolder)
     {
         m_localization = localization;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_sessionData = sessionData;
     }
 
     /// <summary>The text term of the season's ending; none for a season that cannot end.</summary>
@@ -28,7 +30,7 @@ public class StoryEndsMediator : WindowMediator<StoryEndsViewModel>, IShowingMed
 
     public void ExecutShow()
     {
-        var season = m_dataBaseHolder.m_sessionData.CurrentSeason;
+        var season = m_sessionData.CurrentSeason;
         if (m_viewModel is { } vm)
         {
             if (EndTerm(season) is { } term && vm.StoryEndText is { } text)
@@ -48,8 +50,8 @@ public class StoryEndsMediator : WindowMediator<StoryEndsViewModel>, IShowingMed
     public void OnOkButtonClick()
     {
         CloseThisWindow();
-        m_dataBaseHolder.m_sessionData.IsShowWindow = false;
-        var state = m_dataBaseHolder.m_gameState;
+        m_sessionData.IsShowWindow = false;
+        var state = m_gameState;
         var first = state.GetStateIntValue(GlobalConst.TUTORIAL_KEY_FINALSTORY, 0);
         if (first == 0)
         {

@@ -89,8 +89,8 @@ public sealed class CameraController : Component, ICameraObserver
     public bool IsMoving => !m_localHandlerActive && m_initialized;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, ITutorialState tutorial, UIController uiController) =>
-        Construct(eventHolder, dataBaseHolder.m_gameState, tutorial, () => uiController.PoolWindowNew.Count > 0, () => uiController.IsTutorialPanelActive);
+    public void Construct(EventHolder eventHolder, IGameState gameState, ITutorialState tutorial, UIController uiController) =>
+        Construct(eventHolder, gameState, tutorial, () => uiController.PoolWindowNew.Count > 0, () => uiController.IsTutorialPanelActive);
 
     /// <summary>Tests give the window and tutorial-panel checks of their own.</summary>
     public void Construct(EventHolder eventHolder, IGameState gameState, ITutorialState tutorial, Func<bool> windowOpen, Func<bool> tutorialPanelShown)

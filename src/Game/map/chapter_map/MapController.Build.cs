@@ -65,7 +65,7 @@ public partial class MapController
         m_currentChapterObject = chapter;
         if (numberChapter == puzzle)
         {
-            s.Events.OnCurrentPuzzleSet(true, s.Data.m_profilesContainer.GetPuzzlesCollectedCount(numberChapter));
+            s.Events.OnCurrentPuzzleSet(true, s.Profiles.GetPuzzlesCollectedCount(numberChapter));
         }
         else
         {

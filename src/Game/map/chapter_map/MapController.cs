@@ -37,11 +37,11 @@ public partial class MapController : Component
     public bool IsSwitching { get; private set; }
 
     [Inject]
-    public void Construct(IResourceService resourceService, MapBandle dataModelsResource, EventHolder eventHolder, DataBaseHolder dataBaseHolder, UIController uiController, InGameSequenceHub sequenceHub, ITutorialState tutorialState, AudioController audioController)
+    public void Construct(IResourceService resourceService, MapBandle dataModelsResource, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, UIController uiController, InGameSequenceHub sequenceHub, ITutorialState tutorialState, AudioController audioController)
     {
         m_resourceService = resourceService;
         m_dataModelResource = dataModelsResource;
-        m_services = new MapServices(eventHolder, dataBaseHolder, resourceService, GameObject.World)
+        m_services = new MapServices(eventHolder, gameState, profilesContainer, levelDataController, sessionData, resourceService, GameObject.World)
         {
             UI = uiController,
             Sequences = sequenceHub,

@@ -7,27 +7,29 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class MapServices
 {
-    public MapServices(EventHolder events, DataBaseHolder data, IResourceService resources, World world)
+    public MapServices(EventHolder events, IGameState gameState, ProfilesContainer profiles, LevelDataController levels, SessionDataContainer session, IResourceService resources, World world)
     {
         Screen = () => world.Screen;
         Translate = term => world.Term(term);
         Events = events;
-        Data = data;
+        GameState = gameState;
+        Profiles = profiles;
+        Levels = levels;
+        Session = session;
         Resources = resources;
     }
 
     public EventHolder Events { get; }
 
-    public DataBaseHolder Data { get; }
-
-
     public IResourceService Resources { get; }
 
-    public IGameState GameState => Data.m_gameState;
+    public IGameState GameState { get; }
 
-    public LevelDataController Levels => Data.m_levelDataController;
+    public ProfilesContainer Profiles { get; }
 
-    public SessionDataContainer Session => Data.m_sessionData;
+    public LevelDataController Levels { get; }
+
+    public SessionDataContainer Session { get; }
 
     public AudioController? Audio { get; set; }
 

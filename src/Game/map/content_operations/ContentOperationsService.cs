@@ -9,14 +9,16 @@ public class ContentOperationsService : IContentOperationsService, IContentOpera
 {
     private readonly SBContentOperationsProvider m_sbContentProvider;
     private readonly PuzzleContentOperationsProvider m_puzzleContentProvider;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly LevelDataController m_levelDataController;
     private readonly Dictionary<ContentOperationsType, List<ContentOperationsUIElement>> m_cachedElements = new(2);
 
-    public ContentOperationsService(SBContentOperationsProvider sbProvider, PuzzleContentOperationsProvider puzzleProvider, DataBaseHolder dataBaseHolder)
+    public ContentOperationsService(SBContentOperationsProvider sbProvider, PuzzleContentOperationsProvider puzzleProvider, IGameState gameState, LevelDataController levelDataController)
     {
         m_sbContentProvider = sbProvider;
         m_puzzleContentProvider = puzzleProvider;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levelDataController = levelDataController;
     }
 
     public SBContentOperationsProvider SBProvider => m_sbContentProvider;
@@ -29,9 +31,9 @@ public class ContentOperationsService : IContentOperationsService, IContentOpera
     public void Initialize()
     {
         IsInitialized = true;
-        var state = m_dataBaseHolder.m_gameState;
+        var state = m_gameState;
         var key = GlobalConst.TUTORIAL_KEY_FINISHED_FIRST_TUTORIALS;
-        if (m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() > 1 && state.GetStateIntValue(key, 0) < 1)
+        if (m_levelDataController.GetLevelCountComplete() > 1 && state.GetStateIntValue(key, 0) < 1)
         {
             state.SetState(key, 1);
         }

@@ -8,7 +8,9 @@ public class MapEventsConditionHandler : IMapEventsConditionHandler
 {
     public const int HOURS_IN_DAY_COUNT = 24;
 
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profilesContainer;
+    private readonly LevelDataController m_levelDataController;
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly IPopupShowController m_popupShowController;
     private readonly IWaterfallController m_waterfallController;
@@ -16,14 +18,18 @@ public class MapEventsConditionHandler : IMapEventsConditionHandler
     private readonly Func<PersonalOfferController?> m_personalOfferController;
 
     public MapEventsConditionHandler(
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        ProfilesContainer profilesContainer,
+        LevelDataController levelDataController,
         FeatureConfigManager featureConfigManager,
         IPopupShowController popupShowController,
         IWaterfallController waterfallController,
         ISnakeOfferService snakeOfferService,
         Func<PersonalOfferController?> personalOfferController)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_levelDataController = levelDataController;
         m_featureConfigManager = featureConfigManager;
         m_popupShowController = popupShowController;
         m_waterfallController = waterfallController;
@@ -34,7 +40,7 @@ public class MapEventsConditionHandler : IMapEventsConditionHandler
     /// <summary>The clock the wheel's 24 hours are counted on.</summary>
     public Func<DateTime> UtcNow { get; set; } = static () => World.HasCurrent ? Time.UtcNow : DateTime.UtcNow;
 
-    private IGameState GameState => m_dataBaseHolder.m_gameState;
+    private IGameState GameState => m_gameState;
 
     public bool CheckEventConditionForCreation(MapEventType mapEventType) => mapEventType switch
     {
@@ -45,7 +51,7 @@ public class MapEventsConditionHandler : IMapEventsConditionHandler
         MapEventType.Shop => true,
         MapEventType.SafeEvent => m_popupShowController.IsPopupShownOnce(PopupType.Strongbox)
             || GameState.HasKey(GlobalConst.STRONGBOX_FIRST_SHOWN)
-            || m_dataBaseHolder.m_profilesContainer.CurrentProfile.StrongBoxCrystalCount > 0,
+            || m_profilesContainer.CurrentProfile.StrongBoxCrystalCount > 0,
         MapEventType.BeginnerOfferEvent => m_popupShowController.IsPopupIconVisible(PopupType.BeginnerOffer),
         MapEventType.PersonalOfferEvent => (m_personalOfferController()?.IsPersonalOfferAvailable(true) ?? false)
             && GameState.GetStateIntValue(GlobalConst.PERSONAL_OFFER_WAS_SHOWN, 0) == 1,
@@ -64,7 +70,7 @@ public class MapEventsConditionHandler : IMapEventsConditionHandler
     /// </summary>
     private bool IsWheelOfFortuneDue()
     {
-        if (m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() < GlobalConst.WOF_ACTIVE_LEVEL)
+        if (m_levelDataController.GetLevelCountComplete() < GlobalConst.WOF_ACTIVE_LEVEL)
         {
             return false;
         }

@@ -30,19 +30,19 @@ public class MapEventsSaveHandler : IMapEventsSaveHandler
         MapEventType.RoyalOffer, MapEventType.NewYearOffer, MapEventType.HalloweenOffer,
     ];
 
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
     private readonly Dictionary<MapEventType, int> m_cachedPriorities = new();
     private int m_currentMaxPriorityIndex = DefaultSaveValue;
 
-    public MapEventsSaveHandler(DataBaseHolder dataBaseHolder)
+    public MapEventsSaveHandler(IGameState gameState)
     {
-        m_dataBaseHolder = dataBaseHolder ?? throw new ArgumentNullException(nameof(dataBaseHolder));
+        m_gameState = gameState ?? throw new ArgumentNullException(nameof(gameState));
     }
 
     /// <summary>The highest index handed out so far, -1 when none.</summary>
     public int CurrentMaxPriorityIndex => m_currentMaxPriorityIndex;
 
-    private IGameState GameState => m_dataBaseHolder.m_gameState;
+    private IGameState GameState => m_gameState;
 
     /// <summary>The saved key of a kind; an unknown kind raises.</summary>
     public static string SaveKeyOf(MapEventType type) => type switch

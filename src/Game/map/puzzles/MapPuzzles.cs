@@ -47,7 +47,7 @@ public class MapPuzzles : Component
 
     private MapServices S => Services ?? throw new InvalidOperationException("[MapPuzzles] The picture was not given its services.");
 
-    private int Collected => S.Data.m_profilesContainer.GetPuzzlesCollectedCount(m_currentChapter);
+    private int Collected => S.Profiles.GetPuzzlesCollectedCount(m_currentChapter);
 
     public void Initialize(int currentChapter, int puzzlesCollected, Action? onAllPuzzlesPlacedEvent, Action? onFadeFinishEvent)
     {

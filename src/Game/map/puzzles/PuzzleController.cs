@@ -44,11 +44,11 @@ public class PuzzleController : Component, IPointerUpHandler, IDragHandler
 
 
     [Inject]
-    public void Construct(IResourceService resourceService, PazzleBundl dataModelsResource, EventHolder eventHolder, DataBaseHolder dataBaseHolder, UIController uiController, ITutorialState tutorialState, AudioController audioController)
+    public void Construct(IResourceService resourceService, PazzleBundl dataModelsResource, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, UIController uiController, ITutorialState tutorialState, AudioController audioController)
     {
         m_resourceService = resourceService;
         m_dataModelResource = dataModelsResource;
-        m_services = new MapServices(eventHolder, dataBaseHolder, resourceService, GameObject.World)
+        m_services = new MapServices(eventHolder, gameState, profilesContainer, levelDataController, sessionData, resourceService, GameObject.World)
         {
             UI = uiController,
             Tutorial = tutorialState,
@@ -119,7 +119,7 @@ public class PuzzleController : Component, IPointerUpHandler, IDragHandler
     public void OnPuzzleCoreLoopClickActivate(bool clickByPuzzle)
     {
         var placed = m_mapPuzzles?.GetPlacedPuzzles() ?? 0;
-        var collected = m_services?.Data.m_profilesContainer.GetPuzzlesCollectedCount(m_currentPuzzle) ?? 0;
+        var collected = m_services?.Profiles.GetPuzzlesCollectedCount(m_currentPuzzle) ?? 0;
         m_clickEnabled = placed == collected;
         m_clickByPuzzlePiece = clickByPuzzle;
     }
@@ -177,7 +177,7 @@ public class PuzzleController : Component, IPointerUpHandler, IDragHandler
         var index = s.Levels.GetCurrentPuzzleIndex();
         m_currentPuzzle = index;
         s.Session.CurrentMapChapter = index + 1;
-        var collected = s.Data.m_profilesContainer.GetPuzzlesCollectedCount(index);
+        var collected = s.Profiles.GetPuzzlesCollectedCount(index);
         var season = s.Session.CurrentSeason;
         if (!GlobalConst.LAST_CHAPTER.TryGetValue(season, out var last))
         {

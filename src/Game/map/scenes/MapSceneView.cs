@@ -12,7 +12,7 @@ public sealed class MapSceneView : Component
     public static readonly Color Background = Color.FromHex("#22301F");
 
     private EventHolder? m_eventHolder;
-    private DataBaseHolder? m_dataBaseHolder;
+    private LevelDataController? m_levelDataController;
     private MapController? m_controller;
 
     public MapController? Controller => m_controller;
@@ -32,16 +32,16 @@ public sealed class MapSceneView : Component
     }
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder)
+    public void Construct(EventHolder eventHolder, LevelDataController levelDataController)
     {
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_levelDataController = levelDataController;
     }
 
     /// <summary>Opens the preview of the level after the last completed one, when the scenario knows it.</summary>
     public void PlayNextLevel()
     {
-        var levels = m_dataBaseHolder?.m_levelDataController;
+        var levels = m_levelDataController;
         var next = levels?.GetLevelCountComplete() ?? 0;
         var model = levels?.GetLevelModel(next);
         if (model is null)

@@ -3,11 +3,13 @@ namespace Lanternmoor.Game;
 /// <summary>What the season cards use, handed to each card by the season window's mediator.</summary>
 public sealed class SeasonServices
 {
-    public SeasonServices(EventHolder events, DataBaseHolder data, UIController ui, Lazy<ApplicationController> application, IInGameSequenceHub sequences, ITutorialState tutorial, LocalizationService localization)
+    public SeasonServices(EventHolder events, IGameState gameState, LevelDataController levels, SessionDataContainer session, UIController ui, Lazy<ApplicationController> application, IInGameSequenceHub sequences, ITutorialState tutorial, LocalizationService localization)
     {
         Translate = term => localization.GetTranslation(term);
         Events = events;
-        Data = data;
+        GameState = gameState;
+        Levels = levels;
+        Session = session;
         UI = ui;
         Application = application;
         Sequences = sequences;
@@ -15,9 +17,6 @@ public sealed class SeasonServices
     }
 
     public EventHolder Events { get; }
-
-    public DataBaseHolder Data { get; }
-
 
     public UIController UI { get; }
 
@@ -27,11 +26,11 @@ public sealed class SeasonServices
 
     public ITutorialState Tutorial { get; }
 
-    public IGameState GameState => Data.m_gameState;
+    public IGameState GameState { get; }
 
-    public LevelDataController Levels => Data.m_levelDataController;
+    public LevelDataController Levels { get; }
 
-    public SessionDataContainer Session => Data.m_sessionData;
+    public SessionDataContainer Session { get; }
 
     public bool IsTutorialActive => Tutorial.IsActive;
 

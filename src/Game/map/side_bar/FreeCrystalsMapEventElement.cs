@@ -24,7 +24,8 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
 
     private readonly List<string> m_animationNames = ["1", "2", "3"];
     private EventHolder m_eventHolder = null!;
-    private DataBaseHolder m_dataBaseHolder = null!;
+    private IGameState m_gameState = null!;
+    private ProfilesContainer m_profilesContainer = null!;
     private FeatureConfigManager m_featureConfigManager = null!;
     private IPopupShowController m_popupShowController = null!;
     private IRoyalClubController m_royalClubController = null!;
@@ -38,11 +39,12 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
     public bool IsReadyLook => m_animator is { GameObject.ActiveSelf: true };
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController,
+    public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController,
         IRoyalClubController royalClubController, AnaliticsEventHolder analyticsEventHolder, RewardClaimHandler rewardClaimHandler, MotivationADSHolder motivationAdsHolder)
     {
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
         m_featureConfigManager = featureConfigManager;
         m_popupShowController = popupShowController;
         m_royalClubController = royalClubController;
@@ -135,7 +137,7 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
     private void OnCrystalPopupButtonClick()
     {
         var ready = m_popupShowController.IsPopupAdAvailable(PopupType.Crystal);
-        if (ready && (!m_featureConfigManager.Config.EnableFreeCrystals || m_dataBaseHolder.m_gameState.HasKey(GlobalConst.GET_FREE_CRYSTALS_DONE)))
+        if (ready && (!m_featureConfigManager.Config.EnableFreeCrystals || m_gameState.HasKey(GlobalConst.GET_FREE_CRYSTALS_DONE)))
         {
             if (m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns())
             {
@@ -188,7 +190,7 @@ public class FreeCrystalsMapEventElement : AbstractMapEventElement
     private void AddCrystalReward()
     {
         m_analyticsEventHolder.Advertisement("offer map adv", "add crystals", "finished");
-        m_dataBaseHolder.m_profilesContainer.AddCrystal(GlobalConst.CRYSTALPACK_FREEFORADS);
+        m_profilesContainer.AddCrystal(GlobalConst.CRYSTALPACK_FREEFORADS);
         m_eventHolder.OnInventoryCounterChanged();
         m_rewardClaimHandler.RegisterNewShopReward(ShopWindowElementType.FreeCrystal, false);
         m_isCrystalAdRewardApplied = true;

@@ -20,7 +20,7 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
     public SpecialOfferAnimationContainer? m_offersAnimationStateTypes;
 
     private EventHolder m_eventsHolder = null!;
-    private DataBaseHolder m_dataBaseHolder = null!;
+    private IGameState m_gameState = null!;
     private IMapsEventPriorityService m_mapEventsSystem = null!;
     private Func<PersonalOfferController?> m_personalOfferController = null!;
     private AudioController m_audioController = null!;
@@ -29,10 +29,10 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
     public int Milestone => m_stages.Milestone;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, IMapsEventPriorityService mapsEventPriorityService, Func<PersonalOfferController?> personalOfferController, AudioController audioController)
+    public void Construct(EventHolder eventHolder, IGameState gameState, IMapsEventPriorityService mapsEventPriorityService, Func<PersonalOfferController?> personalOfferController, AudioController audioController)
     {
         m_eventsHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
         m_mapEventsSystem = mapsEventPriorityService;
         m_personalOfferController = personalOfferController;
         m_audioController = audioController;
@@ -42,7 +42,7 @@ public class PersonalOfferMapEventElement : AbstractMapEventElement
     /// <summary>1 ordinary, 2 double, anything else neither.</summary>
     private int CurrentVariant => m_personalOfferController()?.GetCurrentEventType() ?? 0;
 
-    private IGameState GameState => m_dataBaseHolder.m_gameState;
+    private IGameState GameState => m_gameState;
 
     public override void Initialize()
     {

@@ -18,7 +18,8 @@ public class SafeMapEventElement : AbstractMapEventElement
     public string m_animatedSafePrefab = MapEventIconTemplates.SafeSparklePath;
 
     private EventHolder m_eventHolder = null!;
-    private DataBaseHolder m_dataBaseHolder = null!;
+    private IGameState m_gameState = null!;
+    private ProfilesContainer m_profilesContainer = null!;
     private FeatureConfigManager m_featureConfigManager = null!;
     private IRoyalClubController m_royalClubController = null!;
     private Lazy<PopupQueueController> m_popupQueueController = null!;
@@ -29,11 +30,12 @@ public class SafeMapEventElement : AbstractMapEventElement
     public bool IsFullMarkShown => m_safeFullHintIcon is { ActiveSelf: true };
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, IRoyalClubController royalClubController,
+    public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager, IRoyalClubController royalClubController,
         Lazy<PopupQueueController> popupQueueController, AudioController audioController, Lazy<UIController> uiController)
     {
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
         m_featureConfigManager = featureConfigManager;
         m_royalClubController = royalClubController;
         m_popupQueueController = popupQueueController;
@@ -41,7 +43,7 @@ public class SafeMapEventElement : AbstractMapEventElement
         m_uiController = uiController;
     }
 
-    private IGameState GameState => m_dataBaseHolder.m_gameState;
+    private IGameState GameState => m_gameState;
 
     private string RoyalLabel => string.Format(CultureInfo.InvariantCulture, "+{0}%", GlobalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT);
 
@@ -76,7 +78,7 @@ public class SafeMapEventElement : AbstractMapEventElement
 
     public void UpdateCurrentSafeState()
     {
-        SetActive(m_safeFullHintIcon, m_dataBaseHolder.m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= GlobalConst.STRONGBOX_MAX_CRYSTALS);
+        SetActive(m_safeFullHintIcon, m_profilesContainer.CurrentProfile.StrongBoxCrystalCount >= GlobalConst.STRONGBOX_MAX_CRYSTALS);
         SetActive(m_safeWindowButton, GameState.HasKey(GlobalConst.STRONGBOX_FIRST_SHOWN));
     }
 

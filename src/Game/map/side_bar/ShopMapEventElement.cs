@@ -22,7 +22,7 @@ public class ShopMapEventElement : AbstractMapEventElement
     public string m_closingX3Animation = MapIconRigs.X3Closing;
 
     private EventHolder m_eventHolder = null!;
-    private DataBaseHolder m_dataBaseHolder = null!;
+    private IGameState m_gameState = null!;
     private FirstPurchaseOfferController m_firstPurchaseOfferController = null!;
     private AudioController m_audioController = null!;
     private readonly MapIconStages m_stages = new(0);
@@ -33,10 +33,10 @@ public class ShopMapEventElement : AbstractMapEventElement
     public bool IsBadgeShown => m_animatedX3OfferAnimator is { ActiveSelf: true };
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, FirstPurchaseOfferController firstPurchaseOfferController, AudioController audioController)
+    public void Construct(EventHolder eventHolder, IGameState gameState, FirstPurchaseOfferController firstPurchaseOfferController, AudioController audioController)
     {
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
         m_firstPurchaseOfferController = firstPurchaseOfferController;
         m_audioController = audioController;
     }
@@ -59,7 +59,7 @@ public class ShopMapEventElement : AbstractMapEventElement
     public void CheckFirstPurchaseOffers()
     {
         var offers = m_firstPurchaseOfferController;
-        var shown = m_dataBaseHolder.m_gameState.HasKey(GlobalConst.FIRST_PURCHASE_OFFER_SHOWN)
+        var shown = m_gameState.HasKey(GlobalConst.FIRST_PURCHASE_OFFER_SHOWN)
             && (offers.IsOfferActive(FirstPurchaseOfferType.Boosters) || offers.IsOfferActive(FirstPurchaseOfferType.Crystals));
         SetActive(m_regularShopImage, !shown);
         SetActive(m_animatedX3OfferAnimator, shown);

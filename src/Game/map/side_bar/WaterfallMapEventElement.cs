@@ -27,7 +27,8 @@ public class WaterfallMapEventElement : AbstractMapEventElement
     public AnimatedRoyalElement? m_royalElement;
 
     private EventHolder m_eventHolder = null!;
-    private DataBaseHolder m_dataBaseHolder = null!;
+    private IGameState m_gameState = null!;
+    private SessionDataContainer m_sessionData = null!;
     private IWaterfallController m_waterfallController = null!;
     private IPopupShowController m_popupShowController = null!;
     private IMapsEventPriorityService m_mapEventsSystem = null!;
@@ -48,13 +49,14 @@ public class WaterfallMapEventElement : AbstractMapEventElement
     public string TimerText => m_waterfallPopupOfferTimerText?.Text ?? string.Empty;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, IWaterfallController waterfallController, IPopupShowController popupShowController,
+    public void Construct(EventHolder eventHolder, IGameState gameState, SessionDataContainer sessionData, IWaterfallController waterfallController, IPopupShowController popupShowController,
         IMapsEventPriorityService mapEventsSystem, Lazy<MotivationADSHolder> motivationAdsHolder, Lazy<ApplicationController> applicationController, Lazy<UIController> uiController,
         Lazy<IRoyalClubController> royalClubController)
     {
         m_royalClubController = royalClubController;
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_sessionData = sessionData;
         m_waterfallController = waterfallController;
         m_popupShowController = popupShowController;
         m_mapEventsSystem = mapEventsSystem;
@@ -225,7 +227,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
                 return;
             }
 
-            if (m_dataBaseHolder.m_sessionData.IsAutorisateInGoogle)
+            if (m_sessionData.IsAutorisateInGoogle)
             {
                 onValidAction();
                 return;
@@ -239,7 +241,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
 
     private async Task TriggerAdIfHas()
     {
-        if (!m_dataBaseHolder.m_gameState.HasKey(GlobalConst.WATERFALL_FREE_OFFER_SHOWN_KEY))
+        if (!m_gameState.HasKey(GlobalConst.WATERFALL_FREE_OFFER_SHOWN_KEY))
         {
             ShowWaterfallPopup(true);
             return;

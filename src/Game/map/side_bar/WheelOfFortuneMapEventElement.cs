@@ -22,7 +22,8 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
     public GameObject? m_animatedWheel;
 
     private EventHolder m_eventHolder = null!;
-    private DataBaseHolder m_dataBaseHolder = null!;
+    private IGameState m_gameState = null!;
+    private LevelDataController m_levelDataController = null!;
     private FeatureConfigManager m_featureConfigManager = null!;
     private IPopupShowController m_popupShowController = null!;
 
@@ -36,14 +37,15 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
 
     private WheelOfFortuneServices? m_wheel;
 
-    private IGameState GameState => m_dataBaseHolder.m_gameState;
+    private IGameState GameState => m_gameState;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController, WheelOfFortuneServices wheel)
+    public void Construct(EventHolder eventHolder, IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, IPopupShowController popupShowController, WheelOfFortuneServices wheel)
     {
         m_wheel = wheel;
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levelDataController = levelDataController;
         m_featureConfigManager = featureConfigManager;
         m_popupShowController = popupShowController;
     }
@@ -151,7 +153,7 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
         }
     }
 
-    private int LevelsComplete => m_dataBaseHolder.m_levelDataController.GetLevelCountComplete();
+    private int LevelsComplete => m_levelDataController.GetLevelCountComplete();
 
     private void SetCoolDownLook(string timer)
     {

@@ -37,7 +37,7 @@ public sealed partial class StarBuildingController
                 IsArrow = true,
             });
         }
-        else if (s.Data.m_profilesContainer.GetPuzzlesCollectedCount(s.CurrentPuzzleIndex()) <= 10 && levels == 12 && Done(GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE) == 0)
+        else if (s.Profiles.GetPuzzlesCollectedCount(s.CurrentPuzzleIndex()) <= 10 && levels == 12 && Done(GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE) == 0)
         {
             Start(GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE, 0);
         }

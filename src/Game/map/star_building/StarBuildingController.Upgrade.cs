@@ -342,7 +342,7 @@ public sealed partial class StarBuildingController
         {
             var c = m_services!.CurrentPuzzleIndex();
             var key = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", GlobalConst.PUZZLES, c);
-            State.SetState(key, m_services!.Data.m_profilesContainer.GetPuzzlesCollectedCount(c) + m_currentPuzzleReward);
+            State.SetState(key, m_services!.Profiles.GetPuzzlesCollectedCount(c) + m_currentPuzzleReward);
             m_services.ContentOperations?.UpdateElements(ContentOperationsType.PuzzleOperations);
             m_puzzlesAvailableForReward = false;
         }

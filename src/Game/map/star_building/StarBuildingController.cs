@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// the other partial files answer the bus's star-building questions (<c>.Queries</c>), buy items
 /// (<c>.Upgrade</c>) and start the scene's tutorials (<c>.Tutorials</c>).
 /// <para>
-/// Lifecycle: the container injects it (<see cref="Construct(StarBuildingProgress, StarBuildingLocationManager, EventHolder, IResourceService, SBBandle, DataBaseHolder, IContentOperationsService, ITutorialState, AudioController, AchievementsManager, UIController)"/>);
+/// Lifecycle: the container injects it (<see cref="Construct(StarBuildingProgress, StarBuildingLocationManager, EventHolder, IResourceService, SBBandle, IGameState, ProfilesContainer, LevelDataController, SessionDataContainer, GlobalConst, IContentOperationsService, ITutorialState, AudioController, AchievementsManager, UIController)"/>);
 /// when the scene's objects have all woken, <see cref="Start"/> runs <see cref="Initialize"/> (save repair,
 /// subscriptions, the camera, the blocker index, the entry location) and counts the visit. The subscriptions go
 /// when the component is destroyed. Main thread only.
@@ -75,14 +75,17 @@ public sealed partial class StarBuildingController : Component
         EventHolder eventHolder,
         IResourceService resourceService,
         SBBandle dataModelResource,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        ProfilesContainer profilesContainer,
+        LevelDataController levelDataController,
+        SessionDataContainer sessionData,
         IContentOperationsService contentOperationsService,
         ITutorialState tutorialState,
         AudioController audioController,
         AchievementsManager achievementsManager,
         UIController uiController)
     {
-        var services = new StarBuildingServices(eventHolder, dataBaseHolder, resourceService, dataModelResource)
+        var services = new StarBuildingServices(eventHolder, gameState, profilesContainer, levelDataController, sessionData, resourceService, dataModelResource)
         {
             ContentOperations = contentOperationsService,
             Tutorial = tutorialState,
@@ -432,7 +435,7 @@ public sealed partial class StarBuildingController : Component
         }
 
         s.Session.IndexEnterToStarbuilding++;
-        if (s.Data.m_profilesContainer.GetPuzzlesCollectedCount() == 1 && !State.HasKey(GlobalConst.TUTORIAL_STEP_NUMBER + "17"))
+        if (s.Profiles.GetPuzzlesCollectedCount() == 1 && !State.HasKey(GlobalConst.TUTORIAL_STEP_NUMBER + "17"))
         {
             Bus.OnShowPuzzleWindow(1);
         }

@@ -3,20 +3,29 @@ namespace Lanternmoor.Game;
 /// <summary>What the star-building controller reaches besides its catalogue, location manager and camera; tests fill it with their own.</summary>
 public sealed class StarBuildingServices
 {
-    public StarBuildingServices(EventHolder events, DataBaseHolder data, IResourceService resources, SBBandle bundle)
+    public StarBuildingServices(EventHolder events, IGameState gameState, ProfilesContainer profiles, LevelDataController levels, SessionDataContainer session, IResourceService resources, SBBandle bundle)
     {
         Events = events;
-        Data = data;
+        GameState = gameState;
+        Profiles = profiles;
+        Levels = levels;
+        Session = session;
         Resources = resources;
         Bundle = bundle;
-        CurrentPuzzleIndex = () => data.m_levelDataController.GetCurrentPuzzleIndex();
-        CurrentMapIndex = () => data.m_levelDataController.GetCurrentMapIndex();
-        LevelCountComplete = () => data.m_levelDataController.GetLevelCountComplete();
+        CurrentPuzzleIndex = () => levels.GetCurrentPuzzleIndex();
+        CurrentMapIndex = () => levels.GetCurrentMapIndex();
+        LevelCountComplete = () => levels.GetLevelCountComplete();
     }
 
     public EventHolder Events { get; }
 
-    public DataBaseHolder Data { get; }
+    public IGameState GameState { get; }
+
+    public ProfilesContainer Profiles { get; }
+
+    public LevelDataController Levels { get; }
+
+    public SessionDataContainer Session { get; }
 
 
     public IResourceService Resources { get; }
@@ -50,12 +59,6 @@ public sealed class StarBuildingServices
 
     /// <summary>The screen's width over its height; the scroll borders follow it.</summary>
     public Func<float> AspectRatio { get; init; } = static () => 16f / 9f;
-
-    public IGameState GameState => Data.m_gameState;
-
-    public LevelDataController Levels => Data.m_levelDataController;
-
-    public SessionDataContainer Session => Data.m_sessionData;
 
     public bool IsTutorialActive => Tutorial?.IsActive ?? false;
 

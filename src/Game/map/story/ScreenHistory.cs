@@ -39,7 +39,9 @@ public class ScreenHistory : ObjectPanel
     private StoryBackgroundHolder? m_storyBackgroundHolder;
     private EventHolder? m_eventHolder;
     private UIController? m_uiController;
-    private DataBaseHolder? m_data;
+    private IGameState? m_gameState;
+    private LevelDataController? m_levels;
+    private SessionDataContainer? m_session;
     private AudioController? m_audio;
     private bool m_closed;
 
@@ -51,12 +53,14 @@ public class ScreenHistory : ObjectPanel
     public bool IsShowingPages { get; private set; }
 
     [Inject]
-    public void Construct(EventHolder eventHolder, UIController uiController, StoryBackgroundHolder storyBackgroundHolder, DataBaseHolder dataBaseHolder, AudioController audioController)
+    public void Construct(EventHolder eventHolder, UIController uiController, StoryBackgroundHolder storyBackgroundHolder, IGameState gameState, LevelDataController levels, SessionDataContainer session, AudioController audioController)
     {
         m_eventHolder = eventHolder;
         m_uiController = uiController;
         m_storyBackgroundHolder = storyBackgroundHolder;
-        m_data = dataBaseHolder;
+        m_gameState = gameState;
+        m_levels = levels;
+        m_session = session;
         m_audio = audioController;
     }
 
@@ -111,14 +115,12 @@ public class ScreenHistory : ObjectPanel
 
     public void OnOkButtonClick()
     {
-        if (m_closed || m_eventHolder is not { } bus || m_data is not { } data)
+        if (m_closed || m_eventHolder is not { } bus || m_gameState is not { } state || m_levels is not { } levels || m_session is not { } session)
         {
             return;
         }
 
         m_closed = true;
-        var state = data.m_gameState;
-        var levels = data.m_levelDataController;
         var chapter = m_currentChapter;
         if (!state.HasKey(GlobalConst.FIRST_ENTER))
         {
@@ -135,11 +137,11 @@ public class ScreenHistory : ObjectPanel
         {
             state.SetState(GlobalConst.CHAPTER_END + Text(chapter), 0);
             state.SetState(GlobalConst.CURRENT_LEVEL_COMPLETE_CHAPTER + Text(chapter), chapter);
-            data.m_sessionData.CurrentMapChapter = Math.Min(levels.GetCurrentMapIndex(), levels.GetCurrentPuzzleIndex());
+            session.CurrentMapChapter = Math.Min(levels.GetCurrentMapIndex(), levels.GetCurrentPuzzleIndex());
             var puzzle = levels.GetCurrentPuzzleIndex();
             if (GlobalConst.LAST_CHAPTER.ContainsValue(chapter))
             {
-                data.m_sessionData.IsShowWindow = true;
+                session.IsShowWindow = true;
                 bus.OnStoryEnd();
                 bus.OnExitToMap(false, -1, true);
             }
@@ -202,9 +204,8 @@ public class ScreenHistory : ObjectPanel
 
     private async Task ShowStory(bool isBegin)
     {
-        var data = m_data!;
-        var levels = data.m_levelDataController;
-        var state = data.m_gameState;
+        var levels = m_levels!;
+        var state = m_gameState!;
         var chapter = Math.Min(levels.GetCurrentPuzzleIndex(), levels.GetCurrentMapIndex());
         ShakePointerUp();
         m_currentIndex = 0;

@@ -21,16 +21,16 @@ public interface IStarterPackMediator : IMediator
 public class StarterPackMediator : RewardedOfferPopupMediator<IStarterPackRuntimeData, StarterPackViewModel>, IStarterPackMediator
 {
     private readonly IStarterPackOfferService m_starterPackService;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
     private UISpineAnimationService? m_spineService;
     private bool m_isRewardStarted;
 
     public StarterPackMediator(EventHolder eventHolder, IStarterPackRuntimeData runtimeData, MotivationADSHolder motivationADSHolder, IStarterPackOfferService starterPackService,
-        IRoyalClubController royalClubController, DataBaseHolder dataBaseHolder)
+        IRoyalClubController royalClubController, IGameState gameState)
         : base(runtimeData, eventHolder, motivationADSHolder, royalClubController)
     {
         m_starterPackService = starterPackService;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
     }
 
     /// <summary>The box has opened (or is opening) in this showing.</summary>
@@ -48,7 +48,7 @@ public class StarterPackMediator : RewardedOfferPopupMediator<IStarterPackRuntim
 
         m_spineService = new UISpineAnimationService(vm.m_rewardAnimator);
         m_starterPackService.GenerateNewPack();
-        m_dataBaseHolder.m_gameState.SetState(StarterPackConst.STARTER_PACK_SHOWN_KEY, 1);
+        m_gameState.SetState(StarterPackConst.STARTER_PACK_SHOWN_KEY, 1);
 
         vm.m_royalElement?.Construct(m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns);
         OfferViews.Show(vm.m_adIcon, !m_royalClubController.IsOfferPurchasedOrSubscribedOrHasCrowns());

@@ -19,7 +19,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
     public const float TutorialDelayDuration = 0.65f;
 
     private readonly IDailyRewardOfferController m_dailyRewardOfferController;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
     private readonly RewardClaimHandler m_rewardClaimHandler;
     private readonly IRoyalClubController m_royalClubController;
     private MotivationADSHolder m_ads;
@@ -39,7 +39,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
     public TaroOfferPopupMediator(
         IDailyRewardOfferController dailyRewardOfferController,
         ITaroOfferPopupRuntimeData runtimeData,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
         EventHolder eventHolder,
         RewardClaimHandler rewardClaimHandler,
         IRoyalClubController royalClubController,
@@ -48,7 +48,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
         : base(runtimeData, eventHolder)
     {
         m_dailyRewardOfferController = dailyRewardOfferController;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
         m_rewardClaimHandler = rewardClaimHandler;
         m_royalClubController = royalClubController;
         m_uiController = uiController;
@@ -74,7 +74,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
 
     private ITarotDeckController Deck => m_dailyRewardOfferController.TarotDeckController;
 
-    private bool IsTutorialPending => !m_dataBaseHolder.m_gameState.HasKey(GlobalConst.DAILY_TAROT_TUTORIAL_KEY);
+    private bool IsTutorialPending => !m_gameState.HasKey(GlobalConst.DAILY_TAROT_TUTORIAL_KEY);
 
     private BaseWindow? View => m_viewModel?.ThisWindow;
 
@@ -195,7 +195,7 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
 
     private void OnRewardsShown()
     {
-        var state = m_dataBaseHolder.m_gameState;
+        var state = m_gameState;
         if (state.GetStateIntValue(GlobalConst.DAILY_END_WINDOW_SHOWN_KEY, 0) < 1)
         {
             state.SetState(GlobalConst.DAILY_END_WINDOW_SHOWN_KEY, 1);

@@ -23,18 +23,18 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
     public const float TAP_TO_CONTINUE_DELAY = 0.7f;
 
     private readonly IWaterfallController m_waterfallController;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
     private readonly LocalizationService m_localization;
     private readonly List<WaterFallPopupElement> m_cachedElements = new(6);
     private readonly List<WaterFallPopupArrow> m_cachedArrows = new(6);
     private bool m_hasMapRewardToApply;
 
     public WaterFallPopupMediator(IWaterFallPopupRuntimeData runtimeData, IWaterfallController waterfallController, EventHolder eventHolder, MotivationADSHolder motivationAdsHolder,
-        DataBaseHolder dataBaseHolder, IRoyalClubController royalClubController, LocalizationService localization)
+        IGameState gameState, IRoyalClubController royalClubController, LocalizationService localization)
         : base(runtimeData, eventHolder, motivationAdsHolder, royalClubController)
     {
         m_waterfallController = waterfallController;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
         m_localization = localization;
     }
 
@@ -42,7 +42,7 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
 
     public IReadOnlyList<WaterFallPopupArrow> Arrows => m_cachedArrows;
 
-    private bool IsFreeClaimUsed => m_dataBaseHolder.m_gameState.HasKey(GlobalConst.WATERFALL_FREE_OFFER_SHOWN_KEY);
+    private bool IsFreeClaimUsed => m_gameState.HasKey(GlobalConst.WATERFALL_FREE_OFFER_SHOWN_KEY);
 
     public void InitializePopupAction()
     {

@@ -8,8 +8,8 @@ public class WheelOfFortuneWindow : BaseWindow<WheelOfFortuneViewModel, IWheelOf
 {
     /// <summary>The view model reads from the game state whether the wheel's tutorial is done.</summary>
     [Inject]
-    public void ConstructTutorial(DataBaseHolder dataBaseHolder) =>
-        m_viewModel.m_isTutorFinished = () => dataBaseHolder.m_gameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) == 1;
+    public void ConstructTutorial(IGameState gameState) =>
+        m_viewModel.m_isTutorFinished = () => gameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) == 1;
 
     public override void Initialize()
     {

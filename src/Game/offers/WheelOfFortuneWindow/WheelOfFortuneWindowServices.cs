@@ -10,11 +10,12 @@ public sealed class WheelOfFortuneWindowServices
     private readonly Lazy<ApplicationController> m_application;
 
     [Inject]
-    public WheelOfFortuneWindowServices(WheelOfFortuneServices wheel, DataBaseHolder dataBaseHolder, RewardClaimHandler rewards, MotivationADSHolder ads,
+    public WheelOfFortuneWindowServices(WheelOfFortuneServices wheel, IGameState gameState, ProfilesContainer profiles, RewardClaimHandler rewards, MotivationADSHolder ads,
         IRoyalClubController royalClub, FeatureConfigManager featureConfig, AnaliticsEventHolder analytics, Lazy<ApplicationController> application)
     {
         Wheel = wheel;
-        DataBaseHolder = dataBaseHolder;
+        GameState = gameState;
+        Profiles = profiles;
         Rewards = rewards;
         Ads = ads;
         RoyalClub = royalClub;
@@ -24,8 +25,6 @@ public sealed class WheelOfFortuneWindowServices
     }
 
     public WheelOfFortuneServices Wheel { get; }
-
-    public DataBaseHolder DataBaseHolder { get; }
 
     public RewardClaimHandler Rewards { get; }
 
@@ -37,9 +36,9 @@ public sealed class WheelOfFortuneWindowServices
 
     public AnaliticsEventHolder Analytics { get; }
 
-    public IGameState GameState => DataBaseHolder.m_gameState;
+    public IGameState GameState { get; }
 
-    public ProfilesContainer Profiles => DataBaseHolder.m_profilesContainer;
+    public ProfilesContainer Profiles { get; }
 
     /// <summary>Checks the network, then reports whether the internet answered.</summary>
     public void TestNetwork(Action<bool> onComplete)

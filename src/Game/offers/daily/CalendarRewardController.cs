@@ -19,8 +19,8 @@ public class CalendarRewardController : DailyTrackController, ICalendarRewardCon
 
     private List<CalendarBundleModel> m_rewardBundles = new();
 
-    public CalendarRewardController(FeatureConfigManager featureConfigManager, DataBaseHolder dataBaseHolder, FileManager fileManager, DailyOfferClock clock)
-        : base(featureConfigManager, dataBaseHolder, fileManager, clock, 0)
+    public CalendarRewardController(FeatureConfigManager featureConfigManager, IGameState gameState, FileManager fileManager, DailyOfferClock clock)
+        : base(featureConfigManager, gameState, fileManager, clock, 0)
     {
     }
 

@@ -7,22 +7,22 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class DailyRewardGrants
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly ProfilesContainer m_profilesContainer;
     private readonly EnergyService m_energyService;
     private readonly EnergyController m_energyController;
     private readonly UnlimBoostHub m_unlimBoostHub;
     private readonly IRoyalCrownsController m_royalCrownsController;
 
-    public DailyRewardGrants(DataBaseHolder dataBaseHolder, EnergyService energyService, EnergyController energyController, UnlimBoostHub unlimBoostHub, IRoyalCrownsController royalCrownsController)
+    public DailyRewardGrants(ProfilesContainer profilesContainer, EnergyService energyService, EnergyController energyController, UnlimBoostHub unlimBoostHub, IRoyalCrownsController royalCrownsController)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_profilesContainer = profilesContainer;
         m_energyService = energyService;
         m_energyController = energyController;
         m_unlimBoostHub = unlimBoostHub;
         m_royalCrownsController = royalCrownsController;
     }
 
-    private ProfilesContainer Profile => m_dataBaseHolder.m_profilesContainer;
+    private ProfilesContainer Profile => m_profilesContainer;
 
     public virtual void Grant(ItemRewardType type, int count)
     {

@@ -23,7 +23,8 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     private readonly ITarotDeckController m_tarotDeckController;
     private readonly ICalendarRewardController m_calendarRewardController;
     private readonly FeatureConfigManager m_featureConfigManager;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly LevelDataController m_levelDataController;
     private readonly EventHolder m_eventHolder;
     private readonly RewardClaimHandler m_rewardClaimHandler;
     private readonly DailyRewardGrants m_grants;
@@ -39,7 +40,8 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         ITarotDeckController tarotDeckController,
         ICalendarRewardController calendarRewardController,
         FeatureConfigManager featureConfigManager,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        LevelDataController levelDataController,
         EventHolder eventHolder,
         RewardClaimHandler rewardClaimHandler,
         DailyRewardGrants grants,
@@ -53,7 +55,8 @@ public class DailyRewardOfferController : IDailyRewardOfferController
         m_tarotDeckController = tarotDeckController;
         m_calendarRewardController = calendarRewardController;
         m_featureConfigManager = featureConfigManager;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levelDataController = levelDataController;
         m_eventHolder = eventHolder;
         m_rewardClaimHandler = rewardClaimHandler;
         m_grants = grants;
@@ -71,9 +74,9 @@ public class DailyRewardOfferController : IDailyRewardOfferController
     /// <summary>The rewards collected in this visit and not yet granted.</summary>
     public IReadOnlyList<(ItemRewardType Type, int Count)> PendingRewards => m_rewardApplyActionList;
 
-    private IGameState State => m_dataBaseHolder.m_gameState;
+    private IGameState State => m_gameState;
 
-    private int LevelsComplete => m_dataBaseHolder.m_levelDataController.GetLevelCountComplete();
+    private int LevelsComplete => m_levelDataController.GetLevelCountComplete();
 
     public void Initialize()
     {

@@ -8,17 +8,17 @@ namespace Lanternmoor.Game;
 public abstract class DailyTrackController
 {
     protected readonly FeatureConfigManager m_featureConfigManager;
-    protected readonly DataBaseHolder m_dataBaseHolder;
+    protected readonly IGameState m_gameState;
     protected readonly FileManager m_fileManager;
     protected DateTime m_lastVisitDate = DateTime.MinValue;
     protected int m_dayProgress;
     protected int m_dateOffsetMins;
     private readonly DailyOfferClock m_clock;
 
-    protected DailyTrackController(FeatureConfigManager featureConfigManager, DataBaseHolder dataBaseHolder, FileManager fileManager, DailyOfferClock clock, int firstDay)
+    protected DailyTrackController(FeatureConfigManager featureConfigManager, IGameState gameState, FileManager fileManager, DailyOfferClock clock, int firstDay)
     {
         m_featureConfigManager = featureConfigManager;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
         m_fileManager = fileManager;
         m_clock = clock;
         m_dayProgress = firstDay;
@@ -33,7 +33,7 @@ public abstract class DailyTrackController
     /// <summary>The stored-state key of the captured time zone, in minutes from UTC.</summary>
     protected abstract string DateOffsetKey { get; }
 
-    protected IGameState State => m_dataBaseHolder.m_gameState;
+    protected IGameState State => m_gameState;
 
     public DateTime GetActualDate() => m_clock.ActualDate(m_dateOffsetMins);
 

@@ -15,8 +15,8 @@ public class TarotProgressController : DailyTrackController, ITarotProgressContr
 
     private List<TarotBundleModel> m_bundles = new();
 
-    public TarotProgressController(FeatureConfigManager featureConfigManager, DataBaseHolder dataBaseHolder, FileManager fileManager, DailyOfferClock clock)
-        : base(featureConfigManager, dataBaseHolder, fileManager, clock, 1)
+    public TarotProgressController(FeatureConfigManager featureConfigManager, IGameState gameState, FileManager fileManager, DailyOfferClock clock)
+        : base(featureConfigManager, gameState, fileManager, clock, 1)
     {
     }
 

@@ -40,8 +40,8 @@ public class FirstPurchaseOfferController
     public int m_cooldownTime;
 
     [Inject]
-    public FirstPurchaseOfferController(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, EventHolder eventHolder)
-        : this(() => dataBaseHolder.m_gameState, () => featureConfigManager.Config, eventHolder)
+    public FirstPurchaseOfferController(IGameState gameState, FeatureConfigManager featureConfigManager, EventHolder eventHolder)
+        : this(() => gameState, () => featureConfigManager.Config, eventHolder)
     {
     }
 

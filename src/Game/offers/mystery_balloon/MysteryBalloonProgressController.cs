@@ -5,17 +5,17 @@ namespace Lanternmoor.Game;
 /// <summary>Keeps <see cref="MysteryBalloonProgressData"/> in the data state; a stored value that does not read starts a fresh record, logged.</summary>
 public class MysteryBalloonProgressController : IMysteryBalloonProgressController
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
     private MysteryBalloonProgressData m_progress = new();
 
-    public MysteryBalloonProgressController(DataBaseHolder dataBaseHolder)
+    public MysteryBalloonProgressController(IGameState gameState)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
     }
 
     public MysteryBalloonProgressData Progress => m_progress;
 
-    private MysteryBalloonOfferProgressState State => m_dataBaseHolder.m_gameState.MysteryBalloonOfferProgressState();
+    private MysteryBalloonOfferProgressState State => m_gameState.MysteryBalloonOfferProgressState();
 
     public void Initialize()
     {

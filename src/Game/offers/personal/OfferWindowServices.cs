@@ -6,7 +6,7 @@ public sealed class OfferWindowServices
     [Inject]
     public OfferWindowServices(
         EventHolder bus,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
         PurchaseController purchases,
         PurchaseButtonRoad purchaseRoad,
         RewardClaimHandler rewards,
@@ -22,7 +22,7 @@ public sealed class OfferWindowServices
         PersonalOffers = personalOffers;
         m_analytics = analytics;
         Bus = bus;
-        DataBaseHolder = dataBaseHolder;
+        GameState = gameState;
         Purchases = purchases;
         PurchaseRoad = purchaseRoad;
         Rewards = rewards;
@@ -43,8 +43,6 @@ public sealed class OfferWindowServices
     public AnaliticsEventHolder Analytics => m_analytics.Value;
 
 
-    public DataBaseHolder DataBaseHolder { get; }
-
     public PurchaseController Purchases { get; }
 
     public PurchaseButtonRoad PurchaseRoad { get; }
@@ -63,7 +61,7 @@ public sealed class OfferWindowServices
 
     public UIController UI { get; }
 
-    public IGameState GameState => DataBaseHolder.m_gameState;
+    public IGameState GameState { get; }
 
     /// <summary>A debug run: the beginner offer and its minimum play time are short.</summary>
     public bool IsDebugMode => PersonalOffers.IsDebugMode;

@@ -23,16 +23,16 @@ public class PersonalOfferController : IDisposable
     private bool m_isInitialized;
     private bool m_isInterstitialAvailableOnSessionStart;
 
-    public PersonalOfferController(EventHolder eventHolder, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager,
+    public PersonalOfferController(EventHolder eventHolder, IGameState gameState, LevelDataController levelDataController, FileManager fileManager, FeatureConfigManager featureConfigManager,
         PurchaseController purchaseController, IPopupShowController popupShowController, Func<bool> isDebugMode)
         : this(eventHolder, new PersonalOfferEnvironment(
-            () => dataBaseHolder.m_gameState,
+            () => gameState,
             purchaseController.GetPriceFromId,
             () => purchaseController.PurchaseHistoryData,
             purchaseController.InitPurchaseHistory,
-            () => new OfferModelData { Offers = dataBaseHolder.m_fileManager.ReadXMLOfferModels(GlobalConst.NAME_XML_OFFER_PRESETS) },
-            () => dataBaseHolder.m_fileManager.ReadXMLOfferSettings(featureConfigManager.GetFileXmlPath(OfferSettingsName)),
-            () => dataBaseHolder.m_levelDataController.GetLevelCountComplete(),
+            () => new OfferModelData { Offers = fileManager.ReadXMLOfferModels(GlobalConst.NAME_XML_OFFER_PRESETS) },
+            () => fileManager.ReadXMLOfferSettings(featureConfigManager.GetFileXmlPath(OfferSettingsName)),
+            () => levelDataController.GetLevelCountComplete(),
             () => featureConfigManager.Config,
             isDebugMode,
             () => ForgetPopup(popupShowController),

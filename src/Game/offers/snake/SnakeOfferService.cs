@@ -30,10 +30,10 @@ public class SnakeOfferService : RewardChainOfferService<SnakeOfferRewardModel>,
     private int m_currentBundleIndex = -1;
     private SnakeOfferBundleModel m_currentBundle = new();
 
-    public SnakeOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
+    public SnakeOfferService(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
         RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console, LocalizationService localization, Lazy<IPopupShowController> popupShowController,
         Lazy<IMapsEventPriorityService> mapsEventPriorityService)
-        : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, grants, clock)
+        : base(gameState, levelDataController, featureConfigManager, fileManager, eventHolder, grants, clock)
     {
         m_localization = localization;
         m_rewardClaimHandler = rewardClaimHandler;
@@ -137,7 +137,7 @@ public class SnakeOfferService : RewardChainOfferService<SnakeOfferRewardModel>,
     }
 
     public override bool IsOfferAvailable() => m_isOfferEnabled && m_groupsList.Count > 0
-        && m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() >= m_offerAfterLevel && !m_isOfferOver;
+        && m_levelDataController.GetLevelCountComplete() >= m_offerAfterLevel && !m_isOfferOver;
 
     public void CheckLastOffer()
     {

@@ -27,9 +27,9 @@ public class StarterPackOfferService : TimedOfferService, IStarterPackOfferServi
     private bool m_isCurrentPackCollected;
     private readonly LocalizationService m_localization;
 
-    public StarterPackOfferService(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
+    public StarterPackOfferService(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
         DailyRewardGrants grants, OfferClock clock, ConsoleLog console, LocalizationService localization)
-        : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, grants, clock)
+        : base(gameState, levelDataController, featureConfigManager, fileManager, eventHolder, grants, clock)
     {
         m_localization = localization;
         m_console = console ?? throw new ArgumentNullException(nameof(console));
@@ -47,7 +47,7 @@ public class StarterPackOfferService : TimedOfferService, IStarterPackOfferServi
     public IReadOnlyList<string> RewardSkinNames => m_rewardSkinNames;
 
     public bool IsOfferAvailable() => m_isOfferEnabled && m_packsList.Count > 0
-        && (m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() >= m_offerAfterLevel || m_clock.SessionCount > 0);
+        && (m_levelDataController.GetLevelCountComplete() >= m_offerAfterLevel || m_clock.SessionCount > 0);
 
     public void GenerateNewPack()
     {

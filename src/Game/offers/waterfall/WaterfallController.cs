@@ -29,9 +29,9 @@ public class WaterfallController : RewardChainOfferService<WaterfallRewardModel>
     private bool m_isOfferOver;
     private readonly LocalizationService m_localization;
 
-    public WaterfallController(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
+    public WaterfallController(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
         RewardClaimHandler rewardClaimHandler, DailyRewardGrants grants, OfferClock clock, ConsoleLog console, LocalizationService localization)
-        : base(dataBaseHolder, featureConfigManager, fileManager, eventHolder, grants, clock)
+        : base(gameState, levelDataController, featureConfigManager, fileManager, eventHolder, grants, clock)
     {
         m_localization = localization;
         m_rewardClaimHandler = rewardClaimHandler;
@@ -73,7 +73,7 @@ public class WaterfallController : RewardChainOfferService<WaterfallRewardModel>
     }
 
     public override bool IsOfferAvailable() => m_isOfferEnabled && m_bundlesList.Count > 0
-        && m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() >= m_offerAfterLevel && !m_isOfferOver;
+        && m_levelDataController.GetLevelCountComplete() >= m_offerAfterLevel && !m_isOfferOver;
 
     public void CollectCurrentReward()
     {

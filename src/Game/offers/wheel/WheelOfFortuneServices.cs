@@ -7,19 +7,21 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class WheelOfFortuneServices
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profilesContainer;
     private readonly FeatureConfigManager m_featureConfig;
 
     [Inject]
-    public WheelOfFortuneServices(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, NTPDate ntpDate)
-        : this(dataBaseHolder, featureConfig, energy, bus, () => ntpDate.Date)
+    public WheelOfFortuneServices(IGameState gameState, ProfilesContainer profilesContainer, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, NTPDate ntpDate)
+        : this(gameState, profilesContainer, featureConfig, energy, bus, () => ntpDate.Date)
     {
     }
 
     /// <summary>Over a clock of the caller's own in place of the network date (tests).</summary>
-    public WheelOfFortuneServices(DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, Func<DateTime> networkNow)
+    public WheelOfFortuneServices(IGameState gameState, ProfilesContainer profilesContainer, FeatureConfigManager featureConfig, EnergyService energy, EventHolder bus, Func<DateTime> networkNow)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
         m_featureConfig = featureConfig;
         Energy = energy;
         Bus = bus;
@@ -31,9 +33,9 @@ public sealed class WheelOfFortuneServices
 
     public EventHolder Bus { get; }
 
-    public IGameState GameState => m_dataBaseHolder.m_gameState;
+    public IGameState GameState => m_gameState;
 
-    public ProfilesContainer Profiles => m_dataBaseHolder.m_profilesContainer;
+    public ProfilesContainer Profiles => m_profilesContainer;
 
     public FeatureConfigModel Config => m_featureConfig.Config;
 

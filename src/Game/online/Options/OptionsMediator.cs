@@ -18,14 +18,14 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
     private readonly LocalizationService m_localization;
     private readonly Subscriptions m_signInHooks = new();
 
-    public OptionsMediator(OptionsDataModel optionsDataModel, EventHolder eventHolder, ProfilesContainer profiles, DataBaseHolder dataBaseHolder, AppleLoginManager appleManager, FBLoginManager fbManager, UIController uiController,
+    public OptionsMediator(OptionsDataModel optionsDataModel, EventHolder eventHolder, ProfilesContainer profiles, IGameState gameState, AppleLoginManager appleManager, FBLoginManager fbManager, UIController uiController,
         ConsoleLog console, LocalizationService localization)
         : base(optionsDataModel, eventHolder)
     {
         m_localization = localization;
         m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_profiles = profiles;
-        m_gameState = dataBaseHolder.m_gameState;
+        m_gameState = gameState;
         m_appleManager = appleManager;
         m_fbManager = fbManager;
         m_uiController = uiController;

@@ -7,13 +7,13 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class RateUsWindowMediator : WindowMediator<IRateUsWindowRuntimeData, IRateUsWindowViewModel>, IRateUsWindowMediator
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
     private readonly Lazy<AnaliticsEventHolder> m_analytics;
 
-    public RateUsWindowMediator(IRateUsWindowRuntimeData rateUsWindowRuntimeData, EventHolder eventHolder, DataBaseHolder dataBaseHolder, Lazy<AnaliticsEventHolder> analytics)
+    public RateUsWindowMediator(IRateUsWindowRuntimeData rateUsWindowRuntimeData, EventHolder eventHolder, IGameState gameState, Lazy<AnaliticsEventHolder> analytics)
         : base(rateUsWindowRuntimeData, eventHolder)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
         m_analytics = analytics;
     }
 
@@ -28,7 +28,7 @@ public class RateUsWindowMediator : WindowMediator<IRateUsWindowRuntimeData, IRa
     {
         CloseThisWindow();
         TakeCallback()?.Invoke();
-        m_dataBaseHolder.m_gameState.SetState(GlobalConst.RATEUS_SETTED, 1);
+        m_gameState.SetState(GlobalConst.RATEUS_SETTED, 1);
         m_analytics.Value.RateUsAppmetrica(5);
         m_viewModel?.ThisWindow.GameObject.World.App.OpenUrl(GlobalConst.GOOGLESTORE_APP_URL);
     }

@@ -80,7 +80,7 @@ public partial class ADSController
     public virtual void ShowInterstitialIfNeeded(Action<bool> onFinish)
     {
         Log.Info("[AdsController][Interstitial] ShowInterstitialIfNeeded");
-        var session = m_dataBaseHolder?.m_sessionData;
+        var session = m_sessionData;
         var playedAnyLevel = session?.PlayedAnyLevel ?? false;
         if (session is not null)
         {
@@ -96,7 +96,7 @@ public partial class ADSController
             return;
         }
 
-        var completed = LevelCountComplete?.Invoke() ?? m_dataBaseHolder?.m_levelDataController.GetLevelCountComplete() ?? 0;
+        var completed = LevelCountComplete?.Invoke() ?? m_levelDataController?.GetLevelCountComplete() ?? 0;
         var levelReached = completed >= config.InterstitialAfterLevel;
         var thresholdReached = m_purchaseController?.IsMoneyThresholdReached ?? false;
         var hasKey = GameState?.HasKey(GlobalConst.ADS_INTERSTITIAL_CAN_SHOW) ?? false;
@@ -120,7 +120,7 @@ public partial class ADSController
             Log.Info(string.Format(CultureInfo.InvariantCulture, "[AdsController][Interstitial] Last ad shown: {0}, this is {1} mins ago", last, (now - last).TotalMinutes));
             if ((now - last).TotalSeconds < config.InterstitialCooldownSeconds)
             {
-                m_dataBaseHolder?.m_levelDataController.DecreasePlaysCount();
+                m_levelDataController?.DecreasePlaysCount();
                 Log.Info(string.Format(CultureInfo.InvariantCulture, "[AdsController][Interstitial] Last ad showed less than {0} seconds ago", config.InterstitialCooldownSeconds));
                 onFinish?.Invoke(false);
                 return;

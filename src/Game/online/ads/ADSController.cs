@@ -15,7 +15,9 @@ public partial class ADSController : ITickable
 
     private readonly IAdMediationService? m_mediation;
     private readonly EventHolder? m_eventHolder;
-    private readonly DataBaseHolder? m_dataBaseHolder;
+    private readonly IGameState? m_gameState;
+    private readonly LevelDataController? m_levelDataController;
+    private readonly SessionDataContainer? m_sessionData;
     private readonly FeatureConfigManager? m_featureConfigManager;
     private readonly AudioController? m_audioController;
     private readonly GameTaskManager? m_gameTaskManager;
@@ -53,7 +55,7 @@ public partial class ADSController : ITickable
 
     /// <summary>A controller with no mediation service: nothing ever loads (fakes of tests derive from it).</summary>
     public ADSController()
-        : this(null, null, null, null, null, null, null, null, null, null)
+        : this(null, null, null, null, null, null, null, null, null, null, null, null)
     {
     }
 
@@ -62,7 +64,9 @@ public partial class ADSController : ITickable
         IAdMediationService? mediation,
         CoroutineRunner? coroutineRunner,
         EventHolder? eventHolder,
-        DataBaseHolder? dataBaseHolder,
+        IGameState? gameState,
+        LevelDataController? levelDataController,
+        SessionDataContainer? sessionData,
         FeatureConfigManager? featureConfigManager,
         AudioController? audioController,
         GameTaskManager? gameTaskManager,
@@ -75,7 +79,9 @@ public partial class ADSController : ITickable
         m_coroutineRunner = coroutineRunner;
         m_mediation = mediation;
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levelDataController = levelDataController;
+        m_sessionData = sessionData;
         m_featureConfigManager = featureConfigManager;
         m_audioController = audioController;
         m_gameTaskManager = gameTaskManager;
@@ -114,7 +120,7 @@ public partial class ADSController : ITickable
 
     public IAdMediationService? Mediation => m_mediation;
 
-    private IGameState? GameState => m_dataBaseHolder?.m_gameState;
+    private IGameState? GameState => m_gameState;
 
     private FeatureConfigModel Config => m_featureConfigManager?.m_configData ?? new FeatureConfigModel();
 

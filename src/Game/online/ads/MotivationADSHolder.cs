@@ -15,7 +15,8 @@ public class MotivationADSHolder
     private readonly IRoyalClubController? m_royalClubController;
     private readonly EventHolder? m_eventHolder;
     private readonly FeatureConfigManager? m_featureConfigManager;
-    private readonly DataBaseHolder? m_dataBaseHolder;
+    private readonly IGameState? m_gameState;
+    private readonly LevelDataController? m_levelDataController;
     private readonly PurchaseController? m_purchaseController;
     private readonly IAdsNetworkTest? m_networkTest;
     private readonly AnalyticsServices? m_analytics;
@@ -30,7 +31,7 @@ public class MotivationADSHolder
 
     /// <summary>A holder with no controller: before <see cref="Initialize"/> nothing is charged and every request fails (fakes of tests derive from it).</summary>
     public MotivationADSHolder()
-        : this(null, null, null, null, null, null, null, null)
+        : this(null, null, null, null, null, null, null, null, null)
     {
     }
 
@@ -40,7 +41,8 @@ public class MotivationADSHolder
         IRoyalClubController? royalClubController,
         EventHolder? eventHolder,
         FeatureConfigManager? featureConfigManager,
-        DataBaseHolder? dataBaseHolder,
+        IGameState? gameState,
+        LevelDataController? levelDataController,
         PurchaseController? purchaseController,
         IAdsNetworkTest? networkTest,
         AnalyticsServices? analytics)
@@ -49,7 +51,8 @@ public class MotivationADSHolder
         m_royalClubController = royalClubController;
         m_eventHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levelDataController = levelDataController;
         m_purchaseController = purchaseController;
         m_networkTest = networkTest;
         m_analytics = analytics;
@@ -74,7 +77,7 @@ public class MotivationADSHolder
             return;
         }
 
-        if (m_dataBaseHolder?.m_gameState is not { } gameState)
+        if (m_gameState is not { } gameState)
         {
             m_isInitializeble = true;
             return;
@@ -245,5 +248,5 @@ public class MotivationADSHolder
     private float RegisterCrystalPopupCooldown(FeatureConfigModel config) =>
         m_royalClubController?.IsOfferPurchasedOrSubscribed() == true ? config.CrystalPopupCooldownRoyalClub : config.CrystalPopupCooldown;
 
-    private int LevelsCompleted() => m_dataBaseHolder?.m_levelDataController.GetLevelCountComplete() ?? 0;
+    private int LevelsCompleted() => m_levelDataController?.GetLevelCountComplete() ?? 0;
 }

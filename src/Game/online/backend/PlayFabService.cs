@@ -8,7 +8,7 @@ namespace Lanternmoor.Game;
 /// receipt validation with the small calls (<c>.Receipts</c>).
 /// <para>
 /// Lifecycle: a component on its own object "PlayFabService" of scene "main", made by the installer and owned by
-/// <see cref="DataBaseHolder"/>, which calls <see cref="InitPlayFabService"/> once. From then on it acts on the bus
+/// the persistence holder, which calls <see cref="InitPlayFabService"/> once. From then on it acts on the bus
 /// events <c>OnInitializePlayFab</c> (start or restart of the session) and <c>OnForcCloudSave</c>, on calls of other
 /// services and on the client's answers, all on the main loop; its waits are routines of this component (game
 /// time). It lives for the whole run and never logs out.

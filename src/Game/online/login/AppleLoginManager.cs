@@ -36,10 +36,7 @@ public class AppleLoginManager : Component, ILoginManager
 
     // The sign-in service is optional by design: only a debug run binds one (a test user), elsewhere this platform has none.
     [Inject]
-    public void Construct(DataBaseHolder dataBaseHolder, ProtectedStore protectedStore, IAppleSignInService? signInService = null) =>
-        Construct(dataBaseHolder.m_gameState, protectedStore, signInService);
-
-    public void Construct(IGameState gameState, ProtectedStore protectedStore, IAppleSignInService? signInService)
+    public void Construct(IGameState gameState, ProtectedStore protectedStore, IAppleSignInService? signInService = null)
     {
         m_gameState = gameState;
         m_protectedStore = protectedStore;

@@ -107,7 +107,7 @@ public class ListPlayers : ObjectWindow
             n++;
         }
 
-        EventHolder?.OnAddNewProfile(NewProfileId(n));
+        m_profiles.AddProfile(NewProfileId(n));
     }
 
     public void OnOkButtonClick()

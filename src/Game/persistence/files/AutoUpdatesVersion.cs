@@ -23,7 +23,8 @@ public class AutoUpdatesVersion
 
     private readonly EventHolder m_eventHolder;
     private readonly FeatureConfigManager m_featureConfigManager;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly LevelDataController m_levelDataController;
     private readonly IConfigSession m_session;
     private readonly ConsoleLog m_console;
     private readonly List<string> m_playersPlayFabID;
@@ -34,7 +35,8 @@ public class AutoUpdatesVersion
     public AutoUpdatesVersion(
         EventHolder eventHolder,
         FeatureConfigManager featureConfigManager,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        LevelDataController levelDataController,
         ConsoleLog console,
         IConfigSession session,
         StarGiftSettings? starGiftSettings = null)
@@ -42,7 +44,8 @@ public class AutoUpdatesVersion
         m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_eventHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levelDataController = levelDataController;
         m_session = session ?? throw new ArgumentNullException(nameof(session));
         m_playersPlayFabID = (starGiftSettings ?? new StarGiftSettings()).PlayerIds.ToList();
     }
@@ -50,7 +53,7 @@ public class AutoUpdatesVersion
     /// <summary>The accounts that get the star gift.</summary>
     public IReadOnlyList<string> PlayersPlayFabID => m_playersPlayFabID;
 
-    private IGameState GameState => m_dataBaseHolder.m_gameState;
+    private IGameState GameState => m_gameState;
 
     /// <param name="energyController">Grants the new version's unlimited energy.</param>
     /// <param name="openUrl">Opens the store page from the update warning.</param>
@@ -138,7 +141,7 @@ public class AutoUpdatesVersion
             return;
         }
 
-        var levels = m_dataBaseHolder.m_levelDataController;
+        var levels = m_levelDataController;
         levels.SetStarCount(levels.GetStarCount() + GIFT_STARS);
         GameState.SetState(key, 1);
     }

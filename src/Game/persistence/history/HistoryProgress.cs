@@ -6,16 +6,13 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class HistoryProgress
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
     private readonly FileManager m_fileManager;
     private readonly List<HistoryModel> m_historyModels;
     private readonly int m_defaultAvatarIndex;
 
-    public HistoryProgress(DataBaseHolder dataBaseHolder, FileManager fileManager)
+    public HistoryProgress(FileManager fileManager)
     {
-        ArgumentNullException.ThrowIfNull(dataBaseHolder);
         ArgumentNullException.ThrowIfNull(fileManager);
-        m_dataBaseHolder = dataBaseHolder;
         m_fileManager = fileManager;
         m_defaultAvatarIndex = GlobalConst.DEFAULT_AVATAR_INDEX;
         m_historyModels = fileManager.ReadXMLHistoryModels(GlobalConst.NAME_XML_HISTORY);
@@ -23,8 +20,6 @@ public class HistoryProgress
 
     /// <summary>The stories in file order.</summary>
     public IReadOnlyList<HistoryModel> HistoryModels => m_historyModels;
-
-    public DataBaseHolder DataBaseHolder => m_dataBaseHolder;
 
     public FileManager FileManager => m_fileManager;
 

@@ -110,7 +110,7 @@ public sealed class DataBaseHolder
     /// </summary>
     public void InitializeLevelProgres()
     {
-        m_levelDataController.InitializeLevelProgres(this);
+        m_levelDataController.InitializeLevelProgres(m_gameState, m_sessionData, m_fileManager);
         m_profilInventory.Initializ(m_profilesContainer.m_currentProfile, m_gameState);
         m_sessionData.MinimumStarsNeededToBuildSB = m_gameState.GetStateIntValue(GlobalConst.SB_MIN_STARST_TASK_KEY, 0);
     }

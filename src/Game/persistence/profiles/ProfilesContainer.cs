@@ -408,7 +408,6 @@ public sealed class ProfilesContainer : ICurrentProfileName
     {
         m_subscriptions.Add(
             m_eventHolder.SubscribeOnChangeProfileEvents(ChangeProfile),
-            m_eventHolder.SubscribeOnAddNewProfileEvent(AddProfile),
             m_eventHolder.SubscribeOnDeleteProfileEvent(DeleteProfile),
             m_eventHolder.SubscribeOnSaveProfileLevelResultEvent(SaveLevelResult),
             m_eventHolder.SubscribeOnSetModeEvent(SetMode),

@@ -11,12 +11,6 @@ public class StarBuildingProgress
     private readonly IGameState m_gameState;
     private readonly Dictionary<string, List<StarBuildingModel>> m_starBuildingModels;
 
-    [Inject]
-    public StarBuildingProgress(FileManager fileManager, DataBaseHolder dataBaseHolder)
-        : this(fileManager, dataBaseHolder.m_gameState)
-    {
-    }
-
     public StarBuildingProgress(FileManager fileManager, IGameState gameState)
     {
         m_fileManager = fileManager;

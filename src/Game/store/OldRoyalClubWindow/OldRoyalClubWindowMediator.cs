@@ -24,9 +24,9 @@ public class OldRoyalClubWindowMediator : RoyalClubSaleMediator<IOldRoyalClubRun
 {
     private readonly RoyalClubTipTable m_tips = new();
 
-    public OldRoyalClubWindowMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, IOldRoyalClubRuntimeData runtimeData,
+    public OldRoyalClubWindowMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, AvatarContainer avatarsContainer, IOldRoyalClubRuntimeData runtimeData,
         IRoyalClubController royalClubController, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
-        : base(runtimeData, eventHolder, dataBaseHolder, royalClubController, purchaseController, purchaseRoad)
+        : base(runtimeData, eventHolder, gameState, profilesContainer, avatarsContainer, royalClubController, purchaseController, purchaseRoad)
     {
     }
 

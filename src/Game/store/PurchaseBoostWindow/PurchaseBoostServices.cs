@@ -8,7 +8,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed record PurchaseBoostServices(
     EventHolder Bus,
-    DataBaseHolder DataBaseHolder,
+    ProfilesContainer Profiles,
+    LevelDataController Levels,
     RewardClaimHandler Rewards,
     MotivationADSHolder Ads,
     AdsBurstService AdsBurst,
@@ -24,8 +25,6 @@ public sealed record PurchaseBoostServices(
 {
     /// <summary>The feature configuration as it is now (it is read again on every scene change).</summary>
     public FeatureConfigModel Features => FeatureConfig.m_configData;
-
-    public ProfilesContainer Profiles => DataBaseHolder.m_profilesContainer;
 
     /// <summary>The booster icon of the window manager's booster atlas.</summary>
     public Sprite? BoosterIcon(string name) => UI.BoosterIconsSpriteAtlas?.GetSprite(name);

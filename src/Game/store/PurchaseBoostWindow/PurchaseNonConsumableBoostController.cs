@@ -42,7 +42,7 @@ public class PurchaseNonConsumableBoostController : AbstractPurchaseBoosterContr
     /// <summary>A hard or very hard level is commercial; a level the scenario does not know is taken as easy (logged).</summary>
     public void CheckForCommercialLevel()
     {
-        var model = m_services.DataBaseHolder.m_levelDataController.GetLevelModel(m_runtimeData.LevelNumber);
+        var model = m_services.Levels.GetLevelModel(m_runtimeData.LevelNumber);
         if (model is null)
         {
             Log.Warning($"[PurchaseBoostWindow] Level {m_runtimeData.LevelNumber} is not in the scenario; it is taken as easy.");

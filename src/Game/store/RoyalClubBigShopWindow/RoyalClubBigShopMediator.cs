@@ -15,16 +15,16 @@ public class RoyalClubBigShopMediator : RoyalClubSaleMediator<IRoyalClubBigShopR
     private bool m_isPurchaseChecking;
     private bool m_isBought;
 
-    public RoyalClubBigShopMediator(EventHolder eventHolder, IRoyalClubController royalClubController, DataBaseHolder dataBaseHolder,
+    public RoyalClubBigShopMediator(EventHolder eventHolder, IRoyalClubController royalClubController, IGameState gameState, ProfilesContainer profilesContainer, AvatarContainer avatarsContainer,
         RoyalClubBigShopRuntimeData runtimeData, INoAdsService noAdsService, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
-        : base(runtimeData, eventHolder, dataBaseHolder, royalClubController, purchaseController, purchaseRoad)
+        : base(runtimeData, eventHolder, gameState, profilesContainer, avatarsContainer, royalClubController, purchaseController, purchaseRoad)
     {
         m_noAdsService = noAdsService;
     }
 
     private IRoyalClubBigShopViewModel View => m_viewModel ?? throw new InvalidOperationException("[RoyalClubBigShop] The view model was not set.");
 
-    private IGameState State => m_dataBaseHolder.m_gameState;
+    private IGameState State => m_gameState;
 
     public void InitializeWindow()
     {

@@ -11,9 +11,9 @@ public class RoyalClubWindowMediator : RoyalClubSaleMediator<IRoyalClubRuntimeDa
 {
     private RoyalClubTipTable m_tips = new();
 
-    public RoyalClubWindowMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, IRoyalClubController royalClubController,
+    public RoyalClubWindowMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, AvatarContainer avatarsContainer, IRoyalClubController royalClubController,
         RoyalClubRuntimeData runtimeData, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
-        : base(runtimeData, eventHolder, dataBaseHolder, royalClubController, purchaseController, purchaseRoad)
+        : base(runtimeData, eventHolder, gameState, profilesContainer, avatarsContainer, royalClubController, purchaseController, purchaseRoad)
     {
     }
 

@@ -21,7 +21,6 @@ public partial class ShopMediator : WindowMediator<ShopRuntimeData, ShopViewMode
     public bool m_fadeinInProgress;
     public float m_currentEnergyBarWidth = EnergyCounterModel.ENERGY_BAR_WIDTH;
     public Routine? m_flyingCrystalRoutine;
-    private readonly DataBaseHolder m_dataBaseHolder;
     private readonly ShopServices m_services;
     private readonly Dictionary<ShopWindowTab, Action> m_doNothing = new();
     private readonly ConsoleLog m_console;
@@ -29,12 +28,11 @@ public partial class ShopMediator : WindowMediator<ShopRuntimeData, ShopViewMode
     private Sequence? m_fadeIn;
 
     [Inject]
-    public ShopMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, ShopRuntimeData runtimeData, ShopServices services,
+    public ShopMediator(EventHolder eventHolder, ShopRuntimeData runtimeData, ShopServices services,
         ConsoleLog console, LocalizationService localization)
         : base(runtimeData, eventHolder)
     {
         m_console = console ?? throw new ArgumentNullException(nameof(console));
-        m_dataBaseHolder = dataBaseHolder;
         m_services = services;
         m_localization = localization;
     }

@@ -12,13 +12,13 @@ public sealed class ShopServices
 
     [Inject]
     public ShopServices(DiContainer container, FeatureConfigManager featureConfig, FirstPurchaseOfferController firstPurchase, CurrentShopSeason season,
-        DataBaseHolder dataBaseHolder, EnergyController energy, UIController ui, World world)
+        ProfilesContainer profiles, EnergyController energy, UIController ui, World world)
     {
         Container = container;
         FeatureConfig = featureConfig;
         FirstPurchase = firstPurchase;
         m_season = season;
-        DataBaseHolder = dataBaseHolder;
+        Profiles = profiles;
         Energy = energy;
         UI = ui;
         m_world = world;
@@ -33,15 +33,13 @@ public sealed class ShopServices
     /// <summary>The first running seasonal event, as the shop wears it.</summary>
     public ShopSeason Season => m_season();
 
-    public DataBaseHolder DataBaseHolder { get; }
-
     public EnergyController Energy { get; }
 
     public UIController UI { get; }
 
     public World World => m_world;
 
-    public ProfilesContainer Profiles => DataBaseHolder.m_profilesContainer;
+    public ProfilesContainer Profiles { get; }
 
     /// <summary>A screen of a tablet's shape, where every tab lays out from its top left.</summary>
     public bool IsTablet => m_world.Screen.Height > 0 && (float)m_world.Screen.Width / m_world.Screen.Height <= GlobalConst.IpadAspectRatio;

@@ -8,8 +8,8 @@ public class TransactionCancelledMediator : TransactionResultMediator<Transactio
 {
     private readonly ITransactionCancelledRuntimeData m_runtimeData;
 
-    public TransactionCancelledMediator(EventHolder eventHolder, TransactionCancelledRuntimeData runtimeData, DataBaseHolder dataBaseHolder, AudioController audio)
-        : base(eventHolder, dataBaseHolder, audio)
+    public TransactionCancelledMediator(EventHolder eventHolder, TransactionCancelledRuntimeData runtimeData, ProfilesContainer profilesContainer, AudioController audio)
+        : base(eventHolder, profilesContainer, audio)
     {
         m_runtimeData = runtimeData;
     }

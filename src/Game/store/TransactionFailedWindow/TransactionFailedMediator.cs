@@ -8,8 +8,8 @@ public class TransactionFailedMediator : TransactionResultMediator<TransactionFa
 {
     private readonly ITransactionFailedRuntimeData m_runtimeData;
 
-    public TransactionFailedMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, TransactionFailedRuntimeData runtimeData, AudioController audio)
-        : base(eventHolder, dataBaseHolder, audio)
+    public TransactionFailedMediator(EventHolder eventHolder, ProfilesContainer profilesContainer, TransactionFailedRuntimeData runtimeData, AudioController audio)
+        : base(eventHolder, profilesContainer, audio)
     {
         m_runtimeData = runtimeData;
     }

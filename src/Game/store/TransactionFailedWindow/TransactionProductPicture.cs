@@ -79,11 +79,11 @@ public static class TransactionProductPicture
         image.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
-    public static void ShowCrystals(Label? label, DataBaseHolder data)
+    public static void ShowCrystals(Label? label, ProfilesContainer profiles)
     {
         if (label is not null)
         {
-            label.Text = data.m_profilesContainer.CurrentProfile.CristalCount.ToString(CultureInfo.InvariantCulture);
+            label.Text = profiles.CurrentProfile.CristalCount.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

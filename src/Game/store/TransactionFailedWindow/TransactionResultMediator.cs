@@ -13,13 +13,13 @@ public interface ITransactionResultMediator : IShowingMediator
 public abstract class TransactionResultMediator<TViewModel> : WindowMediator<TViewModel>, ITransactionResultMediator
     where TViewModel : TransactionResultViewModel
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly ProfilesContainer m_profilesContainer;
     private readonly AudioController m_audio;
 
-    protected TransactionResultMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, AudioController audio)
+    protected TransactionResultMediator(EventHolder eventHolder, ProfilesContainer profilesContainer, AudioController audio)
         : base(eventHolder)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_profilesContainer = profilesContainer;
         m_audio = audio;
     }
 
@@ -28,7 +28,7 @@ public abstract class TransactionResultMediator<TViewModel> : WindowMediator<TVi
 
     public void SetCurrentImage() => TransactionProductPicture.Show(m_viewModel?.ProductImage, m_viewModel?.Products ?? [], ProductId);
 
-    public void UpdateCrystalCounterText() => TransactionProductPicture.ShowCrystals(m_viewModel?.CrystalCountText, m_dataBaseHolder);
+    public void UpdateCrystalCounterText() => TransactionProductPicture.ShowCrystals(m_viewModel?.CrystalCountText, m_profilesContainer);
 
     public void ExecutShow()
     {

@@ -15,26 +15,26 @@ public class PurchaseBundleHandler : IPurchaseBundleHandler
     private const int MultipliedProductsMask = 0x1C03F7;
 
     private readonly IPurchaseBundleStorage m_storage;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly ProfilesContainer m_profilesContainer;
     private readonly EventHolder m_eventHolder;
     private readonly Lazy<EnergyService> m_energyService;
     private readonly Lazy<EnergyController> m_energyController;
     private readonly Lazy<FirstPurchaseOfferController> m_firstPurchaseOffer;
     private readonly ConsoleLog m_console;
 
-    public PurchaseBundleHandler(IPurchaseBundleStorage storage, DataBaseHolder dataBaseHolder, EventHolder eventHolder, Lazy<EnergyService> energyService,
+    public PurchaseBundleHandler(IPurchaseBundleStorage storage, ProfilesContainer profilesContainer, EventHolder eventHolder, Lazy<EnergyService> energyService,
         Lazy<EnergyController> energyController, Lazy<FirstPurchaseOfferController> firstPurchaseOffer, ConsoleLog console)
     {
         m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_storage = storage;
-        m_dataBaseHolder = dataBaseHolder;
+        m_profilesContainer = profilesContainer;
         m_eventHolder = eventHolder;
         m_energyService = energyService;
         m_energyController = energyController;
         m_firstPurchaseOffer = firstPurchaseOffer;
     }
 
-    private ProfilesContainer Profile => m_dataBaseHolder.m_profilesContainer;
+    private ProfilesContainer Profile => m_profilesContainer;
 
     /// <summary>Whether a bundle element of <paramref name="type"/> can be granted.</summary>
     public static bool CanGrant(ItemRewardType type) => type switch

@@ -16,19 +16,19 @@ public sealed class PurchaseButtonRoad
     private readonly PurchaseController m_purchaseController;
     private readonly IPurchaseNetworkTest m_networkTest;
     private readonly ICloudLoginState m_cloudLogin;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly SessionDataContainer m_sessionData;
     private readonly UIController m_uiController;
     private readonly LocalizationService m_localization;
 
     public PurchaseButtonRoad(EventHolder eventHolder, PurchaseController purchaseController, IPurchaseNetworkTest networkTest, ICloudLoginState cloudLogin,
-        DataBaseHolder dataBaseHolder, UIController uiController, LocalizationService localization)
+        SessionDataContainer sessionData, UIController uiController, LocalizationService localization)
     {
         m_localization = localization;
         m_eventHolder = eventHolder;
         m_purchaseController = purchaseController;
         m_networkTest = networkTest;
         m_cloudLogin = cloudLogin;
-        m_dataBaseHolder = dataBaseHolder;
+        m_sessionData = sessionData;
         m_uiController = uiController;
     }
 
@@ -45,7 +45,7 @@ public sealed class PurchaseButtonRoad
                 return;
             }
 
-            if (!m_dataBaseHolder.m_sessionData.IsAutorisateInGoogle)
+            if (!m_sessionData.IsAutorisateInGoogle)
             {
                 m_eventHolder.ClosePendingWindow();
                 m_uiController.ShowMessageDialog(m_localization.GetTranslation(MessageTerm), m_localization.GetTranslation(HeaderTerm), m_localization.GetTranslation(ButtonTerm), static () => { });

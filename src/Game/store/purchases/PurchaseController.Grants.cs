@@ -172,7 +172,7 @@ public partial class PurchaseController
     private void SetAuthorised(bool isAuthorised)
     {
         IsAutorisateInGoogle = isAuthorised;
-        if (m_dataBaseHolder?.m_sessionData is { } session)
+        if (m_sessionData is { } session)
         {
             session.IsAutorisateInGoogle = isAuthorised;
         }

@@ -35,7 +35,8 @@ public partial class PurchaseController : Component, IStoreListener
     public bool m_isPayingUserOnSessionStart;
 
     private EventHolder? m_eventHolder;
-    private DataBaseHolder? m_dataBaseHolder;
+    private IGameState? m_gameState;
+    private SessionDataContainer? m_sessionData;
     private IPurchaseBundleHandler? m_bundleHandler;
     private IPurchaseBundleStorage? m_bundleStorage;
     private Func<FeatureConfigModel> m_featureConfig = static () => new FeatureConfigModel();
@@ -52,12 +53,13 @@ public partial class PurchaseController : Component, IStoreListener
     private bool m_thresholdFallbackLogged;
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, IPurchaseBundleHandler bundleHandler,
+    public void Construct(EventHolder eventHolder, IGameState gameState, SessionDataContainer sessionData, IPurchaseBundleHandler bundleHandler,
         IPurchaseBundleStorage bundleStorage, Func<FeatureConfigModel> featureConfig, IStore store, PurchaseLedger ledger, Lazy<IPurchaseAnalytics> analytics,
         Func<PersonalOfferController?> personalOffers)
     {
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_sessionData = sessionData;
         m_bundleHandler = bundleHandler;
         m_bundleStorage = bundleStorage;
         m_featureConfig = featureConfig;
@@ -93,7 +95,7 @@ public partial class PurchaseController : Component, IStoreListener
     /// <summary>The player once paid at least the threshold product's price.</summary>
     public bool IsMoneyThresholdReached => IsGotBigPurchase();
 
-    private IGameState? GameState => m_dataBaseHolder?.m_gameState;
+    private IGameState? GameState => m_gameState;
 
     private bool IsStoreUnavailable => m_debugMode || m_storeController is null;
 

@@ -10,7 +10,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class RoyalClubController : IRoyalClubController, IDisposable
 {
-    private readonly Lazy<DataBaseHolder> m_dataBaseHolder;
+    private readonly Lazy<IGameState> m_gameState;
+    private readonly Lazy<LevelDataController> m_levels;
     private readonly Func<FeatureConfigModel> m_config;
     private readonly EventHolder m_eventHolder;
     private readonly IRoyalCrownsController m_crowns;
@@ -24,11 +25,11 @@ public class RoyalClubController : IRoyalClubController, IDisposable
     private int m_offerDuration;
     private bool m_isDebugSubscriptionPurchased;
 
-    public RoyalClubController(Lazy<DataBaseHolder> dataBaseHolder, Func<FeatureConfigModel> config, EventHolder eventHolder, IRoyalCrownsController crowns,
-        PurchaseController purchaseController, Lazy<EnergyController> energyController,
+    public RoyalClubController(Lazy<IGameState> gameState, Lazy<LevelDataController> levels, Func<FeatureConfigModel> config, EventHolder eventHolder, IRoyalCrownsController crowns, PurchaseController purchaseController, Lazy<EnergyController> energyController,
         CrystalAdCooldownChange changeCrystalAdCooldown)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_levels = levels;
         m_config = config;
         m_eventHolder = eventHolder;
         m_crowns = crowns;
@@ -45,7 +46,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
 
     public bool IsInitialized { get; private set; }
 
-    private IGameState State => m_dataBaseHolder.Value.m_gameState;
+    private IGameState State => m_gameState.Value;
 
     private bool IsInstantPurchases => m_purchaseController.IsDebugMode;
 
@@ -72,7 +73,7 @@ public class RoyalClubController : IRoyalClubController, IDisposable
 
     public bool IsOfferAvailable() =>
         m_config().RoyalClubOfferAvailable
-        && m_dataBaseHolder.Value.m_levelDataController.GetLevelCountComplete() >= GlobalConst.ROYAL_CLUB_START_LEVEL
+        && m_levels.Value.GetLevelCountComplete() >= GlobalConst.ROYAL_CLUB_START_LEVEL
         && !IsOfferPurchased() && !m_isOfferSubscribed;
 
     /// <summary>The one-time offer: outside instant purchases the stored flag counts only with the store's valid receipt.</summary>

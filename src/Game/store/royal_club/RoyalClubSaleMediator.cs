@@ -9,16 +9,20 @@ public abstract class RoyalClubSaleMediator<TRuntimeData, TViewModel> : WindowMe
     where TRuntimeData : class
     where TViewModel : class, IViewModel
 {
-    protected readonly DataBaseHolder m_dataBaseHolder;
+    protected readonly IGameState m_gameState;
+    protected readonly ProfilesContainer m_profilesContainer;
+    protected readonly AvatarContainer m_avatarsContainer;
     protected readonly IRoyalClubController m_royalClubController;
     protected readonly PurchaseController m_purchaseController;
     protected readonly PurchaseButtonRoad m_purchaseRoad;
 
-    protected RoyalClubSaleMediator(TRuntimeData runtimeData, EventHolder eventHolder, DataBaseHolder dataBaseHolder,
+    protected RoyalClubSaleMediator(TRuntimeData runtimeData, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, AvatarContainer avatarsContainer,
         IRoyalClubController royalClubController, PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad)
         : base(runtimeData, eventHolder)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_avatarsContainer = avatarsContainer;
         m_royalClubController = royalClubController;
         m_purchaseController = purchaseController;
         m_purchaseRoad = purchaseRoad;
@@ -29,7 +33,7 @@ public abstract class RoyalClubSaleMediator<TRuntimeData, TViewModel> : WindowMe
     {
         if (image is not null)
         {
-            image.Sprite = m_dataBaseHolder.m_avatarsContainer.GetPortrait(m_dataBaseHolder.m_profilesContainer.CurrentProfile.AvatarIndex);
+            image.Sprite = m_avatarsContainer.GetPortrait(m_profilesContainer.CurrentProfile.AvatarIndex);
         }
     }
 

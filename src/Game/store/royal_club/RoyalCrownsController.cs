@@ -7,21 +7,21 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class RoyalCrownsController : IRoyalCrownsController, IDisposable
 {
-    private readonly Lazy<DataBaseHolder> m_dataBaseHolder;
+    private readonly Lazy<IGameState> m_gameState;
     private readonly EventHolder m_eventHolder;
     private int m_crownsCount;
     private bool m_isLoaded;
     private bool m_isSubscriptionActive;
 
-    public RoyalCrownsController(Lazy<DataBaseHolder> dataBaseHolder, EventHolder eventHolder)
+    public RoyalCrownsController(Lazy<IGameState> gameState, EventHolder eventHolder)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
         m_eventHolder = eventHolder;
     }
 
     public int CrownsCount => m_crownsCount;
 
-    private IGameState State => m_dataBaseHolder.Value.m_gameState;
+    private IGameState State => m_gameState.Value;
 
     public void Initialize() => Load();
 

@@ -6,7 +6,8 @@ namespace Lanternmoor.Game;
 /// badges, the first-purchase offer, the New Year season and its discounts, and analytics. Made by the container for each card.
 /// </summary>
 public sealed record ShopCardServices(
-    DataBaseHolder DataBaseHolder,
+    IGameState GameState,
+    ProfilesContainer Profiles,
     UIController UI,
     EventHolder Bus,
     RewardClaimHandler Rewards,
@@ -20,8 +21,6 @@ public sealed record ShopCardServices(
     SeasonDiscount SeasonDiscount,
     AnaliticsEventHolder Analytics)
 {
-    public ProfilesContainer Profiles => DataBaseHolder.m_profilesContainer;
-
     /// <summary>Whether the first running seasonal event is the New Year's (tests set their own).</summary>
     public IsNewYearSeason IsNewYearSeason { get; set; } = IsNewYearSeason;
 

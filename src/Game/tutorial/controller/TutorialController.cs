@@ -65,12 +65,12 @@ public sealed partial class TutorialController : Component, ITutorialState
     public LocalizationService? Localization { get; set; }
 
     [Inject]
-    public void Construct(EventHolder eventHolder, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager)
+    public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, FeatureConfigManager featureConfigManager)
     {
         m_eventHolder = eventHolder;
-        m_gameState = dataBaseHolder.m_gameState;
-        m_profiles = dataBaseHolder.m_profilesContainer;
-        m_levelData = dataBaseHolder.m_levelDataController;
+        m_gameState = gameState;
+        m_profiles = profilesContainer;
+        m_levelData = levelDataController;
         m_featureConfig = featureConfigManager;
     }
 

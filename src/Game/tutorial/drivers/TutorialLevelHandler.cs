@@ -36,14 +36,14 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable, IKindLe
         BotDataModel botDataModel,
         TutorialController tutorialController,
         CoroutineRunner coroutineRunner,
-        DataBaseHolder dataBaseHolder)
+        IGameState gameState)
     {
         m_levelDataModel = levelDataModel;
         m_eventHolder = eventHolder;
         m_botDataModel = botDataModel;
         m_tutorialController = tutorialController;
         m_coroutineRunner = coroutineRunner;
-        m_gameState = dataBaseHolder.m_gameState;
+        m_gameState = gameState;
     }
 
     /// <summary>True while a tutorial runs.</summary>

@@ -17,7 +17,8 @@ public abstract class AbstractPopupItem : IPopupItem
     protected PopupType m_type;
     protected float m_respawn;
     protected readonly EventHolder m_eventHolder;
-    protected readonly DataBaseHolder m_dataBaseHolder;
+    protected readonly IGameState m_gameState;
+    protected readonly LevelDataController m_levelDataController;
     protected readonly FeatureConfigManager m_featureConfigManager;
     protected readonly MotivationADSHolder m_motivationAdsHolder;
     protected readonly ADSController m_adsController;
@@ -27,7 +28,8 @@ public abstract class AbstractPopupItem : IPopupItem
     {
         m_services = services;
         m_eventHolder = services.EventHolder;
-        m_dataBaseHolder = services.DataBaseHolder;
+        m_gameState = services.GameState;
+        m_levelDataController = services.Levels;
         m_featureConfigManager = services.FeatureConfigManager;
         m_motivationAdsHolder = services.MotivationAdsHolder;
         m_adsController = services.AdsController;
@@ -42,11 +44,11 @@ public abstract class AbstractPopupItem : IPopupItem
 
     public bool IsInitialized { get; private set; }
 
-    protected IGameState GameState => m_dataBaseHolder.m_gameState;
+    protected IGameState GameState => m_gameState;
 
     protected FeatureConfigModel Config => m_featureConfigManager.Config;
 
-    protected int LevelsComplete => m_dataBaseHolder.m_levelDataController.GetLevelCountComplete();
+    protected int LevelsComplete => m_levelDataController.GetLevelCountComplete();
 
     private string ShownKey => GlobalConst.POPUP_SHOWN_PREFIX + m_type;
 

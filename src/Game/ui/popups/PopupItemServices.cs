@@ -13,7 +13,8 @@ public sealed class PopupItemServices
 
     public PopupItemServices(
         EventHolder eventHolder,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        LevelDataController levels,
         FeatureConfigManager featureConfigManager,
         MotivationADSHolder motivationAdsHolder,
         ADSController adsController,
@@ -22,7 +23,8 @@ public sealed class PopupItemServices
         Func<bool> isPayingUser)
     {
         EventHolder = eventHolder;
-        DataBaseHolder = dataBaseHolder;
+        GameState = gameState;
+        Levels = levels;
         FeatureConfigManager = featureConfigManager;
         MotivationAdsHolder = motivationAdsHolder;
         AdsController = adsController;
@@ -33,7 +35,9 @@ public sealed class PopupItemServices
 
     public EventHolder EventHolder { get; }
 
-    public DataBaseHolder DataBaseHolder { get; }
+    public IGameState GameState { get; }
+
+    public LevelDataController Levels { get; }
 
     public FeatureConfigManager FeatureConfigManager { get; }
 

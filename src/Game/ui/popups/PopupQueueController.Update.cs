@@ -31,7 +31,7 @@ public partial class PopupQueueController
     private void UpdatePriorityList()
     {
         var config = m_featureConfigManager.Config;
-        var levels = Data.m_levelDataController.GetLevelCountComplete();
+        var levels = Levels.GetLevelCountComplete();
         var maxLevel = config.InitialPopupPriorityMaxLevel;
         var isPaying = m_isPayingUser();
         var isInitial = !isPaying && levels < maxLevel;
@@ -97,7 +97,7 @@ public partial class PopupQueueController
             });
     }
 
-    private bool AreStartupLessonsOver() => StartupTutorialsCheck.IsDone(Data);
+    private bool AreStartupLessonsOver() => StartupTutorialsCheck.IsDone(Levels, GameState);
 
     private PopupQueueItem? FindItemByType(PopupType type) => m_popupQueue.Queue.Find(i => i.Type == type);
 
@@ -108,7 +108,7 @@ public partial class PopupQueueController
     {
         RemoveExecutionTrigger();
         m_popupShowController.RemovePopupShown(PopupType.Energy);
-        Data.m_gameState.RemoveState(GlobalConst.ENERGY_POPUP_TRIGGERED);
+        GameState.RemoveState(GlobalConst.ENERGY_POPUP_TRIGGERED);
         OnMapLeft();
     }
 

@@ -19,7 +19,8 @@ public partial class PopupQueueController : IDisposable
     private readonly EventHolder m_eventHolder;
     private readonly FeatureConfigManager m_featureConfigManager;
     private readonly Lazy<IPopupShowController> m_showController;
-    private readonly Lazy<DataBaseHolder> m_dataBaseHolder;
+    private readonly Lazy<IGameState> m_gameState;
+    private readonly Lazy<LevelDataController> m_levels;
     private readonly Func<bool> m_isPayingUser;
     private readonly Subscriptions m_subscriptions = new();
     private List<PopupQueueItem> m_priorityList = new();
@@ -40,9 +41,10 @@ public partial class PopupQueueController : IDisposable
         EventHolder eventHolder,
         FeatureConfigManager featureConfigManager,
         IPopupShowController popupShowController,
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
+        LevelDataController levels,
         Func<bool> isPayingUser)
-        : this(eventHolder, featureConfigManager, () => popupShowController, () => dataBaseHolder, isPayingUser)
+        : this(eventHolder, featureConfigManager, () => popupShowController, () => gameState, () => levels, isPayingUser)
     {
     }
 
@@ -54,13 +56,15 @@ public partial class PopupQueueController : IDisposable
         EventHolder eventHolder,
         FeatureConfigManager featureConfigManager,
         Func<IPopupShowController> popupShowController,
-        Func<DataBaseHolder> dataBaseHolder,
+        Func<IGameState> gameState,
+        Func<LevelDataController> levels,
         Func<bool> isPayingUser)
     {
         m_eventHolder = eventHolder;
         m_featureConfigManager = featureConfigManager;
         m_showController = new Lazy<IPopupShowController>(popupShowController);
-        m_dataBaseHolder = new Lazy<DataBaseHolder>(dataBaseHolder);
+        m_gameState = new Lazy<IGameState>(gameState);
+        m_levels = new Lazy<LevelDataController>(levels);
         m_isPayingUser = isPayingUser;
         m_subscriptions.Add(
             eventHolder.SubscribeOnReInitPopUpQueueEvent(Initialize),
@@ -73,7 +77,9 @@ public partial class PopupQueueController : IDisposable
 
     private IPopupShowController m_popupShowController => m_showController.Value;
 
-    private DataBaseHolder Data => m_dataBaseHolder.Value;
+    private IGameState GameState => m_gameState.Value;
+
+    private LevelDataController Levels => m_levels.Value;
 
     /// <summary>A popup series is running: it moves the HUD's side elements once at its start and once at its end, so windows leave them alone meanwhile.</summary>
     public bool IsPopupSequenceActive

@@ -7,11 +7,11 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class PopupShowController : IPopupShowController
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
     private readonly Dictionary<PopupType, IPopupItem> m_popupItems = new();
 
     public PopupShowController(
-        DataBaseHolder dataBaseHolder,
+        IGameState gameState,
         BeginnerOfferPopupItem beginnerOfferPopupItem,
         CrystalPopupItem crystalPopupItem,
         CupsEndPopupItem cupsEndPopupItem,
@@ -30,7 +30,7 @@ public class PopupShowController : IPopupShowController
         StarterPackPopupItem starterPackPopupItem,
         SnakeOfferPopupItem snakeOfferPopupItem)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
         m_popupItems.Add(PopupType.BeginnerOffer, beginnerOfferPopupItem);
         m_popupItems.Add(PopupType.Crystal, crystalPopupItem);
         m_popupItems.Add(PopupType.CupsEnd, cupsEndPopupItem);
@@ -53,7 +53,7 @@ public class PopupShowController : IPopupShowController
     /// <summary>The registered items in registration order.</summary>
     public IReadOnlyDictionary<PopupType, IPopupItem> Items => m_popupItems;
 
-    private IGameState GameState => m_dataBaseHolder.m_gameState;
+    private IGameState GameState => m_gameState;
 
     public void Initialize()
     {

@@ -95,7 +95,6 @@ public sealed class EventHolderTests
 
     public static TheoryData<string, Func<EventHolder, object?>, object?> UnansweredQueries => new()
     {
-        { "profile added", bus => bus.OnAddNewProfile("Ann"), false },
         { "star-building location", bus => bus.GetStarBuildingLocationIndex(), -1 },
         { "current level", bus => bus.OnGetCurrentLevel(), -1 },
         { "crystals won", bus => bus.OnGetCurrentCrystalWinCount(), 0 },

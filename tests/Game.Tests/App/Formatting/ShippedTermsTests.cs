@@ -43,7 +43,7 @@ public sealed class ShippedTermsTests : HostTests
         var view = russian.GetComponent<LoselevelWindow>()!;
         var bus = new EventHolder();
         using var parent = new Level.LevelParentServices(bus);
-        var hub = new GameEventsHub(parent.Data, parent.Features, bus, new UI.Popups.FakePopupShowController(), m_host.World);
+        var hub = new GameEventsHub(parent.Data.m_gameState, parent.Data.m_profilesContainer, parent.Data.m_levelDataController, parent.Data.m_sessionData, parent.Data.m_playFabService, parent.Features, bus, new UI.Popups.FakePopupShowController(), m_host.World);
         var otherSetting = Path.Combine(Path.GetTempPath(), "lanternmoor-terms-" + Guid.NewGuid().ToString("N") + ".txt");
         using var other = new HeadlessHost();
         try

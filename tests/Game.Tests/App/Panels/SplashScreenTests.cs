@@ -12,7 +12,8 @@ public sealed class SplashScreenTests : HostTests
     {
         var go = PanelTemplates.BuildSplashScreen();
         m_splash = go.GetComponent<SplashScreen>()!;
-        m_splash.Construct(m_bus, m_storage.NewDataHolder(m_bus), StagedStart.Immediate());
+        var holder = m_storage.NewDataHolder(m_bus);
+        m_splash.Construct(m_bus, holder.m_gameState, holder.m_levelDataController, StagedStart.Immediate());
         m_bus.OnLoadMainSceneCompleteEvent += () => m_completions++;
         m_host.StepFrame();
     }

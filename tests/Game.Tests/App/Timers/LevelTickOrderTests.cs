@@ -27,7 +27,6 @@ public sealed class LevelTickOrderTests
         var bus = new EventHolder();
         using var parent = new Level.LevelParentServices(bus);
         parent.BindSceneTo(container);
-        container.Bind<LevelDataController>().AsSingle();
         container.Bind<LocalizationService>().FromMethod(c => LocalizationService.For(c.World)).AsSingle();
         using var boosters = new Level.Boosters.BoostServiceParts(world, bus);
         container.Bind<UnlimBoostHub>().FromInstance(boosters.Hub).AsSingle();

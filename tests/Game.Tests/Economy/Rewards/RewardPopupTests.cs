@@ -34,7 +34,7 @@ public sealed class RewardPopupTests : WindowRunTests
                 onClose();
             },
             (place, what, state) => m_ads.Add($"{place}/{what}/{state}"));
-        m_mediator = new RewardPopupMediator(m_data, m_run.Bus, m_holder, c.Resolve<IRoyalClubController>(), c.Resolve<IPopupShowController>(),
+        m_mediator = new RewardPopupMediator(m_data, m_run.Bus, m_holder.m_gameState, m_holder.m_profilesContainer, m_holder.m_sessionData, c.Resolve<IRoyalClubController>(), c.Resolve<IPopupShowController>(),
             c.Resolve<EnergyController>(), c.Resolve<RewardClaimHandler>(), services, c.Resolve<LocalizationService>());
         var go = RewardPopupWindowTemplate.Build();
         m_view = go.GetComponent<RewardPopupWindow>()!;

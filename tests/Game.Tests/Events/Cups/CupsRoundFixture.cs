@@ -46,7 +46,7 @@ public sealed class CupsRoundFixture : IDisposable
     /// <summary>The next run's hub over the same storage, initialised and told of the same cup.</summary>
     public GameEventsHub NewHub()
     {
-        var hub = new GameEventsHub(m_base.Data, Features, Bus, Popups, m_base.Host.World)
+        var hub = new GameEventsHub(m_base.Data.m_gameState, m_base.Data.m_profilesContainer, m_base.Data.m_levelDataController, m_base.Data.m_sessionData, m_base.Data.m_playFabService, Features, Bus, Popups, m_base.Host.World)
         {
             IsMapShown = () => m_base.OnMap,
             LevelCountComplete = () => CompletedLevels,

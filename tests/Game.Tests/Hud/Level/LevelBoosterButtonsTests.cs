@@ -199,12 +199,31 @@ public sealed class LevelBoosterButtonsTests : IDisposable
         Assert.Equal("boosterType", failure.ParamName);
     }
 
-    private void StartLevel()
+    [Fact]
+    public void Over_the_trains_river_the_buttons_stand_higher_and_the_next_level_has_them_back_in_their_corner()
+    {
+        m_hud.Completed = 10;
+        StartLevel();
+        var corner = ((RectTransform)Vm.m_buttonHint!.Transform).WorldRect;
+
+        StartLevel("train");
+        var raised = ((RectTransform)Vm.m_buttonHint!.Transform).WorldRect;
+        var height = m_hud.Host.World.Screen.Height;
+        Assert.Equal(corner.X, raised.X, 1);
+        Assert.Equal(RandomPosForItemService.RAISED_BOOSTERS_LIFT / 1080f * height, MathF.Abs(raised.Y - corner.Y), 1);
+        Assert.True(MathF.Abs(raised.Center.Y - (height / 2f)) < MathF.Abs(corner.Center.Y - (height / 2f)), $"{corner} -> {raised} went down");
+
+        StartLevel();
+        Assert.Equal(corner, ((RectTransform)Vm.m_buttonHint!.Transform).WorldRect);
+    }
+
+    private void StartLevel(string type = "pairs")
     {
         m_hud.Scene = SceneLoaded.Game;
         m_hud.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
-        m_hud.Bus.OnLevelStart(new LevelModel { Type = "pairs", PairCount = 10 });
+        m_hud.Bus.OnLevelStart(new LevelModel { Type = type, PairCount = 10 });
         m_hud.Bus.OnSwitchLevelButtonActivity(true);
+        m_hud.Host.StepFrame();
     }
 
     private string Press(Button button)

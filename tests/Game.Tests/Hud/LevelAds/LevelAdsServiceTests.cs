@@ -15,7 +15,7 @@ public sealed class LevelAdsServiceTests : HostTests
     public LevelAdsServiceTests()
     {
         m_parent = new Lanternmoor.Game.Tests.Level.LevelParentServices(m_bus);
-        m_service = new LevelAdsService(m_level, m_parent.NewTutorialDriver(m_level), new LevelAdsModel(), m_bus, m_ads, m_rewarded, m_parent.Features, m_parent.Data, m_parent.Royal, m_parent.Tutorial)
+        m_service = new LevelAdsService(m_level, m_parent.NewTutorialDriver(m_level), new LevelAdsModel(), m_bus, m_ads, m_rewarded, m_parent.Features, m_parent.Data.m_gameState, m_parent.Data.m_levelDataController, m_parent.Royal, m_parent.Tutorial)
         {
             FeatureConfig = () => new FeatureConfigModel { IsEnableAdsLevelBoostPlacment = m_placementOn },
             LevelCountComplete = () => Completed,
@@ -142,7 +142,7 @@ public sealed class LevelAdsServiceTests : HostTests
     [Fact]
     public void The_rewarded_advertisement_service_that_has_none_loaded_refuses_and_the_offer_gives_nothing()
     {
-        var service = new LevelAdsService(m_level, m_parent.NewTutorialDriver(m_level), new LevelAdsModel(), m_bus, m_ads, new MotivationADSHolder(), m_parent.Features, m_parent.Data, m_parent.Royal, m_parent.Tutorial)
+        var service = new LevelAdsService(m_level, m_parent.NewTutorialDriver(m_level), new LevelAdsModel(), m_bus, m_ads, new MotivationADSHolder(), m_parent.Features, m_parent.Data.m_gameState, m_parent.Data.m_levelDataController, m_parent.Royal, m_parent.Tutorial)
         {
             FeatureConfig = () => new FeatureConfigModel { IsEnableAdsLevelBoostPlacment = true },
             LevelCountComplete = () => 0,

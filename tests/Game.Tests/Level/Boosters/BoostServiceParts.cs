@@ -55,7 +55,8 @@ internal sealed class BoostServiceParts : IDisposable
             Hub,
             m_parent.Features,
             m_parent.NewTutorialDriver(level, bot),
-            m_parent.Data,
+            m_parent.Data.m_profilesContainer,
+            m_parent.Data.m_levelDataController,
             new GameObject("Audio").AddComponent<AudioController>());
 
     public void Dispose()

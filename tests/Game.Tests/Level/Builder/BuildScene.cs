@@ -6,7 +6,8 @@ namespace Lanternmoor.Game.Tests.Level.Builder;
 /// </summary>
 public sealed class BuildScene : IDisposable
 {
-    public BuildScene(int seed = 7)
+    /// <param name="levels">The level list the scene's container answers, when not the application's own.</param>
+    public BuildScene(int seed = 7, LevelDataController? levels = null)
     {
         Host = new HeadlessHost();
         Random = new RandomSource(seed);
@@ -15,7 +16,7 @@ public sealed class BuildScene : IDisposable
 
         Container = new DiContainer(Host.World);
         Application = new LevelParentServices(new EventHolder());
-        LevelItemBindings.BindItemModels(Container, Application);
+        LevelItemBindings.BindItemModels(Container, Application, levels: levels);
         Container.Bind<ClickItemService>().AsSingle();
         Container.Bind<CellService>().AsSingle();
         Container.Bind<ItemGridService>().AsSingle();

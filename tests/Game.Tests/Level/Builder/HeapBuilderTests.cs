@@ -104,8 +104,9 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
         var seconds = items.Skip(5).ToList();
         Assert.Equal(new[] { 2, 3, 4, 5 }, firsts.Select(i => i.ID).Order());
         Assert.Equal(new[] { 2, 3, 4, 5 }, seconds.Select(i => i.ID).Order());
-        Assert.All(firsts, i => Assert.Equal(expected.First, Flat(i)));
-        Assert.All(seconds, i => Assert.Equal(expected.Second, Flat(i)));
+        var spread = m_fixture.Placement.HeapSpread(isDouble: true);
+        AssertMound(firsts, expected.First, spread);
+        AssertMound(seconds, expected.Second, spread);
         Assert.All(items.Skip(1), i => Assert.True(i.IsDrugeble));
         Assert.Equal(new[] { -0.1f, -0.2f, -0.3f, -0.4f }, firsts.Select(i => BuildScene.PositionOf(i).Z), new FloatComparer());
     }
@@ -118,7 +119,7 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
         var items = new PairBuilder(level, m_fixture.Items, BuildScene.Pictures("p", 12), null, null, m_fixture.Services(), m_fixture.Application.Data.GameState).GetLevelItems();
 
         Assert.Equal(new[] { -1, -1, 2, 3, 4, 5, 6, 2, 3, 4, 5, 6 }, items.Select(i => i.ID));
-        Assert.All(items, i => Assert.Equal(Vector2.Zero, Flat(i)));
+        AssertMound(items, Vector2.Zero, m_fixture.Placement.HeapSpread(isDouble: false));
         Assert.Equal(Enumerable.Range(0, 12).Select(k => -0.1f * (k + 1)).Order(), items.Select(i => BuildScene.PositionOf(i).Z).Order(), new FloatComparer());
     }
 
@@ -142,6 +143,23 @@ public sealed class HeapBuilderTests() : FixtureTests<BuildScene>(new())
     }
 
     private static Vector2 Flat(LevelItem item) => new(BuildScene.PositionOf(item).X, BuildScene.PositionOf(item).Y);
+
+    /// <summary>
+    /// A heap is a mound, not a single point: every picture lies on the heap's ellipse around its centre, and they
+    /// spread over it (the pictures do not all hide behind the top one).
+    /// </summary>
+    private static void AssertMound(List<LevelItem> items, Vector2 centre, Vector2 spread)
+    {
+        Assert.True(spread.X > 0.5f && spread.Y > 0.5f, $"the heap spreads over {spread} only");
+        Assert.All(items, i =>
+        {
+            var d = (Flat(i) - centre) / spread;
+            Assert.True(d.LengthSquared() <= 1f + 1e-4f, $"{Flat(i)} lies outside the heap around {centre}");
+        });
+        var xs = items.Select(i => Flat(i).X).ToList();
+        var ys = items.Select(i => Flat(i).Y).ToList();
+        Assert.True(xs.Max() - xs.Min() > spread.X / 2f && ys.Max() - ys.Min() > spread.Y / 2f, "the pictures lie in a clump");
+    }
 
     private sealed class FloatComparer : IEqualityComparer<float>
     {

@@ -13,9 +13,10 @@ public sealed class LevelBuilderScene : FixtureTests<ResourceFixture>
     public LevelBuilderScene(StagedStart? steps = null)
         : base(new())
     {
+        Scene = new BuildScene(levels: m_fixture.Levels);
         var c = Scene.Container;
         var parent = Scene.Application;
-        c.Bind<GameEventsHub>().FromInstance(new GameEventsHub(parent.Data, parent.Features, Bus, new UI.Popups.FakePopupShowController(), Scene.Host.World)).AsSingle();
+        c.Bind<GameEventsHub>().FromInstance(new GameEventsHub(parent.Data.m_gameState, parent.Data.m_profilesContainer, parent.Data.m_levelDataController, parent.Data.m_sessionData, parent.Data.m_playFabService, parent.Features, Bus, new UI.Popups.FakePopupShowController(), Scene.Host.World)).AsSingle();
         c.Bind<UIController>().FromInstance(new GameObject("UIController").AddComponent<UIController>()).AsSingle();
         c.Bind<StagedStart>().FromInstance(steps ?? StagedStart.Immediate());
         Card.RegisterTemplate();
@@ -23,7 +24,6 @@ public sealed class LevelBuilderScene : FixtureTests<ResourceFixture>
         c.BindFactory<Card, Card.FactoryItemCard>().FromTemplate(Card.TemplatePath).UnderTransform(Scene.Parent);
         c.BindFactory<MemoriesCard, FactoryItemMemoriesCard>().FromTemplate(MemoriesCard.TemplatePath).UnderTransform(Scene.Parent);
         c.Bind<ResourceLevelService>().FromInstance(m_fixture.Service).AsSingle();
-        c.Bind<LevelDataController>().FromInstance(m_fixture.Levels).AsSingle();
         c.Bind<IInGameSequenceHub>().FromInstance(new NoSequences()).AsSingle();
         c.Bind<AdsBurstService>().FromInstance(new AdsBurstService());
         c.Bind<LocalizationService>().FromMethod(x => LocalizationService.For(x.World)).AsSingle();
@@ -35,7 +35,7 @@ public sealed class LevelBuilderScene : FixtureTests<ResourceFixture>
         c.Bind<LevelBuilder>().AsSingle();
     }
 
-    public BuildScene Scene { get; } = new();
+    public BuildScene Scene { get; }
 
     public LevelBuilder Builder => Scene.Container.Resolve<LevelBuilder>();
 

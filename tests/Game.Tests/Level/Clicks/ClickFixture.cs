@@ -21,7 +21,7 @@ public sealed class ClickFixture : IDisposable
         Panel = new WordSiluetLevelService(Level, Events, LocalizationService.For(Host.World));
         m_parent = new LevelParentServices(Events);
         TutorialController = m_parent.Tutorial;
-        Tutorial = new CountingTutorial(Level, Events, Bot, m_parent.Tutorial, m_parent.Runner, m_parent.Data);
+        Tutorial = new CountingTutorial(Level, Events, Bot, m_parent.Tutorial, m_parent.Runner, m_parent.Data.m_gameState);
         m_boosters = new BoostServiceParts(Host.World, new EventHolder());
         Boost = m_boosters.New(new LevelDataModel(), new ActiveItemDataModel(), new BotDataModel(), new LevelBorderDataModel());
         Click = new ClickItemService(Active, Level, Dragged, Bomb, Bot, Tutorial, CardSpot, Events, TutorialController);
@@ -131,8 +131,8 @@ public sealed class ClickFixture : IDisposable
     }
 
     /// <summary>The level's tutorial driver, counting the match steps it is asked for.</summary>
-    public sealed class CountingTutorial(LevelDataModel level, EventHolder bus, BotDataModel bot, TutorialController controller, CoroutineRunner runner, DataBaseHolder data)
-        : TutorialLevelHandler(level, bus, bot, controller, runner, data)
+    public sealed class CountingTutorial(LevelDataModel level, EventHolder bus, BotDataModel bot, TutorialController controller, CoroutineRunner runner, IGameState state)
+        : TutorialLevelHandler(level, bus, bot, controller, runner, state)
     {
         public int MatchSteps { get; private set; }
 

@@ -10,7 +10,6 @@ public sealed class CompletionBindingTests
         var bus = new EventHolder();
         using var parent = new LevelParentServices(bus);
         parent.BindSceneTo(container);
-        container.Bind<LevelDataController>().AsSingle();
         container.Bind<LevelDataModel>().AsSingle();
         container.Bind<BotDataModel>().AsSingle();
         container.Bind<TutorialLevelHandler>().AsSingle();

@@ -24,7 +24,7 @@ public sealed class LeveServicesUpdaterTests : HostTests
         var bus = new EventHolder();
         root.Bind<EventHolder>().FromInstance(bus).AsSingle();
         m_parent = new LevelParentServices(bus);
-        m_parent.BindTo(root);
+        m_parent.BindTo(root, m_resources.Levels);
         root.Bind<BotDataModel>().AsSingle();
         root.Bind<ActiveBombModel>().AsSingle();
         root.Bind<CardSpotServiceModel>().AsSingle();
@@ -38,7 +38,6 @@ public sealed class LeveServicesUpdaterTests : HostTests
         root.Bind<ADSController>().FromInstance(new ADSController());
         root.Bind<MotivationADSHolder>().FromInstance(new MotivationADSHolder());
         root.Bind<ResourceLevelService>().FromInstance(m_resources.Service).AsSingle();
-        root.Bind<LevelDataController>().FromInstance(m_resources.Levels).AsSingle();
         GameCoreInstaller.InstallOptionalServiceFactories(root, null);
 
         // The drag service counts its frames here, so one scene binds a counting one over the real factory.

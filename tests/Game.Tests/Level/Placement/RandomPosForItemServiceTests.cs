@@ -73,6 +73,29 @@ public class RandomPosForItemServiceTests
         Assert.Equal(6, grid.CurrentModels.Count);
     }
 
+    [Theory]
+    [InlineData("pairs", 0f)]
+    [InlineData("associativeSeries", 0f)]
+    [InlineData("train", RandomPosForItemService.RAISED_BOOSTERS_LIFT)]
+    [InlineData("trainHalf", RandomPosForItemService.RAISED_BOOSTERS_LIFT)]
+    public void Over_the_trains_river_the_booster_corners_rise_with_the_buttons_and_items_keep_out(string type, float lift)
+    {
+        var screen = LevelScreenSpace.ForScreen(1920, 1080);
+        var (service, _, _) = ServiceWithGrid(screen);
+        service.SetCurrentLevelBorders(Level(type));
+        var bottom = screen.ScreenToWorld(Vector2.Zero).Y;
+
+        var (top, left, _) = service.BoosterCorners();
+
+        Assert.Equal(bottom + screen.LayoutPixelsToWorld(RandomPosForItemService.BOOSTER_CORNER_HEIGHT + lift), top, 4);
+        var item = Item(2);
+        for (var i = 0; i < 200; i++)
+        {
+            var p = service.RandomPairItemPos(item);
+            Assert.False(p.Y - 0.5f < top - Tolerance && p.X - 0.6f < left - Tolerance, $"{p} lies under the booster buttons");
+        }
+    }
+
     [Fact]
     public void Setting_the_borders_twice_gives_the_same_borders()
     {

@@ -26,7 +26,7 @@ public sealed class LevelSceneBindingTests() : FixtureTests<ResourceFixture>(new
     [Theory]
     [InlineData(typeof(ClickItemService), "TutorialController", nameof(TutorialLevelHandler))]
     [InlineData(typeof(TutorialLevelHandler), "TutorialController", nameof(TutorialLevelHandler))]
-    [InlineData(typeof(LevelCompleteService), "DataBaseHolder", nameof(LevelCompleteService))]
+    [InlineData(typeof(LevelCompleteService), "IGameState", nameof(LevelCompleteService))]
     public void A_level_scene_over_an_application_without_a_service_it_needs_fails_naming_it(Type service, string missing, string asking)
     {
         var application = new DiContainer();

@@ -31,7 +31,7 @@ public sealed class LoseWindowOfferTests : IDisposable
             IsBot = isBot,
             TryCount = tries,
         };
-        var mediator = new RegularLoseLevelMediator(new EventHolder(), data, LocalizationService.For(m_game.Host.World), m_game.Data, features);
+        var mediator = new RegularLoseLevelMediator(new EventHolder(), data, LocalizationService.For(m_game.Host.World), m_game.Data.m_profilesContainer, features);
 
         mediator.DisplayWindowContent();
 
@@ -48,7 +48,7 @@ public sealed class LoseWindowOfferTests : IDisposable
         var raised = 0;
         bus.OnLevelTimeRestoredEvent += (_, _, _, _, _) => raised++;
         var data = new LoseLevelRuntimeData { LevelDataModel = new LevelDataModel() };
-        var mediator = new RegularLoseLevelMediator(bus, data, LocalizationService.For(m_game.Host.World), m_game.Data, FeatureConfigManager.Standalone(TestConfigSession.OfOutput()));
+        var mediator = new RegularLoseLevelMediator(bus, data, LocalizationService.For(m_game.Host.World), m_game.Data.m_profilesContainer, FeatureConfigManager.Standalone(TestConfigSession.OfOutput()));
         mediator.DisplayWindowContent();
         var profile = m_game.Data.m_profilesContainer.m_currentProfile;
         m_game.Data.m_profilInventory.Initializ(profile, m_game.Data.m_gameState);

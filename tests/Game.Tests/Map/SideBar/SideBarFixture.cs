@@ -23,8 +23,8 @@ public sealed class SideBarFixture : IDisposable
         Data.m_levelDataController.SetLevels(Enumerable.Range(0, 48).Select(_ => new LevelModel { Type = "pairs", Difficulty = LevelModel.EASY }).ToList());
         var purchases = new GameObject("Purchases").AddComponent<PurchaseController>();
         NoAds = new NoAdsService(Features, purchases);
-        PopupQueue = new PopupQueueController(Bus, Features, Popups, Data, () => false);
-        FirstPurchase = new FirstPurchaseOfferController(Data, Features, Bus);
+        PopupQueue = new PopupQueueController(Bus, Features, Popups, Data.m_gameState, Data.m_levelDataController, () => false);
+        FirstPurchase = new FirstPurchaseOfferController(Data.m_gameState, Features, Bus);
         Restart();
     }
 
@@ -105,7 +105,7 @@ public sealed class SideBarFixture : IDisposable
         var c = new DiContainer(Host.World);
         c.Bind<EventHolder>().FromInstance(Bus);
         c.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
-        c.Bind<DataBaseHolder>().FromInstance(Data);
+        ApplicationContainerInstaller.BindPersistenceOf(c, Data);
         c.Bind<FeatureConfigManager>().FromInstance(Features);
         c.Bind<IPopupShowController>().FromInstance(Popups);
         c.Bind<IRoyalClubController>().FromInstance(Royal);
@@ -114,7 +114,7 @@ public sealed class SideBarFixture : IDisposable
         c.Bind<Func<PersonalOfferController?>>().FromInstance(() => Personal);
         c.Bind<MotivationADSHolder>().FromInstance(Ads);
         var energy = new EnergyService(Data.m_profilesContainer, new EnergyController(Data.m_gameState, () => Time.UtcNow, Bus, Royal, Data.m_profilesContainer));
-        c.Bind<WheelOfFortuneServices>().FromInstance(new WheelOfFortuneServices(Data, Features, energy, Bus, () => Time.UtcNow));
+        c.Bind<WheelOfFortuneServices>().FromInstance(new WheelOfFortuneServices(Data.m_gameState, Data.m_profilesContainer, Features, energy, Bus, () => Time.UtcNow));
         Rewards = new RewardClaimHandler(Bus, n => n, () => false, () => 0f, LocalizationService.For(Host.World));
         c.Bind<RewardClaimHandler>().FromInstance(Rewards);
         c.Bind<AnaliticsEventHolder>().FromInstance(new AnaliticsEventHolder());
@@ -124,7 +124,7 @@ public sealed class SideBarFixture : IDisposable
         c.Bind<AudioController>().FromMethod(x => x.InstantiateComponent<AudioController>(new GameObject("Audio"))).AsSingle();
         c.Bind<SpecialEventsHolder>().FromMethod(x => x.InstantiateComponent<SpecialEventsHolder>(new GameObject("Seasons"))).AsSingle();
         c.Bind<NTPDate>().FromMethod(_ => Online.NetworkTime.QuietNetworkClock.Make()).AsSingle();
-        c.Bind<ApplicationTimersHolder>().FromMethod(_ => new ApplicationTimersHolder(Bus, Data, Features, new GameEventsHub(Data, Features, Bus, Popups, Host.World))).AsSingle();
+        c.Bind<ApplicationTimersHolder>().FromMethod(_ => new ApplicationTimersHolder(Bus, Data.m_gameState, Features, new GameEventsHub(Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Data.m_sessionData, Data.m_playFabService, Features, Bus, Popups, Host.World))).AsSingle();
 
         // Made only when an icon reaches them: bare, with no window open and no network asked.
         c.Bind<UIController>().FromMethod(_ => new GameObject("UI").AddComponent<UIController>()).AsSingle();

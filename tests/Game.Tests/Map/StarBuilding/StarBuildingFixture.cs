@@ -132,7 +132,7 @@ public sealed class StarBuildingFixture : IDisposable
         Camera = camera.AddComponent<CameraController>();
         Camera.m_camera = cam;
         Camera.Construct(Bus, State, Tutorial, () => false, () => false);
-        var services = new StarBuildingServices(Bus, Data, Resources, new SBBandle("location_"))
+        var services = new StarBuildingServices(Bus, Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Data.m_sessionData, Resources, new SBBandle("location_"))
         {
             Tutorial = Tutorial,
             CurrentPuzzleIndex = () => PuzzleIndex,

@@ -22,7 +22,7 @@ public sealed class StarBuildingWindowTests : FixtureTests<StarBuildingFixture>
         var go = StarMenuWindowTemplate.Build();
         go.Transform.SetParent(canvas.Rect, worldPositionStays: false);
         var window = go.GetComponent<StarMenuWindow>()!;
-        window.Construct(m_fixture.Bus, m_fixture.Data, m_fixture.Tutorial);
+        window.Construct(m_fixture.Bus, m_fixture.Data.m_gameState, m_fixture.Data.m_levelDataController, m_fixture.Tutorial);
         window.Initialize();
         window.Show();
         m_fixture.Host.StepFrames(1);
@@ -128,7 +128,7 @@ public sealed class StarBuildingWindowTests : FixtureTests<StarBuildingFixture>
         data.OnCloseAction = () => closed++;
         var go = LocationCompleteWindowTemplate.Build();
         var view = go.GetComponent<LocationCompleteWindow>()!;
-        var mediator = new LocationCompleteMediator(data, m_fixture.Bus, m_fixture.Data, LocalizationService.For(m_fixture.Host.World));
+        var mediator = new LocationCompleteMediator(data, m_fixture.Bus, m_fixture.Data.m_levelDataController, LocalizationService.For(m_fixture.Host.World));
         view.m_viewModel.ThisWindow = view;
         mediator.SetModel(view.m_viewModel);
         var closes = new List<IBaseWindow>();
@@ -152,7 +152,7 @@ public sealed class StarBuildingWindowTests : FixtureTests<StarBuildingFixture>
     {
         var go = LocationCompleteWindowTemplate.Build();
         var view = go.GetComponent<LocationCompleteWindow>()!;
-        var mediator = new LocationCompleteMediator(new LocationCompleteRuntimeData { CaseIndex = 4 }, m_fixture.Bus, m_fixture.Data, LocalizationService.For(m_fixture.Host.World));
+        var mediator = new LocationCompleteMediator(new LocationCompleteRuntimeData { CaseIndex = 4 }, m_fixture.Bus, m_fixture.Data.m_levelDataController, LocalizationService.For(m_fixture.Host.World));
         view.m_viewModel.ThisWindow = view;
         mediator.SetModel(view.m_viewModel);
         var closes = 0;

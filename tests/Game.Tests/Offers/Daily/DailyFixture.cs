@@ -33,12 +33,12 @@ public sealed class DailyFixture : OfferFilesFixture
     /// <summary>New controllers over the same storage and files, initialised as at start-up.</summary>
     public void NextRun()
     {
-        Calendar = new CalendarRewardController(Features, Data, Files, Clock);
-        Tarot = new TarotProgressController(Features, Data, Files, Clock);
+        Calendar = new CalendarRewardController(Features, Data.m_gameState, Files, Clock);
+        Tarot = new TarotProgressController(Features, Data.m_gameState, Files, Clock);
         Deck = new TarotDeckController(Features) { Random = new RandomSource(7) };
         Grants = new RecordingGrants();
         Claims = new RewardClaimHandler(Bus, c => c, () => false, () => 1f, LocalizationService.For(Host.World));
-        Offer = new DailyRewardOfferController(Tarot, Deck, Calendar, Features, Data, Bus, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World));
+        Offer = new DailyRewardOfferController(Tarot, Deck, Calendar, Features, Data.m_gameState, Data.m_levelDataController, Bus, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World));
         Offer.Initialize();
     }
 

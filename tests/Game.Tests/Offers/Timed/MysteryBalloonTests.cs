@@ -10,7 +10,7 @@ public sealed class MysteryBalloonTests() : FixtureTests<TimedOfferFixture>(new(
 
     private (MysteryBalloonProgressController Progress, MysteryBalloonRewardController Rewards) Make(MysteryBalloonConfigurationData config)
     {
-        var progress = new MysteryBalloonProgressController(m_fixture.Data);
+        var progress = new MysteryBalloonProgressController(m_fixture.Data.m_gameState);
         progress.Initialize();
         var rewards = new MysteryBalloonRewardController(progress, m_fixture.Grants, m_fixture.Claims, new ConsoleLog());
         rewards.Initialize(config);

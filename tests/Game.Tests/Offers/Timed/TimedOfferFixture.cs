@@ -41,9 +41,9 @@ public sealed class TimedOfferFixture : OfferFilesFixture
         StarterPack?.Dispose();
         Grants = new RecordingGrants();
         Claims = new RewardClaimHandler(Bus, c => c, () => false, () => 1f, LocalizationService.For(Host.World));
-        Waterfall = new WaterfallController(Data, Features, Files, Bus, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World)) { Random = new RandomSource(seed) };
-        Snake = new SnakeOfferService(Data, Features, Files, Bus, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World), new(() => Popups), new(() => Icons)) { Random = new RandomSource(seed) };
-        StarterPack = new StarterPackOfferService(Data, Features, Files, Bus, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World)) { Random = new RandomSource(seed) };
+        Waterfall = new WaterfallController(Data.m_gameState, Data.m_levelDataController, Features, Files, Bus, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World)) { Random = new RandomSource(seed) };
+        Snake = new SnakeOfferService(Data.m_gameState, Data.m_levelDataController, Features, Files, Bus, Claims, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World), new(() => Popups), new(() => Icons)) { Random = new RandomSource(seed) };
+        StarterPack = new StarterPackOfferService(Data.m_gameState, Data.m_levelDataController, Features, Files, Bus, Grants, Clock, new ConsoleLog(), LocalizationService.For(Host.World)) { Random = new RandomSource(seed) };
         Waterfall.Initialize();
         Snake.Initialize();
         StarterPack.Initialize();

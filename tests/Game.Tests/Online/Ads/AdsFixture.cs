@@ -21,7 +21,7 @@ internal sealed class AdsFixture : IDisposable
         configure?.Invoke(Features.m_configData);
         Mediation = new LocalAdMediation(Clock, Cards, mode);
         Purchases = new GameObject("purchases").AddComponent<PurchaseController>();
-        Ads = new ADSController(Mediation, null, Bus, Data, Features, null, null, Analytics, Purchases, new AdsSettings { Mode = mode })
+        Ads = new ADSController(Mediation, null, Bus, Data.m_gameState, Data.m_levelDataController, Data.m_sessionData, Features, null, null, Analytics, Purchases, new AdsSettings { Mode = mode })
         {
             LocalNow = () => Now,
             LevelCountComplete = () => LevelsCompleted,
@@ -35,7 +35,7 @@ internal sealed class AdsFixture : IDisposable
         };
         Check = new AdsChargesCheckService(Bus, Ads);
         Ads.AttachChargesCheck(Check);
-        Holder = new MotivationADSHolder(Ads, Royal, Bus, Features, Data, null, Network, Analytics) { UtcNow = () => Now.ToUniversalTime() };
+        Holder = new MotivationADSHolder(Ads, Royal, Bus, Features, Data.m_gameState, Data.m_levelDataController, null, Network, Analytics) { UtcNow = () => Now.ToUniversalTime() };
         Bus.OnShowNoAdsPopupEvent += () => Raised.Add("no ads popup");
         Bus.OnShowNoConnectionWindowEvent += (retry, close) =>
         {

@@ -15,7 +15,7 @@ public sealed class PopupItemTests : GameRunTests
     {
         m_data = m_run.Container.Resolve<DataBaseHolder>();
         var app = m_run.App;
-        m_services = new PopupItemServices(m_run.Bus, m_data, m_run.Container.Resolve<FeatureConfigManager>(), m_ads, m_run.Container.Resolve<ADSController>(),
+        m_services = new PopupItemServices(m_run.Bus, m_data.m_gameState, m_data.m_levelDataController, m_run.Container.Resolve<FeatureConfigManager>(), m_ads, m_run.Container.Resolve<ADSController>(),
             () => m_now, () => app.EnergyController, () => false);
         m_run.Bus.OnShowRewardPopupEvent += (type, _) => m_opened.Add("reward " + type);
         m_run.Bus.OnShowRateUsWindowEvent += _ => m_opened.Add("rate");

@@ -36,7 +36,7 @@ public sealed class PopupSeriesForNewPlayerTests : GameRunTests
         }
 
         var recorder = new ShowRecorder(m_run.Container.Resolve<IPopupShowController>());
-        using var queue = new PopupQueueController(m_run.Bus, m_run.Container.Resolve<FeatureConfigManager>(), recorder, Data, () => false)
+        using var queue = new PopupQueueController(m_run.Bus, m_run.Container.Resolve<FeatureConfigManager>(), recorder, Data.m_gameState, Data.m_levelDataController, () => false)
         {
             IsAnyWindowOpen = () => true,
         };

@@ -19,7 +19,7 @@ public sealed class PopupSeriesTests : GameRunTests
         // Past the first road, whose lessons hold every offer back.
         m_run.CompleteLevels(2);
         m_run.MarkStartupLessonsDone();
-        m_queue = new PopupQueueController(m_run.Bus, m_features, m_show, m_run.Container.Resolve<DataBaseHolder>(), () => false)
+        m_queue = new PopupQueueController(m_run.Bus, m_features, m_show, m_run.Container.Resolve<IGameState>(), m_run.Container.Resolve<LevelDataController>(), () => false)
         {
             IsAnyWindowOpen = () => m_windowOpen,
         };

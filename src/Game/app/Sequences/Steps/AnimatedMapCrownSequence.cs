@@ -6,22 +6,26 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class AnimatedMapCrownSequence : SequenceStep
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly LevelDataController m_levelDataController;
+    private readonly SessionDataContainer m_sessionData;
     private readonly SessionDataContainer m_sessionDataContainer;
     private readonly EventHolder m_eventHolder;
     private List<MapElement> m_currentMapElements = new();
 
-    public AnimatedMapCrownSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder)
+    public AnimatedMapCrownSequence(IGameState gameState, LevelDataController levelDataController, SessionDataContainer sessionData, EventHolder eventHolder)
     {
-        m_dataBaseHolder = dataBaseHolder;
-        m_sessionDataContainer = dataBaseHolder.m_sessionData;
+        m_gameState = gameState;
+        m_levelDataController = levelDataController;
+        m_sessionData = sessionData;
+        m_sessionDataContainer = sessionData;
         m_eventHolder = eventHolder;
     }
 
     public override void Execute()
     {
-        var gameState = m_dataBaseHolder.m_gameState;
-        if (!gameState.HasKey(GlobalConst.ANIM_CROWN_BAR_PLAYED) && m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() == 1)
+        var gameState = m_gameState;
+        if (!gameState.HasKey(GlobalConst.ANIM_CROWN_BAR_PLAYED) && m_levelDataController.GetLevelCountComplete() == 1)
         {
             gameState.SetState(GlobalConst.ANIM_CROWN_BAR_PLAYED, 1);
         }

@@ -8,7 +8,10 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class ChapterTutorialSequence : SequenceStep
 {
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profilesContainer;
+    private readonly LevelDataController m_levelDataController;
+    private readonly SessionDataContainer m_sessionData;
     private readonly EventHolder m_eventHolder;
     private readonly TutorialController m_tutorialController;
     private readonly Lazy<ApplicationController> m_application;
@@ -16,11 +19,14 @@ public class ChapterTutorialSequence : SequenceStep
     private ApplicationController? m_applicationController;
 
     /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
-    public ChapterTutorialSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder, TutorialController tutorialController, Lazy<ApplicationController> applicationController, WheelOfFortuneServices wheel, LocalizationService localization)
+    public ChapterTutorialSequence(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, EventHolder eventHolder, TutorialController tutorialController, Lazy<ApplicationController> applicationController, WheelOfFortuneServices wheel, LocalizationService localization)
     {
         m_localization = localization;
         m_wheel = wheel;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_levelDataController = levelDataController;
+        m_sessionData = sessionData;
         m_eventHolder = eventHolder;
         m_tutorialController = tutorialController;
         m_application = applicationController;
@@ -46,11 +52,11 @@ public class ChapterTutorialSequence : SequenceStep
         }
     }
 
-    private IGameState State => m_dataBaseHolder.m_gameState;
+    private IGameState State => m_gameState;
 
-    private SessionDataContainer Session => m_dataBaseHolder.m_sessionData;
+    private SessionDataContainer Session => m_sessionData;
 
-    private LevelDataController Levels => m_dataBaseHolder.m_levelDataController;
+    private LevelDataController Levels => m_levelDataController;
 
     private EventHolder Bus => m_eventHolder;
 
@@ -73,7 +79,7 @@ public class ChapterTutorialSequence : SequenceStep
 
         if (count >= GlobalConst.WOF_ACTIVE_LEVEL && State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) != 1)
         {
-            if (!m_isWOFFreeTryAvailable || m_dataBaseHolder.m_profilesContainer.m_currentProfile.WOFSpins != 0)
+            if (!m_isWOFFreeTryAvailable || m_profilesContainer.m_currentProfile.WOFSpins != 0)
             {
                 State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
             }
@@ -167,7 +173,7 @@ public class ChapterTutorialSequence : SequenceStep
 
     private void PuzzleAndStarBuildingRules(int count, int puzzleIndex)
     {
-        var pieces = m_dataBaseHolder.m_profilesContainer.GetPuzzlesCollectedCount();
+        var pieces = m_profilesContainer.GetPuzzlesCollectedCount();
         string? chosen = null;
         if (pieces == 1 && !Done(GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE))
         {

@@ -10,12 +10,12 @@ public class CrownProgressBarSequence : SequenceStep
     private readonly LevelDataController m_levelDataController;
 
     /// <param name="achievements">Made when the application container starts, after the sequences are.</param>
-    public CrownProgressBarSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder, Lazy<AchievementsManager> achievements)
+    public CrownProgressBarSequence(LevelDataController levelDataController, SessionDataContainer sessionData, EventHolder eventHolder, Lazy<AchievementsManager> achievements)
     {
         m_achievements = achievements;
         m_eventHolder = eventHolder;
-        m_sessionDataContainer = dataBaseHolder.m_sessionData;
-        m_levelDataController = dataBaseHolder.m_levelDataController;
+        m_sessionDataContainer = sessionData;
+        m_levelDataController = levelDataController;
     }
 
     public override void Initialize() => m_achievementManager = m_achievements.Value;

@@ -4,14 +4,16 @@ namespace Lanternmoor.Game;
 public class GameHistoryEndSequence : SequenceStep
 {
     private readonly EventHolder m_eventHolder;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly SessionDataContainer m_sessionData;
     private readonly LevelDataController m_levelDataController;
 
-    public GameHistoryEndSequence(EventHolder eventHolder, DataBaseHolder dataBaseHolder)
+    public GameHistoryEndSequence(EventHolder eventHolder, IGameState gameState, LevelDataController levelDataController, SessionDataContainer sessionData)
     {
         m_eventHolder = eventHolder;
-        m_dataBaseHolder = dataBaseHolder;
-        m_levelDataController = dataBaseHolder.m_levelDataController;
+        m_gameState = gameState;
+        m_sessionData = sessionData;
+        m_levelDataController = levelDataController;
     }
 
     public override void Execute()
@@ -20,10 +22,10 @@ public class GameHistoryEndSequence : SequenceStep
         if (GlobalConst.LEVEL_CHAPTER_NUMBERS_FOR_HISTORY_SCREEN.Contains(completed - 1))
         {
             var chapter = m_levelDataController.GetChapterByLevelNumber(completed - 1);
-            var gameState = m_dataBaseHolder.m_gameState;
+            var gameState = m_gameState;
             if (!gameState.HasKey(GlobalConst.HISTORY_END + chapter.ToString(CultureInfo.InvariantCulture)))
             {
-                var session = m_dataBaseHolder.m_sessionData;
+                var session = m_sessionData;
                 var season = session.CurrentSeason;
                 if (season < 1 && gameState.HasKey(GlobalConst.ACTIVE_SEASON))
                 {

@@ -7,9 +7,9 @@ public class MapElementStarsSequence : SequenceStep
     private readonly EventHolder m_eventHolder;
     private List<MapElement> m_currentMapElements = new();
 
-    public MapElementStarsSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder)
+    public MapElementStarsSequence(SessionDataContainer sessionData, EventHolder eventHolder)
     {
-        m_sessionDataContainer = dataBaseHolder.m_sessionData;
+        m_sessionDataContainer = sessionData;
         m_eventHolder = eventHolder;
     }
 

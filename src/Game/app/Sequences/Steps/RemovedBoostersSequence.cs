@@ -1,11 +1,11 @@
 namespace Lanternmoor.Game;
 
 /// <summary>First chapter-loaded step: an older save's stock of the removed max-combo booster is paid out as crystals, once, with the crystals-added effect.</summary>
-public class RemovedBoostersSequence(DataBaseHolder dataBaseHolder, EventHolder eventHolder) : SequenceStep
+public class RemovedBoostersSequence(ProfilesContainer profilesContainer, EventHolder eventHolder) : SequenceStep
 {
     public override void Execute()
     {
-        var profiles = dataBaseHolder.m_profilesContainer;
+        var profiles = profilesContainer;
         var count = profiles.GetBoostCountMaxCombo();
         if (count > 0)
         {

@@ -21,7 +21,7 @@ public sealed record ShopElementServices(
 
     public ProfilesContainer Profiles => Cards.Profiles;
 
-    public IGameState GameState => Cards.DataBaseHolder.m_gameState;
+    public IGameState GameState => Cards.GameState;
 
     public FeatureConfigModel Features => FeatureConfig.Config;
 

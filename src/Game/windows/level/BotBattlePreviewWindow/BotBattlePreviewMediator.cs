@@ -26,19 +26,25 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
     private static readonly BaseTransformAnimation s_animation = new();
 
     private readonly AudioController m_audio;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
+    private readonly ProfilesContainer m_profilesContainer;
+    private readonly LevelDataController m_levelDataController;
+    private readonly AvatarContainer m_avatarsContainer;
     private Routine? m_countdownRoutine;
     private bool m_canSkip;
     private bool m_pulseFinished;
     private bool m_isShown;
     private readonly LocalizationService m_localization;
 
-    public BotBattlePreviewMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, BotBattlePreviewRuntimeData dataModel, AudioController audio, LocalizationService localization)
+    public BotBattlePreviewMediator(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, AvatarContainer avatarsContainer, EventHolder eventHolder, BotBattlePreviewRuntimeData dataModel, AudioController audio, LocalizationService localization)
         : base(dataModel, eventHolder)
     {
         m_localization = localization;
         m_audio = audio;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_levelDataController = levelDataController;
+        m_avatarsContainer = avatarsContainer;
     }
 
     /// <summary>Whether a tap skips the preview now.</summary>
@@ -67,9 +73,9 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
             botName.Text = string.IsNullOrEmpty(key) ? string.Empty : m_localization.GetTranslation(key);
         }
 
-        var avatars = m_dataBaseHolder.m_avatarsContainer;
+        var avatars = m_avatarsContainer;
         SetPicture(m_viewModel.BotImage, (AvatarSource ?? avatars.GetAvatarByIndex)(botIndex));
-        var profiles = m_dataBaseHolder.m_profilesContainer;
+        var profiles = m_profilesContainer;
         SetPicture(m_viewModel.PlayerImage, (AvatarSource ?? avatars.GetPortrait)(profiles.CurrentProfile.AvatarIndex));
         if (m_viewModel.PlayerName is { } playerName)
         {
@@ -80,10 +86,10 @@ public class BotBattlePreviewMediator : WindowMediator<BotBattlePreviewRuntimeDa
         var window = m_viewModel!.ThisWindow;
         m_countdownRoutine = window.StartRoutine(Countdown());
 
-        m_canSkip = m_dataBaseHolder.m_gameState.HasKey(GlobalConst.CAN_SCIP_BOT_PREVIEW);
-        if (!m_canSkip && m_dataBaseHolder.m_levelDataController.GetCurrentMapIndex() >= FirstSkippableMapIndex)
+        m_canSkip = m_gameState.HasKey(GlobalConst.CAN_SCIP_BOT_PREVIEW);
+        if (!m_canSkip && m_levelDataController.GetCurrentMapIndex() >= FirstSkippableMapIndex)
         {
-            m_dataBaseHolder.m_gameState.SetState(GlobalConst.CAN_SCIP_BOT_PREVIEW, 1);
+            m_gameState.SetState(GlobalConst.CAN_SCIP_BOT_PREVIEW, 1);
             m_canSkip = true;
         }
 

@@ -11,8 +11,8 @@ public class CycledLevelPreviewMediator : LevelPreviewMediatorBase
     private CupLevelPreviewController? m_cupsPreviewController;
     private PartTimeEventType m_currentActiveEvent;
 
-    public CycledLevelPreviewMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
-        : base(eventHolder, dataBaseHolder, runtimeData, unlimBoostHub, services)
+    public CycledLevelPreviewMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
+        : base(eventHolder, gameState, profilesContainer, levelDataController, sessionData, runtimeData, unlimBoostHub, services)
     {
     }
 

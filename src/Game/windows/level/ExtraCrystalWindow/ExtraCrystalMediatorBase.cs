@@ -11,8 +11,8 @@ namespace Lanternmoor.Game;
 /// </summary>
 public abstract class ExtraCrystalMediatorBase : CloudOfferMediator<IExtraCrystalViewModel>, IExtraCrystalMediator
 {
-    protected ExtraCrystalMediatorBase(DataBaseHolder dataBaseHolder, EventHolder eventHolder, IRoyalClubController royalClubController)
-        : base(dataBaseHolder, eventHolder, royalClubController)
+    protected ExtraCrystalMediatorBase(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController)
+        : base(sessionData, eventHolder, royalClubController)
     {
     }
 

@@ -27,13 +27,13 @@ public class ExtraCrystalWindow : CloudOfferWindow<ExtraCrystalViewModel>
         SpinedExtraCrystalMediator spinedExtraCrystalMediator,
         AfterLevelRunTimeData afterLevelRunTimeData,
         FeatureConfigManager featureConfigManager,
-        DataBaseHolder dataBaseHolder)
+        IGameState gameState)
     {
         m_regularExtraCrystalMediator = regularExtraCrystalMediator;
         m_spinedExtraCrystalMediator = spinedExtraCrystalMediator;
         m_featureConfigManager = featureConfigManager;
         m_viewModel.m_afterLevelRunTimeData = afterLevelRunTimeData;
-        m_viewModel.m_extraStarsState = dataBaseHolder.m_gameState.ExtraStarsState();
+        m_viewModel.m_extraStarsState = gameState.ExtraStarsState();
         m_viewModel.ThisWindow = this;
     }
 

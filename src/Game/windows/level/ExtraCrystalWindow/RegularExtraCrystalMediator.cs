@@ -13,8 +13,8 @@ public class RegularExtraCrystalMediator : ExtraCrystalMediatorBase
     private readonly Vector2 m_adButtonStartPos = new(-3f, -48f);
     private Routine? m_currentLabelAnimation;
 
-    public RegularExtraCrystalMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, IRoyalClubController royalClubController)
-        : base(dataBaseHolder, eventHolder, royalClubController)
+    public RegularExtraCrystalMediator(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController)
+        : base(sessionData, eventHolder, royalClubController)
     {
     }
 

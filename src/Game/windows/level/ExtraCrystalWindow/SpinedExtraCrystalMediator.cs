@@ -48,8 +48,8 @@ public class SpinedExtraCrystalMediator : ExtraCrystalMediatorBase
     private Routine? m_currentLabelAnimation;
     private Routine? m_arrowRoutine;
 
-    public SpinedExtraCrystalMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, IRoyalClubController royalClubController, ICloudOfferService cloudOfferService)
-        : base(dataBaseHolder, eventHolder, royalClubController)
+    public SpinedExtraCrystalMediator(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController, ICloudOfferService cloudOfferService)
+        : base(sessionData, eventHolder, royalClubController)
     {
         m_cloudOfferService = cloudOfferService;
         m_isAdButtonClicked = false;

@@ -12,7 +12,7 @@ public abstract class CloudOfferMediator<TViewModel> : WindowMediator<TViewModel
 {
     public const string ActionGroup = "level win";
 
-    protected readonly DataBaseHolder m_dataBaseHolder;
+    protected readonly SessionDataContainer m_sessionData;
     protected readonly IRoyalClubController m_royalClubController;
     protected readonly BaseTransformAnimation m_transformAnimation = new();
     protected bool m_isWindowShowed;
@@ -21,10 +21,10 @@ public abstract class CloudOfferMediator<TViewModel> : WindowMediator<TViewModel
     private SkeletonEventData? m_firstEvent;
     private SkeletonEventData? m_secondEvent;
 
-    protected CloudOfferMediator(DataBaseHolder dataBaseHolder, EventHolder eventHolder, IRoyalClubController royalClubController)
+    protected CloudOfferMediator(SessionDataContainer sessionData, EventHolder eventHolder, IRoyalClubController royalClubController)
         : base(eventHolder)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_sessionData = sessionData;
         m_royalClubController = royalClubController;
     }
 
@@ -156,7 +156,7 @@ public abstract class CloudOfferMediator<TViewModel> : WindowMediator<TViewModel
             await crown.OnButtonClicked();
         }
 
-        m_dataBaseHolder.m_sessionData.IsInterstitialProhibited = true;
+        m_sessionData.IsInterstitialProhibited = true;
         if (m_ads is null)
         {
             ApplyReward();

@@ -14,8 +14,8 @@ public class ExtraStarMediator : CloudOfferMediator<IExtraStarViewModel>, IExtra
     private readonly LocalizationService m_localization;
     private Routine? m_currentLabelAnimation;
 
-    public ExtraStarMediator(EventHolder eventHolder, IRoyalClubController royalClubController, DataBaseHolder dataBaseHolder, LocalizationService localization)
-        : base(dataBaseHolder, eventHolder, royalClubController) => m_localization = localization;
+    public ExtraStarMediator(EventHolder eventHolder, IRoyalClubController royalClubController, SessionDataContainer sessionData, LocalizationService localization)
+        : base(sessionData, eventHolder, royalClubController) => m_localization = localization;
 
     /// <summary>The pulse of the advertisement button is running.</summary>
     public bool IsPulsing => m_currentLabelAnimation is not null;

@@ -13,7 +13,9 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
     // The easing helpers keep no state, so every menu may share one.
     private static readonly BaseTransformAnimation s_animation = new();
 
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly ProfilesContainer m_profilesContainer;
+    private readonly LevelDataController m_levelDataController;
+    private readonly SessionDataContainer m_sessionData;
     private readonly UIController m_ui;
     private readonly TutorialController m_tutorial;
     private readonly ApplicationController m_application;
@@ -22,7 +24,9 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
 
     public IngameMenuMediator(
         EventHolder eventHolder,
-        DataBaseHolder dataBaseHolder,
+        ProfilesContainer profilesContainer,
+        LevelDataController levelDataController,
+        SessionDataContainer sessionData,
         UIController ui,
         TutorialController tutorial,
         ApplicationController application,
@@ -31,7 +35,9 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
         : base(eventHolder)
     {
         m_localization = localization;
-        m_dataBaseHolder = dataBaseHolder;
+        m_profilesContainer = profilesContainer;
+        m_levelDataController = levelDataController;
+        m_sessionData = sessionData;
         m_ui = ui;
         m_tutorial = tutorial;
         m_application = application;
@@ -146,8 +152,8 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
         }
 
         SendLeaveAnalytics();
-        var levels = m_dataBaseHolder.m_levelDataController;
-        m_dataBaseHolder.m_sessionData.LoadFromLevel = true;
+        var levels = m_levelDataController;
+        m_sessionData.LoadFromLevel = true;
         m_eventHolder.OnExitToMap(false, -1, true);
         m_eventHolder.OnLoadMap(levels.GetCurrentMapIndex(), false);
         m_eventHolder.OnUnloadLevel();
@@ -171,7 +177,7 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
     {
         var analytics = m_analytics;
         var level = RunningLevel();
-        var levels = m_dataBaseHolder.m_levelDataController;
+        var levels = m_levelDataController;
         analytics.LevelFinishAppmetrica(
             level.LevelNumber,
             levels.GetPlaysCount(),
@@ -198,14 +204,14 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
 
     private void RefreshMusicButtons()
     {
-        var on = m_dataBaseHolder.m_profilesContainer.CurrentProfile.MusicVolume > 0f;
+        var on = m_profilesContainer.CurrentProfile.MusicVolume > 0f;
         m_viewModel?.MusicOn?.GameObject.SetActive(on);
         m_viewModel?.MusicOff?.GameObject.SetActive(!on);
     }
 
     private void RefreshSoundButtons()
     {
-        var on = m_dataBaseHolder.m_profilesContainer.CurrentProfile.SoundVolume > 0f;
+        var on = m_profilesContainer.CurrentProfile.SoundVolume > 0f;
         m_viewModel?.SoundOn?.GameObject.SetActive(on);
         m_viewModel?.SoundOff?.GameObject.SetActive(!on);
     }

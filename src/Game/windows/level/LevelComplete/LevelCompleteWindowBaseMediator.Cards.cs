@@ -6,7 +6,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// <summary>The cards, the player's three and the bots', as the level's result ranks them.</summary>
     protected void InitBots()
     {
-        var bots = m_dataBaseHolder.m_botManager;
+        var bots = m_bots();
         var content = m_viewModel?.PlayersContent;
         if (bots is null || content is null || m_viewModel?.PlayerObject is null)
         {
@@ -19,7 +19,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         m_viewModel.ObjectPlayers?.SetActive(true);
         m_playersInRating = new List<PlayerInRating>();
         m_botTransforms = new List<RectTransform>();
-        var progress = m_dataBaseHolder.m_levelDataController.GetLevelCountComplete();
+        var progress = m_levelDataController.GetLevelCountComplete();
         if ((m_currentLevelData?.PrevStarCount ?? 0) < 1)
         {
             progress--;
@@ -105,9 +105,9 @@ public abstract partial class LevelCompleteWindowBaseMediator
     }
 
     /// <summary>The player's portrait; one who has not picked an avatar shows the neutral bust.</summary>
-    private Sprite? PlayerAvatar => (AvatarSource ?? m_dataBaseHolder.m_avatarsContainer.GetPortrait)(m_dataBaseHolder.m_profilesContainer.CurrentProfile.AvatarIndex);
+    private Sprite? PlayerAvatar => (AvatarSource ?? m_avatarsContainer.GetPortrait)(m_profilesContainer.CurrentProfile.AvatarIndex);
 
-    private string PlayerName => m_dataBaseHolder.m_profilesContainer.CurrentProfileName;
+    private string PlayerName => m_profilesContainer.CurrentProfileName;
 
     private void CreatePlayerInRaiting(Sprite? sprite, string name, out PlayerInRating? card, out RectTransform? rect, Transform? parent, int score, int place, bool isActive, float scale, Vector2 sizeDelta, bool isPlayer, bool isRead)
     {

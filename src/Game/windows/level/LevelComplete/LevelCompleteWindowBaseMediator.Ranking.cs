@@ -366,7 +366,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         SetText(m_viewModel?.TtcText, m_localization.GetTranslation(LevelWindowTerms.TapToContinue));
         m_viewModel?.TtcText?.GameObject.SetActive(true);
         m_viewModel?.ButtonOk?.GameObject.SetActive(true);
-        if (m_currentLevelData?.LevelNumber == FIST_LEVEL_NUMBER && m_dataBaseHolder.m_gameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE, 0) == 0)
+        if (m_currentLevelData?.LevelNumber == FIST_LEVEL_NUMBER && m_gameState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE, 0) == 0)
         {
             m_eventHolder.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE, 0);
         }

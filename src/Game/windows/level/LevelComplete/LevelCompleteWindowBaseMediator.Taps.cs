@@ -111,9 +111,9 @@ public abstract partial class LevelCompleteWindowBaseMediator
         }
 
         ActivateLevelCompleteSequence();
-        m_dataBaseHolder.m_sessionData.LoadFromLevel = true;
+        m_sessionData.LoadFromLevel = true;
         m_eventHolder.OnExitToMap(false, -1, true);
-        m_eventHolder.OnLoadMap(m_dataBaseHolder.m_levelDataController.GetCurrentMapIndex(), false);
+        m_eventHolder.OnLoadMap(m_levelDataController.GetCurrentMapIndex(), false);
         m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
         m_eventHolder.OnGenerateLocalLeaderboard();
     }
@@ -193,7 +193,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     private void SendAnalytics()
     {
         var running = m_levels?.Session?.Running ?? new LevelDataModel();
-        var progress = m_dataBaseHolder.m_levelDataController;
+        var progress = m_levelDataController;
         m_analytics?.Value.LevelFinishAppmetrica(
             running.LevelNumber,
             progress.GetPlaysCount(),
@@ -207,9 +207,9 @@ public abstract partial class LevelCompleteWindowBaseMediator
     private void AllowInterstitialToShow()
     {
         var after = Features?.InterstitialAfterLevel ?? int.MaxValue;
-        if (m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() >= after)
+        if (m_levelDataController.GetLevelCountComplete() >= after)
         {
-            m_dataBaseHolder.m_gameState.SetState(GlobalConst.ADS_INTERSTITIAL_CAN_SHOW, 1);
+            m_gameState.SetState(GlobalConst.ADS_INTERSTITIAL_CAN_SHOW, 1);
         }
     }
 
@@ -222,8 +222,8 @@ public abstract partial class LevelCompleteWindowBaseMediator
             return;
         }
 
-        var state = m_dataBaseHolder.m_gameState;
-        if (m_dataBaseHolder.m_levelDataController.GetLevelCountComplete() == 1 && !state.HasKey(GlobalConst.CROWN_PROGRESS_BAR_SHOWN))
+        var state = m_gameState;
+        if (m_levelDataController.GetLevelCountComplete() == 1 && !state.HasKey(GlobalConst.CROWN_PROGRESS_BAR_SHOWN))
         {
             hub.GetSequence<FirstEnterLevelCompleteSequenceHandler>()?.ActivateSequence();
             state.SetState(GlobalConst.CROWN_PROGRESS_BAR_SHOWN, 1);

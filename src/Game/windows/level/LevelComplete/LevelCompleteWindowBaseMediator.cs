@@ -45,7 +45,12 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     public const float WindowScaleDuration = 1f;
     public const float HighScorePopDuration = 0.4f;
 
-    protected readonly DataBaseHolder m_dataBaseHolder;
+    protected readonly IGameState m_gameState;
+    protected readonly ProfilesContainer m_profilesContainer;
+    protected readonly LevelDataController m_levelDataController;
+    protected readonly SessionDataContainer m_sessionData;
+    protected readonly AvatarContainer m_avatarsContainer;
+    protected readonly Func<BotManager?> m_bots;
     protected readonly UnlimBoostHub m_unlimBoostHub;
     protected readonly BaseTransformAnimation m_transformAnimation = new();
 
@@ -83,11 +88,16 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     private LevelScreenProvider? m_screens;
     private readonly LocalizationService m_localization;
 
-    protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
+    protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, AvatarContainer avatarsContainer, Func<BotManager?> bots, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
         : base(runtimeData, eventHolder)
     {
         m_localization = localization;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_levelDataController = levelDataController;
+        m_sessionData = sessionData;
+        m_avatarsContainer = avatarsContainer;
+        m_bots = bots;
         m_unlimBoostHub = unlimBoostHub;
     }
 
@@ -158,7 +168,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     protected LevelCompleteSpace Space => new((Window ?? throw new InvalidOperationException("[LevelComplete] A flight before the window was given its view.")).GameObject.World.Screen);
 
     /// <summary>The crystals of the current profile.</summary>
-    protected int ProfileCrystals => m_dataBaseHolder.m_profilesContainer.CurrentProfile.CristalCount;
+    protected int ProfileCrystals => m_profilesContainer.CurrentProfile.CristalCount;
 
     /// <summary>The crystals a hard (50) or a very hard (100) level adds to those found.</summary>
     protected int DifficultyReward => (m_dataModel.LevelModel?.CurrentLevelDifficulty ?? 0) switch
@@ -168,7 +178,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         _ => 0,
     };
 
-    protected bool IsLevelCompleteTutorialDone => m_dataBaseHolder.m_gameState.HasKey(GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE);
+    protected bool IsLevelCompleteTutorialDone => m_gameState.HasKey(GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE);
 
     /// <summary>A narrow, tablet-like screen.</summary>
     protected bool IsIpad => m_screens is { } screens && screens.IsTablet();
@@ -319,7 +329,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         m_currentLevelData = m_dataModel.CurrentLevelData;
         if (m_currentLevelData is not null)
         {
-            m_dataBaseHolder.m_gameState.SetState(GlobalConst.LAST_COMPLETE_LEVEL, m_currentLevelData.LevelNumber);
+            m_gameState.SetState(GlobalConst.LAST_COMPLETE_LEVEL, m_currentLevelData.LevelNumber);
         }
 
         HideStars();
@@ -387,7 +397,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         }
 
         var number = m_currentLevelData.LevelNumber;
-        var isBonus = m_dataBaseHolder.m_levelDataController.GetLevelModel(number)?.Type == BONUS_TYPE_LEVEL;
+        var isBonus = m_levelDataController.GetLevelModel(number)?.Type == BONUS_TYPE_LEVEL;
         var name = m_localization.GetTranslation(isBonus ? LevelWindowTerms.BonusLevelLabel : LevelWindowTerms.LevelLabel);
         title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, number + 1);
     }

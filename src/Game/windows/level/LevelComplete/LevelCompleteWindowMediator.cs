@@ -11,8 +11,8 @@ public class LevelCompleteWindowMediator : LevelCompleteWindowBaseMediator
     public const float OkButtonScaleDuration = 0.5f;
     public const float PlayersStartScale = 0.001f;
 
-    public LevelCompleteWindowMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
-        : base(eventHolder, dataBaseHolder, runtimeData, unlimBoostHub, localization)
+    public LevelCompleteWindowMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, AvatarContainer avatarsContainer, Func<BotManager?> bots, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
+        : base(eventHolder, gameState, profilesContainer, levelDataController, sessionData, avatarsContainer, bots, runtimeData, unlimBoostHub, localization)
     {
     }
 
@@ -26,7 +26,7 @@ public class LevelCompleteWindowMediator : LevelCompleteWindowBaseMediator
             return false;
         }
 
-        var saved = m_dataBaseHolder.m_levelDataController.GetLCData(data.LevelNumber);
+        var saved = m_levelDataController.GetLCData(data.LevelNumber);
         return config.IsEnableStarAds && data.LevelNumber >= config.StarsADSStartLevel && saved?.GetHasAcceptedFreeStarADS() != 1 && m_totalStars < 3;
     }
 

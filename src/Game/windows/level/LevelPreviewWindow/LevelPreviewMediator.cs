@@ -5,8 +5,8 @@ public class LevelPreviewMediator : LevelPreviewMediatorBase
 {
     private IRegularLevelPreviewViewModel? m_regularViewModel;
 
-    public LevelPreviewMediator(EventHolder eventHolder, DataBaseHolder dataBaseHolder, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
-        : base(eventHolder, dataBaseHolder, runtimeData, unlimBoostHub, services)
+    public LevelPreviewMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
+        : base(eventHolder, gameState, profilesContainer, levelDataController, sessionData, runtimeData, unlimBoostHub, services)
     {
     }
 

@@ -30,7 +30,10 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
     private const float EnergyPanelDropSeconds = 0.35f;
     private const float EnergyPanelDropHeight = 90f;
 
-    protected readonly DataBaseHolder m_dataBaseHolder;
+    protected readonly IGameState m_gameState;
+    protected readonly ProfilesContainer m_profilesContainer;
+    protected readonly LevelDataController m_levelDataController;
+    protected readonly SessionDataContainer m_sessionData;
     protected readonly UnlimBoostHub m_unlimBoostHub;
     protected readonly LevelPreviewServices m_services;
     protected int m_levelNumber;
@@ -39,10 +42,13 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
     protected List<NonConsumableLevelBoostType> m_choosedBoost = new();
     protected EnergyUpdateCountHandler? m_energyUpdateHandler;
 
-    protected LevelPreviewMediatorBase(EventHolder eventHolder, DataBaseHolder dataBaseHolder, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
+    protected LevelPreviewMediatorBase(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, LevelPreviewWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LevelPreviewServices services)
         : base(runtimeData, eventHolder)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
+        m_profilesContainer = profilesContainer;
+        m_levelDataController = levelDataController;
+        m_sessionData = sessionData;
         m_unlimBoostHub = unlimBoostHub;
         m_services = services;
     }
@@ -63,11 +69,11 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
 
     protected TutorialController Tutorial => m_services.Tutorial;
 
-    protected LevelDataController Levels => m_dataBaseHolder.m_levelDataController;
+    protected LevelDataController Levels => m_levelDataController;
 
-    protected IGameState GameState => m_dataBaseHolder.m_gameState;
+    protected IGameState GameState => m_gameState;
 
-    protected ProfilesContainer Profiles => m_dataBaseHolder.m_profilesContainer;
+    protected ProfilesContainer Profiles => m_profilesContainer;
 
     public void SetUpWindow()
     {
@@ -307,7 +313,7 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
         Levels.IncreasePlaysCount();
         GameState.RemoveState(GlobalConst.ENERGY_POPUP_TRIGGERED);
         GameState.RemoveState(GlobalConst.PERSONAL_OFFER_TRIGGERED);
-        m_dataBaseHolder.m_sessionData.PlayedAnyLevel = true;
+        m_sessionData.PlayedAnyLevel = true;
         m_eventHolder.OnEnergyValueChanged();
         var level = m_dataModel.CurrentLevelModel ?? throw new InvalidOperationException("[LevelPreview] There is no level to start.");
         m_eventHolder.OnLevelLoad(m_levelNumber, level, new List<NonConsumableLevelBoostType>(m_choosedBoost), m_dataModel.IsCupLevel);

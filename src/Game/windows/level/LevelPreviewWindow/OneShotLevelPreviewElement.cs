@@ -34,14 +34,14 @@ public interface IOneShotLevelPreviewMediator
 public sealed class OneShotLevelPreviewMediator : IOneShotLevelPreviewMediator
 {
     private readonly OneShotLevelPreviewViewModel m_viewModel;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly IGameState m_gameState;
     private bool m_isOneShotLevelActive;
     private int m_oneShotLevelIndex = -1;
 
-    public OneShotLevelPreviewMediator(OneShotLevelPreviewViewModel viewModel, DataBaseHolder dataBaseHolder)
+    public OneShotLevelPreviewMediator(OneShotLevelPreviewViewModel viewModel, IGameState gameState)
     {
         m_viewModel = viewModel;
-        m_dataBaseHolder = dataBaseHolder;
+        m_gameState = gameState;
     }
 
     public bool IsOneShotLevelActive => m_isOneShotLevelActive;
@@ -52,7 +52,7 @@ public sealed class OneShotLevelPreviewMediator : IOneShotLevelPreviewMediator
     {
         m_oneShotLevelIndex = levelModel?.OneHitLevelIndex ?? -1;
         m_isOneShotLevelActive = levelModel is not null && m_oneShotLevelIndex >= 0
-            && !m_dataBaseHolder.m_gameState.HasKey(GlobalConst.ONE_HIT_LEVEL + levelModel.LevelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            && !m_gameState.HasKey(GlobalConst.ONE_HIT_LEVEL + levelModel.LevelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public void UpdateElementView()
@@ -97,7 +97,7 @@ public sealed class OneShotLevelPreviewElement : Component
     public IOneShotLevelPreviewMediator? Mediator => m_mediator;
 
     [Inject]
-    public void Construct(DataBaseHolder dataBaseHolder) => m_mediator = new OneShotLevelPreviewMediator(ViewModel, dataBaseHolder);
+    public void Construct(IGameState gameState) => m_mediator = new OneShotLevelPreviewMediator(ViewModel, gameState);
 
     public void Initialize(LevelModel? levelModel) => m_mediator?.SetUp(levelModel);
 

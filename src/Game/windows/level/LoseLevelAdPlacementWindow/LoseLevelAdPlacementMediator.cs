@@ -24,7 +24,7 @@ public class LoseLevelAdPlacementMediator : WindowMediator<LoseLevelAdPlacementR
     private AudioController? m_audioController;
     private MotivationADSHolder? m_motivationADSHolder;
     private IRoyalClubController? m_royalClubController;
-    private DataBaseHolder? m_dataBaseHolder;
+    private LevelDataController? m_levelDataController;
     private Lazy<AnaliticsEventHolder>? m_analytics;
     private int m_currentAdsWatched = 1;
     private bool m_hasAppliedAdReward;
@@ -43,12 +43,12 @@ public class LoseLevelAdPlacementMediator : WindowMediator<LoseLevelAdPlacementR
 
     /// <summary>The click sound, the charged advertisements, the royal club, the level progress and analytics.</summary>
     [Inject]
-    public void Construct(AudioController audioController, MotivationADSHolder motivationADSHolder, IRoyalClubController royalClubController, DataBaseHolder dataBaseHolder, Lazy<AnaliticsEventHolder> analytics)
+    public void Construct(AudioController audioController, MotivationADSHolder motivationADSHolder, IRoyalClubController royalClubController, LevelDataController levelDataController, Lazy<AnaliticsEventHolder> analytics)
     {
         m_audioController = audioController;
         m_motivationADSHolder = motivationADSHolder;
         m_royalClubController = royalClubController;
-        m_dataBaseHolder = dataBaseHolder;
+        m_levelDataController = levelDataController;
         m_analytics = analytics;
     }
 
@@ -66,7 +66,7 @@ public class LoseLevelAdPlacementMediator : WindowMediator<LoseLevelAdPlacementR
 
     private int TicketCount => m_viewModel?.TicketModels.Count ?? 3;
 
-    private int CompletedLevels => m_dataBaseHolder?.m_levelDataController?.GetLevelCountComplete() ?? LevelCountComplete();
+    private int CompletedLevels => m_levelDataController?.GetLevelCountComplete() ?? LevelCountComplete();
 
     public void SetUpWindowView()
     {
@@ -290,7 +290,7 @@ public class LoseLevelAdPlacementMediator : WindowMediator<LoseLevelAdPlacementR
 
         m_isTipPressed = true;
         var level = GlobalConst.TUTOR_CBOOST_LEVEL.GetValueOrDefault(m_nextBoosterReward);
-        var visible = m_dataBaseHolder?.m_levelDataController?.GetVisibleLevelNumber(level) ?? level + 1;
+        var visible = m_levelDataController?.GetVisibleLevelNumber(level) ?? level + 1;
         HudControls.SetText(vm.TipHeaderText, m_localization.GetTranslation(LOCKED_BOOSTER_HEADER_KEY));
         HudControls.SetText(vm.TipBodyText, m_localization.GetTranslation(LOCKED_BOOSTER_BODY_KEY, visible));
         vm.LockedTipHolder?.SetActive(true);

@@ -13,8 +13,8 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
 
     private bool m_isRestoringTime;
 
-    public ExperimentalAdLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager)
-        : base(eventHolder, dataModel, localization, dataBaseHolder, featureConfigManager)
+    public ExperimentalAdLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager)
+        : base(eventHolder, dataModel, localization, profilesContainer, featureConfigManager)
     {
     }
 

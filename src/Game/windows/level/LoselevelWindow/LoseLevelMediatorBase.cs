@@ -15,7 +15,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
     private static readonly BaseTransformAnimation s_animation = new();
 
     protected ILoseLevelController? m_controller;
-    protected readonly DataBaseHolder m_dataBaseHolder;
+    protected readonly ProfilesContainer m_profilesContainer;
     protected readonly FeatureConfigManager m_featureConfigManager;
     protected int m_currentLevelNumber;
     protected float m_currentTimeLeft;
@@ -39,11 +39,11 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
 
     protected readonly LocalizationService m_localization;
 
-    protected LoseLevelMediatorBase(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager)
+    protected LoseLevelMediatorBase(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager)
         : base(dataModel, eventHolder)
     {
         m_localization = localization;
-        m_dataBaseHolder = dataBaseHolder;
+        m_profilesContainer = profilesContainer;
         m_featureConfigManager = featureConfigManager;
     }
 
@@ -249,7 +249,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
             return;
         }
 
-        var profiles = m_dataBaseHolder.m_profilesContainer;
+        var profiles = m_profilesContainer;
         if (!profiles.DebitCrystal(m_restorePrice))
         {
             ShowCrystalShortage(profiles.CurrentProfile.CristalCount);
@@ -359,7 +359,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
     /// </summary>
     private void ShowWhetherThePriceIsHeld()
     {
-        var have = m_dataBaseHolder.m_profilesContainer.CurrentProfile.CristalCount;
+        var have = m_profilesContainer.CurrentProfile.CristalCount;
         var isShort = have < m_restorePrice;
         if (m_viewModel?.ShopButton?.TargetGraphic is { } face)
         {

@@ -17,8 +17,8 @@ public class RegularLoseLevelMediator : LoseLevelMediatorBase
     private Tween? m_adsTimeLabelScaleTween;
     private Tween? m_timerTextFadeTween;
 
-    public RegularLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, DataBaseHolder dataBaseHolder, FeatureConfigManager featureConfigManager)
-        : base(eventHolder, dataModel, localization, dataBaseHolder, featureConfigManager)
+    public RegularLoseLevelMediator(EventHolder eventHolder, LoseLevelRuntimeData dataModel, LocalizationService localization, ProfilesContainer profilesContainer, FeatureConfigManager featureConfigManager)
+        : base(eventHolder, dataModel, localization, profilesContainer, featureConfigManager)
     {
     }
 

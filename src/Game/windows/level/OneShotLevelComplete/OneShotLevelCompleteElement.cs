@@ -9,8 +9,8 @@ public class OneShotLevelCompleteElement : Component
     public IOneShotLevelCompleteMediator? Mediator => m_mediator;
 
     [Inject]
-    public void Construct(DataBaseHolder dataBaseHolder, LevelScreenProvider screens) =>
-        m_mediator = new OneShotLevelCompleteMediator(m_viewModel, dataBaseHolder, screens);
+    public void Construct(LevelScreenProvider screens) =>
+        m_mediator = new OneShotLevelCompleteMediator(m_viewModel, screens);
 
     public void Initialize(bool isOneHitLevel) => m_mediator?.SetUp(isOneHitLevel);
 

@@ -10,18 +10,16 @@ public class OneShotLevelCompleteMediator : IOneShotLevelCompleteMediator
     public const float SlideDuration = 0.5f;
 
     private readonly IOneShotLevelCompleteViewModel m_viewModel;
-    private readonly DataBaseHolder m_dataBaseHolder;
     private readonly LevelScreenProvider m_screens;
     private readonly UISpineAnimationService m_spineAnimationService;
     private bool m_isOneShotLevelActive;
     private Sequence? m_clips;
     private Tween? m_slide;
 
-    public OneShotLevelCompleteMediator(IOneShotLevelCompleteViewModel viewModel, DataBaseHolder dataBaseHolder, LevelScreenProvider screens)
+    public OneShotLevelCompleteMediator(IOneShotLevelCompleteViewModel viewModel, LevelScreenProvider screens)
     {
         m_screens = screens ?? throw new ArgumentNullException(nameof(screens));
         m_viewModel = viewModel;
-        m_dataBaseHolder = dataBaseHolder;
         m_spineAnimationService = new UISpineAnimationService(viewModel.CharacterGraphic);
     }
 

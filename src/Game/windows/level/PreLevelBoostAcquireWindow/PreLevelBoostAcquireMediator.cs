@@ -10,19 +10,19 @@ public class PreLevelBoostAcquireMediator : WindowMediator<PreLevelBoostAcquireV
 {
     private readonly PreLevelRunTimeData m_runTimeData;
     private readonly IRoyalClubController m_royalClubController;
-    private readonly DataBaseHolder m_dataBaseHolder;
+    private readonly LevelDataController m_levelDataController;
     private readonly MotivationADSHolder m_ads;
     private readonly AnaliticsEventHolder m_analytics;
     private readonly LocalizationService m_localization;
 
     public PreLevelBoostAcquireMediator(EventHolder eventHolder, PreLevelRunTimeData runTimeData, IRoyalClubController royalClubController,
-        DataBaseHolder dataBaseHolder, MotivationADSHolder ads, AnaliticsEventHolder analytics, LocalizationService localization)
+        LevelDataController levelDataController, MotivationADSHolder ads, AnaliticsEventHolder analytics, LocalizationService localization)
         : base(eventHolder)
     {
         m_localization = localization;
         m_runTimeData = runTimeData;
         m_royalClubController = royalClubController;
-        m_dataBaseHolder = dataBaseHolder;
+        m_levelDataController = levelDataController;
         m_ads = ads;
         m_analytics = analytics;
     }
@@ -33,7 +33,7 @@ public class PreLevelBoostAcquireMediator : WindowMediator<PreLevelBoostAcquireV
     public void Initialize()
     {
         var view = View;
-        var difficulty = m_dataBaseHolder.m_levelDataController.GetLevelModel(m_runTimeData.LevelNumber)?.CurrentLevelDifficulty ?? 0;
+        var difficulty = m_levelDataController.GetLevelModel(m_runTimeData.LevelNumber)?.CurrentLevelDifficulty ?? 0;
         if (view.DecorContainer?.GetCurrentLevelDecor(difficulty) is { ButtonFrameSprite: { } frame })
         {
             if (view.OkButtonFrameImage is { } ok)

@@ -23,7 +23,8 @@ public class LevelBegin : ObjectWindow
     public List<Sprite> m_subModsImage = new();
     public Timer? m_timer;
 
-    private DataBaseHolder? m_dataBaseHolder;
+    private AvatarContainer? m_avatars;
+    private ProfilesContainer? m_profiles;
     private AudioController? m_audio;
 
     /// <summary>The caller's callback at the end of the banner.</summary>
@@ -49,12 +50,13 @@ public class LevelBegin : ObjectWindow
     public Action? OnFinish => OnCloseWindow;
 
     /// <summary>Whether the container has given the banner its services.</summary>
-    public bool IsConstructed => m_dataBaseHolder is not null;
+    public bool IsConstructed => m_profiles is not null;
 
     [Inject]
-    public void Construct(DataBaseHolder dataBaseHolder, AudioController audio)
+    public void Construct(AvatarContainer avatars, ProfilesContainer profiles, AudioController audio)
     {
-        m_dataBaseHolder = dataBaseHolder;
+        m_avatars = avatars;
+        m_profiles = profiles;
         m_audio = audio;
     }
 
@@ -75,8 +77,8 @@ public class LevelBegin : ObjectWindow
             m_mainImage?.GameObject.SetActive(false);
             m_versusMod?.SetActive(true);
             var rival = SubSprites.Count > 0 && int.TryParse(SubSprites[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
-            var avatars = m_dataBaseHolder?.m_avatarsContainer;
-            SetPicture(m_playerAvatar, m_dataBaseHolder is null ? null : avatars?.GetAvatarByIndex(m_dataBaseHolder.m_profilesContainer.CurrentProfile.AvatarIndex));
+            var avatars = m_avatars;
+            SetPicture(m_playerAvatar, m_profiles is null ? null : avatars?.GetAvatarByIndex(m_profiles.CurrentProfile.AvatarIndex));
             SetPicture(m_enemyAvatar, avatars?.GetAvatarByIndex(rival));
             return;
         }

@@ -18,9 +18,9 @@ public class BotDifficulty : ObjectWindow
     public LevelModel? LevelModel { get; private set; }
 
     [Lanternmoor.Engine.Injection.Inject]
-    public void Construct(DataBaseHolder dataBaseHolder)
+    public void Construct(IGameState gameState)
     {
-        m_gameState = dataBaseHolder.m_gameState;
+        m_gameState = gameState;
     }
 
     public void Initialize(LevelModel? levelModel, Action? onFinish)

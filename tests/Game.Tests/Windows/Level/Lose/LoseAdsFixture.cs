@@ -41,11 +41,11 @@ public sealed class LoseAdsFixture : IDisposable
 
     /// <summary>The lose window under the regular mediator, over the running game's translations and data.</summary>
     public (LoselevelWindow View, RegularLoseLevelMediator Mediator) RegularLose() =>
-        Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, Localization, Saved, features));
+        Lose((bus, data, features) => new RegularLoseLevelMediator(bus, data, Localization, Saved.m_profilesContainer, features));
 
     /// <summary>The lose window under the mediator of the advertisement experiment, over the running game's translations and data.</summary>
     public (LoselevelWindow View, ExperimentalAdLoseLevelMediator Mediator) ExperimentalAdLose() =>
-        Lose((bus, data, features) => new ExperimentalAdLoseLevelMediator(bus, data, Localization, Saved, features));
+        Lose((bus, data, features) => new ExperimentalAdLoseLevelMediator(bus, data, Localization, Saved.m_profilesContainer, features));
 
     private (LoselevelWindow View, TMediator Mediator) Lose<TMediator>(Func<EventHolder, LoseLevelRuntimeData, FeatureConfigManager, TMediator> make)
         where TMediator : LoseLevelMediatorBase

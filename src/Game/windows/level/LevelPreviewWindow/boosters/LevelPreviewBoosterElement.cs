@@ -29,11 +29,11 @@ public sealed class LevelPreviewBoosterElement : Component
     public Button? LevelPreviewButton => m_preLevelBoosterButton;
 
     [Inject]
-    public void Construct(FeatureConfigManager features, DataBaseHolder dataBaseHolder, RunTimeDataHub hub, EventHolder eventHolder,
+    public void Construct(FeatureConfigManager features, IGameState gameState, LevelDataController levelDataController, RunTimeDataHub hub, EventHolder eventHolder,
         EnergyController energy, MotivationADSHolder ads, IRoyalClubController royalClub, UnlimBoostHub unlimBoostHub, AnaliticsEventHolder analytics)
     {
-        var state = dataBaseHolder.m_gameState;
-        m_viewModel = new LevelPreviewBoostersViewModel(() => features.m_configData, dataBaseHolder.m_levelDataController.GetLevelCountComplete, () => state.HasKey(GlobalConst.TUTORIAL_KEY_FREE_BOOST_ADS), hub.Get<PreLevelRunTimeData>())
+        var state = gameState;
+        m_viewModel = new LevelPreviewBoostersViewModel(() => features.m_configData, levelDataController.GetLevelCountComplete, () => state.HasKey(GlobalConst.TUTORIAL_KEY_FREE_BOOST_ADS), hub.Get<PreLevelRunTimeData>())
         {
             PlayButtonRect = m_playButtonRect,
             ElementParentObject = m_elementParentObject,
