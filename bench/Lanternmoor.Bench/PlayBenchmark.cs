@@ -491,10 +491,12 @@ public sealed class PlayBenchmark : IBenchmark
     {
         try
         {
-            var children = File.ReadAllText($"/proc/{pid}/task/{pid}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            // Each thread lists the children it started (the backend is started from a worker thread).
+            var children = Directory.GetDirectories($"/proc/{pid}/task")
+                .SelectMany(t => File.ReadAllText(Path.Combine(t, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries)).Distinct();
             return children.Sum(c => ResidentOf(int.Parse(c, CultureInfo.InvariantCulture)) is var r && double.IsNaN(r) ? 0 : r);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return double.NaN;
         }
