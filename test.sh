@@ -16,9 +16,10 @@ if [ -z "${DISPLAY:-}" ] && ! command -v Xvfb >/dev/null 2>&1; then
   fi
 fi
 
-# The quick-click window test sends its click with xdotool; without it that test passes without clicking.
-if ! command -v xdotool >/dev/null 2>&1 && [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
-  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xdotool >/dev/null) || echo "Could not install xdotool: the quick-click test will not click."
+# The quick-click window test sends its click with xdotool and watches the window with ImageMagick's import;
+# without them that test passes without clicking.
+if { ! command -v xdotool >/dev/null 2>&1 || ! command -v import >/dev/null 2>&1; } && [ "$(id -u)" = "0" ] && command -v apt-get >/dev/null 2>&1; then
+  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xdotool imagemagick >/dev/null) || echo "Could not install xdotool and ImageMagick: the quick-click test will not click."
 fi
 
 if ! dotnet build Lanternmoor.sln -c Release -v q -nologo; then

@@ -11,7 +11,7 @@ namespace Lanternmoor.Backend.Tests;
 /// </summary>
 public sealed class ServeBackendTests
 {
-    private static readonly TimeSpan s_guard = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan s_guard = Lanternmoor.Tests.Support.Waits.HangGuard;
 
     [Fact]
     public async Task A_settings_file_in_the_working_folder_adds_no_address_and_sigterm_stops_the_server_with_its_writes_kept()

@@ -31,13 +31,15 @@ internal sealed class RunningGame : IDisposable
 
     public int ExitCode => m_game.ExitCode;
 
-    /// <summary>Waits, two minutes at most, for the log to show <paramref name="line"/>; fails with <paramref name="failure"/> and the log when it does not, or when the game ends first.</summary>
+    public bool HasExited => m_game.HasExited;
+
+    /// <summary>Waits (up to the tests' hang guard) for the log to show <paramref name="line"/>; fails with <paramref name="failure"/> and the log when it does not, or when the game ends first.</summary>
     public async Task WaitForLogAsync(string line, string failure, int pollMilliseconds)
     {
         var waited = Stopwatch.StartNew();
         while (!Log.Contains(line, StringComparison.Ordinal))
         {
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2) && !m_game.HasExited, $"{failure}: {Log}");
+            Assert.True(waited.Elapsed < Lanternmoor.Tests.Support.Waits.HangGuard && !m_game.HasExited, $"{failure}: {Log}");
             await Task.Delay(pollMilliseconds);
         }
     }
