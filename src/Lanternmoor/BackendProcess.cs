@@ -129,9 +129,13 @@ public sealed class BackendProcess : IDisposable
                 return;
             }
 
-            lock (errors)
+            // Kept only for the reason of a start that fails; once it serves, each line is in the log alone.
+            if (!m_url.Task.IsCompleted)
             {
-                errors.Add(line);
+                lock (errors)
+                {
+                    errors.Add(line);
+                }
             }
 
             Log.Warning($"[Backend] {line}");
