@@ -2,7 +2,7 @@ namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
 /// The loader of a first-generation level: a component of the first-generation level scene. When the scene starts
-/// it (<see cref="Start"/>), it subscribes its two bus answers, reads the level to play from the level's session
+/// it (<see cref="Initialize"/>), it subscribes its two bus answers, reads the level to play from the level's session
 /// (number, bonus flag, bonus part's index, pre-level boosters), looks the model up and dispatches on the model's
 /// game-play type and level type string (<see cref="LoadForType"/>) to one of sixteen kinds. The chosen kind's level
 /// component is made from the kind's template under the controller's object and handed the model, the boosters and,
@@ -13,7 +13,7 @@ namespace Lanternmoor.Game.Legacy;
 /// level, like one the dispatch refuses, leaves no level component, and the level's road
 /// (<see cref="ILegacyLevelRoad"/>) takes the player back to the map with the energy given back.
 /// </para>
-/// Life: built with the scene and injected; <see cref="Start"/> loads one level (a controller loads one level in its
+/// Life: built with the scene and injected; the scene's start (<see cref="Initialize"/>) loads one level (a controller loads one level in its
 /// life); destroying the scene unloads the level, then lets go of the subscriptions.
 /// </summary>
 public sealed class LevelController : Component
@@ -79,7 +79,8 @@ public sealed class LevelController : Component
         IGameState gameState,
         ConsoleLog console,
         ILevelTemplateSpawner spawner,
-        ILegacyLevelRoad road)
+        ILegacyLevelRoad road,
+        IAreaScreen areaScreen)
     {
         m_session = session ?? throw new ArgumentNullException(nameof(session));
         m_levelDataController = levelDataController;
@@ -89,6 +90,10 @@ public sealed class LevelController : Component
         m_console = console;
         m_spawner = spawner;
         m_road = road;
+        if (m_itemsAreaShape.Count == 0)
+        {
+            m_itemsAreaShape = LegacyPlayArea.Build(areaScreen);
+        }
     }
 
     /// <summary>Loads the session's level, once.</summary>
@@ -111,7 +116,11 @@ public sealed class LevelController : Component
             LoadBonuseLevel(m_session.Number, m_session.BonusLevelIndex, boosts);
         }
 
-        if (m_currentLevel is null)
+        if (m_currentLevel is { } level)
+        {
+            m_road?.LevelMade(level);
+        }
+        else
         {
             m_road?.CannotBuild(m_currentLevelModel, "no first-generation level was made for it");
         }
@@ -256,8 +265,6 @@ public sealed class LevelController : Component
     /// <summary>A free position inside the play area for the item: the heap level's answer, (0, 0) for any other level or none.</summary>
     public Vector2 GetLevelAreaSafePosition(LevelItem element) =>
         m_currentLevel is LevelHOBase heap ? heap.GetAreaSafePosition(element) : Vector2.Zero;
-
-    protected override void Start() => Initialize();
 
     protected override void OnDestroy()
     {
