@@ -129,7 +129,11 @@ public sealed class LevelController : Component
     public void LoadLevel(int levelNumber, List<NonConsumableLevelBoostType> boost)
     {
         m_eventHolder?.OnUnloadMap();
-        m_currentLevelModel = m_levelDataController?.GetLevelModel(levelNumber);
+
+        // The session's model is the scenario's level the player chose; the scenario is asked for any other number.
+        m_currentLevelModel = m_session.Model is { } chosen && chosen.LevelNumber == levelNumber && !m_session.IsBonus
+            ? chosen
+            : m_levelDataController?.GetLevelModel(levelNumber);
         if (m_currentLevelModel is null)
         {
             Log.Error("[LevelController] The scenario has no level " + levelNumber + ".");

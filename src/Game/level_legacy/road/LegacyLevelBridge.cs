@@ -20,13 +20,29 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     private readonly EventHolder m_eventHolder;
     private readonly LevelDataModel m_running;
     private readonly LevelCompleteService m_results;
+    private readonly LevelDataController m_levels;
+    private readonly SessionDataContainer m_sessionData;
+    private readonly UIController? m_ui;
+    private readonly StagedStart m_steps;
     private LevelBase? m_level;
     private Action? m_giveUp;
     private bool m_isLoseWindowOpen;
     private bool m_isRefused;
 
-    public LegacyLevelBridge(LevelSession session, EventHolder eventHolder, LevelDataModel running, LevelCompleteService results)
+    public LegacyLevelBridge(
+        LevelSession session,
+        EventHolder eventHolder,
+        LevelDataModel running,
+        LevelCompleteService results,
+        LevelDataController levels,
+        SessionDataContainer sessionData,
+        UIController? ui = null,
+        StagedStart? steps = null)
     {
+        m_levels = levels ?? throw new ArgumentNullException(nameof(levels));
+        m_sessionData = sessionData ?? throw new ArgumentNullException(nameof(sessionData));
+        m_ui = ui;
+        m_steps = steps ?? StagedStart.Immediate();
         m_session = session ?? throw new ArgumentNullException(nameof(session));
         m_eventHolder = eventHolder ?? throw new ArgumentNullException(nameof(eventHolder));
         m_running = running ?? throw new ArgumentNullException(nameof(running));
@@ -57,6 +73,12 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
             // The current generation's services never run here: the shared state stays paused for them.
             m_running.m_isPause = true;
             m_session.Attach(m_running);
+
+            // The panel's level state comes before the level raises its start, once per level.
+            if (m_session.TakeStart())
+            {
+                m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
+            }
         }
 
         m_subscriptions.Add(
@@ -72,19 +94,11 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         m_subscriptions.Dispose();
     }
 
-    /// <summary>
-    /// The controller made the session's level. The in-game panel enters its level state, once per level; the exit
-    /// warning's answer is subscribed after the level's own, so it is the one the warning gets.
-    /// </summary>
+    /// <summary>The controller made the session's level: the exit warning's answer is subscribed after the level's own, so it is the one the warning gets.</summary>
     public void LevelMade(LevelBase level)
     {
         ArgumentNullException.ThrowIfNull(level);
         m_level = level;
-        if (m_session.TakeStart())
-        {
-            m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
-        }
-
         m_levelSubscriptions.Dispose();
         m_levelSubscriptions.Add(m_eventHolder.SubscribeOnGetLevelExitDataEvent(GetLevelExitData));
     }
@@ -115,8 +129,26 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         Log.Error("[LegacyLevelBridge] " + what + ": " + reason + "; back to the map.");
         m_session.Finish(new LevelResult(LevelResultType.Leave, new LevelData()));
         m_eventHolder.OnLevelNotBuilt();
-        m_eventHolder.ShowLoadingScreen(null!);
-        m_eventHolder.OnExitToMap(false, -1, true);
+
+        // The way back waits for the scene to stand and the loading screen to finish, as a level that stands would.
+        m_steps.WhenFinished(() =>
+        {
+            if (ApplicationController.LiveLoadingScreen(m_ui) is { } loading)
+            {
+                loading.FinalizeLoading(BackToMap);
+            }
+            else
+            {
+                MainLoop.Post(BackToMap);
+            }
+        });
+    }
+
+    // As the in-game menu's map button leaves: the map scene and its chapter, and the map's panel.
+    private void BackToMap()
+    {
+        m_eventHolder.OnExitToMap(false, Math.Max(0, m_sessionData.CurrentMapChapter), true);
+        m_eventHolder.OnLoadMap(m_levels.GetCurrentMapIndex(), false);
         m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
     }
 

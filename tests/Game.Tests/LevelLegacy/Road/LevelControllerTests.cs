@@ -2,7 +2,7 @@ using Lanternmoor.Engine.Storage;
 using Lanternmoor.Game.Legacy;
 using Lanternmoor.Game.Tests.Config;
 
-namespace Lanternmoor.Game.Tests.Legacy;
+namespace Lanternmoor.Game.Tests.LevelLegacy.Road;
 
 /// <summary>
 /// The first-generation level controller on a bare world: every row of its dispatch table, with stand-in kinds that
@@ -171,7 +171,8 @@ public sealed class LevelControllerTests : IDisposable
         Assert.Equal(1, m_road.Refusals);
         Assert.Contains(errors.Lines, l => l.Contains("no bonus part at index", StringComparison.Ordinal));
 
-        var missing = Controller(new LevelSession(900, Model(900, "HiddenObject", "pairs"), [], false));
+        // A level number the scenario lacks, other than the session's own level's, has no model.
+        var missing = Controller(new LevelSession(900, Model(901, "HiddenObject", "pairs"), [], false));
         missing.Initialize();
         Assert.Equal(2, m_road.Refusals);
     }
