@@ -1,6 +1,6 @@
 using Lanternmoor.Game.Legacy;
 
-namespace Lanternmoor.Game.Tests.LevelLegacy.Road;
+namespace Lanternmoor.Game.Tests.Legacy;
 
 /// <summary>A first-generation play-area rectangle on the screens it meets: wide, tablet-shaped and the widest phones.</summary>
 public sealed class AreaRectTests

@@ -2,7 +2,7 @@ using Lanternmoor.Engine.Storage;
 using Lanternmoor.Game.Legacy;
 using Lanternmoor.Game.Tests.Config;
 
-namespace Lanternmoor.Game.Tests.LevelLegacy.Road;
+namespace Lanternmoor.Game.Tests.Legacy;
 
 /// <summary>
 /// The first-generation level controller on a bare world: every row of its dispatch table, with stand-in kinds that

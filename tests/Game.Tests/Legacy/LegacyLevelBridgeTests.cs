@@ -2,7 +2,7 @@ using Lanternmoor.Engine.Storage;
 using Lanternmoor.Game.Legacy;
 using Lanternmoor.Game.Tests.Config;
 
-namespace Lanternmoor.Game.Tests.LevelLegacy.Road;
+namespace Lanternmoor.Game.Tests.Legacy;
 
 /// <summary>The first-generation level's bridge to today's windows, on a bare world: the level's ends as the windows hear them.</summary>
 public sealed class LegacyLevelBridgeTests : IDisposable

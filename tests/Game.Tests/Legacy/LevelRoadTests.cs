@@ -1,6 +1,6 @@
 using Lanternmoor.Game.Tests.App.Start;
 
-namespace Lanternmoor.Game.Tests.LevelLegacy.Road;
+namespace Lanternmoor.Game.Tests.Legacy;
 
 /// <summary>
 /// The road of a level from the map through its scene and back, in the real game: which generation's scene a level
