@@ -86,8 +86,7 @@ public abstract partial class LevelHOBase : LevelBase
     /// <summary>The build is done: the loading screen runs out, and then <see cref="OnLevelLoadingComplete"/>.</summary>
     public virtual void BuildLevelComplete()
     {
-        var loading = ApplicationController.LiveLoadingScreen(UI);
-        if (loading is not null)
+        if (UI?.Loadingscreen is { IsDestroyed: false, IsPendingDestroy: false } loading && !loading.GameObject.IsDestroyed && !loading.GameObject.IsPendingDestroy)
         {
             loading.FinalizeLoading(OnLevelLoadingComplete);
         }
