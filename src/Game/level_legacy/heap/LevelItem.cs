@@ -50,6 +50,9 @@ public abstract class LevelItem : Component, IPointerDownHandler, IPointerUpHand
     private static readonly GeometricAnalysis s_geometry = new();
     private static readonly BaseTransformAnimation s_animation = new();
 
+    /// <summary>The eased tweens the items' moves share.</summary>
+    protected static BaseTransformAnimation Animation => s_animation;
+
     /// <summary>Plays the item's sounds.</summary>
     public AudioController? Audio { get; set; }
 
@@ -335,7 +338,7 @@ public abstract class LevelItem : Component, IPointerDownHandler, IPointerUpHand
         return a < 0f ? a + 360f : a;
     }
 
-    private void SetColliderEnabled(bool enabled)
+    protected void SetColliderEnabled(bool enabled)
     {
         if (m_currentCollider is not null)
         {
