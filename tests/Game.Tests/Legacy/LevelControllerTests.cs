@@ -312,6 +312,10 @@ public sealed class LevelControllerTests : IDisposable
 
         public override Vector2 GetAreaSafePosition(LevelItem element) => new(1.5f, -2f);
 
+        public override void OnResum()
+        {
+        }
+
         public override void UnloadData() => Unloaded++;
 
         internal override void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost, List<AreaRect>? areas)
