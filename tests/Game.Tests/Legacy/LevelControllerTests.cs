@@ -111,7 +111,7 @@ public sealed class LevelControllerTests : IDisposable
             // heap kind, the play area.
             var level = Assert.IsAssignableFrom<IStandIn>(controller.CurrentLevel);
             Assert.Equal(TemplateOf(operation), controller.CurrentLevel!.GameObject.Name);
-            Assert.Same(model, level.Model);
+            Assert.Same(model, level.Given);
             Assert.Equal([NonConsumableLevelBoostType.DoubleScore], level.Boosts);
             Assert.Same(controller.m_itemsAreaShape, level.Areas);
             Assert.Equal(1, level.Initialized);
@@ -289,7 +289,7 @@ public sealed class LevelControllerTests : IDisposable
 
     private interface IStandIn
     {
-        LevelModel? Model { get; }
+        LevelModel? Given { get; }
 
         List<NonConsumableLevelBoostType>? Boosts { get; }
 
@@ -300,7 +300,7 @@ public sealed class LevelControllerTests : IDisposable
 
     private sealed class HeapStandIn : LevelHOBase, IStandIn
     {
-        public LevelModel? Model { get; private set; }
+        public LevelModel? Given { get; private set; }
 
         public List<NonConsumableLevelBoostType>? Boosts { get; private set; }
 
@@ -310,7 +310,7 @@ public sealed class LevelControllerTests : IDisposable
 
         public int Unloaded { get; private set; }
 
-        public override Vector2 GetAreaSafePosition(LevelItem element) => new(1.5f, -2f);
+        public override Vector2 GetAreaSafePosition(Lanternmoor.Game.Legacy.LevelItem element) => new(1.5f, -2f);
 
         public override void OnResum()
         {
@@ -320,14 +320,14 @@ public sealed class LevelControllerTests : IDisposable
 
         internal override void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost, List<AreaRect>? areas)
         {
-            (Model, Boosts, Areas) = (levelModel, boost, areas);
+            (Given, Boosts, Areas) = (levelModel, boost, areas);
             Initialized++;
         }
     }
 
     private sealed class PlainStandIn : LevelBase, IStandIn
     {
-        public LevelModel? Model { get; private set; }
+        public LevelModel? Given { get; private set; }
 
         public List<NonConsumableLevelBoostType>? Boosts { get; private set; }
 
@@ -337,7 +337,7 @@ public sealed class LevelControllerTests : IDisposable
 
         internal override void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost)
         {
-            (Model, Boosts) = (levelModel, boost);
+            (Given, Boosts) = (levelModel, boost);
             Initialized++;
         }
     }

@@ -133,7 +133,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         // The way back waits for the scene to stand and the loading screen to finish, as a level that stands would.
         m_steps.WhenFinished(() =>
         {
-            if (ApplicationController.LiveLoadingScreen(m_ui) is { } loading)
+            if (m_ui?.Loadingscreen is { IsDestroyed: false, IsPendingDestroy: false } loading && !loading.GameObject.IsDestroyed && !loading.GameObject.IsPendingDestroy)
             {
                 loading.FinalizeLoading(BackToMap);
             }

@@ -20,10 +20,13 @@ public sealed class LevelKindRegistryTests
         Assert.All(LevelKindRegistry.All.Where(k => k.IsLegacy), k => Assert.False(k.IsPlayable, k.Type));
     }
 
-    [Fact]
-    public void Every_shipped_chapter_level_and_bonus_part_resolves_to_the_current_generation_as_its_type_names_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_shipped_chapter_level_and_bonus_part_resolves_to_the_current_generation_as_its_type_names_it(bool paying)
     {
-        var levels = new LevelDataController(new EventHolder(), Config.TestConfigSession.OfOutput()).Levels;
+        var shipped = Config.ShippedConfig.Read(paying);
+        var levels = shipped.Files.ReadXMLLevelModel(shipped.PathOf(LevelDataController.SCENARIO_NAME));
         // Every level of the map; the bonus parts but those written for the first generation.
         var all = levels.Concat(levels.SelectMany(l => l.GetSubLevels()).Where(p => p.TypeGP == FileManager.DEFAULT_TYPE_GP)).ToList();
 
