@@ -1,4 +1,4 @@
-namespace Lanternmoor.Game.Tests.LevelLegacy;
+namespace Lanternmoor.Game.Tests.Legacy;
 
 using Lanternmoor.Game.Legacy;
 
