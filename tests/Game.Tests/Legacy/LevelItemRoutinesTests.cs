@@ -130,6 +130,58 @@ public sealed class LevelItemRoutinesTests : IDisposable
         Assert.True(item.IsDruggable);
     }
 
+    [Fact]
+    public void A_drag_over_areas_freezes_outside_every_enabled_area_and_jumps_back_to_the_pointer_inside_one()
+    {
+        var item = Item();
+        item.m_itemsAreaShape =
+        [
+            new AreaRect { m_minPointReal = new Vector2(0f, 0f), m_maxPointReal = new Vector2(10f, 10f) },
+            new AreaRect { m_minPointReal = new Vector2(20f, 0f), m_maxPointReal = new Vector2(30f, 10f), m_optinalDisabled = true },
+        ];
+        item.Transform.LocalPosition = new Vector3(2f, 2f, -1f);
+        m_scene.PointAt(new Vector2(3f, 3f));
+        item.HandlePress();
+
+        m_scene.PointAt(new Vector2(6f, 5f));
+        m_scene.Step();
+        Assert.Equal(new Vector3(5f, 4f, -1f), item.Transform.LocalPosition);
+
+        m_scene.PointAt(new Vector2(25f, 5f));
+        m_scene.Step();
+        Assert.Equal(new Vector3(5f, 4f, -1f), item.Transform.LocalPosition);
+
+        m_scene.PointAt(new Vector2(8f, 8f));
+        m_scene.Step();
+        Assert.Equal(new Vector3(7f, 7f, -1f), item.Transform.LocalPosition);
+
+        item.HandleRelease();
+        m_scene.PointAt(new Vector2(9f, 9f));
+        m_scene.Step();
+        Assert.Equal(new Vector3(7f, 7f, -1f), item.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(1.4f, 1.2f)]
+    [InlineData(2.0f, 2.0f)]
+    public void A_drag_without_areas_keeps_the_pivot_inside_the_world_with_side_margins_by_the_screen_shape(float aspectRatio, float margin)
+    {
+        var item = m_scene.Given(new GameObject("item").AddComponent<PlainItem>());
+        item.AspectRatio = () => aspectRatio;
+        item.WorldRect = static () => (new Vector2(-10f, -5f), new Vector2(10f, 5f));
+        item.Initialize(null, false, ElementType.HoElement, true, null);
+        m_scene.PointAt(Vector2.Zero);
+        item.HandlePress();
+
+        m_scene.PointAt(new Vector2(-100f, 100f));
+        m_scene.Step();
+        Assert.Equal(new Vector3(-10f + margin, 5f, 0f), item.Transform.LocalPosition);
+
+        m_scene.PointAt(new Vector2(100f, -100f));
+        m_scene.Step();
+        Assert.Equal(new Vector3(10f - margin, -5f, 0f), item.Transform.LocalPosition);
+    }
+
     public void Dispose() => m_scene.Dispose();
 
     private static float Wrapped(float angle) => ((angle % 360f) + 360f) % 360f is var a && a > 359.99f ? a - 360f : a;
