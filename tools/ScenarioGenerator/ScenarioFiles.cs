@@ -32,6 +32,7 @@ public static class ScenarioFiles
         // The build copies the level data controller reads in local-difficulty mode.
         files.Add(("data/Scenario/difficulty_settings.xml", difficulty));
         files.Add(("data/Scenario/bot_settings.xml", bots));
+        files.AddRange(MatchThreeBoardFiles.Generate());
         return files;
     }
 

@@ -95,8 +95,14 @@ public class HintLine : Component
         if (m_sprite is not null)
         {
             var along = new Vector2(m_B_pos.X - m_A_pos.X, m_B_pos.Y - m_A_pos.Y);
-            m_sprite.Size = new Vector2(along.Length(), m_sprite.Size.Y);
+            var length = along.Length();
+            m_sprite.Size = new Vector2(length, m_sprite.Size.Y);
             m_sprite.Transform.Rotation = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
+
+            // The drawn bar starts at end A whatever the picture's pivot.
+            var pivot = m_sprite.Sprite?.Pivot.X ?? 0f;
+            var start = length > 0f ? along / length * (length * pivot) : Vector2.Zero;
+            m_sprite.Transform.Position = new Vector3(m_A_pos.X + start.X, m_A_pos.Y + start.Y, m_ZPos);
         }
     }
 

@@ -13,6 +13,11 @@ namespace Lanternmoor.Game.Legacy;
 /// <see cref="GetRandomPosition()"/> and <see cref="GetCheckedPosition"/>.
 /// </para>
 /// <para>
+/// An object template makes a new scene object under the parent it is given, carrying the component the builder
+/// initialises (a <see cref="HO_Element"/> for items, crystals and bombs, a <see cref="LeavesHO"/> for leaves) already
+/// given its services, the bus first; the level that holds the templates supplies them.
+/// </para>
+/// <para>
 /// Depth: x grows to the right, y upwards, and a more negative z lies nearer the viewer; successive items step by
 /// <see cref="StepZ"/> (-0.5), and <see cref="TopZ"/> lies in front of everything built.
 /// </para>

@@ -118,7 +118,13 @@ public abstract class LevelItem : Component, IPointerDownHandler, IPointerUpHand
         var margin = (AspectRatio?.Invoke() ?? GameObject.World.Screen.AspectRatio) < NarrowAspectRatio ? NarrowMargin : WideMargin;
         m_dragNDropMargin = new Vector4(margin, 0f, margin, 0f);
         m_spriteRenderer ??= GameObject.GetComponent<SpriteRenderer>() ?? GameObject.AddComponent<SpriteRenderer>();
-        m_spriteRenderer.Sprite = sprite;
+
+        // Crystals and bombs carry their look on their template: without a sprite given, the template's stays.
+        if (sprite is not null)
+        {
+            m_spriteRenderer.Sprite = sprite;
+        }
+
         m_currentType = elementType;
         m_isDruggable = isDrugble;
         var holder = m_spriteRenderer.GameObject;

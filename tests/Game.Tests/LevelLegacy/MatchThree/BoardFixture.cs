@@ -125,12 +125,13 @@ internal static class BoardFixture
         a.Bind(bItem);
     }
 
-    /// <summary>Passes over every column until none starts a fall; the number of falls.</summary>
+    /// <summary>Passes over every column until none starts a fall or feeds a cell; the number of falls.</summary>
     public static int Settle(MatchThreeAnalyzer analyzer, MatchThreeCell[,] board)
     {
         var falls = 0;
-        for (var pass = 0; pass < 200; pass++)
+        for (var pass = 0; pass < 400; pass++)
         {
+            var before = board.Cast<MatchThreeCell>().Count(c => c.CellType == TypeOfCell.Cell_Emty);
             var any = false;
             for (var c = 0; c < board.GetLength(1); c++)
             {
@@ -141,7 +142,7 @@ internal static class BoardFixture
                 }
             }
 
-            if (!any)
+            if (!any && before == board.Cast<MatchThreeCell>().Count(c => c.CellType == TypeOfCell.Cell_Emty))
             {
                 return falls;
             }
