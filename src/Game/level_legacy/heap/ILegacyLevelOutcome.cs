@@ -11,7 +11,9 @@ public interface ILegacyLevelOutcome
     /// Inside the transaction that stores a won level's result: what the road keeps of the win besides the level's
     /// own bookkeeping (the level's results record) goes into the same transaction.
     /// </summary>
-    void StoreWon(LevelModel model, LevelData data);
+    void StoreWon(LevelModel model, LevelData data)
+    {
+    }
 
     /// <summary>The level was won; its result is already stored. <paramref name="data"/> holds the final numbers.</summary>
     void LevelWon(LevelModel model, LevelData data);
