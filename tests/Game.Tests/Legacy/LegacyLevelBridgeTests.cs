@@ -81,7 +81,7 @@ public sealed class LegacyLevelBridgeTests : IDisposable
         // A store that fails after the record was written takes the record back with it.
         Assert.Throws<InvalidOperationException>(() => m_state.Batch(() =>
         {
-            m_bridge.StoreWon(m_model, data);
+            m_bridge.StoreWin(m_model, data);
             throw new InvalidOperationException("the disk went away");
         }));
         Assert.Equal(0, new LevelCompleteData(501, m_state).GetStarsCount());

@@ -8,10 +8,10 @@ namespace Lanternmoor.Game.Legacy;
 public interface ILegacyLevelOutcome
 {
     /// <summary>
-    /// Inside the transaction that stores a won level's result: what the road keeps of the win besides the level's
-    /// own bookkeeping (the level's results record) goes into the same transaction.
+    /// Runs inside the one batch in which the level stores its win (stars, score, lose count, chapter end), so what
+    /// the windows' side stores of the same win (the level's results record) lands with it or not at all.
     /// </summary>
-    void StoreWon(LevelModel model, LevelData data)
+    void StoreWin(LevelModel model, LevelData data)
     {
     }
 

@@ -138,7 +138,7 @@ public class LevelBase : Component
         StoredState.Batch(() =>
         {
             StoreWin(model);
-            Outcome?.StoreWon(model, m_levelData);
+            Outcome?.StoreWin(model, m_levelData);
         });
         Events.OnForcCloudSave();
         Outcome?.LevelWon(model, m_levelData);

@@ -153,7 +153,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     }
 
     /// <summary>Within the level's own store of its win: the current result storage takes the result and writes its record.</summary>
-    public void StoreWon(LevelModel model, LevelData data)
+    public void StoreWin(LevelModel model, LevelData data)
     {
         ArgumentNullException.ThrowIfNull(data);
         if (!m_session.IsDecided)
