@@ -67,6 +67,7 @@ public static class LegacyScenarioPlan
             }
         }
 
+        nodes.AddRange(MatchThreeBoardFiles.ScenarioNodes());
         return nodes;
     }
 
