@@ -135,7 +135,11 @@ public class LevelBase : Component
     public virtual void OnComplete()
     {
         var model = m_currentLevelModel ?? throw new InvalidOperationException("[LevelBase] A level was won before it was initialised.");
-        StoredState.Batch(() => StoreWin(model));
+        StoredState.Batch(() =>
+        {
+            StoreWin(model);
+            Outcome?.StoreWin(model, m_levelData);
+        });
         Events.OnForcCloudSave();
         Outcome?.LevelWon(model, m_levelData);
     }
