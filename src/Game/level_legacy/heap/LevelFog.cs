@@ -3,7 +3,7 @@ namespace Lanternmoor.Game.Legacy;
 /// <summary>
 /// The fog of a first-generation heap level, drawn in code: a dark layer over the whole table with one soft lit
 /// circle in it. Both hang on the light node, which the level moves after the pointer and scales as the light grows;
-/// the circle is a square picture, dark at its rim and clear in its middle, and the layer is four dark rectangles
+/// the circle is a square picture, dark at its rim and clear in its middle, and the layer is four stretched dark pictures
 /// around that square, so the two meet edge to edge and nothing else needs cutting out.
 /// <para>
 /// The fog stands in front of every item of the heap (the items lie between z 0 and about −40) and behind the
@@ -16,6 +16,7 @@ public sealed class LevelFog : Component
 {
     public const string LightPicture = "legacy/fog_light";
     public const string ShinePicture = "legacy/fog_shine";
+    public const string DarkPicture = "legacy/fog_dark";
 
     /// <summary>The depth of the fog, in front of the heap and behind the lifted selection.</summary>
     public const float FOG_Z = -80f;
@@ -98,6 +99,7 @@ public sealed class LevelFog : Component
         {
             PictureLibrary.RegisterSprite(LightPicture, PaintLight);
             PictureLibrary.RegisterSprite(ShinePicture, PaintShine);
+            PictureLibrary.RegisterSprite(DarkPicture, PaintDark);
         }
     }
 
@@ -141,11 +143,20 @@ public sealed class LevelFog : Component
         return canvas.ToSprite("fog_light");
     }
 
+    // A plain picture, stretched: drawn as the circle is, so the dark beyond the circle is as dark as its rim.
+    private static Sprite PaintDark()
+    {
+        using var canvas = new PictureCanvas(4, 4);
+        canvas.Clear(Color.White);
+        return canvas.ToSprite("fog_dark");
+    }
+
     private void AddRectangle(GameObject parent, string name, Vector2 at, Vector2 size)
     {
-        var shape = new GameObject(name, parent.Transform).AddComponent<ShapeRenderer>();
-        shape.Kind = ShapeKind.Rectangle;
-        shape.Size = size;
+        var shape = new GameObject(name, parent.Transform).AddComponent<SpriteRenderer>();
+        shape.Sprite = PictureLibrary.LoadSprite(DarkPicture);
+        var native = shape.Sprite?.Size ?? Vector2.One;
+        shape.Transform.LocalScale = new Vector3(size.X / native.X, size.Y / native.Y, 1f);
         shape.Transform.LocalPosition = new Vector3(at, 0f);
         shape.Color = Color.Clear;
         m_layer.Add(shape);
