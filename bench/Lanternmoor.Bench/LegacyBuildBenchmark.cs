@@ -27,7 +27,7 @@ public sealed class LegacyBuildBenchmark : IBenchmark
     public void Run(IReadOnlyList<string> args) => HeadlessGame.Run("legacybuild", static (host, _) =>
     {
         var app = host.World.FindObjectOfType<ApplicationContainer>()!;
-        var levels = app.DataBaseHolder.m_levelDataController.LegacyLevels;
+        var levels = app.DataBaseHolder.m_levelDataController.LegacyLevels.Where(l => l.Type != "matchthree").ToList();
         if (levels.Count == 0)
         {
             Console.WriteLine("the first-generation scenario has no levels");

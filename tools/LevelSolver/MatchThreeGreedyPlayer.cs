@@ -28,7 +28,7 @@ public static class MatchThreeGreedyPlayer
         var made = 0;
         while (!loop.IsFinished && !loop.LineModel.IsAllGoalsComplete)
         {
-            if (Best(loop) is not var (a, b))
+            if (BestSwap(loop) is not var (a, b))
             {
                 return new Outcome(false, loop.MovesCount, made, longest, "no swap makes a run");
             }
@@ -67,8 +67,8 @@ public static class MatchThreeGreedyPlayer
         return -1;
     }
 
-    // The swap of two free neighbours whose runs take the most goal pieces; ties go to the longer runs.
-    private static (MatchThreeCell, MatchThreeCell)? Best(MatchThreeTurnLoop loop)
+    /// <summary>The swap of two free neighbours whose runs take the most goal pieces (then the longer runs); none when no swap makes a run.</summary>
+    public static (MatchThreeCell, MatchThreeCell)? BestSwap(MatchThreeTurnLoop loop)
     {
         var board = loop.Board;
         (MatchThreeCell, MatchThreeCell)? best = null;
