@@ -62,7 +62,7 @@ public partial class LevelHONew : LevelHOBase
         m_sessionData = sessionData;
         if (screen is not null)
         {
-            m_screen = () => LevelBuilderScreen.ForPixels(screen.Width, screen.Height);
+            m_screen = () => LevelBuilderScreen.For(screen);
         }
     }
 
