@@ -14,7 +14,8 @@ public static class Sweep
         {
             if (model.m_type == FileManager.BONUSE_LEVEL_TYPE)
             {
-                foreach (var part in model.m_subLevels)
+                // The first-generation parts are played by the first-generation sweep.
+                foreach (var part in model.m_subLevels.Where(p => !IsFirstGeneration(p)))
                 {
                     list.Add((n + 1, part.IndexBonuseLevel));
                 }
@@ -27,6 +28,9 @@ public static class Sweep
 
         return list;
     }
+
+    /// <summary>A level of a first-generation game-play group, which the first-generation level scene plays.</summary>
+    public static bool IsFirstGeneration(LevelModel model) => model.TypeGP is "HiddenObject" or "MatchThree";
 
     /// <summary>Plays the entries of shard <paramref name="shard"/> of <paramref name="shards"/> (every n-th one), each result as it comes.</summary>
     public static List<SolveResult> Run(int shard, int shards, Action<SolveResult>? report = null, int? first = null, int? last = null)

@@ -10,9 +10,13 @@ public static class ScenarioFiles
 
     public static readonly IReadOnlyList<string> Segments = ["Paying", "NotPaying"];
 
+    /// <summary>The first-generation scenario's file name, as the level data controller asks for it.</summary>
+    public const string LegacyScenarioName = Lanternmoor.Game.LevelDataController.LEGACY_SCENARIO_NAME;
+
     public static IReadOnlyList<(string Path, string Text)> Generate()
     {
-        var scenario = Scenario(ScenarioPlan.Build());
+        var scenario = Scenario(LegacyScenarioPlan.WithBonusParts(ScenarioPlan.Build()));
+        var legacy = Scenario(LegacyScenarioPlan.Build());
         var difficulty = Difficulty();
         var bots = Bots();
         var files = new List<(string, string)>();
@@ -20,6 +24,7 @@ public static class ScenarioFiles
         {
             var folder = "data/Configs/Features/None/" + segment + "/";
             files.Add((folder + "scenario.xml", scenario));
+            files.Add((folder + LegacyScenarioName + ".xml", legacy));
             files.Add((folder + "difficulty_settings.xml", difficulty));
             files.Add((folder + "bot_settings.xml", bots));
         }
@@ -27,6 +32,7 @@ public static class ScenarioFiles
         // The build copies the level data controller reads in local-difficulty mode.
         files.Add(("data/Scenario/difficulty_settings.xml", difficulty));
         files.Add(("data/Scenario/bot_settings.xml", bots));
+        files.AddRange(MatchThreeBoardFiles.Generate());
         return files;
     }
 

@@ -12,6 +12,7 @@ public static class GamePictures
         ToolAtlases.Register();
         InterfaceAtlases.Register();
         LevelKindPieces.Register();
+        LegacyLevelPieces.Register();
     }
 
     /// <summary>
@@ -34,5 +35,5 @@ public static class GamePictures
         app.PaintsAhead ? PictureLibrary.WarmGrey(atlasPaths) : Task.CompletedTask;
 
     /// <summary>Every atlas path the game's pictures are registered under.</summary>
-    public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths, LevelKindPieces.AtlasPath];
+    public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths, LevelKindPieces.AtlasPath, LegacyLevelPieces.AtlasPath];
 }

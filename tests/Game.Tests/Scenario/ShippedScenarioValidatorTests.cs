@@ -126,4 +126,36 @@ public sealed class ShippedScenarioValidatorTests
                 $"level {level.LevelNumber} ({level.Type}) is larger than its pictures allow");
         }
     }
+
+    /// <summary>
+    /// Every level of the shipped first-generation scenario, read as the game reads it: numbered after the map, of a
+    /// first-generation game-play group, within a difficulty range, and sized so the heap builder lays it out whole
+    /// (crystals under at most every second group, big-and-small counts even, a clock that leaves time to play).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Segments))]
+    public void Every_first_generation_level_can_be_built(bool paying)
+    {
+        var shipped = ShippedConfig.Read(paying);
+        var legacy = shipped.Files.ReadXMLLegacyLevelModel(shipped.PathOf(LevelDataController.LEGACY_SCENARIO_NAME));
+        var difficulty = shipped.Files.ReadXMLDifficultySettings(shipped.PathOf("difficulty_settings"));
+        var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP).ToList();
+
+        Assert.Equal(legacy.Count, legacy.Select(l => l.LevelNumber).Distinct().Count());
+        Assert.Equal(LegacyScenarioPlan.Kinds.Select(k => k.Type).Order(), legacy.Select(l => l.Type).Distinct().Order());
+        Assert.NotEmpty(bonusParts);
+        foreach (var level in legacy.Concat(bonusParts))
+        {
+            var name = $"level {level.LevelNumber} ({level.Type})";
+            Assert.True(level.LevelNumber >= LevelDataController.FirstLegacyLevelNumber || level.IndexBonuseLevel > 0, name + " is numbered among the map's levels");
+            Assert.Equal(LegacyScenarioPlan.HiddenObject, level.TypeGP);
+            Assert.Contains(difficulty, d => d.Contains(level.LevelNumber));
+            Assert.InRange(level.CristalCount, 0, level.PairCount / 2);
+            Assert.True(level.Type != "bigsmall" || level.PairCount % 2 == 0, name + ": big-and-small counts come two a picture");
+            Assert.InRange(level.PairCount + level.FakeCount, 4, 20);
+            Assert.True(level.Time >= 30 + (level.PairCount * 5), name + " leaves too little time");
+            Assert.InRange(level.TotalScore, 1, (level.PairCount * 15) + (level.Time * 10) + 180);
+            Assert.False(level.IsHeap || level.HasBot || level.Boxes.Count > 0, name + " asks for what the pairs family does not yet play");
+        }
+    }
 }

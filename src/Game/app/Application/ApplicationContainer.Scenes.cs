@@ -4,7 +4,10 @@ namespace Lanternmoor.Game;
 public sealed partial class ApplicationContainer
 {
     /// <summary>Loads the level scene beside scene "main", after the remote configuration and the club status are refreshed.</summary>
-    public void LoadGame() => LoadContentScene(ApplicationControllerScenes.CoreGame);
+    public void LoadGame() => LoadLevelScene(ApplicationControllerScenes.CoreGame);
+
+    /// <summary>Loads the first-generation level scene beside scene "main", as <see cref="LoadGame"/> loads the current one.</summary>
+    public void LoadLegacyGame() => LoadLevelScene(ApplicationControllerScenes.CoreGameLegacy);
 
     public void LoadMap() => LoadContentScene(ApplicationControllerScenes.Map);
 
@@ -12,11 +15,11 @@ public sealed partial class ApplicationContainer
 
     public void LoadStarBuilding() => LoadContentScene(ApplicationControllerScenes.StarBuilding);
 
-    /// <summary>Unloads the level scene, then, once it is gone, releases the assets nothing uses any more.</summary>
+    /// <summary>Unloads the level scene (of either generation), then, once it is gone, releases the assets nothing uses any more.</summary>
     public void UnlodGame()
     {
         var scenes = GameObject.World.Scenes;
-        scenes.UnloadScene(ApplicationControllerScenes.CoreGame, UnloadSceneOptions.None).Completed += _ => scenes.ReleaseUnusedAssets();
+        scenes.UnloadScene(m_levelScene, UnloadSceneOptions.None).Completed += _ => scenes.ReleaseUnusedAssets();
     }
 
     public void UnlodMap() => GameObject.World.Scenes.UnloadScene(ApplicationControllerScenes.Map, UnloadSceneOptions.UnloadAllEmbeddedSceneObjects);
@@ -63,6 +66,15 @@ public sealed partial class ApplicationContainer
         var console = ConsoleLog.Of(GameObject.World);
         console.Show();
         console.LOG(condition + "\n" + trace);
+    }
+
+    // The level scene loaded last: the one the next unload of the level takes away.
+    private string m_levelScene = ApplicationControllerScenes.CoreGame;
+
+    private void LoadLevelScene(string name)
+    {
+        m_levelScene = name;
+        LoadContentScene(name);
     }
 
     private void LoadContentScene(string name)

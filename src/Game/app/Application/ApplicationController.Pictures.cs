@@ -9,12 +9,12 @@ public sealed partial class ApplicationController
     /// Loads the level scene once every atlas the level may read is painted: at once where pictures are painted
     /// on demand, after the workers are done where they are painted ahead. A newer level request wins.
     /// </summary>
-    private void LoadGameWhenPainted(LevelModel levelModel)
+    private void LoadGameWhenPainted(LevelModel levelModel, bool firstGeneration)
     {
         var season = m_sessionData?.CurrentSeason ?? 1;
         var completed = m_levelDataController.GetLevelCountComplete();
         var paths = ResourceLevelService.AtlasPathsOf(levelModel, ResourceLevelService.CammonSubpacksIn(season), ResourceLevelService.HalvesAndColorSubpacksAfter(completed));
-        LoadWhenPainted(GamePictures.Warm(GameObject.World.App, paths), SceneLoaded.Game, m_scenes.LoadGame);
+        LoadWhenPainted(GamePictures.Warm(GameObject.World.App, paths), SceneLoaded.Game, firstGeneration ? m_scenes.LoadLegacyGame : m_scenes.LoadGame);
     }
 
     // Runs a content scene's load once its pictures are painted (at once when they are); a newer request wins,

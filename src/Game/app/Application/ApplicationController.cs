@@ -54,6 +54,7 @@ public sealed partial class ApplicationController : Component
     private NTPDate m_networkTime = null!;
     private Lazy<TutorialController> m_tutorial = null!;
     private Lazy<AnaliticsEventHolder> m_analytics = null!;
+    private EnergyController m_energy = null!;
     private bool m_isInitialized;
 
     public bool IsPlaying
@@ -111,7 +112,8 @@ public sealed partial class ApplicationController : Component
         IContentScenes scenes,
         NTPDate networkTime,
         Lazy<TutorialController> tutorial,
-        Lazy<AnaliticsEventHolder> analytics)
+        Lazy<AnaliticsEventHolder> analytics,
+        EnergyController energy)
     {
         m_eventHolder = eventHolder;
         m_gameState = gameState;
@@ -130,6 +132,7 @@ public sealed partial class ApplicationController : Component
         m_networkTime = networkTime;
         m_tutorial = tutorial;
         m_analytics = analytics;
+        m_energy = energy;
     }
 
     /// <summary>
@@ -165,6 +168,7 @@ public sealed partial class ApplicationController : Component
             bus.SubscribeOnLoadMainSceneCompleteEvent(FirstEnterGame),
             bus.SubscribeOnSetGamePausedEvent(SetPause),
             bus.SubscribeOnLevelLoadEvent(LoadLevel),
+            bus.SubscribeOnLevelNotBuiltEvent(GiveLevelEnergyBack),
             bus.SubscribeOnForceCaptureTimeEvent(CaptureTime),
             bus.SubscribeOnForceCaptureTimeNextEvent(CaptureTimeToNext));
         var time = m_networkTime;
@@ -212,10 +216,51 @@ public sealed partial class ApplicationController : Component
         PutAwayMenuAndMapPictures();
         UnloadCurrentScene();
 
-        // The level played until now (a restart) ends with its scene; this one begins.
-        m_loadLevelDataModel.Begin(new LevelSession(levelNumber, levelModel, boost, isCycledLevel));
-        LoadGameWhenPainted(levelModel);
+        // The level played until now (a restart) ends with its scene; this one begins, holding the energy paid for it.
+        var session = m_loadLevelDataModel.Begin(NewSession(levelNumber, levelModel, boost, isCycledLevel));
+        session.HoldPaidEnergy(m_energy.TakeLevelPayment());
+        LoadGameWhenPainted(levelModel, LevelKindRegistry.Resolve(levelModel).IsLegacy);
         m_currentScene = SceneLoaded.Game;
+    }
+
+    /// <summary>
+    /// The session of a level to load. A bonus part (a model with a part index) is found in its level's list of
+    /// parts, whose place the first-generation road loads it by; a part its level does not list keeps the place -1,
+    /// which that road refuses (the current one plays the model it was given).
+    /// </summary>
+    public LevelSession NewSession(int levelNumber, LevelModel levelModel, List<NonConsumableLevelBoostType>? boost, bool isCycledLevel)
+    {
+        ArgumentNullException.ThrowIfNull(levelModel);
+        if (levelModel.IndexBonuseLevel < 1)
+        {
+            return new LevelSession(levelNumber, levelModel, boost, isCycledLevel);
+        }
+
+        var parts = m_levelDataController.GetLevelModel(levelNumber)?.GetSubLevels() ?? [];
+        var index = parts.FindIndex(p => ReferenceEquals(p, levelModel));
+        if (index < 0)
+        {
+            index = parts.FindIndex(p => p.IndexBonuseLevel == levelModel.IndexBonuseLevel);
+        }
+
+        return new LevelSession(levelNumber, levelModel, boost, isCycledLevel, levelModel.IndexBonuseLevel, index);
+    }
+
+    /// <summary>The level could not be built: the energy paid for it goes back to the player, once.</summary>
+    public void GiveLevelEnergyBack()
+    {
+        if (Session is not { } session)
+        {
+            return;
+        }
+
+        var paid = session.TakePaidEnergyBack();
+        if (paid > 0)
+        {
+            Log.Info("[ApplicationController] " + session + " could not be built; its energy goes back.");
+            m_energy.PurchaseEnergy(paid);
+            Bus.OnEnergyValueChanged();
+        }
     }
 
     /// <summary>Leaves the level scene for none, behind the loading screen; counts no time.</summary>

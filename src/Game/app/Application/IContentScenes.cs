@@ -10,6 +10,9 @@ public interface IContentScenes
 
     void LoadGame();
 
+    /// <summary>Loads the first-generation level scene in place of the level scene; <see cref="UnlodGame"/> unloads whichever of the two is loaded.</summary>
+    void LoadLegacyGame();
+
     void LoadMap();
 
     void LoadPazzle();

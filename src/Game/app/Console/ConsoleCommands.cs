@@ -52,6 +52,7 @@ public sealed class ConsoleCommands
         var log = console.WorldLog;
         log.RegisterCommand("winlevel", c.WinLevel);
         log.RegisterCommand("loadlevel", c.LoadLevel);
+        log.RegisterCommand("loadlegacy", c.LoadLegacyLevel);
         log.RegisterCommand("addhint", c.AddHint);
         log.RegisterCommand("addwatch", c.AddWatch);
         log.RegisterCommand("closetutorial", c.CloseTutorial);
@@ -182,6 +183,29 @@ public sealed class ConsoleCommands
         Services.EnsureInGamePanel();
         Bus.OnLevelLoad(levelNumber, model, new List<NonConsumableLevelBoostType>(), false);
         return "loading level: " + args[1] + (args.Length > 2 ? " part " + args[2] : string.Empty);
+    }
+
+    // "loadlegacy KIND N": the N-th level (from 0) of that type in the first-generation scenario.
+    private string LoadLegacyLevel(string[] args)
+    {
+        if (args.Length < 3)
+        {
+            return NotEnough;
+        }
+
+        var kind = args[1];
+        var index = Strict(args[2]);
+        var levels = Services.LegacyLevels.Where(l => l.Type == kind).ToList();
+        if (index < 0 || index >= levels.Count)
+        {
+            return "no first-generation level " + kind + " " + args[2] + " (" + Text(levels.Count) + " of that kind)";
+        }
+
+        var model = levels[index];
+        Bus.OnUnloadLevel();
+        Services.EnsureInGamePanel();
+        Bus.OnLevelLoad(model.LevelNumber, model, new List<NonConsumableLevelBoostType>(), false);
+        return "loading first-generation level: " + kind + " " + args[2] + " (level " + Text(model.LevelNumber + 1) + ")";
     }
 
     private string AddHint(string[] args) => WithNumber(args, n =>

@@ -35,6 +35,8 @@ public class ConsoleServices : IConsoleServices
 
     public virtual LevelModel? GetLevelModel(int levelNumber) => m_levels is null ? NotConnected<LevelModel?>("level data") : m_levels.GetLevelModel(levelNumber);
 
+    public virtual IReadOnlyList<LevelModel> LegacyLevels => m_levels is null ? NotConnected<IReadOnlyList<LevelModel>>("level data") : m_levels.LegacyLevels;
+
     public virtual void SetStarCount(int count)
     {
         if (m_levels is null)

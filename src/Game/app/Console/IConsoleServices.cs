@@ -11,6 +11,9 @@ public interface IConsoleServices
     /// <summary>The scenario's model of a level, counted from 0; none when the level data has no such level.</summary>
     LevelModel? GetLevelModel(int levelNumber);
 
+    /// <summary>The levels of the first-generation scenario, in file order; none when it has none.</summary>
+    IReadOnlyList<LevelModel> LegacyLevels { get; }
+
     /// <summary>Shows the in-game panel when it is not there yet (a level loaded straight from the main menu), as the main menu's play does.</summary>
     void EnsureInGamePanel();
 

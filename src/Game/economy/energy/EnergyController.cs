@@ -175,9 +175,24 @@ public sealed class EnergyController
         return m_energyCount;
     }
 
+    /// <summary>
+    /// What the last level paid and the level's load has not taken yet (<see cref="TakeLevelPayment"/>): a level that
+    /// cannot be built gives it back. Not stored: a payment belongs to the run that made it.
+    /// </summary>
+    public float HeldLevelPayment { get; private set; }
+
+    /// <summary>The payment of the level being loaded, once; 0 for a level loaded without paying (the console's).</summary>
+    public float TakeLevelPayment()
+    {
+        var paid = HeldLevelPayment;
+        HeldLevelPayment = 0f;
+        return paid;
+    }
+
     /// <summary>Pays a level: free with unlimited energy; false, and nothing paid, below the price.</summary>
     public bool DebitForLevel()
     {
+        HeldLevelPayment = 0f;
         if (IsEnergyUnlimit())
         {
             return true;
@@ -190,6 +205,7 @@ public sealed class EnergyController
         }
 
         m_energyCount -= LEVEL_PRICE;
+        HeldLevelPayment = LEVEL_PRICE;
         if (Profiles is { } profiles)
         {
             profiles.m_currentProfile.EnergySpend += (int)MathF.Round(LEVEL_PRICE);

@@ -193,6 +193,8 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         IsUnbuiltKind = !BuildKind(levelModel, difficultyModel);
         if (IsUnbuiltKind)
         {
+            // The level never stands: the energy paid for it goes back before the way to the map.
+            m_eventHolder.OnLevelNotBuilt();
             data.LevelItems ??= new List<LevelItem>();
             FinishLoading(BackToMap);
             return;

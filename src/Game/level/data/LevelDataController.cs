@@ -11,6 +11,9 @@ public class LevelDataController
     public const string SCENARIO_NAME = "scenario";
     public const string DIFFICULTY_SETTINGS_NAME = "difficulty_settings";
 
+    /// <summary>The first-generation scenario: levels of the older kinds, numbered after the map's levels.</summary>
+    public const string LEGACY_SCENARIO_NAME = "scenario_legacy";
+
     private readonly EventHolder m_eventHolder;
     private readonly FileManager? m_fileManager;
     private readonly FeatureConfigManager? m_featureConfigManager;
@@ -20,6 +23,7 @@ public class LevelDataController
     private readonly List<MatchThreeMarckUpModel> m_matchesMarkup = new();
     private readonly MatchThreeBombExplosionMarkUpModel m_bombsMarkup = new();
     private List<LevelModel> m_levels = new();
+    private List<LevelModel> m_legacyLevels = new();
     private (string Path, DateTime Written)? m_scenarioRead;
     private (FileManager Reader, Task Read)? m_readAhead;
     private List<DifficultyModel> m_difficultyModel = new();
@@ -58,6 +62,7 @@ public class LevelDataController
             }
 
             ReadDifficulty();
+            ReadLegacyScenario();
         }
 
         m_eventHolder.OnLoadScenarioDoneEvent += LoadScenarioDone;
@@ -76,6 +81,16 @@ public class LevelDataController
     public IReadOnlyList<MatchThreeMarckUpModel> MatchesMarkup => m_matchesMarkup;
 
     public IReadOnlyList<LevelModel> Levels => ReadLevels();
+
+    /// <summary>
+    /// The levels of the first-generation scenario, in file order; none when its file is missing or broken. Their
+    /// numbers lie after the map's (<see cref="FirstLegacyLevelNumber"/> on), and <see cref="GetLevelModel"/> finds
+    /// them too; the map's bonus levels carry first-generation parts of their own.
+    /// </summary>
+    public IReadOnlyList<LevelModel> LegacyLevels => m_legacyLevels;
+
+    /// <summary>The lowest number a first-generation scenario level may have: the map's levels come before it.</summary>
+    public static int FirstLegacyLevelNumber => GlobalConst.SEASON_LEVEL_COUNT.Values.Max();
 
     /// <summary>The start-up's load of the progress: the session record takes the scenario's version, and <paramref name="downloads"/> fetches this version's archive.</summary>
     public void InitializeLevelProgres(IGameState gameState, SessionDataContainer sessionData, FileManager downloads)
@@ -152,6 +167,10 @@ public class LevelDataController
     /// <summary>Replaces the difficulty settings, as a read of their file would.</summary>
     public void SetDifficulty(List<DifficultyModel> models) => m_difficultyModel = models;
 
+    /// <summary>Replaces the first-generation levels, as a read of their file would (tools and tests).</summary>
+    public void SetLegacyLevels(List<LevelModel> levels) => m_legacyLevels = Numbered(levels, "the given levels");
+
+    /// <summary>The scenario's level of that number, else the first-generation scenario's, else none.</summary>
     public LevelModel? GetLevelModel(int levelNumber)
     {
         foreach (var level in ReadLevels())
@@ -159,6 +178,17 @@ public class LevelDataController
             if (level.LevelNumber == levelNumber)
             {
                 return level;
+            }
+        }
+
+        if (levelNumber >= FirstLegacyLevelNumber)
+        {
+            foreach (var level in m_legacyLevels)
+            {
+                if (level.LevelNumber == levelNumber)
+                {
+                    return level;
+                }
             }
         }
 
@@ -362,6 +392,42 @@ public class LevelDataController
     {
         m_scenarioRead = null;
         return m_fileManager!.ReadXMLLevelModel(m_featureConfigManager!.GetFileXmlPath(SCENARIO_NAME, false));
+    }
+
+    /// <summary>
+    /// The shipped first-generation scenario. A missing or broken file is logged and the game goes on without those
+    /// levels: the map's own levels never depend on it.
+    /// </summary>
+    private void ReadLegacyScenario()
+    {
+        var path = m_featureConfigManager!.GetFileXmlPath(LEGACY_SCENARIO_NAME, false);
+        try
+        {
+            m_legacyLevels = Numbered(m_fileManager!.ReadXMLLegacyLevelModel(path), path);
+        }
+        catch (Exception e) when (IsReadFailure(e))
+        {
+            m_legacyLevels = new List<LevelModel>();
+            Log.Error("[LevelDataController] The first-generation scenario " + path + " could not be read, the game goes on without its levels: " + e.Message);
+        }
+    }
+
+    /// <summary>The first-generation levels whose numbers lie after the map's; any other is logged and left out (a map level would hide it).</summary>
+    private static List<LevelModel> Numbered(List<LevelModel> levels, string source)
+    {
+        var kept = new List<LevelModel>(levels.Count);
+        foreach (var level in levels)
+        {
+            if (level.LevelNumber < FirstLegacyLevelNumber)
+            {
+                Log.Error("[LevelDataController] First-generation level " + level.LevelNumber + " of " + source + " is numbered among the map's levels (below " + FirstLegacyLevelNumber + "); it is left out");
+                continue;
+            }
+
+            kept.Add(level);
+        }
+
+        return kept;
     }
 
     private void ReadDifficulty()

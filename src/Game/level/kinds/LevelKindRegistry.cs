@@ -402,6 +402,40 @@ public static class LevelKindRegistry
     /// <summary>A type string of the current generation (built or not).</summary>
     public static bool IsCurrent(string? type) => Find(type) is { IsLegacy: false };
 
+    /// <summary>
+    /// The first generation's descriptor of a level no first-generation entry names: its own scene's dispatch
+    /// decides what the level is (<c>Legacy.LevelController</c>).
+    /// </summary>
+    public static readonly LevelKind FirstGeneration = new() { Type = string.Empty, IsLegacy = true };
+
+    /// <summary>The game-play types that only the first generation plays; a level without one reads as "All".</summary>
+    public static readonly IReadOnlyCollection<string> FirstGenerationPlayTypes = ["HiddenObject", "MatchThree"];
+
+    /// <summary>The type strings only the first generation has (none of them is a kind of the current one).</summary>
+    public static readonly IReadOnlyCollection<string> FirstGenerationTypes =
+    [
+        "ice", "stack", "stackTripples", "stackTripplespairs", "stackHalves", "tossing", "tossingHalves", "painting",
+        "paintingTripples", "outsiderEasy", "outsider", "outsiderHard", "memory", "pepline", "matchthree",
+    ];
+
+    /// <summary>
+    /// Which generation plays a level, and as which kind: a first-generation descriptor (<see cref="LevelKind.IsLegacy"/>)
+    /// for a level of a first-generation game-play type or of a type only the first generation has, otherwise the
+    /// current kind of its type (<see cref="Unknown"/> for a type no kind has). The chapter levels carry no game-play
+    /// type and so resolve to the current generation.
+    /// </summary>
+    public static LevelKind Resolve(LevelModel model)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        var kind = Find(model.Type);
+        if (FirstGenerationPlayTypes.Contains(model.TypeGP) || (kind is null && FirstGenerationTypes.Contains(model.Type)))
+        {
+            return kind is { IsLegacy: true } ? kind : FirstGeneration;
+        }
+
+        return kind ?? Unknown;
+    }
+
     /// <summary>An association level always shows the silhouettes of the pairs to find.</summary>
     private static void AssociationAttributes(Action<string, string> set, int groups, Func<int, int, int> next) =>
         set("siluet", Text(Math.Min(groups, 4)));

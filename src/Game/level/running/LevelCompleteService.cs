@@ -303,6 +303,32 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         m_eventHolder.OnLevelCompleteCycle(levelData, true);
     }
 
+    /// <summary>
+    /// A result decided and stored by a level of the first generation: kept as this level's, so the offers of the
+    /// level-complete window (the extra star, the doubled crystals) build on it, and the level's results record is
+    /// written from it (stars never below the stored ones). Only the first result counts; false for a later one.
+    /// </summary>
+    public bool TakeDecidedResult(LevelData levelData, bool isWin)
+    {
+        ArgumentNullException.ThrowIfNull(levelData);
+        if (m_isResultDecided)
+        {
+            return false;
+        }
+
+        m_isResultDecided = true;
+        m_levelData = levelData;
+        m_levelDataModel.LevelData = levelData;
+        if (isWin)
+        {
+            var record = new LevelCompleteData(levelData.LevelNumber + 1, GameState);
+            levelData.PrevStarCount = record.GetStarsCount();
+            GameState.Batch(() => SetLevelCompleteData(levelData, record));
+        }
+
+        return true;
+    }
+
     /// <summary>The first end of the run decides the result: the level stops and its result is worked out and kept; false once a result is decided.</summary>
     private bool TryDecideResult(bool cycled, [NotNullWhen(true)] out LevelData? levelData)
     {

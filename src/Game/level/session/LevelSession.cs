@@ -21,13 +21,15 @@ public sealed class LevelSession
     /// <param name="boosts">The pre-level boosters the player took; a copy is kept.</param>
     /// <param name="isCycledLevel">The level is a cycled level of the cups event.</param>
     /// <param name="bonusPart">The bonus part of a chapter picture the level plays, if it is one.</param>
-    public LevelSession(int number, LevelModel model, IEnumerable<NonConsumableLevelBoostType>? boosts, bool isCycledLevel, int? bonusPart = null)
+    /// <param name="bonusLevelIndex">Where the bonus part stands in its level's list of parts (<see cref="LevelModel.GetSubLevels"/>).</param>
+    public LevelSession(int number, LevelModel model, IEnumerable<NonConsumableLevelBoostType>? boosts, bool isCycledLevel, int? bonusPart = null, int bonusLevelIndex = 0)
     {
         Number = number;
         Model = model ?? throw new ArgumentNullException(nameof(model));
         m_boosts = boosts is null ? [] : [.. boosts];
         IsCycledLevel = isCycledLevel;
         BonusPart = bonusPart;
+        BonusLevelIndex = bonusLevelIndex;
     }
 
     /// <summary>The level's index in the scenario.</summary>
@@ -46,6 +48,38 @@ public sealed class LevelSession
     public int? BonusPart { get; }
 
     public bool IsBonus => BonusPart is not null;
+
+    /// <summary>Where the bonus part stands in its level's list of parts; 0 for a level of the map.</summary>
+    public int BonusLevelIndex { get; }
+
+    /// <summary>The energy the player paid for this level and has not been given back; 0 for a level loaded without paying.</summary>
+    public float PaidEnergy { get; private set; }
+
+    /// <summary>The level's start (the in-game panel's level state, the level-start news) has been raised for this level.</summary>
+    public bool IsStarted { get; private set; }
+
+    /// <summary>The energy paid to load this level, held until the level stands or gives it back.</summary>
+    public void HoldPaidEnergy(float paid) => PaidEnergy = Math.Max(0f, paid);
+
+    /// <summary>A level that cannot be built gives its energy back: the first call answers what was paid, every later one 0.</summary>
+    public float TakePaidEnergyBack()
+    {
+        var paid = PaidEnergy;
+        PaidEnergy = 0f;
+        return paid;
+    }
+
+    /// <summary>Whoever is about to raise the level's start takes the one start the level has: true once, false after (a restart starts no second one).</summary>
+    public bool TakeStart()
+    {
+        if (IsStarted)
+        {
+            return false;
+        }
+
+        IsStarted = true;
+        return true;
+    }
 
     /// <summary>The level's running model, from the moment its scene starts it.</summary>
     public LevelDataModel? Running { get; private set; }

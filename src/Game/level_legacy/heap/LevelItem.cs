@@ -50,6 +50,9 @@ public abstract class LevelItem : Component, IPointerDownHandler, IPointerUpHand
     private static readonly GeometricAnalysis s_geometry = new();
     private static readonly BaseTransformAnimation s_animation = new();
 
+    /// <summary>The eased tweens the items' moves share.</summary>
+    protected static BaseTransformAnimation Animation => s_animation;
+
     /// <summary>Plays the item's sounds.</summary>
     public AudioController? Audio { get; set; }
 
@@ -115,7 +118,13 @@ public abstract class LevelItem : Component, IPointerDownHandler, IPointerUpHand
         var margin = (AspectRatio?.Invoke() ?? GameObject.World.Screen.AspectRatio) < NarrowAspectRatio ? NarrowMargin : WideMargin;
         m_dragNDropMargin = new Vector4(margin, 0f, margin, 0f);
         m_spriteRenderer ??= GameObject.GetComponent<SpriteRenderer>() ?? GameObject.AddComponent<SpriteRenderer>();
-        m_spriteRenderer.Sprite = sprite;
+
+        // Crystals and bombs carry their look on their template: without a sprite given, the template's stays.
+        if (sprite is not null)
+        {
+            m_spriteRenderer.Sprite = sprite;
+        }
+
         m_currentType = elementType;
         m_isDruggable = isDrugble;
         var holder = m_spriteRenderer.GameObject;
@@ -335,7 +344,7 @@ public abstract class LevelItem : Component, IPointerDownHandler, IPointerUpHand
         return a < 0f ? a + 360f : a;
     }
 
-    private void SetColliderEnabled(bool enabled)
+    protected void SetColliderEnabled(bool enabled)
     {
         if (m_currentCollider is not null)
         {

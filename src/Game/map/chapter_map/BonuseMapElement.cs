@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// One of the three small buttons a bonus level fans out on the map. Its look follows its sub-level's kind (heap,
+/// One of the small buttons (three or four) a bonus level fans out on the map. Its look follows its sub-level's kind (heap,
 /// pipes, memory, match three). A tap opens the preview of its sub-level; the bonus level's own button does the
 /// fanning (<see cref="MapElement"/>).
 /// </summary>

@@ -256,7 +256,9 @@ public partial class MapElement : Component, IPointerClickHandler, IPointerEnter
 
     private void ToggleBonusButtons()
     {
-        var targets = new[] { new Vector3(m_offsetBonusElements, 0f, 1f), new Vector3(0f, -m_offsetBonusElements, 1f), new Vector3(-m_offsetBonusElements, 0f, 1f) };
+        // Right, below, left, then above: the first season's bonus levels have a fourth, first-generation part, and those
+        // of the third season four parts of their own.
+        var targets = new[] { new Vector3(m_offsetBonusElements, 0f, 1f), new Vector3(0f, -m_offsetBonusElements, 1f), new Vector3(-m_offsetBonusElements, 0f, 1f), new Vector3(0f, m_offsetBonusElements, 1f) };
         for (var i = 0; i < m_bonuseLevels.Count; i++)
         {
             var target = m_isActiveBonuse || i >= targets.Length ? new Vector3(0f, 0f, 1f) : targets[i];

@@ -16,6 +16,17 @@ public partial class FileManager
     /// <summary>The cups event's levels; a file that does not load gives an empty list.</summary>
     public List<LevelModel> ReadXMLCupsLevelModel(string nameXMLfile) => ReadOrEmpty(nameXMLfile, ReadCupsLevels, static () => new List<LevelModel>());
 
+    /// <summary>
+    /// The first-generation scenario's levels. Its version is not the scenario's, so it is not taken; a file that
+    /// cannot be read throws as the scenario's would, and the caller goes on without these levels.
+    /// </summary>
+    public List<LevelModel> ReadXMLLegacyLevelModel(string nameXMLfile)
+    {
+        var list = WalkLevels(LoadRoot(nameXMLfile, "game"));
+        LevelFileLimits.CheckNotEmpty(list);
+        return list;
+    }
+
     /// <summary>Fills <paramref name="model"/> from the attributes of one level description and returns it.</summary>
     public LevelModel XMLNodeParse(XmlElement node, LevelModel model)
     {

@@ -146,6 +146,7 @@ public sealed class ConsoleCommandTableTests
             new("testproduct", "Products test executed", () => Heard("pending")),
             new("clr", string.Empty, () => () => console.Output.Count <= 2),
             new("loadlevel 2", "loading level: 2", () => Heard("unload", "load 1 1 0 False")),
+            new("loadlegacy nosuchkind 0", "no first-generation level nosuchkind 0", () => () => true),
         };
 
         // The table reaches every command the console has.

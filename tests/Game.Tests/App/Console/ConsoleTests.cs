@@ -78,6 +78,28 @@ public sealed class ConsoleTests : HostTests
         Assert.Equal(1, m_services.InGamePanelRequests);
     }
 
+    [Fact]
+    public void Loadlegacy_opens_the_nth_first_generation_level_of_a_kind_counted_from_zero()
+    {
+        m_services.LegacyLevelList.AddRange(
+        [
+            new LevelModel { LevelNumber = 500, m_type = "pairs", m_typeGP = "HiddenObject" },
+            new LevelModel { LevelNumber = 501, m_type = "ice", m_typeGP = "HiddenObject" },
+            new LevelModel { LevelNumber = 502, m_type = "pairs", m_typeGP = "HiddenObject" },
+        ]);
+
+        Assert.Equal("loading first-generation level: pairs 1 (level 503)", m_console.ExecuteCommand("loadlegacy pairs 1"));
+        Assert.Equal(new[] { "unload", "load 502 502 0 False" }, m_raised);
+        Assert.Equal(1, m_services.InGamePanelRequests);
+
+        // A kind or an index the scenario lacks loads nothing.
+        m_raised.Clear();
+        Assert.Equal("no first-generation level pairs 2 (2 of that kind)", m_console.ExecuteCommand("loadlegacy pairs 2"));
+        Assert.Equal("no first-generation level Pairs 0 (0 of that kind)", m_console.ExecuteCommand("loadlegacy Pairs 0"));
+        Assert.Equal("not enough arguments", m_console.ExecuteCommand("loadlegacy pairs"));
+        Assert.Empty(m_raised);
+    }
+
     [Theory]
     [InlineData("loadlevel", "not enough arguments")]
     [InlineData("addcrystal", "not enough arguments")]

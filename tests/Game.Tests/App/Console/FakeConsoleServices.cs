@@ -19,6 +19,10 @@ internal sealed class FakeConsoleServices : IConsoleServices
 
     public LevelModel? GetLevelModel(int levelNumber) => Levels.GetValueOrDefault(levelNumber);
 
+    public List<LevelModel> LegacyLevelList { get; } = [];
+
+    public IReadOnlyList<LevelModel> LegacyLevels => LegacyLevelList;
+
     public int InGamePanelRequests { get; private set; }
 
     public void EnsureInGamePanel() => InGamePanelRequests++;

@@ -21,6 +21,38 @@ public sealed class LevelKindRegistryTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_shipped_chapter_level_and_bonus_part_resolves_to_the_current_generation_as_its_type_names_it(bool paying)
+    {
+        var shipped = Config.ShippedConfig.Read(paying);
+        var levels = shipped.Files.ReadXMLLevelModel(shipped.PathOf(LevelDataController.SCENARIO_NAME));
+        // Every level of the map; the bonus parts but those written for the first generation.
+        var all = levels.Concat(levels.SelectMany(l => l.GetSubLevels()).Where(p => p.TypeGP == FileManager.DEFAULT_TYPE_GP)).ToList();
+
+        Assert.Equal(432, levels.Count);
+        Assert.All(all, l => Assert.Same(LevelKindRegistry.Of(l.Type), LevelKindRegistry.Resolve(l)));
+        Assert.All(all, l => Assert.False(LevelKindRegistry.Resolve(l).IsLegacy, l.Type));
+    }
+
+    [Theory]
+    [InlineData("HiddenObject", "pairs", true)]
+    [InlineData("MatchThree", "anything", true)]
+    [InlineData("All", "ice", true)]
+    [InlineData("All", "outsider", true)]
+    [InlineData("All", "stackHalves", true)]
+    [InlineData("All", "pairs", false)]
+    [InlineData("All", "tripplespairs", false)]
+    [InlineData("All", "nosuchkind", false)]
+    [InlineData("hiddenobject", "pairs", false)]
+    public void A_model_of_a_first_generation_play_type_or_of_a_type_only_that_generation_has_resolves_to_it(string typeGP, string type, bool firstGeneration)
+    {
+        var kind = LevelKindRegistry.Resolve(new LevelModel { m_typeGP = typeGP, m_type = type });
+
+        Assert.Equal(firstGeneration, kind.IsLegacy);
+    }
+
+    [Theory]
     [InlineData("pairs", "")]
     [InlineData("halves", "halves")]
     [InlineData("tripples", "triples")]

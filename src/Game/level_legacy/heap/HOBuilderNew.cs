@@ -1,0 +1,709 @@
+namespace Lanternmoor.Game.Legacy;
+
+/// <summary>
+/// Builds the items of the first-generation find-pairs level for the types "pairs", "tripples", "tripplespairs",
+/// "bigsmall" and "halves": the groups the player finds together, the fakes that belong to no group and, through
+/// <see cref="LevelHOBuilder"/>, the crystals, bombs and leaves. The level makes a fresh one at every start and calls
+/// one build: <see cref="BuildHalvesItems"/> for halves, <see cref="BuildColorItems"/> when the level is in colour
+/// variants, <see cref="BuildSimpleItems"/> otherwise.
+/// <para>
+/// The pictures are read as the build expects them: one per object (plain), runs of three colour variants of one
+/// object starting at an index divisible by 3 (colour), runs of two halves starting at an even index (halves); a
+/// trailing incomplete run is never used.
+/// </para>
+/// <para>
+/// Every group item starts blocked (the level unblocks what it puts into play) and carries its group number in
+/// <c>m_keyInPair</c>; the four groups of one big-and-small picture share it. Groups are handed back last built first.
+/// A build short of pictures or of heap places builds the groups that fit and says so in <see cref="LevelHOBuilder.Report"/>.
+/// </para>
+/// </summary>
+public class HOBuilderNew : LevelHOBuilder
+{
+    /// <summary>Groups added for the bot's reserve in a plain build of a level against the bot.</summary>
+    public const int BOT_RESERVE_SIMPLE = 16;
+
+    /// <summary>Groups added for the bot's reserve in a colour or halves build.</summary>
+    public const int BOT_RESERVE_COLOR = 15;
+
+    public bool m_isBigsmall;
+    public Vector3 ISDOUBLE_HEAP_SHIFT = new(4f, 2f, 0f);
+
+    private readonly Material m_bwMaterial;
+
+    /// <param name="screen">The screen the level is built for.</param>
+    /// <param name="bwMaterial">The material of the shaded items of a black-and-white level; the greyscale one when not given.</param>
+    /// <param name="random">Where the draws come from; the game's shared sequence when not given.</param>
+    public HOBuilderNew(LevelBuilderScreen screen, Material? bwMaterial = null, RandomSource? random = null)
+        : base(screen, random)
+    {
+        m_bwMaterial = bwMaterial ?? Material.Greyscale;
+    }
+
+    private enum BuildFamily
+    {
+        Simple,
+        Color,
+        Halves,
+    }
+
+    /// <summary>The depth at which the groups start, just in front of the fakes.</summary>
+    public float TrashZ { get; set; }
+
+    private int m_groupsSoFar => m_instants.Count;
+
+    /// <summary>A build of one picture per object.</summary>
+    public void BuildSimpleItems(
+        LevelModel levelModel,
+        IEnumerable<Sprite> spriteList,
+        Func<Transform, GameObject> itemTemplate,
+        Transform parent,
+        out List<HO_Element[]> instants,
+        out List<HO_Element> fakeItems,
+        Func<Sprite?>? getCristal,
+        Func<Transform, GameObject> commonTemplate,
+        Func<Transform, GameObject> leavesTemplate,
+        Sprite? bombSprite,
+        List<LeavesHO> leavesList,
+        List<CellLeaves> leavesPositions,
+        List<AreaRect> areas) =>
+        BuildAll(BuildFamily.Simple, levelModel, spriteList, itemTemplate, parent, out instants, out fakeItems, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+
+    /// <summary>A build of runs of three colour variants per object.</summary>
+    public void BuildColorItems(
+        LevelModel levelModel,
+        IEnumerable<Sprite> spriteList,
+        Func<Transform, GameObject> itemTemplate,
+        Transform parent,
+        out List<HO_Element[]> instants,
+        out List<HO_Element> fakeItems,
+        Func<Sprite?>? getCristal,
+        Func<Transform, GameObject> commonTemplate,
+        Func<Transform, GameObject> leavesTemplate,
+        Sprite? bombSprite,
+        List<LeavesHO> leavesList,
+        List<CellLeaves> leavesPositions,
+        List<AreaRect> areas) =>
+        BuildAll(BuildFamily.Color, levelModel, spriteList, itemTemplate, parent, out instants, out fakeItems, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+
+    /// <summary>A build of runs of two halves per object.</summary>
+    public void BuildHalvesItems(
+        LevelModel levelModel,
+        IEnumerable<Sprite> spriteList,
+        Func<Transform, GameObject> itemTemplate,
+        Transform parent,
+        out List<HO_Element[]> instants,
+        out List<HO_Element> fakeItems,
+        Func<Sprite?>? getCristal,
+        Func<Transform, GameObject> commonTemplate,
+        Func<Transform, GameObject> leavesTemplate,
+        Sprite? bombSprite,
+        List<LeavesHO> leavesList,
+        List<CellLeaves> leavesPositions,
+        List<AreaRect> areas) =>
+        BuildAll(BuildFamily.Halves, levelModel, spriteList, itemTemplate, parent, out instants, out fakeItems, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+
+    /// <summary>
+    /// One item: a new heap element of the item template, staying when both <paramref name="stayingFlag"/> and the
+    /// level's staying flag are set, at a free place (the half of the screen <paramref name="BWFlag"/> names in a
+    /// black-and-white level, else the partner place of <paramref name="prevItem"/> when given), at the depth of the
+    /// groups built so far plus <paramref name="startZ"/>.
+    /// </summary>
+    public HO_Element CreateItem(Sprite sprite, LevelItem? prevItem, ElementType type, Vector3 scale, float startZ, bool randomizePosition, bool randomizeRatation, bool BWFlag, bool stayingFlag)
+    {
+        var model = m_currentModel;
+        var staying = stayingFlag && model.IsStaying;
+        var item = Make<HO_Element>(m_itemTemplate!, m_itemsParent);
+        item.Initialize(sprite, type, BoxType.none, false, staying, m_itemsAreaShape);
+        item.Transform.LocalScale = scale;
+        var angle = randomizeRatation ? Random.Range(0, 360) : 0;
+        var z = (m_stepZ * m_groupsSoFar) + startZ;
+        if (randomizePosition)
+        {
+            Vector3 at;
+            if (model.IsBlackWhite)
+            {
+                at = RandomPosBW(BWFlag);
+            }
+            else if (prevItem is not null)
+            {
+                at = GeneratePairPosition(prevItem);
+            }
+            else
+            {
+                var free = GetRandomPosition();
+                at = new Vector3(free, 0f);
+            }
+
+            item.Transform.LocalPosition = new Vector3(at.X, at.Y, z);
+        }
+
+        item.Transform.LocalRotation = angle;
+        if (staying)
+        {
+            item.m_startZ = z;
+        }
+
+        return item;
+    }
+
+    /// <summary>Brings reserve groups back into play: their items are reset, sized again and shown.</summary>
+    public void ReinitItems(List<HO_Element[]> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        foreach (var group in items)
+        {
+            for (var i = 0; i < Math.Min(group.Length, 3); i++)
+            {
+                group[i].ReinitItem(m_itemScale);
+            }
+        }
+    }
+
+    private void BuildAll(
+        BuildFamily family,
+        LevelModel levelModel,
+        IEnumerable<Sprite> spriteList,
+        Func<Transform, GameObject> itemTemplate,
+        Transform parent,
+        out List<HO_Element[]> instants,
+        out List<HO_Element> fakeItems,
+        Func<Sprite?>? getCristal,
+        Func<Transform, GameObject> commonTemplate,
+        Func<Transform, GameObject> leavesTemplate,
+        Sprite? bombSprite,
+        List<LeavesHO> leavesList,
+        List<CellLeaves> leavesPositions,
+        List<AreaRect> areas)
+    {
+        Build(levelModel, spriteList, itemTemplate, parent, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+        var model = m_currentModel;
+        SetUpField(model.Word >= 1 || model.Siluet > 0);
+        m_instants = new List<HO_Element[]>();
+
+        m_itemScale = family == BuildFamily.Halves ? new Vector3(1.3f) : Vector3.One;
+
+        // Every ratio below about 1.3353 counts as 4:3 here (a signed comparison in double precision).
+        if ((double)Screen.AspectRatio - (double)(4f / 3f) < 0.002)
+        {
+            m_itemScale = new Vector3(0.7f);
+        }
+
+        fakeItems = new List<HO_Element>();
+        if (family == BuildFamily.Simple)
+        {
+            BuildFakeItems(out fakeItems, model.FakeCount, m_itemScale, true);
+        }
+
+        var count = model.PairCount;
+        if (model.BotSpeed > 0f)
+        {
+            count += family == BuildFamily.Simple ? BOT_RESERVE_SIMPLE : BOT_RESERVE_COLOR;
+        }
+
+        TrashZ = m_stepZ * model.FakeCount;
+        if (family == BuildFamily.Halves)
+        {
+            GenerateObjectivesHalves(count, TrashZ);
+        }
+        else
+        {
+            var colour = family == BuildFamily.Color;
+            switch (model.Type)
+            {
+                case "pairs":
+                    if (colour)
+                    {
+                        GenerateObjectivesColorPair(count, TrashZ);
+                    }
+                    else
+                    {
+                        GenerateObjectivesPair(count, TrashZ);
+                    }
+
+                    break;
+                case "tripples":
+                    if (colour)
+                    {
+                        GenerateObjectivesColorTripple(count, TrashZ);
+                    }
+                    else
+                    {
+                        GenerateObjectivesTripple(count, TrashZ);
+                    }
+
+                    break;
+                case "tripplespairs":
+                    if (colour)
+                    {
+                        GenerateObjectivesColorTripplePair(count, TrashZ);
+                    }
+                    else
+                    {
+                        GenerateObjectivesTripplePair(count, TrashZ);
+                    }
+
+                    break;
+                case "bigsmall":
+                    m_isBigsmall = true;
+                    if (colour)
+                    {
+                        GenerateObjectivesBigsmallColor(count, TrashZ);
+                    }
+                    else
+                    {
+                        GenerateObjectivesBigsmall(count, TrashZ);
+                    }
+
+                    break;
+                default:
+                    Shortfall($"the heap builder makes no groups of the type \"{model.Type}\"");
+                    break;
+            }
+        }
+
+        m_instants.Reverse();
+        if (family == BuildFamily.Color)
+        {
+            BuildFakeColorItems(out fakeItems, model.FakeCount, m_itemScale, true);
+        }
+        else if (family == BuildFamily.Halves)
+        {
+            BuildFakeHalvesItems(out fakeItems, model.FakeCount, m_itemScale, true);
+        }
+
+        Report.GroupsBuilt = m_instants.Count;
+        BuildAdditionalObjects(m_instants.Count, model.IsHeap);
+        TopZ = m_stepZ * (model.FakeCount + m_instants.Count + 3);
+        instants = new List<HO_Element[]>(m_instants);
+    }
+
+    private void GenerateObjectivesPair(int count, float startZ)
+    {
+        Asked(count);
+        var heap = HeapFor(count, startZ);
+        HO_Element? carried = null;
+        var bw = m_currentModel.IsBlackWhite;
+        for (var i = 0; i < count; i++)
+        {
+            if (!CanBuild(i, count, 1, heap, 2))
+            {
+                break;
+            }
+
+            var index = Random.Range(0, m_spriteList.Count);
+            var s = m_spriteList[index];
+            var a = GroupItem(s, carried, ElementType.HoElement, m_itemScale, startZ, bw, false, heap, i);
+            var b = GroupItem(s, a, ElementType.HoElement, m_itemScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
+            SplitOverDoubleHeap(heap, a, b);
+            if (bw)
+            {
+                a.SetShader(m_bwMaterial);
+            }
+
+            m_spriteList.RemoveAt(index);
+            m_instants.Add([a, b]);
+            carried = b;
+        }
+    }
+
+    private void GenerateObjectivesTripple(int count, float startZ)
+    {
+        Asked(count);
+        var heap = HeapFor(count, startZ);
+        HO_Element? carried = null;
+        for (var i = 0; i < count; i++)
+        {
+            if (!CanBuild(i, count, 1, heap, 3))
+            {
+                break;
+            }
+
+            var index = Random.Range(0, m_spriteList.Count);
+            var s = m_spriteList[index];
+            carried = Triple(s, s, s, carried, startZ, heap, i);
+            m_spriteList.RemoveAt(index);
+        }
+    }
+
+    private void GenerateObjectivesTripplePair(int count, float startZ)
+    {
+        Asked(count);
+        var heap = HeapFor(count, startZ);
+        HO_Element? carried = null;
+        for (var i = 0; i < count; i++)
+        {
+            var triple = i % 2 == 1;
+            if (!CanBuild(i, count, 1, heap, triple ? 3 : 2))
+            {
+                break;
+            }
+
+            var index = Random.Range(0, m_spriteList.Count);
+            var s = m_spriteList[index];
+            if (triple)
+            {
+                carried = Triple(s, s, s, carried, startZ, heap, i);
+            }
+            else
+            {
+                PairOfTripplePair(s, s, carried, startZ, heap, i);
+            }
+
+            m_spriteList.RemoveAt(index);
+        }
+    }
+
+    private void GenerateObjectivesBigsmall(int count, float startZ)
+    {
+        var pictures = count / 2;
+        Asked(4 * Math.Max(0, pictures));
+        var heap = HeapFor(count, startZ);
+        HO_Element? carried = null;
+        var bw = m_currentModel.IsBlackWhite;
+        var bigScale = m_itemScale * GlobalConst.BIG_ITEM_SCALE_COEFF;
+        var smallScale = m_itemScale * GlobalConst.SMALL_ITEM_SCALE_COEFF;
+        for (var i = 0; i < pictures; i++)
+        {
+            if (!CanBuild(i, pictures, 1, heap, 4))
+            {
+                break;
+            }
+
+            var index = Random.Range(0, m_spriteList.Count);
+            var s = m_spriteList[index];
+            var big1 = GroupItem(s, carried, ElementType.HoElementBig, bigScale, startZ, bw, false, heap, i);
+            var small1 = GroupItem(s, big1, ElementType.HoElementSmol, smallScale, startZ + (m_stepZ * 0.25f), false, true, heap, i);
+            var big2 = GroupItem(s, small1, ElementType.HoElementBig, bigScale, startZ + (m_stepZ * 0.5f), bw, false, heap, i);
+            var small2 = GroupItem(s, big2, ElementType.HoElementSmol, smallScale, startZ + (m_stepZ * 0.75f), false, true, heap, i);
+            if (heap is null)
+            {
+                small2.Transform.LocalPosition = CheckTripplePosition(big1.Transform.LocalPosition, big2.Transform.LocalPosition, small2.Transform.LocalPosition);
+            }
+
+            SplitOverDoubleHeap(heap, big1, small1);
+            SplitOverDoubleHeap(heap, big2, small2);
+            if (bw)
+            {
+                big1.SetShader(m_bwMaterial);
+                big2.SetShader(m_bwMaterial);
+            }
+
+            m_spriteList.RemoveAt(index);
+            m_instants.Add([big1, small1]);
+            m_instants.Add([big1, small2]);
+            m_instants.Add([big2, small1]);
+            m_instants.Add([big2, small2]);
+            carried = small1;
+        }
+    }
+
+    private void GenerateObjectivesColorPair(int count, float startZ)
+    {
+        Asked(count);
+        var heap = HeapFor(count, startZ);
+        HO_Element? carried = null;
+        var bw = m_currentModel.IsBlackWhite;
+        for (var i = 0; i < count; i++)
+        {
+            if (!CanBuild(i, count, 3, heap, 2))
+            {
+                break;
+            }
+
+            var k = 3 * Random.Range(0, m_spriteList.Count / 3);
+            var a = GroupItem(m_spriteList[k], carried, ElementType.HoElement, m_itemScale, startZ, bw, false, heap, i);
+            var b = GroupItem(m_spriteList[k + 1], a, ElementType.HoElement, m_itemScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
+            SplitOverDoubleHeap(heap, a, b);
+            m_spriteList.RemoveRange(k, 3);
+            m_instants.Add([a, b]);
+            carried = b;
+        }
+    }
+
+    private void GenerateObjectivesColorTripple(int count, float startZ)
+    {
+        Asked(count);
+        var heap = HeapFor(count, startZ);
+        HO_Element? carried = null;
+        for (var i = 0; i < count; i++)
+        {
+            if (!CanBuild(i, count, 3, heap, 3))
+            {
+                break;
+            }
+
+            var k = 3 * Random.Range(0, m_spriteList.Count / 3);
+            carried = Triple(m_spriteList[k], m_spriteList[k + 1], m_spriteList[k + 2], carried, startZ, heap, i);
+            m_spriteList.RemoveRange(k, 3);
+        }
+    }
+
+    private void GenerateObjectivesColorTripplePair(int count, float startZ)
+    {
+        Asked(count);
+        var heap = HeapFor(count, startZ);
+        HO_Element? carried = null;
+        for (var i = 0; i < count; i++)
+        {
+            var triple = i % 2 == 1;
+            if (!CanBuild(i, count, 3, heap, triple ? 3 : 2))
+            {
+                break;
+            }
+
+            var k = 3 * Random.Range(0, m_spriteList.Count / 3);
+            if (triple)
+            {
+                carried = Triple(m_spriteList[k], m_spriteList[k + 1], m_spriteList[k + 2], carried, startZ, heap, i);
+            }
+            else
+            {
+                PairOfTripplePair(m_spriteList[k], m_spriteList[k + 1], carried, startZ, heap, i);
+            }
+
+            m_spriteList.RemoveRange(k, 3);
+        }
+    }
+
+    private void GenerateObjectivesBigsmallColor(int count, float startZ)
+    {
+        Asked(count);
+        var heap = HeapFor(count, startZ);
+        HO_Element? carried = null;
+        var bw = m_currentModel.IsBlackWhite;
+        var bigScale = m_itemScale * GlobalConst.BIG_ITEM_SCALE_COEFF;
+        var smallScale = m_itemScale * GlobalConst.SMALL_ITEM_SCALE_COEFF;
+        for (var i = 0; i < count; i++)
+        {
+            if (!CanBuild(i, count, 3, heap, 2))
+            {
+                break;
+            }
+
+            var k = 3 * Random.Range(0, m_spriteList.Count / 3);
+            var big = GroupItem(m_spriteList[k], carried, ElementType.HoElementBig, bigScale, startZ, bw, false, heap, i);
+            var small = GroupItem(m_spriteList[k + 1], big, ElementType.HoElementSmol, smallScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
+            SplitOverDoubleHeap(heap, big, small);
+            if (bw)
+            {
+                big.SetShader(m_bwMaterial);
+            }
+
+            m_spriteList.RemoveRange(k, 3);
+            m_instants.Add([big, small]);
+            carried = small;
+        }
+    }
+
+    private void GenerateObjectivesHalves(int count, float startZ)
+    {
+        Asked(count);
+        var heap = HeapFor(count, startZ);
+        HO_Element? carried = null;
+        var bw = m_currentModel.IsBlackWhite;
+        for (var i = 0; i < count; i++)
+        {
+            if (!CanBuild(i, count, 2, heap, 2))
+            {
+                break;
+            }
+
+            var k = 2 * Random.Range(0, m_spriteList.Count / 2);
+            var a = GroupItem(m_spriteList[k], carried, ElementType.HoElement, m_itemScale, startZ, bw, false, heap, i);
+            var b = GroupItem(m_spriteList[k + 1], a, ElementType.HoElement, m_itemScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
+            SplitOverDoubleHeap(heap, a, b);
+            m_spriteList.RemoveRange(k, 2);
+            m_instants.Add([a, b]);
+            carried = b;
+        }
+    }
+
+    private void BuildFakeItems(out List<HO_Element> fakeList, int count, Vector3 scale, bool isRotate)
+    {
+        fakeList = new List<HO_Element>();
+        var bw = m_currentModel.IsBlackWhite;
+        var shaded = false;
+        HO_Element? previous = null;
+        for (var i = 0; i < count; i++)
+        {
+            if (m_spriteList.Count == 0)
+            {
+                FakesShort(i, count);
+                break;
+            }
+
+            var index = Random.Range(0, m_spriteList.Count);
+            var sprite = m_spriteList[index];
+            m_spriteList.RemoveAt(index);
+            var fake = NewFake(sprite, scale);
+            if (bw && shaded)
+            {
+                fake.SetShader(m_bwMaterial);
+            }
+
+            var angle = isRotate ? Random.Range(0, 360) : 0;
+            if (m_currentModel.IsHeap)
+            {
+                PlaceFakeOnHeap(fake);
+            }
+            else if (bw)
+            {
+                var at = RandomPosBW(shaded);
+                fake.Transform.LocalPosition = new Vector3(at.X, at.Y, m_stepZ * i);
+                shaded = !shaded;
+            }
+            else
+            {
+                PlaceFakeAfter(fake, previous, i);
+            }
+
+            fake.Transform.LocalRotation = angle;
+            fakeList.Add(fake);
+            previous = fake;
+        }
+
+        Report.FakesAsked = Math.Max(0, count);
+        Report.FakesBuilt = fakeList.Count;
+    }
+
+    private void BuildFakeColorItems(out List<HO_Element> fakeList, int count, Vector3 scale, bool isRotate) =>
+        BuildRunFakes(out fakeList, count, scale, isRotate, 3);
+
+    private void BuildFakeHalvesItems(out List<HO_Element> fakeList, int count, Vector3 scale, bool isRotate) =>
+        BuildRunFakes(out fakeList, count, scale, isRotate, 2);
+
+    // Colour and halves fakes show the first picture of a run and take the whole run.
+    private void BuildRunFakes(out List<HO_Element> fakeList, int count, Vector3 scale, bool isRotate, int run)
+    {
+        fakeList = new List<HO_Element>();
+        HO_Element? previous = null;
+        for (var i = 0; i < count; i++)
+        {
+            if (m_spriteList.Count < run)
+            {
+                FakesShort(i, count);
+                break;
+            }
+
+            var k = run * Random.Range(0, m_spriteList.Count / run);
+            var sprite = m_spriteList[k];
+            m_spriteList.RemoveRange(k, run);
+            var fake = NewFake(sprite, scale);
+            var angle = isRotate ? Random.Range(0, 360) : 0;
+            if (m_currentModel.IsHeap)
+            {
+                PlaceFakeOnHeap(fake);
+            }
+            else
+            {
+                PlaceFakeAfter(fake, previous, i);
+            }
+
+            fake.Transform.LocalRotation = angle;
+            fakeList.Add(fake);
+            previous = fake;
+        }
+
+        Report.FakesAsked = Math.Max(0, count);
+        Report.FakesBuilt = fakeList.Count;
+    }
+
+    private HO_Element NewFake(Sprite sprite, Vector3 scale)
+    {
+        var fake = Make<HO_Element>(m_itemTemplate!, m_itemsParent);
+        fake.Initialize(sprite, ElementType.Trash, BoxType.none, false, false, m_itemsAreaShape);
+        fake.Transform.LocalScale = scale;
+        return fake;
+    }
+
+    private void PlaceFakeOnHeap(HO_Element fake)
+    {
+        var model = m_currentModel;
+        var u = PointInUnitCircle() * 1.2f;
+        var z = Random.Range(m_stepZ * model.FakeCount, m_stepZ * (model.FakeCount + model.PairCount));
+        fake.Transform.LocalPosition = new Vector3(u.X, u.Y, z);
+        fake.m_isDruggable = true;
+    }
+
+    private void PlaceFakeAfter(HO_Element fake, HO_Element? previous, int i)
+    {
+        var at = previous is not null ? GeneratePairPosition(previous) : new Vector3(GetRandomPosition(), 0f);
+        fake.Transform.LocalPosition = new Vector3(at.X, at.Y, m_stepZ * i);
+    }
+
+    private void FakesShort(int built, int count) =>
+        Shortfall($"{count} fakes asked, but the pictures ran out after {built}");
+
+    // A triple of the given pictures: A, B (staying) and C, C moved away from A and B outside a heap. Returns C.
+    private HO_Element Triple(Sprite sa, Sprite sb, Sprite sc, HO_Element? carried, float startZ, List<Vector3>? heap, int i)
+    {
+        var a = GroupItem(sa, carried, ElementType.HoElement, m_itemScale, startZ, false, false, heap, i);
+        var b = GroupItem(sb, a, ElementType.HoElement, m_itemScale, startZ + (m_stepZ / 3f), false, true, heap, i);
+        var c = GroupItem(sc, b, ElementType.HoElement, m_itemScale, startZ + (2f * m_stepZ / 3f), false, false, heap, i);
+        if (heap is null)
+        {
+            c.Transform.LocalPosition = CheckTripplePosition(a.Transform.LocalPosition, b.Transform.LocalPosition, c.Transform.LocalPosition);
+        }
+
+        m_instants.Add([a, b, c]);
+        return c;
+    }
+
+    // The pair of an even iteration of triples-of-pairs: never split over a double heap, carries nothing.
+    private void PairOfTripplePair(Sprite sa, Sprite sb, HO_Element? carried, float startZ, List<Vector3>? heap, int i)
+    {
+        var a = GroupItem(sa, carried, ElementType.HoElement, m_itemScale, startZ, false, false, heap, i);
+        var b = GroupItem(sb, a, ElementType.HoElement, m_itemScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
+        m_instants.Add([a, b]);
+    }
+
+    // An item of group i: created, put on the heap in a heap level, blocked and keyed.
+    private HO_Element GroupItem(Sprite sprite, LevelItem? prevItem, ElementType type, Vector3 scale, float startZ, bool bwFlag, bool stayingFlag, List<Vector3>? heap, int key)
+    {
+        var item = CreateItem(sprite, prevItem, type, scale, startZ, true, true, bwFlag, stayingFlag);
+        if (heap is not null)
+        {
+            var index = Random.Range(0, heap.Count);
+            item.Transform.LocalPosition = heap[index];
+            heap.RemoveAt(index);
+            item.m_isDruggable = true;
+        }
+
+        item.m_isBlocked = true;
+        item.m_keyInPair = key;
+        return item;
+    }
+
+    private void SplitOverDoubleHeap(List<Vector3>? heap, HO_Element first, HO_Element second)
+    {
+        if (heap is null || !m_currentModel.IsDouble)
+        {
+            return;
+        }
+
+        first.Transform.LocalPosition += ISDOUBLE_HEAP_SHIFT;
+        second.Transform.LocalPosition -= ISDOUBLE_HEAP_SHIFT;
+    }
+
+    private List<Vector3>? HeapFor(int count, float startZ) => m_currentModel.IsHeap ? BuildHeapItemsGrid(count, startZ) : null;
+
+    private void Asked(int groups) => Report.GroupsAsked = Math.Max(0, groups);
+
+    // Whether iteration i of n can take its pictures (a run of `run`) and, in a heap, its heap places; notes why not.
+    private bool CanBuild(int i, int n, int run, List<Vector3>? heap, int items)
+    {
+        if (m_spriteList.Count < run)
+        {
+            Shortfall($"{n} groups of \"{m_currentModel.Type}\" asked, but the pictures ran out after {i}");
+            return false;
+        }
+
+        if (heap is not null && heap.Count < items)
+        {
+            Shortfall($"{n} groups of \"{m_currentModel.Type}\" asked, but the heap had places for {i}");
+            return false;
+        }
+
+        return true;
+    }
+}

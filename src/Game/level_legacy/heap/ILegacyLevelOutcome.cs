@@ -1,0 +1,19 @@
+namespace Lanternmoor.Game.Legacy;
+
+/// <summary>
+/// Where a first-generation level reports how it ended, so the windows of the game around it can follow: a win
+/// opens the level-complete window, a loss the lose window. Each is reported once per play of the level (a
+/// continuation after a loss starts a new play that may end again).
+/// </summary>
+public interface ILegacyLevelOutcome
+{
+    /// <summary>The level was won; its result is already stored. <paramref name="data"/> holds the final numbers.</summary>
+    void LevelWon(LevelModel model, LevelData data);
+
+    /// <summary>
+    /// The level was lost (time up, or the bot ahead). The player may continue, which reaches the level through
+    /// <c>OnLevelTimeRestoredEvent</c>, or give up, which is <paramref name="giveUp"/>: it ends the level as lost
+    /// (the lose counter and the analytics), and only its first call counts.
+    /// </summary>
+    void LevelLost(LevelModel model, LevelData data, bool byBot, Action giveUp);
+}

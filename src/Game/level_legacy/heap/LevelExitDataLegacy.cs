@@ -1,0 +1,24 @@
+namespace Lanternmoor.Game.Legacy;
+
+/// <summary>
+/// The first-generation answer to the leave-level warning's question: the same record the current generation
+/// gives, filled from the first-generation level's own count. Against the bot a side needs only half the groups.
+/// </summary>
+public static class LevelExitDataLegacy
+{
+    /// <param name="model">The running level.</param>
+    /// <param name="found">The groups the player has found so far.</param>
+    /// <param name="running">The running level's shared state, when the scene keeps one for the windows.</param>
+    public static LevelExitDataContainer Of(LevelModel model, int found, LevelDataModel? running = null)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        return new LevelExitDataContainer
+        {
+            LevelType = model.Type,
+            CurrentProgress = found,
+            OverallProgress = model.HasBot ? model.PairCount / 2 : model.PairCount,
+            CurrentLevelDifficulty = (LevelDifficulty)model.CurrentLevelDifficulty,
+            LevelModel = running,
+        };
+    }
+}

@@ -1,0 +1,248 @@
+namespace Lanternmoor.Game.Legacy;
+
+/// <summary>
+/// The first-generation level's side of today's level windows. It keeps the running level's shared state
+/// (<see cref="LevelDataModel"/>) on the level's <see cref="LevelSession"/>, which the exit warning, the lose window,
+/// the help and the pre-level series read; switches the in-game panel to its level state once per level; answers
+/// the exit warning with a real container; turns the level's win into one level-complete window and its loss into
+/// one lose window (continue restores the level, giving up ends it once); answers the after-level offers; and takes
+/// the player back to the map, with the energy given back, when no level could be made.
+/// <para>
+/// Life: made by the first-generation scene's container, initialised when the container starts (before the level
+/// controller loads the level), disposed with the scene, which lets go of its bus subscriptions.
+/// </para>
+/// </summary>
+public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLevelRoad, ILegacyLevelOutcome
+{
+    private readonly Subscriptions m_subscriptions = new();
+    private readonly Subscriptions m_levelSubscriptions = new();
+    private readonly LevelSession m_session;
+    private readonly EventHolder m_eventHolder;
+    private readonly LevelDataModel m_running;
+    private readonly LevelCompleteService m_results;
+    private readonly LevelDataController m_levels;
+    private readonly SessionDataContainer m_sessionData;
+    private readonly UIController? m_ui;
+    private readonly StagedStart m_steps;
+    private LevelBase? m_level;
+    private Action? m_giveUp;
+    private bool m_isLoseWindowOpen;
+    private bool m_isRefused;
+
+    public LegacyLevelBridge(
+        LevelSession session,
+        EventHolder eventHolder,
+        LevelDataModel running,
+        LevelCompleteService results,
+        LevelDataController levels,
+        SessionDataContainer sessionData,
+        UIController? ui = null,
+        StagedStart? steps = null)
+    {
+        m_levels = levels ?? throw new ArgumentNullException(nameof(levels));
+        m_sessionData = sessionData ?? throw new ArgumentNullException(nameof(sessionData));
+        m_ui = ui;
+        m_steps = steps ?? StagedStart.Immediate();
+        m_session = session ?? throw new ArgumentNullException(nameof(session));
+        m_eventHolder = eventHolder ?? throw new ArgumentNullException(nameof(eventHolder));
+        m_running = running ?? throw new ArgumentNullException(nameof(running));
+        m_results = results ?? throw new ArgumentNullException(nameof(results));
+    }
+
+    /// <summary>The running level's shared state the windows read.</summary>
+    public LevelDataModel Running => m_running;
+
+    /// <summary>The lose window is open for the current play of the level.</summary>
+    public bool IsLoseWindowOpen => m_isLoseWindowOpen;
+
+    public void Initialize()
+    {
+        if (m_session.Model is { } model)
+        {
+            m_running.CurrentModel = model;
+            m_running.LevelNumber = model.LevelNumber;
+            m_running.TypeLevel = model.Type;
+            m_running.Difficulty = model.Difficulty ?? string.Empty;
+            m_running.TotalScorInLevel = model.TotalScore;
+            m_running.PairCount = model.PairCount;
+            m_running.TimeInLevel = model.Time;
+            m_running.CurrentTime = model.Time;
+            m_running.IsBot = model.HasBot;
+            m_running.NonConsumableLevelBoostType = new List<NonConsumableLevelBoostType>(m_session.Boosts);
+
+            // The current generation's services never run here: the shared state stays paused for them.
+            m_running.m_isPause = true;
+            m_session.Attach(m_running);
+
+            // The panel's level state comes before the level raises its start, once per level.
+            if (m_session.TakeStart())
+            {
+                m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
+            }
+        }
+
+        m_subscriptions.Add(
+            m_eventHolder.SubscribeOnAddStarAdsEvent(m_results.OnAddStarADS),
+            m_eventHolder.SubscribeOnMarkLevelExtraStarWatchedEvent(m_results.MarkExtraStarWatched),
+            m_eventHolder.SubscribeOnApplyMultipliedCrystalCloudRewardEvent(m_results.MultiplyCrystalRewardOnLevel),
+            m_eventHolder.SubscribeOnLevelTimeRestoredEvent((_, _, _, _, _) => Continued()));
+    }
+
+    public void Dispose()
+    {
+        m_levelSubscriptions.Dispose();
+        m_subscriptions.Dispose();
+    }
+
+    /// <summary>The controller made the session's level: the exit warning's answer is subscribed after the level's own, so it is the one the warning gets.</summary>
+    public void LevelMade(LevelBase level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        m_level = level;
+        m_levelSubscriptions.Dispose();
+        m_levelSubscriptions.Add(m_eventHolder.SubscribeOnGetLevelExitDataEvent(GetLevelExitData));
+    }
+
+    /// <summary>The progress the exit warning shows: the level's own answer, else the level's model with none found yet.</summary>
+    public LevelExitDataContainer GetLevelExitData()
+    {
+        var answer = m_level is LevelHOBase heap ? heap.GetLevelExitData() : null;
+        if (answer is not null)
+        {
+            answer.LevelModel ??= m_running;
+            return answer;
+        }
+
+        var model = m_level?.CurrentLevelModel ?? m_session.Model;
+        return model is null ? new LevelExitDataContainer { LevelModel = m_running } : LevelExitDataLegacy.Of(model, 0, m_running);
+    }
+
+    public void CannotBuild(LevelModel? model, string reason)
+    {
+        if (m_isRefused)
+        {
+            return;
+        }
+
+        m_isRefused = true;
+        var what = model is null ? m_session.ToString() : "level " + (model.LevelNumber + 1) + " (" + model.TypeGP + " " + model.Type + ")";
+        Log.Error("[LegacyLevelBridge] " + what + ": " + reason + "; back to the map.");
+        m_session.Finish(new LevelResult(LevelResultType.Leave, new LevelData()));
+        m_eventHolder.OnLevelNotBuilt();
+
+        // The way back waits for the scene to stand and the loading screen to finish, as a level that stands would.
+        m_steps.WhenFinished(() =>
+        {
+            if (m_ui?.Loadingscreen is { IsDestroyed: false, IsPendingDestroy: false } loading && !loading.GameObject.IsDestroyed && !loading.GameObject.IsPendingDestroy)
+            {
+                loading.FinalizeLoading(BackToMap);
+            }
+            else
+            {
+                MainLoop.Post(BackToMap);
+            }
+        });
+    }
+
+    // As the in-game menu's map button leaves: the map scene and its chapter, and the map's panel.
+    private void BackToMap()
+    {
+        m_eventHolder.OnExitToMap(false, Math.Max(0, m_sessionData.CurrentMapChapter), true);
+        m_eventHolder.OnLoadMap(m_levels.GetCurrentMapIndex(), false);
+        m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+    }
+
+    /// <summary>The level was won and has stored its result: the session takes it and one level-complete window opens.</summary>
+    public void LevelWon(LevelModel model, LevelData data)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        ArgumentNullException.ThrowIfNull(data);
+        m_isLoseWindowOpen = false;
+        if (!m_session.Finish(new LevelResult(LevelResultType.Win, data)))
+        {
+            return;
+        }
+
+        m_running.IsWin = true;
+        m_results.TakeDecidedResult(data, isWin: true);
+        m_eventHolder.OnLevelComplete(data, true);
+        if (m_session.TakeResultWindow())
+        {
+            m_eventHolder.OnShowLevelCompleteWindow(data, model);
+        }
+    }
+
+    /// <summary>
+    /// The level was lost: one lose window for this play. Continuing there restores the level through the bus;
+    /// giving up ends the level as lost, once, and opens the lost level's window.
+    /// </summary>
+    public void LevelLost(LevelModel model, LevelData data, bool byBot, Action giveUp)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        ArgumentNullException.ThrowIfNull(data);
+        if (m_isLoseWindowOpen || m_session.IsDecided)
+        {
+            return;
+        }
+
+        m_isLoseWindowOpen = true;
+        m_giveUp = giveUp;
+        m_running.LevelData = data;
+        m_running.CurrentTime = 0f;
+        m_eventHolder.ShowLoselevelWindow(m_running, m_running.AditionalTimeCount, byBot, LoseWindowMode(model), () => GiveUp(model, data));
+    }
+
+    /// <summary>The player bought a continuation in the lose window: the next loss opens a lose window again.</summary>
+    public void Continued()
+    {
+        m_isLoseWindowOpen = false;
+        m_running.AditionalTimeCount++;
+    }
+
+    private void GiveUp(LevelModel model, LevelData data)
+    {
+        if (!m_isLoseWindowOpen || m_session.IsDecided)
+        {
+            return;
+        }
+
+        m_isLoseWindowOpen = false;
+        m_giveUp?.Invoke();
+        m_giveUp = null;
+        m_session.Finish(new LevelResult(LevelResultType.Lose, data));
+        m_results.TakeDecidedResult(data, isWin: false);
+        m_running.IsLost = true;
+        if (m_session.TakeResultWindow())
+        {
+            m_eventHolder.OnLevelLoseComplete(data, model);
+        }
+
+        m_eventHolder.OnLevelComplete(data, false);
+    }
+
+    // The lose window names a level by its strongest modifier, as it does a current level.
+    private static string LoseWindowMode(LevelModel model)
+    {
+        if (!LevelKindRegistry.Of(model.Type).NamedByModifiers)
+        {
+            return model.Type;
+        }
+
+        if (model.Word > 0)
+        {
+            return "word";
+        }
+
+        if (model.Siluet > 0)
+        {
+            return "silhuet";
+        }
+
+        if (model.IsBlackWhite)
+        {
+            return "blackwhite";
+        }
+
+        return model.IsColor ? "color" : model.Type;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Lanternmoor.Game.Legacy;
+
+/// <summary>
+/// The templates of the first-generation kinds this build makes, by path, and which of the level controller's
+/// template fields they fill. A kind with no template here leaves its field empty: its levels go back to the map.
+/// </summary>
+public static class LegacyLevelTemplates
+{
+    public const string Folder = "Legacy/Levels/";
+    public const string LevelHONewPath = Folder + "LevelHONew";
+
+    /// <summary>Registers the templates for every world (once is enough; again changes nothing).</summary>
+    public static void Register() => TemplateRegistry.RegisterShared(LevelHONewPath, BuildLevelHONew);
+
+    /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
+    public static void Fill(LevelController controller)
+    {
+        ArgumentNullException.ThrowIfNull(controller);
+        controller.m_levelHONewobj = LevelHONewPath;
+    }
+
+    private static GameObject BuildLevelHONew()
+    {
+        var go = new GameObject(nameof(LevelHONew));
+        go.AddComponent<LevelHONew>();
+        return go;
+    }
+}

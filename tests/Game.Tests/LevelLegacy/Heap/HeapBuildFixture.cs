@@ -1,0 +1,140 @@
+using Lanternmoor.Game.Legacy;
+
+namespace Lanternmoor.Game.Tests.LevelLegacy.Heap;
+
+/// <summary>
+/// Builds first-generation heap levels without a level scene: plain templates of heap elements and leaves, a play
+/// area of three rectangles (the last the optional bottom strip) laid out as the first-generation scene lays its
+/// own, and small pictures named as the atlases name theirs. One fixture builds many levels in turn; each build gets
+/// a parent of its own, which <see cref="Clear"/> destroys. The benchmark of a first-generation build calls
+/// <see cref="BuildOnce"/>.
+/// </summary>
+public sealed class HeapBuildFixture : IDisposable
+{
+    private static readonly Texture s_texture = Texture.Solid("heap-fixture", 8, 8, Color.White);
+
+    private readonly World m_world;
+    private readonly bool m_ownsWorld;
+    private GameObject? m_parent;
+
+    /// <param name="world">The world the items are built in; a world of its own on a fake clock when not given.</param>
+    public HeapBuildFixture(World? world = null)
+    {
+        m_ownsWorld = world is null;
+        m_world = world ?? new World(new FakeClock());
+        m_world.MakeCurrent();
+    }
+
+    /// <summary>The parent of the last build's objects.</summary>
+    public Transform Parent => (m_parent ??= new GameObject("Items")).Transform;
+
+    public List<LeavesHO> Leaves { get; private set; } = new();
+
+    public List<CellLeaves> Cells { get; private set; } = new();
+
+    public List<AreaRect> Areas { get; private set; } = new();
+
+    public Sprite BombSprite { get; } = new("Dynamite(Clone)", s_texture);
+
+    public Sprite CrystalSprite { get; } = new("Crystal(Clone)", s_texture);
+
+    /// <summary>Pictures named "Item k(Clone)", one per object.</summary>
+    public static List<Sprite> Pictures(int count) => Enumerable.Range(0, count).Select(k => new Sprite($"Item {k}(Clone)", s_texture)).ToList();
+
+    /// <summary>The bus the built elements and leaves subscribe to.</summary>
+    public EventHolder Bus { get; } = new();
+
+    /// <summary>The template of an ordinary item, a crystal or a bomb: a scene object with a heap element given the bus.</summary>
+    public GameObject NewElement(Transform parent)
+    {
+        var go = new GameObject("HO_Element", parent);
+        go.AddComponent<HO_Element>().Events = Bus;
+        return go;
+    }
+
+    /// <summary>The template of a leaf: a scene object with a leaf given the bus.</summary>
+    public GameObject NewLeaf(Transform parent)
+    {
+        var go = new GameObject("Leaf", parent);
+        go.AddComponent<LeavesHO>().Events = Bus;
+        return go;
+    }
+
+    /// <summary>
+    /// The three rectangles of a first-generation play area for a screen: the main field, a strip between the top
+    /// panel's plates, and the bottom strip a word or silhouette panel takes away; tablet-shaped screens use corners
+    /// of their own.
+    /// </summary>
+    public static List<AreaRect> AreasFor(LevelBuilderScreen screen)
+    {
+        var shape = new FixtureScreen(screen.PixelWidth, screen.PixelHeight);
+        return
+        [
+            new AreaRect(shape, new Vector2(1.5f, 2.6f), new Vector2(-1.5f, -1.6f), new Vector2(-5.5f, -2.8f), new Vector2(5.5f, 3.8f), true, true),
+            new AreaRect(shape, new Vector2(3.5f, 3.8f), new Vector2(-3.5f, 4.4f), new Vector2(-3f, 3.8f), new Vector2(3f, 4.4f), true, false),
+            new AreaRect(shape, new Vector2(1.5f, 1f), new Vector2(-1.5f, -8.2f), new Vector2(-5.5f, -4.4f), new Vector2(5.5f, -2.8f), true, true, extramargin: true),
+        ];
+    }
+
+    /// <summary>Builds one level the way the pairs level does (halves, colour or plain by the model) and returns the builder and what it handed back.</summary>
+    public (HOBuilderNew Builder, List<HO_Element[]> Groups, List<HO_Element> Fakes) Build(LevelModel model, IReadOnlyList<Sprite> pictures, LevelBuilderScreen screen, RandomSource random)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        Leaves = new List<LeavesHO>();
+        Cells = new List<CellLeaves>();
+        Areas = AreasFor(screen);
+        var builder = new HOBuilderNew(screen, random: random);
+        List<HO_Element[]> groups;
+        List<HO_Element> fakes;
+        if (model.Type == "halves")
+        {
+            builder.BuildHalvesItems(model, pictures, NewElement, Parent, out groups, out fakes, () => CrystalSprite, NewElement, NewLeaf, BombSprite, Leaves, Cells, Areas);
+        }
+        else if (model.IsColor)
+        {
+            builder.BuildColorItems(model, pictures, NewElement, Parent, out groups, out fakes, () => CrystalSprite, NewElement, NewLeaf, BombSprite, Leaves, Cells, Areas);
+        }
+        else
+        {
+            builder.BuildSimpleItems(model, pictures, NewElement, Parent, out groups, out fakes, () => CrystalSprite, NewElement, NewLeaf, BombSprite, Leaves, Cells, Areas);
+        }
+
+        return (builder, groups, fakes);
+    }
+
+    /// <summary>One build of a level (a fresh parent), for the benchmark; returns the number of objects built.</summary>
+    public int BuildOnce(LevelModel model, IReadOnlyList<Sprite> pictures, LevelBuilderScreen screen, RandomSource random)
+    {
+        Clear();
+        Build(model, pictures, screen, random);
+        return Parent.ChildCount;
+    }
+
+    /// <summary>Destroys the last build's objects.</summary>
+    public void Clear()
+    {
+        if (m_parent is not null)
+        {
+            EngineObject.DestroyImmediate(m_parent);
+            m_parent = null;
+        }
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        if (m_ownsWorld)
+        {
+            m_world.Dispose();
+        }
+    }
+
+    private sealed class FixtureScreen(float width, float height) : IAreaScreen
+    {
+        public float Width => width;
+
+        public float Height => height;
+
+        public float StartAspectRatio => width / height;
+    }
+}

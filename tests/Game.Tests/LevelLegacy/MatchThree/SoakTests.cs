@@ -1,0 +1,84 @@
+using Lanternmoor.Game.Legacy;
+using Lanternmoor.Game.Tests.Config;
+using Lanternmoor.Tools.ScenarioGenerator;
+
+namespace Lanternmoor.Game.Tests.LevelLegacy.MatchThree;
+
+public sealed class SoakTests : ConfigFolderTests
+{
+    private const int Swaps = 5000;
+    private const int FrameBudget = 600;
+
+    [Fact]
+    public void Random_legal_swaps_over_every_shipped_board_settle_and_leave_a_whole_board()
+    {
+        var boards = MatchThreeBoardFiles.Boards.Count;
+        var random = new RandomSource(80);
+        var movesMade = 0;
+        for (var n = 1; n <= boards; n++)
+        {
+            var markup = ShippedBoardsTests.LoadShipped(m_folders, MatchThreeBoardFiles.BoardPrefix + n);
+            markup.TaskOneCount = int.MaxValue / 2;
+            var loop = new MatchThreeTurnLoop(markup, MatchThreeTurnLoop.ModeTimeless, 1000f, new RandomSource(n));
+            Assert.True(TurnLoopTests.StepUntilRest(loop, FrameBudget) > 0, $"board {n} did not settle at start");
+            for (var swap = 0; swap < Swaps / boards; swap++)
+            {
+                var (a, b) = RandomLegalSwap(loop.Board, random);
+                loop.Tap(a);
+                loop.Tap(b);
+                var frames = TurnLoopTests.StepUntilRest(loop, FrameBudget);
+                Assert.True(frames > 0, $"board {n}, swap {swap} ({a.Row},{a.Column})-({b.Row},{b.Column}) did not settle in {FrameBudget} frames");
+                AssertWhole(loop.Board, n, swap);
+            }
+
+            movesMade += loop.MovesCount;
+        }
+
+        // Random swaps mostly slide back; enough of them make runs (and cascades) for the soak to mean something.
+        Assert.True(movesMade > Swaps / 20, $"only {movesMade} swaps made a run");
+    }
+
+    private static (MatchThreeCell, MatchThreeCell) RandomLegalSwap(MatchThreeCell[,] board, RandomSource random)
+    {
+        int rows = board.GetLength(0), cols = board.GetLength(1);
+        (int, int)[] steps = [(0, 1), (1, 0), (0, -1), (-1, 0)];
+        while (true)
+        {
+            var a = board[random.Range(0, rows), random.Range(0, cols)];
+            var (dr, dc) = steps[random.Range(0, 4)];
+            int r = a.Row + dr, c = a.Column + dc;
+            if (r < 0 || r >= rows || c < 0 || c >= cols)
+            {
+                continue;
+            }
+
+            var b = board[r, c];
+            if (Swappable(a) && Swappable(b))
+            {
+                return (a, b);
+            }
+        }
+
+        static bool Swappable(MatchThreeCell cell) =>
+            cell.CellType == TypeOfCell.Cell_Full && cell.Item is { IsFree: true, ColliderEnabled: true };
+    }
+
+    private static void AssertWhole(MatchThreeCell[,] board, int n, int swap)
+    {
+        var items = new HashSet<MatchThreeItem>();
+        foreach (var cell in board)
+        {
+            if (cell.CellType == TypeOfCell.Cell_Absent)
+            {
+                continue;
+            }
+
+            var where = $"board {n}, swap {swap}, cell ({cell.Row},{cell.Column})";
+            Assert.True(cell.Item is not null, where + " has no item");
+            Assert.True(cell.Item!.CurrentCell == cell, where + " holds an item that stands elsewhere");
+            Assert.True(items.Add(cell.Item), where + " shares its item");
+            Assert.True(cell.CellType is TypeOfCell.Cell_Full or TypeOfCell.Cell_Factory, where + " is " + cell.CellType);
+            Assert.True(MatchThreeAnalyzer.GetAllMatches(cell, board, false).Count == 0, where + " is in a run");
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Globalization;
+
+namespace Lanternmoor.Tools.ScenarioGenerator;
+
+/// <summary>
+/// The first-generation levels: a scenario of their own, numbered outside the map's 0 to 431 so that no chapter level
+/// is ever one of them, and the extra parts they add to the bonus levels of the first season. Each kind is one row of
+/// <see cref="Kinds"/> and plays every row of <see cref="Variants"/>; a kind's levels take the numbers of its row's
+/// block, so a new row never moves the levels of the rows before it (their stored results stay theirs).
+/// </summary>
+public static class LegacyScenarioPlan
+{
+    /// <summary>The number of the first level of the first kind; every kind has a block of <see cref="BlockSize"/> numbers.</summary>
+    public const int FirstNumber = 1000;
+
+    public const int BlockSize = 100;
+
+    /// <summary>The first generation's game-play group of the heap kinds.</summary>
+    public const string HiddenObject = "HiddenObject";
+
+    /// <summary>Bonus levels of the chapters below this one get a first-generation part.</summary>
+    public const int BonusPartChapters = 12;
+
+    /// <summary>
+    /// One first-generation kind: its type string and game-play group, the groups and decoys of its plain level, the
+    /// seconds its clock gives a group, and the attributes it reads beyond the common ones. The sizes stay well within
+    /// what the heap builder can lay out from one picture group: pictures for every group and decoy, crystals under at
+    /// most every second group, big-and-small counts even (one picture makes two of its matches).
+    /// </summary>
+    public sealed record Kind(string Type, string TypeGP, int Groups, int Fakes, int SecondsPerGroup, int TurnsPerSet = 1, IReadOnlyList<(string Name, string Value)>? Attributes = null);
+
+    /// <summary>What a level adds to its kind's plain level: bombs, crystals, leaves, groups, and a tighter clock.</summary>
+    public sealed record Variant(string Name, int Bombs = 0, int Crystals = 0, int Leaves = 0, int ExtraGroups = 0, int SecondsOff = 0, string Difficulty = "easy");
+
+    public static readonly IReadOnlyList<Kind> Kinds =
+    [
+        new("pairs", HiddenObject, Groups: 8, Fakes: 5, SecondsPerGroup: 10),
+        new("tripples", HiddenObject, Groups: 6, Fakes: 4, SecondsPerGroup: 14),
+        new("tripplespairs", HiddenObject, Groups: 7, Fakes: 4, SecondsPerGroup: 12),
+        new("bigsmall", HiddenObject, Groups: 8, Fakes: 4, SecondsPerGroup: 10, TurnsPerSet: 2),
+        new("halves", HiddenObject, Groups: 6, Fakes: 3, SecondsPerGroup: 12, Attributes: [("isHalves", "true")]),
+    ];
+
+    public static readonly IReadOnlyList<Variant> Variants =
+    [
+        new("plain"),
+        new("bombs", Bombs: 2),
+        new("crystals", Crystals: 2, ExtraGroups: 1),
+        new("leaves", Leaves: 4),
+        new("timed", Bombs: 1, Crystals: 1, Leaves: 3, ExtraGroups: 2, SecondsOff: 3, Difficulty: "hard"),
+    ];
+
+    /// <summary>The level number of variant <paramref name="variant"/> of kind row <paramref name="kind"/>.</summary>
+    public static int NumberOf(int kind, int variant) => FirstNumber + (kind * BlockSize) + variant;
+
+    /// <summary>Every level of the first-generation scenario: each kind's variants in table order.</summary>
+    public static IReadOnlyList<LevelNodePlan> Build()
+    {
+        var nodes = new List<LevelNodePlan>();
+        for (var k = 0; k < Kinds.Count; k++)
+        {
+            for (var v = 0; v < Variants.Count; v++)
+            {
+                var node = new LevelNodePlan { Number = NumberOf(k, v), BgIndex = (k + v) % 6 };
+                node.Descriptions.Add(Describe(Kinds[k], Variants[v], groupsIndex: (k + v) % 3));
+                nodes.Add(node);
+            }
+        }
+
+        return nodes;
+    }
+
+    /// <summary>
+    /// The chapter scenario's nodes with one first-generation part after the parts of every bonus level of the first
+    /// season: the i-th such bonus level takes kind i and variant i (both wrapping), as an easy level. The parts a bonus
+    /// level had keep their places and their text, so a stored bonus result still names the same part.
+    /// </summary>
+    public static IReadOnlyList<LevelNodePlan> WithBonusParts(IReadOnlyList<LevelNodePlan> chapters)
+    {
+        var i = 0;
+        foreach (var node in chapters)
+        {
+            if (!node.IsBonus || node.Number / GeneratorSettings.LevelsPerChapter >= BonusPartChapters)
+            {
+                continue;
+            }
+
+            var kind = Kinds[i % Kinds.Count];
+            var variant = Variants[i % Variants.Count] with { Difficulty = "easy" };
+            node.Descriptions.Add(Describe(kind, variant, groupsIndex: i % 3));
+            i++;
+        }
+
+        return chapters;
+    }
+
+    private static LevelPlan Describe(Kind kind, Variant variant, int groupsIndex)
+    {
+        var groups = kind.Groups + variant.ExtraGroups;
+        groups -= groups % kind.TurnsPerSet;
+        var time = 30 + (groups * (kind.SecondsPerGroup - variant.SecondsOff));
+        var plan = new LevelPlan { DesignedType = kind.Type, Type = kind.Type };
+        plan.Set("typeGP", kind.TypeGP);
+        plan.Set("type", kind.Type);
+        plan.Set("difficulty", variant.Difficulty);
+        plan.Set("class", variant.Difficulty == "easy" ? "1" : "2");
+        plan.Set("time", Text(time));
+        plan.Set("pairsCount", Text(groups));
+        plan.Set("fakeCount", Text(kind.Fakes));
+        plan.Set("crystalCount", Text(Math.Min(variant.Crystals, groups / 2)));
+        if (variant.Bombs > 0)
+        {
+            plan.Set("countOfBombs", Text(variant.Bombs));
+        }
+
+        if (variant.Leaves > 0)
+        {
+            plan.Set("countOfLeaves", Text(variant.Leaves));
+        }
+
+        plan.Set("totalScore", Text(ScenarioPlan.TotalScore(groups, time)));
+        plan.Set("groups", Text(groupsIndex));
+        foreach (var (name, value) in kind.Attributes ?? [])
+        {
+            plan.Set(name, value);
+        }
+
+        return plan;
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

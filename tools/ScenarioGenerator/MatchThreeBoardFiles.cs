@@ -1,0 +1,220 @@
+using System.Globalization;
+using System.Text;
+
+namespace Lanternmoor.Tools.ScenarioGenerator;
+
+/// <summary>
+/// The match-three boards and the bomb blast masks, written as markup files under
+/// data/Resources/MatchThreeMarkup/. A board is drawn as text, one string a row: '.' a cell with a random chip,
+/// 'o' a cell that starts empty and is filled by the factories, '#' a hole, '&gt;' a portal entrance and '&lt;' its
+/// exit (the k-th entrance in reading order leads to the k-th exit), a letter W B R G P Y a fixed chip. Every column
+/// gets a factory right above its topmost cell, so the drawing keeps a row free on top.
+/// </summary>
+public static class MatchThreeBoardFiles
+{
+    public const string Folder = "data/Resources/MatchThreeMarkup/";
+    public const string LevelsFolder = Folder + "Levels/";
+    public const string BoardPrefix = "m3_";
+
+    private const int White = 101, Blue = 102, Red = 103, Green = 104, Purple = 105, Yellow = 106;
+
+    /// <summary>The boards in their order: board n is the file "m3_n".</summary>
+    public static readonly IReadOnlyList<BoardPlan> Boards =
+    [
+        new(["#######", ".......", ".......", ".......", ".......", ".......", "......."], 20, 900, [(Red, 12)], [(White, 1), (Blue, 1), (Red, 1), (Green, 1)]),
+        new(["########", "........", "........", "........", "........", "........", "........", "........"], 24, 1400, [(Red, 14), (Blue, 14)], [(White, 1), (Blue, 1), (Red, 1), (Green, 1)]),
+        new(["#######", ".......", ".......", "...#...", "..###..", "...#...", ".......", "......."], 22, 1100, [(Green, 14), (Yellow, 10)], [(Green, 1), (Yellow, 1), (Red, 1), (Blue, 1)]),
+        new(["########", "##....##", "#......#", "........", "........", "........", "........", "#......#", "##....##"], 24, 1300, [(Purple, 16)], [(Purple, 1), (White, 1), (Blue, 1), (Green, 1)]),
+        new(["#########", ".........", ".........", ".........", "....#....", "...###...", "....#....", ".........", "........."], 26, 1500, [(Red, 18), (Green, 12)], [(Red, 1), (Green, 1), (Blue, 1), (Yellow, 1)]),
+        new(["########", "........", "........", "..>..>..", ".######.", "..<..<..", "........", "........"], 26, 1400, [(Blue, 16), (White, 12)], [(Blue, 1), (White, 1), (Red, 1), (Green, 1)]),
+        new(["#######", "ooooooo", "ooooooo", "ooooooo", ".......", ".......", ".......", ".......", "......."], 22, 1200, [(Yellow, 15)], [(Yellow, 1), (Red, 1), (Blue, 1), (Green, 1)]),
+        new(["#########", ".........", ".........", ".........", ".........", ".........", ".........", ".........", ".........", "........."], 30, 2000, [(Red, 20), (Purple, 20)], [(Red, 1), (Purple, 1), (Blue, 1), (Green, 1), (White, 1)]),
+        new(["#########", ".........", ".........", "####.####", "...#.#...", ".........", ".........", "........."], 26, 1400, [(Green, 16), (Blue, 12)], [(Green, 2), (Blue, 1), (Red, 1), (White, 1)]),
+        new(["########", "........", ".W.R.G.B", "........", "..#..#..", "........", "B.G.R.W.", "........", "........"], 26, 1500, [(White, 14), (Green, 14)], [(White, 1), (Green, 1), (Red, 1), (Blue, 1)]),
+        new(["#########", ".........", "..>...>..", "#########", "..<...<..", ".........", ".........", "........."], 28, 1400, [(Yellow, 16), (Red, 12)], [(Yellow, 1), (Red, 1), (Green, 1), (Purple, 1)]),
+        new(["#########", ".........", ".........", ".........", ".........", ".........", ".........", ".........", "........."], 30, 2200, [(Blue, 22), (Yellow, 18)], [(Blue, 3), (Yellow, 3), (Red, 2), (Green, 2), (Purple, 2)], true),
+        new(["#########", ".........", "#.......#", "##.....##", "###...###", "##.....##", "#.......#", "........."], 26, 1300, [(Purple, 12), (White, 12)], [(Purple, 1), (White, 1), (Blue, 1), (Green, 1)]),
+    ];
+
+    public static IReadOnlyList<(string Path, string Text)> Generate()
+    {
+        var files = new List<(string, string)>();
+        for (var i = 0; i < Boards.Count; i++)
+        {
+            files.Add((LevelsFolder + BoardPrefix + (i + 1).ToString(CultureInfo.InvariantCulture) + ".xml", Board(Boards[i])));
+        }
+
+        files.Add((Folder + "bombs.xml", Bombs()));
+        return files;
+    }
+
+    /// <summary>The markup file of one board.</summary>
+    public static string Board(BoardPlan plan)
+    {
+        var rows = plan.Shape.Length;
+        var cols = plan.Shape[0].Length;
+        var factories = FactoryCells(plan.Shape);
+        var portals = PortalsOf(plan.Shape);
+        var text = new StringBuilder("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<level>\n");
+        text.Append("  <attributes moves=\"").Append(Num(plan.Moves)).Append("\" score=\"").Append(Num(plan.Score)).Append("\" />\n");
+        text.Append("  <tasks>\n");
+        foreach (var (element, count) in plan.Tasks)
+        {
+            text.Append("    <task element=\"").Append(Num(element)).Append("\" count=\"").Append(Num(count)).Append("\" />\n");
+        }
+
+        text.Append("  </tasks>\n  <factorySettings>\n");
+        var total = plan.Colours.Sum(c => c.Weight);
+        foreach (var (element, weight) in plan.Colours)
+        {
+            var coefficient = plan.WeightsInPercent ? Num(weight * 100 / total) + "%" : Num(weight);
+            text.Append("    <setting value=\"").Append(Num(element)).Append("\" coefficient=\"").Append(coefficient).Append("\" />\n");
+        }
+
+        text.Append("  </factorySettings>\n  <fields>\n");
+        text.Append("    <field id=\"1\" rows=\"").Append(Num(rows)).Append("\" cols=\"").Append(Num(cols)).Append("\">\n");
+        for (var r = 0; r < rows; r++)
+        {
+            text.Append("      <row>\n");
+            for (var c = 0; c < cols; c++)
+            {
+                var mark = plan.Shape[r][c];
+                if (factories.Contains((r, c)))
+                {
+                    text.Append("        <cell row=\"").Append(Num(r)).Append("\" col=\"").Append(Num(c)).Append("\" isFactory=\"\" />\n");
+                    continue;
+                }
+
+                if (mark == '#')
+                {
+                    continue;
+                }
+
+                text.Append("        <cell row=\"").Append(Num(r)).Append("\" col=\"").Append(Num(c)).Append("\">\n");
+                text.Append("          <e element=\"2\" />\n");
+                text.Append("          <e element=\"").Append(Num(ItemOf(mark))).Append("\" />\n");
+                foreach (var (fromRow, fromCol, toRow, toCol) in portals)
+                {
+                    if (fromRow == r && fromCol == c)
+                    {
+                        Portal(text, 500, toRow, toCol);
+                    }
+
+                    if (toRow == r && toCol == c)
+                    {
+                        Portal(text, 501, fromRow, fromCol);
+                    }
+                }
+
+                text.Append("        </cell>\n");
+            }
+
+            text.Append("      </row>\n");
+        }
+
+        text.Append("    </field>\n  </fields>\n</level>\n");
+        return text.ToString();
+    }
+
+    // The markup counts a portal's other end one row less than the board does.
+    private static void Portal(StringBuilder text, int element, int row, int col) =>
+        text.Append("          <e element=\"").Append(Num(element)).Append("\" portalConnect=\"").Append(Num(row - 1)).Append(';').Append(Num(col)).Append("\" />\n");
+
+    private static int ItemOf(char mark) => mark switch
+    {
+        'o' => 4,
+        'W' => White,
+        'B' => Blue,
+        'R' => Red,
+        'G' => Green,
+        'P' => Purple,
+        'Y' => Yellow,
+        _ => 100,
+    };
+
+    // A factory stands over the topmost cell of each column, and over any run of cells under a hole that neither a
+    // portal exit nor a diagonal slide from the row above can fill.
+    private static HashSet<(int, int)> FactoryCells(string[] shape)
+    {
+        var cells = new HashSet<(int, int)>();
+        bool Playable(int r, int c) => r >= 0 && c >= 0 && c < shape[0].Length && shape[r][c] != '#' && !cells.Contains((r, c));
+        for (var c = 0; c < shape[0].Length; c++)
+        {
+            for (var r = 1; r < shape.Length; r++)
+            {
+                if (shape[r][c] == '#' || shape[r - 1][c] != '#')
+                {
+                    continue;
+                }
+
+                var top = !Enumerable.Range(0, r).Any(above => shape[above][c] != '#');
+                if (top || (shape[r][c] != '<' && !Playable(r - 1, c - 1) && !Playable(r - 1, c + 1)))
+                {
+                    cells.Add((r - 1, c));
+                }
+            }
+        }
+
+        return cells;
+    }
+
+    // The k-th entrance in reading order leads to the k-th exit: (entrance row, column, exit row, column).
+    private static List<(int, int, int, int)> PortalsOf(string[] shape)
+    {
+        var entrances = new List<(int, int)>();
+        var exits = new List<(int, int)>();
+        for (var r = 0; r < shape.Length; r++)
+        {
+            for (var c = 0; c < shape[r].Length; c++)
+            {
+                if (shape[r][c] == '>')
+                {
+                    entrances.Add((r, c));
+                }
+                else if (shape[r][c] == '<')
+                {
+                    exits.Add((r, c));
+                }
+            }
+        }
+
+        return entrances.Zip(exits, (a, b) => (a.Item1, a.Item2, b.Item1, b.Item2)).ToList();
+    }
+
+    /// <summary>The blast masks of the four bomb sizes: size n clears a (2n + 1)-square, a diamond up to size 3 and the whole square at 4.</summary>
+    public static string Bombs()
+    {
+        var text = new StringBuilder("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<bombs>\n");
+        for (var n = 1; n <= 4; n++)
+        {
+            var side = 2 * n + 1;
+            var rows = new List<string>();
+            for (var r = 0; r < side; r++)
+            {
+                var row = new StringBuilder();
+                for (var c = 0; c < side; c++)
+                {
+                    var hit = n == 4 || Math.Abs(r - n) + Math.Abs(c - n) <= n;
+                    row.Append(hit ? '1' : '0');
+                }
+
+                rows.Add(row.ToString());
+            }
+
+            text.Append("  <bomb size=\"").Append(Num(n)).Append("\" mask=\"").Append(string.Join(';', rows)).Append("\" />\n");
+        }
+
+        return text.Append("</bombs>\n").ToString();
+    }
+
+    private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>One board: its drawing, move limit, score for three stars, goals and colours with weights (written as shares in percent or as counts).</summary>
+    public sealed record BoardPlan(
+        string[] Shape,
+        int Moves,
+        int Score,
+        (int Element, int Count)[] Tasks,
+        (int Element, int Weight)[] Colours,
+        bool WeightsInPercent = false);
+}
