@@ -18,14 +18,21 @@ public static class LegacyScenarioPlan
     /// <summary>The first generation's game-play group of the heap kinds.</summary>
     public const string HiddenObject = "HiddenObject";
 
+    /// <summary>
+    /// The pictures one picture group of a first-generation level holds: a level's pictures (one a decoy, one a group,
+    /// one for the two matches of a big-and-small picture) stay within it, so no build runs out of them.
+    /// </summary>
+    public const int PicturesInASet = 12;
+
     /// <summary>Bonus levels of the chapters below this one get a first-generation part.</summary>
     public const int BonusPartChapters = 12;
 
     /// <summary>
     /// One first-generation kind: its type string and game-play group, the groups and decoys of its plain level, the
-    /// seconds its clock gives a group, and the attributes it reads beyond the common ones. The sizes stay well within
-    /// what the heap builder can lay out from one picture group: pictures for every group and decoy, crystals under at
-    /// most every second group, big-and-small counts even (one picture makes two of its matches).
+    /// seconds its clock gives a group, and the attributes it reads beyond the common ones. The sizes stay within what
+    /// the heap builder can lay out from one picture group: pictures for every group and decoy (the decoys give way
+    /// where a variant's extra groups would pass <see cref="PicturesInASet"/>), crystals under at most every second
+    /// group, big-and-small counts even (one picture makes two of its matches).
     /// </summary>
     public sealed record Kind(string Type, string TypeGP, int Groups, int Fakes, int SecondsPerGroup, int TurnsPerSet = 1, IReadOnlyList<(string Name, string Value)>? Attributes = null);
 
@@ -34,7 +41,7 @@ public static class LegacyScenarioPlan
 
     public static readonly IReadOnlyList<Kind> Kinds =
     [
-        new("pairs", HiddenObject, Groups: 8, Fakes: 5, SecondsPerGroup: 10),
+        new("pairs", HiddenObject, Groups: 7, Fakes: 4, SecondsPerGroup: 10),
         new("tripples", HiddenObject, Groups: 6, Fakes: 4, SecondsPerGroup: 14),
         new("tripplespairs", HiddenObject, Groups: 7, Fakes: 4, SecondsPerGroup: 12),
         new("bigsmall", HiddenObject, Groups: 8, Fakes: 4, SecondsPerGroup: 10, TurnsPerSet: 2),
@@ -98,6 +105,7 @@ public static class LegacyScenarioPlan
     {
         var groups = kind.Groups + variant.ExtraGroups;
         groups -= groups % kind.TurnsPerSet;
+        var fakes = Math.Min(kind.Fakes, PicturesInASet - (groups / kind.TurnsPerSet));
         var time = 30 + (groups * (kind.SecondsPerGroup - variant.SecondsOff));
         var plan = new LevelPlan { DesignedType = kind.Type, Type = kind.Type };
         plan.Set("typeGP", kind.TypeGP);
@@ -106,7 +114,7 @@ public static class LegacyScenarioPlan
         plan.Set("class", variant.Difficulty == "easy" ? "1" : "2");
         plan.Set("time", Text(time));
         plan.Set("pairsCount", Text(groups));
-        plan.Set("fakeCount", Text(kind.Fakes));
+        plan.Set("fakeCount", Text(fakes));
         plan.Set("crystalCount", Text(Math.Min(variant.Crystals, groups / 2)));
         if (variant.Bombs > 0)
         {

@@ -193,6 +193,39 @@ public sealed class MapRulesTests
         Assert.Single(previews);
     }
 
+    /// <summary>A bonus level of the first season has a fourth, first-generation part: it fans out to a place of its own and opens its own preview.</summary>
+    [Fact]
+    public void Every_part_of_a_four_part_bonus_level_fans_out_to_its_own_place_and_opens_its_preview()
+    {
+        using var f = new MapFixture();
+        f.State.SetState(GlobalConst.HISTORY_BEGIN + "0", 1);
+        f.Data.m_sessionData.CurrentMapChapter = 0;
+        var bonus = new LevelModel { Type = FileManager.BONUSE_LEVEL_TYPE, LevelNumber = 0 };
+        foreach (var (type, typeGP) in new[] { ("pairs", "All"), ("tripples", "All"), ("halves", "All"), ("pairs", "HiddenObject") })
+        {
+            bonus.SubLevels.Add(new LevelModel { Type = type, TypeGP = typeGP, LevelNumber = 0, IndexBonuseLevel = bonus.SubLevels.Count + 1 });
+        }
+
+        var levels = f.Levels.Levels.ToList();
+        levels[0] = bonus;
+        f.Levels.SetLevels(levels);
+        var previews = new List<int>();
+        f.Bus.OnShowLevelPreviewEvent += (m, _, index) => previews.Add(index);
+        var button = f.Button(0);
+        button.Initialize(false);
+        button.OnLoadingFinish(false);
+
+        button.OnClick();
+        f.Host.StepSeconds(2f);
+
+        var places = button.m_bonuseLevels.Select(b => (b.Transform.LocalPosition.X, b.Transform.LocalPosition.Y)).ToList();
+        Assert.Equal(4, places.Count);
+        Assert.Equal(4, places.Distinct().Count());
+        Assert.DoesNotContain((0f, 0f), places);
+        button.m_bonuseLevels[3].OnTapped!(button.m_bonuseLevels[3]);
+        Assert.Equal([3], previews);
+    }
+
     [Fact]
     public void Swipes_follow_the_finger_fire_once_at_250_pixels_and_not_past_the_seasons_ends()
     {

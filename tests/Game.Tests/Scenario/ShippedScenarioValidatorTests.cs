@@ -130,7 +130,8 @@ public sealed class ShippedScenarioValidatorTests
     /// <summary>
     /// Every level of the shipped first-generation scenario, read as the game reads it: numbered after the map, of a
     /// first-generation game-play group, within a difficulty range, and sized so the heap builder lays it out whole
-    /// (crystals under at most every second group, big-and-small counts even, a clock that leaves time to play).
+    /// from one picture group (a picture for every group and decoy, crystals under at most every second group,
+    /// big-and-small counts even, a clock that leaves time to play).
     /// </summary>
     [Theory]
     [MemberData(nameof(Segments))]
@@ -152,7 +153,8 @@ public sealed class ShippedScenarioValidatorTests
             Assert.Contains(difficulty, d => d.Contains(level.LevelNumber));
             Assert.InRange(level.CristalCount, 0, level.PairCount / 2);
             Assert.True(level.Type != "bigsmall" || level.PairCount % 2 == 0, name + ": big-and-small counts come two a picture");
-            Assert.InRange(level.PairCount + level.FakeCount, 4, 20);
+            var turnsAPicture = level.Type == "bigsmall" ? 2 : 1;
+            Assert.InRange((level.PairCount / turnsAPicture) + level.FakeCount, 4, LegacyScenarioPlan.PicturesInASet);
             Assert.True(level.Time >= 30 + (level.PairCount * 5), name + " leaves too little time");
             Assert.InRange(level.TotalScore, 1, (level.PairCount * 15) + (level.Time * 10) + 180);
             Assert.False(level.IsHeap || level.HasBot || level.Boxes.Count > 0, name + " asks for what the pairs family does not yet play");

@@ -621,7 +621,7 @@ public class HOBuilderNew : LevelHOBuilder
         var model = m_currentModel;
         var u = PointInUnitCircle() * 1.2f;
         var z = Random.Range(m_stepZ * model.FakeCount, m_stepZ * (model.FakeCount + model.PairCount));
-        fake.Transform.LocalPosition = new Vector3(u.X, u.Y, z);
+        fake.Transform.LocalPosition = new Vector3(KeepInside(u), z);
         fake.m_isDruggable = true;
     }
 
@@ -664,7 +664,7 @@ public class HOBuilderNew : LevelHOBuilder
         if (heap is not null)
         {
             var index = Random.Range(0, heap.Count);
-            item.Transform.LocalPosition = heap[index];
+            item.Transform.LocalPosition = InsideAtDepth(heap[index]);
             heap.RemoveAt(index);
             item.m_isDruggable = true;
         }
@@ -681,9 +681,12 @@ public class HOBuilderNew : LevelHOBuilder
             return;
         }
 
-        first.Transform.LocalPosition += ISDOUBLE_HEAP_SHIFT;
-        second.Transform.LocalPosition -= ISDOUBLE_HEAP_SHIFT;
+        first.Transform.LocalPosition = InsideAtDepth(first.Transform.LocalPosition + ISDOUBLE_HEAP_SHIFT);
+        second.Transform.LocalPosition = InsideAtDepth(second.Transform.LocalPosition - ISDOUBLE_HEAP_SHIFT);
     }
+
+    // A heap keeps to the play area too: an edge of the heap that reaches behind a panel is pulled inside.
+    private Vector3 InsideAtDepth(Vector3 at) => new(KeepInside(new Vector2(at.X, at.Y)), at.Z);
 
     private List<Vector3>? HeapFor(int count, float startZ) => m_currentModel.IsHeap ? BuildHeapItemsGrid(count, startZ) : null;
 

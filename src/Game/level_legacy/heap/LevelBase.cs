@@ -16,11 +16,8 @@ namespace Lanternmoor.Game.Legacy;
 /// </summary>
 public class LevelBase : Component
 {
-    /// <summary>
-    /// Where a level that was not won gets its erase count when the profile has none; also what
-    /// <see cref="HaveBoost"/> names the free booster of the tutorial level.
-    /// </summary>
-    public GameObject? m_levelItemObj;
+    /// <summary>Makes one of the level's items under the given parent; the kind's registered item when not set.</summary>
+    public Func<Transform, GameObject>? m_levelItemObj;
     public int m_eraseCount;
     public float m_score;
     public LevelModel? m_currentLevelModel;

@@ -140,5 +140,5 @@ public abstract partial class LevelHOBase
         Events.HighliteSiluelByHint(false, 0);
     }
 
-    private void InitializeHintObjects() => m_hintObjects = new List<GameObject>();
+    private void InitializeHintObjects() => m_hintObjects = new List<HintCircle>();
 }

@@ -17,8 +17,11 @@ namespace Lanternmoor.Game.Legacy;
 /// </summary>
 public abstract partial class LevelHOBase : LevelBase
 {
-    public GameObject? m_hintCircleTemplate;
-    public GameObject? m_hintLineTemplate;
+    /// <summary>Makes a hint circle under the given parent; the registered hint circle when not set.</summary>
+    public Func<Transform?, GameObject>? m_hintCircleTemplate;
+
+    /// <summary>Makes a hint line (no parent); the registered hint line when not set.</summary>
+    public Func<Transform?, GameObject>? m_hintLineTemplate;
     public Timer? m_timer;
     public Timer? m_timerCombo;
     public Timer? m_timeRundomMove;
@@ -51,13 +54,13 @@ public abstract partial class LevelHOBase : LevelBase
 
     private readonly Subscriptions m_heapSubscriptions = new();
     private Action<float>? m_changeLevelTime;
-    private bool m_isLevelStartRaised;
+    private int m_shownSeconds = -1;
+    private string m_shownTime = string.Empty;
 
     /// <summary>The set-up every heap kind goes through; the level controller calls it, and the kind's override builds and starts the level.</summary>
     internal virtual void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost, List<AreaRect>? areas)
     {
         base.Initialize(levelModel, boost);
-        m_isLevelStartRaised = true;
         m_areas = areas ?? new List<AreaRect>();
         InitializeHintObjects();
         InitializeNonConsumableBoost(m_nonConsumableLevelBoosts);
@@ -92,9 +95,9 @@ public abstract partial class LevelHOBase : LevelBase
         }
         else
         {
-            // Without a loading screen (a level opened from the console, a headless run) nothing would ever let the
-            // level start; it starts at once.
-            OnLevelLoadingComplete();
+            // Without a loading screen (a headless run, a level opened over no screen) nothing would ever let the
+            // level start; it starts in the next frame, once the kind's start has set its clocks up.
+            StartRoutine(NextFrame(OnLevelLoadingComplete));
         }
     }
 
@@ -341,12 +344,6 @@ public abstract partial class LevelHOBase : LevelBase
     /// <summary>The model of the running level (set by <c>Initialize</c>).</summary>
     protected LevelModel Model => m_currentLevelModel ?? throw new InvalidOperationException("[LevelHOBase] The level is not initialised.");
 
-    /// <summary>
-    /// Whether the level start was raised for this level already: the set-up raises it once, and a restart of the
-    /// same level does not raise it again (the level panel would enter its side panels twice).
-    /// </summary>
-    protected bool IsLevelStartRaised => m_isLevelStartRaised;
-
     /// <summary>Sets up (or sets back) the level clock by the profile's mode, and the combo clock.</summary>
     protected void InitTimers()
     {
@@ -395,8 +392,15 @@ public abstract partial class LevelHOBase : LevelBase
     /// <summary>The level panel's clock: whole minutes and the seconds left over, truncated (75.9 s shows 1:15).</summary>
     protected void ChangeLevelTime(float currentTime)
     {
+        // The text changes once a second while the panel hears it every frame: keep the string.
         var seconds = (int)MathF.Max(0f, currentTime);
-        Events.OnChangeTimInIngamePanel(string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", seconds / 60, seconds % 60));
+        if (seconds != m_shownSeconds)
+        {
+            m_shownSeconds = seconds;
+            m_shownTime = string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", seconds / 60, seconds % 60);
+        }
+
+        Events.OnChangeTimInIngamePanel(m_shownTime);
     }
 
     protected void LittleTimeLeft()
@@ -638,6 +642,12 @@ public abstract partial class LevelHOBase : LevelBase
     protected void OnWildcardMatch() => m_wildcardCount--;
 
     private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static IEnumerator NextFrame(Action then)
+    {
+        yield return null;
+        then();
+    }
 
     private static IEnumerator WaitThen(float seconds, Action then)
     {

@@ -22,9 +22,9 @@ namespace Lanternmoor.Game.Legacy;
 /// <see cref="StepZ"/> (-0.5), and <see cref="TopZ"/> lies in front of everything built.
 /// </para>
 /// <para>
-/// Every place the builder hands out lies inside an enabled rectangle of the play area: a partner jump or a third-item
-/// correction that would leave the rectangles is pulled back to the nearest point inside them, so no item is built
-/// behind the panels or off the screen. Every search has a bound, and a build that meets a limit of its data builds
+/// Every place the builder hands out lies inside an enabled rectangle of the play area: a partner jump, a third-item
+/// correction or the edge of a heap that would leave the rectangles is pulled back to the nearest point inside them,
+/// so no item is built behind the panels or off the screen. Every search has a bound, and a build that meets a limit of its data builds
 /// what fits and says so (<see cref="Report"/>, one warning line each).
 /// </para>
 /// </summary>

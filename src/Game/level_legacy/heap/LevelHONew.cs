@@ -11,19 +11,34 @@ namespace Lanternmoor.Game.Legacy;
 /// runs) → play → <see cref="OnComplete"/> or the base's loss → <see cref="UnloadData"/>. A restart destroys the
 /// items and runs <see cref="StartLevel"/> again behind the loading screen.
 /// </para>
+/// <para>
+/// The word and silhouette objectives, the bot, the fog, random moves and the tutorials plug in through the partial
+/// methods declared at the end of this file; a level without them plays as plain pairs.
+/// </para>
 /// </summary>
 public partial class LevelHONew : LevelHOBase
 {
-    public GameObject? m_mask;
-    public Transform? m_toolParent;
+    /// <summary>The picture sets of the heap; the model's first group picks one.</summary>
+    public List<SpriteAtlas> m_toolsAtlas = new();
+    public List<SpriteAtlas> m_halvesAtlas = new();
+    public List<SpriteAtlas> m_colorAtlas = new();
+    public List<Sprite> m_spriteWords = new();
+    public List<string> m_silhouetteSpriteNames = new();
     public List<Sprite> m_spriteCristal = new();
     public Sprite? m_dinamitSprite;
+    public Func<Transform, GameObject>? m_commonTemplate;
+    public Func<Transform, GameObject>? m_leavesTemplate;
+    public GameObject? m_mask;
+    public Transform? m_toolParent;
     public List<Sprite> m_toolArr = new();
     public List<Sprite> m_toolHalvesList = new();
     public List<Sprite> m_toolColorList = new();
     public List<Sprite> m_toolSiluetList = new();
-    public List<Sprite> m_spriteWords = new();
-    public List<string> m_silhouetteSpriteNames = new();
+    public List<HO_Element[]?> m_instants = new();
+    public List<HO_Element[]?> m_currentObjectives = new();
+    public List<HO_Element> m_fakeItems = new();
+    public List<HO_Element[]?> m_storage = new();
+    public HOBuilderNew? m_builder;
     public int m_darkFactor;
     public int m_playerScore;
     public int m_botScore;
@@ -37,11 +52,36 @@ public partial class LevelHONew : LevelHOBase
     public int m_siluetShift;
 
     private readonly Subscriptions m_pairsSubscriptions = new();
+    private SessionDataContainer? m_sessionData;
+    private Func<LevelBuilderScreen>? m_screen;
 
+    /// <summary>The heap's own services: the session's season (which picture sets open) and the screen the builder lays out for.</summary>
+    [Inject]
+    public void ConstructPairs(SessionDataContainer? sessionData = null, IAreaScreen? screen = null)
+    {
+        m_sessionData = sessionData;
+        if (screen is not null)
+        {
+            m_screen = () => LevelBuilderScreen.ForPixels(screen.Width, screen.Height);
+        }
+    }
+
+    /// <summary>The screen the builder lays the heap out for; the world's own screen unless given.</summary>
+    public Func<LevelBuilderScreen> BuilderScreen
+    {
+        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
+        set => m_screen = value;
+    }
+
+    /// <summary>The objectives in play, empty slots skipped.</summary>
+    public IEnumerable<HO_Element[]> Objectives => m_currentObjectives.Where(g => g is not null)!;
+
+    /// <summary>Set-up, then the first build. The level controller calls it.</summary>
     internal override void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost, List<AreaRect>? areas)
     {
         base.Initialize(levelModel, boost, areas);
         m_hasBot = levelModel.BotSpeed > 0f;
+        TakePictures(levelModel);
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
         m_currentState = GameState.InProgress;
         if (m_hasBot)
@@ -49,42 +89,244 @@ public partial class LevelHONew : LevelHOBase
             Events.OnSetBotAvatar(levelModel.BotFighter);
         }
 
+        SetUpWildcardEffect();
         StartLevel();
     }
 
+    /// <summary>Builds the level (again after a restart) with a new builder and new lists.</summary>
     public override void StartLevel()
     {
         base.StartLevel();
+        var model = Model;
         m_loseLevelLocked = false;
         m_hitCount = 0;
+        m_playerScore = 0;
+        m_botScore = 0;
+        m_toolParent ??= Transform;
+        m_builder = new HOBuilderNew(BuilderScreen());
+        m_leavesList = new List<LeavesHO>();
+        m_leavesGrid = new List<CellLeaves>();
+        var items = WithServices(m_levelItemObj ?? RegisteredTemplate(ElementTemplatePath));
+        var common = WithServices(m_commonTemplate ?? RegisteredTemplate(CrystalTemplatePath));
+        var leaves = WithServices(m_leavesTemplate ?? RegisteredTemplate(LeafTemplatePath));
+        List<HO_Element[]> instants;
+        List<HO_Element> fakes;
+        if (model.Type == "halves")
+        {
+            m_builder.BuildHalvesItems(model, m_toolHalvesList, items, m_toolParent, out instants, out fakes, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
+        }
+        else if (model.IsColor)
+        {
+            m_builder.BuildColorItems(model, m_toolColorList, items, m_toolParent, out instants, out fakes, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
+        }
+        else
+        {
+            var pictures = model.Word >= 1 ? m_spriteWords : model.Siluet >= 1 ? m_toolSiluetList : m_toolArr;
+            m_builder.BuildSimpleItems(model, pictures, items, m_toolParent, out instants, out fakes, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
+        }
+
+        m_instants = new List<HO_Element[]?>(instants);
+        m_fakeItems = fakes;
+        m_currentObjectives = new List<HO_Element[]?>();
+        m_storage = new List<HO_Element[]?>();
+        var objectivesSet = false;
+        SetUpPanelObjectives(ref objectivesSet);
+        if (!objectivesSet)
+        {
+            m_currentObjectives.AddRange(m_instants);
+            foreach (var group in Objectives)
+            {
+                foreach (var element in group)
+                {
+                    element.m_isBlocked = false;
+                }
+            }
+
+            SetAsideBotReserve();
+            m_instants.Clear();
+        }
+
         BuildLevelComplete();
         Events.OnChangePairInIngamePanel(m_hitCount);
         InitTimers();
+        RestartRandomMove();
         m_comboScoreFactor = 1;
         m_darkFactor = 0;
+        StartBot();
     }
 
+    /// <summary>The build is done; the tutorial layout follows the base's loading-screen hand-off.</summary>
+    public override void BuildLevelComplete()
+    {
+        base.BuildLevelComplete();
+        LayOutTutorial();
+    }
+
+    /// <summary>The loading screen has gone: the clock runs (a bot level starts with the bot's preview instead), then the pre-level boosters.</summary>
     public override void OnLevelLoadingComplete()
     {
-        if (!m_hasBot)
+        var previewed = false;
+        BotPreview(ref previewed);
+        if (!previewed)
         {
             m_timer?.Resume();
         }
 
+        LevelStartHelp();
         base.OnLevelLoadingComplete();
     }
 
+    /// <summary>The match rule, for every selected element of either side.</summary>
     public override void OnItemActive(LevelItem obj)
     {
         base.OnItemActive(obj);
+        if (Model.Type == "bigsmall")
+        {
+            OnActiveBigsmall(obj);
+        }
+        else
+        {
+            OnActiveCommon(obj);
+        }
+
         CountClick(obj);
     }
 
-    public override void OnResum() => m_timer?.Resume();
+    /// <summary>The rule of every type but big-and-small: the first objective of the item's key.</summary>
+    public void OnActiveCommon(LevelItem item) => OnActive(item, firstOnly: true);
+
+    /// <summary>The big-and-small rule: any of the key's four combinations whose two items are both selected.</summary>
+    public void OnActiveBigsmall(LevelItem item) => OnActive(item, firstOnly: false);
+
+    /// <summary>Every element is selected, and all by the given side.</summary>
+    public bool AllIsActive(HO_Element[] pair, bool activeByBot) => pair.All(e => e.m_isActive && e.m_isActiveByBot == activeByBot);
+
+    /// <summary>At least one element is selected by the given side.</summary>
+    public bool OneOfIsActive(HO_Element[] pair, bool activeByBot) => pair.Any(e => e.m_isActive && e.m_isActiveByBot == activeByBot);
+
+    /// <summary>Every element is live in the scene, not the bot's, and open to the player.</summary>
+    public bool AllIsAvailableForPlayer(HO_Element[] pair) =>
+        pair.All(e => !e.IsDestroyed && e.GameObject.ActiveInHierarchy && e.Enabled && !e.m_isActiveByBot && e.m_isAvailableForPlayer);
+
+    /// <summary>Where the matched elements of the objective at <paramref name="index"/> fly, and at what scale.</summary>
+    public void GetItemFlyParams(int index, bool isBot, out Vector3 position, out Vector3 scale)
+    {
+        var panel = false;
+        position = Vector3.Zero;
+        scale = Vector3.One;
+        PanelFlightTarget(index, ref panel, ref position, ref scale);
+        if (panel)
+        {
+            return;
+        }
+
+        scale = new Vector3(1f, 1f, 1f);
+        if (m_hasBot)
+        {
+            position = isBot ? UI?.BotPortraitPosition ?? Vector3.Zero : UI?.PlayerPortraitPosition ?? Vector3.Zero;
+        }
+        else
+        {
+            position = UI?.MatchCounterPosition ?? Vector3.Zero;
+        }
+    }
+
+    /// <summary>Takes the matched objective out of play now; the returned action runs when the first element lands.</summary>
+    public Action AfterMatchRecalculate(int index, bool isBot)
+    {
+        Action? panelAction = null;
+        var handled = false;
+        PanelAfterMatch(index, isBot, ref handled, ref panelAction);
+        if (!handled)
+        {
+            var matched = m_currentObjectives[index]!;
+            if (Model.Type == "bigsmall")
+            {
+                // The couple leaves play with every combination that shares one of its items; the key's other couple stays.
+                foreach (var element in matched.Take(2))
+                {
+                    foreach (var group in m_currentObjectives.Where(g => g is not null && g.Contains(element)).ToList())
+                    {
+                        m_storage.Add(group);
+                        m_currentObjectives.Remove(group);
+                    }
+                }
+            }
+            else
+            {
+                m_storage.Add(matched);
+                m_currentObjectives.RemoveAt(index);
+            }
+        }
+
+        return () =>
+        {
+            panelAction?.Invoke();
+            HitcountIncreace(isBot);
+            CalculateScore(isBot);
+            CheckComplete();
+        };
+    }
+
+    /// <summary>The player's matches count towards the win; the bot's count on its own side.</summary>
+    public void HitcountIncreace(bool isBot)
+    {
+        if (!isBot)
+        {
+            m_hitCount++;
+        }
+    }
+
+    /// <summary>
+    /// The armed wildcard takes a group the player has begun: an objective first, then (when allowed) a group still
+    /// waiting in the queue, then a selected fake. With nothing to take it stays armed and keeps its charge.
+    /// </summary>
+    public override void OnActiveWildcard()
+    {
+        var objectiveIndex = m_currentObjectives.FindIndex(g => g is not null && OneOfIsActive(g, false) && AllIsAvailableForPlayer(g));
+        if (objectiveIndex >= 0)
+        {
+            Events.TutorialTriggered(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_TRIPPLEWILD, 0);
+            m_loseLevelLocked = true;
+            DisarmWildcard();
+            var group = m_currentObjectives[objectiveIndex]!;
+            var side = group[0].m_isActiveByBot;
+            GetItemFlyParams(objectiveIndex, side, out var position, out var scale);
+            var complete = AfterMatchRecalculate(objectiveIndex, side);
+            Fly(group, position, scale, complete, GlobalConst.MOVE_AND_ROTATE_DURATION, toFakes: true);
+        }
+        else if (m_bypassConstraints && m_instants.FindIndex(g => g is not null && OneOfIsActive(g, false) && AllIsAvailableForPlayer(g)) is var queued and >= 0)
+        {
+            m_loseLevelLocked = true;
+            var group = m_instants[queued]!;
+            m_instants.RemoveAt(queued);
+            DisarmWildcard();
+            Fly(group, UI?.MatchCounterPosition ?? Vector3.Zero, Vector3.One, WildcardHit, GlobalConst.MOVE_AND_ROTATE_DURATION, toFakes: true);
+        }
+        else if (m_matchFake && m_fakeItems.FirstOrDefault(f => f.m_isActive) is { } fake)
+        {
+            m_loseLevelLocked = true;
+            m_fakeItems.Remove(fake);
+            DisarmWildcard();
+            fake.MatchItem(UI?.MatchCounterPosition ?? Vector3.Zero, Vector2.One, WildcardHit, true);
+        }
+        else
+        {
+            return;
+        }
+
+        Audio?.PlaySound("ho/pair_find_1");
+        OnWildcardMatch();
+    }
+
+    /// <summary>A random crystal picture for the builder.</summary>
+    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
 
     public override void CalculateScore(bool isBot)
     {
         base.CalculateScore(isBot);
+        AfterScoreTutorial();
+        GrowFogLight();
         if (isBot)
         {
             m_botScore++;
@@ -97,9 +339,26 @@ public partial class LevelHONew : LevelHOBase
         }
     }
 
+    /// <summary>Nothing once the level has ended; without a bot the base's rule, against it the race.</summary>
+    public override void CheckComplete()
+    {
+        if (m_currentState != GameState.InProgress)
+        {
+            return;
+        }
+
+        var raced = false;
+        CheckBotRace(ref raced);
+        if (!raced)
+        {
+            base.CheckComplete();
+        }
+    }
+
     public override void OnComplete()
     {
         m_currentState = GameState.Win;
+        TurnFogOff();
         if (m_hasBot)
         {
             Events.OnBotStop();
@@ -109,11 +368,16 @@ public partial class LevelHONew : LevelHOBase
         base.OnComplete();
     }
 
-    /// <summary>The reload button: the items go, the level is built again behind the loading screen.</summary>
+    /// <summary>
+    /// The reload button: the items go and the level is built again behind the loading screen. The level start is
+    /// not raised again: the level panel entered its side panels for this level once.
+    /// </summary>
     public override void OnRestart()
     {
         base.OnRestart();
         Events.OnDestroyItem();
+        Events.DestroyAllHintObjects();
+        TurnFogOff();
         m_currentState = GameState.InProgress;
         Events.ShowLoadingScreen(StartLevel);
     }
@@ -124,19 +388,51 @@ public partial class LevelHONew : LevelHOBase
         base.UnloadData();
     }
 
-    /// <summary>What the leave-level warning shows: the groups found and to find (half of them against the bot).</summary>
-    public override LevelExitDataContainer? GetLevelExitData()
+    public override void OnResum()
     {
-        var model = Model;
-        return LevelExitDataLegacy.Of(model, m_hasBot ? m_playerScore : m_hitCount);
+        if (m_currentState == GameState.InProgress && !m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime])
+        {
+            m_timer?.Resume();
+        }
+    }
+
+    /// <summary>A free spot in the heap's play area for an item a bomb blew away.</summary>
+    public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
+
+    /// <summary>What the leave-level warning shows: the groups found and to find (half of them against the bot).</summary>
+    public override LevelExitDataContainer? GetLevelExitData() => LevelExitDataLegacy.Of(Model, m_hasBot ? m_playerScore : m_hitCount);
+
+    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
+
+    /// <summary>The hint's targets: the elements of the first objective the player can take whole.</summary>
+    protected override List<Transform> OnHint()
+    {
+        var found = false;
+        var targets = new List<Transform>();
+        PanelHintTargets(targets, ref found);
+        if (found)
+        {
+            return targets;
+        }
+
+        var group = Objectives.FirstOrDefault(g => g.All(e => !e.m_isBlocked) && AllIsAvailableForPlayer(g));
+        if (group is not null)
+        {
+            targets.AddRange(group.Select(e => e.Transform));
+        }
+
+        return targets;
     }
 
     protected override void InitEvents()
     {
         base.InitEvents();
         m_pairsSubscriptions.Add(
+            Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
             Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete));
+            Events.SubscribeOnBombDoneEvent(RestartRandomMoveAfterBomb),
+            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
+            Events.SubscribeOnSwitchObjectsForTutorialEvent(OnSwitchObjectsForTutorial));
     }
 
     protected override void UninitEvents()
@@ -144,4 +440,195 @@ public partial class LevelHONew : LevelHOBase
         base.UninitEvents();
         m_pairsSubscriptions.Dispose();
     }
+
+    /// <summary>A deselected element under fog loses its shine (the fog's own step).</summary>
+    protected void OnItemDeactivate(LevelItem item)
+    {
+        if (m_isTimeOver || item is not HO_Element element)
+        {
+            return;
+        }
+
+        FogItemDeselected(element);
+    }
+
+    private void OnActive(LevelItem item, bool firstOnly)
+    {
+        if (m_isTimeOver || item is not HO_Element element || element.IsDestroyed || m_currentState != GameState.InProgress)
+        {
+            return;
+        }
+
+        var side = element.m_isActiveByBot;
+        if (m_wildcardIsActive && !side)
+        {
+            OnActiveWildcard();
+            FogItemSelected(element);
+            return;
+        }
+
+        var candidates = m_currentObjectives.Where(g => g is not null && g[0].m_keyInPair == element.m_keyInPair);
+        if (firstOnly)
+        {
+            candidates = candidates.Take(1);
+        }
+
+        var match = candidates.FirstOrDefault(g => AllIsActive(g!, side));
+        if (match is null)
+        {
+            FogItemSelected(element);
+            return;
+        }
+
+        var index = m_currentObjectives.IndexOf(match);
+        m_loseLevelLocked = true;
+        GetItemFlyParams(index, side, out var position, out var scale);
+        var complete = AfterMatchRecalculate(index, side);
+        if (index == 0 && m_halvesAutohint)
+        {
+            // The first halves level's help: the first couple flies slowly.
+            m_halvesAutohint = false;
+            StoredState.SetState(GlobalConst.FIRST_LEVEL_ENTER + Model.Type, 1);
+            Fly(match, position, scale, complete, 2f * GlobalConst.MOVE_AND_ROTATE_DURATION, toFakes: false);
+        }
+        else
+        {
+            Fly(match, position, scale, complete, GlobalConst.MOVE_AND_ROTATE_DURATION, toFakes: true);
+        }
+
+        Audio?.PlaySound("ho/pair_find_1");
+    }
+
+    // The first element carries the completion; a staying element after it stays in the heap as a fake.
+    private void Fly(HO_Element[] group, Vector3 position, Vector3 scale, Action complete, float duration, bool toFakes)
+    {
+        var target = new Vector2(scale.X, scale.Y);
+        for (var i = 0; i < group.Length; i++)
+        {
+            var element = group[i];
+            if (i > 0 && toFakes && element.m_isStaying)
+            {
+                m_fakeItems.Add(element);
+            }
+
+            element.MatchItem(position, target, i == 0 ? complete : null, true, duration);
+        }
+    }
+
+    // A wildcard match of a queued group or a fake: one more found, scored for the player.
+    private void WildcardHit()
+    {
+        m_hitCount++;
+        CalculateScore(false);
+        CheckComplete();
+    }
+
+    private void DisarmWildcard()
+    {
+        m_wildcardIsActive = false;
+        Events.PlayWildcardMatchAnimation(Vector3.Zero, null!);
+    }
+
+    private void TakePictures(LevelModel model)
+    {
+        if (m_toolsAtlas.Count > 0)
+        {
+            var index = Math.Clamp(model.Groups.Count > 0 ? model.Groups[0] : 0, 0, m_toolsAtlas.Count - 1);
+            m_toolArr = new List<Sprite>(m_toolsAtlas[index].GetSprites());
+        }
+
+        var allSets = m_sessionData?.CurrentSeason == 2;
+        m_toolHalvesList = SortedPictures(allSets ? m_halvesAtlas : m_halvesAtlas.Take(1));
+        m_toolColorList = SortedPictures(allSets ? m_colorAtlas : m_colorAtlas.Take(1));
+        m_toolSiluetList = new List<Sprite>();
+        foreach (var name in m_silhouetteSpriteNames)
+        {
+            if (m_toolsAtlas.FirstOrDefault(a => a.Contains(name))?.GetSprite(name) is { } sprite)
+            {
+                m_toolSiluetList.Add(sprite);
+            }
+        }
+    }
+
+    private static List<Sprite> SortedPictures(IEnumerable<SpriteAtlas> atlases)
+    {
+        var sprites = atlases.SelectMany(a => a.GetSprites()).ToList();
+        sprites.Sort(static (a, b) => string.Compare(a.Name, b.Name, StringComparison.CurrentCulture));
+        return sprites;
+    }
+
+    private Func<Transform, GameObject> RegisteredTemplate(string path) =>
+        parent => GameObject.World.Templates.Instantiate(path, parent) ?? throw new InvalidOperationException("[LevelHONew] No template at " + path + ".");
+
+    // The items hear the bus, play their sounds and read the tutorial through the level's own services, given
+    // before the builder initialises them (their initialisation subscribes).
+    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) => parent =>
+    {
+        var go = template(parent);
+        foreach (var item in go.GetComponentsInChildren<LevelItem>(true))
+        {
+            item.Events ??= Events;
+            item.Audio ??= Audio;
+            item.Tutorial ??= Tutorial;
+            if (item is HO_Element element)
+            {
+                element.GameState ??= StoredState;
+                element.HintButtonPosition = () => UI?.HintButtonPosition ?? Vector3.Zero;
+            }
+        }
+
+        return go;
+    };
+
+    private void RestartRandomMoveAfterBomb() => RestartRandomMove();
+
+    private void OnSwitchObjectsForTutorial(string name, int index, bool isActive) => SwitchTutorialObjects(name, index, isActive);
+
+    // The word and silhouette objectives: set the panel's objectives up instead of the plain set-up.
+    partial void SetUpPanelObjectives(ref bool handled);
+
+    // The word and silhouette objectives: the panel card a match flies to.
+    partial void PanelFlightTarget(int index, ref bool handled, ref Vector3 position, ref Vector3 scale);
+
+    // The word and silhouette objectives: the lists after a match, and the card change when the first element lands.
+    partial void PanelAfterMatch(int index, bool isBot, ref bool handled, ref Action? panelAction);
+
+    // The word and silhouette objectives: the hint's rotating search of the slots.
+    partial void PanelHintTargets(List<Transform> targets, ref bool handled);
+
+    // The bot: its reserve taken from the queue at set-up.
+    partial void SetAsideBotReserve();
+
+    // The bot: its part of the start.
+    partial void StartBot();
+
+    // The bot: the preview window before the clock runs.
+    partial void BotPreview(ref bool handled);
+
+    // The bot: the race to the needed matches.
+    partial void CheckBotRace(ref bool handled);
+
+    // The wildcard's particle effect, made once and hidden.
+    partial void SetUpWildcardEffect();
+
+    // Items that wander by themselves start again (after a bomb too).
+    partial void RestartRandomMove();
+
+    // The fog: a selected element rises and shines, a deselected one falls back.
+    partial void FogItemSelected(HO_Element element);
+
+    partial void FogItemDeselected(HO_Element element);
+
+    partial void GrowFogLight();
+
+    partial void TurnFogOff();
+
+    // Tutorials and first-entry help.
+    partial void LayOutTutorial();
+
+    partial void LevelStartHelp();
+
+    partial void AfterScoreTutorial();
+
+    partial void SwitchTutorialObjects(string name, int index, bool isActive);
 }

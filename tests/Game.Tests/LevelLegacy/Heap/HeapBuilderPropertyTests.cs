@@ -172,15 +172,16 @@ public sealed class HeapBuilderPropertyTests
             for (var k = 0; k < group.Length; k++)
             {
                 var at = group[k].Transform.LocalPosition;
+                Assert.True(InsideOne(enabled, at), $"{what}: a group item at {at} lies outside the play area");
                 if (!model.IsHeap)
                 {
-                    Assert.True(InsideOne(enabled, at), $"{what}: a group item at {at} lies outside the play area");
                     Assert.True(at.Z > builder.TopZ, $"{what}: a group item at depth {at.Z} lies in front of the top {builder.TopZ}");
                     continue;
                 }
 
+                // A heap's edge that reaches behind a panel is pulled inside, so an item may lie a little beyond the heap's radius.
                 var centre = !splitsCouples ? Vector2.Zero : k == 0 ? new Vector2(4f, 2f) : new Vector2(-4f, -2f);
-                Assert.True(Vector2.Distance(new Vector2(at.X, at.Y), centre) <= 1.2f + Near, $"{what}: a heap item at {at} is not on its heap around {centre}");
+                Assert.True(Vector2.Distance(new Vector2(at.X, at.Y), centre) <= 2f * 1.2f, $"{what}: a heap item at {at} is not on its heap around {centre}");
                 Assert.True(group[k].m_isDruggable, $"{what}: a heap item cannot be dragged");
             }
         }
@@ -189,7 +190,7 @@ public sealed class HeapBuilderPropertyTests
         {
             var at = fake.Transform.LocalPosition;
             Assert.Equal(ElementType.Trash, fake.m_currentType);
-            Assert.True(model.IsHeap ? new Vector2(at.X, at.Y).Length() <= 1.2f + Near : InsideOne(enabled, at), $"{what}: a fake at {at} is out of place");
+            Assert.True(InsideOne(enabled, at) && (!model.IsHeap || new Vector2(at.X, at.Y).Length() <= 2f * 1.2f), $"{what}: a fake at {at} is out of place");
         }
 
         var firstItems = groups.Select(g => g[0].Transform.Position).ToList();

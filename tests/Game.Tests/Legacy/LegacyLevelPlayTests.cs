@@ -1,0 +1,95 @@
+using Lanternmoor.Game.Legacy;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.Legacy;
+
+/// <summary>
+/// A first-generation heap pairs level in the real game, opened as a developer opens one (the debug console's
+/// <c>loadlegacy</c>): its own scene, the panel in its level state, the exit warning's progress, one window for the
+/// win, and for a loss on time one lose window, a continuation and a give-up that ends the level once.
+/// </summary>
+public sealed class LegacyLevelPlayTests : GameRunTests
+{
+    private readonly List<string> m_windows = new();
+
+    public LegacyLevelPlayTests()
+        : base(isDebugMode: true)
+    {
+    }
+
+    private LevelSession Session => m_run.App.ApplicationController!.Session!;
+
+    private LevelController Controller => m_run.World.FindObjectOfType<LevelController>()!;
+
+    [Fact]
+    public void The_first_pairs_level_opens_in_its_own_scene_and_its_win_opens_one_level_complete_window()
+    {
+        var model = Open();
+        var levels = m_run.Container.Resolve<LevelDataController>();
+
+        Assert.False(m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame));
+        Assert.IsType<LevelHONew>(Controller.CurrentLevel);
+        Assert.IsAssignableFrom<CommonPanelLevelController>(m_run.App.UIController.InGamePanel!.StateMachine!.CurrentState);
+        var exit = m_run.Bus.GetLevelExitData()!;
+        Assert.Equal(("pairs", 0, model.PairCount), (exit.LevelType, exit.CurrentProgress, exit.OverallProgress));
+        Assert.Same(Session.Running, exit.LevelModel);
+
+        var stars = levels.GetStarCount();
+        Console().ExecuteCommand("winlevel");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<LevelComplete>() is { GameObject.ActiveInHierarchy: true }), "no level-complete window");
+        Host.StepFrames(10);
+
+        Assert.Equal(["complete"], m_windows);
+        Assert.Equal(LevelResultType.Win, Session.Result!.Outcome);
+        var won = Session.Result.Data.StarCount;
+        Assert.InRange(won, 1, 3);
+        Assert.Equal(stars + won, levels.GetStarCount());
+        Assert.Equal(won, new LevelCompleteData(model.LevelNumber + 1, State).GetStarsCount());
+    }
+
+    [Fact]
+    public void A_loss_on_time_opens_one_lose_window_a_continuation_plays_on_and_giving_up_ends_the_level_once()
+    {
+        var model = Open();
+        var levels = m_run.Container.Resolve<LevelDataController>();
+        var level = (LevelHONew)Controller.CurrentLevel!;
+
+        Assert.True(Host.StepUntil(() => m_windows.Count > 0, (int)((model.Time + 10) / HeadlessHost.FrameSeconds)), "the clock never ran out");
+        Host.StepFrames(30);
+        Assert.Equal(["lose"], m_windows);
+        Assert.Equal(LevelBase.GameState.Lose, level.m_currentState);
+
+        // The lose window's paid continue gives time back and the level plays on, until its clock runs out again.
+        Data.m_profilesContainer.AddCrystal(1000);
+        Host.ClickButton("ShopButton");
+        Host.StepFrames(2);
+        Assert.Equal(LevelBase.GameState.InProgress, level.m_currentState);
+        Assert.True(Host.StepUntil(() => m_windows.Count > 1, (int)(120 / HeadlessHost.FrameSeconds)), "the continued level never ran out again");
+        Host.StepFrames(30);
+
+        Host.ClickButton("GiveUpButton");
+        Host.StepFrames(30);
+
+        Assert.Equal(["lose", "lose", "lost"], m_windows);
+        Assert.Equal(LevelResultType.Lose, Session.Result!.Outcome);
+        Assert.Equal(1, levels.GetLoseCount(model.LevelNumber));
+    }
+
+    private Console Console() => m_run.World.FindObjectOfType<Console>()!;
+
+    // The first pairs level of the first-generation scenario, as "loadlegacy pairs 0" opens it, standing and playing.
+    private LevelModel Open()
+    {
+        m_run.PlayToMap();
+        m_run.Bus.OnShowLevelCompleteWindowEvent += (_, _) => m_windows.Add("complete");
+        m_run.Bus.OnShowLoselevelWindowEvent += (_, _, _, _, _) => m_windows.Add("lose");
+        m_run.Bus.OnLevelLoseCompleteEvent += (_, _) => m_windows.Add("lost");
+
+        var answer = Console().ExecuteCommand("loadlegacy pairs 0");
+        Assert.StartsWith("loading first-generation level: pairs 0", answer, StringComparison.Ordinal);
+        Assert.True(
+            Host.StepUntilWithin(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGameLegacy) && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && Controller is { CurrentLevel: not null }),
+            "the first-generation level did not stand");
+        return Controller.CurrentLevelModel!;
+    }
+}
