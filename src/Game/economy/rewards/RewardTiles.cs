@@ -8,7 +8,10 @@ public static class RewardTiles
     public const string ENJOY_INCREASED_PURCHASE_KEY = "enjoy_your_reward_increased_lable";
     public const float FADE_DURATION = 0.75f;
 
-    /// <summary>The reward windows' own backdrop, over the usual shade.</summary>
+    /// <summary>
+    /// The get-reward window's own backdrop, over the usual shade: it opens over another window (the crystals gift, an
+    /// offer), whose buttons and texts would otherwise read through its tiles and its tap label.
+    /// </summary>
     public static readonly Color Backdrop = UISkin.Shade.WithAlpha(0.6f);
 
     public static readonly (float X, float Y) RegularSmall = (0.75f, 0.75f);
@@ -21,11 +24,10 @@ public static class RewardTiles
 
     /// <summary>
     /// A full-window button that takes the tap anywhere (and the back key) under a pulsing label near the bottom, hidden
-    /// until the pulse starts. It darkens what lies under it a step further than the usual shade: these windows open over
-    /// another window, whose buttons and texts would otherwise read through the tiles and the label.
+    /// until the pulse starts; <paramref name="backdrop"/> tints it (clear by default), for a catcher lying under the window's content.
     /// </summary>
-    public static UIBuilder TapCatcher(this UIBuilder root, string label, float labelY, TapToContinueAnimatorController animator, Action<Button> keep) =>
-        root.Child("TapCatcher", t => t.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Backdrop).Button().Hold(keep)
+    public static UIBuilder TapCatcher(this UIBuilder root, string label, float labelY, TapToContinueAnimatorController animator, Action<Button> keep, Color? backdrop = null) =>
+        root.Child("TapCatcher", t => t.Anchor(AnchorPreset.Stretch).Image(UIKit.White, backdrop ?? Color.Clear).Button().Hold(keep)
             .Add(new BackKeyButton()).Add(animator)
             .Child("TapLabel", l => l.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, labelY)
                 .Text(label, 48, UISkin.TitleText, bold: true)
