@@ -2,14 +2,19 @@ using System.Diagnostics;
 using System.Globalization;
 using Lanternmoor.Tools.LevelSolver;
 
-// Usage: LevelSolver [--parallel N] [--shard K/N] [--levels A-B]
+// Usage: LevelSolver [--parallel N] [--shard K/N] [--levels A-B] [--legacy [--kinds K1,K2]]
 // Plays every level and bonus part of the shipped scenario headless; prints one line a level and a closing
 // "sweep: N won, N not won" line; exits 1 when a level was not won with a tenth of its clock left.
+// --legacy plays the first-generation levels instead: every level of the first-generation scenario (through the
+// console's loadlegacy) and every first-generation bonus part (through loadlevel), of the kinds --kinds names
+// (all when it is left out).
 var parallel = 1;
 var shard = 0;
 var shards = 1;
 int? first = null;
 int? last = null;
+var legacy = false;
+List<string>? kinds = null;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -27,6 +32,12 @@ for (var i = 0; i < args.Length; i++)
             first = int.Parse(range[0], CultureInfo.InvariantCulture);
             last = int.Parse(range[^1], CultureInfo.InvariantCulture);
             break;
+        case "--legacy":
+            legacy = true;
+            break;
+        case "--kinds" when i + 1 < args.Length:
+            kinds = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToList();
+            break;
         default:
             Console.Error.WriteLine("unknown option " + args[i]);
             return 2;
@@ -39,7 +50,7 @@ if (parallel > 1)
     // Run through the dotnet host, the children get the same host and this assembly.
     var self = Environment.ProcessPath!;
     var host = Path.GetFileNameWithoutExtension(self) == "dotnet" ? "\"" + typeof(Sweep).Assembly.Location + "\" " : string.Empty;
-    var extra = first is null ? string.Empty : $" --levels {first}-{last}";
+    var extra = (first is null ? string.Empty : $" --levels {first}-{last}") + (legacy ? " --legacy" : string.Empty) + (kinds is null ? string.Empty : " --kinds " + string.Join(",", kinds));
     var children = Enumerable.Range(0, parallel).Select(k => Process.Start(new ProcessStartInfo(self, $"{host}--shard {k}/{parallel}{extra}")
     {
         RedirectStandardOutput = true,
@@ -85,7 +96,7 @@ if (parallel > 1)
 var ok = 0;
 var bad = 0;
 var allFrames = 0L;
-var results = Sweep.Run(shard, shards, r =>
+Action<SolveResult> report = r =>
 {
     allFrames += r.Frames;
     if (r.Passed)
@@ -99,7 +110,8 @@ var results = Sweep.Run(shard, shards, r =>
     }
 
     Console.Out.Flush();
-}, first, last);
+};
+var results = legacy ? Sweep.RunLegacy(shard, shards, kinds, report) : Sweep.Run(shard, shards, report, first, last);
 if (shards > 1)
 {
     Console.WriteLine($"shard {shard} {ok} {bad} {allFrames}");

@@ -30,7 +30,7 @@ public static class Sweep
     }
 
     /// <summary>A level of a first-generation game-play group, which the first-generation level scene plays.</summary>
-    public static bool IsFirstGeneration(LevelModel model) => model.TypeGP is "HiddenObject" or "MatchThree";
+    public static bool IsFirstGeneration(LevelModel model) => LevelKindRegistry.Resolve(model).IsLegacy;
 
     /// <summary>Plays the entries of shard <paramref name="shard"/> of <paramref name="shards"/> (every n-th one), each result as it comes.</summary>
     public static List<SolveResult> Run(int shard, int shards, Action<SolveResult>? report = null, int? first = null, int? last = null)
@@ -61,4 +61,59 @@ public static class Sweep
 
         return results;
     }
+
+    /// <summary>
+    /// What the first-generation sweep plays: every level of the first-generation scenario of the given kinds (all
+    /// when none are given), then every first-generation part of the map's bonus levels of those kinds, which the
+    /// player reaches from the map.
+    /// </summary>
+    public static List<LegacyEntry> LegacyEntries(LevelDataController progress, IReadOnlyCollection<string>? kinds = null)
+    {
+        ArgumentNullException.ThrowIfNull(progress);
+        var list = LegacyLevelSolverPlayer.Entries(progress, kinds).Select(e => new LegacyEntry(e.Kind, e.Index, e.Level, 0)).ToList();
+        for (var n = 0; progress.GetLevelModel(n) is { } model; n++)
+        {
+            if (model.m_type != FileManager.BONUSE_LEVEL_TYPE)
+            {
+                continue;
+            }
+
+            foreach (var part in model.m_subLevels.Where(p => IsFirstGeneration(p) && (kinds is null || kinds.Contains(p.Type))))
+            {
+                list.Add(new LegacyEntry(part.Type, 0, part, part.IndexBonuseLevel));
+            }
+        }
+
+        return list;
+    }
+
+    /// <summary>Plays the first-generation entries of shard <paramref name="shard"/> of <paramref name="shards"/>, each result as it comes.</summary>
+    public static List<SolveResult> RunLegacy(int shard, int shards, IReadOnlyCollection<string>? kinds, Action<SolveResult>? report = null)
+    {
+        var results = new List<SolveResult>();
+        var game = new SolverGame();
+        try
+        {
+            var player = new LegacyLevelSolverPlayer(game);
+            var entries = LegacyEntries(game.Progress, kinds);
+            for (var i = shard; i < entries.Count; i += shards)
+            {
+                var entry = entries[i];
+                var result = entry.Part > 0
+                    ? player.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind)
+                    : player.Play(entry.Kind, entry.Index, entry.Level);
+                results.Add(result);
+                report?.Invoke(result);
+            }
+        }
+        finally
+        {
+            game.Dispose();
+        }
+
+        return results;
+    }
 }
+
+/// <summary>One level of the first-generation sweep: a level of the first-generation scenario (the kind's <paramref name="Index"/>-th from 0, part 0) or a bonus level's first-generation part.</summary>
+public sealed record LegacyEntry(string Kind, int Index, LevelModel Level, int Part);

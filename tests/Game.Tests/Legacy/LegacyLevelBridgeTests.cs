@@ -74,6 +74,23 @@ public sealed class LegacyLevelBridgeTests : IDisposable
     }
 
     [Fact]
+    public void The_results_record_of_a_win_is_written_in_the_levels_own_transaction()
+    {
+        var data = new LevelData { LevelNumber = 500, StarCount = 3, Score = 1200 };
+
+        // A store that fails after the record was written takes the record back with it.
+        Assert.Throws<InvalidOperationException>(() => m_state.Batch(() =>
+        {
+            m_bridge.StoreWin(m_model, data);
+            throw new InvalidOperationException("the disk went away");
+        }));
+        Assert.Equal(0, new LevelCompleteData(501, m_state).GetStarsCount());
+
+        m_bridge.LevelWon(m_model, data);
+        Assert.Equal(["panel LevelPanelState", "news True", "complete 3 pairs"], m_heard);
+    }
+
+    [Fact]
     public void A_loss_opens_one_lose_window_a_continuation_allows_the_next_and_giving_up_ends_the_level_once()
     {
         var data = new LevelData { LevelNumber = 500, StarCount = 1 };

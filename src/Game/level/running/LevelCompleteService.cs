@@ -323,6 +323,7 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         {
             var record = new LevelCompleteData(levelData.LevelNumber + 1, GameState);
             levelData.PrevStarCount = record.GetStarsCount();
+            // Joins the transaction of the caller's own store of the win when there is one.
             GameState.Batch(() => SetLevelCompleteData(levelData, record));
         }
 

@@ -7,6 +7,14 @@ namespace Lanternmoor.Game.Legacy;
 /// </summary>
 public interface ILegacyLevelOutcome
 {
+    /// <summary>
+    /// Runs inside the one batch in which the level stores its win (stars, score, lose count, chapter end), so what
+    /// the windows' side stores of the same win (the level's results record) lands with it or not at all.
+    /// </summary>
+    void StoreWin(LevelModel model, LevelData data)
+    {
+    }
+
     /// <summary>The level was won; its result is already stored. <paramref name="data"/> holds the final numbers.</summary>
     void LevelWon(LevelModel model, LevelData data);
 

@@ -135,7 +135,11 @@ public class LevelBase : Component
     public virtual void OnComplete()
     {
         var model = m_currentLevelModel ?? throw new InvalidOperationException("[LevelBase] A level was won before it was initialised.");
-        StoredState.Batch(() => StoreWin(model));
+        StoredState.Batch(() =>
+        {
+            StoreWin(model);
+            Outcome?.StoreWin(model, m_levelData);
+        });
         Events.OnForcCloudSave();
         Outcome?.LevelWon(model, m_levelData);
     }
@@ -175,6 +179,9 @@ public class LevelBase : Component
     }
 
     public virtual void UnloadData() => UninitEvents();
+
+    /// <summary>A level destroyed with its scene without being unloaded first lets go of its subscriptions all the same.</summary>
+    protected override void OnDestroy() => UninitEvents();
 
     public virtual void InitializeBackground()
     {

@@ -3,13 +3,6 @@ namespace Lanternmoor.Game.Legacy;
 /// <summary>The hint pictures the heap level base puts up and the cells of the leaves cover.</summary>
 public abstract partial class LevelHOBase
 {
-    /// <summary>Where the heap pieces' templates are registered (a kind's template may set its own instead).</summary>
-    public const string ElementTemplatePath = "Prefabs/LevelsLegacy/HO_Element";
-    public const string CrystalTemplatePath = "Prefabs/LevelsLegacy/HO_Element";
-    public const string LeafTemplatePath = "Prefabs/LevelsLegacy/Leaf";
-    public const string HintCircleTemplatePath = "Prefabs/LevelsLegacy/HintCircle";
-    public const string HintLineTemplatePath = "Prefabs/LevelsLegacy/HintLine";
-
     public List<HintCircle> m_hintObjects = new();
     public List<CellLeaves> m_leavesGrid = new();
     public List<LeavesHO> m_leavesList = new();
@@ -63,7 +56,7 @@ public abstract partial class LevelHOBase
 
     private void AddHintCircle(Transform? parent, Vector3 position, int key)
     {
-        var go = MakeFromTemplate(m_hintCircleTemplate, HintCircleTemplatePath, parent ?? Transform);
+        var go = MakeFromTemplate(m_hintCircleTemplate, LegacyItemTemplates.HintCirclePath, parent ?? Transform);
         var circle = go?.GetComponent<HintCircle>();
         if (circle is null)
         {
@@ -86,7 +79,7 @@ public abstract partial class LevelHOBase
 
     private void AddHintLine(List<Transform> objects)
     {
-        var first = MakeFromTemplate(m_hintLineTemplate, HintLineTemplatePath, null)?.GetComponent<HintLine>();
+        var first = MakeFromTemplate(m_hintLineTemplate, LegacyItemTemplates.HintLinePath, null)?.GetComponent<HintLine>();
         if (first is null)
         {
             return;
@@ -96,7 +89,7 @@ public abstract partial class LevelHOBase
         first.Initialize(objects[0], objects[1], true);
         for (var i = 1; i < objects.Count - 1; i++)
         {
-            var next = MakeFromTemplate(m_hintLineTemplate, HintLineTemplatePath, null)?.GetComponent<HintLine>();
+            var next = MakeFromTemplate(m_hintLineTemplate, LegacyItemTemplates.HintLinePath, null)?.GetComponent<HintLine>();
             if (next is null)
             {
                 continue;

@@ -62,7 +62,7 @@ public partial class LevelHONew : LevelHOBase
         m_sessionData = sessionData;
         if (screen is not null)
         {
-            m_screen = () => LevelBuilderScreen.ForPixels(screen.Width, screen.Height);
+            m_screen = () => LevelBuilderScreen.For(screen);
         }
     }
 
@@ -81,6 +81,8 @@ public partial class LevelHONew : LevelHOBase
     {
         base.Initialize(levelModel, boost, areas);
         m_hasBot = levelModel.BotSpeed > 0f;
+        LegacyItemTemplates.Register();
+        TakeShippedPictures();
         TakePictures(levelModel);
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
         m_currentState = GameState.InProgress;
@@ -106,9 +108,9 @@ public partial class LevelHONew : LevelHOBase
         m_builder = new HOBuilderNew(BuilderScreen());
         m_leavesList = new List<LeavesHO>();
         m_leavesGrid = new List<CellLeaves>();
-        var items = WithServices(m_levelItemObj ?? RegisteredTemplate(ElementTemplatePath));
-        var common = WithServices(m_commonTemplate ?? RegisteredTemplate(CrystalTemplatePath));
-        var leaves = WithServices(m_leavesTemplate ?? RegisteredTemplate(LeafTemplatePath));
+        var items = WithServices(m_levelItemObj ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
+        var common = WithServices(m_commonTemplate ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
+        var leaves = WithServices(m_leavesTemplate ?? RegisteredTemplate(LegacyItemTemplates.LeafPath));
         List<HO_Element[]> instants;
         List<HO_Element> fakes;
         if (model.Type == "halves")
@@ -400,7 +402,8 @@ public partial class LevelHONew : LevelHOBase
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 
     /// <summary>What the leave-level warning shows: the groups found and to find (half of them against the bot).</summary>
-    public override LevelExitDataContainer? GetLevelExitData() => LevelExitDataLegacy.Of(Model, m_hasBot ? m_playerScore : m_hitCount);
+    public override LevelExitDataContainer? GetLevelExitData() =>
+        m_currentLevelModel is { } model ? LevelExitDataLegacy.Of(model, m_hasBot ? m_playerScore : m_hitCount) : null;
 
     protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
 
@@ -548,6 +551,54 @@ public partial class LevelHONew : LevelHOBase
                 m_toolSiluetList.Add(sprite);
             }
         }
+    }
+
+    // A template that names no pictures plays with the shipped ones: one set per common subpack (its difficulty steps
+    // together), the halves and colour subpacks, and the first generation's own crystal and dynamite.
+    private void TakeShippedPictures()
+    {
+        if (m_toolsAtlas.Count == 0)
+        {
+            var season = Math.Max(1, m_sessionData?.CurrentSeason ?? 1);
+            for (var pack = 1; pack <= ResourceLevelService.CammonSubpacksIn(season); pack++)
+            {
+                m_toolsAtlas.Add(ShippedSet(ResourceLevelService.CAMMON_PATH, pack));
+            }
+        }
+
+        if (m_halvesAtlas.Count == 0)
+        {
+            m_halvesAtlas.Add(ShippedSet(ResourceLevelService.HALVES_PATH, 1));
+            m_halvesAtlas.Add(ShippedSet(ResourceLevelService.HALVES_PATH, 2));
+        }
+
+        if (m_colorAtlas.Count == 0)
+        {
+            m_colorAtlas.Add(ShippedSet(ResourceLevelService.COLLOR_PATH, 1));
+            m_colorAtlas.Add(ShippedSet(ResourceLevelService.COLLOR_PATH, 2));
+        }
+
+        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
+        {
+            m_spriteCristal.Add(crystal);
+        }
+
+        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+    }
+
+    private static SpriteAtlas ShippedSet(string pathFormat, int pack)
+    {
+        var set = new SpriteAtlas(string.Format(CultureInfo.InvariantCulture, pathFormat, pack, 0));
+        for (var step = 1; step <= ResourceLevelService.LAST_STEP; step++)
+        {
+            var atlas = PictureLibrary.LoadAtlas(string.Format(CultureInfo.InvariantCulture, pathFormat, pack, step));
+            foreach (var sprite in atlas?.GetSprites() ?? [])
+            {
+                set.Add(sprite);
+            }
+        }
+
+        return set;
     }
 
     private static List<Sprite> SortedPictures(IEnumerable<SpriteAtlas> atlases)

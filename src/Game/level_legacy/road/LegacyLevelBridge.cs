@@ -152,6 +152,16 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
     }
 
+    /// <summary>Within the level's own store of its win: the current result storage takes the result and writes its record.</summary>
+    public void StoreWin(LevelModel model, LevelData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (!m_session.IsDecided)
+        {
+            m_results.TakeDecidedResult(data, isWin: true);
+        }
+    }
+
     /// <summary>The level was won and has stored its result: the session takes it and one level-complete window opens.</summary>
     public void LevelWon(LevelModel model, LevelData data)
     {
@@ -164,6 +174,8 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         }
 
         m_running.IsWin = true;
+
+        // A win that was not stored through the level's own transaction still takes its result here.
         m_results.TakeDecidedResult(data, isWin: true);
         m_eventHolder.OnLevelComplete(data, true);
         if (m_session.TakeResultWindow())

@@ -222,4 +222,56 @@ public sealed class PairsLevelPlayTests : FixtureTests<PairsLevelFixture>
         Assert.Equal(1, exit.CurrentProgress);
         Assert.Equal(3, exit.OverallProgress);
     }
+
+    [Fact]
+    public void A_level_whose_template_names_no_pictures_plays_with_the_shipped_pictures_and_pieces()
+    {
+        var f = m_fixture;
+        GamePictures.Register();
+        var level = f.NewLevel();
+        level.m_toolsAtlas = new List<SpriteAtlas>();
+        level.m_levelItemObj = null;
+        level.m_commonTemplate = null;
+        level.m_leavesTemplate = null;
+        level.m_hintCircleTemplate = null;
+        level.m_hintLineTemplate = null;
+        var model = PairsLevelFixture.PairsModel(20, pairs: 4);
+        model.CountOfBombs = 1;
+        model.CristalCount = 1;
+
+        level.Initialize(model, null, HeapBuildFixture.AreasFor(LevelBuilderScreen.ForPixels(1920, 1080)));
+
+        Assert.Equal(4, level.Objectives.Count());
+        Assert.All(level.Objectives.SelectMany(g => g), e => Assert.NotNull(e.SpriteRenderer?.Sprite));
+        Assert.Equal(4, level.Objectives.Select(g => g[0].SpriteRenderer!.Sprite!.Name).Distinct().Count());
+        foreach (var group in level.Objectives.ToList())
+        {
+            f.Tap(group);
+        }
+
+        Assert.Single(f.Outcome.Wins);
+    }
+
+    [Fact]
+    public void Each_level_plays_one_of_the_level_tracks_and_never_the_one_before()
+    {
+        var f = m_fixture;
+        var container = new DiContainer(f.Host.World);
+        container.Bind<EventHolder>().FromInstance(f.Bus).AsSingle();
+        var audio = container.InstantiateComponent<AudioController>(new GameObject("Audio"));
+        f.Host.StepFrame();
+        var tracks = new List<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            var level = f.NewLevel();
+            level.Construct(f.Bus, f.Levels, f.Profiles, f.GameState, audio: audio, outcome: f.Outcome, aspectRatio: static () => 16f / 9f);
+            level.Initialize(PairsLevelFixture.PairsModel(20), null, HeapBuildFixture.AreasFor(LevelBuilderScreen.ForPixels(1920, 1080)));
+            tracks.Add(audio.m_previousLevelMusicTrackName);
+            level.UnloadData();
+        }
+
+        Assert.All(tracks, t => Assert.Contains(t, Enum.GetNames<MusicTrackList>()));
+        Assert.All(tracks, t => Assert.Contains(t, new[] { "ho_play_1", "ho_play_2", "ho_play_3" }));
+        Assert.All(tracks.Zip(tracks.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
 }
