@@ -28,6 +28,7 @@ public sealed class PairsLevelFixture : IDisposable
         Profiles = m_storage.NewProfiles(Bus, inventory);
         inventory.Initializ(Profiles.m_currentProfile, GameState);
         Profiles.SetMode(mode);
+        GameState.SetState(GlobalConst.FIRST_LEVEL_ENTER + "pairs", 1); // the pairs kind's first-entry help is seen; tests of the help clear it
         Bus.OnSaveProfileLevelResultEvent += (crystals, _, score) => ProfileResults.Add((crystals, score));
     }
 
@@ -77,7 +78,15 @@ public sealed class PairsLevelFixture : IDisposable
             atlas.Add(new Sprite($"Item {k}", s_texture));
         }
 
+        var halves = new SpriteAtlas("Fixture/Halves");
+        foreach (var k in Enumerable.Range(0, 12))
+        {
+            halves.Add(new Sprite($"Half {k:00} left", s_texture));
+            halves.Add(new Sprite($"Half {k:00} right", s_texture));
+        }
+
         level.m_toolsAtlas = [atlas];
+        level.m_halvesAtlas = [halves];
         return level;
     }
 
