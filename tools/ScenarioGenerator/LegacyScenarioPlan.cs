@@ -74,6 +74,7 @@ public static class LegacyScenarioPlan
             }
         }
 
+        nodes.AddRange(MatchThreeBoardFiles.ScenarioNodes());
         return nodes;
     }
 

@@ -36,6 +36,34 @@ public static class MatchThreeBoardFiles
         new(["#########", ".........", "#.......#", "##.....##", "###...###", "##.....##", "#.......#", "........."], 26, 1300, [(Purple, 12), (White, 12)], [(Purple, 1), (White, 1), (Blue, 1), (Green, 1)]),
     ];
 
+    /// <summary>The first level number of the match-three levels of the first-generation scenario, one level a board.</summary>
+    public const int FirstLevelNumber = 3000;
+
+    /// <summary>
+    /// One first-generation level per board, in board order: type "matchthree" of the game-play group "All", its
+    /// first group naming the board (group g plays "m3_" + (g + 1)), its total score the board's.
+    /// </summary>
+    public static IReadOnlyList<LevelNodePlan> ScenarioNodes()
+    {
+        var nodes = new List<LevelNodePlan>();
+        for (var i = 0; i < Boards.Count; i++)
+        {
+            var node = new LevelNodePlan { Number = FirstLevelNumber + i, BgIndex = i % 6 };
+            var plan = new LevelPlan { DesignedType = "matchthree", Type = "matchthree" };
+            plan.Set("typeGP", "All");
+            plan.Set("type", "matchthree");
+            plan.Set("difficulty", i < 6 ? "easy" : "hard");
+            plan.Set("class", i < 6 ? "1" : "2");
+            plan.Set("time", Num(Boards[i].Moves * 10));
+            plan.Set("totalScore", Num(Boards[i].Score));
+            plan.Set("groups", Num(i));
+            node.Descriptions.Add(plan);
+            nodes.Add(node);
+        }
+
+        return nodes;
+    }
+
     public static IReadOnlyList<(string Path, string Text)> Generate()
     {
         var files = new List<(string, string)>();

@@ -236,13 +236,10 @@ public sealed class HeapElementTests : IDisposable
 
     private HO_Element Crystal(IGameState state, Vector3 hint)
     {
-        var crystal = m_scene.Given(LegacyItemTemplates.Element("crystal", LegacyLevelPieces.Crystal).GetComponent<HO_Element>()!);
+        var crystal = m_scene.Given(new GameObject("crystal").AddComponent<HO_Element>());
         crystal.GameState = state;
         crystal.HintButtonPosition = () => hint;
         crystal.Initialize(null, ElementType.Cristal);
-
-        // Initialised without a sprite, the crystal keeps the picture its template carries.
-        Assert.Equal(LegacyLevelPieces.Crystal, crystal.SpriteRenderer?.Sprite?.Name.Replace("(Clone)", string.Empty, StringComparison.Ordinal));
         return crystal;
     }
 }

@@ -53,7 +53,7 @@ public sealed class ScenarioGeneratorTests
     [Fact]
     public void Every_first_generation_kind_plays_every_variant_in_its_own_block_of_numbers()
     {
-        var nodes = LegacyScenarioPlan.Build();
+        var nodes = LegacyScenarioPlan.Build().Where(n => n.Number < MatchThreeBoardFiles.FirstLevelNumber).ToList();
 
         Assert.Equal(LegacyScenarioPlan.Kinds.Count * LegacyScenarioPlan.Variants.Count, nodes.Count);
         Assert.All(nodes, n => Assert.InRange(n.Number, LevelDataController.FirstLegacyLevelNumber, int.MaxValue));

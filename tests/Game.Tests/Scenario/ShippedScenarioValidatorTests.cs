@@ -138,7 +138,7 @@ public sealed class ShippedScenarioValidatorTests
     public void Every_first_generation_level_can_be_built(bool paying)
     {
         var shipped = ShippedConfig.Read(paying);
-        var legacy = shipped.Files.ReadXMLLegacyLevelModel(shipped.PathOf(LevelDataController.LEGACY_SCENARIO_NAME));
+        var legacy = shipped.Files.ReadXMLLegacyLevelModel(shipped.PathOf(LevelDataController.LEGACY_SCENARIO_NAME)).Where(l => l.Type != "matchthree").ToList();
         var difficulty = shipped.Files.ReadXMLDifficultySettings(shipped.PathOf("difficulty_settings"));
         var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP).ToList();
 

@@ -19,14 +19,26 @@ public sealed record LevelBuilderScreen(float PixelWidth, float PixelHeight, flo
     /// A screen of the given size whose world rectangle is the application's rule for that shape: 7 units high
     /// (from -4 to 3), and 6.4 units wide per unit of aspect ratio less a 1.8 margin a side.
     /// </summary>
-    public static LevelBuilderScreen ForPixels(float pixelWidth, float pixelHeight)
+    public static LevelBuilderScreen ForPixels(float pixelWidth, float pixelHeight) => ForShape(pixelWidth, pixelHeight, pixelWidth / pixelHeight);
+
+    /// <summary>
+    /// The play area's screen as a builder reads it: its size in pixels now, and the aspect ratio and world rectangle
+    /// of the shape the application took at start (as the play-area rectangles read it).
+    /// </summary>
+    public static LevelBuilderScreen For(IAreaScreen screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        var start = screen.StartAspectRatio > 0f ? screen.StartAspectRatio : screen.Width / screen.Height;
+        return ForShape(screen.Width, screen.Height, start);
+    }
+
+    private static LevelBuilderScreen ForShape(float pixelWidth, float pixelHeight, float a)
     {
         if (pixelWidth <= 0f || pixelHeight <= 0f)
         {
             throw new ArgumentOutOfRangeException(nameof(pixelWidth), $"A screen of {pixelWidth}x{pixelHeight} pixels has no shape.");
         }
 
-        var a = pixelWidth / pixelHeight;
         var min = new Vector2(1.8f - (6.4f * a), -4f);
         var max = new Vector2((6.4f * a) - 1.8f, 3f);
         return new LevelBuilderScreen(pixelWidth, pixelHeight, a, min, max, MathF.Abs(min.X) + MathF.Abs(max.X), 7f);

@@ -347,7 +347,7 @@ public sealed class LevelController : Component
                 Log.Error(PEPLINE_DISABLED);
                 break;
             case "matchthree":
-                Log.Error(MATCHTHREE_DISABLED);
+                InitMatchThree(boost);
                 break;
             case "outsiderEasy" or "outsider" or "outsiderHard":
                 InitOutsider(boost);

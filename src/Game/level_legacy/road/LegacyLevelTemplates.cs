@@ -10,13 +10,18 @@ public static class LegacyLevelTemplates
     public const string LevelHONewPath = Folder + "LevelHONew";
 
     /// <summary>Registers the templates for every world (once is enough; again changes nothing).</summary>
-    public static void Register() => TemplateRegistry.RegisterShared(LevelHONewPath, BuildLevelHONew);
+    public static void Register()
+    {
+        TemplateRegistry.RegisterShared(LevelHONewPath, BuildLevelHONew);
+        TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
+    }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
     public static void Fill(LevelController controller)
     {
         ArgumentNullException.ThrowIfNull(controller);
         controller.m_levelHONewobj = LevelHONewPath;
+        controller.m_levelMatchThreeObj = MatchThreeLevelTemplate.Path;
     }
 
     private static GameObject BuildLevelHONew()

@@ -3,9 +3,8 @@ using Lanternmoor.Game.Legacy;
 namespace Lanternmoor.Game.Tests.LevelLegacy.Heap;
 
 /// <summary>
-/// Builds first-generation heap levels without a level scene: plain templates of heap elements and leaves, a play
-/// area of three rectangles (the last the optional bottom strip) laid out as the first-generation scene lays its
-/// own, and small pictures named as the atlases name theirs. One fixture builds many levels in turn; each build gets
+/// Builds first-generation heap levels without a level scene: plain templates of heap elements and leaves, the
+/// first-generation scene's own play area, and small pictures named as the atlases name theirs. One fixture builds many levels in turn; each build gets
 /// a parent of its own, which <see cref="Clear"/> destroys. The benchmark of a first-generation build calls
 /// <see cref="BuildOnce"/>.
 /// </summary>
@@ -60,21 +59,9 @@ public sealed class HeapBuildFixture : IDisposable
         return go;
     }
 
-    /// <summary>
-    /// The three rectangles of a first-generation play area for a screen: the main field, a strip between the top
-    /// panel's plates, and the bottom strip a word or silhouette panel takes away; tablet-shaped screens use corners
-    /// of their own.
-    /// </summary>
-    public static List<AreaRect> AreasFor(LevelBuilderScreen screen)
-    {
-        var shape = new FixtureScreen(screen.PixelWidth, screen.PixelHeight);
-        return
-        [
-            new AreaRect(shape, new Vector2(1.5f, 2.6f), new Vector2(-1.5f, -1.6f), new Vector2(-5.5f, -2.8f), new Vector2(5.5f, 3.8f), true, true),
-            new AreaRect(shape, new Vector2(3.5f, 3.8f), new Vector2(-3.5f, 4.4f), new Vector2(-3f, 3.8f), new Vector2(3f, 4.4f), true, false),
-            new AreaRect(shape, new Vector2(1.5f, 1f), new Vector2(-1.5f, -8.2f), new Vector2(-5.5f, -4.4f), new Vector2(5.5f, -2.8f), true, true, extramargin: true),
-        ];
-    }
+    /// <summary>The first-generation level screen's play area for a screen of that size (the last rectangle the optional bottom strip).</summary>
+    public static List<AreaRect> AreasFor(LevelBuilderScreen screen) =>
+        LegacyPlayArea.Build(new FixtureScreen(screen.PixelWidth, screen.PixelHeight));
 
     /// <summary>Builds one level the way the pairs level does (halves, colour or plain by the model) and returns the builder and what it handed back.</summary>
     public (HOBuilderNew Builder, List<HO_Element[]> Groups, List<HO_Element> Fakes) Build(LevelModel model, IReadOnlyList<Sprite> pictures, LevelBuilderScreen screen, RandomSource random)

@@ -128,6 +128,15 @@ public sealed class HeapBuilderCaseTests : IDisposable
     }
 
     [Fact]
+    public void A_window_widened_after_a_tablet_start_keeps_the_tablet_sizes_as_its_play_area_does()
+    {
+        var screen = LevelBuilderScreen.For(new ShapeAtStart(1920, 1080, 4f / 3f));
+
+        Assert.Equal(new Vector3(0.7f), m_fixture.Build(Level("pairs", 2, 0), HeapBuildFixture.Pictures(4), screen, new RandomSource(1)).Builder.ItemScale);
+        Assert.Equal(LevelBuilderScreen.ForPixels(2048, 1536).WorldMinPoint, screen.WorldMinPoint);
+    }
+
+    [Fact]
     public void Crystals_lie_half_a_step_behind_every_second_group_from_the_second_to_last()
     {
         var model = Level("pairs", 10, 0);
@@ -294,6 +303,8 @@ public sealed class HeapBuilderCaseTests : IDisposable
 
     private IEnumerable<HO_Element> Crystals() =>
         m_fixture.Parent.Children.Select(c => c.GameObject.GetComponent<HO_Element>()).OfType<HO_Element>().Where(e => e.m_currentType == ElementType.Cristal);
+
+    private sealed record ShapeAtStart(float Width, float Height, float StartAspectRatio) : IAreaScreen;
 
     // The base's own operations, opened for the cases above.
     private sealed class ProbeBuilder : LevelHOBuilder

@@ -28,6 +28,7 @@ public sealed class PairsLevelFixture : IDisposable
         Profiles = m_storage.NewProfiles(Bus, inventory);
         inventory.Initializ(Profiles.m_currentProfile, GameState);
         Profiles.SetMode(mode);
+        GameState.SetState(GlobalConst.FIRST_LEVEL_ENTER + "pairs", 1); // the pairs kind's first-entry help is seen; tests of the help clear it
         Bus.OnSaveProfileLevelResultEvent += (crystals, _, score) => ProfileResults.Add((crystals, score));
     }
 

@@ -83,3 +83,20 @@ public sealed class ShippedBoardsTests : ConfigFolderTests
         Assert.Empty(bombs.ExplosionsMarkup);
     }
 }
+
+public sealed class MatchThreeScenarioTests
+{
+    [Fact]
+    public void The_first_generation_scenario_holds_one_level_a_board_whose_first_group_names_it()
+    {
+        var levels = LegacyScenarioPlan.Build().Where(n => n.Descriptions.Any(d => d.Type == "matchthree")).ToList();
+
+        Assert.Equal(MatchThreeBoardFiles.Boards.Count, levels.Count);
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var plan = Assert.Single(levels[i].Descriptions);
+            Assert.Equal((MatchThreeBoardFiles.FirstLevelNumber + i, "All", i.ToString(CultureInfo.InvariantCulture)), (levels[i].Number, plan.Get("typeGP"), plan.Get("groups")));
+            Assert.Equal(MatchThreeBoardFiles.Boards[i].Score.ToString(CultureInfo.InvariantCulture), plan.Get("totalScore"));
+        }
+    }
+}
