@@ -84,6 +84,7 @@ public partial class LevelHONew : LevelHOBase
         LegacyItemTemplates.Register();
         TakeShippedPictures();
         TakePictures(levelModel);
+        TakePanelPictures();
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
         m_currentState = GameState.InProgress;
         if (m_hasBot)
