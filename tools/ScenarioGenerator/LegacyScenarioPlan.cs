@@ -46,6 +46,19 @@ public static class LegacyScenarioPlan
         new("tripplespairs", HiddenObject, Groups: 7, Fakes: 4, SecondsPerGroup: 12),
         new("bigsmall", HiddenObject, Groups: 8, Fakes: 4, SecondsPerGroup: 10, TurnsPerSet: 2),
         new("halves", HiddenObject, Groups: 6, Fakes: 3, SecondsPerGroup: 12, Attributes: [("isHalves", "true")]),
+
+        // The heap pairs level's variants: word and silhouette cards, the race against the bot, fog, wandering
+        // items, black and white, colour, staying items and the double heap.
+        new("pairs", HiddenObject, Groups: 8, Fakes: 4, SecondsPerGroup: 12, Attributes: [("word", "3")]),
+        new("pairs", HiddenObject, Groups: 8, Fakes: 4, SecondsPerGroup: 12, Attributes: [("siluet", "3")]),
+        new("bigsmall", HiddenObject, Groups: 8, Fakes: 4, SecondsPerGroup: 12, TurnsPerSet: 2, Attributes: [("siluet", "2")]),
+        new("pairs", HiddenObject, Groups: 7, Fakes: 4, SecondsPerGroup: 12, Attributes: [("botSpeed", "3"), ("botWaitTime", "2"), ("botFighter", "1")]),
+        new("pairs", HiddenObject, Groups: 7, Fakes: 4, SecondsPerGroup: 12, Attributes: [("isFog", "true")]),
+        new("pairs", HiddenObject, Groups: 7, Fakes: 4, SecondsPerGroup: 12, Attributes: [("isMoving", "true")]),
+        new("pairs", HiddenObject, Groups: 7, Fakes: 4, SecondsPerGroup: 10, Attributes: [("isBW", "true")]),
+        new("pairs", HiddenObject, Groups: 7, Fakes: 4, SecondsPerGroup: 10, Attributes: [("isColor", "true")]),
+        new("pairs", HiddenObject, Groups: 7, Fakes: 4, SecondsPerGroup: 10, Attributes: [("isStaying", "true")]),
+        new("pairs", HiddenObject, Groups: 7, Fakes: 4, SecondsPerGroup: 12, Attributes: [("isHeap", "true"), ("isDouble", "true")]),
     ];
 
     public static readonly IReadOnlyList<Variant> Variants =

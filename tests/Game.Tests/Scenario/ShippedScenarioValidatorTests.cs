@@ -143,7 +143,7 @@ public sealed class ShippedScenarioValidatorTests
         var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP).ToList();
 
         Assert.Equal(legacy.Count, legacy.Select(l => l.LevelNumber).Distinct().Count());
-        Assert.Equal(LegacyScenarioPlan.Kinds.Select(k => k.Type).Order(), legacy.Select(l => l.Type).Distinct().Order());
+        Assert.Equal(LegacyScenarioPlan.Kinds.Select(k => k.Type).Distinct().Order(), legacy.Select(l => l.Type).Distinct().Order());
         Assert.NotEmpty(bonusParts);
         foreach (var level in legacy.Concat(bonusParts))
         {
@@ -157,7 +157,7 @@ public sealed class ShippedScenarioValidatorTests
             Assert.InRange((level.PairCount / turnsAPicture) + level.FakeCount, 4, LegacyScenarioPlan.PicturesInASet);
             Assert.True(level.Time >= 30 + (level.PairCount * 5), name + " leaves too little time");
             Assert.InRange(level.TotalScore, 1, (level.PairCount * 15) + (level.Time * 10) + 180);
-            Assert.False(level.IsHeap || level.HasBot || level.Boxes.Count > 0, name + " asks for what the pairs family does not yet play");
+            Assert.False(level.Boxes.Count > 0, name + " asks for boxes, which the sorting level plays, not the pairs family");
         }
     }
 }

@@ -33,6 +33,19 @@ public static class LegacyItemTemplates
         TemplateRegistry.RegisterShared(HintLinePath, BuildLine);
     }
 
+    /// <summary>Gives a heap pairs level the crystal and dynamite pictures it hands its builder, unless its template chose others.</summary>
+    public static LevelHONew GivePictures(LevelHONew level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        if (level.m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
+        {
+            level.m_spriteCristal.Add(crystal);
+        }
+
+        level.m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        return level;
+    }
+
     public static GameObject Element(string name, string? picture)
     {
         var go = new GameObject(name);

@@ -180,6 +180,9 @@ public class LevelBase : Component
 
     public virtual void UnloadData() => UninitEvents();
 
+    /// <summary>A level destroyed with its scene without being unloaded first lets go of its subscriptions all the same.</summary>
+    protected override void OnDestroy() => UninitEvents();
+
     public virtual void InitializeBackground()
     {
     }

@@ -32,6 +32,23 @@ public partial class LevelHONew
             : word;
     }
 
+    /// <summary>
+    /// A template that names no word pictures or silhouettes plays its cards with the level's own pictures: every
+    /// common picture's name is one word, and every one of them can be a silhouette.
+    /// </summary>
+    public void TakePanelPictures()
+    {
+        if (m_spriteWords.Count == 0)
+        {
+            m_spriteWords = new List<Sprite>(m_toolArr);
+        }
+
+        if (m_toolSiluetList.Count == 0)
+        {
+            m_toolSiluetList = new List<Sprite>(m_toolArr);
+        }
+    }
+
     /// <summary>The picture a group's card shows.</summary>
     public static Sprite? ObjectivePicture(HO_Element[] group) => group[0].SpriteRenderer?.Sprite;
 

@@ -84,6 +84,7 @@ public partial class LevelHONew : LevelHOBase
         LegacyItemTemplates.Register();
         TakeShippedPictures();
         TakePictures(levelModel);
+        TakePanelPictures();
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
         m_currentState = GameState.InProgress;
         if (m_hasBot)
@@ -402,7 +403,8 @@ public partial class LevelHONew : LevelHOBase
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 
     /// <summary>What the leave-level warning shows: the groups found and to find (half of them against the bot).</summary>
-    public override LevelExitDataContainer? GetLevelExitData() => LevelExitDataLegacy.Of(Model, m_hasBot ? m_playerScore : m_hitCount);
+    public override LevelExitDataContainer? GetLevelExitData() =>
+        m_currentLevelModel is { } model ? LevelExitDataLegacy.Of(model, m_hasBot ? m_playerScore : m_hitCount) : null;
 
     protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
 

@@ -15,6 +15,7 @@ public sealed class LegacyLevelInstaller : Installer
     public override void InstallBindings()
     {
         LegacyLevelTemplates.Register();
+        LegacyItemTemplates.Register();
 
         // The level this scene plays: the application's current session (none for a scene opened without a level).
         Container.Bind<LevelSession>().FromMethod(static c => c.Resolve<LoadLevelDataModel>().Session ?? new LevelSession()).AsSingle();

@@ -27,7 +27,7 @@ public static class LegacyLevelTemplates
     private static GameObject BuildLevelHONew()
     {
         var go = new GameObject(nameof(LevelHONew));
-        go.AddComponent<LevelHONew>();
+        LegacyItemTemplates.GivePictures(go.AddComponent<LevelHONew>());
         return go;
     }
 }

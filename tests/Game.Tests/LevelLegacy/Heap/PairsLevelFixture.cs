@@ -78,7 +78,15 @@ public sealed class PairsLevelFixture : IDisposable
             atlas.Add(new Sprite($"Item {k}", s_texture));
         }
 
+        var halves = new SpriteAtlas("Fixture/Halves");
+        foreach (var k in Enumerable.Range(0, 12))
+        {
+            halves.Add(new Sprite($"Half {k:00} left", s_texture));
+            halves.Add(new Sprite($"Half {k:00} right", s_texture));
+        }
+
         level.m_toolsAtlas = [atlas];
+        level.m_halvesAtlas = [halves];
         return level;
     }
 

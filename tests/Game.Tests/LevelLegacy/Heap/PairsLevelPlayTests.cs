@@ -45,6 +45,74 @@ public sealed class PairsLevelPlayTests : FixtureTests<PairsLevelFixture>
         Assert.Empty(f.Outcome.Losses);
     }
 
+    [Theory]
+    [InlineData("pairs", 2)]
+    [InlineData("tripples", 3)]
+    [InlineData("halves", 2)]
+    public void Every_kind_of_group_matches_only_when_all_its_elements_are_selected(string type, int size)
+    {
+        var f = m_fixture;
+        var model = PairsLevelFixture.PairsModel(20);
+        model.Type = type;
+        var level = f.Start(model);
+        var group = level.Objectives.First();
+        Assert.Equal(size, group.Length);
+
+        f.Tap(group.Take(size - 1));
+        Assert.Equal(0, level.m_hitCount);
+        Assert.All(group.Take(size - 1), e => Assert.True(e.m_isActive));
+
+        f.Tap(group.Skip(size - 1));
+        Assert.Equal(1, level.m_hitCount);
+        foreach (var rest in level.Objectives.ToList())
+        {
+            f.Tap(rest);
+        }
+
+        Assert.Single(f.Outcome.Wins);
+    }
+
+    [Fact]
+    public void A_big_and_small_couple_takes_the_combinations_sharing_its_items_and_leaves_the_other_couple_in_play()
+    {
+        var f = m_fixture;
+        var model = PairsLevelFixture.PairsModel(20, pairs: 4);
+        model.Type = "bigsmall";
+        var level = f.Start(model);
+        var key = level.Objectives.First()[0].m_keyInPair;
+        var ofKey = level.Objectives.Where(g => g[0].m_keyInPair == key).ToList();
+        Assert.Equal(4, ofKey.Count);
+        var couple = ofKey[0];
+
+        f.Tap(couple);
+
+        var left = level.Objectives.Where(g => g[0].m_keyInPair == key).ToList();
+        var remaining = Assert.Single(left);
+        Assert.DoesNotContain(remaining, e => couple.Contains(e));
+        Assert.Equal(1, level.m_hitCount);
+    }
+
+    [Fact]
+    public void The_armed_wildcard_waits_for_a_begun_group_and_then_takes_it_for_one_charge()
+    {
+        var f = m_fixture;
+        var level = f.NewLevel();
+        level.Initialize(PairsLevelFixture.PairsModel(20), [NonConsumableLevelBoostType.TrippleWildcard], HeapBuildFixture.AreasFor(LevelBuilderScreen.ForPixels(1920, 1080)));
+        f.Host.StepFrame();
+
+        f.Bus.OnWildcardClick();
+        Assert.True(level.m_wildcardIsActive);
+        Assert.Equal(3, level.m_wildcardCount);
+
+        var group = level.Objectives.First();
+        f.Tap(group.Take(1));
+
+        Assert.False(level.m_wildcardIsActive);
+        Assert.Equal(2, level.m_wildcardCount);
+        Assert.Equal(1, level.m_hitCount);
+        Assert.DoesNotContain(level.Objectives, g => g.Intersect(group).Any());
+    }
+
     [Fact]
     public void The_clock_running_out_loses_the_level_and_giving_up_counts_the_loss_once()
     {
