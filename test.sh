@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Builds everything and runs every test project. Window tests need a display: without one they run
 # under Xvfb (installed with apt-get when missing and running as root), or are skipped with a message.
-# Then the level solver's sweep of every shipped level counts as one more test.
+# Then the level solver's sweep of every shipped level counts as one more test, and its sweep of every shipped
+# first-generation level one more.
 # Ends with one line: "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")"
@@ -110,6 +111,18 @@ if dotnet tools/LevelSolver/bin/Release/net10.0/Lanternmoor.LevelSolver.dll --pa
   passed=$((passed + 1))
 else
   echo "the level solver did not win every shipped level"
+  failed=$((failed + 1))
+  status=1
+fi
+
+# The first-generation sweep: every level of the first-generation scenario and every first-generation bonus part, of
+# the kinds the first generation plays so far (the heap pairs family); a level it cannot win counts as one failure.
+legacy_kinds="pairs,tripples,tripplespairs,bigsmall,halves"
+echo "== first-generation level solver sweep ($legacy_kinds)"
+if dotnet tools/LevelSolver/bin/Release/net10.0/Lanternmoor.LevelSolver.dll --legacy --kinds "$legacy_kinds" --parallel "$shards"; then
+  passed=$((passed + 1))
+else
+  echo "the level solver did not win every shipped first-generation level"
   failed=$((failed + 1))
   status=1
 fi

@@ -8,14 +8,18 @@ using Console = System.Console;
 namespace Lanternmoor.Bench;
 
 /// <summary>
-/// The first-generation heap build of every level of the shipped first-generation scenario, on the real game started
-/// headless (its configuration and its picture atlases, whose outlines the elements' colliders take): the heap builder lays each level out from the atlas its
-/// picture group names, as its own tests build it, 25 times with a fresh random sequence each; the median of the
-/// warm builds against the goal of 50 ms, and the first build, which pays for the atlas's outlines.
+/// The first-generation heap build of every heap level of the shipped first-generation scenario, on the real game
+/// started headless (its configuration and its picture atlases, whose outlines the elements' colliders take): the
+/// heap builder lays each level out from the pictures its picture group names, as its own tests build it, 25 times
+/// with a fresh random sequence each; the median of the warm builds against the goal of 50 ms, and the first build,
+/// which pays for the atlas's outlines.
 /// </summary>
 public sealed class LegacyBuildBenchmark : IBenchmark
 {
     private const int Rounds = 25;
+
+    /// <summary>The types the heap builder lays out; the scenario's other first-generation levels have builders of their own.</summary>
+    private static readonly HashSet<string> HeapTypes = new(StringComparer.Ordinal) { "pairs", "tripples", "tripplespairs", "bigsmall", "halves" };
 
     /// <summary>The goal for a warm build of one first-generation level.</summary>
     public const double GoalMs = 50;
@@ -27,7 +31,7 @@ public sealed class LegacyBuildBenchmark : IBenchmark
     public void Run(IReadOnlyList<string> args) => HeadlessGame.Run("legacybuild", static (host, _) =>
     {
         var app = host.World.FindObjectOfType<ApplicationContainer>()!;
-        var levels = app.DataBaseHolder.m_levelDataController.LegacyLevels;
+        var levels = app.DataBaseHolder.m_levelDataController.LegacyLevels.Where(l => HeapTypes.Contains(l.Type)).ToList();
         if (levels.Count == 0)
         {
             Console.WriteLine("the first-generation scenario has no levels");
@@ -71,15 +75,23 @@ public sealed class LegacyBuildBenchmark : IBenchmark
     });
 
     /// <summary>
-    /// The pictures of the level's first group at the full step, or, for a halves level, the first halves atlas (the
-    /// halves level draws from the first of its atlases outside the second season).
+    /// The pictures the level draws from, as the pairs level gathers its shipped sets: every step of the picture
+    /// group's common subpack, of the first halves subpack for a halves level, of the first colour subpack for a
+    /// colour level.
     /// </summary>
     private static List<Sprite> PicturesOf(LevelModel level)
     {
-        var subpack = (level.Groups.Count > 0 ? level.Groups[0] : 0) + 1;
-        var path = level.Type == "halves" ? ToolAtlases.HalvesPath(1, 3) : ToolAtlases.CommonPath(subpack, 3);
-        var atlas = PictureLibrary.LoadAtlas(path) ?? throw new InvalidOperationException("no atlas " + path);
-        return atlas.GetSprites().ToList();
+        var subpack = Math.Clamp((level.Groups.Count > 0 ? level.Groups[0] : 0) + 1, 1, 3);
+        Func<int, string> path = level.Type == "halves" ? step => ToolAtlases.HalvesPath(1, step)
+            : level.IsColor ? step => ToolAtlases.ColoredPath(1, step)
+            : step => ToolAtlases.CommonPath(subpack, step);
+        var pictures = new List<Sprite>();
+        for (var step = 1; step <= ResourceLevelService.LAST_STEP; step++)
+        {
+            pictures.AddRange(PictureLibrary.LoadAtlas(path(step))?.GetSprites() ?? throw new InvalidOperationException("no atlas " + path(step)));
+        }
+
+        return pictures;
     }
 
     private static string Extras(LevelModel level) =>

@@ -70,11 +70,13 @@ public class TutorialStepData
 /// <summary>
 /// Where a step's top box stands. Small against the top edge it keeps clear of a window that fills most of the
 /// screen (the avatar choice's name plate and faces); small in the top right corner it keeps clear of the top left
-/// of the puzzle picture, where the first piece's place is.
+/// of the puzzle picture, where the first piece's place is. Under the level preview's title it leaves the title,
+/// the booster row and Play in view (the steps that point at the preview's controls).
 /// </summary>
 public enum TutorialBoxPlace
 {
     Usual,
     TopEdge,
     TopRightCorner,
+    UnderPreviewTitle,
 }

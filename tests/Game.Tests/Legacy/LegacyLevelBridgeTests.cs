@@ -97,9 +97,13 @@ public sealed class LegacyLevelBridgeTests : IDisposable
         Action? discard = null;
         m_bus.OnShowLoselevelWindowEvent += (_, _, _, _, onDiscard) => discard = onDiscard;
 
+        m_bridge.LevelMade(new GameObject("Level").AddComponent<FoundFive>());
         m_bridge.LevelLost(m_model, data, false, () => m_heard.Add("gave up"));
         m_bridge.LevelLost(m_model, data, false, () => m_heard.Add("gave up"));
         Assert.Equal(["panel LevelPanelState", "lose window False pairs True"], m_heard);
+
+        // The window reads the sets found from the shared state, as the level counts them.
+        Assert.Equal((5, 12), (m_running.TurnCount, m_running.PairCount));
 
         // The lose window's continue reaches the level over the bus; the next loss opens the window again.
         m_bus.OnLevelTimeRestored(30f, false, false, false, false);
@@ -134,5 +138,14 @@ public sealed class LegacyLevelBridgeTests : IDisposable
 
         Assert.Equal(["panel LevelPanelState", "not built", "map", "panel MapPanelState"], m_heard);
         Assert.Single(errors.Lines, l => l.Contains("HiddenObject pairs", StringComparison.Ordinal));
+    }
+
+    private sealed class FoundFive : LevelHOBase
+    {
+        public override LevelExitDataContainer? GetLevelExitData() => new() { LevelType = "pairs", CurrentProgress = 5, OverallProgress = 12 };
+
+        public override void OnResum()
+        {
+        }
     }
 }

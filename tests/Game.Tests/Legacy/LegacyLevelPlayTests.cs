@@ -75,6 +75,27 @@ public sealed class LegacyLevelPlayTests : GameRunTests
         Assert.Equal(1, levels.GetLoseCount(model.LevelNumber));
     }
 
+    [Fact]
+    public void A_bonus_levels_first_generation_part_loads_from_the_preview_as_the_part_at_its_place()
+    {
+        m_run.PlayToMap();
+        var levels = m_run.Container.Resolve<LevelDataController>();
+        var bonus = levels.Levels.First(l => l.GetSubLevels().Any(p => p.TypeGP == LevelController.HIDDEN_OBJECT));
+        var parts = bonus.GetSubLevels();
+        var part = parts.First(p => p.TypeGP == LevelController.HIDDEN_OBJECT);
+
+        // As the preview's Play raises it for a bonus part: the level's number and the part's model.
+        m_run.Bus.OnLevelLoad(bonus.LevelNumber, part, [], false);
+        Assert.True(
+            Host.StepUntilWithin(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGameLegacy) && Controller is { CurrentLevel: not null }),
+            "the bonus part did not stand");
+
+        Assert.True(Session.IsBonus);
+        Assert.Equal(parts.IndexOf(part), Session.BonusLevelIndex);
+        Assert.Same(part, Controller.CurrentLevelModel);
+        Assert.IsType<LevelHONew>(Controller.CurrentLevel);
+    }
+
     private Console Console() => m_run.World.FindObjectOfType<Console>()!;
 
     // The first pairs level of the first-generation scenario, as "loadlegacy pairs 0" opens it, standing and playing.

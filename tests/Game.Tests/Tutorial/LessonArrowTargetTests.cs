@@ -66,6 +66,7 @@ public sealed class LessonArrowTargetTests : TutorialRunTests
             [(GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 0)] = MapSeason,
             [(GlobalConst.TUTORIAL_KEY_FINALSTORY_SEASON_2, 1)] = MapSeason,
             [(GlobalConst.TUTORIAL_KEY_ASSOCIATION, 0)] = HudSilhouettes,
+            [(GlobalConst.TUTORIAL_KEY_WOF, 0)] = MapWheel,
             [(GlobalConst.TUTORIAL_KEY_WOF, 1)] = WheelFree,
             [(GlobalConst.TUTORIAL_KEY_WOF, 3)] = WheelAds,
             [(GlobalConst.TUTORIAL_KEY_OPEN_SB_5, 0)] = MapStarBuilding,

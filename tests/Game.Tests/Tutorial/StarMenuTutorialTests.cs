@@ -70,7 +70,7 @@ public sealed class StarMenuTutorialTests : TutorialRunTests
 
         Assert.Equal((GlobalConst.DEPRECATED_TUTORIAL, 3), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.True(Host.IsTextVisible(m_run.UI.m_tutorialPanelUI!.m_tapLabel!.Text));
-        Assert.Contains(Host.VisibleTexts, t => t == "Tap here to see what your stars can buy.");
+        Assert.Contains(Host.VisibleTexts, t => t == "These are your stars. Each task of the town costs a few of them.");
         Assert.False(MenuButton.Interactable);
         Assert.False(Menu!.m_closeButton!.Interactable);
         m_run.AssertArrowOver(6, ((RectTransform)Menu.m_starCounterButton!.Transform).WorldRect);

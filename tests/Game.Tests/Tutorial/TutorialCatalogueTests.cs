@@ -56,7 +56,7 @@ public sealed class TutorialCatalogueTests : TutorialRunTests
                 { "FinalStory_Season_2_Tutorial", "C FinalStory_Season_2_Tutorial_0 a41 d s | B FinalStory_Season_2_Tutorial_1 a41 | C FinalStory_Season_2_Tutorial_2 s" },
                 { "association_tutorial", "T association_tutorial_0 a39 d t | T association_tutorial_1 | T association_tutorial_2" },
                 { "level_complete_tutorial", "T level_complete_tutorial_0 d t" },
-                { "WheelOfFortune_Tutorial", "T WheelOfFortune_Tutorial_0 d | B WheelOfFortune_Tutorial_1 a45 | N | T WheelOfFortune_Tutorial_3 d t" },
+                { "WheelOfFortune_Tutorial", "T WheelOfFortune_Tutorial_0 a46 d | B WheelOfFortune_Tutorial_1 a45 | N | T WheelOfFortune_Tutorial_3 d t" },
                 { "associativeSerial_Tutorial", "T associativeSerial_Tutorial_0 t | T associativeSerial_Tutorial_1 | N | T associativeSerial_Tutorial_2 d t" },
                 { "train_tgutorial", "N | T train_tgutorial_0 | T train_tgutorial_1" },
                 { "Open_SB_2_Tutorial", Open("Open_SB_2_Tutorial") },
@@ -126,7 +126,7 @@ public sealed class TutorialCatalogueTests : TutorialRunTests
         m_run.Run.App.FeatureConfigManager.Config.IsEnableWhealOfFortune = true;
 
         Assert.Equal(
-            "T WheelOfFortune_Tutorial_4 d | B WheelOfFortune_Tutorial_1 a45 | N | B WheelOfFortune_Tutorial_5 a47",
+            "T WheelOfFortune_Tutorial_4 a46 d | B WheelOfFortune_Tutorial_1 a45 | N | B WheelOfFortune_Tutorial_5 a47",
             Describe(Build(GlobalConst.TUTORIAL_KEY_WOF)));
     }
 

@@ -50,20 +50,32 @@ public sealed class TutorialPanelTests : TutorialRunTests
     [InlineData(TutorialWindowType.Top)]
     [InlineData(TutorialWindowType.Bottom)]
     [InlineData(TutorialWindowType.Central)]
-    public void The_tap_label_stands_beside_its_box_and_a_top_box_keeps_it_off_the_middle(TutorialWindowType type)
+    public void The_tap_label_stands_in_its_box_under_the_text_and_a_top_box_keeps_it_off_the_middle(TutorialWindowType type)
     {
-        Show(new TutorialStepData("t", 0, type, "Tap me") { HaveOkButton = true });
+        // A long text, so the box's text fills its room: the label must still stand clear of it.
+        Show(new TutorialStepData("t", 0, type, string.Concat(Enumerable.Repeat("Tap me to go on with the lesson. ", 8))) { HaveOkButton = true });
         m_run.Run.Host.StepSeconds(1f);
 
-        var label = ((RectTransform)Panel.m_tapLabelTransform!.Transform).WorldRect;
-        var box = ((RectTransform)Panel.m_panelElements.Single(e => e.GameObject.ActiveSelf).GameObject.Transform).WorldRect;
+        var tap = Panel.m_tapLabel!;
+        var label = ((RectTransform)tap.Transform).WorldRect;
+        var element = Panel.m_panelElements.Single(e => e.GameObject.ActiveSelf);
+        var box = ((RectTransform)element.Transform).WorldRect;
+        var drawn = m_run.Run.Host.LastFrame.Where(r => r.Kind == DrawRecordKind.Text && r.Owner is not null).ToList();
+        var tapText = drawn.Single(r => r.Owner == tap.GameObject).Bounds;
+        var boxText = drawn.Single(r => r.Owner == element.m_text!.GameObject).Bounds;
+        Assert.True(label.XMin >= box.XMin && label.XMax <= box.XMax && label.YMin >= box.YMin && label.YMax <= box.YMax, $"label {label} outside box {box}");
+        Assert.False(tapText.Overlaps(boxText), $"label text {tapText} over the box's text {boxText}");
         var screen = ((RectTransform)Panel.GameObject.Transform).WorldRect;
-        Assert.False(label.Overlaps(box), $"label {label} over box {box}");
         if (type == TutorialWindowType.Top)
         {
             // The level-complete lesson lifts the player's card into the middle of the screen (world rects count up).
-            Assert.True(label.YMin > screen.Center.Y, $"label {label} in {screen}");
+            Assert.True(box.YMin > screen.Center.Y, $"box {box} in {screen}");
         }
+
+        // The next step without a tap has its box back at its usual size and no label.
+        Show(new TutorialStepData("t", 1, type, "Quiet"));
+        Assert.Equal(TutorialPanelTemplate.BoxHeight, ((RectTransform)element.Transform).Size.Y);
+        Assert.False(tap.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

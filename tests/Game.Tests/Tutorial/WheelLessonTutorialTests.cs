@@ -46,6 +46,8 @@ public sealed class WheelLessonTutorialTests : IDisposable
         Assert.Equal(shop.WorldRect.Width, lifted.WorldRect.Width, 1f);
         Assert.Equal(shop.WorldRect.Height, lifted.WorldRect.Height, 1f);
 
+        m_run.AssertArrowOver(46, lifted.WorldRect);
+
         var tap = Host.VisibleButtons.Single(b => b.Button == wheel.m_wofTutorButton);
         Host.Click(tap.Bounds.Center);
         Assert.True(Host.StepUntil(() => m_run.Run.World.FindObjectOfType<WheelOfFortuneWindow>() is not null, 30 * 3), "the wheel did not open");

@@ -15,7 +15,7 @@ public static class GetRewardWindowTemplate
         var vm = new GetRewardViewModel();
         var animator = new TapToContinueAnimatorController();
         var root = WindowChrome.Root(nameof(GetRewardWindow)).Add(view).Group(1f, true, true).Hold<CanvasGroup>(x => vm.m_canvasAlpha = x);
-        root.TapCatcher(root.Term(TapTerm), 90, animator, x => vm.m_tapToCloseButton = x);
+        root.TapCatcher(root.Term(TapTerm), 90, animator, x => vm.m_tapToCloseButton = x, RewardTiles.Backdrop);
         root.Headline(-170, x => vm.m_windowLabel = x);
         root.Child("FirstGroup", g => g.Anchor(AnchorPreset.Center).Size(1400, 340).Position(0, 40).Row(RowSpacing).Do(x => vm.m_firstGroupRewardsHolder = x.GameObject.Transform));
         root.Child("SecondGroup", g => g.Anchor(AnchorPreset.Center).Size(1800, 340).Position(0, 0).Row(RowSpacing).Do(x => vm.m_secondGroupRewardsHolder = x.GameObject.Transform));

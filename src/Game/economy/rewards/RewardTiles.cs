@@ -8,6 +8,12 @@ public static class RewardTiles
     public const string ENJOY_INCREASED_PURCHASE_KEY = "enjoy_your_reward_increased_lable";
     public const float FADE_DURATION = 0.75f;
 
+    /// <summary>
+    /// The get-reward window's own backdrop, over the usual shade: it opens over another window (the crystals gift, an
+    /// offer), whose buttons and texts would otherwise read through its tiles and its tap label.
+    /// </summary>
+    public static readonly Color Backdrop = UISkin.Shade.WithAlpha(0.6f);
+
     public static readonly (float X, float Y) RegularSmall = (0.75f, 0.75f);
     public static readonly (float X, float Y) RegularBig = (0.75f, 0.75f);
     public static readonly (float X, float Y) IpadSmall = (0.55f, 0.55f);
@@ -16,9 +22,12 @@ public static class RewardTiles
     /// <summary>A phone ("regular") screen is wider than the tablet ratio, 1.45.</summary>
     public static bool IsRegular(float aspectRatio) => aspectRatio > GlobalConst.IPAD_ASPECT_RATIO;
 
-    /// <summary>A full-window button that takes the tap anywhere (and the back key) under a pulsing label near the bottom, hidden until the pulse starts.</summary>
-    public static UIBuilder TapCatcher(this UIBuilder root, string label, float labelY, TapToContinueAnimatorController animator, Action<Button> keep) =>
-        root.Child("TapCatcher", t => t.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Color.Clear).Button().Hold(keep)
+    /// <summary>
+    /// A full-window button that takes the tap anywhere (and the back key) under a pulsing label near the bottom, hidden
+    /// until the pulse starts; <paramref name="backdrop"/> tints it (clear by default), for a catcher lying under the window's content.
+    /// </summary>
+    public static UIBuilder TapCatcher(this UIBuilder root, string label, float labelY, TapToContinueAnimatorController animator, Action<Button> keep, Color? backdrop = null) =>
+        root.Child("TapCatcher", t => t.Anchor(AnchorPreset.Stretch).Image(UIKit.White, backdrop ?? Color.Clear).Button().Hold(keep)
             .Add(new BackKeyButton()).Add(animator)
             .Child("TapLabel", l => l.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, labelY)
                 .Text(label, 48, UISkin.TitleText, bold: true)

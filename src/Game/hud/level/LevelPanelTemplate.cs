@@ -10,6 +10,9 @@ public static class LevelPanelTemplate
     /// <summary>The name under which the combo bubble's template is registered; the combo group carries it.</summary>
     public const string ComboBubbleName = "LevelComboBubble";
 
+    /// <summary>The word under the combo bubble's factor.</summary>
+    public const string ComboBubbleTerm = "common/combo_bubble";
+
     /// <summary>How far the game panel slides up out of view.</summary>
     public const float GamePanelSlide = 320f;
 
@@ -187,8 +190,8 @@ public static class LevelPanelTemplate
     {
         var tips = new ComboTips();
         var root = UIBuilder.Element("ComboBubble").Size(160, 110).Add(tips)
-            .Child("Value", v => v.Anchor(AnchorPreset.Top).Size(160, 70).Text("0", 64, Color.White, bold: true).Hold<Label>(l => tips.m_textValue = l))
-            .Child("Label", v => v.Anchor(AnchorPreset.Bottom).Size(160, 40).Text("combo", 30, Color.White, bold: true).Hold<Label>(l => tips.m_textLabel = l));
+            .Child("Value", v => v.Anchor(AnchorPreset.Top).Size(160, 70).Text("x0", 64, Color.White, bold: true).Hold<Label>(l => tips.m_textValue = l))
+            .Child("Label", v => v.Anchor(AnchorPreset.Bottom).Size(160, 40).Text(v.Term(ComboBubbleTerm), 30, Color.White, bold: true).AutoSize(16, 30).Hold<Label>(l => tips.m_textLabel = l));
         return root.GameObject;
     }
 }

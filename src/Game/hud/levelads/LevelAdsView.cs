@@ -15,6 +15,8 @@ public class LevelAdsView : Component
     private readonly Subscriptions m_subscriptions = new();
     private LevelAdsViewServices? m_services;
     private Sequence? m_sequence;
+    private Transform? m_home;
+    private Vector2 m_homePosition;
 
     public LevelAdsViewModel ViewModel => m_viewModel;
 
@@ -30,6 +32,12 @@ public class LevelAdsView : Component
 
         m_services = services;
         m_viewModel.m_thisComponent = this;
+        if (m_viewModel.m_objectToAnimateRect is { } body)
+        {
+            m_home = body.Parent;
+            m_homePosition = body.AnchoredPosition;
+        }
+
         var e = services.Events;
         m_subscriptions.Add(
             e.SubscribeOnStartAdsLevelComponentEvent(OnLevelStartAction),
@@ -46,6 +54,7 @@ public class LevelAdsView : Component
     {
         var vm = m_viewModel;
         KillSequence();
+        ComeHome();
         if (vm.m_objectToAnimateRect.IsAlive())
         {
             vm.m_objectToAnimateRect.LocalScale = vm.m_hiddenOfferScaleValue;
@@ -157,6 +166,24 @@ public class LevelAdsView : Component
     }
 
     public void OnPLayOfferButtonClick() => _ = OnAdButtonClickAsync();
+
+    /// <summary>
+    /// The offer's lesson lifts the plate above its shade; a plate that had gone before the lesson put it back would
+    /// stay on that layer, bright over every window the level opens later. Once no lesson runs it comes back to its
+    /// place in the level panel.
+    /// </summary>
+    private void ComeHome()
+    {
+        var body = m_viewModel.m_objectToAnimateRect;
+        if (m_home is null || m_home.GameObject.IsDestroyed || !body.IsAlive() || body.Parent == m_home || (m_services?.IsTutorialActive() ?? false))
+        {
+            return;
+        }
+
+        body.SetParent(m_home, worldPositionStays: false);
+        body.SetSiblingIndex(0);
+        body.AnchoredPosition = m_homePosition;
+    }
 
     /// <summary>Made once per offer: the buttons stay off until the next show, so a second press reaches nobody.</summary>
     public async Task OnAdButtonClickAsync()

@@ -32,9 +32,12 @@ public static class InGamePanelTemplate
             top.Child("Energy", e => e.Anchor(AnchorPreset.TopLeft).Size(360, 96).Position(300, -56)
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(88, 88).Position(20, 0).Image(Icon(InterfaceAtlases.EnergyIcons, "icon_energy_new"), Color.White, raycastTarget: false))
-                .Child("Bar", b => b.Anchor(AnchorPreset.Left).Size(116, 30).Position(140, 0).Pivot(0, 0.5f).Image(UISkin.Picture("progress_fill_gold", UIKit.Pill), new Color(0.45f, 0.85f, 1f), ImageType.Sliced, raycastTarget: false)
+                // The number stands above a thin gauge in its own groove, so the fill never runs through the digits.
+                .Child("Groove", g => g.Anchor(AnchorPreset.Left).Size(EnergyCounterModel.ENERGY_BAR_WIDTH + 12, 16).Position(134, -28).Pivot(0, 0.5f)
+                    .Image(UIKit.Pill, Color.FromHex("#1E1530"), ImageType.Sliced, raycastTarget: false))
+                .Child("Bar", b => b.Anchor(AnchorPreset.Left).Size(EnergyCounterModel.ENERGY_BAR_WIDTH, 10).Position(140, -28).Pivot(0, 0.5f).Image(UISkin.Picture("progress_fill_gold", UIKit.Pill), new Color(0.45f, 0.85f, 1f), ImageType.Sliced, raycastTarget: false)
                     .Hold<RectTransform>(v => menu.m_energyProgressRect = v))
-                .Child("Count", t => t.Stretch(110, 0, 70, 0).Text("0", 38, UISkin.Text, bold: true).AutoSize(18, 38).With<Label>(l => l.Wrap = false).Hold<Label>(v => menu.m_energyCount = v))
+                .Child("Count", t => t.Stretch(110, 36, 70, 4).Text("0", 38, UISkin.Text, bold: true).AutoSize(18, 38).With<Label>(l => l.Wrap = false).Hold<Label>(v => menu.m_energyCount = v))
                 .Child("Infinity", i => i.Anchor(AnchorPreset.Left).Size(60, 60).Position(50, 0).Image(Icon(InterfaceAtlases.EnergyIcons, "energy_inf_big"), Color.White, raycastTarget: false).Active(false)
                     .Hold<Image>(v => menu.m_infinityEnergySign = v))
                 .Child("Toggle", t => t.Stretch().Image(null, Color.Clear).Button().Hold<Button>(v => menu.m_toggleEnergyViewButton = v))
@@ -73,8 +76,8 @@ public static class InGamePanelTemplate
             m.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(1000, 150).Position(0, 100).Row(30)
                 .Child("Tasks", b => RoundButton(b, b.Term("map_icons/tasks"), v => map.m_mapTasksButton = v, "btn_tasks"))
                 .Child("StarBuilding", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/town"), v => map.m_mapStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.MapStarBuilding)), ContentOperationsType.StarBuildingOperations, map.m_contentBadges))
-                .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => map.m_mapPuzzleButton = v, "btn_puzzle").Add(new TutorialAnchor(TutorialAnchorNames.MapPuzzle)), ContentOperationsType.PuzzleOperations, map.m_contentBadges))
-                .Child("Season", b => RoundButton(b, "Season", v => map.m_seasonBtn = v, "btn_season").Add(new TutorialAnchor(TutorialAnchorNames.MapSeason))
+                .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/puzzle"), v => map.m_mapPuzzleButton = v, "btn_puzzle").Add(new TutorialAnchor(TutorialAnchorNames.MapPuzzle)), ContentOperationsType.PuzzleOperations, map.m_contentBadges))
+                .Child("Season", b => RoundButton(b, b.Term("map_icons/season"), v => map.m_seasonBtn = v, "btn_season").Add(new TutorialAnchor(TutorialAnchorNames.MapSeason))
                     .Child("Number", t => t.Anchor(AnchorPreset.Top).Size(60, 50).Position(50, -10).Text("1", 30, UISkin.Text, bold: true).Hold<Label>(v => map.m_seasonNumberText = v))));
             CrownPanelTemplate.Build(m, map.m_crownCollectViewModel);
         });
@@ -89,9 +92,9 @@ public static class InGamePanelTemplate
             s.Child("Prev", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(90, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => sb.m_SBLeftButton = v));
             s.Child("Next", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => sb.m_SBRightButton = v).Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingNext)));
             s.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(800, 150).Position(0, 100).Row(30)
-                .Child("Map", b => RoundButton(b, "Map", v => sb.m_SBMapButton = v, "btn_map").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingMap)))
-                .Child("StarBuy", b => HudBadges.Badge(RoundButton(b, "Build", v => sb.m_starBuyButton = v, "btn_build").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingBuy)), ContentOperationsType.StarBuildingOperations, sb.m_contentBadges))
-                .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, "Puzzle", v => sb.m_SBPuzzleButton = v, "btn_puzzle").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingPuzzle)), ContentOperationsType.PuzzleOperations, sb.m_contentBadges)));
+                .Child("Map", b => RoundButton(b, b.Term("map_icons/map"), v => sb.m_SBMapButton = v, "btn_map").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingMap)))
+                .Child("StarBuy", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/build"), v => sb.m_starBuyButton = v, "btn_build").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingBuy)), ContentOperationsType.StarBuildingOperations, sb.m_contentBadges))
+                .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/puzzle"), v => sb.m_SBPuzzleButton = v, "btn_puzzle").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingPuzzle)), ContentOperationsType.PuzzleOperations, sb.m_contentBadges)));
             s.Child("Notice", n => n.Anchor(AnchorPreset.Bottom).Size(40, 40).Position(40, 200).Image(UISkin.Picture("badge_red"), Color.White, raycastTarget: false).Active(false)
                 .Do(b => sb.m_sbNotificationImage = b.GameObject));
         });
@@ -103,7 +106,7 @@ public static class InGamePanelTemplate
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(v => puzzle.m_puzzleCounterButton = v)
                 .Child("Text", t => t.Stretch(20, 0, 20, 0).Text("0/11", 40, UISkin.Text, bold: true).Hold<Label>(v => puzzle.m_puzzleText = v))
                 .Do(b => puzzle.m_pazzleCounter = b.GameObject));
-            p.Child("Map", b => RoundButton(b.Anchor(AnchorPreset.Bottom).Position(-480, 100), "Map", v => puzzle.m_puzzleMapButton = v, "btn_map"));
+            p.Child("Map", b => RoundButton(b.Anchor(AnchorPreset.Bottom).Position(-480, 100), b.Term("map_icons/map"), v => puzzle.m_puzzleMapButton = v, "btn_map"));
             p.Child("StarBuilding", b => HudBadges.Badge(RoundButton(b.Anchor(AnchorPreset.Bottom).Position(200, 100), b.Term("map_icons/town"), v => puzzle.m_puzzleStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.PuzzleStarBuilding)), ContentOperationsType.StarBuildingOperations, puzzle.m_contentBadges));
             p.Child("SkipPuzzle", b => RoundButton(b.Anchor(AnchorPreset.BottomRight).Position(-140, 100), p.Term("common/skip_puzzle"), v => puzzle.m_skipPuzzleButton = v).Active(false));
         });

@@ -201,6 +201,11 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         m_giveUp = giveUp;
         m_running.LevelData = data;
         m_running.CurrentTime = 0f;
+
+        // The lose window shows the sets found against the sets needed from the shared state, which only the level knows.
+        var progress = GetLevelExitData();
+        m_running.TurnCount = progress.CurrentProgress;
+        m_running.PairCount = progress.OverallProgress;
         m_eventHolder.ShowLoselevelWindow(m_running, m_running.AditionalTimeCount, byBot, LoseWindowMode(model), () => GiveUp(model, data));
     }
 

@@ -5,35 +5,36 @@ namespace Lanternmoor.Game.Legacy;
 /// fills in list order. Each keeps clear of the in-game panel's plates: the top row (help, clock, matches, menu)
 /// reaches about 1.8 units down from the top at 16:9, the booster buttons and the bot's plate take the two bottom
 /// corners (about 5.1 by 2.3 units), and a word or silhouette row takes the bottom 2.65 units, where the third band
-/// (the optional bottom one, which the heap builder switches off for such levels) lies. Wide screens place the
+/// (the optional bottom one, which the heap builder switches off for such levels) lies. The margins are item
+/// centres' margins: they keep about half an item's size (0.7 units) besides the plates. Wide screens place the
 /// corners from the screen's edges; tablet-shaped screens (4:3) take fixed corners for their narrower field; screens
 /// 2436 pixels wide keep the notch's margin on the sides.
 /// </summary>
 public static class LegacyPlayArea
 {
-    /// <summary>The top of the field below the panel's top row, from the top of the screen.</summary>
-    public const float TOP_MARGIN = 2.1f;
+    /// <summary>The top of the field below the panel's top row, from the top of the screen (for the items' centres).</summary>
+    public const float TOP_MARGIN = 2.4f;
 
     /// <summary>Where the lowest full-width band ends, from the bottom of the screen: above the word and silhouette row.</summary>
     public const float PANEL_ROW_TOP = 2.8f;
 
     /// <summary>Where the bottom band between the corners begins, from the bottom of the screen.</summary>
-    public const float BOTTOM_MARGIN = 0.4f;
+    public const float BOTTOM_MARGIN = 0.9f;
 
     /// <summary>The width of each bottom corner the booster buttons and the bot's plate take, plus a margin.</summary>
-    public const float CORNER_WIDTH = 5.3f;
+    public const float CORNER_WIDTH = 5.8f;
 
     /// <summary>How far every band keeps from the screen's sides.</summary>
-    public const float SIDE_MARGIN = 0.4f;
+    public const float SIDE_MARGIN = 0.9f;
 
     /// <summary>Where the top band and the middle band meet, in world units.</summary>
     public const float MIDDLE_SPLIT = -1.4f;
 
     private const float H = AreaRect.SCREEN_HALF_HEIGHT;
 
-    // A 4:3 screen shows 7.2 units each side of the centre; its corners are 4.4 units wide.
+    // A 4:3 screen shows 7.2 units each side of the centre; its corners are about 4.4 units wide.
     private const float TabletHalfWidth = 7.2f;
-    private const float TabletCornerWidth = 4.6f;
+    private const float TabletCornerWidth = 5.2f;
 
     /// <summary>The three bands for <paramref name="screen"/>, in the order the heap builder reads them.</summary>
     public static List<AreaRect> Build(IAreaScreen screen) =>

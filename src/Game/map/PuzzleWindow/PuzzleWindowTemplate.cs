@@ -22,8 +22,10 @@ public static class PuzzleWindowTemplate
         content.Child("Count", c => c.Anchor(AnchorPreset.Top).Size(260, 180).Position(150, -30)
             .Text("0", 110, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(v => vm.m_congratulationText = v));
         content.Child("Text", t => t.Stretch(0, 90, 0, 230).Message("Label", t.Term(TextTerm), out _, 38f));
-        root.Child("TapToContinue", t => t.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, 80)
-            .Text(t.Term(AdaptiveTapToContinueAnimator.TAP_TO_CONTINUE_KEY), 44, Color.White, bold: true).Hold<Label>(v => vm.m_tapToContinueText = v));
+        // The label stands in the panel's foot, so it moves with the panel and never lies on the HUD's captions under it.
+        panel.Child("TapToContinue", t => t.Anchor(AnchorPreset.Bottom).Size(800, 70).Position(0, 70)
+            .Text(t.Term(AdaptiveTapToContinueAnimator.TAP_TO_CONTINUE_KEY), 44, Color.White, bold: true).AutoSize(22, 44).With<Label>(l => l.Wrap = false)
+            .Hold<Label>(v => vm.m_tapToContinueText = v));
         view.m_viewModel = vm;
         return root;
     }

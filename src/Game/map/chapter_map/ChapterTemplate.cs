@@ -15,6 +15,9 @@ public static class ChapterTemplate
     public const float ButtonDepth = -1f;
     public const float WayDepth = -0.5f;
 
+    /// <summary>The side filler lines' width, in the artwork's units.</summary>
+    public const float SideLineWidth = 0.5f;
+
     /// <summary>The chapter's plaque: its centre in the artwork's space (top left) and its board's size.</summary>
     public static readonly Vector3 TitlePosition = new(-9.6f, -6.4f, ButtonDepth);
     public static readonly Vector2 TitleSize = new(5.2f, 1.5f);
@@ -42,10 +45,11 @@ public static class ChapterTemplate
         foreach (var side in new[] { -1f, 1f })
         {
             var line = new GameObject(side < 0 ? "Left" : "Right", sides.Transform);
-            line.Transform.LocalPosition = new Vector3(side * (MapPictures.LandscapeWorldWidth / 2f), 0f, -0.1f);
+            // Each line fills in just beyond the artwork's edge, never over the artwork: a screen the artwork fills shows none.
+            line.Transform.LocalPosition = new Vector3(side * ((MapPictures.LandscapeWorldWidth / 2f) + (SideLineWidth / 2f)), 0f, -0.1f);
             var shape = line.AddComponent<ShapeRenderer>();
             shape.Kind = ShapeKind.Rectangle;
-            shape.Size = new Vector2(0.5f, 14.4f);
+            shape.Size = new Vector2(SideLineWidth, 14.4f);
             shape.Color = MapPalette.For(chapter).Surround.WithAlpha(0.85f);
             shape.SortingOrder = -4;
         }

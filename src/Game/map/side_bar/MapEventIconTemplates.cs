@@ -108,7 +108,8 @@ public static class MapEventIconTemplates
             .Child("Ad", m => Mark(m, "map_ad_mark").Hold<Image>(v => icon.m_wofAdLabelImage = v))
             .Child("Free", c => Plate(c, c.Term("common/free_label_text")).Hold<Label>(v => icon.m_wofFreeLabelText = v))
             .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Active(false).Hold<Label>(v => icon.m_wofTimerLabelText = v)));
-        root.Child("TutorialButton", b => b.Stretch().Image(Icon("map_wheel"), Color.White).Button().Active(false).Hold<Button>(v => icon.m_wofTutorButton = v));
+        root.Child("TutorialButton", b => b.Stretch().Image(Icon("map_wheel"), Color.White).Button().Active(false).Hold<Button>(v => icon.m_wofTutorButton = v)
+            .Add(new TutorialAnchor(TutorialAnchorNames.MapWheel)));
         return root.GameObject;
     }
 

@@ -71,7 +71,7 @@ public static class StarBuildingLocationTemplate
 
     /// <summary>
     /// Where the items stand, in catalogue order: a grid of <see cref="Columns"/> columns (odd rows shifted a little)
-    /// over the ground, its cells handed out nearest to the middle first.
+    /// over the ground, its cells handed out row by row from the middle one, each row nearest to the middle first.
     /// </summary>
     public static List<Vector2> Layout(int count, Vector2 half)
     {
@@ -91,7 +91,9 @@ public static class StarBuildingLocationTemplate
             }
         }
 
-        return cells.OrderBy(c => Vector2.Distance(c, new Vector2(0f, MiddleRow))).ThenBy(c => c.X).Take(count).ToList();
+        // The middle row fills first, outwards from the middle: the rows above and below lie under the top bar and the
+        // Build and Puzzle buttons while the camera is at its first place, so an early task there would be built behind them.
+        return cells.OrderBy(c => MathF.Abs(c.Y - MiddleRow)).ThenBy(c => MathF.Abs(c.X)).ThenBy(c => c.X).Take(count).ToList();
     }
 
     private static StarBuildingItem BuildItem(Transform root, SpriteAtlas atlas, StarBuildingModel model, int i, Vector2 at, bool hasRubble, ISoundPlayer? sounds)

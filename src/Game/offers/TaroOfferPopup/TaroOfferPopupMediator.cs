@@ -323,6 +323,12 @@ public partial class TaroOfferPopupMediator : WindowMediator<ITaroOfferPopupRunt
         SetChooseLabel(false);
         ChangeBottomButtonsState(true);
         button.Interactable = true;
+
+        // The lesson's arrow points at the free card's button: it stands lit above the lesson's shade, the one control to press.
+        if (button.GameObject.ActiveInHierarchy)
+        {
+            m_eventHolder.TutorialHighliteObjectsUI([button.Transform]);
+        }
     }
 
     private async Task WatchAdAsync()

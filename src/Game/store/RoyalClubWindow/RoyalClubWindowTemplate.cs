@@ -61,8 +61,9 @@ public static class RoyalClubWindowTemplate
 
         // The benefits: three columns on the phone beside the avatar, two on the pad under it.
         var columns = pad ? 2 : 3;
-        var cell = pad ? new Vector2(560, 88) : new Vector2(450, 96);
-        var origin = pad ? new Vector2(-288, 290) : new Vector2(-262, 300);
+        // On the phone the third column keeps clear of the frame's right edge (the panel's inside ends 870 from its middle).
+        var cell = pad ? new Vector2(560, 88) : new Vector2(440, 96);
+        var origin = pad ? new Vector2(-288, 290) : new Vector2(-282, 300);
         for (var i = 0; i < s_benefits.Length; i++)
         {
             var (tip, name, icon) = s_benefits[i];

@@ -65,10 +65,10 @@ public sealed partial class TutorialController
         var s = new TutorialSteps(c, name);
         if (c.m_featureConfig.Config.IsEnableWhealOfFortune)
         {
-            return s.Top(s.Text(4), dark: true).Bottom(s.Text(1), arrow: 45).None().Bottom(s.Text(5), arrow: 47).Build();
+            return s.Top(s.Text(4), arrow: 46, dark: true).Bottom(s.Text(1), arrow: 45).None().Bottom(s.Text(5), arrow: 47).Build();
         }
 
-        return s.Top(s.Text(0), dark: true)
+        return s.Top(s.Text(0), arrow: 46, dark: true)
             .Bottom(s.Text(1), arrow: 45)
             .None()
             .Top(s.Text(3), dark: true, tap: true, tapped: () =>
@@ -83,6 +83,10 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> DailyTarot(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Top(s.Text(0), arrow: 53, dark: true).Build();
+        var steps = s.Top(s.Text(0), arrow: 53, dark: true).Build();
+
+        // Small against the top edge, the box leaves the cards in view, the one just drawn among them.
+        steps[0].BoxPlace = TutorialBoxPlace.TopEdge;
+        return steps;
     }
 }

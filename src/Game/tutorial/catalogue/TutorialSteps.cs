@@ -70,5 +70,24 @@ public sealed class TutorialSteps
 
     public void Complete() => Controller.Trigger(TutorialTriggerType.Complete, Controller.CurrentTutorialName);
 
-    public List<TutorialStepData> Build() => m_steps;
+    /// <summary>
+    /// The steps; a top box whose arrow points at a control of the level preview stands under the preview's title,
+    /// so the box hides neither the title nor the boosters and Play the step is about.
+    /// </summary>
+    public List<TutorialStepData> Build()
+    {
+        foreach (var step in m_steps)
+        {
+            if (step.WindowType == TutorialWindowType.Top && step.BoxPlace == TutorialBoxPlace.Usual && PointsAtPreview(step.IndexArrow))
+            {
+                step.BoxPlace = TutorialBoxPlace.UnderPreviewTitle;
+            }
+        }
+
+        return m_steps;
+    }
+
+    private static bool PointsAtPreview(int arrow) =>
+        arrow >= 0 && arrow < TutorialArrowTable.ArrowCount && TutorialArrowTable.For(arrow).Anchors.FirstOrDefault() is { } first
+        && first.StartsWith("preview_", StringComparison.Ordinal);
 }

@@ -27,7 +27,7 @@ public static class TutorialArrowTable
     private static readonly Dictionary<int, TutorialArrowTarget> s_targets = Build();
 
     /// <summary>The arrow indices the lessons use: the catalogue's steps and the numbered steps the HUD shows.</summary>
-    public static IReadOnlyList<int> UsedIndices { get; } = [1, 2, 5, 6, 7, 8, 9, 20, 21, 22, 23, 24, 25, 26, 27, 31, 32, 35, 36, 38, 39, 41, 45, 47, 48, 49, 50, 51, 52, 53];
+    public static IReadOnlyList<int> UsedIndices { get; } = [1, 2, 5, 6, 7, 8, 9, 20, 21, 22, 23, 24, 25, 26, 27, 31, 32, 35, 36, 38, 39, 41, 45, 46, 47, 48, 49, 50, 51, 52, 53];
 
     /// <summary>The target of an arrow; an index without one names no control and is never shown.</summary>
     public static TutorialArrowTarget For(int index) =>
@@ -66,6 +66,7 @@ public static class TutorialArrowTable
             new(39, [HudSilhouettes], d),
             new(41, [MapSeason], d),
             new(45, [WheelFree], d),
+            new(46, [MapWheel], d),
             new(47, [WheelAds], d),
             new(48, [PreviewFreeBooster], d),
             new(49, [PreviewMagnet], d),

@@ -11,8 +11,11 @@ public static class TutorialPanelTemplate
     public const float BoxWidth = 1240f;
     public const float BoxHeight = 270f;
 
-    /// <summary>Where the top box stands: its top edge this far under the screen's.</summary>
-    public const float TopBoxY = -130f;
+    /// <summary>Where the top box stands: its top edge this far under the screen's, just under the map's and the level's top bar of counters.</summary>
+    public const float TopBoxY = -172f;
+
+    /// <summary>The top box under the level preview's title ribbon, over its mode strip and stars.</summary>
+    public const float UnderPreviewTitleY = -250f;
 
     /// <summary>The small top box: its scale, its top edge this far under the screen's, and in the corner its right edge this far in.</summary>
     public const float CompactScale = 0.62f;
@@ -22,11 +25,31 @@ public static class TutorialPanelTemplate
     /// <summary>The tap label's centre line, right of the middle like the boxes' text.</summary>
     public const float TapLabelX = 150f;
 
-    /// <summary>The tap label's bottom edge over the screen's bottom, clear of the bottom box.</summary>
+    /// <summary>The tap label's bottom edge over the screen's bottom on a step without a box.</summary>
     public const float TapLabelAboveBottomBoxY = 330f;
 
-    /// <summary>The tap label's top edge under the screen's top when a top box shows: just under the box.</summary>
-    public const float TapLabelUnderTopBoxY = TopBoxY - BoxHeight - 24f;
+    /// <summary>
+    /// A box whose step waits for a tap grows by this band under its text, and the tap label stands in it: the label
+    /// is then always on the parchment, never on the window, map or field the step lies over.
+    /// </summary>
+    public const float TapBand = 64f;
+
+    /// <summary>The tap label in a box: its size and its bottom edge over the box's bottom, centred on the text's column.</summary>
+    public const float TapLabelInBoxWidth = BoxWidth - TextLeft - TextRight;
+    public const float TapLabelInBoxHeight = 56f;
+    public const float TapLabelInBoxY = 18f;
+    public const float TapLabelInBoxX = (TextLeft - TextRight) / 2f;
+    public const float TapLabelInBoxTextSize = 36f;
+
+    /// <summary>The tap label on a step without a box.</summary>
+    public const float TapLabelOutWidth = 900f;
+    public const float TapLabelOutHeight = 80f;
+    public const float TapLabelTextSize = 44f;
+
+    /// <summary>The box text's insets from the box's edges (the guide's portrait on the left); the bottom one grows by <see cref="TapBand"/> on a tap step.</summary>
+    public const float TextLeft = AvatarSize + 64f;
+    public const float TextRight = 56f;
+    public const float TextInset = 34f;
     public const float AvatarSize = 210f;
     public const float TextSize = 40f;
     public const float ArrowWidth = 110f;
@@ -66,7 +89,7 @@ public static class TutorialPanelTemplate
             .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced)
             .Child("Avatar", a => a.Anchor(AnchorPreset.Left).Size(AvatarSize, AvatarSize).Position(30f, 0)
                 .Image(null, Color.White, raycastTarget: false).Hold<Image>(v => element.m_avatar = v))
-            .Child("Text", l => l.Stretch(AvatarSize + 64f, 34, 56, 34).Text(string.Empty, TextSize, UISkin.DarkText, TextAnchor.MiddleLeft).AutoSize(24, TextSize)
+            .Child("Text", l => l.Stretch(TextLeft, TextInset, TextRight, TextInset).Text(string.Empty, TextSize, UISkin.DarkText, TextAnchor.MiddleLeft).AutoSize(24, TextSize)
                 .With<Label>(x => x.Wrap = true).Hold<Label>(v => element.m_text = v))
             .Child("Buttons", r => r.Anchor(AnchorPreset.BottomRight).Pivot(1f, 0f).Size(260, WindowChrome.ButtonHeight).Position(-30, -40)
                 .SkinButton("OkButton", r.Term(MessageWindowMediator.OkTerm), "green", out var ok, out _, 240f)
@@ -94,8 +117,8 @@ public static class TutorialPanelTemplate
     {
         var animator = new TapToContinueAnimatorController();
         c.Anchor(AnchorPreset.Stretch).Image(UIKit.White, Color.Clear).Button().Hold<Button>(v => panel.m_tapButton = v).Add(animator)
-            .Child("TapLabel", l => l.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(TapLabelX, TapLabelAboveBottomBoxY)
-                .Text(string.Empty, 44, UISkin.TitleText, bold: true)
+            .Child("TapLabel", l => l.Anchor(AnchorPreset.Bottom).Size(TapLabelOutWidth, TapLabelOutHeight).Position(TapLabelX, TapLabelAboveBottomBoxY)
+                .Text(string.Empty, TapLabelTextSize, UISkin.TitleText, bold: true).AutoSize(22, TapLabelTextSize).With<Label>(x => x.Wrap = false)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
                 .Hold<Label>(v => panel.m_tapLabel = v)
                 .Do(x =>

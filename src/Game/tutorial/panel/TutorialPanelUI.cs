@@ -84,24 +84,26 @@ public sealed class TutorialPanelUI : Component
         m_blackPanel?.SetActive(!isHidPanel);
         UpdateShade();
 
+        TutorialPanelElement? shown = null;
         if (type != TutorialWindowType.None)
         {
-            var element = m_panelElements.FirstOrDefault(e => e.Type == type);
-            if (element is null)
+            shown = m_panelElements.FirstOrDefault(e => e.Type == type);
+            if (shown is null)
             {
                 Log.Warning($"[Tutorial] The panel has no {type} box; the step shows no text.");
             }
             else
             {
-                element.GameObject.SetActive(true);
-                PlaceBox(element);
-                element.Show(Avatar(indexAvatar), text, false, null, onOkButton);
+                shown.GameObject.SetActive(true);
+                PlaceBox(shown);
+                SizeBox(shown, needOkBtn);
+                shown.Show(Avatar(indexAvatar), text, false, null, onOkButton);
             }
         }
 
         if (needOkBtn)
         {
-            PlaceTapLabel(type);
+            PlaceTapLabel(shown);
             ShowTapCatcher(onOkButton);
         }
         else
@@ -159,6 +161,7 @@ public sealed class TutorialPanelUI : Component
 
         m_screenTapInteractable = false;
         m_tapTriggerObject?.SetActive(false);
+        m_tapLabelTransform?.SetActive(false);
         var tap = m_onScreenTap;
         m_onScreenTap = null;
         tap?.Invoke();
@@ -206,21 +209,60 @@ public sealed class TutorialPanelUI : Component
     }
 
     /// <summary>
-    /// Under a top box the label follows the box, since the middle of the screen is where top-box steps lift what
-    /// they point at; otherwise it stands over the bottom box.
+    /// The label stands in the shown box's band under its text, so it moves and shrinks with the box and is never
+    /// drawn on the window, map or field the step lies over; a step without a box has it over the bottom of the screen.
     /// </summary>
-    private void PlaceTapLabel(TutorialWindowType type)
+    private void PlaceTapLabel(TutorialPanelElement? box)
     {
         if (m_tapLabelTransform?.Transform is not RectTransform rect)
         {
             return;
         }
 
-        var top = type == TutorialWindowType.Top;
-        var y = top ? 1f : 0f;
-        rect.SetAnchors(new Vector2(0.5f, y), new Vector2(0.5f, y));
-        rect.Pivot = new Vector2(0.5f, y);
-        rect.AnchoredPosition = new Vector2(TutorialPanelTemplate.TapLabelX, top ? TutorialPanelTemplate.TapLabelUnderTopBoxY : TutorialPanelTemplate.TapLabelAboveBottomBoxY);
+        var inBox = box?.Transform is RectTransform;
+        var parent = inBox ? box!.Transform : m_tapTriggerObject?.Transform;
+        if (parent is not null && rect.Parent != parent)
+        {
+            rect.SetParent(parent, worldPositionStays: false);
+        }
+
+        rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        rect.Pivot = new Vector2(0.5f, 0f);
+        if (inBox)
+        {
+            rect.SizeDelta = new Vector2(TutorialPanelTemplate.TapLabelInBoxWidth, TutorialPanelTemplate.TapLabelInBoxHeight);
+            rect.AnchoredPosition = new Vector2(TutorialPanelTemplate.TapLabelInBoxX, TutorialPanelTemplate.TapLabelInBoxY);
+        }
+        else
+        {
+            rect.SizeDelta = new Vector2(TutorialPanelTemplate.TapLabelOutWidth, TutorialPanelTemplate.TapLabelOutHeight);
+            rect.AnchoredPosition = new Vector2(TutorialPanelTemplate.TapLabelX, TutorialPanelTemplate.TapLabelAboveBottomBoxY);
+        }
+
+        if (m_tapLabel is not null)
+        {
+            // On the parchment the label reads in the box's own ink; over the screen it keeps its outlined title look.
+            m_tapLabel.Color = inBox ? UISkin.DarkText : UISkin.TitleText;
+            m_tapLabel.FontMaterial = inBox ? null : UISkin.TitleMaterial;
+            m_tapLabel.FontSizeMax = inBox ? TutorialPanelTemplate.TapLabelInBoxTextSize : TutorialPanelTemplate.TapLabelTextSize;
+            m_tapLabel.FontSize = m_tapLabel.FontSizeMax;
+        }
+    }
+
+    /// <summary>A box grows by the tap band while its step waits for a tap, its text keeping clear of the band.</summary>
+    private static void SizeBox(TutorialPanelElement element, bool tapBand)
+    {
+        if (element.Transform is not RectTransform rect)
+        {
+            return;
+        }
+
+        var band = tapBand ? TutorialPanelTemplate.TapBand : 0f;
+        rect.SizeDelta = new Vector2(TutorialPanelTemplate.BoxWidth, TutorialPanelTemplate.BoxHeight + band);
+        if (element.m_text?.Transform is RectTransform text)
+        {
+            text.OffsetMin = new Vector2(TutorialPanelTemplate.TextLeft, TutorialPanelTemplate.TextInset + band);
+        }
     }
 
     /// <summary>The top box at its usual place under the level's top bar, or small against the screen's top edge or corner.</summary>
@@ -235,12 +277,13 @@ public sealed class TutorialPanelUI : Component
         var anchor = new Vector2(corner ? 1f : 0.5f, 1f);
         rect.SetAnchors(anchor, anchor);
         rect.Pivot = anchor;
-        var scale = BoxPlace == TutorialBoxPlace.Usual ? 1f : TutorialPanelTemplate.CompactScale;
+        var scale = BoxPlace is TutorialBoxPlace.Usual or TutorialBoxPlace.UnderPreviewTitle ? 1f : TutorialPanelTemplate.CompactScale;
         rect.LocalScale = new Vector3(scale, scale, 1f);
         rect.AnchoredPosition = BoxPlace switch
         {
             TutorialBoxPlace.TopEdge => new Vector2(0f, TutorialPanelTemplate.CompactTopBoxY),
             TutorialBoxPlace.TopRightCorner => new Vector2(-TutorialPanelTemplate.CompactCornerX, TutorialPanelTemplate.CompactTopBoxY),
+            TutorialBoxPlace.UnderPreviewTitle => new Vector2(0f, TutorialPanelTemplate.UnderPreviewTitleY),
             _ => new Vector2(0f, TutorialPanelTemplate.TopBoxY),
         };
     }

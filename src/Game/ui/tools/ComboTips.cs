@@ -1,6 +1,9 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The bubble with the current combo number in a level; its colour grows warmer with the combo.</summary>
+/// <summary>
+/// The bubble with the current combo factor in a level ("x2" after the first match, as the combo bar and the score
+/// count it); its colour grows warmer with the combo.
+/// </summary>
 public class ComboTips : Component
 {
     public Label? m_textValue;
@@ -14,7 +17,7 @@ public class ComboTips : Component
     {
         if (m_textValue is not null)
         {
-            m_textValue.Text = newValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            m_textValue.Text = "x" + newValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
         SelectColor(newValue);

@@ -19,6 +19,7 @@ public static class TutorialAnchorNames
     public const string MapLeft = "map_left_button";
     public const string MapRight = "map_right_button";
     public const string MapSeason = "map_season_button";
+    public const string MapWheel = "map_wheel_button";
     public const string MapPuzzle = "map_puzzle_button";
     public const string StarBuildingMap = "starbuilding_map_button";
     public const string StarBuildingBuy = "starbuilding_buy_button";

@@ -24,21 +24,21 @@ public sealed class ComboBubbleTests : FixtureTests<HudFixture>
 
         var bubble = Level.ComboBubble!;
         Assert.True(bubble.GameObject.ActiveSelf);
-        Assert.Equal("5", bubble.m_textValue!.Text);
+        Assert.Equal("x5", bubble.m_textValue!.Text);
 
         // Combo time runs out once: the factor falls by one.
         m_fixture.Bus.RefreshComboCounter(0.6f, 0.4f, 3f);
-        Assert.Equal("4", bubble.m_textValue.Text);
+        Assert.Equal("x4", bubble.m_textValue.Text);
 
         // A streak of wrong taps takes two factors at once.
         m_fixture.Bus.RefreshComboCounterAmount(-0.4f, 0f, 1f);
-        Assert.Equal("2", bubble.m_textValue.Text);
+        Assert.Equal("x2", bubble.m_textValue.Text);
 
         m_fixture.Bus.RefreshComboCounter(0f, -0.2f, 3f);
         Assert.False(bubble.GameObject.ActiveSelf);
 
         m_fixture.Bus.ComboChanged(2);
         Assert.True(bubble.GameObject.ActiveSelf);
-        Assert.Equal("2", bubble.m_textValue.Text);
+        Assert.Equal("x2", bubble.m_textValue.Text);
     }
 }

@@ -52,6 +52,31 @@ public sealed class LevelAdsViewTests : HostTests
         Assert.True(Vm.m_playOfferButton!.Interactable && Vm.m_secondPlayOfferButton!.Interactable);
     }
 
+    [Fact]
+    public void A_plate_left_on_the_lessons_layer_comes_back_to_the_panel_once_no_lesson_runs()
+    {
+        var home = Vm.m_objectToAnimateRect!.Parent;
+        var place = Vm.m_objectToAnimateRect.AnchoredPosition;
+        var layer = UIBuilder.Element("Lifted", UIBuilder.Canvas("Over").Rect).Rect;
+        m_tutorialActive = true;
+        m_bus.OnShowAdsLevelComponent(1);
+        Steps(1f);
+
+        // The lesson lifted the plate; it went (taken) before the lesson put it back, which leaves a hidden control alone.
+        Vm.m_objectToAnimateRect.SetParent(layer, worldPositionStays: true);
+        m_bus.OnShowAdsLevelComponent(0);
+        Steps(1f);
+        Assert.Same(layer, Vm.m_objectToAnimateRect.Parent);
+
+        m_tutorialActive = false;
+        m_bus.OnShowAdsLevelComponent(1);
+        Steps(1f);
+
+        Assert.Same(home, Vm.m_objectToAnimateRect.Parent);
+        Assert.Equal(place, Vm.m_objectToAnimateRect.AnchoredPosition);
+        Assert.True(Body.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]

@@ -82,3 +82,18 @@ public sealed class SoakTests : ConfigFolderTests
         }
     }
 }
+
+public sealed class GreedyPlayerTests : ConfigFolderTests
+{
+    public static TheoryData<int> Boards => new(Enumerable.Range(1, MatchThreeBoardFiles.Boards.Count));
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void The_greedy_player_wins_every_shipped_board_in_the_timed_mode(int board)
+    {
+        var markup = ShippedBoardsTests.LoadShipped(m_folders, MatchThreeBoardFiles.BoardPrefix + board);
+        var outcomes = Enumerable.Range(1, 3).Select(seed => Lanternmoor.Tools.LevelSolver.MatchThreeGreedyPlayer.Play(markup, seed)).ToList();
+
+        Assert.All(outcomes, o => Assert.True(o.Won, $"board {board}: {o}"));
+    }
+}

@@ -18,6 +18,20 @@ public sealed class StarBuildingLocationTests() : FixtureTests<StarBuildingFixtu
         return task.GetAwaiter().GetResult();
     }
 
+    [Theory]
+    [InlineData(22)]
+    [InlineData(4)]
+    public void The_first_tasks_stand_on_the_middle_row_and_each_cell_is_handed_out_once(int count)
+    {
+        // A location of 22 tasks has four rows; the ones above and below the middle lie under the HUD at the first view.
+        var cells = StarBuildingLocationTemplate.Layout(count, StarBuildingPictures.HalfSize(0));
+
+        Assert.Equal(count, cells.Distinct().Count());
+        Assert.All(cells.Take(Math.Min(count, StarBuildingLocationTemplate.Columns)), c => Assert.Equal(StarBuildingLocationTemplate.MiddleRow, c.Y));
+        Assert.Equal(0f, cells[0].X);
+        Assert.True(MathF.Abs(cells[1].X) < MathF.Abs(cells[3].X), $"{cells[1]} before {cells[3]}");
+    }
+
     [Fact]
     public void A_cached_location_is_loaded_once_and_reused()
     {

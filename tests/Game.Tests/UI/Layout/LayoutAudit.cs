@@ -241,7 +241,12 @@ public static class LayoutAudit
         if (run.World.FindObjectOfType<TutorialPanelUI>() is { m_tapLabel: { } tap } && tap.GameObject.ActiveInHierarchy && !tap.Transform.IsChildOf(window.Transform)
             && run.Host.LastFrame.FirstOrDefault(r => r.Owner == tap.GameObject && r.Kind == DrawRecordKind.Text && r.Color.A > 0.2f) is { Owner: not null } drawnTap)
         {
-            foreach (var text in texts)
+            // In a lesson's box the label stands on the parchment, which hides the window there: it must keep clear of the box's own text.
+            var box = tap.GetComponentInParent<TutorialPanelElement>();
+            var under = box?.m_text is { } boxText
+                ? run.Host.LastFrame.Where(r => r.Owner == boxText.GameObject && r.Kind == DrawRecordKind.Text).Take(1).ToList()
+                : texts;
+            foreach (var text in under)
             {
                 var overlap = Intersection(drawnTap.Bounds, text.Bounds);
                 if (overlap.Width > 3f && overlap.Height > 3f)

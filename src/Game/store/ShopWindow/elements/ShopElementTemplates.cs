@@ -128,9 +128,10 @@ public static class ShopElementTemplates
             .Child("Picture", p2 => p2.Stretch(18, 18, 18, 18).Image(null, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => e.m_mainImage = i))
             .Child("Size", s => s.Anchor(AnchorPreset.BottomRight).Size(130, 64).Position(-20, 14).Text("x5", 48, UISkin.TitleText, bold: true)
                 .With<Label>(l => { l.FontMaterial = UISkin.TitleMaterial; l.RichText = true; }).Hold<Label>(l => e.m_multiplierText = l)));
-        root.Child("Name", n => n.Anchor(AnchorPreset.TopRight).Pivot(1, 1).Size(290, 80).Position(-20, -66)
+        // The name starts under the season's garland, whose baubles hang about 95 below the card's top edge.
+        root.Child("Name", n => n.Anchor(AnchorPreset.TopRight).Pivot(1, 1).Size(290, 84).Position(-20, -98)
             .Text(string.Empty, 38, UISkin.TitleText, bold: true).AutoSize(20, 38).Hold<Label>(l => e.m_headerText = l));
-        root.Child("Owned", n => n.Anchor(AnchorPreset.TopRight).Pivot(1, 1).Size(290, 50).Position(-20, -150)
+        root.Child("Owned", n => n.Anchor(AnchorPreset.TopRight).Pivot(1, 1).Size(290, 50).Position(-20, -186)
             .Text(string.Empty, 30, UISkin.Text).AutoSize(16, 30).Hold<Label>(l => e.m_counterTextLabel = l));
         root.Child("SaleBadge", s => s.Anchor(AnchorPreset.TopLeft).Size(104, 104).Position(56, -56).Image(ShopPictures.Get(ShopPictures.Badge), Color.White, raycastTarget: false)
             .Do(x => e.m_saleBadge = x.GameObject).Active(false)

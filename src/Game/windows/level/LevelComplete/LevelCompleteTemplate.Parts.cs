@@ -3,7 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>The win form's glows, flying objects, event label and ranking, and the ranking's card.</summary>
 public static partial class LevelCompleteTemplate
 {
-    public const float CardWidth = 218f;
+    /// <summary>A card's width: three cards, their spacing and the row's padding fill the ranking's 624-wide view exactly.</summary>
+    public const float CardWidth = 200f;
     public const float RankingHeight = 330f;
 
     /// <summary>
@@ -30,9 +31,9 @@ public static partial class LevelCompleteTemplate
                     .Child("Frame", f => f.Stretch(-10, -10, -10, -10).Image(UISkin.Picture("avatar_frame"), Color.White, raycastTarget: false))
                     .Child("RoyalFrame", f => f.Stretch(-14, -14, -14, -14).Image(UISkin.Picture("avatar_frame_gold"), Color.White, raycastTarget: false)
                         .Active(false).Do(x => card.m_royalFrame = x.GameObject)));
-                c.Child("Name", n => n.Anchor(AnchorPreset.Bottom).Size(190, 46).Position(0, 62).Text(string.Empty, 30, UISkin.Text).AutoSize(16, 30)
+                c.Child("Name", n => n.Anchor(AnchorPreset.Bottom).Size(CardWidth - 24f, 46).Position(0, 62).Text(string.Empty, 30, UISkin.Text).AutoSize(16, 30)
                     .Keep(out Label name).Do(_ => card.m_nameText = name));
-                c.Child("Score", s => s.Anchor(AnchorPreset.Bottom).Size(190, 44).Position(0, 18).Text("0", 32, UISkin.TitleText, bold: true).AutoSize(16, 32)
+                c.Child("Score", s => s.Anchor(AnchorPreset.Bottom).Size(CardWidth - 24f, 44).Position(0, 18).Text("0", 32, UISkin.TitleText, bold: true).AutoSize(16, 32)
                     .Keep(out Label score).Do(_ => card.m_scoreText = score));
                 c.Child("Place", p => p.Anchor(AnchorPreset.TopLeft).Size(64, 64).Position(22, -22)
                     .Image(UISkin.Picture("badge_count"), Color.White, ImageType.Sliced, raycastTarget: false)

@@ -39,7 +39,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     public readonly int POSITION_CHANGE_PER_ITERATION = 2;
     public readonly float TICK_DURATION = 0.15f;
     public readonly Vector3 EVENT_CONTENT_OFFSET = new(-88f, 0f, 0f);
-    public readonly float LEADERBOARD_AVATAR_WIDTH = 218f;
+    public readonly float LEADERBOARD_AVATAR_WIDTH = LevelCompleteTemplate.CardWidth;
 
     /// <summary>The window body's scale-in and the high-score pop; sine in-out, the game's choice for them.</summary>
     public const float WindowScaleDuration = 1f;

@@ -15,6 +15,9 @@ public interface ILevelPreviewViewModel : IViewModel
 
     GameObject? BackSubMods { get; }
 
+    /// <summary>The line between the mode's pictures and the modifiers; shown only when the level has modifiers.</summary>
+    GameObject? ModeDivider { get; }
+
     /// <summary>The mode and modifier pictures, in the help page's order.</summary>
     IReadOnlyList<Sprite> ListImage { get; }
 

@@ -154,10 +154,25 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
         }
 
         SetPicture(images[0], m_levelMode[0]);
-        if (m_levelMode.Count > 1 && images.Count > 1)
+        var shown = m_levelMode.Count > 1 && images.Count > 1 ? 2 : 1;
+        if (images.Count > 1)
         {
-            images[1].GameObject.SetActive(true);
-            SetPicture(images[1], m_levelMode[1]);
+            images[1].GameObject.SetActive(shown == 2);
+            if (shown == 2)
+            {
+                SetPicture(images[1], m_levelMode[1]);
+            }
+        }
+
+        // A plain level's strip has its mode alone, in the middle; with modifiers the mode stands left of the divider.
+        var withModifiers = m_subModesList.Count > 0;
+        View.ModeDivider?.SetActive(withModifiers);
+        for (var i = 0; i < shown; i++)
+        {
+            if (images[i].Transform is RectTransform rect)
+            {
+                rect.AnchoredPosition = new Vector2(LevelPreviewTemplate.MainModeX(i, shown, withModifiers), rect.AnchoredPosition.Y);
+            }
         }
     }
 
@@ -365,6 +380,7 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
         var images = View.SubMods;
         if (m_subModesList.Count == 0)
         {
+            View.BackSubMods?.SetActive(false);
             foreach (var image in images)
             {
                 image.GameObject.SetActive(false);

@@ -100,19 +100,21 @@ public static class LevelPreviewTemplate
                 e.Child("EnergyButton", b => b.Stretch().Button().Hold<Button>(x => vm.EnergyButton = x));
                 e.Child("EnergyIcon", i => i.Anchor(AnchorPreset.Left).Position(36, 0).Size(60, 60).Image(EnergyPlatePictures.Bolt, raycastTarget: false)
                     .Hold<Image>(x => vm.EnergyIcon = x));
+                // The number stands above a thin gauge in its groove, so the fill never runs through the digits.
                 e.Child("EnergyBarBack", back =>
                 {
-                    back.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Position(70, 0).Size(EnergyCounterModel.ENERGY_BAR_WIDTH + 40, 36)
+                    back.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Position(74, -20).Size(EnergyCounterModel.ENERGY_BAR_WIDTH + 32, 14)
                         .Image(UIKit.Pill, Color.FromHex("#1E1530"), ImageType.Sliced, raycastTarget: false);
-                    back.Child("EnergyBar", bar => bar.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Position(20, 0).Size(EnergyCounterModel.ENERGY_BAR_WIDTH, 24)
+                    back.Child("EnergyBar", bar => bar.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Position(16, 0).Size(EnergyCounterModel.ENERGY_BAR_WIDTH, 8)
                         .Image(UIKit.Pill, IconParts.Energy, ImageType.Sliced, raycastTarget: false)
                         .Hold<RectTransform>(x => vm.EnergyBarRect = x).Hold<Image>(x => vm.EnergyFill = x)
-                        .Child("RightEnergySide", side => side.Anchor(AnchorPreset.Right).Size(14, 24).Position(0, 0)
+                        .Child("RightEnergySide", side => side.Anchor(AnchorPreset.Right).Size(8, 8).Position(0, 0)
                             .Image(UIKit.Circle, IconParts.Energy.Lighter(0.3f), raycastTarget: false).Hold<Image>(x => vm.RightEnergySide = x)));
-                    back.Child("EnergyCount", t => t.Stretch().Text(string.Empty, 28f, Color.White, bold: true).Hold<Label>(x => vm.EnergyCount = x));
-                    back.Child("InfinityEnergySign", s => s.Anchor(AnchorPreset.Center).Size(56, 40).Image(EnergyPlatePictures.Infinity, raycastTarget: false)
-                        .Hold<Image>(x => vm.InfinityEnergySign = x).Active(false));
                 });
+                e.Child("EnergyCount", t => t.Stretch(74, 26, 70, 2).Text(string.Empty, 28f, Color.White, bold: true).AutoSize(14, 28).With<Label>(l => l.Wrap = false)
+                    .Hold<Label>(x => vm.EnergyCount = x));
+                e.Child("InfinityEnergySign", s => s.Anchor(AnchorPreset.Left).Size(56, 40).Position(150, 12).Image(EnergyPlatePictures.Infinity, raycastTarget: false)
+                    .Hold<Image>(x => vm.InfinityEnergySign = x).Active(false));
                 e.Child("EnergyShopButton", b => b.Anchor(AnchorPreset.Right).Size(56, 56).Position(-6, 0).Image(UISkin.ButtonPicture("btn_plus"), Color.White)
                     .Button().Add(new SkinnedButton().Use("btn_plus")).Hold<Button>(x => vm.EnergyShopButton = x));
             });
@@ -137,13 +139,13 @@ public static class LevelPreviewTemplate
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false);
             for (var i = 0; i < 2; i++)
             {
-                var x = -440f + (i * (MainIconSize + 30));
+                var x = MainModeX(i, 2, withModifiers: true);
                 row.Child("MainMode" + (i + 1), m => m.Anchor(AnchorPreset.Center).Size(MainIconSize, MainIconSize).Position(x, 0)
                     .Image(null, Color.White).Hold<Image>(vm.MainModeImages.Add).Button().Hold<Button>(vm.MainModeButtons.Add).Active(i == 0));
             }
 
             row.Child("Divider", d => d.Anchor(AnchorPreset.Center).Size(8, MainIconSize - 30).Position(0, 0)
-                .Image(UIKit.Panel, UISkin.TitleText.Alpha(0.5f), raycastTarget: false));
+                .Image(UIKit.Panel, UISkin.TitleText.Alpha(0.5f), raycastTarget: false).Do(x => vm.ModeDivider = x.GameObject));
             row.Child("BackSubMods", b => b.Anchor(AnchorPreset.Center).Size(3 * (SubIconSize + 30) + 20, SubIconSize + 30).Position(320, 0)
                 .Image(UIKit.Pill, Color.FromHex("#271F47").Alpha(0.55f), ImageType.Sliced, raycastTarget: false).Do(x => vm.BackSubMods = x.GameObject).Active(false));
             for (var i = 0; i < 3; i++)
@@ -153,6 +155,13 @@ public static class LevelPreviewTemplate
                     .Image(null, Color.White).Hold<Image>(vm.SubMods.Add).Button().Hold<Button>(vm.SubModButtons.Add).Active(false));
             }
         });
+
+    /// <summary>
+    /// Where the <paramref name="index"/>th of the mode's <paramref name="count"/> pictures stands in the strip: at its
+    /// left end before the divider when the level has modifiers, else centred in the strip.
+    /// </summary>
+    public static float MainModeX(int index, int count, bool withModifiers) =>
+        withModifiers ? -440f + (index * (MainIconSize + 30)) : (index - ((count - 1) / 2f)) * (MainIconSize + 30);
 
     private static void Stars(UIBuilder panel, LevelPreviewViewModel vm)
     {

@@ -17,6 +17,8 @@ public class LevelPreviewViewModel : ILevelPreviewViewModel
 
     public GameObject? BackSubMods { get; set; }
 
+    public GameObject? ModeDivider { get; set; }
+
     public List<Sprite> ListImage { get; set; } = new();
 
     public Button? PlayButtonCentral { get; set; }

@@ -1,0 +1,125 @@
+using Lanternmoor.Engine;
+using Lanternmoor.Game;
+using Lanternmoor.Game.Legacy;
+
+namespace Lanternmoor.Tools.LevelSolver;
+
+/// <summary>
+/// Plays a match-three board in the timed mode the way a hasty player would: every move takes the swap whose
+/// runs remove the most goal pieces (then the longest runs), without looking ahead, and lets the board settle on
+/// the fixed 1/30 s clock before the next.
+/// </summary>
+public static class MatchThreeGreedyPlayer
+{
+    public const float Frame = 1f / 30f;
+
+    /// <summary>Frames one move may take to settle, and frames the win may take to complete after the last move.</summary>
+    public const int FramesPerMove = 600;
+
+    /// <summary>How a board went: won or not, the moves left, the moves made, the longest settle in frames.</summary>
+    public sealed record Outcome(bool Won, int MovesLeft, int MovesMade, int LongestSettle, string? Stuck);
+
+    public static Outcome Play(MatchThreeMarckUpModel markup, int seed)
+    {
+        var loop = new MatchThreeTurnLoop(markup, MatchThreeTurnLoop.ModeTimed, 1000f, new RandomSource(seed));
+        var won = false;
+        loop.Completed += _ => won = true;
+        var longest = Settle(loop);
+        var made = 0;
+        while (!loop.IsFinished && !loop.LineModel.IsAllGoalsComplete)
+        {
+            if (BestSwap(loop) is not var (a, b))
+            {
+                return new Outcome(false, loop.MovesCount, made, longest, "no swap makes a run");
+            }
+
+            loop.Tap(a);
+            loop.Tap(b);
+            made++;
+            var frames = Settle(loop);
+            if (frames < 0)
+            {
+                return new Outcome(false, loop.MovesCount, made, FramesPerMove, $"move {made} did not settle");
+            }
+
+            longest = Math.Max(longest, frames);
+        }
+
+        for (var i = 0; i < FramesPerMove && !loop.IsFinished; i++)
+        {
+            loop.Step(Frame);
+        }
+
+        return new Outcome(won, loop.MovesCount, made, longest, null);
+    }
+
+    private static int Settle(MatchThreeTurnLoop loop)
+    {
+        for (var frame = 1; frame <= FramesPerMove; frame++)
+        {
+            loop.Step(Frame);
+            if (loop.IsAtRest)
+            {
+                return frame;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>The swap of two free neighbours whose runs take the most goal pieces (then the longer runs); none when no swap makes a run.</summary>
+    public static (MatchThreeCell, MatchThreeCell)? BestSwap(MatchThreeTurnLoop loop)
+    {
+        var board = loop.Board;
+        (MatchThreeCell, MatchThreeCell)? best = null;
+        var bestValue = 0;
+        foreach (var a in board)
+        {
+            foreach (var (dr, dc) in new[] { (0, 1), (1, 0) })
+            {
+                int r = a.Row + dr, c = a.Column + dc;
+                if (r >= board.GetLength(0) || c >= board.GetLength(1) || !Swappable(a) || !Swappable(board[r, c]))
+                {
+                    continue;
+                }
+
+                var value = ValueOf(loop, a, board[r, c]);
+                if (value > bestValue)
+                {
+                    bestValue = value;
+                    best = (a, board[r, c]);
+                }
+            }
+        }
+
+        return best;
+    }
+
+    private static bool Swappable(MatchThreeCell cell) =>
+        cell.CellType == TypeOfCell.Cell_Full && cell.Item is { IsFree: true, ColliderEnabled: true };
+
+    // Tries the swap on the items' types and colours alone, then puts them back.
+    private static int ValueOf(MatchThreeTurnLoop loop, MatchThreeCell a, MatchThreeCell b)
+    {
+        var x = a.Item!;
+        var y = b.Item!;
+        Exchange(x, y);
+        var cells = MatchThreeAnalyzer.GetAllMatches(a, loop.Board, false).Union(MatchThreeAnalyzer.GetAllMatches(b, loop.Board, false)).ToList();
+        Exchange(x, y);
+        var value = 0;
+        foreach (var cell in cells)
+        {
+            var type = cell == a ? y.CurrentMatchThreeType : cell == b ? x.CurrentMatchThreeType : cell.Item!.CurrentMatchThreeType;
+            var goal = (type == loop.TaskOneType && loop.TaskOneCounter > 0) || (type == loop.TaskTwoType && loop.TaskTwoCounter > 0);
+            value += goal ? 10 : 1;
+        }
+
+        return value;
+    }
+
+    private static void Exchange(MatchThreeItem x, MatchThreeItem y)
+    {
+        (x.CurrentMatchThreeType, y.CurrentMatchThreeType) = (y.CurrentMatchThreeType, x.CurrentMatchThreeType);
+        (x.IsItemColor, y.IsItemColor) = (y.IsItemColor, x.IsItemColor);
+    }
+}
