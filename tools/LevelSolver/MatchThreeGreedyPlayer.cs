@@ -53,6 +53,37 @@ public static class MatchThreeGreedyPlayer
         return new Outcome(won, loop.MovesCount, made, longest, null);
     }
 
+    /// <summary>
+    /// Plays a match-three level of the scenario on the board it names, as the level reads it (its own markup, else
+    /// the shipped board of its first group). The result counts moves where the other kinds count seconds: a win
+    /// with a tenth of the board's moves left passes.
+    /// </summary>
+    public static SolveResult PlayLevel(FileManager files, LevelModel level, int shownNumber, int part)
+    {
+        ArgumentNullException.ThrowIfNull(files);
+        ArgumentNullException.ThrowIfNull(level);
+        MatchThreeMarckUpModel markup;
+        if (level.ModelForMatchTree.RowsCount > 0)
+        {
+            markup = level.ModelForMatchTree;
+        }
+        else
+        {
+            var name = LevelMatchThree.BoardNamePrefix + ((level.Groups.Count > 0 ? level.Groups[0] : 0) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (files.ReadMatchThreeXML(name) is not { } board)
+            {
+                return new SolveResult(shownNumber, part, level.Type, false, false, 0f, 0f, 0, 0, 0, "the board file " + name + " cannot be read");
+            }
+
+            markup = MatchThreeMarkupConverter.ToMarkup(board);
+        }
+
+        var outcome = Play(markup, (level.LevelNumber * 16) + part + 1);
+        var moves = outcome.MovesLeft + outcome.MovesMade;
+        var detail = $"counted in moves: {outcome.MovesLeft} of {moves} left, longest settle {outcome.LongestSettle} frames" + (outcome.Stuck is null ? string.Empty : "; " + outcome.Stuck);
+        return new SolveResult(shownNumber, part, level.Type, outcome.Won, false, outcome.MovesLeft, moves, outcome.LongestSettle, outcome.MovesMade * 2, 0, detail);
+    }
+
     private static int Settle(MatchThreeTurnLoop loop)
     {
         for (var frame = 1; frame <= FramesPerMove; frame++)

@@ -5,6 +5,9 @@ namespace Lanternmoor.Tools.LevelSolver;
 /// <summary>Every level and bonus part of the shipped scenario, or a shard of them, played by one solver game.</summary>
 public static class Sweep
 {
+    /// <summary>The first-generation scenario's type of its match-three levels.</summary>
+    public const string MatchThreeKind = "matchthree";
+
     /// <summary>(shown number, part) of every playable entry of the scenario; part 0 for a plain level.</summary>
     public static List<(int Shown, int Part)> Entries(LevelDataController progress)
     {
@@ -99,9 +102,12 @@ public static class Sweep
             for (var i = shard; i < entries.Count; i += shards)
             {
                 var entry = entries[i];
-                var result = entry.Part > 0
-                    ? player.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind)
-                    : player.Play(entry.Kind, entry.Index, entry.Level);
+                // A match-three board is played on its own turn loop: the heap player only taps hidden objects.
+                var result = entry.Kind == MatchThreeKind
+                    ? MatchThreeGreedyPlayer.PlayLevel(game.App.FileManager, entry.Level, entry.Level.LevelNumber + 1, entry.Part)
+                    : entry.Part > 0
+                        ? player.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind)
+                        : player.Play(entry.Kind, entry.Index, entry.Level);
                 results.Add(result);
                 report?.Invoke(result);
             }

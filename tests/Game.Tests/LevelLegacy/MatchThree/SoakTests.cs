@@ -96,4 +96,24 @@ public sealed class GreedyPlayerTests : ConfigFolderTests
 
         Assert.All(outcomes, o => Assert.True(o.Won, $"board {board}: {o}"));
     }
+
+    // The sweep hands a level over by its model: the board is the one its first group names, as the level reads it.
+    [Fact]
+    public void A_level_is_played_on_the_board_its_first_group_names_and_a_missing_board_is_not_won()
+    {
+        ShippedBoardsTests.LoadShipped(m_folders, MatchThreeBoardFiles.BoardPrefix + 3);
+        var files = m_folders.NewFileManager();
+        var shipped = new LevelModel { LevelNumber = 3002, Type = "matchthree", TypeGP = "All" };
+        shipped.Groups.Add(2);
+        var missing = new LevelModel { LevelNumber = 3005, Type = "matchthree", TypeGP = "All" };
+        missing.Groups.Add(5);
+
+        var won = Lanternmoor.Tools.LevelSolver.MatchThreeGreedyPlayer.PlayLevel(files, shipped, 3003, 0);
+        var lost = Lanternmoor.Tools.LevelSolver.MatchThreeGreedyPlayer.PlayLevel(files, missing, 3006, 0);
+
+        Assert.True(won.Passed, won.ToString());
+        Assert.True(won.TimeLeft > 0 && won.Taps > 0, won.ToString());
+        Assert.False(lost.Won);
+        Assert.Contains("m3_6", lost.Detail, StringComparison.Ordinal);
+    }
 }
