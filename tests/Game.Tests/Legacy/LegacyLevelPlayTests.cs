@@ -96,6 +96,25 @@ public sealed class LegacyLevelPlayTests : GameRunTests
         Assert.IsType<LevelHONew>(Controller.CurrentLevel);
     }
 
+    // The console counts a kind's levels from 0 in file order and names the level it opened by its own number.
+    [Theory]
+    [InlineData("pairs", 0, 1000)]
+    [InlineData("matchthree", 0, 3000)]
+    [InlineData("matchthree", 1, 3001)]
+    [InlineData("matchthree", 6, 3006)]
+    public void Loadlegacy_opens_the_nth_level_of_its_kind(string kind, int index, int number)
+    {
+        m_run.PlayToMap();
+
+        var answer = Console().ExecuteCommand("loadlegacy " + kind + " " + index);
+        Assert.True(
+            Host.StepUntilWithin(() => Controller is { CurrentLevel: not null, CurrentLevelModel: not null }),
+            "the first-generation level did not stand");
+
+        Assert.Equal((kind, number), (Controller.CurrentLevelModel!.Type, Controller.CurrentLevelModel.LevelNumber));
+        Assert.Equal("loading first-generation level: " + kind + " " + index + " (level " + number + ")", answer);
+    }
+
     private Console Console() => m_run.World.FindObjectOfType<Console>()!;
 
     // The first pairs level of the first-generation scenario, as "loadlegacy pairs 0" opens it, standing and playing.

@@ -205,7 +205,8 @@ public sealed class ConsoleCommands
         Bus.OnUnloadLevel();
         Services.EnsureInGamePanel();
         Bus.OnLevelLoad(model.LevelNumber, model, new List<NonConsumableLevelBoostType>(), false);
-        return "loading first-generation level: " + kind + " " + args[2] + " (level " + Text(model.LevelNumber + 1) + ")";
+        // Named by the number its scenario file gives it: these levels have no place on the map to count from 1.
+        return "loading first-generation level: " + kind + " " + args[2] + " (level " + Text(model.LevelNumber) + ")";
     }
 
     private string AddHint(string[] args) => WithNumber(args, n =>

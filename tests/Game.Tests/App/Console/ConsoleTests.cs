@@ -88,7 +88,7 @@ public sealed class ConsoleTests : HostTests
             new LevelModel { LevelNumber = 502, m_type = "pairs", m_typeGP = "HiddenObject" },
         ]);
 
-        Assert.Equal("loading first-generation level: pairs 1 (level 503)", m_console.ExecuteCommand("loadlegacy pairs 1"));
+        Assert.Equal("loading first-generation level: pairs 1 (level 502)", m_console.ExecuteCommand("loadlegacy pairs 1"));
         Assert.Equal(new[] { "unload", "load 502 502 0 False" }, m_raised);
         Assert.Equal(1, m_services.InGamePanelRequests);
 
