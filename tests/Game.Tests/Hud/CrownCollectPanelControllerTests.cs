@@ -71,6 +71,47 @@ public sealed class CrownCollectPanelControllerTests : IDisposable
     }
 
     [Fact]
+    public void From_the_fill_to_the_twelfth_crown_until_its_rewards_are_collected_a_reward_is_on_screen()
+    {
+        Action? collected = null;
+        m_hud.Context.ShowCrownChest = (_, _, onCollected, onPlayed) =>
+        {
+            collected = onCollected;
+            onPlayed();
+            return true;
+        };
+        m_achievements.Add(new CrownAchievement { m_targetChapter = 3, m_rewardModels = { new AchievementRewardModel(AchievementRewardType.Crystal, 50) } });
+        m_won[3] = 12;
+        m_hud.State["Collected_Crowns_by_chapter_3"] = 11;
+        m_hud.Bus.OnInitializeCurrentCrownProgress(() => { });
+        var session = m_hud.Context.Session;
+
+        Ask();
+        Assert.True(session.IsRewardShowing, "the fill toward the chest has begun");
+        m_hud.Host.StepSeconds(4f);
+        Assert.NotNull(collected);
+        Assert.True(session.IsRewardShowing, "the chest is up");
+
+        collected!();
+        Assert.False(session.IsRewardShowing);
+    }
+
+    [Fact]
+    public void A_fill_below_the_twelfth_crown_puts_no_reward_on_screen()
+    {
+        m_achievements.Add(new CrownAchievement { m_targetChapter = 3 });
+        m_won[3] = 7;
+        m_hud.State["Collected_Crowns_by_chapter_3"] = 5;
+        m_hud.Bus.OnInitializeCurrentCrownProgress(() => { });
+
+        Ask();
+        Assert.False(m_hud.Context.Session.IsRewardShowing);
+        m_hud.Host.StepSeconds(4f);
+        Assert.False(m_hud.Context.Session.IsRewardShowing);
+        Assert.Equal(1, m_answers);
+    }
+
+    [Fact]
     public void The_twelfth_crown_opens_the_chest_once_claims_the_achievement_and_goes_on_when_the_rewards_are_collected()
     {
         var chests = new List<List<AchievementRewardModel>>();

@@ -70,8 +70,14 @@ public class CrownCollectPanelController : InGamePanelState
 
     public void DisposeDoTween()
     {
+        var wasFilling = IsFilling;
         m_barFillSequence?.Kill();
         m_rewardDisplaySequence?.Kill();
+        if (wasFilling && m_context.Session.IsRewardShowing)
+        {
+            // The fill cut off opens no chest.
+            m_context.Session.RewardCollected();
+        }
     }
 
     /// <summary>The one-based chapter the bar shows; before the map has chosen one, the player's furthest chapter.</summary>
@@ -180,6 +186,12 @@ public class CrownCollectPanelController : InGamePanelState
 
     private void TriggerBarFillAnimation(int end)
     {
+        // A fill up to the twelfth crown ends in the chest: from its start the chest is as good as on screen.
+        if (end >= Vm.MAX_CROWNS_COUNT && m_currentAchievement is { } achievement && !achievement.IsRewardClaimed())
+        {
+            m_context.Session.RewardShown();
+        }
+
         HudControls.Show(Vm.m_leftSliderEdge, true);
         var sequence = Tweens.Sequence();
         m_barFillSequence = sequence;
@@ -216,6 +228,11 @@ public class CrownCollectPanelController : InGamePanelState
         SetProgressBarValue(won);
         if (won < Vm.MAX_CROWNS_COUNT || m_currentAchievement is null)
         {
+            if (m_context.Session.IsRewardShowing)
+            {
+                m_context.Session.RewardCollected();
+            }
+
             Answer();
             return;
         }
@@ -233,8 +250,13 @@ public class CrownCollectPanelController : InGamePanelState
     {
         var achievement = m_currentAchievement;
         var spawn = Vm.m_rewardChestButton?.Transform.Position ?? Vector3.Zero;
-        if (achievement is null || !m_context.ShowCrownChest(spawn, achievement.m_rewardModels, Answer, () => SetProgressPanelActivity(false)))
+
+        // The chest takes the screen's taps until its rewards are collected; lessons due meanwhile wait for it.
+        var session = m_context.Session;
+        session.RewardShown();
+        if (achievement is null || !m_context.ShowCrownChest(spawn, achievement.m_rewardModels, () => { session.RewardCollected(); Answer(); }, () => SetProgressPanelActivity(false)))
         {
+            session.RewardCollected();
             SetProgressPanelActivity(false);
             Answer();
             return;

@@ -78,6 +78,35 @@ public sealed class SessionDataContainer
 
     public bool IsShownGoToSBScene { get; set; }
 
+    /// <summary>Whether a reward chest is on screen, from its opening until its rewards are collected.</summary>
+    public bool IsRewardShowing { get; private set; }
+
+    private Action? m_afterReward;
+
+    /// <summary>A reward chest opens: what waits for it (see <see cref="AfterReward"/>) runs once it is collected.</summary>
+    public void RewardShown() => IsRewardShowing = true;
+
+    /// <summary>The chest's rewards are collected: the waiting actions run, once each, in the order they came.</summary>
+    public void RewardCollected()
+    {
+        IsRewardShowing = false;
+        var waiting = m_afterReward;
+        m_afterReward = null;
+        waiting?.Invoke();
+    }
+
+    /// <summary>Runs <paramref name="action"/> now, or after the reward chest on screen is collected.</summary>
+    public void AfterReward(Action action)
+    {
+        if (IsRewardShowing)
+        {
+            m_afterReward += action;
+            return;
+        }
+
+        action();
+    }
+
     public int IndexEnterToStarbuilding { get; set; }
 
     public bool LoadFromPazzle { get; set; }

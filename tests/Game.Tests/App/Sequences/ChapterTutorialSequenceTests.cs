@@ -118,6 +118,36 @@ public sealed class ChapterTutorialSequenceTests : GameRunTests
         Assert.Equal([(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_WOF)], m_triggers.Where(t => t.Type == TutorialTriggerType.Start));
     }
 
+    [Fact]
+    public void The_wheel_lesson_due_while_a_reward_chest_is_up_starts_once_the_chest_is_collected()
+    {
+        Intro(GlobalConst.WOF_ACTIVE_LEVEL, 0, except: GlobalConst.TUTORIAL_KEY_WOF);
+        Session.RewardShown();
+
+        Assert.Equal(1, Run());
+        Assert.Equal(1, Run());
+        Assert.DoesNotContain(m_triggers, t => t.Type == TutorialTriggerType.Start);
+        Assert.Equal(0, m_mapActive);
+
+        Session.RewardCollected();
+
+        Assert.Equal([(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_WOF)], m_triggers.Where(t => t.Type == TutorialTriggerType.Start));
+        Assert.Equal(1, m_mapActive);
+    }
+
+    [Fact]
+    public void A_held_wheel_lesson_stays_away_if_the_map_was_left_before_the_chest_was_collected()
+    {
+        Intro(GlobalConst.WOF_ACTIVE_LEVEL, 0, except: GlobalConst.TUTORIAL_KEY_WOF);
+        Session.RewardShown();
+        Run();
+
+        Controller.m_currentScene = SceneLoaded.Game;
+        Session.RewardCollected();
+
+        Assert.DoesNotContain(m_triggers, t => t.Type == TutorialTriggerType.Start);
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 2)]

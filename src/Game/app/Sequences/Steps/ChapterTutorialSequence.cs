@@ -3,8 +3,8 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// The last step of the map series: decides which one map tutorial, if any, is due now from the player's progress,
 /// the tutorial markers of the game state and the session's flags, and starts it; the tutorial controller runs it
-/// from there. At most one tutorial starts per run, and the step releases at once on every path. It keeps no state
-/// of its own between runs.
+/// from there. At most one tutorial starts per run, and the step releases at once on every path. Its one state between
+/// runs is the wheel's lesson held back while a reward chest is up: it starts once the chest is collected.
 /// </summary>
 public class ChapterTutorialSequence : SequenceStep
 {
@@ -33,6 +33,9 @@ public class ChapterTutorialSequence : SequenceStep
     }
 
     private readonly WheelOfFortuneServices m_wheel;
+
+    /// <summary>The wheel's lesson was due while a reward chest was up and waits for it to be collected.</summary>
+    private bool m_wheelLessonWaits;
 
     /// <summary>Whether the wheel of fortune offers a free spin now.</summary>
     public bool m_isWOFFreeTryAvailable => new WheelOfFortuneController(m_wheel).FreeTryAvailable();
@@ -83,10 +86,14 @@ public class ChapterTutorialSequence : SequenceStep
             {
                 State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
             }
+            else if (Session.IsRewardShowing)
+            {
+                // The lesson's shade would cover the chest and take its tap: the wheel waits for the rewards.
+                WheelLessonAfterReward();
+            }
             else
             {
-                Bus.OnMapActive();
-                Start(GlobalConst.TUTORIAL_KEY_WOF);
+                StartWheelLesson();
             }
 
             return;
@@ -278,6 +285,31 @@ public class ChapterTutorialSequence : SequenceStep
         }
 
         return null;
+    }
+
+    private void StartWheelLesson()
+    {
+        Bus.OnMapActive();
+        Start(GlobalConst.TUTORIAL_KEY_WOF);
+    }
+
+    /// <summary>Once the chest on screen is collected, the wheel's lesson starts if it is still due there and then.</summary>
+    private void WheelLessonAfterReward()
+    {
+        if (m_wheelLessonWaits)
+        {
+            return;
+        }
+
+        m_wheelLessonWaits = true;
+        Session.AfterReward(() =>
+        {
+            m_wheelLessonWaits = false;
+            if (m_applicationController is { m_currentScene: SceneLoaded.Map } && IsFree && State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) != 1)
+            {
+                StartWheelLesson();
+            }
+        });
     }
 
     private bool Done(string key) => State.GetStateIntValue(key, 0) != 0;
