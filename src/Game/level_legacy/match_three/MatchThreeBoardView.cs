@@ -3,7 +3,8 @@ namespace Lanternmoor.Game.Legacy;
 /// <summary>
 /// Draws a match-three board: the field (every playable cell a framed square, composed once when the board is
 /// shown) and the pieces as one squash mesh over the chip sheet, rebuilt each frame from the items' positions,
-/// scales, opacity, atlas cells and squash. A landing piece squashes (<see cref="MatchThreeItem.MorphRange"/> -1)
+/// scales, opacity, atlas cells and squash, into arrays sized once for the board (a quad a cell; the quads of cells
+/// without a shown piece collapse to nothing), so a frame allocates nothing. A landing piece squashes (<see cref="MatchThreeItem.MorphRange"/> -1)
 /// and springs back to its shape.
 /// </summary>
 public sealed class MatchThreeBoardView : Component
@@ -18,10 +19,10 @@ public sealed class MatchThreeBoardView : Component
     private static readonly Color s_portalIn = new(0.3f, 0.85f, 1f);
     private static readonly Color s_portalOut = new(1f, 0.65f, 0.2f);
 
-    private readonly List<Vector2> m_positions = new();
-    private readonly List<Vector2> m_uvs = new();
-    private readonly List<Color> m_colours = new();
-    private readonly List<int> m_triangles = new();
+    private Vector2[] m_positions = [];
+    private Vector2[] m_uvs = [];
+    private Color[] m_colours = [];
+    private int[] m_triangles = [];
     private MatchThreeCell[,]? m_board;
     private MeshRenderer? m_field;
     private MeshRenderer? m_pieces;
@@ -37,7 +38,12 @@ public sealed class MatchThreeBoardView : Component
         m_pieces ??= new GameObject("Pieces", Transform).AddComponent<MeshRenderer>();
         m_pieces.SortingOrder = 20;
         m_pieces.Sprite = chipSheet;
-        m_piecesMesh = new Mesh { Name = "match_three_pieces" };
+        var quads = board.Length;
+        m_positions = new Vector2[quads * 4];
+        m_uvs = new Vector2[quads * 4];
+        m_colours = new Color[quads * 4];
+        m_triangles = new int[quads * 6];
+        m_piecesMesh = new Mesh { Name = "match_three_pieces", Vertices = m_positions, Uv = m_uvs, Colors = m_colours, Triangles = m_triangles };
         m_pieces.Mesh = m_piecesMesh;
         RebuildPieces(0f);
     }
@@ -104,10 +110,8 @@ public sealed class MatchThreeBoardView : Component
             return;
         }
 
-        m_positions.Clear();
-        m_uvs.Clear();
-        m_colours.Clear();
-        m_triangles.Clear();
+        var v = 0;
+        var t = 0;
         foreach (var cell in m_board)
         {
             if (cell.Item is not { } item || item.Alpha <= 0f || item.AtlasOffset.X < 0f || cell.CellType == TypeOfCell.Cell_Factory && item.CurrentMatchThreeType == MatchThreeElementType.M3_Emty_Item)
@@ -125,29 +129,33 @@ public sealed class MatchThreeBoardView : Component
             var width = ChipSide * 0.7f * grow * (1f - (SquashAmount * item.MorphRange));
             var height = ChipSide * 0.7f * grow * (1f + (SquashAmount * item.MorphRange));
             var centre = new Vector2(item.LocalPosition.X, item.LocalPosition.Y - ((ChipSide * 0.7f * grow - height) / 2f));
-            var i = m_positions.Count;
-            m_positions.Add(centre + new Vector2(-width / 2f, -height / 2f));
-            m_positions.Add(centre + new Vector2(width / 2f, -height / 2f));
-            m_positions.Add(centre + new Vector2(width / 2f, height / 2f));
-            m_positions.Add(centre + new Vector2(-width / 2f, height / 2f));
+            m_positions[v] = centre + new Vector2(-width / 2f, -height / 2f);
+            m_positions[v + 1] = centre + new Vector2(width / 2f, -height / 2f);
+            m_positions[v + 2] = centre + new Vector2(width / 2f, height / 2f);
+            m_positions[v + 3] = centre + new Vector2(-width / 2f, height / 2f);
             var o = item.AtlasOffset;
-            var t = MatchThreeAtlas.Tiling;
-            m_uvs.Add(o);
-            m_uvs.Add(o + new Vector2(t.X, 0));
-            m_uvs.Add(o + t);
-            m_uvs.Add(o + new Vector2(0, t.Y));
+            var tiling = MatchThreeAtlas.Tiling;
+            m_uvs[v] = o;
+            m_uvs[v + 1] = o + new Vector2(tiling.X, 0);
+            m_uvs[v + 2] = o + tiling;
+            m_uvs[v + 3] = o + new Vector2(0, tiling.Y);
             var colour = new Color(1f, 1f, 1f, item.Alpha);
-            for (var k = 0; k < 4; k++)
-            {
-                m_colours.Add(colour);
-            }
-
-            m_triangles.AddRange([i, i + 1, i + 2, i, i + 2, i + 3]);
+            m_colours[v] = colour;
+            m_colours[v + 1] = colour;
+            m_colours[v + 2] = colour;
+            m_colours[v + 3] = colour;
+            m_triangles[t] = v;
+            m_triangles[t + 1] = v + 1;
+            m_triangles[t + 2] = v + 2;
+            m_triangles[t + 3] = v;
+            m_triangles[t + 4] = v + 2;
+            m_triangles[t + 5] = v + 3;
+            v += 4;
+            t += 6;
         }
 
-        m_piecesMesh.Vertices = m_positions.ToArray();
-        m_piecesMesh.Uv = m_uvs.ToArray();
-        m_piecesMesh.Colors = m_colours.ToArray();
-        m_piecesMesh.Triangles = m_triangles.ToArray();
+        // The quads of cells with no piece shown this frame collapse onto one vertex: nothing is drawn for them.
+        Array.Clear(m_triangles, t, m_triangles.Length - t);
+
     }
 }
