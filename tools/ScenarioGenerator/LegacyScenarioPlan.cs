@@ -24,8 +24,14 @@ public static class LegacyScenarioPlan
     /// </summary>
     public const int PicturesInASet = 12;
 
-    /// <summary>Bonus levels of the chapters below this one get a first-generation part.</summary>
+    /// <summary>
+    /// Bonus levels of the chapters below this one add one first-generation part after their three parts; from this
+    /// chapter on a bonus level keeps its first part and its other places are first-generation parts.
+    /// </summary>
     public const int BonusPartChapters = 12;
+
+    /// <summary>The places a bonus level has on the map (its fan-out).</summary>
+    public const int BonusPlaces = 4;
 
     /// <summary>
     /// One first-generation kind: its type string and game-play group, the groups and decoys of its plain level, the
@@ -88,32 +94,67 @@ public static class LegacyScenarioPlan
         }
 
         nodes.AddRange(MatchThreeBoardFiles.ScenarioNodes());
+
+        // Each further kind's levels, in the block of numbers its plan owns.
+        foreach (var plan in KindPlans)
+        {
+            nodes.AddRange(plan.Levels());
+        }
+
         return nodes;
     }
 
     /// <summary>
-    /// The chapter scenario's nodes with one first-generation part after the parts of every bonus level of the first
-    /// season: the i-th such bonus level takes kind i and variant i (both wrapping), as an easy level. The parts a bonus
-    /// level had keep their places and their text, so a stored bonus result still names the same part.
+    /// The kinds beyond the heap kinds and match-three, each with its own plan: one line each, in the order their
+    /// bonus parts take turns (a kind joins once its levels play).
+    /// </summary>
+    public static readonly IReadOnlyList<ILegacyKindPlan> KindPlans =
+    [
+    ];
+
+    /// <summary>
+    /// The bonus parts in the order bonus places take them: the heap kinds first, then every kind plan's in turn. A
+    /// place p takes source p modulo the count, with the round p divided by the count.
+    /// </summary>
+    public static IReadOnlyList<Func<int, LevelPlan>> BonusSources =>
+        [HeapBonusPart, .. MatchThreeBonusSources, .. KindPlans.Select(k => (Func<int, LevelPlan>)k.BonusPart)];
+
+    /// <summary>The match-three board a bonus place plays, once the board's level plays from a bonus part.</summary>
+    public static readonly IReadOnlyList<Func<int, LevelPlan>> MatchThreeBonusSources = [];
+
+    /// <summary>
+    /// The chapter scenario's nodes with first-generation parts in their bonus levels. A bonus level of the first
+    /// season keeps its three parts (their places and text, so a stored bonus result still names the same part) and
+    /// gains a fourth; a later bonus level keeps its first part and its other places become first-generation parts.
+    /// The parts take <see cref="BonusSources"/> in turn, as easy levels.
     /// </summary>
     public static IReadOnlyList<LevelNodePlan> WithBonusParts(IReadOnlyList<LevelNodePlan> chapters)
     {
-        var i = 0;
+        var sources = BonusSources;
+        var place = 0;
         foreach (var node in chapters)
         {
-            if (!node.IsBonus || node.Number / GeneratorSettings.LevelsPerChapter >= BonusPartChapters)
+            if (!node.IsBonus)
             {
                 continue;
             }
 
-            var kind = Kinds[i % Kinds.Count];
-            var variant = Variants[i % Variants.Count] with { Difficulty = "easy" };
-            node.Descriptions.Add(Describe(kind, variant, groupsIndex: i % 3));
-            i++;
+            var early = node.Number / GeneratorSettings.LevelsPerChapter < BonusPartChapters;
+            var keep = early ? Math.Min(node.Descriptions.Count, BonusPlaces - 1) : 1;
+            node.Descriptions.RemoveRange(keep, node.Descriptions.Count - keep);
+            while (node.Descriptions.Count < BonusPlaces)
+            {
+                node.Descriptions.Add(sources[place % sources.Count](place / sources.Count));
+                place++;
+            }
         }
 
         return chapters;
     }
+
+    /// <summary>The heap kinds' bonus part of round <paramref name="round"/>: kind row and variant both taken in turn.</summary>
+    private static LevelPlan HeapBonusPart(int round) =>
+        Describe(Kinds[round % Kinds.Count], Variants[round % Variants.Count] with { Difficulty = "easy" }, groupsIndex: round % 3);
 
     private static LevelPlan Describe(Kind kind, Variant variant, int groupsIndex)
     {

@@ -30,24 +30,32 @@ public sealed class ScenarioGeneratorTests
     }
 
     /// <summary>
-    /// The first-generation parts only add to the bonus levels of the first season, after the parts they had: with
-    /// them taken out, the shipped scenario is the chapter plan's, so no chapter level or earlier bonus part moved.
+    /// The first-generation parts only go into bonus levels: a first-season bonus level keeps its three parts as they
+    /// were and gains a fourth, a later one keeps its first part and fills its other places; every other level of the
+    /// shipped scenario is the chapter plan's.
     /// </summary>
     [Fact]
-    public void First_generation_parts_only_follow_the_parts_of_the_first_season_bonus_levels()
+    public void First_generation_parts_only_fill_the_places_of_bonus_levels()
     {
-        var path = "data/Configs/Features/None/NotPaying/scenario.xml";
-        var shipped = File.ReadAllText(Path.Combine(ShippedData.Root, path)).ReplaceLineEndings("\n");
-        var lines = shipped.Split('\n');
-        var added = lines.Where(l => l.Contains("typeGP=", StringComparison.Ordinal)).ToList();
+        var plain = ScenarioPlan.Build();
+        var withParts = LegacyScenarioPlan.WithBonusParts(ScenarioPlan.Build());
+        Assert.Equal(plain.Count, withParts.Count);
+        for (var i = 0; i < plain.Count; i++)
+        {
+            var before = plain[i].Descriptions;
+            var after = withParts[i].Descriptions;
+            if (!plain[i].IsBonus)
+            {
+                Assert.Equal(before.Select(d => d.Attributes), after.Select(d => d.Attributes));
+                continue;
+            }
 
-        Assert.Equal(ScenarioFiles.Scenario(ScenarioPlan.Build()), string.Join('\n', lines.Where(l => !added.Contains(l))));
-        var bonus = LegacyScenarioPlan.WithBonusParts(ScenarioPlan.Build()).Where(n => n.IsBonus).ToList();
-        var firstSeason = bonus.Where(n => n.Number < LegacyScenarioPlan.BonusPartChapters * GeneratorSettings.LevelsPerChapter).ToList();
-        Assert.NotEmpty(firstSeason);
-        Assert.Equal(firstSeason.Count, added.Count);
-        Assert.All(firstSeason, n => Assert.Equal(LegacyScenarioPlan.HiddenObject, n.Descriptions[^1].Get("typeGP")));
-        Assert.All(bonus, n => Assert.Equal(firstSeason.Contains(n) ? 1 : 0, n.Descriptions.Count(d => d.Get("typeGP") is not null)));
+            var early = plain[i].Number < LegacyScenarioPlan.BonusPartChapters * GeneratorSettings.LevelsPerChapter;
+            var kept = early ? LegacyScenarioPlan.BonusPlaces - 1 : 1;
+            Assert.Equal(LegacyScenarioPlan.BonusPlaces, after.Count);
+            Assert.Equal(before.Take(kept).Select(d => d.Attributes), after.Take(kept).Select(d => d.Attributes));
+            Assert.All(after.Skip(kept), d => Assert.NotNull(d.Get("typeGP")));
+        }
     }
 
     [Fact]
