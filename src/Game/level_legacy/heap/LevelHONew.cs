@@ -587,7 +587,7 @@ public partial class LevelHONew : LevelHOBase
         m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
     }
 
-    private static SpriteAtlas ShippedSet(string pathFormat, int pack)
+    internal static SpriteAtlas ShippedSet(string pathFormat, int pack)
     {
         var set = new SpriteAtlas(string.Format(CultureInfo.InvariantCulture, pathFormat, pack, 0));
         for (var step = 1; step <= ResourceLevelService.LAST_STEP; step++)

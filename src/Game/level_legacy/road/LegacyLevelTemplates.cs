@@ -14,6 +14,8 @@ public static class LegacyLevelTemplates
     {
         TemplateRegistry.RegisterShared(LevelHONewPath, BuildLevelHONew);
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
+        TemplateRegistry.RegisterShared(PipelineLevelTemplate.Path, PipelineLevelTemplate.Build);
+        TemplateRegistry.RegisterShared(MemoryLevelTemplate.Path, MemoryLevelTemplate.Build);
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
@@ -22,6 +24,8 @@ public static class LegacyLevelTemplates
         ArgumentNullException.ThrowIfNull(controller);
         controller.m_levelHONewobj = LevelHONewPath;
         controller.m_levelMatchThreeObj = MatchThreeLevelTemplate.Path;
+        controller.m_levelPeplineObj = PipelineLevelTemplate.Path;
+        controller.m_levelMemoryObj = MemoryLevelTemplate.Path;
     }
 
     private static GameObject BuildLevelHONew()
