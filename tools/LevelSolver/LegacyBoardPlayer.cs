@@ -223,7 +223,7 @@ public sealed class LegacyMemoryPlayer : LegacyBoardPlayer<LevelMemory>
     }
 
     protected override bool IsReady(LevelMemory level) =>
-        !level.IsBlocked && level.TopLayer is { IsPreviewing: false } && level.TopCards.All(c => !c.IsBusy);
+        !level.IsBlocked && level.TopLayer is { IsPreviewing: false } && level.TopCards.Count > 0 && level.TopCards.All(c => !c.IsBusy);
 
     protected override bool Act(LevelMemory level)
     {

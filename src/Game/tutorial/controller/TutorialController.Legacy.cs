@@ -23,6 +23,9 @@ public sealed partial class TutorialController
 
     private Routine? m_cameraRoutine;
 
+    // Whether the numbered step on screen put up arrows (a first-generation level's step pointing at its piece).
+    private bool m_levelStepArrows;
+
     /// <summary>Whether the in-game panel shows the numbered step.</summary>
     public bool IsNumberedStepShown(int step) => m_numberedStepsShown.Contains(step);
 
@@ -47,6 +50,12 @@ public sealed partial class TutorialController
         CurrentTutorialName = GlobalConst.DEPRECATED_TUTORIAL;
         CurrentTutorialStepIndex = data.Step;
         m_eventHolder.OnShowTutorialText(data.Text ?? string.Empty, data.Step, data.NeedOkBtn);
+        if (data.IsArrow && data.objects is { Length: > 0 } objects)
+        {
+            // The step points at what it is about; its arrows go when it closes.
+            HighliteObjectsByArrow([.. objects], false);
+            m_levelStepArrows = true;
+        }
     }
 
     /// <summary>Ends the numbered step on screen; named tutorials are left alone.</summary>
@@ -59,6 +68,12 @@ public sealed partial class TutorialController
 
         m_isActiveTutorial = false;
         CurrentTutorialName = string.Empty;
+        if (m_levelStepArrows)
+        {
+            m_levelStepArrows = false;
+            DestroyArrows();
+        }
+
         m_eventHolder.SwitchObjectsForTutorial(GlobalConst.DEPRECATED_TUTORIAL, CurrentTutorialStepIndex, false);
     }
 
