@@ -15,6 +15,7 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(LevelHONewPath, BuildLevelHONew);
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
         TemplateRegistry.RegisterShared(LevelStack.TemplatePath, LevelStack.BuildTemplate);
+        Card.RegisterTemplate();
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
