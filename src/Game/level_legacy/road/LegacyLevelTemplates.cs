@@ -16,6 +16,8 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
         TemplateRegistry.RegisterShared(PipelineLevelTemplate.Path, PipelineLevelTemplate.Build);
         TemplateRegistry.RegisterShared(MemoryLevelTemplate.Path, MemoryLevelTemplate.Build);
+        TemplateRegistry.RegisterShared(LevelStack.TemplatePath, LevelStack.BuildTemplate);
+        Card.RegisterTemplate();
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
@@ -26,6 +28,7 @@ public static class LegacyLevelTemplates
         controller.m_levelMatchThreeObj = MatchThreeLevelTemplate.Path;
         controller.m_levelPeplineObj = PipelineLevelTemplate.Path;
         controller.m_levelMemoryObj = MemoryLevelTemplate.Path;
+        controller.m_levelStackObj = LevelStack.TemplatePath;
     }
 
     private static GameObject BuildLevelHONew()
