@@ -16,6 +16,7 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
         TemplateRegistry.RegisterShared(CardspotLevelTemplates.SoloPath, CardspotLevelTemplates.BuildSolo);
         TemplateRegistry.RegisterShared(CardspotLevelTemplates.VersusPath, CardspotLevelTemplates.BuildVersus);
+        Card.RegisterTemplate();
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
