@@ -138,9 +138,16 @@ public sealed class ShippedScenarioValidatorTests
     public void Every_first_generation_level_can_be_built(bool paying)
     {
         var shipped = ShippedConfig.Read(paying);
-        var legacy = shipped.Files.ReadXMLLegacyLevelModel(shipped.PathOf(LevelDataController.LEGACY_SCENARIO_NAME)).Where(l => l.Type != "matchthree").ToList();
+        // The kinds with plans of their own are held to their plans' rules by their own tests; these rules are the heap's.
+        var planned = LegacyScenarioPlan.KindPlans.SelectMany(p => p.Levels()).Select(n => n.Number).ToHashSet();
+        var heapTypes = LegacyScenarioPlan.Kinds.Select(k => k.Type).ToHashSet();
+        var all = shipped.Files.ReadXMLLegacyLevelModel(shipped.PathOf(LevelDataController.LEGACY_SCENARIO_NAME)).Where(l => l.Type != "matchthree").ToList();
+        var legacy = all.Where(l => !planned.Contains(l.LevelNumber)).ToList();
         var difficulty = shipped.Files.ReadXMLDifficultySettings(shipped.PathOf("difficulty_settings"));
-        var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP).ToList();
+        var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP && heapTypes.Contains(p.Type)).ToList();
+
+        Assert.Equal(planned.Order(), all.Where(l => planned.Contains(l.LevelNumber)).Select(l => l.LevelNumber).Order());
+        Assert.All(all.Where(l => planned.Contains(l.LevelNumber)), l => Assert.Contains(difficulty, d => d.Contains(l.LevelNumber)));
 
         Assert.Equal(legacy.Count, legacy.Select(l => l.LevelNumber).Distinct().Count());
         Assert.Equal(LegacyScenarioPlan.Kinds.Select(k => k.Type).Distinct().Order(), legacy.Select(l => l.Type).Distinct().Order());

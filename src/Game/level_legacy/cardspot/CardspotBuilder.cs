@@ -98,6 +98,7 @@ public sealed class CardspotBuilder : LevelHOBuilder
         var item = Make<HO_Element>(m_itemTemplate!, m_itemsParent);
         item.Initialize(sprite, type);
         item.Transform.LocalScale = scale;
+        item.SetLayerIndex(Card.SORTING_ORDER);
         item.Transform.LocalPosition = new Vector3(0f, 0f, (m_stepZ * m_instants.Count) + startZ);
         item.Transform.EulerAngles = new Vector3(0f, 0f, randomizeRatation ? Random.Range(0, 360) : 0);
         return item;
@@ -295,6 +296,7 @@ public sealed class CardspotBuilder : LevelHOBuilder
             }
 
             item.Transform.LocalScale = scale;
+            item.SetLayerIndex(Card.SORTING_ORDER);
             item.GameObject.Name = $"Trash ({i})";
             item.Transform.LocalPosition = Vector3.Zero;
             item.Transform.EulerAngles = new Vector3(0f, 0f, isRotate ? Random.Range(0, 360) : 0);

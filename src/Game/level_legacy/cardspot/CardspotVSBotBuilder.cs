@@ -55,6 +55,7 @@ public sealed class CardspotVSBotBuilder : LevelHOBuilder
         var item = Make<HO_Element>(m_itemTemplate!, m_itemsParent);
         item.Initialize(sprite, ElementType.HoElement);
         item.Transform.LocalScale = scale;
+        item.SetLayerIndex(Card.SORTING_ORDER);
         if (BWFlag)
         {
             item.SetShader(Material.Greyscale);
