@@ -105,6 +105,7 @@ public static class Sweep
             var memory = new LegacyMemoryPlayer(game);
             var pipeline = new LegacyPipelinePlayer(game);
             var stackPlayer = new LegacyStackPlayer(game);
+            var cardspot = new LegacyCardspotPlayer(game);
             var entries = LegacyEntries(game.Progress, kinds);
             for (var i = shard; i < entries.Count; i += shards)
             {
@@ -118,6 +119,8 @@ public static class Sweep
                     ? (entry.Part > 0 ? pipeline.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : pipeline.Play(entry.Kind, entry.Index, entry.Level))
                     : LegacyStackPlayer.IsStackKind(entry.Kind)
                     ? entry.Part > 0 ? stackPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : stackPlayer.Play(entry.Kind, entry.Index, entry.Level)
+                    : entry.Kind == LegacyCardspotPlayer.Kind
+                    ? entry.Part > 0 ? cardspot.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part) : cardspot.Play(entry.Index, entry.Level)
                     : entry.Part > 0
                         ? player.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind)
                         : player.Play(entry.Kind, entry.Index, entry.Level);

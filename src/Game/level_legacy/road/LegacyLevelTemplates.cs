@@ -17,6 +17,8 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(PipelineLevelTemplate.Path, PipelineLevelTemplate.Build);
         TemplateRegistry.RegisterShared(MemoryLevelTemplate.Path, MemoryLevelTemplate.Build);
         TemplateRegistry.RegisterShared(LevelStack.TemplatePath, LevelStack.BuildTemplate);
+        TemplateRegistry.RegisterShared(CardspotLevelTemplates.SoloPath, CardspotLevelTemplates.BuildSolo);
+        TemplateRegistry.RegisterShared(CardspotLevelTemplates.VersusPath, CardspotLevelTemplates.BuildVersus);
         Card.RegisterTemplate();
     }
 
@@ -29,6 +31,8 @@ public static class LegacyLevelTemplates
         controller.m_levelPeplineObj = PipelineLevelTemplate.Path;
         controller.m_levelMemoryObj = MemoryLevelTemplate.Path;
         controller.m_levelStackObj = LevelStack.TemplatePath;
+        controller.m_levelCardspotobj = CardspotLevelTemplates.SoloPath;
+        controller.m_levelCardspotBotobj = CardspotLevelTemplates.VersusPath;
     }
 
     private static GameObject BuildLevelHONew()
