@@ -455,7 +455,7 @@ public sealed class LevelPepline : LevelBase
     private static string StepKey(int step) => GlobalConst.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
 
     private string StepText(int step) =>
-        (m_localization ?? LocalizationService.For(GameObject.World)).GetTranslation(TutorialController.StepTerm(step));
+        (m_localization ?? LocalizationService.For(GameObject.World)).GetTranslation(string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", step));
 
     private void BuildField()
     {
