@@ -98,6 +98,8 @@ public static class Sweep
         try
         {
             var player = new LegacyLevelSolverPlayer(game);
+            var tossing = new LegacyTossingPlayer(game);
+            var painting = new LegacyPaintingPlayer(game);
             var entries = LegacyEntries(game.Progress, kinds);
             for (var i = shard; i < entries.Count; i += shards)
             {
@@ -105,6 +107,10 @@ public static class Sweep
                 // A match-three board is played on its own turn loop: the heap player only taps hidden objects.
                 var result = entry.Kind == MatchThreeKind
                     ? MatchThreeGreedyPlayer.PlayLevel(game.App.FileManager, entry.Level, entry.Level.LevelNumber + 1, entry.Part)
+                    : LegacyTossingPlayer.Plays(entry.Kind)
+                    ? entry.Part > 0 ? tossing.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : tossing.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyPaintingPlayer.Plays(entry.Kind)
+                    ? entry.Part > 0 ? painting.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : painting.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Part > 0
                         ? player.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind)
                         : player.Play(entry.Kind, entry.Index, entry.Level);

@@ -14,6 +14,8 @@ public static class LegacyLevelTemplates
     {
         TemplateRegistry.RegisterShared(LevelHONewPath, BuildLevelHONew);
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
+        TemplateRegistry.RegisterShared(LevelTossingTemplate.Path, LevelTossingTemplate.Build);
+        TemplateRegistry.RegisterShared(LevelPaintingTemplate.Path, LevelPaintingTemplate.Build);
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
@@ -22,6 +24,8 @@ public static class LegacyLevelTemplates
         ArgumentNullException.ThrowIfNull(controller);
         controller.m_levelHONewobj = LevelHONewPath;
         controller.m_levelMatchThreeObj = MatchThreeLevelTemplate.Path;
+        controller.m_levelTossingObj = LevelTossingTemplate.Path;
+        controller.m_levelPaintingObj = LevelPaintingTemplate.Path;
     }
 
     private static GameObject BuildLevelHONew()
