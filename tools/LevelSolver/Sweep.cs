@@ -98,6 +98,8 @@ public static class Sweep
         try
         {
             var player = new LegacyLevelSolverPlayer(game);
+            var stackPlayer = new LegacyStackPlayer(game);
+            var cardspot = new LegacyCardspotPlayer(game);
             var tossing = new LegacyTossingPlayer(game);
             var painting = new LegacyPaintingPlayer(game);
             var entries = LegacyEntries(game.Progress, kinds);
@@ -107,6 +109,10 @@ public static class Sweep
                 // A match-three board is played on its own turn loop: the heap player only taps hidden objects.
                 var result = entry.Kind == MatchThreeKind
                     ? MatchThreeGreedyPlayer.PlayLevel(game.App.FileManager, entry.Level, entry.Level.LevelNumber + 1, entry.Part)
+                    : LegacyStackPlayer.IsStackKind(entry.Kind)
+                    ? entry.Part > 0 ? stackPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : stackPlayer.Play(entry.Kind, entry.Index, entry.Level)
+                    : entry.Kind == LegacyCardspotPlayer.Kind
+                    ? entry.Part > 0 ? cardspot.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part) : cardspot.Play(entry.Index, entry.Level)
                     : LegacyTossingPlayer.Plays(entry.Kind)
                     ? entry.Part > 0 ? tossing.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : tossing.Play(entry.Kind, entry.Index, entry.Level)
                     : LegacyPaintingPlayer.Plays(entry.Kind)

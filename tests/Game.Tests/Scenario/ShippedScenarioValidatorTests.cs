@@ -17,10 +17,9 @@ public sealed class ShippedScenarioValidatorTests
             files.ReadXMLBotSettingsModel(shipped.PathOf("bot_settings")));
     }
 
-    // The map's levels and their parts of the current kinds; parts of kinds only the first generation has are held
-    // to their own kind by the first-generation test below.
+    // A bonus part of a kind only the first generation has is held to its own kind's rules, not the chapters'.
     private static IEnumerable<LevelModel> Playable(IEnumerable<LevelModel> levels) =>
-        levels.SelectMany(l => l.Type == "bonuse" ? l.SubLevels : [l]).Where(p => LevelKinds.IsCurrent(p.Type));
+        levels.SelectMany(l => l.Type == "bonuse" ? l.SubLevels.Where(p => LevelKindRegistry.IsCurrent(p.Type)) : [l]);
 
     [Theory]
     [MemberData(nameof(Segments))]
@@ -131,24 +130,23 @@ public sealed class ShippedScenarioValidatorTests
 
     /// <summary>
     /// Every level of the shipped first-generation scenario, read as the game reads it: numbered after the map, of a
-    /// first-generation game-play group, within a difficulty range, with a clock that leaves time to play; a tossing
-    /// level within the silhouette row's columns; a heap kind's level sized so the heap builder lays it out whole from
-    /// one picture group (a picture for every group and decoy, crystals under at most every second group,
-    /// big-and-small counts even).
+    /// first-generation game-play group, within a difficulty range, and sized so the heap builder lays it out whole
+    /// from one picture group (a picture for every group and decoy, crystals under at most every second group,
+    /// big-and-small counts even, a clock that leaves time to play).
     /// </summary>
     [Theory]
     [MemberData(nameof(Segments))]
     public void Every_first_generation_level_can_be_built(bool paying)
     {
         var shipped = ShippedConfig.Read(paying);
-        var legacy = shipped.Files.ReadXMLLegacyLevelModel(shipped.PathOf(LevelDataController.LEGACY_SCENARIO_NAME)).Where(l => l.Type != "matchthree").ToList();
+        // The heap kinds' rows; every further kind's levels are held to their own kind's rules by its own tests.
+        static bool IsHeap(LevelModel l) => LegacyScenarioPlan.Kinds.Any(k => k.Type == l.Type) && l.Boxes.Count == 0;
+        var legacy = shipped.Files.ReadXMLLegacyLevelModel(shipped.PathOf(LevelDataController.LEGACY_SCENARIO_NAME)).Where(IsHeap).ToList();
         var difficulty = shipped.Files.ReadXMLDifficultySettings(shipped.PathOf("difficulty_settings"));
-        var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP).ToList();
+        var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP && IsHeap(p)).ToList();
 
-        var heapTypes = LegacyScenarioPlan.Kinds.Select(k => k.Type).ToHashSet(StringComparer.Ordinal);
-        var planTypes = LegacyScenarioPlan.KindPlans.SelectMany(p => p.Levels()).SelectMany(n => n.Descriptions).Select(d => d.Type);
         Assert.Equal(legacy.Count, legacy.Select(l => l.LevelNumber).Distinct().Count());
-        Assert.Equal(heapTypes.Concat(planTypes).Distinct().Order(), legacy.Select(l => l.Type).Distinct().Order());
+        Assert.Equal(LegacyScenarioPlan.Kinds.Select(k => k.Type).Distinct().Order(), legacy.Select(l => l.Type).Distinct().Order());
         Assert.NotEmpty(bonusParts);
         foreach (var level in legacy.Concat(bonusParts))
         {
@@ -156,21 +154,11 @@ public sealed class ShippedScenarioValidatorTests
             Assert.True(level.LevelNumber >= LevelDataController.FirstLegacyLevelNumber || level.IndexBonuseLevel > 0, name + " is numbered among the map's levels");
             Assert.Equal(LegacyScenarioPlan.HiddenObject, level.TypeGP);
             Assert.Contains(difficulty, d => d.Contains(level.LevelNumber));
-            Assert.True(level.Time >= 30 + (level.PairCount * 5), name + " leaves too little time");
-            if (level.Type is "tossing" or "tossingHalves")
-            {
-                Assert.InRange(level.Siluet, 1, Lanternmoor.Game.Legacy.LevelTossing.MAX_COLUMNS);
-            }
-
-            if (!heapTypes.Contains(level.Type))
-            {
-                continue;
-            }
-
             Assert.InRange(level.CristalCount, 0, level.PairCount / 2);
             Assert.True(level.Type != "bigsmall" || level.PairCount % 2 == 0, name + ": big-and-small counts come two a picture");
             var turnsAPicture = level.Type == "bigsmall" ? 2 : 1;
             Assert.InRange((level.PairCount / turnsAPicture) + level.FakeCount, 4, LegacyScenarioPlan.PicturesInASet);
+            Assert.True(level.Time >= 30 + (level.PairCount * 5), name + " leaves too little time");
             Assert.InRange(level.TotalScore, 1, (level.PairCount * 15) + (level.Time * 10) + 180);
             Assert.False(level.Boxes.Count > 0, name + " asks for boxes, which the sorting level plays, not the pairs family");
         }
