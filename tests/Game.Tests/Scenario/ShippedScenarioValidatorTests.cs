@@ -17,8 +17,10 @@ public sealed class ShippedScenarioValidatorTests
             files.ReadXMLBotSettingsModel(shipped.PathOf("bot_settings")));
     }
 
+    // The levels the current generation's rules hold: the map's levels and their bonus parts, but the parts of the
+    // first generation's own kinds (the match-three boards), which their own tests hold.
     private static IEnumerable<LevelModel> Playable(IEnumerable<LevelModel> levels) =>
-        levels.SelectMany(l => l.Type == "bonuse" ? l.SubLevels : [l]);
+        levels.SelectMany(l => l.Type == "bonuse" ? l.SubLevels.Where(p => !LevelKindRegistry.FirstGenerationTypes.Contains(p.Type)) : [l]);
 
     [Theory]
     [MemberData(nameof(Segments))]
