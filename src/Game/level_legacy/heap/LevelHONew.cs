@@ -226,11 +226,11 @@ public partial class LevelHONew : LevelHOBase
         scale = new Vector3(1f, 1f, 1f);
         if (m_hasBot)
         {
-            position = isBot ? UI?.BotPortraitPosition ?? Vector3.Zero : UI?.PlayerPortraitPosition ?? Vector3.Zero;
+            position = OnPanel(isBot ? UI?.BotPortraitPosition : UI?.PlayerPortraitPosition);
         }
         else
         {
-            position = UI?.MatchCounterPosition ?? Vector3.Zero;
+            position = OnPanel(UI?.MatchCounterPosition);
         }
     }
 
@@ -304,14 +304,14 @@ public partial class LevelHONew : LevelHOBase
             var group = m_instants[queued]!;
             m_instants.RemoveAt(queued);
             DisarmWildcard();
-            Fly(group, UI?.MatchCounterPosition ?? Vector3.Zero, Vector3.One, WildcardHit, GlobalConst.MOVE_AND_ROTATE_DURATION, toFakes: true);
+            Fly(group, OnPanel(UI?.MatchCounterPosition), Vector3.One, WildcardHit, GlobalConst.MOVE_AND_ROTATE_DURATION, toFakes: true);
         }
         else if (m_matchFake && m_fakeItems.FirstOrDefault(f => f.m_isActive) is { } fake)
         {
             m_loseLevelLocked = true;
             m_fakeItems.Remove(fake);
             DisarmWildcard();
-            fake.MatchItem(UI?.MatchCounterPosition ?? Vector3.Zero, Vector2.One, WildcardHit, true);
+            fake.MatchItem(OnPanel(UI?.MatchCounterPosition), Vector2.One, WildcardHit, true);
         }
         else
         {

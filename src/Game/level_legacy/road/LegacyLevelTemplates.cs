@@ -14,6 +14,7 @@ public static class LegacyLevelTemplates
     {
         TemplateRegistry.RegisterShared(LevelHONewPath, BuildLevelHONew);
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
+        Card.RegisterTemplate();
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
