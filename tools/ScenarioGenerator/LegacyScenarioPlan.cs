@@ -110,6 +110,9 @@ public static class LegacyScenarioPlan
     /// </summary>
     public static readonly IReadOnlyList<ILegacyKindPlan> KindPlans =
     [
+        new LegacyStackPlan(),
+        new LegacyCardspotPlan(),
+        new LegacyCardspotBotPlan(),
     ];
 
     /// <summary>

@@ -587,7 +587,7 @@ public partial class LevelHONew : LevelHOBase
         m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
     }
 
-    private static SpriteAtlas ShippedSet(string pathFormat, int pack)
+    internal static SpriteAtlas ShippedSet(string pathFormat, int pack)
     {
         var set = new SpriteAtlas(string.Format(CultureInfo.InvariantCulture, pathFormat, pack, 0));
         for (var step = 1; step <= ResourceLevelService.LAST_STEP; step++)
@@ -602,7 +602,7 @@ public partial class LevelHONew : LevelHOBase
         return set;
     }
 
-    private static List<Sprite> SortedPictures(IEnumerable<SpriteAtlas> atlases)
+    internal static List<Sprite> SortedPictures(IEnumerable<SpriteAtlas> atlases)
     {
         var sprites = atlases.SelectMany(a => a.GetSprites()).ToList();
         sprites.Sort(static (a, b) => string.Compare(a.Name, b.Name, StringComparison.CurrentCulture));

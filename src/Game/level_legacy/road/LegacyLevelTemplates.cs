@@ -14,6 +14,9 @@ public static class LegacyLevelTemplates
     {
         TemplateRegistry.RegisterShared(LevelHONewPath, BuildLevelHONew);
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
+        TemplateRegistry.RegisterShared(LevelStack.TemplatePath, LevelStack.BuildTemplate);
+        TemplateRegistry.RegisterShared(CardspotLevelTemplates.SoloPath, CardspotLevelTemplates.BuildSolo);
+        TemplateRegistry.RegisterShared(CardspotLevelTemplates.VersusPath, CardspotLevelTemplates.BuildVersus);
         Card.RegisterTemplate();
     }
 
@@ -23,6 +26,9 @@ public static class LegacyLevelTemplates
         ArgumentNullException.ThrowIfNull(controller);
         controller.m_levelHONewobj = LevelHONewPath;
         controller.m_levelMatchThreeObj = MatchThreeLevelTemplate.Path;
+        controller.m_levelStackObj = LevelStack.TemplatePath;
+        controller.m_levelCardspotobj = CardspotLevelTemplates.SoloPath;
+        controller.m_levelCardspotBotobj = CardspotLevelTemplates.VersusPath;
     }
 
     private static GameObject BuildLevelHONew()
