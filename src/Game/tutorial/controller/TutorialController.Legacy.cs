@@ -23,9 +23,6 @@ public sealed partial class TutorialController
 
     private Routine? m_cameraRoutine;
 
-    // Whether the numbered step on screen put up arrows (a first-generation level's step pointing at its piece).
-    private bool m_levelStepArrows;
-
     /// <summary>Whether the in-game panel shows the numbered step.</summary>
     public bool IsNumberedStepShown(int step) => m_numberedStepsShown.Contains(step);
 
@@ -52,9 +49,8 @@ public sealed partial class TutorialController
         m_eventHolder.OnShowTutorialText(data.Text ?? string.Empty, data.Step, data.NeedOkBtn);
         if (data.IsArrow && data.objects is { Length: > 0 } objects)
         {
-            // The step points at what it is about; its arrows go when it closes.
-            HighliteObjectsByArrow([.. objects], false);
-            m_levelStepArrows = true;
+            // The step's arrow stands on the level's object it is about, until the step closes.
+            HighliteObjectsByArrow(objects.ToList(), true);
         }
     }
 
@@ -68,12 +64,7 @@ public sealed partial class TutorialController
 
         m_isActiveTutorial = false;
         CurrentTutorialName = string.Empty;
-        if (m_levelStepArrows)
-        {
-            m_levelStepArrows = false;
-            DestroyArrows();
-        }
-
+        DestroyArrows();
         m_eventHolder.SwitchObjectsForTutorial(GlobalConst.DEPRECATED_TUTORIAL, CurrentTutorialStepIndex, false);
     }
 
