@@ -10,7 +10,7 @@ namespace Lanternmoor.Tools.LevelSolver;
 /// pieces are loaded and a block is left, taps a block in aim mode, and otherwise takes the first pair whose two
 /// pictures are free, moving what covers them. It acts only by taps and drags at screen points.
 /// </summary>
-public sealed class LegacyIcePlayer(SolverGame game) : LegacyTapPlayer<LevelIce>(game)
+public sealed class LegacyIcePlayer(SolverGame game) : LegacyHeapTapPlayer<LevelIce>(game)
 {
     public const string Kind = "ice";
 

@@ -12,7 +12,7 @@ namespace Lanternmoor.Tools.LevelSolver;
 /// by taps and drags at screen points where the item is front-most (a leaf or draggable item over it is dragged
 /// aside, a bomb over it set off), at most one a <see cref="LevelSolverPlayer.TapInterval"/>.
 /// </summary>
-public sealed class LegacyTransformationPlayer(SolverGame game) : LegacyTapPlayer<LevelTransformation>(game)
+public sealed class LegacyTransformationPlayer(SolverGame game) : LegacyHeapTapPlayer<LevelTransformation>(game)
 {
     public static readonly IReadOnlyCollection<string> Kinds = ["transformation", "transformationTripples", "transformationTripplespairs"];
 
@@ -32,7 +32,7 @@ public sealed class LegacyTransformationPlayer(SolverGame game) : LegacyTapPlaye
 /// and moving what covers an item the plan needs. A kind says which item groups it would take next
 /// (<see cref="Choices"/>) and may act before them (<see cref="ActFirst"/>).
 /// </summary>
-public abstract class LegacyTapPlayer<TLevel>
+public abstract class LegacyHeapTapPlayer<TLevel>
     where TLevel : LevelHOBase
 {
     protected const float TapInterval = LevelSolverPlayer.TapInterval;
@@ -46,7 +46,7 @@ public abstract class LegacyTapPlayer<TLevel>
     private int m_loseWindows;
     private string m_stuck = string.Empty;
 
-    protected LegacyTapPlayer(SolverGame game)
+    protected LegacyHeapTapPlayer(SolverGame game)
     {
         Game = game;
         game.Bus.OnShowLoselevelWindowEvent += (_, _, _, _, _) => m_loseWindows++;

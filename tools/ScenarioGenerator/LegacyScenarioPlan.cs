@@ -112,6 +112,7 @@ public static class LegacyScenarioPlan
     [
         new LegacyTransformationPlan(),
         new LegacyIcePlan(),
+        new LegacyStackPlan(),
     ];
 
     /// <summary>

@@ -16,6 +16,8 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
         TemplateRegistry.RegisterShared(LevelIce.TemplatePath, static () => new GameObject(nameof(LevelIce)).AddComponent<LevelIce>().GameObject);
         TemplateRegistry.RegisterShared(LevelTransformation.TemplatePath, static () => new GameObject(nameof(LevelTransformation)).AddComponent<LevelTransformation>().GameObject);
+        TemplateRegistry.RegisterShared(LevelStack.TemplatePath, LevelStack.BuildTemplate);
+        Card.RegisterTemplate();
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
@@ -26,6 +28,7 @@ public static class LegacyLevelTemplates
         controller.m_levelMatchThreeObj = MatchThreeLevelTemplate.Path;
         controller.m_levelTransformationObj = LevelTransformation.TemplatePath;
         controller.m_levelIceObj = LevelIce.TemplatePath;
+        controller.m_levelStackObj = LevelStack.TemplatePath;
     }
 
     private static GameObject BuildLevelHONew()
