@@ -21,10 +21,6 @@ public sealed class ShippedScenarioValidatorTests
     private static IEnumerable<LevelModel> Playable(IEnumerable<LevelModel> levels) =>
         levels.SelectMany(l => l.Type == "bonuse" ? l.SubLevels.Where(p => LevelKindRegistry.IsCurrent(p.Type)) : [l]);
 
-    // The parts the current generation plays: first-generation bonus parts are held to their own rows below.
-    private static IEnumerable<LevelModel> CurrentPlayable(IEnumerable<LevelModel> levels) =>
-        Playable(levels).Where(l => !LevelKindRegistry.Resolve(l).IsLegacy);
-
     [Theory]
     [MemberData(nameof(Segments))]
     public void Every_level_can_start(bool paying)
@@ -36,7 +32,7 @@ public sealed class ShippedScenarioValidatorTests
 
         Assert.Equal(Enumerable.Range(0, 432), levels.Select(l => l.LevelNumber));
         Assert.All(levels, l => Assert.True(controller.CanStartLevel(l, bots, out _), "level " + l.LevelNumber));
-        Assert.All(CurrentPlayable(levels), l => Assert.Contains(l.Type, GeneratorSettings.PlayableKinds));
+        Assert.All(Playable(levels), l => Assert.Contains(l.Type, GeneratorSettings.PlayableKinds));
         Assert.All(Playable(levels), l => Assert.Contains(l.Difficulty, new[] { "easy", "hard", "very_hard" }));
     }
 
@@ -95,7 +91,7 @@ public sealed class ShippedScenarioValidatorTests
         var atlases = GamePictures.AllAtlasPaths().ToHashSet(StringComparer.Ordinal);
         var (levels, difficulty, _) = Read(false);
 
-        foreach (var level in CurrentPlayable(levels))
+        foreach (var level in Playable(levels))
         {
             var range = difficulty.First(d => d.Contains(level.LevelNumber));
 
@@ -150,9 +146,7 @@ public sealed class ShippedScenarioValidatorTests
         var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP && IsHeap(p)).ToList();
 
         Assert.Equal(legacy.Count, legacy.Select(l => l.LevelNumber).Distinct().Count());
-        var heapTypes = LegacyScenarioPlan.Kinds.Select(k => k.Type).ToHashSet(StringComparer.Ordinal);
-        var planTypes = LegacyScenarioPlan.KindPlans.SelectMany(p => p.Levels()).SelectMany(n => n.Descriptions).Select(d => d.Type);
-        Assert.Equal(heapTypes.Concat(planTypes).Distinct().Order(), legacy.Select(l => l.Type).Distinct().Order());
+        Assert.Equal(LegacyScenarioPlan.Kinds.Select(k => k.Type).Distinct().Order(), legacy.Select(l => l.Type).Distinct().Order());
         Assert.NotEmpty(bonusParts);
         foreach (var level in legacy.Concat(bonusParts))
         {
@@ -163,12 +157,7 @@ public sealed class ShippedScenarioValidatorTests
             Assert.InRange(level.CristalCount, 0, level.PairCount / 2);
             Assert.True(level.Type != "bigsmall" || level.PairCount % 2 == 0, name + ": big-and-small counts come two a picture");
             var turnsAPicture = level.Type == "bigsmall" ? 2 : 1;
-            if (heapTypes.Contains(level.Type))
-            {
-                // The heap kinds draw from one picture group; the kinds with plans of their own draw as their builders do.
-                Assert.InRange((level.PairCount / turnsAPicture) + level.FakeCount, 4, LegacyScenarioPlan.PicturesInASet);
-            }
-
+            Assert.InRange((level.PairCount / turnsAPicture) + level.FakeCount, 4, LegacyScenarioPlan.PicturesInASet);
             Assert.True(level.Time >= 30 + (level.PairCount * 5), name + " leaves too little time");
             Assert.InRange(level.TotalScore, 1, (level.PairCount * 15) + (level.Time * 10) + 180);
             Assert.False(level.Boxes.Count > 0, name + " asks for boxes, which the sorting level plays, not the pairs family");
