@@ -110,9 +110,11 @@ public static class LegacyScenarioPlan
     /// </summary>
     public static readonly IReadOnlyList<ILegacyKindPlan> KindPlans =
     [
+        new LegacyStackPlan(),
+        new LegacyCardspotPlan(),
+        new LegacyCardspotBotPlan(),
         new LegacyTransformationPlan(),
         new LegacyIcePlan(),
-        new LegacyStackPlan(),
     ];
 
     /// <summary>
