@@ -57,7 +57,7 @@ public class LevelIce : LevelHOBase
     private readonly Subscriptions m_kindSubscriptions = new();
     private Func<LevelBuilderScreen>? m_screen;
     private SessionDataContainer? m_sessionData;
-    private ApplicationContainer? m_app;
+    private ILevelCursor? m_app;
     private IceCannon? m_cannon;
     private int m_goal;
 
@@ -70,7 +70,7 @@ public class LevelIce : LevelHOBase
     }
 
     [Inject]
-    public void ConstructIce(SessionDataContainer? sessionData = null, IAreaScreen? screen = null, ApplicationContainer? app = null)
+    public void ConstructIce(SessionDataContainer? sessionData = null, IAreaScreen? screen = null, ILevelCursor? app = null)
     {
         m_sessionData = sessionData;
         m_app = app;
