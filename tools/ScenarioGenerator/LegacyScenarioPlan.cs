@@ -110,6 +110,8 @@ public static class LegacyScenarioPlan
     /// </summary>
     public static readonly IReadOnlyList<ILegacyKindPlan> KindPlans =
     [
+        new LegacyAssociationsPlan(),
+        new LegacyAssociativeSeriesPlan(),
     ];
 
     /// <summary>

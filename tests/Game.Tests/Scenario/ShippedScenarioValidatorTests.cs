@@ -17,6 +17,9 @@ public sealed class ShippedScenarioValidatorTests
             files.ReadXMLBotSettingsModel(shipped.PathOf("bot_settings")));
     }
 
+    // The heap kinds the first-generation scenario's own rows play; the other kinds come with plans of their own.
+    private static readonly HashSet<string> HeapKinds = LegacyScenarioPlan.Kinds.Select(k => k.Type).ToHashSet(StringComparer.Ordinal);
+
     private static IEnumerable<LevelModel> Playable(IEnumerable<LevelModel> levels) =>
         levels.SelectMany(l => l.Type == "bonuse" ? l.SubLevels : [l]);
 
@@ -92,6 +95,13 @@ public sealed class ShippedScenarioValidatorTests
 
         foreach (var level in Playable(levels))
         {
+            // A first-generation kind with a plan of its own draws its pictures by name from every common atlas
+            // (its own tests hold its table to them); the heap kinds' budget does not apply to it.
+            if (level.TypeGP != FileManager.DEFAULT_TYPE_GP && !HeapKinds.Contains(level.Type))
+            {
+                continue;
+            }
+
             var range = difficulty.First(d => d.Contains(level.LevelNumber));
 
             // The easiest step losing can reach draws the fewest pictures; the default draws the most.
@@ -143,7 +153,8 @@ public sealed class ShippedScenarioValidatorTests
         var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP).ToList();
 
         Assert.Equal(legacy.Count, legacy.Select(l => l.LevelNumber).Distinct().Count());
-        Assert.Equal(LegacyScenarioPlan.Kinds.Select(k => k.Type).Distinct().Order(), legacy.Select(l => l.Type).Distinct().Order());
+        var planned = LegacyScenarioPlan.KindPlans.SelectMany(p => p.Levels()).SelectMany(n => n.Descriptions).Select(d => d.Type);
+        Assert.Equal(HeapKinds.Concat(planned).Distinct().Order(), legacy.Select(l => l.Type).Distinct().Order());
         Assert.NotEmpty(bonusParts);
         foreach (var level in legacy.Concat(bonusParts))
         {
@@ -151,6 +162,13 @@ public sealed class ShippedScenarioValidatorTests
             Assert.True(level.LevelNumber >= LevelDataController.FirstLegacyLevelNumber || level.IndexBonuseLevel > 0, name + " is numbered among the map's levels");
             Assert.Equal(LegacyScenarioPlan.HiddenObject, level.TypeGP);
             Assert.Contains(difficulty, d => d.Contains(level.LevelNumber));
+            if (!HeapKinds.Contains(level.Type))
+            {
+                // A kind with a plan of its own is sized by its plan and its builder's tests; the sweep wins its levels.
+                Assert.True(level.Time >= 30 + (level.PairCount * 5), name + " leaves too little time");
+                continue;
+            }
+
             Assert.InRange(level.CristalCount, 0, level.PairCount / 2);
             Assert.True(level.Type != "bigsmall" || level.PairCount % 2 == 0, name + ": big-and-small counts come two a picture");
             var turnsAPicture = level.Type == "bigsmall" ? 2 : 1;

@@ -14,6 +14,8 @@ public static class LegacyLevelTemplates
     {
         TemplateRegistry.RegisterShared(LevelHONewPath, BuildLevelHONew);
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
+        TemplateRegistry.RegisterShared(LevelAssociations.TemplatePath, LevelAssociations.BuildTemplate);
+        TemplateRegistry.RegisterShared(LevelAssociativeSeries.TemplatePath, LevelAssociativeSeries.BuildTemplate);
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
@@ -22,6 +24,8 @@ public static class LegacyLevelTemplates
         ArgumentNullException.ThrowIfNull(controller);
         controller.m_levelHONewobj = LevelHONewPath;
         controller.m_levelMatchThreeObj = MatchThreeLevelTemplate.Path;
+        controller.m_levelAssociationsObj = LevelAssociations.TemplatePath;
+        controller.m_levelAssociativeSeriesObj = LevelAssociativeSeries.TemplatePath;
     }
 
     private static GameObject BuildLevelHONew()
