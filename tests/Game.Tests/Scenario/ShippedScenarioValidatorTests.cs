@@ -17,11 +17,9 @@ public sealed class ShippedScenarioValidatorTests
             files.ReadXMLBotSettingsModel(shipped.PathOf("bot_settings")));
     }
 
-    // The heap kinds the first-generation scenario's own rows play; the other kinds come with plans of their own.
-    private static readonly HashSet<string> HeapKinds = LegacyScenarioPlan.Kinds.Select(k => k.Type).ToHashSet(StringComparer.Ordinal);
-
+    // A bonus part of a kind only the first generation has is held to its own kind's rules, not the chapters'.
     private static IEnumerable<LevelModel> Playable(IEnumerable<LevelModel> levels) =>
-        levels.SelectMany(l => l.Type == "bonuse" ? l.SubLevels : [l]);
+        levels.SelectMany(l => l.Type == "bonuse" ? l.SubLevels.Where(p => LevelKindRegistry.IsCurrent(p.Type)) : [l]);
 
     [Theory]
     [MemberData(nameof(Segments))]
@@ -95,9 +93,9 @@ public sealed class ShippedScenarioValidatorTests
 
         foreach (var level in Playable(levels))
         {
-            // A first-generation kind with a plan of its own draws its pictures by name from every common atlas
-            // (its own tests hold its table to them); the heap kinds' budget does not apply to it.
-            if (level.TypeGP != FileManager.DEFAULT_TYPE_GP && !HeapKinds.Contains(level.Type))
+            // A first-generation part of a kind with a plan of its own draws its pictures by name from every common
+            // atlas (its own tests hold its table to them); the heap kinds' budget does not apply to it.
+            if (level.TypeGP != FileManager.DEFAULT_TYPE_GP && !LegacyScenarioPlan.Kinds.Any(k => k.Type == level.Type))
             {
                 continue;
             }
@@ -148,13 +146,14 @@ public sealed class ShippedScenarioValidatorTests
     public void Every_first_generation_level_can_be_built(bool paying)
     {
         var shipped = ShippedConfig.Read(paying);
-        var legacy = shipped.Files.ReadXMLLegacyLevelModel(shipped.PathOf(LevelDataController.LEGACY_SCENARIO_NAME)).Where(l => l.Type != "matchthree").ToList();
+        // The heap kinds' rows; every further kind's levels are held to their own kind's rules by its own tests.
+        static bool IsHeap(LevelModel l) => LegacyScenarioPlan.Kinds.Any(k => k.Type == l.Type) && l.Boxes.Count == 0;
+        var legacy = shipped.Files.ReadXMLLegacyLevelModel(shipped.PathOf(LevelDataController.LEGACY_SCENARIO_NAME)).Where(IsHeap).ToList();
         var difficulty = shipped.Files.ReadXMLDifficultySettings(shipped.PathOf("difficulty_settings"));
-        var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP).ToList();
+        var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP && IsHeap(p)).ToList();
 
         Assert.Equal(legacy.Count, legacy.Select(l => l.LevelNumber).Distinct().Count());
-        var planned = LegacyScenarioPlan.KindPlans.SelectMany(p => p.Levels()).SelectMany(n => n.Descriptions).Select(d => d.Type);
-        Assert.Equal(HeapKinds.Concat(planned).Distinct().Order(), legacy.Select(l => l.Type).Distinct().Order());
+        Assert.Equal(LegacyScenarioPlan.Kinds.Select(k => k.Type).Distinct().Order(), legacy.Select(l => l.Type).Distinct().Order());
         Assert.NotEmpty(bonusParts);
         foreach (var level in legacy.Concat(bonusParts))
         {
@@ -162,13 +161,6 @@ public sealed class ShippedScenarioValidatorTests
             Assert.True(level.LevelNumber >= LevelDataController.FirstLegacyLevelNumber || level.IndexBonuseLevel > 0, name + " is numbered among the map's levels");
             Assert.Equal(LegacyScenarioPlan.HiddenObject, level.TypeGP);
             Assert.Contains(difficulty, d => d.Contains(level.LevelNumber));
-            if (!HeapKinds.Contains(level.Type))
-            {
-                // A kind with a plan of its own is sized by its plan and its builder's tests; the sweep wins its levels.
-                Assert.True(level.Time >= 30 + (level.PairCount * 5), name + " leaves too little time");
-                continue;
-            }
-
             Assert.InRange(level.CristalCount, 0, level.PairCount / 2);
             Assert.True(level.Type != "bigsmall" || level.PairCount % 2 == 0, name + ": big-and-small counts come two a picture");
             var turnsAPicture = level.Type == "bigsmall" ? 2 : 1;

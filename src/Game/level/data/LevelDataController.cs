@@ -218,7 +218,10 @@ public class LevelDataController
     public bool CanStartLevel(LevelModel level, IReadOnlyList<BotSettingsModel>? botSettings, out DifficultyModel? difficulty)
     {
         difficulty = GetDifficultyModel(level.LevelNumber);
-        var kinds = level.m_type == FileManager.BONUSE_LEVEL_TYPE ? level.m_subLevels.Select(p => p.m_type) : [level.m_type];
+        // A bonus part of a first-generation kind is played by the first-generation scene, which decides on its type.
+        var kinds = level.m_type == FileManager.BONUSE_LEVEL_TYPE
+            ? level.m_subLevels.Where(p => !LevelKindRegistry.Resolve(p).IsLegacy).Select(p => p.m_type)
+            : [level.m_type];
         foreach (var kind in kinds)
         {
             if (!LevelKinds.IsCurrent(kind))
