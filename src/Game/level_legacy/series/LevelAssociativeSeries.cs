@@ -9,7 +9,7 @@ namespace Lanternmoor.Game.Legacy;
 /// <para>
 /// Life: <see cref="Initialize(LevelModel, List{NonConsumableLevelBoostType}, List{AreaRect})"/> →
 /// <see cref="StartLevel"/> (build, panel, clocks) → <see cref="OnLevelLoadingComplete"/> (the clock runs; the first
-/// series level's lesson text holds it until the first match) → matches → the win or the loss →
+/// series level's lesson text, where the build shows it, holds it until the first match) → matches → the win or the loss →
 /// <see cref="UnloadData"/>. A restart destroys the items and builds again behind the loading screen.
 /// </para>
 /// </summary>
@@ -313,7 +313,7 @@ public class LevelAssociativeSeries : LevelHOBase
 
     public override void OnResum()
     {
-        if (m_currentState == GameState.InProgress && !m_tutorialActive && !m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime])
+        if (m_currentState == GameState.InProgress && !(m_tutorialActive && Tutorial?.WillShowNumberedStep(TUTORIAL_STEP) == true) && !m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime])
         {
             m_timer?.Resume();
         }
@@ -417,7 +417,13 @@ public class LevelAssociativeSeries : LevelHOBase
         var term = string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", TUTORIAL_STEP);
         var text = m_localization is { } language && language.TryGetTranslation(term, out var translated) && !string.IsNullOrEmpty(translated) ? translated : term;
         Events.OnShowTutorial(new TutorialData { IsArrow = false, NeedOkBtn = false, Step = TUTORIAL_STEP, Z = 220, Text = text });
-        m_timer?.Pause();
+
+        // The text holds the clock while it shows; a build that shows no panel for the step leaves the clock running
+        // (held with nothing on screen, it would stand still unexplained until the first match).
+        if (Tutorial?.WillShowNumberedStep(TUTORIAL_STEP) == true)
+        {
+            m_timer?.Pause();
+        }
     }
 
     private static void Place(LevelItem item, float x, float y)

@@ -87,10 +87,11 @@ public sealed class SeriesLevelPlayTests : FixtureTests<AssociationsLevelFixture
     }
 
     [Fact]
-    public void The_first_series_level_holds_the_clock_on_its_lesson_until_the_first_match()
+    public void The_first_series_level_lays_its_odd_copies_out_for_the_lesson_and_the_first_match_marks_it_seen()
     {
         var f = m_fixture;
-        f.Pairs.GameState.RemoveState(GlobalConst.TUTORIAL_STEP_NUMBER + LevelAssociativeSeries.TUTORIAL_STEP);
+        var key = GlobalConst.TUTORIAL_STEP_NUMBER + LevelAssociativeSeries.TUTORIAL_STEP;
+        f.Pairs.GameState.RemoveState(key);
         TutorialData? shown = null;
         f.Bus.OnShowTutorialEvent += d => shown = d;
         var level = f.StartSeries(AssociationsLevelFixture.SeriesModel(2));
@@ -100,14 +101,16 @@ public sealed class SeriesLevelPlayTests : FixtureTests<AssociationsLevelFixture
         Assert.Equal(LevelAssociativeSeries.TUTORIAL_STEP, shown!.Step);
         var copies = level.m_instants.Where(e => ReferenceEquals(e.SpriteRenderer!.Sprite, level.CurrentSeries!.GetOutOfLineSprite())).ToList();
         Assert.Equal([new Vector2(0f, -1f), new Vector2(2f, 1f)], copies.Select(c => new Vector2(c.Transform.LocalPosition.X, c.Transform.LocalPosition.Y)));
+
+        // Nothing here shows the lesson's text, so the clock is not held behind it.
         var time = level.m_timer!.CurrentTime;
         f.Host.StepSeconds(3f);
-        Assert.Equal(time, level.m_timer.CurrentTime);
+        Assert.True(level.m_timer.CurrentTime < time);
 
         f.TapPair(copies[0], copies[1]);
         Assert.False(level.m_tutorialActive);
         Assert.True(level.m_timer.IsRunning);
-        Assert.True(f.Pairs.GameState.HasKey(GlobalConst.TUTORIAL_STEP_NUMBER + LevelAssociativeSeries.TUTORIAL_STEP));
+        Assert.True(f.Pairs.GameState.HasKey(key));
     }
 
     [Fact]
