@@ -104,10 +104,13 @@ public static class Sweep
             var player = new LegacyLevelSolverPlayer(game);
             var memory = new LegacyMemoryPlayer(game);
             var pipeline = new LegacyPipelinePlayer(game);
+            var transformation = new LegacyTransformationPlayer(game);
+            var ice = new LegacyIcePlayer(game);
             var stackPlayer = new LegacyStackPlayer(game);
             var cardspot = new LegacyCardspotPlayer(game);
             var tossing = new LegacyTossingPlayer(game);
             var painting = new LegacyPaintingPlayer(game);
+            var associations = new LegacyAssociationsPlayer(game);
             var entries = LegacyEntries(game.Progress, kinds);
             for (var i = shard; i < entries.Count; i += shards)
             {
@@ -119,6 +122,10 @@ public static class Sweep
                     ? (entry.Part > 0 ? memory.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : memory.Play(entry.Kind, entry.Index, entry.Level))
                     : entry.Kind == PipelineKind
                     ? (entry.Part > 0 ? pipeline.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : pipeline.Play(entry.Kind, entry.Index, entry.Level))
+                    : entry.Kind == LegacyIcePlayer.Kind
+                    ? entry.Part > 0 ? ice.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : ice.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyTransformationPlayer.Kinds.Contains(entry.Kind)
+                    ? entry.Part > 0 ? transformation.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : transformation.Play(entry.Kind, entry.Index, entry.Level)
                     : LegacyStackPlayer.IsStackKind(entry.Kind)
                     ? entry.Part > 0 ? stackPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : stackPlayer.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Kind == LegacyCardspotPlayer.Kind
@@ -127,6 +134,8 @@ public static class Sweep
                     ? entry.Part > 0 ? tossing.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : tossing.Play(entry.Kind, entry.Index, entry.Level)
                     : LegacyPaintingPlayer.Plays(entry.Kind)
                     ? entry.Part > 0 ? painting.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : painting.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyAssociationsPlayer.Plays(entry.Kind)
+                    ? entry.Part > 0 ? associations.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : associations.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Part > 0
                         ? player.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind)
                         : player.Play(entry.Kind, entry.Index, entry.Level);
