@@ -85,6 +85,9 @@ public abstract class LegacyBoardPlayer<TLevel>
         return true;
     }
 
+    /// <summary>Whether the item can be tapped now (it is the front-most thing somewhere on it, on screen).</summary>
+    protected bool CanTap(LegacyItem item) => TapPointOf(item) is not null;
+
     protected void Step()
     {
         Host.StepFrame();

@@ -104,6 +104,7 @@ public static class Sweep
             var player = new LegacyLevelSolverPlayer(game);
             var memory = new LegacyMemoryPlayer(game);
             var pipeline = new LegacyPipelinePlayer(game);
+            var train = new LegacyTrainPlayer(game);
             var transformation = new LegacyTransformationPlayer(game);
             var ice = new LegacyIcePlayer(game);
             var stackPlayer = new LegacyStackPlayer(game);
@@ -122,6 +123,8 @@ public static class Sweep
                     ? (entry.Part > 0 ? memory.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : memory.Play(entry.Kind, entry.Index, entry.Level))
                     : entry.Kind == PipelineKind
                     ? (entry.Part > 0 ? pipeline.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : pipeline.Play(entry.Kind, entry.Index, entry.Level))
+                    : LegacyTrainPlayer.IsTrainKind(entry.Kind)
+                    ? (entry.Part > 0 ? train.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : train.Play(entry.Kind, entry.Index, entry.Level))
                     : entry.Kind == LegacyIcePlayer.Kind
                     ? entry.Part > 0 ? ice.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : ice.Play(entry.Kind, entry.Index, entry.Level)
                     : LegacyTransformationPlayer.Kinds.Contains(entry.Kind)

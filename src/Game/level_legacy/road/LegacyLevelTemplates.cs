@@ -16,6 +16,7 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
         TemplateRegistry.RegisterShared(PipelineLevelTemplate.Path, PipelineLevelTemplate.Build);
         TemplateRegistry.RegisterShared(MemoryLevelTemplate.Path, MemoryLevelTemplate.Build);
+        TemplateRegistry.RegisterShared(LevelTrain.TemplatePath, static () => new GameObject(nameof(LevelTrain)).AddComponent<LevelTrain>().GameObject);
         TemplateRegistry.RegisterShared(LevelIce.TemplatePath, static () => new GameObject(nameof(LevelIce)).AddComponent<LevelIce>().GameObject);
         TemplateRegistry.RegisterShared(LevelTransformation.TemplatePath, static () => new GameObject(nameof(LevelTransformation)).AddComponent<LevelTransformation>().GameObject);
         TemplateRegistry.RegisterShared(LevelStack.TemplatePath, LevelStack.BuildTemplate);
@@ -36,6 +37,7 @@ public static class LegacyLevelTemplates
         controller.m_levelMatchThreeObj = MatchThreeLevelTemplate.Path;
         controller.m_levelPeplineObj = PipelineLevelTemplate.Path;
         controller.m_levelMemoryObj = MemoryLevelTemplate.Path;
+        controller.m_levelTrainObj = LevelTrain.TemplatePath;
         controller.m_levelTransformationObj = LevelTransformation.TemplatePath;
         controller.m_levelIceObj = LevelIce.TemplatePath;
         controller.m_levelStackObj = LevelStack.TemplatePath;

@@ -1,0 +1,190 @@
+namespace Lanternmoor.Game.Legacy;
+
+/// <summary>
+/// Builds a first-generation train level: the fakes and the scene items in the play area (the bottom strip, where the
+/// train runs, is left out), and for every scene item its cargo, a small twin (or, in "trainHalf", the picture's other
+/// half) that waits hidden for a carriage. The pair made last is loaded first. A level short of pictures builds the
+/// pairs and fakes that fit and reports the shortfall.
+/// </summary>
+public sealed class TrainBuilder : LevelHOBuilder
+{
+    public bool m_isBlackWhite;
+    public bool m_isHalf;
+
+    /// <summary>How many random places are weighed for each item: the one farthest from those taken wins.</summary>
+    public const int SpreadCandidates = 64;
+
+    private readonly List<HO_Element[]> m_pairs = new();
+    private readonly List<Vector2> m_placed = new();
+
+    public TrainBuilder(LevelBuilderScreen screen, RandomSource? random = null)
+        : base(screen, random)
+    {
+    }
+
+    /// <summary>The fakes built.</summary>
+    public List<HO_Element> Fakes { get; } = new();
+
+    public void Build(
+        LevelModel levelModel,
+        IEnumerable<Sprite> sprites,
+        Func<Transform, GameObject> itemTemplate,
+        Transform parent,
+        List<HO_Element[]> instants,
+        Func<Sprite?>? getCristal,
+        Func<Transform, GameObject> commonTemplate,
+        Func<Transform, GameObject> leavesTemplate,
+        Sprite? bombSprite,
+        List<LeavesHO> leavesList,
+        List<CellLeaves> leavesGrid,
+        List<AreaRect> areas)
+    {
+        Build(levelModel, sprites, itemTemplate, parent, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesGrid, areas);
+        SetUpField(true);
+        m_isBlackWhite = levelModel.IsBlackWhite;
+        m_isHalf = levelModel.Type == "trainHalf";
+        m_pairs.Clear();
+        m_placed.Clear();
+        Fakes.Clear();
+        BuildFakeItems(levelModel.FakeCount, 1f, true);
+        GenerateObjectives(levelModel.PairCount, m_stepZ * levelModel.FakeCount);
+        m_pairs.Reverse();
+        m_instants = new List<HO_Element[]>(m_pairs);
+        BuildAdditionalObjects(m_pairs.Count, false);
+        instants.Clear();
+        instants.AddRange(m_pairs);
+    }
+
+    private void BuildFakeItems(int count, float scale, bool rotate)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (!TakeSprites(out var sprite, out _))
+            {
+                Shortfall($"the pictures ran out after {i} of {count} fakes");
+                return;
+            }
+
+            var item = Make<HO_Element>(m_itemTemplate!, m_itemsParent);
+            item.Initialize(sprite, ElementType.HoElement, BoxType.none, false, false, m_itemsAreaShape);
+            if (m_isBlackWhite)
+            {
+                item.SetShader(Material.Greyscale);
+            }
+
+            item.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            item.Transform.LocalEulerAngles = new Vector3(0f, 0f, rotate ? Random.Range(0, 360) : 0f);
+            var at = SpreadPosition();
+            item.Transform.LocalPosition = new Vector3(at, m_stepZ * i);
+            m_placed.Add(at);
+            Fakes.Add(item);
+        }
+    }
+
+    private void GenerateObjectives(int count, float startZ)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (!TakeSprites(out var sceneSprite, out var cargoSprite))
+            {
+                Shortfall($"the pictures ran out after {i} of {count} pairs");
+                return;
+            }
+
+            var scene = CreateItem(sceneSprite, small: false, startZ, randomize: true);
+            var cargo = CreateItem(cargoSprite, small: true, 0f, randomize: false);
+            scene.m_isBlocked = true;
+            scene.m_keyInPair = i;
+            cargo.m_isBlocked = false;
+            cargo.m_keyInPair = i;
+            cargo.m_isAvailableForBomb = false;
+            cargo.GameObject.SetActive(false);
+            if (m_isBlackWhite)
+            {
+                scene.SetShader(Material.Greyscale);
+            }
+
+            m_pairs.Add([scene, cargo]);
+        }
+    }
+
+    // A place in the play area as far as a few tries find from the items placed, so that no item hides another
+    // (they cannot be dragged aside).
+    private Vector2 SpreadPosition()
+    {
+        var best = GetRandomPosition();
+        var bestDistance = Nearest(best);
+        for (var i = 1; i < SpreadCandidates; i++)
+        {
+            var candidate = GetRandomPosition();
+            var distance = Nearest(candidate);
+            if (distance > bestDistance)
+            {
+                best = candidate;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
+
+    private float Nearest(Vector2 point) => m_placed.Count == 0 ? float.MaxValue : m_placed.Min(p => Vector2.Distance(p, point));
+
+    // A whole picture (both halves leave together in a halves level); false when none is left.
+    private bool TakeSprites(out Sprite scene, out Sprite cargo)
+    {
+        scene = cargo = null!;
+        if (m_isHalf)
+        {
+            if (m_spriteList.Count < 2)
+            {
+                return false;
+            }
+
+            var k = 2 * Random.Range(0, m_spriteList.Count / 2);
+            scene = m_spriteList[k];
+            cargo = m_spriteList[k + 1];
+            m_spriteList.RemoveRange(k, 2);
+            return true;
+        }
+
+        if (m_spriteList.Count == 0)
+        {
+            return false;
+        }
+
+        var index = Random.Range(0, m_spriteList.Count);
+        scene = cargo = m_spriteList[index];
+        m_spriteList.RemoveAt(index);
+        return true;
+    }
+
+    private HO_Element CreateItem(Sprite sprite, bool small, float startZ, bool randomize)
+    {
+        var item = Make<HO_Element>(m_itemTemplate!, m_itemsParent);
+        if (small)
+        {
+            item.Initialize(sprite, ElementType.HoElementSmol);
+        }
+        else
+        {
+            item.Initialize(sprite, ElementType.HoElementBig, BoxType.none, false, false, m_itemsAreaShape);
+        }
+
+        item.Transform.LocalScale = Vector3.One;
+        item.Transform.LocalEulerAngles = new Vector3(0f, 0f, randomize ? Random.Range(0, 360) : 0f);
+        var z = (m_stepZ * m_pairs.Count) + startZ;
+        if (randomize)
+        {
+            var at = SpreadPosition();
+            item.Transform.LocalPosition = new Vector3(at, z);
+            m_placed.Add(at);
+        }
+        else
+        {
+            item.Transform.LocalPosition = new Vector3(0f, 0f, z);
+        }
+
+        return item;
+    }
+}
