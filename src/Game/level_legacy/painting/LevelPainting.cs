@@ -426,7 +426,8 @@ public sealed class LevelPainting : LevelHOBase
         m_paintingSubscriptions.Add(
             Events.SubscribeOnCristalFaundEvent(OnCristalFound),
             Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete));
+            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
+            Events.SubscribeOnLevelTimeRestoredEvent((_, _, _, _, _) => OnResum()));
     }
 
     protected override void UninitEvents()
