@@ -18,6 +18,8 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(CardspotLevelTemplates.SoloPath, CardspotLevelTemplates.BuildSolo);
         TemplateRegistry.RegisterShared(CardspotLevelTemplates.VersusPath, CardspotLevelTemplates.BuildVersus);
         Card.RegisterTemplate();
+        TemplateRegistry.RegisterShared(LevelTossingTemplate.Path, LevelTossingTemplate.Build);
+        TemplateRegistry.RegisterShared(LevelPaintingTemplate.Path, LevelPaintingTemplate.Build);
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
@@ -29,6 +31,8 @@ public static class LegacyLevelTemplates
         controller.m_levelStackObj = LevelStack.TemplatePath;
         controller.m_levelCardspotobj = CardspotLevelTemplates.SoloPath;
         controller.m_levelCardspotBotobj = CardspotLevelTemplates.VersusPath;
+        controller.m_levelTossingObj = LevelTossingTemplate.Path;
+        controller.m_levelPaintingObj = LevelPaintingTemplate.Path;
     }
 
     private static GameObject BuildLevelHONew()
