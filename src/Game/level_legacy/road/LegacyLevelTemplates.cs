@@ -20,6 +20,8 @@ public static class LegacyLevelTemplates
         Card.RegisterTemplate();
         TemplateRegistry.RegisterShared(LevelTossingTemplate.Path, LevelTossingTemplate.Build);
         TemplateRegistry.RegisterShared(LevelPaintingTemplate.Path, LevelPaintingTemplate.Build);
+        TemplateRegistry.RegisterShared(LevelAssociations.TemplatePath, LevelAssociations.BuildTemplate);
+        TemplateRegistry.RegisterShared(LevelAssociativeSeries.TemplatePath, LevelAssociativeSeries.BuildTemplate);
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
@@ -33,6 +35,8 @@ public static class LegacyLevelTemplates
         controller.m_levelCardspotBotobj = CardspotLevelTemplates.VersusPath;
         controller.m_levelTossingObj = LevelTossingTemplate.Path;
         controller.m_levelPaintingObj = LevelPaintingTemplate.Path;
+        controller.m_levelAssociationsObj = LevelAssociations.TemplatePath;
+        controller.m_levelAssociativeSeriesObj = LevelAssociativeSeries.TemplatePath;
     }
 
     private static GameObject BuildLevelHONew()
