@@ -17,8 +17,9 @@ public sealed class ShippedScenarioValidatorTests
             files.ReadXMLBotSettingsModel(shipped.PathOf("bot_settings")));
     }
 
+    // The levels and bonus parts the current generation plays (the first-generation parts have checks of their own).
     private static IEnumerable<LevelModel> Playable(IEnumerable<LevelModel> levels) =>
-        levels.SelectMany(l => l.Type == "bonuse" ? l.SubLevels : [l]);
+        levels.SelectMany(l => l.Type == "bonuse" ? l.SubLevels : [l]).Where(l => !LevelKindRegistry.Resolve(l).IsLegacy || l.TypeGP == LegacyScenarioPlan.HiddenObject);
 
     [Theory]
     [MemberData(nameof(Segments))]
@@ -138,7 +139,12 @@ public sealed class ShippedScenarioValidatorTests
     public void Every_first_generation_level_can_be_built(bool paying)
     {
         var shipped = ShippedConfig.Read(paying);
-        var legacy = shipped.Files.ReadXMLLegacyLevelModel(shipped.PathOf(LevelDataController.LEGACY_SCENARIO_NAME)).Where(l => l.Type != "matchthree").ToList();
+        var heapTypes = LegacyScenarioPlan.Kinds.Select(k => k.Type).ToHashSet(StringComparer.Ordinal);
+        var all = shipped.Files.ReadXMLLegacyLevelModel(shipped.PathOf(LevelDataController.LEGACY_SCENARIO_NAME));
+        Assert.Equal(all.Count, all.Select(l => l.LevelNumber).Distinct().Count());
+
+        // The heap kinds' rows; the kinds with plans of their own are checked by their own tests.
+        var legacy = all.Where(l => heapTypes.Contains(l.Type)).ToList();
         var difficulty = shipped.Files.ReadXMLDifficultySettings(shipped.PathOf("difficulty_settings"));
         var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP).ToList();
 

@@ -218,10 +218,13 @@ public class LevelDataController
     public bool CanStartLevel(LevelModel level, IReadOnlyList<BotSettingsModel>? botSettings, out DifficultyModel? difficulty)
     {
         difficulty = GetDifficultyModel(level.LevelNumber);
-        var kinds = level.m_type == FileManager.BONUSE_LEVEL_TYPE ? level.m_subLevels.Select(p => p.m_type) : [level.m_type];
-        foreach (var kind in kinds)
+        var parts = level.m_type == FileManager.BONUSE_LEVEL_TYPE ? level.m_subLevels : [level];
+        foreach (var part in parts)
         {
-            if (!LevelKinds.IsCurrent(kind))
+            var kind = part.m_type;
+
+            // A first-generation part of a kind this build plays starts in the first-generation scene.
+            if (!LevelKinds.IsCurrent(kind) && LevelKindRegistry.Find(kind) is not { PlaysInFirstGeneration: true })
             {
                 Log.Error("[LevelDataController] Level " + level.LevelNumber + " has the unknown type '" + kind + "'; back to the map");
                 return false;
