@@ -110,6 +110,7 @@ public static class LegacyScenarioPlan
     /// </summary>
     public static readonly IReadOnlyList<ILegacyKindPlan> KindPlans =
     [
+        new LegacyStackPlan(),
         new LegacyOutsiderPlan(),
     ];
 

@@ -148,6 +148,39 @@ public sealed class CrownCollectPanelControllerTests : IDisposable
         Assert.Equal(2, m_answers);
     }
 
+    /// <summary>A chapter whose twelve crowns were stored as shown but whose chest never opened pays out at the next request, once.</summary>
+    [Fact]
+    public void Twelve_crowns_shown_with_the_chest_still_shut_open_it_at_the_next_request()
+    {
+        var chests = 0;
+        Action? collected = null;
+        m_hud.Context.ShowCrownChest = (_, _, onCollected, onPlayed) =>
+        {
+            chests++;
+            collected = onCollected;
+            onPlayed();
+            return true;
+        };
+        var achievement = new CrownAchievement { m_targetChapter = 3, m_rewardModels = { new AchievementRewardModel(AchievementRewardType.Crystal, 50) } };
+        achievement.Save = _ => { };
+        m_achievements.Add(achievement);
+        m_won[3] = 12;
+        m_hud.State["Collected_Crowns_by_chapter_3"] = 12;
+        m_hud.Bus.OnInitializeCurrentCrownProgress(() => { });
+        Assert.Equal(0, chests);
+
+        Ask();
+        Assert.Equal(1, chests);
+        Assert.True(achievement.IsRewardClaimed());
+        Assert.Equal(0, m_answers);
+        collected!();
+        Assert.Equal(1, m_answers);
+
+        Ask();
+        Assert.Equal(1, chests);
+        Assert.Equal(2, m_answers);
+    }
+
     [Fact]
     public void Left_mid_fill_the_next_request_fills_again_from_the_stored_count()
     {

@@ -17,9 +17,9 @@ public sealed class ShippedScenarioValidatorTests
             files.ReadXMLBotSettingsModel(shipped.PathOf("bot_settings")));
     }
 
-    // The levels and bonus parts the current generation plays (the first-generation parts have checks of their own).
+    // A bonus part of a kind only the first generation has is held to its own kind's rules, not the chapters'.
     private static IEnumerable<LevelModel> Playable(IEnumerable<LevelModel> levels) =>
-        levels.SelectMany(l => l.Type == "bonuse" ? l.SubLevels : [l]).Where(l => !LevelKindRegistry.Resolve(l).IsLegacy || l.TypeGP == LegacyScenarioPlan.HiddenObject);
+        levels.SelectMany(l => l.Type == "bonuse" ? l.SubLevels.Where(p => LevelKindRegistry.IsCurrent(p.Type)) : [l]);
 
     [Theory]
     [MemberData(nameof(Segments))]
@@ -139,14 +139,11 @@ public sealed class ShippedScenarioValidatorTests
     public void Every_first_generation_level_can_be_built(bool paying)
     {
         var shipped = ShippedConfig.Read(paying);
-        var heapTypes = LegacyScenarioPlan.Kinds.Select(k => k.Type).ToHashSet(StringComparer.Ordinal);
-        var all = shipped.Files.ReadXMLLegacyLevelModel(shipped.PathOf(LevelDataController.LEGACY_SCENARIO_NAME));
-        Assert.Equal(all.Count, all.Select(l => l.LevelNumber).Distinct().Count());
-
-        // The heap kinds' rows; the kinds with plans of their own are checked by their own tests.
-        var legacy = all.Where(l => heapTypes.Contains(l.Type)).ToList();
+        // The heap kinds' rows; every further kind's levels are held to their own kind's rules by its own tests.
+        static bool IsHeap(LevelModel l) => LegacyScenarioPlan.Kinds.Any(k => k.Type == l.Type) && l.Boxes.Count == 0;
+        var legacy = shipped.Files.ReadXMLLegacyLevelModel(shipped.PathOf(LevelDataController.LEGACY_SCENARIO_NAME)).Where(IsHeap).ToList();
         var difficulty = shipped.Files.ReadXMLDifficultySettings(shipped.PathOf("difficulty_settings"));
-        var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP).ToList();
+        var bonusParts = Read(paying).Levels.Where(l => l.Type == "bonuse").SelectMany(l => l.SubLevels).Where(p => p.TypeGP != FileManager.DEFAULT_TYPE_GP && IsHeap(p)).ToList();
 
         Assert.Equal(legacy.Count, legacy.Select(l => l.LevelNumber).Distinct().Count());
         Assert.Equal(LegacyScenarioPlan.Kinds.Select(k => k.Type).Distinct().Order(), legacy.Select(l => l.Type).Distinct().Order());

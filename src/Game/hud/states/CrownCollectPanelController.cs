@@ -141,8 +141,23 @@ public class CrownCollectPanelController : InGamePanelState
         var shown = m_context.GetInt(CountKey(chapter), 0);
         SetCrownCountText(shown);
         SetProgressBarValue(shown);
-        if (won == shown || m_context.CurrentScene() != SceneLoaded.Map)
+        if (m_context.CurrentScene() != SceneLoaded.Map)
         {
+            Answer();
+            return;
+        }
+
+        if (won == shown)
+        {
+            // Twelve crowns shown and the chest still shut (the game closed while it stood on screen, or it could
+            // not be shown): a series that asks opens it now, so the chapter's rewards are never lost.
+            if (m_onFinishOrTrigger is not null && won >= Vm.MAX_CROWNS_COUNT && m_currentAchievement is { } achievement && !achievement.IsRewardClaimed())
+            {
+                SetChestDisplayActivity(false);
+                ActivateGift();
+                return;
+            }
+
             Answer();
             return;
         }

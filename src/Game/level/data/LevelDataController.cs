@@ -218,13 +218,13 @@ public class LevelDataController
     public bool CanStartLevel(LevelModel level, IReadOnlyList<BotSettingsModel>? botSettings, out DifficultyModel? difficulty)
     {
         difficulty = GetDifficultyModel(level.LevelNumber);
-        var parts = level.m_type == FileManager.BONUSE_LEVEL_TYPE ? level.m_subLevels : [level];
-        foreach (var part in parts)
+        // A bonus part of a first-generation kind is played by the first-generation scene, which decides on its type.
+        var kinds = level.m_type == FileManager.BONUSE_LEVEL_TYPE
+            ? level.m_subLevels.Where(p => !LevelKindRegistry.Resolve(p).IsLegacy).Select(p => p.m_type)
+            : [level.m_type];
+        foreach (var kind in kinds)
         {
-            var kind = part.m_type;
-
-            // A first-generation part of a kind this build plays starts in the first-generation scene.
-            if (!LevelKinds.IsCurrent(kind) && LevelKindRegistry.Find(kind) is not { PlaysInFirstGeneration: true })
+            if (!LevelKinds.IsCurrent(kind))
             {
                 Log.Error("[LevelDataController] Level " + level.LevelNumber + " has the unknown type '" + kind + "'; back to the map");
                 return false;

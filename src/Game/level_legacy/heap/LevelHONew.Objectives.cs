@@ -329,6 +329,9 @@ public partial class LevelHONew
         return node?.Position ?? Vector3.Zero;
     }
 
+    // A place of the in-game panel (a screen point) as a point of the table; the table's middle without a panel.
+    private Vector3 OnPanel(Vector3? screen) => screen is { } point ? OnTable(point) : Vector3.Zero;
+
     // A point of the screen, in pixels, as a point of the table the items lie on (the items' parent's space).
     private Vector3 OnTable(Vector3 screen)
     {

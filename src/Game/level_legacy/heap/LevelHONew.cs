@@ -226,11 +226,11 @@ public partial class LevelHONew : LevelHOBase
         scale = new Vector3(1f, 1f, 1f);
         if (m_hasBot)
         {
-            position = isBot ? UI?.BotPortraitPosition ?? Vector3.Zero : UI?.PlayerPortraitPosition ?? Vector3.Zero;
+            position = OnPanel(isBot ? UI?.BotPortraitPosition : UI?.PlayerPortraitPosition);
         }
         else
         {
-            position = UI?.MatchCounterPosition ?? Vector3.Zero;
+            position = OnPanel(UI?.MatchCounterPosition);
         }
     }
 
@@ -304,14 +304,14 @@ public partial class LevelHONew : LevelHOBase
             var group = m_instants[queued]!;
             m_instants.RemoveAt(queued);
             DisarmWildcard();
-            Fly(group, UI?.MatchCounterPosition ?? Vector3.Zero, Vector3.One, WildcardHit, GlobalConst.MOVE_AND_ROTATE_DURATION, toFakes: true);
+            Fly(group, OnPanel(UI?.MatchCounterPosition), Vector3.One, WildcardHit, GlobalConst.MOVE_AND_ROTATE_DURATION, toFakes: true);
         }
         else if (m_matchFake && m_fakeItems.FirstOrDefault(f => f.m_isActive) is { } fake)
         {
             m_loseLevelLocked = true;
             m_fakeItems.Remove(fake);
             DisarmWildcard();
-            fake.MatchItem(UI?.MatchCounterPosition ?? Vector3.Zero, Vector2.One, WildcardHit, true);
+            fake.MatchItem(OnPanel(UI?.MatchCounterPosition), Vector2.One, WildcardHit, true);
         }
         else
         {
@@ -587,7 +587,7 @@ public partial class LevelHONew : LevelHOBase
         m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
     }
 
-    private static SpriteAtlas ShippedSet(string pathFormat, int pack)
+    internal static SpriteAtlas ShippedSet(string pathFormat, int pack)
     {
         var set = new SpriteAtlas(string.Format(CultureInfo.InvariantCulture, pathFormat, pack, 0));
         for (var step = 1; step <= ResourceLevelService.LAST_STEP; step++)
@@ -602,7 +602,7 @@ public partial class LevelHONew : LevelHOBase
         return set;
     }
 
-    private static List<Sprite> SortedPictures(IEnumerable<SpriteAtlas> atlases)
+    internal static List<Sprite> SortedPictures(IEnumerable<SpriteAtlas> atlases)
     {
         var sprites = atlases.SelectMany(a => a.GetSprites()).ToList();
         sprites.Sort(static (a, b) => string.Compare(a.Name, b.Name, StringComparison.CurrentCulture));

@@ -1,8 +1,8 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The prize containers' rigs, drawn as coloured shapes on bones: the chest (begin 0.6 s, move 0.8, idle 0.8,
-/// open 0.7), the gift box with its "Yellow", "Green" and "Blue" skins, the cup with "Yellow", "Blue", "Green" and
+/// The prize containers' rigs: the chest in the offers' painted parts (begin 0.6 s, move 0.8, idle 0.8, open 0.7),
+/// and, drawn as coloured shapes on bones, the gift box with its "Yellow", "Green" and "Blue" skins, the cup with "Yellow", "Blue", "Green" and
 /// "Orange", and the leaderboard prize. Each has the four phases; the cup and the prize also a resting "default".
 /// </summary>
 public static class RewardRigs
@@ -14,21 +14,32 @@ public static class RewardRigs
     public const string Open = "open";
 
     private static readonly Color Gold = new(1f, 0.8f, 0.25f);
-    private static readonly Color Wood = new(0.55f, 0.32f, 0.16f);
     private static readonly Color DarkWood = new(0.38f, 0.2f, 0.1f);
 
-    public static SkeletonData Chest() => Phases(new SkeletonData("chest")
-        .Bone("root", null, 0f, 0f)
-        .Bone("body", "root", 0f, -0.2f)
-        .Bone("lid", "body", -0.55f, 0.35f, 0f, 1.1f)
-        .Bone("glow", "root", 0f, 0.3f)
-        .Slot("glow", "glow", ShapeKind.Ellipse, new Vector2(1.6f, 1.2f), new Color(1f, 0.95f, 0.6f, 0f))
-        .Slot("body", "body", ShapeKind.Rectangle, new Vector2(1.2f, 0.7f), Wood)
-        .Slot("band", "body", ShapeKind.Rectangle, new Vector2(1.24f, 0.12f), Gold, new Vector2(0f, 0.12f))
-        .Slot("lock", "body", ShapeKind.Ellipse, new Vector2(0.2f, 0.24f), Gold, new Vector2(0f, 0.2f))
-        .Slot("lid", "lid", ShapeKind.Rectangle, new Vector2(1.2f, 0.34f), DarkWood, new Vector2(0.55f, 0.17f))
-        .Slot("lidBand", "lid", ShapeKind.Rectangle, new Vector2(1.24f, 0.08f), Gold, new Vector2(0.55f, 0.04f)),
-        begin: 0.6f, move: 0.8f, idle: 0.8f, open: 0.7f, openBone: "lid", openAngle: 70f);
+    /// <summary>
+    /// The chapter's treasure chest, in the painted parts of the offers' chests (red planks, gold bands): it pops in,
+    /// rocks, breathes, and its opening throws the lid back on the treasure while its glow swells.
+    /// </summary>
+    public static SkeletonData Chest()
+    {
+        const DailyPopupTier look = DailyPopupTier.RedTier;
+        var parts = new ChestRig.Parts(
+            DailyOfferPictures.Piece(DailyOfferPictures.ChestPart("body", look)),
+            DailyOfferPictures.Piece(DailyOfferPictures.ChestPart("lid", look)),
+            DailyOfferPictures.Piece(DailyOfferPictures.ChestPart("open_lid", look)),
+            DailyOfferPictures.Piece(DailyOfferPictures.ChestPart("treasure", look)),
+            DailyOfferPictures.Piece(DailyOfferPictures.ChestGlow));
+        const float begin = 0.6f, move = 0.8f, idle = 0.8f, open = 0.7f;
+        var rig = ChestRig.Build("chest", parts, restGlow: 0.5f)
+            .Animation(new SkeletonAnimationData(Begin, begin).Keys("root", BoneProperty.Scale, 0f, 1.2f * ChestScale, ChestScale))
+            .Animation(new SkeletonAnimationData(Move, move).Keys("root", BoneProperty.Rotate, 0f, -8f, 8f, 0f).Keys("root", BoneProperty.Scale, ChestScale, ChestScale))
+            .Animation(new SkeletonAnimationData(Idle, idle).Keys("root", BoneProperty.Scale, ChestScale, 1.06f * ChestScale, ChestScale));
+        var opening = new SkeletonAnimationData(Open, open).Keys("root", BoneProperty.Scale, ChestScale, 1.15f * ChestScale, 1.05f * ChestScale);
+        return rig.Animation(ChestRig.Opening(opening, 0.1f, 2.2f));
+    }
+
+    /// <summary>The painted chest is a unit wide; the chapter's chest stands a third larger, as wide as the gift.</summary>
+    private const float ChestScale = 1.33f;
 
     public static SkeletonData Gift() => Phases(new SkeletonData("gift")
         .Bone("root", null, 0f, 0f)

@@ -219,5 +219,10 @@ public sealed class LevelProgressTests : IDisposable
         Assert.False(controller.CanStartLevel(new LevelModel { Type = "puzzle", LevelNumber = 3 }, bots, out _));
         Assert.False(controller.CanStartLevel(new LevelModel { Type = "pairs", LevelNumber = 12 }, bots, out _));
         Assert.False(controller.CanStartLevel(new LevelModel { Type = "pairs", LevelNumber = 6, BotSpeed = 1 }, bots, out _));
+
+        // A bonus level's first-generation part is the first-generation scene's to judge; a part of no kind is not.
+        LevelModel Bonus(params LevelModel[] parts) => new() { Type = FileManager.BONUSE_LEVEL_TYPE, LevelNumber = 5, SubLevels = [.. parts] };
+        Assert.True(controller.CanStartLevel(Bonus(new() { Type = "pairs" }, new() { Type = "stack", TypeGP = "HiddenObject" }), bots, out _));
+        Assert.False(controller.CanStartLevel(Bonus(new() { Type = "pairs" }, new() { Type = "puzzle" }), bots, out _));
     }
 }
