@@ -99,6 +99,7 @@ public static class Sweep
         {
             var player = new LegacyLevelSolverPlayer(game);
             var stackPlayer = new LegacyStackPlayer(game);
+            var cardspot = new LegacyCardspotPlayer(game);
             var outsider = new LegacyOutsiderPlayer(game);
             var entries = LegacyEntries(game.Progress, kinds);
             for (var i = shard; i < entries.Count; i += shards)
@@ -109,6 +110,8 @@ public static class Sweep
                     ? MatchThreeGreedyPlayer.PlayLevel(game.App.FileManager, entry.Level, entry.Level.LevelNumber + 1, entry.Part)
                     : LegacyStackPlayer.IsStackKind(entry.Kind)
                     ? entry.Part > 0 ? stackPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : stackPlayer.Play(entry.Kind, entry.Index, entry.Level)
+                    : entry.Kind == LegacyCardspotPlayer.Kind
+                    ? entry.Part > 0 ? cardspot.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part) : cardspot.Play(entry.Index, entry.Level)
                     : LegacyOutsiderPlayer.Types.Contains(entry.Kind)
                     ? entry.Part > 0 ? outsider.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : outsider.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Part > 0

@@ -15,6 +15,8 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(LevelHONewPath, BuildLevelHONew);
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
         TemplateRegistry.RegisterShared(LevelStack.TemplatePath, LevelStack.BuildTemplate);
+        TemplateRegistry.RegisterShared(CardspotLevelTemplates.SoloPath, CardspotLevelTemplates.BuildSolo);
+        TemplateRegistry.RegisterShared(CardspotLevelTemplates.VersusPath, CardspotLevelTemplates.BuildVersus);
         Card.RegisterTemplate();
         TemplateRegistry.RegisterShared(OutsiderLevelTemplate.Path, OutsiderLevelTemplate.Build);
     }
@@ -26,6 +28,8 @@ public static class LegacyLevelTemplates
         controller.m_levelHONewobj = LevelHONewPath;
         controller.m_levelMatchThreeObj = MatchThreeLevelTemplate.Path;
         controller.m_levelStackObj = LevelStack.TemplatePath;
+        controller.m_levelCardspotobj = CardspotLevelTemplates.SoloPath;
+        controller.m_levelCardspotBotobj = CardspotLevelTemplates.VersusPath;
         controller.m_levelOutsiderObj = OutsiderLevelTemplate.Path;
     }
 
