@@ -385,6 +385,9 @@ public static class LevelKindRegistry
         new() { Type = "outsiderEasy", IsLegacy = true, PlaysInFirstGeneration = true, HelpIcons = ["outsider"], HelpHeader = "outsider", HelpModes = ["outsider"], HelpHidesSiluetRule = true },
         new() { Type = "outsider", IsLegacy = true, PlaysInFirstGeneration = true, HelpIcons = ["outsider"], HelpHidesSiluetRule = true },
         new() { Type = "outsiderHard", IsLegacy = true, PlaysInFirstGeneration = true, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
+
+        // The first generation's match-three board: the in-game panel shows its moves, goals and hammer instead of the heap level's controls.
+        new() { Type = "matchthree", IsLegacy = true, HudSides = LevelHudSides.MatchThree },
     ];
 
     private static readonly Dictionary<string, LevelKind> s_byType = All.ToDictionary(k => k.Type, StringComparer.Ordinal);
