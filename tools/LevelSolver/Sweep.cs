@@ -100,6 +100,8 @@ public static class Sweep
             var player = new LegacyLevelSolverPlayer(game);
             var stackPlayer = new LegacyStackPlayer(game);
             var cardspot = new LegacyCardspotPlayer(game);
+            var tossing = new LegacyTossingPlayer(game);
+            var painting = new LegacyPaintingPlayer(game);
             var outsider = new LegacyOutsiderPlayer(game);
             var entries = LegacyEntries(game.Progress, kinds);
             for (var i = shard; i < entries.Count; i += shards)
@@ -112,6 +114,10 @@ public static class Sweep
                     ? entry.Part > 0 ? stackPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : stackPlayer.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Kind == LegacyCardspotPlayer.Kind
                     ? entry.Part > 0 ? cardspot.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part) : cardspot.Play(entry.Index, entry.Level)
+                    : LegacyTossingPlayer.Plays(entry.Kind)
+                    ? entry.Part > 0 ? tossing.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : tossing.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyPaintingPlayer.Plays(entry.Kind)
+                    ? entry.Part > 0 ? painting.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : painting.Play(entry.Kind, entry.Index, entry.Level)
                     : LegacyOutsiderPlayer.Types.Contains(entry.Kind)
                     ? entry.Part > 0 ? outsider.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : outsider.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Part > 0

@@ -113,6 +113,8 @@ public static class LegacyScenarioPlan
         new LegacyStackPlan(),
         new LegacyCardspotPlan(),
         new LegacyCardspotBotPlan(),
+        new LegacyTossingPlan(),
+        new LegacyPaintingPlan(),
         new LegacyOutsiderPlan(),
     ];
 

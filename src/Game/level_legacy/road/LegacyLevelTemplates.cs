@@ -18,6 +18,8 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(CardspotLevelTemplates.SoloPath, CardspotLevelTemplates.BuildSolo);
         TemplateRegistry.RegisterShared(CardspotLevelTemplates.VersusPath, CardspotLevelTemplates.BuildVersus);
         Card.RegisterTemplate();
+        TemplateRegistry.RegisterShared(LevelTossingTemplate.Path, LevelTossingTemplate.Build);
+        TemplateRegistry.RegisterShared(LevelPaintingTemplate.Path, LevelPaintingTemplate.Build);
         TemplateRegistry.RegisterShared(OutsiderLevelTemplate.Path, OutsiderLevelTemplate.Build);
     }
 
@@ -30,6 +32,8 @@ public static class LegacyLevelTemplates
         controller.m_levelStackObj = LevelStack.TemplatePath;
         controller.m_levelCardspotobj = CardspotLevelTemplates.SoloPath;
         controller.m_levelCardspotBotobj = CardspotLevelTemplates.VersusPath;
+        controller.m_levelTossingObj = LevelTossingTemplate.Path;
+        controller.m_levelPaintingObj = LevelPaintingTemplate.Path;
         controller.m_levelOutsiderObj = OutsiderLevelTemplate.Path;
     }
 
