@@ -102,6 +102,7 @@ public static class Sweep
             var cardspot = new LegacyCardspotPlayer(game);
             var tossing = new LegacyTossingPlayer(game);
             var painting = new LegacyPaintingPlayer(game);
+            var associations = new LegacyAssociationsPlayer(game);
             var outsider = new LegacyOutsiderPlayer(game);
             var entries = LegacyEntries(game.Progress, kinds);
             for (var i = shard; i < entries.Count; i += shards)
@@ -118,6 +119,8 @@ public static class Sweep
                     ? entry.Part > 0 ? tossing.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : tossing.Play(entry.Kind, entry.Index, entry.Level)
                     : LegacyPaintingPlayer.Plays(entry.Kind)
                     ? entry.Part > 0 ? painting.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : painting.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyAssociationsPlayer.Plays(entry.Kind)
+                    ? entry.Part > 0 ? associations.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : associations.Play(entry.Kind, entry.Index, entry.Level)
                     : LegacyOutsiderPlayer.Types.Contains(entry.Kind)
                     ? entry.Part > 0 ? outsider.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : outsider.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Part > 0

@@ -115,6 +115,8 @@ public static class LegacyScenarioPlan
         new LegacyCardspotBotPlan(),
         new LegacyTossingPlan(),
         new LegacyPaintingPlan(),
+        new LegacyAssociationsPlan(),
+        new LegacyAssociativeSeriesPlan(),
         new LegacyOutsiderPlan(),
     ];
 

@@ -242,6 +242,9 @@ public static class LevelKindRegistry
             MatchRule = SeriesMatchRule.Instance,
             HintTargets = SeriesHintTargets.Instance,
             HudSides = LevelHudSides.OddOne,
+
+            // The first generation shows the current series on the silhouette cards.
+            FirstGenerationHudSides = LevelHudSides.Siluets,
             Layout = LevelKindLayout.TallPanel | LevelKindLayout.RaisedEventPanel,
             HelpIcons = ["associativeSeries"],
             HelpIconArt = new("associativeSeries", PictureShapeClass.Other, Ink.Green, LevelKindIcons.Series),

@@ -20,6 +20,8 @@ public static class LegacyLevelTemplates
         Card.RegisterTemplate();
         TemplateRegistry.RegisterShared(LevelTossingTemplate.Path, LevelTossingTemplate.Build);
         TemplateRegistry.RegisterShared(LevelPaintingTemplate.Path, LevelPaintingTemplate.Build);
+        TemplateRegistry.RegisterShared(LevelAssociations.TemplatePath, LevelAssociations.BuildTemplate);
+        TemplateRegistry.RegisterShared(LevelAssociativeSeries.TemplatePath, LevelAssociativeSeries.BuildTemplate);
         TemplateRegistry.RegisterShared(OutsiderLevelTemplate.Path, OutsiderLevelTemplate.Build);
     }
 
@@ -34,6 +36,8 @@ public static class LegacyLevelTemplates
         controller.m_levelCardspotBotobj = CardspotLevelTemplates.VersusPath;
         controller.m_levelTossingObj = LevelTossingTemplate.Path;
         controller.m_levelPaintingObj = LevelPaintingTemplate.Path;
+        controller.m_levelAssociationsObj = LevelAssociations.TemplatePath;
+        controller.m_levelAssociativeSeriesObj = LevelAssociativeSeries.TemplatePath;
         controller.m_levelOutsiderObj = OutsiderLevelTemplate.Path;
     }
 
