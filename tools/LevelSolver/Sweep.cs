@@ -98,6 +98,8 @@ public static class Sweep
         try
         {
             var player = new LegacyLevelSolverPlayer(game);
+            var transformation = new LegacyTransformationPlayer(game);
+            var ice = new LegacyIcePlayer(game);
             var stackPlayer = new LegacyStackPlayer(game);
             var cardspot = new LegacyCardspotPlayer(game);
             var tossing = new LegacyTossingPlayer(game);
@@ -111,6 +113,10 @@ public static class Sweep
                 // A match-three board is played on its own turn loop: the heap player only taps hidden objects.
                 var result = entry.Kind == MatchThreeKind
                     ? MatchThreeGreedyPlayer.PlayLevel(game.App.FileManager, entry.Level, entry.Level.LevelNumber + 1, entry.Part)
+                    : entry.Kind == LegacyIcePlayer.Kind
+                    ? entry.Part > 0 ? ice.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : ice.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyTransformationPlayer.Kinds.Contains(entry.Kind)
+                    ? entry.Part > 0 ? transformation.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : transformation.Play(entry.Kind, entry.Index, entry.Level)
                     : LegacyStackPlayer.IsStackKind(entry.Kind)
                     ? entry.Part > 0 ? stackPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : stackPlayer.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Kind == LegacyCardspotPlayer.Kind

@@ -117,6 +117,8 @@ public static class LegacyScenarioPlan
         new LegacyPaintingPlan(),
         new LegacyAssociationsPlan(),
         new LegacyAssociativeSeriesPlan(),
+        new LegacyTransformationPlan(),
+        new LegacyIcePlan(),
         new LegacyOutsiderPlan(),
     ];
 
