@@ -111,6 +111,7 @@ public static class Sweep
             var tossing = new LegacyTossingPlayer(game);
             var painting = new LegacyPaintingPlayer(game);
             var associations = new LegacyAssociationsPlayer(game);
+            var outsider = new LegacyOutsiderPlayer(game);
             var entries = LegacyEntries(game.Progress, kinds);
             for (var i = shard; i < entries.Count; i += shards)
             {
@@ -136,6 +137,8 @@ public static class Sweep
                     ? entry.Part > 0 ? painting.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : painting.Play(entry.Kind, entry.Index, entry.Level)
                     : LegacyAssociationsPlayer.Plays(entry.Kind)
                     ? entry.Part > 0 ? associations.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : associations.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyOutsiderPlayer.Types.Contains(entry.Kind)
+                    ? entry.Part > 0 ? outsider.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : outsider.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Part > 0
                         ? player.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind)
                         : player.Play(entry.Kind, entry.Index, entry.Level);

@@ -121,6 +121,7 @@ public static class LegacyScenarioPlan
         new LegacyIcePlan(),
         new LegacyMemoryPlan(),
         new LegacyPipelinePlan(),
+        new LegacyOutsiderPlan(),
     ];
 
     /// <summary>

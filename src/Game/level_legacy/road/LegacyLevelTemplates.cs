@@ -26,6 +26,7 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(LevelPaintingTemplate.Path, LevelPaintingTemplate.Build);
         TemplateRegistry.RegisterShared(LevelAssociations.TemplatePath, LevelAssociations.BuildTemplate);
         TemplateRegistry.RegisterShared(LevelAssociativeSeries.TemplatePath, LevelAssociativeSeries.BuildTemplate);
+        TemplateRegistry.RegisterShared(OutsiderLevelTemplate.Path, OutsiderLevelTemplate.Build);
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
@@ -45,6 +46,7 @@ public static class LegacyLevelTemplates
         controller.m_levelPaintingObj = LevelPaintingTemplate.Path;
         controller.m_levelAssociationsObj = LevelAssociations.TemplatePath;
         controller.m_levelAssociativeSeriesObj = LevelAssociativeSeries.TemplatePath;
+        controller.m_levelOutsiderObj = OutsiderLevelTemplate.Path;
     }
 
     private static GameObject BuildLevelHONew()
