@@ -115,6 +115,13 @@ public static class LegacyScenarioPlan
         new LegacyCardspotBotPlan(),
         new LegacyTossingPlan(),
         new LegacyPaintingPlan(),
+        new LegacyAssociationsPlan(),
+        new LegacyAssociativeSeriesPlan(),
+        new LegacyTransformationPlan(),
+        new LegacyIcePlan(),
+        new LegacyMemoryPlan(),
+        new LegacyPipelinePlan(),
+        new LegacyOutsiderPlan(),
     ];
 
     /// <summary>

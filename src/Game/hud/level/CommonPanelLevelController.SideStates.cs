@@ -16,8 +16,9 @@ public partial class CommonPanelLevelController
         m_hasSiluet = levelModel.Siluet > 0;
         m_hasWord = levelModel.Word > 0;
         m_hasCardSpot = levelModel.CardSpot >= 1 || kind.Has(LevelHudSides.CardSpot);
-        m_isOneOddMode = kind.Has(LevelHudSides.OddOne);
-        m_isAssociation = kind.Has(LevelHudSides.Siluets);
+        var sides = kind.SidesOf(levelModel);
+        m_isOneOddMode = (sides & LevelHudSides.OddOne) != 0;
+        m_isAssociation = (sides & LevelHudSides.Siluets) != 0;
         HudControls.SetText(m_commonLevelModel.m_allMatchesCount, MatchesNeeded(levelModel).ToString(CultureInfo.InvariantCulture));
         RaiseBoosters(kind.Has(LevelKindLayout.RaisedBoosters));
         var matchThree = kind.Has(LevelHudSides.MatchThree);
@@ -96,9 +97,12 @@ public partial class CommonPanelLevelController
     }
 
     /// <summary>
-    /// The matches a level asks for at its start. Against the bot the leader needs a majority of the pairs; the
+    /// The matches a level asks for at its start: its pairs, and the objectives of the later generations a
+    /// first-generation associations level adds. Against the bot the leader needs a majority of the pairs; the
     /// bot panel replaces this figure with its aim score once the bot is set up.
     /// </summary>
     public static int MatchesNeeded(LevelModel levelModel) =>
-        levelModel.BotSpeed <= 0f || levelModel.Kind.Has(LevelHudSides.CardSpot) ? levelModel.PairCount : (levelModel.PairCount - 1) / 2;
+        levelModel.BotSpeed <= 0f || levelModel.Kind.Has(LevelHudSides.CardSpot)
+            ? levelModel.PairCount + levelModel.SecondPairCount + levelModel.ThirdPairCount
+            : (levelModel.PairCount - 1) / 2;
 }
