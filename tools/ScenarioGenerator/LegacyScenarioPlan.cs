@@ -119,6 +119,9 @@ public static class LegacyScenarioPlan
         new LegacyAssociativeSeriesPlan(),
         new LegacyTransformationPlan(),
         new LegacyIcePlan(),
+        new LegacyMemoryPlan(),
+        new LegacyPipelinePlan(),
+        new LegacyOutsiderPlan(),
     ];
 
     /// <summary>
