@@ -99,6 +99,7 @@ public static class Sweep
         {
             var player = new LegacyLevelSolverPlayer(game);
             var stackPlayer = new LegacyStackPlayer(game);
+            var sortingPlayer = new LegacySortingPlayer(game);
             var entries = LegacyEntries(game.Progress, kinds);
             for (var i = shard; i < entries.Count; i += shards)
             {
@@ -106,6 +107,8 @@ public static class Sweep
                 // A match-three board is played on its own turn loop: the heap player only taps hidden objects.
                 var result = entry.Kind == MatchThreeKind
                     ? MatchThreeGreedyPlayer.PlayLevel(game.App.FileManager, entry.Level, entry.Level.LevelNumber + 1, entry.Part)
+                    : LegacySortingPlayer.IsSortingLevel(entry.Level)
+                    ? entry.Part > 0 ? sortingPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : sortingPlayer.Play(entry.Kind, entry.Index, entry.Level)
                     : LegacyStackPlayer.IsStackKind(entry.Kind)
                     ? entry.Part > 0 ? stackPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : stackPlayer.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Part > 0

@@ -111,6 +111,7 @@ public static class LegacyScenarioPlan
     public static readonly IReadOnlyList<ILegacyKindPlan> KindPlans =
     [
         new LegacyStackPlan(),
+        new LegacySortingPlan(),
     ];
 
     /// <summary>

@@ -15,6 +15,7 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(LevelHONewPath, BuildLevelHONew);
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
         TemplateRegistry.RegisterShared(LevelStack.TemplatePath, LevelStack.BuildTemplate);
+        TemplateRegistry.RegisterShared(LevelSorting.TemplatePath, LevelSorting.BuildTemplate);
         Card.RegisterTemplate();
     }
 
@@ -25,6 +26,7 @@ public static class LegacyLevelTemplates
         controller.m_levelHONewobj = LevelHONewPath;
         controller.m_levelMatchThreeObj = MatchThreeLevelTemplate.Path;
         controller.m_levelStackObj = LevelStack.TemplatePath;
+        controller.m_levelSortingobj = LevelSorting.TemplatePath;
     }
 
     private static GameObject BuildLevelHONew()
