@@ -100,6 +100,7 @@ public static class Sweep
             var player = new LegacyLevelSolverPlayer(game);
             var stackPlayer = new LegacyStackPlayer(game);
             var sortingPlayer = new LegacySortingPlayer(game);
+            var cardspot = new LegacyCardspotPlayer(game);
             var entries = LegacyEntries(game.Progress, kinds);
             for (var i = shard; i < entries.Count; i += shards)
             {
@@ -111,6 +112,8 @@ public static class Sweep
                     ? entry.Part > 0 ? sortingPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : sortingPlayer.Play(entry.Kind, entry.Index, entry.Level)
                     : LegacyStackPlayer.IsStackKind(entry.Kind)
                     ? entry.Part > 0 ? stackPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : stackPlayer.Play(entry.Kind, entry.Index, entry.Level)
+                    : entry.Kind == LegacyCardspotPlayer.Kind
+                    ? entry.Part > 0 ? cardspot.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part) : cardspot.Play(entry.Index, entry.Level)
                     : entry.Part > 0
                         ? player.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind)
                         : player.Play(entry.Kind, entry.Index, entry.Level);

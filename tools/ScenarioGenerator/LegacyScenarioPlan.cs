@@ -111,6 +111,8 @@ public static class LegacyScenarioPlan
     public static readonly IReadOnlyList<ILegacyKindPlan> KindPlans =
     [
         new LegacyStackPlan(),
+        new LegacyCardspotPlan(),
+        new LegacyCardspotBotPlan(),
         new LegacySortingPlan(),
     ];
 

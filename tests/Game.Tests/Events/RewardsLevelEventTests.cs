@@ -91,6 +91,24 @@ public sealed class RewardsLevelEventTests() : FixtureTests<HubFixture>(new())
         Assert.Equal(0, flowers.Progress.RewardsLevel);
     }
 
+    /// <summary>An event that goes while a level of either generation is in play and not won loses its rewards level.</summary>
+    [Theory]
+    [InlineData(ApplicationControllerScenes.CoreGame, 0)]
+    [InlineData(ApplicationControllerScenes.CoreGameLegacy, 0)]
+    [InlineData(ApplicationControllerScenes.Map, 2)]
+    public void Leaving_in_the_middle_of_a_level_of_either_generation_loses_the_rewards_level(string scene, int left)
+    {
+        var flowers = Flowers(Config());
+        flowers.Progress!.RewardsLevel = 2;
+        var scenes = m_fixture.Hub.World.Scenes;
+        scenes.Register(scene, _ => { });
+        scenes.LoadNow(scene, LoadSceneMode.Additive);
+
+        flowers.Dispose();
+
+        Assert.Equal(left, flowers.Progress.RewardsLevel);
+    }
+
     [Fact]
     public void Only_the_debug_switch_lets_the_two_kinds_run_and_neither_starts_beside_the_other()
     {

@@ -193,7 +193,7 @@ public abstract class RewardsLevelEventBase : TimedGameEventBase
     /// <summary>Leaving a level that was not won loses the rewards level; then the bus handlers go.</summary>
     public override void Dispose()
     {
-        if (Hub is { } hub && hub.World.Scenes.IsLoaded("CoreGame") && !m_isWinLevel && m_progress is not null)
+        if (Hub is { } hub && ApplicationControllerScenes.IsLevelLoaded(hub.World.Scenes) && !m_isWinLevel && m_progress is not null)
         {
             ResetProgress();
         }

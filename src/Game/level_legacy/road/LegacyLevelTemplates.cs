@@ -16,6 +16,8 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
         TemplateRegistry.RegisterShared(LevelStack.TemplatePath, LevelStack.BuildTemplate);
         TemplateRegistry.RegisterShared(LevelSorting.TemplatePath, LevelSorting.BuildTemplate);
+        TemplateRegistry.RegisterShared(CardspotLevelTemplates.SoloPath, CardspotLevelTemplates.BuildSolo);
+        TemplateRegistry.RegisterShared(CardspotLevelTemplates.VersusPath, CardspotLevelTemplates.BuildVersus);
         Card.RegisterTemplate();
     }
 
@@ -27,6 +29,8 @@ public static class LegacyLevelTemplates
         controller.m_levelMatchThreeObj = MatchThreeLevelTemplate.Path;
         controller.m_levelStackObj = LevelStack.TemplatePath;
         controller.m_levelSortingobj = LevelSorting.TemplatePath;
+        controller.m_levelCardspotobj = CardspotLevelTemplates.SoloPath;
+        controller.m_levelCardspotBotobj = CardspotLevelTemplates.VersusPath;
     }
 
     private static GameObject BuildLevelHONew()
