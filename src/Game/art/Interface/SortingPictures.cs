@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 /// it (food, animals, tools for the iron box, gold things, wooden things, clothes, kitchen ware for the potion box,
 /// paper things, and toys, vehicles and plants painted red, blue and green for the three colour boxes), and the
 /// box pictures themselves, one crate per kind, painted in the kind's colour with one of its things on its front.
-/// No picture belongs to two kinds, so two boxes of one level never share a picture.
+/// Kinds are named as the level data names box kinds. No picture belongs to two kinds, so two boxes of one level never share a picture.
 /// </summary>
 public static class SortingPictures
 {
@@ -22,22 +22,22 @@ public static class SortingPictures
 
     private static readonly Once s_registered = new();
 
-    /// <summary>The kinds a level's box list may name, in their enumeration's order.</summary>
-    public static readonly IReadOnlyList<BoxType> Kinds = Enum.GetValues<BoxType>().Where(b => b != BoxType.none).ToList();
+    /// <summary>The box kinds the pictures are painted for, by the names the level data gives them.</summary>
+    public static IEnumerable<string> Kinds => s_table.Keys;
 
-    private static readonly Dictionary<BoxType, (string[] Names, Color? Paint, Color Crate)> s_table = new()
+    private static readonly Dictionary<string, (string[] Names, Color? Paint, Color Crate)> s_table = new(StringComparer.Ordinal)
     {
-        [BoxType.wood] = (["Log", "Plank", "Acorn", "Tree", "Pine", "Leaf", "Hay", "Nest", "Fence", "Ladder", "Chair", "Door"], null, Color.FromHex("#A0673A")),
-        [BoxType.food] = ([.. Names(FruitRecipes.All()), .. Names(FoodRecipes.All())], null, Color.FromHex("#E08A3C")),
-        [BoxType.animals] = ([.. Names(AnimalRecipes.All()), .. Names(CritterRecipes.All())], null, Color.FromHex("#6FA84B")),
-        [BoxType.gold] = (["Medal", "Trophy", "Key", "Bell", "Star", "Sun", "Chest", "Candle", "Lantern", "Bulb"], null, Color.FromHex("#E3B437")),
-        [BoxType.iron] = (["Hammer", "Saw", "Shovel", "Bucket", "Screwdriver", "Wrench", "Axe", "Rake", "Nail", "Padlock", "Horseshoe", "Anchor", "Scissors", "Needle", "WateringCan"], null, Color.FromHex("#7D8B99")),
-        [BoxType.red] = (["Ball", "Teddy", "Balloon", "Rocket", "Yoyo", "Robot", "Dice", "Blocks", "Top", "Duck"], Color.FromHex("#D8433B"), Color.FromHex("#C7392F")),
-        [BoxType.blue] = (["Car", "Boat", "Plane", "Bicycle", "Bus", "Train", "Airballoon", "Helicopter", "Truck", "Tent", "Suitcase", "Tractor"], Color.FromHex("#3B7BD8"), Color.FromHex("#3467B8")),
-        [BoxType.green] = ([.. Names(VegetableRecipes.All()), "Cactus", "Clover", "Tulip", "Flower", "Sunflower", "Rose", "Bouquet", "Palm"], Color.FromHex("#46A844"), Color.FromHex("#3C8F3A")),
-        [BoxType.potion] = ([.. Names(KitchenRecipes.All())], null, Color.FromHex("#8E5BC2")),
-        [BoxType.dress] = ([.. Names(ClothesRecipes.All()), "Glasses", "Umbrella", "Button", "Yarn"], null, Color.FromHex("#D86FA6")),
-        [BoxType.paper] = (["Book", "Envelope", "Paper", "Map", "Kite", "Flag", "Painting", "Pencil", "Palette", "Puzzle", "Gift"], null, Color.FromHex("#D9C9A0")),
+        ["wood"] = (["Log", "Plank", "Acorn", "Tree", "Pine", "Leaf", "Hay", "Nest", "Fence", "Ladder", "Chair", "Door"], null, Color.FromHex("#A0673A")),
+        ["food"] = ([.. Names(FruitRecipes.All()), .. Names(FoodRecipes.All())], null, Color.FromHex("#E08A3C")),
+        ["animals"] = ([.. Names(AnimalRecipes.All()), .. Names(CritterRecipes.All())], null, Color.FromHex("#6FA84B")),
+        ["gold"] = (["Medal", "Trophy", "Key", "Bell", "Star", "Sun", "Chest", "Candle", "Lantern", "Bulb"], null, Color.FromHex("#E3B437")),
+        ["iron"] = (["Hammer", "Saw", "Shovel", "Bucket", "Screwdriver", "Wrench", "Axe", "Rake", "Nail", "Padlock", "Horseshoe", "Anchor", "Scissors", "Needle", "WateringCan"], null, Color.FromHex("#7D8B99")),
+        ["red"] = (["Ball", "Teddy", "Balloon", "Rocket", "Yoyo", "Robot", "Dice", "Blocks", "Top", "Duck"], Color.FromHex("#D8433B"), Color.FromHex("#C7392F")),
+        ["blue"] = (["Car", "Boat", "Plane", "Bicycle", "Bus", "Train", "Airballoon", "Helicopter", "Truck", "Tent", "Suitcase", "Tractor"], Color.FromHex("#3B7BD8"), Color.FromHex("#3467B8")),
+        ["green"] = ([.. Names(VegetableRecipes.All()), "Cactus", "Clover", "Tulip", "Flower", "Sunflower", "Rose", "Bouquet", "Palm"], Color.FromHex("#46A844"), Color.FromHex("#3C8F3A")),
+        ["potion"] = ([.. Names(KitchenRecipes.All())], null, Color.FromHex("#8E5BC2")),
+        ["dress"] = ([.. Names(ClothesRecipes.All()), "Glasses", "Umbrella", "Button", "Yarn"], null, Color.FromHex("#D86FA6")),
+        ["paper"] = (["Book", "Envelope", "Paper", "Map", "Kite", "Flag", "Painting", "Pencil", "Palette", "Puzzle", "Gift"], null, Color.FromHex("#D9C9A0")),
     };
 
     /// <summary>Records the atlas with the picture library; later calls do nothing.</summary>
@@ -50,24 +50,20 @@ public static class SortingPictures
         }
     }
 
-    /// <summary>The picture names of a kind's things; none for <see cref="BoxType.none"/>.</summary>
-    public static IReadOnlyList<string> NamesOf(BoxType kind) =>
+    /// <summary>The picture names of a kind's things; none for a kind without pictures.</summary>
+    public static IReadOnlyList<string> NamesOf(string kind) =>
         s_table.TryGetValue(kind, out var row) ? row.Names.Select(n => PictureName(kind, n)).ToList() : [];
 
-    /// <summary>The sprite lists of every kind, as the level's template holds them.</summary>
-    public static List<SortingListElement> Lists()
+    /// <summary>The pictures of a kind's things.</summary>
+    public static List<Sprite> SpritesOf(string kind)
     {
         Register();
         var atlas = PictureLibrary.LoadAtlas(AtlasPath);
-        return Kinds.Select(k => new SortingListElement
-        {
-            Type = k,
-            Sprites = NamesOf(k).Select(n => atlas?.GetSprite(n)).Where(s => s is not null).Select(s => s!).ToList(),
-        }).ToList();
+        return NamesOf(kind).Select(n => atlas?.GetSprite(n)).Where(s => s is not null).Select(s => s!).ToList();
     }
 
     /// <summary>The crate of a kind, for its box control.</summary>
-    public static Sprite? BoxSprite(BoxType kind)
+    public static Sprite? BoxSprite(string kind)
     {
         Register();
         return PictureLibrary.LoadAtlas(AtlasPath)?.GetSprite(BoxPrefix + kind);
@@ -102,7 +98,7 @@ public static class SortingPictures
     private static IEnumerable<string> Names(IEnumerable<PictureRecipe> recipes) => recipes.Select(r => r.Name);
 
     // A painted thing keeps its recipe's name with the colour's kind after it; the others keep their own name.
-    private static string PictureName(BoxType kind, string name) => s_table[kind].Paint is null ? name : name + " " + kind;
+    private static string PictureName(string kind, string name) => s_table[kind].Paint is null ? name : name + " " + kind;
 
     // An open crate in the kind's colour, planks drawn across its front and one of its things on a round label.
     private static PictureCanvas Crate(Color colour, PictureRecipe emblem, Color? paint)

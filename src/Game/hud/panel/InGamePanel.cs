@@ -2,7 +2,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The single HUD overlay over the map, the star-building scene, the puzzles and every level. It owns the HUD's
-/// view models and a state machine of fifteen states; the bus switches its exclusive state and scene changes
+/// view models and a state machine of sixteen states; the bus switches its exclusive state and scene changes
 /// re-select it. Closing only hides it, so it stays in the window manager's panel pool.
 /// </summary>
 public class InGamePanel : ObjectPanel

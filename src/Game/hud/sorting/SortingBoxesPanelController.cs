@@ -45,7 +45,7 @@ public class SortingBoxesPanelController : SidePanelState
                 continue;
             }
 
-            HudControls.SetSpriteIfAny(vm.m_boxImages[i], SortingPictures.BoxSprite(Shown[i]));
+            HudControls.SetSpriteIfAny(vm.m_boxImages[i], SortingPictures.BoxSprite(Shown[i].ToString()));
             if (vm.m_boxLabels[i].IsAlive())
             {
                 HudControls.SetText(vm.m_boxLabels[i], vm.m_boxLabels[i].Term(SortingPictures.TermPrefix + Shown[i]));

@@ -94,7 +94,8 @@ public sealed class LevelSorting : LevelHOBase
         m_fog = new FogLight(this);
         if (m_sortingSpritesList.Count == 0)
         {
-            m_sortingSpritesList = SortingPictures.Lists();
+            m_sortingSpritesList = Enum.GetValues<BoxType>().Where(b => b != BoxType.none)
+                .Select(k => new SortingListElement { Type = k, Sprites = SortingPictures.SpritesOf(k.ToString()) }).ToList();
         }
 
         if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)

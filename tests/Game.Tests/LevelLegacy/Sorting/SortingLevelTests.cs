@@ -167,7 +167,7 @@ public sealed class SortingLevelTests : FixtureTests<PairsLevelFixture>
         level.m_leavesTemplate = parent => new GameObject("Leaf", parent).AddComponent<LeavesHO>().GameObject;
         level.m_hintCircleTemplate = parent => new GameObject("HintCircle", parent).AddComponent<HintCircle>().GameObject;
         level.m_wildCardSprite = new Sprite("Wild", s_texture);
-        level.m_sortingSpritesList = SortingPictures.Kinds.Select(k => new SortingListElement
+        level.m_sortingSpritesList = Enum.GetValues<BoxType>().Select(k => new SortingListElement
         {
             Type = k,
             Sprites = Enumerable.Range(0, 10).Select(i => new Sprite($"{k} {i}", s_texture)).ToList(),
