@@ -101,6 +101,9 @@ public static class Sweep
             var stackPlayer = new LegacyStackPlayer(game);
             var sortingPlayer = new LegacySortingPlayer(game);
             var cardspot = new LegacyCardspotPlayer(game);
+            var tossing = new LegacyTossingPlayer(game);
+            var painting = new LegacyPaintingPlayer(game);
+            var associations = new LegacyAssociationsPlayer(game);
             var entries = LegacyEntries(game.Progress, kinds);
             for (var i = shard; i < entries.Count; i += shards)
             {
@@ -114,6 +117,12 @@ public static class Sweep
                     ? entry.Part > 0 ? stackPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : stackPlayer.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Kind == LegacyCardspotPlayer.Kind
                     ? entry.Part > 0 ? cardspot.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part) : cardspot.Play(entry.Index, entry.Level)
+                    : LegacyTossingPlayer.Plays(entry.Kind)
+                    ? entry.Part > 0 ? tossing.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : tossing.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyPaintingPlayer.Plays(entry.Kind)
+                    ? entry.Part > 0 ? painting.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : painting.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyAssociationsPlayer.Plays(entry.Kind)
+                    ? entry.Part > 0 ? associations.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : associations.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Part > 0
                         ? player.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind)
                         : player.Play(entry.Kind, entry.Index, entry.Level);

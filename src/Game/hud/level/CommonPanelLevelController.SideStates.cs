@@ -16,10 +16,13 @@ public partial class CommonPanelLevelController
         m_hasSiluet = levelModel.Siluet > 0;
         m_hasWord = levelModel.Word > 0;
         m_hasCardSpot = levelModel.CardSpot >= 1 || kind.Has(LevelHudSides.CardSpot);
-        m_isOneOddMode = kind.Has(LevelHudSides.OddOne);
-        m_isAssociation = kind.Has(LevelHudSides.Siluets);
+        var sides = kind.SidesOf(levelModel);
+        m_isOneOddMode = (sides & LevelHudSides.OddOne) != 0;
+        m_isAssociation = (sides & LevelHudSides.Siluets) != 0;
         HudControls.SetText(m_commonLevelModel.m_allMatchesCount, MatchesNeeded(levelModel).ToString(CultureInfo.InvariantCulture));
         RaiseBoosters(kind.Has(LevelKindLayout.RaisedBoosters));
+        var matchThree = kind.Has(LevelHudSides.MatchThree);
+        ShowHeapControls(!matchThree);
 
         // The event also comes while a first-generation level runs under another state; its side panels are not ours to open.
         if (m_inGamePanelStateMachine.CurrentState != this)
@@ -63,6 +66,25 @@ public partial class CommonPanelLevelController
         {
             machine.EnterMultiple<SiluetsLevelPanelController>(levelModel);
         }
+
+        if (matchThree)
+        {
+            machine.EnterMultiple<MatchThreeLevelPanelController>();
+        }
+    }
+
+    /// <summary>
+    /// The clock, the matches counter, the combo bar, the help button and the booster buttons: the match-three board
+    /// has none of them (its own side shows moves, goals and the hammer), every other level has them all.
+    /// </summary>
+    private void ShowHeapControls(bool show)
+    {
+        var vm = m_commonLevelModel;
+        HudControls.Show(vm.m_timeObject, show);
+        HudControls.Show(vm.m_matchesObject, show);
+        HudControls.Show(vm.m_comboObject, show);
+        HudControls.Show(vm.m_helpButton, show);
+        HudControls.Show(vm.m_activeLeftBarRect, show);
     }
 
     /// <summary>
@@ -80,9 +102,12 @@ public partial class CommonPanelLevelController
     }
 
     /// <summary>
-    /// The matches a level asks for at its start. Against the bot the leader needs a majority of the pairs; the
+    /// The matches a level asks for at its start: its pairs, and the objectives of the later generations a
+    /// first-generation associations level adds. Against the bot the leader needs a majority of the pairs; the
     /// bot panel replaces this figure with its aim score once the bot is set up.
     /// </summary>
     public static int MatchesNeeded(LevelModel levelModel) =>
-        levelModel.BotSpeed <= 0f || levelModel.Kind.Has(LevelHudSides.CardSpot) ? levelModel.PairCount : (levelModel.PairCount - 1) / 2;
+        levelModel.BotSpeed <= 0f || levelModel.Kind.Has(LevelHudSides.CardSpot)
+            ? levelModel.PairCount + levelModel.SecondPairCount + levelModel.ThirdPairCount
+            : (levelModel.PairCount - 1) / 2;
 }

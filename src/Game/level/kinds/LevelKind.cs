@@ -39,6 +39,12 @@ public sealed class LevelKind
     /// <summary>The side states of the in-game panel the kind opens besides the modifiers' ones.</summary>
     public LevelHudSides HudSides { get; init; }
 
+    /// <summary>
+    /// The side states a first-generation level of this type opens instead of <see cref="HudSides"/>; none when the
+    /// first generation plays it with the same ones.
+    /// </summary>
+    public LevelHudSides? FirstGenerationHudSides { get; init; }
+
     /// <summary>The main-mode icons of the help page (names of <see cref="LevelHelpIcons"/>); a combined kind shows both parts.</summary>
     public IReadOnlyList<string> HelpIcons { get; init; } = [];
 
@@ -153,6 +159,13 @@ public sealed class LevelKind
 
     public bool Has(LevelHudSides side) => (HudSides & side) == side && side != LevelHudSides.None;
 
+    /// <summary>The side states the level <paramref name="model"/> opens: the first generation's own when it plays it and the kind names them.</summary>
+    public LevelHudSides SidesOf(LevelModel model)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        return FirstGenerationHudSides is { } first && LevelKindRegistry.FirstGenerationPlayTypes.Contains(model.TypeGP) ? first : HudSides;
+    }
+
     public override string ToString() => Type;
 }
 
@@ -229,6 +242,12 @@ public enum LevelHudSides
 
     /// <summary>The odd-one-out series: the silhouette modifier opens no panel of its own.</summary>
     OddOne = 1 << 2,
+
+    /// <summary>
+    /// The match-three board's side (moves, two goals, the hammer button) in place of the level panel's clock,
+    /// counter, combo bar, help and boosters.
+    /// </summary>
+    MatchThree = 1 << 3,
 }
 
 /// <summary>What the scenario generator needs of a kind: the built kind standing in for it, its sizes and its own attributes.</summary>

@@ -19,6 +19,10 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(CardspotLevelTemplates.SoloPath, CardspotLevelTemplates.BuildSolo);
         TemplateRegistry.RegisterShared(CardspotLevelTemplates.VersusPath, CardspotLevelTemplates.BuildVersus);
         Card.RegisterTemplate();
+        TemplateRegistry.RegisterShared(LevelTossingTemplate.Path, LevelTossingTemplate.Build);
+        TemplateRegistry.RegisterShared(LevelPaintingTemplate.Path, LevelPaintingTemplate.Build);
+        TemplateRegistry.RegisterShared(LevelAssociations.TemplatePath, LevelAssociations.BuildTemplate);
+        TemplateRegistry.RegisterShared(LevelAssociativeSeries.TemplatePath, LevelAssociativeSeries.BuildTemplate);
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
@@ -31,6 +35,10 @@ public static class LegacyLevelTemplates
         controller.m_levelSortingobj = LevelSorting.TemplatePath;
         controller.m_levelCardspotobj = CardspotLevelTemplates.SoloPath;
         controller.m_levelCardspotBotobj = CardspotLevelTemplates.VersusPath;
+        controller.m_levelTossingObj = LevelTossingTemplate.Path;
+        controller.m_levelPaintingObj = LevelPaintingTemplate.Path;
+        controller.m_levelAssociationsObj = LevelAssociations.TemplatePath;
+        controller.m_levelAssociativeSeriesObj = LevelAssociativeSeries.TemplatePath;
     }
 
     private static GameObject BuildLevelHONew()
