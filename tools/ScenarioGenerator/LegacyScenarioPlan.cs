@@ -117,6 +117,11 @@ public static class LegacyScenarioPlan
         new LegacyPaintingPlan(),
         new LegacyAssociationsPlan(),
         new LegacyAssociativeSeriesPlan(),
+        new LegacyTransformationPlan(),
+        new LegacyIcePlan(),
+        new LegacyMemoryPlan(),
+        new LegacyPipelinePlan(),
+        new LegacyOutsiderPlan(),
         new LegacySortingPlan(),
     ];
 

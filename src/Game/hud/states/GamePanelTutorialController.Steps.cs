@@ -127,6 +127,18 @@ public partial class GamePanelTutorialController
                     Events.OnShowPuzzleTutorial();
                 }, true, -1, true);
                 break;
+            case 50:
+                // The pipeline's lesson: the OK button stores the step and asks the level for the next one.
+                InitTutorialPanel(50, TutorialWindowType.Bottom, text, () =>
+                {
+                    MarkStepDone(50);
+                    Events.OnCloseStepTutorial();
+                    Events.OnSetTutorialStep();
+                }, false, -1, true);
+                break;
+            case 51:
+                InitTutorialPanel(51, TutorialWindowType.Bottom, text, null, false, -1, false);
+                break;
             case 25:
                 On(MapSb, false);
                 On(m_puzzleViewModel.m_puzzleStarBuildingButton, false);

@@ -14,6 +14,10 @@ public static class LegacyLevelTemplates
     {
         TemplateRegistry.RegisterShared(LevelHONewPath, BuildLevelHONew);
         TemplateRegistry.RegisterShared(MatchThreeLevelTemplate.Path, MatchThreeLevelTemplate.Build);
+        TemplateRegistry.RegisterShared(PipelineLevelTemplate.Path, PipelineLevelTemplate.Build);
+        TemplateRegistry.RegisterShared(MemoryLevelTemplate.Path, MemoryLevelTemplate.Build);
+        TemplateRegistry.RegisterShared(LevelIce.TemplatePath, static () => new GameObject(nameof(LevelIce)).AddComponent<LevelIce>().GameObject);
+        TemplateRegistry.RegisterShared(LevelTransformation.TemplatePath, static () => new GameObject(nameof(LevelTransformation)).AddComponent<LevelTransformation>().GameObject);
         TemplateRegistry.RegisterShared(LevelStack.TemplatePath, LevelStack.BuildTemplate);
         TemplateRegistry.RegisterShared(LevelSorting.TemplatePath, LevelSorting.BuildTemplate);
         TemplateRegistry.RegisterShared(CardspotLevelTemplates.SoloPath, CardspotLevelTemplates.BuildSolo);
@@ -23,6 +27,7 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(LevelPaintingTemplate.Path, LevelPaintingTemplate.Build);
         TemplateRegistry.RegisterShared(LevelAssociations.TemplatePath, LevelAssociations.BuildTemplate);
         TemplateRegistry.RegisterShared(LevelAssociativeSeries.TemplatePath, LevelAssociativeSeries.BuildTemplate);
+        TemplateRegistry.RegisterShared(OutsiderLevelTemplate.Path, OutsiderLevelTemplate.Build);
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
@@ -31,6 +36,10 @@ public static class LegacyLevelTemplates
         ArgumentNullException.ThrowIfNull(controller);
         controller.m_levelHONewobj = LevelHONewPath;
         controller.m_levelMatchThreeObj = MatchThreeLevelTemplate.Path;
+        controller.m_levelPeplineObj = PipelineLevelTemplate.Path;
+        controller.m_levelMemoryObj = MemoryLevelTemplate.Path;
+        controller.m_levelTransformationObj = LevelTransformation.TemplatePath;
+        controller.m_levelIceObj = LevelIce.TemplatePath;
         controller.m_levelStackObj = LevelStack.TemplatePath;
         controller.m_levelSortingobj = LevelSorting.TemplatePath;
         controller.m_levelCardspotobj = CardspotLevelTemplates.SoloPath;
@@ -39,6 +48,7 @@ public static class LegacyLevelTemplates
         controller.m_levelPaintingObj = LevelPaintingTemplate.Path;
         controller.m_levelAssociationsObj = LevelAssociations.TemplatePath;
         controller.m_levelAssociativeSeriesObj = LevelAssociativeSeries.TemplatePath;
+        controller.m_levelOutsiderObj = OutsiderLevelTemplate.Path;
     }
 
     private static GameObject BuildLevelHONew()
