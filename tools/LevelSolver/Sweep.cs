@@ -108,10 +108,12 @@ public static class Sweep
             var transformation = new LegacyTransformationPlayer(game);
             var ice = new LegacyIcePlayer(game);
             var stackPlayer = new LegacyStackPlayer(game);
+            var sortingPlayer = new LegacySortingPlayer(game);
             var cardspot = new LegacyCardspotPlayer(game);
             var tossing = new LegacyTossingPlayer(game);
             var painting = new LegacyPaintingPlayer(game);
             var associations = new LegacyAssociationsPlayer(game);
+            var outsider = new LegacyOutsiderPlayer(game);
             var entries = LegacyEntries(game.Progress, kinds);
             for (var i = shard; i < entries.Count; i += shards)
             {
@@ -119,6 +121,8 @@ public static class Sweep
                 // A match-three board is played on its own turn loop: the heap player only taps hidden objects.
                 var result = entry.Kind == MatchThreeKind
                     ? MatchThreeGreedyPlayer.PlayLevel(game.App.FileManager, entry.Level, entry.Level.LevelNumber + 1, entry.Part)
+                    : LegacySortingPlayer.IsSortingLevel(entry.Level)
+                    ? entry.Part > 0 ? sortingPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : sortingPlayer.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Kind == MemoryKind
                     ? (entry.Part > 0 ? memory.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : memory.Play(entry.Kind, entry.Index, entry.Level))
                     : entry.Kind == PipelineKind
@@ -139,6 +143,8 @@ public static class Sweep
                     ? entry.Part > 0 ? painting.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : painting.Play(entry.Kind, entry.Index, entry.Level)
                     : LegacyAssociationsPlayer.Plays(entry.Kind)
                     ? entry.Part > 0 ? associations.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : associations.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyOutsiderPlayer.Types.Contains(entry.Kind)
+                    ? entry.Part > 0 ? outsider.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : outsider.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Part > 0
                         ? player.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind)
                         : player.Play(entry.Kind, entry.Index, entry.Level);

@@ -121,6 +121,8 @@ public static class LegacyScenarioPlan
         new LegacyIcePlan(),
         new LegacyMemoryPlan(),
         new LegacyPipelinePlan(),
+        new LegacyOutsiderPlan(),
+        new LegacySortingPlan(),
         new LegacyTrainPlan(),
     ];
 

@@ -15,8 +15,11 @@ public sealed class LevelKind
     /// <summary>The setup family the kind belongs to; none for the kinds of the older generation.</summary>
     public LevelBuildSetup? Setup { get; init; }
 
-    /// <summary>True for the first-generation kinds: named by old scenarios and the help page, never started.</summary>
+    /// <summary>True for the first-generation kinds: named by old scenarios and the help page, never started by the current generation.</summary>
     public bool IsLegacy { get; init; }
+
+    /// <summary>A first-generation kind this build plays in the first-generation level scene (its levels never go back to the map as not built).</summary>
+    public bool PlaysInFirstGeneration { get; init; }
 
     /// <summary>Whether this build plays the kind; a level of any other kind goes back to the map.</summary>
     public bool IsPlayable => Builder is not null;

@@ -20,6 +20,7 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(LevelIce.TemplatePath, static () => new GameObject(nameof(LevelIce)).AddComponent<LevelIce>().GameObject);
         TemplateRegistry.RegisterShared(LevelTransformation.TemplatePath, static () => new GameObject(nameof(LevelTransformation)).AddComponent<LevelTransformation>().GameObject);
         TemplateRegistry.RegisterShared(LevelStack.TemplatePath, LevelStack.BuildTemplate);
+        TemplateRegistry.RegisterShared(LevelSorting.TemplatePath, LevelSorting.BuildTemplate);
         TemplateRegistry.RegisterShared(CardspotLevelTemplates.SoloPath, CardspotLevelTemplates.BuildSolo);
         TemplateRegistry.RegisterShared(CardspotLevelTemplates.VersusPath, CardspotLevelTemplates.BuildVersus);
         Card.RegisterTemplate();
@@ -27,6 +28,7 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(LevelPaintingTemplate.Path, LevelPaintingTemplate.Build);
         TemplateRegistry.RegisterShared(LevelAssociations.TemplatePath, LevelAssociations.BuildTemplate);
         TemplateRegistry.RegisterShared(LevelAssociativeSeries.TemplatePath, LevelAssociativeSeries.BuildTemplate);
+        TemplateRegistry.RegisterShared(OutsiderLevelTemplate.Path, OutsiderLevelTemplate.Build);
     }
 
     /// <summary>Sets the controller's template fields of the kinds this build makes.</summary>
@@ -41,12 +43,14 @@ public static class LegacyLevelTemplates
         controller.m_levelTransformationObj = LevelTransformation.TemplatePath;
         controller.m_levelIceObj = LevelIce.TemplatePath;
         controller.m_levelStackObj = LevelStack.TemplatePath;
+        controller.m_levelSortingobj = LevelSorting.TemplatePath;
         controller.m_levelCardspotobj = CardspotLevelTemplates.SoloPath;
         controller.m_levelCardspotBotobj = CardspotLevelTemplates.VersusPath;
         controller.m_levelTossingObj = LevelTossingTemplate.Path;
         controller.m_levelPaintingObj = LevelPaintingTemplate.Path;
         controller.m_levelAssociationsObj = LevelAssociations.TemplatePath;
         controller.m_levelAssociativeSeriesObj = LevelAssociativeSeries.TemplatePath;
+        controller.m_levelOutsiderObj = OutsiderLevelTemplate.Path;
     }
 
     private static GameObject BuildLevelHONew()
