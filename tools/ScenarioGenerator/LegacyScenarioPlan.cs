@@ -122,8 +122,8 @@ public static class LegacyScenarioPlan
     public static IReadOnlyList<Func<int, LevelPlan>> BonusSources =>
         [HeapBonusPart, .. MatchThreeBonusSources, .. KindPlans.Select(k => (Func<int, LevelPlan>)k.BonusPart)];
 
-    /// <summary>The match-three board a bonus place plays, once the board's level plays from a bonus part.</summary>
-    public static readonly IReadOnlyList<Func<int, LevelPlan>> MatchThreeBonusSources = [];
+    /// <summary>The match-three board a bonus place plays: the easy boards in turn.</summary>
+    public static readonly IReadOnlyList<Func<int, LevelPlan>> MatchThreeBonusSources = [MatchThreeBoardFiles.BonusPart];
 
     /// <summary>
     /// The chapter scenario's nodes with first-generation parts in their bonus levels. A bonus level of the first

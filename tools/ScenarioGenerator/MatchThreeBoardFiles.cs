@@ -49,19 +49,30 @@ public static class MatchThreeBoardFiles
         for (var i = 0; i < Boards.Count; i++)
         {
             var node = new LevelNodePlan { Number = FirstLevelNumber + i, BgIndex = i % 6 };
-            var plan = new LevelPlan { DesignedType = "matchthree", Type = "matchthree" };
-            plan.Set("typeGP", "All");
-            plan.Set("type", "matchthree");
-            plan.Set("difficulty", i < 6 ? "easy" : "hard");
-            plan.Set("class", i < 6 ? "1" : "2");
-            plan.Set("time", Num(Boards[i].Moves * 10));
-            plan.Set("totalScore", Num(Boards[i].Score));
-            plan.Set("groups", Num(i));
-            node.Descriptions.Add(plan);
+            node.Descriptions.Add(Describe(i, i < EasyBoards ? "easy" : "hard"));
             nodes.Add(node);
         }
 
         return nodes;
+    }
+
+    /// <summary>The first boards, the easy ones, which the map's bonus places take in turn.</summary>
+    public const int EasyBoards = 6;
+
+    /// <summary>The match-three part of a bonus place's <paramref name="round"/>-th turn: the easy boards one after another, as easy levels.</summary>
+    public static LevelPlan BonusPart(int round) => Describe(round % EasyBoards, "easy");
+
+    private static LevelPlan Describe(int board, string difficulty)
+    {
+        var plan = new LevelPlan { DesignedType = "matchthree", Type = "matchthree" };
+        plan.Set("typeGP", "All");
+        plan.Set("type", "matchthree");
+        plan.Set("difficulty", difficulty);
+        plan.Set("class", difficulty == "easy" ? "1" : "2");
+        plan.Set("time", Num(Boards[board].Moves * 10));
+        plan.Set("totalScore", Num(Boards[board].Score));
+        plan.Set("groups", Num(board));
+        return plan;
     }
 
     public static IReadOnlyList<(string Path, string Text)> Generate()

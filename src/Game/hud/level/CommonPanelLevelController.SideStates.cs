@@ -21,6 +21,8 @@ public partial class CommonPanelLevelController
         m_isAssociation = kind.Has(LevelHudSides.Siluets);
         HudControls.SetText(m_commonLevelModel.m_allMatchesCount, MatchesNeeded(levelModel).ToString(CultureInfo.InvariantCulture));
         RaiseBoosters(kind.Has(LevelKindLayout.RaisedBoosters));
+        var matchThree = kind.Has(LevelHudSides.MatchThree);
+        ShowHeapControls(!matchThree);
 
         // The event also comes while a first-generation level runs under another state; its side panels are not ours to open.
         if (m_inGamePanelStateMachine.CurrentState != this)
@@ -59,6 +61,25 @@ public partial class CommonPanelLevelController
         {
             machine.EnterMultiple<SiluetsLevelPanelController>(levelModel);
         }
+
+        if (matchThree)
+        {
+            machine.EnterMultiple<MatchThreeLevelPanelController>();
+        }
+    }
+
+    /// <summary>
+    /// The clock, the matches counter, the combo bar, the help button and the booster buttons: the match-three board
+    /// has none of them (its own side shows moves, goals and the hammer), every other level has them all.
+    /// </summary>
+    private void ShowHeapControls(bool show)
+    {
+        var vm = m_commonLevelModel;
+        HudControls.Show(vm.m_timeObject, show);
+        HudControls.Show(vm.m_matchesObject, show);
+        HudControls.Show(vm.m_comboObject, show);
+        HudControls.Show(vm.m_helpButton, show);
+        HudControls.Show(vm.m_activeLeftBarRect, show);
     }
 
     /// <summary>

@@ -16,6 +16,7 @@ public class InGamePanel : ObjectPanel
     public WordsModeViewModel m_wordsModeViewModel = new();
     public SiluetsModeViewModel m_siluetsModeViewModel = new();
     public OddOneModeViewModel m_oddOneModeViewModel = new();
+    public MatchThreeModeViewModel m_matchThreeModeViewModel = new();
     public CardSpotModeViewModel m_cardSpotModeViewModel = new();
     public BagsEventViewModel m_bagsEventViewModel = new();
     public FlowerEventViewModel m_flowersEventViewModel = new();
@@ -116,6 +117,7 @@ public class InGamePanel : ObjectPanel
         });
         Add(machine, new CardSpotLevelPanelController(m_cardSpotModeViewModel, context) { RoutineHost = this });
         Add(machine, new OddOneLevelPanelController(m_oddOneModeViewModel, context));
+        Add(machine, new MatchThreeLevelPanelController(m_matchThreeModeViewModel, context));
         Add(machine, new SiluetsLevelPanelController(m_siluetsModeViewModel, context) { RoutineHost = this });
         Add(machine, new WordsPanelController(m_wordsModeViewModel, context));
         Add(machine, new BagsEventPanelController(m_bagsEventViewModel, EventSidePanelServices.From(context)));

@@ -119,7 +119,7 @@ public static class InGamePanelTemplate
             foreach (var (name, vm) in new (string, SidePanelViewModel)[]
             {
                 ("WildCards", panel.m_commonLevelViewModel.m_wildCardAnimationModel), ("Bot", panel.m_botModeViewModel), ("CardSpot", panel.m_cardSpotModeViewModel),
-                ("Words", panel.m_wordsModeViewModel), ("Silhouettes", panel.m_siluetsModeViewModel), ("OddOne", panel.m_oddOneModeViewModel),
+                ("Words", panel.m_wordsModeViewModel), ("Silhouettes", panel.m_siluetsModeViewModel), ("OddOne", panel.m_oddOneModeViewModel), ("MatchThree", panel.m_matchThreeModeViewModel),
                 ("Bags", panel.m_bagsEventViewModel), ("Flowers", panel.m_flowersEventViewModel),
             })
             {
@@ -130,6 +130,7 @@ public static class InGamePanelTemplate
             BotPanelTemplate.Build(UIBuilder.Of(panel.m_botModeViewModel.m_panel!), panel.m_botModeViewModel);
             CardSpotPanelTemplate.Build(UIBuilder.Of(panel.m_cardSpotModeViewModel.m_panel!), panel.m_cardSpotModeViewModel);
             OddOnePanelTemplate.Build(UIBuilder.Of(panel.m_oddOneModeViewModel.m_panel!), panel.m_oddOneModeViewModel);
+            MatchThreePanelTemplate.Build(UIBuilder.Of(panel.m_matchThreeModeViewModel.m_panel!), panel.m_matchThreeModeViewModel);
             ObjectivesPanelTemplate.BuildWords(UIBuilder.Of(panel.m_wordsModeViewModel.m_panel!), panel.m_wordsModeViewModel);
             ObjectivesPanelTemplate.BuildSilhouettes(UIBuilder.Of(panel.m_siluetsModeViewModel.m_panel!), panel.m_siluetsModeViewModel);
             EventSidePanelTemplate.BuildFlowers(UIBuilder.Of(panel.m_flowersEventViewModel.m_panel!), panel.m_flowersEventViewModel);

@@ -229,6 +229,12 @@ public enum LevelHudSides
 
     /// <summary>The odd-one-out series: the silhouette modifier opens no panel of its own.</summary>
     OddOne = 1 << 2,
+
+    /// <summary>
+    /// The match-three board's side (moves, two goals, the hammer button) in place of the level panel's clock,
+    /// counter, combo bar, help and boosters.
+    /// </summary>
+    MatchThree = 1 << 3,
 }
 
 /// <summary>What the scenario generator needs of a kind: the built kind standing in for it, its sizes and its own attributes.</summary>

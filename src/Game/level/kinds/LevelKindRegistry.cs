@@ -383,6 +383,9 @@ public static class LevelKindRegistry
         // The first generation's odd-one-out kinds: old scenarios and the help page name them; never started.
         new() { Type = "outsider", IsLegacy = true, HelpIcons = ["outsider"], HelpHidesSiluetRule = true },
         new() { Type = "outsiderHard", IsLegacy = true, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
+
+        // The first generation's match-three board: the in-game panel shows its moves, goals and hammer instead of the heap level's controls.
+        new() { Type = "matchthree", IsLegacy = true, HudSides = LevelHudSides.MatchThree },
     ];
 
     private static readonly Dictionary<string, LevelKind> s_byType = All.ToDictionary(k => k.Type, StringComparer.Ordinal);

@@ -3,24 +3,34 @@ namespace Lanternmoor.Game.Legacy;
 /// <summary>
 /// The first-generation match-three level: a board from the level's markup (or, when the model carries none, from
 /// the shipped board the model's first group names, "m3_" + group + 1), played by a <see cref="MatchThreeTurnLoop"/>
-/// stepped each frame, drawn by a <see cref="MatchThreeBoardView"/>, with the moves and the two goals beside it.
+/// stepped each frame and drawn by a <see cref="MatchThreeBoardView"/>. The in-game panel's match-three side shows
+/// its moves, goals and hammer: the level answers the side's request (<c>OnGetMatchThreePanelEvent</c>) and tells it
+/// every change (<c>OnMatchThreePanelChangedEvent</c>); it answers the current-level request with its number.
 /// <para>
 /// Life: <see cref="Initialize"/> (board built; a markup that cannot make one is logged and the level goes back
 /// with the energy given back) → play (<see cref="Update"/> steps the loop) → won: the result (moves bonus, stars,
 /// hammers) goes to the base's <see cref="LevelBase.OnComplete"/>, which stores it and opens the level-complete
-/// window; lost (timed mode, no moves left): the lose window, and giving up books the loss → <see cref="LevelBase.UnloadData"/>.
-/// The debug win runs the board's own win, once.
+/// window; lost (timed mode, no moves left): the lose window, whose continue gives <see cref="ContinueMoves"/> moves
+/// and whose give-up books the loss → <see cref="LevelBase.UnloadData"/>. A restart (<c>OnReloadButtonClickEvent</c>)
+/// builds a new board in the same place. The debug win runs the board's own win, once; the debug loss leaves the
+/// board one move.
 /// </para>
 /// </summary>
 public sealed class LevelMatchThree : LevelBase
 {
     public const string BoardNamePrefix = "m3_";
 
+    /// <summary>The moves a continue bought in the lose window gives the board.</summary>
+    public const int ContinueMoves = 5;
+
+    private readonly Subscriptions m_subscriptions = new();
     private FileManager? m_files;
     private MatchThreeTurnLoop? m_loop;
     private MatchThreeBoardView? m_view;
-    private MatchThreeLevelPanel? m_panel;
+    private GameObject? m_boardObject;
+    private MatchThreeMarckUpModel? m_markup;
     private bool m_completing;
+    private bool m_hammerActive;
 
     /// <summary>The running board; none before <see cref="Initialize"/> or when it could not be built.</summary>
     public MatchThreeTurnLoop? Loop => m_loop;
@@ -28,19 +38,23 @@ public sealed class LevelMatchThree : LevelBase
     /// <summary>The board's pointer input (for tools that play it).</summary>
     public MatchThreeBoardInput? Input { get; private set; }
 
+    /// <summary>The hammer is in hand: the next tap on the board strikes.</summary>
+    public bool IsHammerActive => m_hammerActive;
+
     [Inject]
     public void ConstructMatchThree(FileManager files) => m_files = files;
 
     internal override void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost)
     {
+        // The panel's side asks as soon as the level starts, before the board stands: it is answered, with nothing yet.
+        m_subscriptions.Add(Events.SubscribeOnGetMatchThreePanelEvent(PanelState));
         base.Initialize(levelModel, boost);
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
         m_currentState = GameState.InProgress;
-        MatchThreeMarckUpModel markup;
         try
         {
-            markup = MarkupOf(levelModel);
-            m_loop = new MatchThreeTurnLoop(markup, ProfilesContainer.CurrentProfile.Mode, levelModel.TotalScore > 0 ? levelModel.TotalScore : 1000f, RandomSource.Global);
+            m_markup = MarkupOf(levelModel);
+            NewBoard();
         }
         catch (MatchThreeBoardException failure)
         {
@@ -50,26 +64,25 @@ public sealed class LevelMatchThree : LevelBase
             return;
         }
 
-        m_loop.Completed += OnBoardWon;
-        m_loop.Lost += OnBoardLost;
-        m_loop.Sound += sound => Audio?.PlaySound(sound);
-        m_loop.ScoreChanged += score => m_score = score;
-
-        var board = new GameObject("Board", Transform);
-        Place(board.Transform, m_loop.Board);
-        m_view = board.AddComponent<MatchThreeBoardView>();
-        m_view.Show(m_loop.Board, MatchThreePictures.Load());
-        Input = board.AddComponent<MatchThreeBoardInput>();
-        Input.Attach(m_loop);
-        m_panel = new GameObject("Goals", Transform).AddComponent<MatchThreeLevelPanel>();
-        m_panel.Transform.LocalPosition = new Vector3(board.Transform.LocalPosition.X - 3.4f, 2.6f, 0f);
-        m_panel.Attach(m_loop);
-        m_score = 0f;
         if (UI?.Loadingscreen is { IsDestroyed: false, IsPendingDestroy: false } loading && !loading.GameObject.IsDestroyed)
         {
             loading.FinalizeLoading(null);
         }
     }
+
+    /// <summary>What the in-game panel's match-three side shows now; none while no board stands.</summary>
+    public MatchThreePanelState? PanelState() => m_loop is not { } loop
+        ? null
+        : new MatchThreePanelState(
+            loop.MovesCount,
+            loop.GameMode == MatchThreeTurnLoop.ModeTimed,
+            loop.TaskOneType,
+            loop.TaskOneCounter,
+            loop.TaskTwoType,
+            loop.TaskTwoCounter,
+            m_eraseCount,
+            !loop.IsFinished && !loop.LineModel.IsAllGoalsComplete,
+            m_hammerActive);
 
     /// <summary>A win from outside the board (the debug console) runs the board's own win; the board's result completes the level.</summary>
     public override void OnComplete()
@@ -83,12 +96,106 @@ public sealed class LevelMatchThree : LevelBase
         base.OnComplete();
     }
 
+    /// <summary>A restart: the hammer count is read again and a new board of the same markup stands where the old one stood, score 0, moves by mode.</summary>
+    public override void OnRestart()
+    {
+        if (m_markup is null || m_currentState == GameState.Win)
+        {
+            return;
+        }
+
+        base.OnRestart();
+        m_currentState = GameState.InProgress;
+        m_completing = false;
+        m_hammerActive = false;
+        m_score = 0f;
+        NewBoard();
+    }
+
+    protected override void InitEvents()
+    {
+        base.InitEvents();
+        m_subscriptions.Add(
+            Events.SubscribeOnGetCurrentLevelEvent(() => m_currentLevelModel?.LevelNumber ?? -1),
+            Events.SubscribeOnReloadButtonClickEvent(OnRestart),
+            Events.SubscribeOnEraseActivateEvent(ToggleHammer),
+            Events.SubscribeOnConsoleLoseLevelEvent(_ => m_loop?.ConsoleLoseLevel()),
+            Events.SubscribeOnLevelTimeRestoredEvent((_, _, _, _, _) => ContinueAfterLoss()));
+    }
+
+    protected override void UninitEvents()
+    {
+        m_subscriptions.Dispose();
+        base.UninitEvents();
+    }
+
     protected override void Update()
     {
-        if (m_loop is { IsFinished: false } loop)
+        // A finished board still lets what falls land.
+        if (m_loop is { } loop && (!loop.IsFinished || !loop.IsAtRest))
         {
             loop.Step(Time.DeltaTime);
         }
+    }
+
+    // A board from the markup: a new turn loop, drawn and played in the board object (placed once, kept by a restart).
+    private void NewBoard()
+    {
+        var model = m_currentLevelModel!;
+        var loop = new MatchThreeTurnLoop(m_markup!, ProfilesContainer.CurrentProfile.Mode, model.TotalScore > 0 ? model.TotalScore : 1000f, RandomSource.Global);
+        m_loop = loop;
+        loop.Completed += OnBoardWon;
+        loop.Lost += OnBoardLost;
+        loop.Sound += sound => Audio?.PlaySound(sound);
+        loop.ScoreChanged += score => m_score = score;
+        loop.MovesChanged += _ => PublishPanel();
+        loop.GoalsChanged += PublishPanel;
+        loop.AllGoalsComplete += PublishPanel;
+        if (m_boardObject is null)
+        {
+            m_boardObject = new GameObject("Board", Transform);
+            Place(m_boardObject.Transform, loop.Board);
+            m_view = m_boardObject.AddComponent<MatchThreeBoardView>();
+            Input = m_boardObject.AddComponent<MatchThreeBoardInput>();
+        }
+
+        m_view!.Show(loop.Board, MatchThreePictures.Load());
+        Input!.Attach(loop);
+        PublishPanel();
+    }
+
+    private void PublishPanel()
+    {
+        if (PanelState() is { } state)
+        {
+            Events.OnMatchThreePanelChanged(state);
+        }
+    }
+
+    // The hammer button (through the level controller, which has checked the count): the hammer goes into or out of hand.
+    private void ToggleHammer()
+    {
+        if (m_loop is not { IsFinished: false } loop || loop.LineModel.IsAllGoalsComplete)
+        {
+            return;
+        }
+
+        m_hammerActive = !m_hammerActive && m_eraseCount > 0;
+        PublishPanel();
+    }
+
+    // The lose window's continue: the board gets moves and plays on.
+    private void ContinueAfterLoss()
+    {
+        if (m_currentState != GameState.Lose || m_loop is null)
+        {
+            return;
+        }
+
+        m_currentState = GameState.InProgress;
+        ResetLoseCompletion();
+        m_loop.Continue(ContinueMoves);
+        PublishPanel();
     }
 
     private MatchThreeMarckUpModel MarkupOf(LevelModel levelModel)
@@ -117,7 +224,7 @@ public sealed class LevelMatchThree : LevelBase
         var cols = cells.GetLength(1);
         var scale = MathF.Min(1f, 8.6f / (rows * step));
         board.LocalScale = new Vector3(scale, scale, 1f);
-        board.LocalPosition = new Vector3(1.2f - ((cols - 1) * step * scale / 2f), -0.5f + ((rows - 1) * step * scale / 2f), 0f);
+        board.LocalPosition = new Vector3(-((cols - 1) * step * scale / 2f), -0.5f + ((rows - 1) * step * scale / 2f), 0f);
     }
 
     private void OnBoardWon(MatchThreeResult result)
@@ -133,6 +240,7 @@ public sealed class LevelMatchThree : LevelBase
         m_levelData.HammerCount = m_eraseCount;
         m_levelData.EnabledNonconsumableBoosts = m_nonConsumableLevelBoosts;
         m_completing = true;
+        PublishPanel();
         OnComplete();
     }
 
@@ -141,6 +249,8 @@ public sealed class LevelMatchThree : LevelBase
         m_currentState = GameState.Lose;
         m_levelData.Score = MathF.Round(m_score, MidpointRounding.ToEven);
         m_levelData.LevelNumber = m_currentLevelModel!.LevelNumber;
+        m_hammerActive = false;
+        PublishPanel();
         if (Outcome is { } outcome)
         {
             outcome.LevelLost(m_currentLevelModel, m_levelData, false, OnLoseComplete);

@@ -10,6 +10,9 @@ public sealed class MatchThreeBoardInput : Component, IPointerDownHandler, IPoin
     private MatchThreeCell? m_lastCell;
     private bool m_down;
 
+    /// <summary>The board the pointer plays.</summary>
+    public MatchThreeTurnLoop? Loop => m_loop;
+
     public void Attach(MatchThreeTurnLoop loop)
     {
         m_loop = loop;

@@ -53,7 +53,89 @@ public static class MatchThreePictures
         canvas.FillCircle(extra + new Vector2(32, 32), 24, new Color(0.2f, 0.7f, 0.7f));
         canvas.FillRect(new Rect(extra.X + 20, extra.Y + 29, 24, 6), Color.White);
         canvas.FillRect(new Rect(extra.X + 29, extra.Y + 20, 6, 24), Color.White);
+        Hammer(canvas, Origin(HammerCell.X, HammerCell.Y));
         return canvas.ToSprite("match_three_chips");
+    }
+
+    /// <summary>The sheet cell (column, row from the top) of the hammer's picture.</summary>
+    public static readonly (int X, int Y) HammerCell = (16, 5);
+
+    /// <summary>
+    /// One piece of the sheet as a picture of its own (the in-game panel's goal marks and hammer button), made once a
+    /// piece; none for an element the sheet has no cell for.
+    /// </summary>
+    public static Sprite? PieceSprite(MatchThreeElementType type)
+    {
+        ForgetOtherSheet();
+        if (s_pieces.TryGetValue(type, out var known))
+        {
+            return known;
+        }
+
+        var offset = MatchThreeAtlas.SetOffset(type);
+        var sprite = offset == MatchThreeAtlas.Nothing ? null : CellSprite(type.ToString(), offset);
+        s_pieces[type] = sprite;
+        return sprite;
+    }
+
+    /// <summary>The hammer's picture.</summary>
+    public static Sprite? HammerSprite()
+    {
+        ForgetOtherSheet();
+        return s_hammer ??= CellSprite("hammer", new Vector2(HammerCell.X / (float)MatchThreeAtlas.Columns, (MatchThreeAtlas.Rows - 1 - HammerCell.Y) / (float)MatchThreeAtlas.Rows));
+    }
+
+    private static readonly Dictionary<MatchThreeElementType, Sprite?> s_pieces = new();
+    private static Sprite? s_hammer;
+    private static Sprite? s_cutFrom;
+
+    // The pieces cut from a sheet painted again (another game's library) are cut again from the new one.
+    private static void ForgetOtherSheet()
+    {
+        var sheet = Load();
+        if (!ReferenceEquals(sheet, s_cutFrom))
+        {
+            s_pieces.Clear();
+            s_hammer = null;
+            s_cutFrom = sheet;
+        }
+    }
+
+    // A sheet cell from its offset (bottom-left corner in sheet units), in the texture's pixels from the top left.
+    private static Sprite? CellSprite(string name, Vector2 offset)
+    {
+        if (Load() is not { } sheet)
+        {
+            return null;
+        }
+
+        var texture = sheet.Texture;
+        var w = texture.Width / (float)MatchThreeAtlas.Columns;
+        var h = texture.Height / (float)MatchThreeAtlas.Rows;
+        var top = (1f - offset.Y) * texture.Height - h;
+        return new Sprite("m3_" + name, texture, new Rect(offset.X * texture.Width, top, w, h), pixelSize: new Vector2(Cell, Cell));
+    }
+
+    private static void Hammer(PictureCanvas canvas, Vector2 o)
+    {
+        var wood = new Color(0.62f, 0.4f, 0.2f);
+        canvas.DrawLine(o + new Vector2(18, 54), o + new Vector2(40, 24), 8, Color.Lerp(wood, Color.Black, 0.4f));
+        canvas.DrawLine(o + new Vector2(18, 54), o + new Vector2(40, 24), 5, wood);
+        Span<Vector2> head = stackalloc Vector2[4];
+        Span<Vector2> face = stackalloc Vector2[4];
+        var centre = o + new Vector2(40, 22);
+        var along = Vector2.Normalize(new Vector2(22, 30));
+        var across = new Vector2(-along.Y, along.X);
+        head[0] = centre + (along * 18) + (across * 9);
+        head[1] = centre - (along * 18) + (across * 9);
+        head[2] = centre - (along * 18) - (across * 9);
+        head[3] = centre + (along * 18) - (across * 9);
+        for (var i = 0; i < 4; i++)
+        {
+            face[i] = centre + ((head[i] - centre) * 0.8f);
+        }
+
+        canvas.FillPolygon(head, new Color(0.25f, 0.27f, 0.32f)).FillPolygon(face, Paint.Radial(centre - new Vector2(4, 4), 20, new Color(0.85f, 0.87f, 0.92f), new Color(0.5f, 0.53f, 0.6f)));
     }
 
     private static Vector2 Origin(int column, int rowFromTop) => new(column * Cell, rowFromTop * Cell);

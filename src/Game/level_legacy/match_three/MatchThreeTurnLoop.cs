@@ -27,7 +27,7 @@ public sealed class MatchThreeTurnLoop
     private static readonly Vector3 s_itemPosCorrection = GlobalConst.MATCHTHREE_ITEM_CORRECT_POSITION;
 
     private readonly MatchThreeMarckUpModel m_markup;
-    private readonly int m_gameMode;
+    private int m_gameMode;
     private readonly float m_totalScore;
     private readonly RandomSource m_random;
     private readonly List<MatchThreeItem> m_listOfMovingItems = new();
@@ -121,7 +121,7 @@ public sealed class MatchThreeTurnLoop
 
     /// <summary>Nothing moves, slides, waits to be removed or is owed by a factory, and no move is under way.</summary>
     public bool IsAtRest => !m_startMove && m_slide is null && m_motions.Count == 0 && m_listOfMovingItems.Count == 0
-        && m_listOfMatchingItems.Count == 0;
+        && m_listOfMatchingItems.Count == 0 && !HasOpenCell();
 
     /// <summary>The level has ended, won or lost.</summary>
     public bool IsFinished => m_finished;
@@ -205,6 +205,33 @@ public sealed class MatchThreeTurnLoop
         GoalsChanged?.Invoke();
         m_onComplete = false;
         CheckWinLevel();
+    }
+
+    /// <summary>The debug loss: the board plays on with one move left, as in the timed mode, so the next move loses it.</summary>
+    public void ConsoleLoseLevel()
+    {
+        if (m_finished || LineModel.IsAllGoalsComplete)
+        {
+            return;
+        }
+
+        m_gameMode = ModeTimed;
+        MovesCount = 1;
+        MovesChanged?.Invoke(MovesCount);
+    }
+
+    /// <summary>A lost board plays on with <paramref name="moves"/> more moves (the lose window's continue); nothing for a board not lost.</summary>
+    public void Continue(int moves)
+    {
+        if (!m_finished || m_completionTime >= 0f || LineModel.IsAllGoalsComplete)
+        {
+            return;
+        }
+
+        m_finished = false;
+        MovesCount += Math.Max(1, moves);
+        MovesChanged?.Invoke(MovesCount);
+        ActivityChangeColiders(true);
     }
 
     // A tapped (or entered) item A asks the item selected before it to swap. A swap needs two free neighbours in a
@@ -637,7 +664,7 @@ public sealed class MatchThreeTurnLoop
     /// <summary>The end of a move: nothing until the board rests; then items snap to their cells, input comes back and the win and loss are checked.</summary>
     public void MoveEnd()
     {
-        if (m_listOfMovingItems.Count > 0 || m_listOfMatchingItems.Count > 0 || m_factoryRequestCounter > 0 || m_motions.Count > 0)
+        if (m_listOfMovingItems.Count > 0 || m_listOfMatchingItems.Count > 0 || m_factoryRequestCounter > 0 || m_motions.Count > 0 || HasOpenCell())
         {
             return;
         }
@@ -684,6 +711,21 @@ public sealed class MatchThreeTurnLoop
         {
             ActivityChangeColiders(true);
         }
+    }
+
+    // A cell emptied by a run or in the middle of a fall: the board still has work, whatever the lists say (a cell
+    // emptied in the frame the factories were counted off waits for the next analysis pass).
+    private bool HasOpenCell()
+    {
+        foreach (var cell in Board)
+        {
+            if (cell.CellType is TypeOfCell.Cell_Emty or TypeOfCell.Cell_In_Action)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Turns input on the board on or off (items in a swap keep theirs).</summary>

@@ -27,8 +27,8 @@ public sealed class LevelKindRegistryTests
     {
         var shipped = Config.ShippedConfig.Read(paying);
         var levels = shipped.Files.ReadXMLLevelModel(shipped.PathOf(LevelDataController.SCENARIO_NAME));
-        // Every level of the map; the bonus parts but those written for the first generation.
-        var all = levels.Concat(levels.SelectMany(l => l.GetSubLevels()).Where(p => p.TypeGP == FileManager.DEFAULT_TYPE_GP)).ToList();
+        // Every level of the map; the bonus parts but those written for the first generation (its play types or its own types).
+        var all = levels.Concat(levels.SelectMany(l => l.GetSubLevels()).Where(p => p.TypeGP == FileManager.DEFAULT_TYPE_GP && !LevelKindRegistry.FirstGenerationTypes.Contains(p.Type))).ToList();
 
         Assert.Equal(432, levels.Count);
         Assert.All(all, l => Assert.Same(LevelKindRegistry.Of(l.Type), LevelKindRegistry.Resolve(l)));

@@ -224,5 +224,6 @@ public sealed class LevelProgressTests : IDisposable
         LevelModel Bonus(params LevelModel[] parts) => new() { Type = FileManager.BONUSE_LEVEL_TYPE, LevelNumber = 5, SubLevels = [.. parts] };
         Assert.True(controller.CanStartLevel(Bonus(new() { Type = "pairs" }, new() { Type = "stack", TypeGP = "HiddenObject" }), bots, out _));
         Assert.False(controller.CanStartLevel(Bonus(new() { Type = "pairs" }, new() { Type = "puzzle" }), bots, out _));
+        Assert.True(controller.CanStartLevel(Bonus(new() { Type = "pairs" }, new() { Type = "matchthree", TypeGP = "All" }), bots, out _));
     }
 }
