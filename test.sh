@@ -117,7 +117,7 @@ fi
 
 # The first-generation sweep: every level of the first-generation scenario and every first-generation bonus part, of
 # the kinds the first generation plays so far (the heap pairs family); a level it cannot win counts as one failure.
-legacy_kinds="pairs,tripples,tripplespairs,bigsmall,halves,matchthree,stack,stackTripples,stackTripplespairs,stackHalves,cardspot"
+legacy_kinds="pairs,tripples,tripplespairs,bigsmall,halves,matchthree,stack,stackTripples,stackTripplespairs,stackHalves,cardspot,tossing,tossingHalves,painting,paintingTripples,associations,associativeSeries,transformation,transformationTripples,transformationTripplespairs,ice,memory,pepline,outsiderEasy,outsider,outsiderHard"
 echo "== first-generation level solver sweep ($legacy_kinds)"
 if dotnet tools/LevelSolver/bin/Release/net10.0/Lanternmoor.LevelSolver.dll --legacy --kinds "$legacy_kinds" --parallel "$shards"; then
   passed=$((passed + 1))

@@ -16,6 +16,9 @@ public static class MatchThreeGreedyPlayer
     /// <summary>Frames one move may take to settle, and frames the win may take to complete after the last move.</summary>
     public const int FramesPerMove = 600;
 
+    /// <summary>The frames the goals display and the final bombing may take before the level must have completed.</summary>
+    public const int FinalFrames = 9000;
+
     /// <summary>How a board went: won or not, the moves left, the moves made, the longest settle in frames.</summary>
     public sealed record Outcome(bool Won, int MovesLeft, int MovesMade, int LongestSettle, string? Stuck);
 
@@ -28,13 +31,22 @@ public static class MatchThreeGreedyPlayer
         var made = 0;
         while (!loop.IsFinished && !loop.LineModel.IsAllGoalsComplete)
         {
-            if (BestSwap(loop) is not var (a, b))
+            if (BestSwap(loop) is var (a, b))
+            {
+                loop.Tap(a);
+                loop.Tap(b);
+            }
+            else if (loop.Board.Cast<MatchThreeCell>().FirstOrDefault(c => c.CellType == TypeOfCell.Cell_Full && c.Item is { ColliderEnabled: true } item && MatchThreeKinds.IsBomb(item.CurrentMatchThreeType)) is { } bomb)
+            {
+                // No swap makes a run, but a bomb can be fired by tapping it twice.
+                loop.Tap(bomb);
+                loop.Tap(bomb);
+            }
+            else
             {
                 return new Outcome(false, loop.MovesCount, made, longest, "no swap makes a run");
             }
 
-            loop.Tap(a);
-            loop.Tap(b);
             made++;
             var frames = Settle(loop);
             if (frames < 0)
@@ -45,12 +57,14 @@ public static class MatchThreeGreedyPlayer
             longest = Math.Max(longest, frames);
         }
 
-        for (var i = 0; i < FramesPerMove && !loop.IsFinished; i++)
+        // The moves left when the goals are reached; the final bombing then turns them into bombs.
+        var left = loop.MovesCount;
+        for (var i = 0; i < FinalFrames && !loop.IsFinished; i++)
         {
             loop.Step(Frame);
         }
 
-        return new Outcome(won, loop.MovesCount, made, longest, null);
+        return new Outcome(won, left, made, longest, won || !loop.LineModel.IsAllGoalsComplete ? null : "the final bombing did not complete");
     }
 
     /// <summary>

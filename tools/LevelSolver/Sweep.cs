@@ -8,6 +8,10 @@ public static class Sweep
     /// <summary>The first-generation scenario's type of its match-three levels.</summary>
     public const string MatchThreeKind = "matchthree";
 
+    /// <summary>The first-generation scenario's types of the memory and pipeline levels.</summary>
+    public const string MemoryKind = "memory";
+    public const string PipelineKind = "pepline";
+
     /// <summary>(shown number, part) of every playable entry of the scenario; part 0 for a plain level.</summary>
     public static List<(int Shown, int Part)> Entries(LevelDataController progress)
     {
@@ -98,8 +102,16 @@ public static class Sweep
         try
         {
             var player = new LegacyLevelSolverPlayer(game);
+            var memory = new LegacyMemoryPlayer(game);
+            var pipeline = new LegacyPipelinePlayer(game);
+            var transformation = new LegacyTransformationPlayer(game);
+            var ice = new LegacyIcePlayer(game);
             var stackPlayer = new LegacyStackPlayer(game);
             var cardspot = new LegacyCardspotPlayer(game);
+            var tossing = new LegacyTossingPlayer(game);
+            var painting = new LegacyPaintingPlayer(game);
+            var associations = new LegacyAssociationsPlayer(game);
+            var outsider = new LegacyOutsiderPlayer(game);
             var entries = LegacyEntries(game.Progress, kinds);
             for (var i = shard; i < entries.Count; i += shards)
             {
@@ -107,10 +119,26 @@ public static class Sweep
                 // A match-three board is played on its own turn loop: the heap player only taps hidden objects.
                 var result = entry.Kind == MatchThreeKind
                     ? MatchThreeGreedyPlayer.PlayLevel(game.App.FileManager, entry.Level, entry.Level.LevelNumber + 1, entry.Part)
+                    : entry.Kind == MemoryKind
+                    ? (entry.Part > 0 ? memory.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : memory.Play(entry.Kind, entry.Index, entry.Level))
+                    : entry.Kind == PipelineKind
+                    ? (entry.Part > 0 ? pipeline.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : pipeline.Play(entry.Kind, entry.Index, entry.Level))
+                    : entry.Kind == LegacyIcePlayer.Kind
+                    ? entry.Part > 0 ? ice.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : ice.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyTransformationPlayer.Kinds.Contains(entry.Kind)
+                    ? entry.Part > 0 ? transformation.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : transformation.Play(entry.Kind, entry.Index, entry.Level)
                     : LegacyStackPlayer.IsStackKind(entry.Kind)
                     ? entry.Part > 0 ? stackPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : stackPlayer.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Kind == LegacyCardspotPlayer.Kind
                     ? entry.Part > 0 ? cardspot.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part) : cardspot.Play(entry.Index, entry.Level)
+                    : LegacyTossingPlayer.Plays(entry.Kind)
+                    ? entry.Part > 0 ? tossing.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : tossing.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyPaintingPlayer.Plays(entry.Kind)
+                    ? entry.Part > 0 ? painting.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : painting.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyAssociationsPlayer.Plays(entry.Kind)
+                    ? entry.Part > 0 ? associations.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : associations.Play(entry.Kind, entry.Index, entry.Level)
+                    : LegacyOutsiderPlayer.Types.Contains(entry.Kind)
+                    ? entry.Part > 0 ? outsider.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : outsider.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Part > 0
                         ? player.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind)
                         : player.Play(entry.Kind, entry.Index, entry.Level);

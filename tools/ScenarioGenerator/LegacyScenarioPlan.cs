@@ -113,6 +113,15 @@ public static class LegacyScenarioPlan
         new LegacyStackPlan(),
         new LegacyCardspotPlan(),
         new LegacyCardspotBotPlan(),
+        new LegacyTossingPlan(),
+        new LegacyPaintingPlan(),
+        new LegacyAssociationsPlan(),
+        new LegacyAssociativeSeriesPlan(),
+        new LegacyTransformationPlan(),
+        new LegacyIcePlan(),
+        new LegacyMemoryPlan(),
+        new LegacyPipelinePlan(),
+        new LegacyOutsiderPlan(),
     ];
 
     /// <summary>

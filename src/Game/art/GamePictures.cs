@@ -13,6 +13,7 @@ public static class GamePictures
         InterfaceAtlases.Register();
         LevelKindPieces.Register();
         LegacyLevelPieces.Register();
+        LegacyAssociationPieces.Register();
     }
 
     /// <summary>
@@ -35,5 +36,5 @@ public static class GamePictures
         app.PaintsAhead ? PictureLibrary.WarmGrey(atlasPaths) : Task.CompletedTask;
 
     /// <summary>Every atlas path the game's pictures are registered under.</summary>
-    public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths, LevelKindPieces.AtlasPath, LegacyLevelPieces.AtlasPath];
+    public static IReadOnlyList<string> AllAtlasPaths() => [.. ToolAtlases.AllPaths(), .. InterfaceAtlases.AllPaths, LevelKindPieces.AtlasPath, LegacyLevelPieces.AtlasPath, LegacyAssociationPieces.AtlasPath];
 }

@@ -72,8 +72,8 @@ public sealed class LevelControllerTests : IDisposable
         { "HiddenObject", "memory", 0, 0f, null, "[Console] Try to load unknown leveltype" },
         { "MatchThree", "pairs", 0, 0f, null, "Matchtree mode permanently disabled" },
         { "MatchThree", "anything", 0, 0f, null, "Matchtree mode permanently disabled" },
-        { "All", "memory", 0, 0f, null, "Memory mode permanently disabled" },
-        { "All", "pepline", 0, 0f, null, "Pepline mode permanently disabled" },
+        { "All", "memory", 0, 0f, "InitMemory", null },
+        { "All", "pepline", 0, 0f, "InitPepline", null },
         { "All", "matchthree", 0, 0f, "InitMatchThree", null },
         { "All", "outsiderEasy", 0, 0f, "InitOutsider", null },
         { "All", "outsider", 0, 0f, "InitOutsider", null },
@@ -113,7 +113,7 @@ public sealed class LevelControllerTests : IDisposable
             Assert.Equal(TemplateOf(operation), controller.CurrentLevel!.GameObject.Name);
             Assert.Same(model, level.Given);
             Assert.Equal([NonConsumableLevelBoostType.DoubleScore], level.Boosts);
-            Assert.Same(operation is "InitMatchThree" ? null : controller.m_itemsAreaShape, level.Areas);
+            Assert.Same(operation is "InitMatchThree" or "InitMemory" or "InitPepline" ? null : controller.m_itemsAreaShape, level.Areas);
             Assert.Equal(1, level.Initialized);
             Assert.Same(controller.CurrentLevel, m_road.Made);
         }

@@ -10,7 +10,7 @@ public sealed class LevelRoadTests : GameRunTests
 {
     [Theory]
     [InlineData("All", "nosuchkind", ApplicationControllerScenes.CoreGame)]
-    [InlineData("HiddenObject", "ice", ApplicationControllerScenes.CoreGameLegacy)]
+    [InlineData("HiddenObject", "pepline", ApplicationControllerScenes.CoreGameLegacy)]
     [InlineData("HiddenObject", "nosuchkind", ApplicationControllerScenes.CoreGameLegacy)]
     public void A_level_that_cannot_be_built_gives_its_energy_back_and_goes_back_to_the_map_in_either_generation(string typeGP, string type, string scene)
     {

@@ -93,6 +93,13 @@ public sealed class ShippedScenarioValidatorTests
 
         foreach (var level in Playable(levels))
         {
+            // A first-generation part of a kind with a plan of its own draws its pictures by name from every common
+            // atlas (its own tests hold its table to them); the heap kinds' budget does not apply to it.
+            if (level.TypeGP != FileManager.DEFAULT_TYPE_GP && !LegacyScenarioPlan.Kinds.Any(k => k.Type == level.Type))
+            {
+                continue;
+            }
+
             var range = difficulty.First(d => d.Contains(level.LevelNumber));
 
             // The easiest step losing can reach draws the fewest pictures; the default draws the most.

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>The content scenes beside scene "main", the cursor and the debug log hook.</summary>
-public sealed partial class ApplicationContainer
+public sealed partial class ApplicationContainer : Legacy.ILevelCursor
 {
     /// <summary>Loads the level scene beside scene "main", after the remote configuration and the club status are refreshed.</summary>
     public void LoadGame() => LoadLevelScene(ApplicationControllerScenes.CoreGame);

@@ -130,6 +130,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<ApplicationContainer>().FromInstance(app);
         Container.Bind<IPlayingArea>().FromInstance(app);
         Container.Bind<IContentScenes>().FromInstance(app);
+        Container.Bind<Legacy.ILevelCursor>().FromInstance(app);
         Container.Bind<HudContext>().FromMethod(_ => ApplicationHudContext.From(app)).AsSingle();
 
         static InvalidOperationException Missing(string name) => new($"[ApplicationContainerInstaller] Scene \"main\" has no {name} on the application container's object.");

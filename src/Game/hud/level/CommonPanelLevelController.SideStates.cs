@@ -17,8 +17,9 @@ public partial class CommonPanelLevelController
         m_hasWord = levelModel.Word > 0;
         // A first-generation card spot brings its own skip side on the table; this panel's would be a second button.
         m_hasCardSpot = (levelModel.CardSpot >= 1 || kind.Has(LevelHudSides.CardSpot)) && !LevelKindRegistry.Resolve(levelModel).IsLegacy;
-        m_isOneOddMode = kind.Has(LevelHudSides.OddOne);
-        m_isAssociation = kind.Has(LevelHudSides.Siluets);
+        var sides = kind.SidesOf(levelModel);
+        m_isOneOddMode = (sides & LevelHudSides.OddOne) != 0;
+        m_isAssociation = (sides & LevelHudSides.Siluets) != 0;
         HudControls.SetText(m_commonLevelModel.m_allMatchesCount, MatchesNeeded(levelModel).ToString(CultureInfo.InvariantCulture));
         RaiseBoosters(kind.Has(LevelKindLayout.RaisedBoosters));
         var matchThree = kind.Has(LevelHudSides.MatchThree);
@@ -97,9 +98,12 @@ public partial class CommonPanelLevelController
     }
 
     /// <summary>
-    /// The matches a level asks for at its start. Against the bot the leader needs a majority of the pairs; the
+    /// The matches a level asks for at its start: its pairs, and the objectives of the later generations a
+    /// first-generation associations level adds. Against the bot the leader needs a majority of the pairs; the
     /// bot panel replaces this figure with its aim score once the bot is set up.
     /// </summary>
     public static int MatchesNeeded(LevelModel levelModel) =>
-        levelModel.BotSpeed <= 0f || levelModel.Kind.Has(LevelHudSides.CardSpot) ? levelModel.PairCount : (levelModel.PairCount - 1) / 2;
+        levelModel.BotSpeed <= 0f || levelModel.Kind.Has(LevelHudSides.CardSpot)
+            ? levelModel.PairCount + levelModel.SecondPairCount + levelModel.ThirdPairCount
+            : (levelModel.PairCount - 1) / 2;
 }

@@ -3,6 +3,13 @@ namespace Lanternmoor.Game;
 /// <summary>The numbered steps' set-ups: the HUD made ready for each step, then the tutorial panel with its text.</summary>
 public partial class GamePanelTutorialController
 {
+    /// <summary>The first-generation tossing level's slow wave.</summary>
+    private const int LevelTossingStep = 190;
+
+    /// <summary>The first-generation painting level's steps: the palette, the first picture, the next brush, the second picture.</summary>
+    private const int LevelPaintingFirstStep = 140;
+    private const int LevelPaintingLastStep = 143;
+
     /// <summary>A numbered step on the HUD: its set-up, then the panel; steps without a row do nothing.</summary>
     public void ShowTutorialText(string text, int tutorialStep, bool needOkBtn)
     {
@@ -120,6 +127,18 @@ public partial class GamePanelTutorialController
                     Events.OnShowPuzzleTutorial();
                 }, true, -1, true);
                 break;
+            case 50:
+                // The pipeline's lesson: the OK button stores the step and asks the level for the next one.
+                InitTutorialPanel(50, TutorialWindowType.Bottom, text, () =>
+                {
+                    MarkStepDone(50);
+                    Events.OnCloseStepTutorial();
+                    Events.OnSetTutorialStep();
+                }, false, -1, true);
+                break;
+            case 51:
+                InitTutorialPanel(51, TutorialWindowType.Bottom, text, null, false, -1, false);
+                break;
             case 25:
                 On(MapSb, false);
                 On(m_puzzleViewModel.m_puzzleStarBuildingButton, false);
@@ -128,6 +147,11 @@ public partial class GamePanelTutorialController
                 On(m_mapViewModel.m_rightMapButton, false);
                 // The first piece's place is the picture's top left: the box keeps to the top right corner.
                 InitTutorialPanel(25, TutorialWindowType.Top, text, null, true, 5, false, place: TutorialBoxPlace.TopRightCorner);
+                break;
+            case LevelTossingStep:
+            case >= LevelPaintingFirstStep and <= LevelPaintingLastStep:
+                // The first-generation level points at its own pictures; the box only talks, over a field left bright.
+                InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, null, true, -1, false, place: TutorialBoxPlace.TopEdge);
                 break;
             case 26:
                 On(MapSb, false);

@@ -15,8 +15,11 @@ public sealed class LevelKind
     /// <summary>The setup family the kind belongs to; none for the kinds of the older generation.</summary>
     public LevelBuildSetup? Setup { get; init; }
 
-    /// <summary>True for the first-generation kinds: named by old scenarios and the help page, never started.</summary>
+    /// <summary>True for the first-generation kinds: named by old scenarios and the help page, never started by the current generation.</summary>
     public bool IsLegacy { get; init; }
+
+    /// <summary>A first-generation kind this build plays in the first-generation level scene (its levels never go back to the map as not built).</summary>
+    public bool PlaysInFirstGeneration { get; init; }
 
     /// <summary>Whether this build plays the kind; a level of any other kind goes back to the map.</summary>
     public bool IsPlayable => Builder is not null;
@@ -38,6 +41,12 @@ public sealed class LevelKind
 
     /// <summary>The side states of the in-game panel the kind opens besides the modifiers' ones.</summary>
     public LevelHudSides HudSides { get; init; }
+
+    /// <summary>
+    /// The side states a first-generation level of this type opens instead of <see cref="HudSides"/>; none when the
+    /// first generation plays it with the same ones.
+    /// </summary>
+    public LevelHudSides? FirstGenerationHudSides { get; init; }
 
     /// <summary>The main-mode icons of the help page (names of <see cref="LevelHelpIcons"/>); a combined kind shows both parts.</summary>
     public IReadOnlyList<string> HelpIcons { get; init; } = [];
@@ -152,6 +161,13 @@ public sealed class LevelKind
     public bool Has(LevelKindLayout layout) => (Layout & layout) == layout && layout != LevelKindLayout.None;
 
     public bool Has(LevelHudSides side) => (HudSides & side) == side && side != LevelHudSides.None;
+
+    /// <summary>The side states the level <paramref name="model"/> opens: the first generation's own when it plays it and the kind names them.</summary>
+    public LevelHudSides SidesOf(LevelModel model)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        return FirstGenerationHudSides is { } first && LevelKindRegistry.FirstGenerationPlayTypes.Contains(model.TypeGP) ? first : HudSides;
+    }
 
     public override string ToString() => Type;
 }

@@ -242,6 +242,9 @@ public static class LevelKindRegistry
             MatchRule = SeriesMatchRule.Instance,
             HintTargets = SeriesHintTargets.Instance,
             HudSides = LevelHudSides.OddOne,
+
+            // The first generation shows the current series on the silhouette cards.
+            FirstGenerationHudSides = LevelHudSides.Siluets,
             Layout = LevelKindLayout.TallPanel | LevelKindLayout.RaisedEventPanel,
             HelpIcons = ["associativeSeries"],
             HelpIconArt = new("associativeSeries", PictureShapeClass.Other, Ink.Green, LevelKindIcons.Series),
@@ -380,9 +383,11 @@ public static class LevelKindRegistry
             Design = new() { FinalMaxGroups = 8, MaxFakes = 3, HasColourPictures = false, HasBombs = false, HasBot = false, Modifiers = [], Attributes = TrainAttributes },
         },
 
-        // The first generation's odd-one-out kinds: old scenarios and the help page name them; never started.
-        new() { Type = "outsider", IsLegacy = true, HelpIcons = ["outsider"], HelpHidesSiluetRule = true },
-        new() { Type = "outsiderHard", IsLegacy = true, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
+        // The first generation's odd-one-out kinds, played in the first-generation level scene; the easy one shares
+        // the normal one's help.
+        new() { Type = "outsiderEasy", IsLegacy = true, PlaysInFirstGeneration = true, HelpIcons = ["outsider"], HelpHeader = "outsider", HelpModes = ["outsider"], HelpHidesSiluetRule = true },
+        new() { Type = "outsider", IsLegacy = true, PlaysInFirstGeneration = true, HelpIcons = ["outsider"], HelpHidesSiluetRule = true },
+        new() { Type = "outsiderHard", IsLegacy = true, PlaysInFirstGeneration = true, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
 
         // The first generation's match-three board: the in-game panel shows its moves, goals and hammer instead of the heap level's controls.
         new() { Type = "matchthree", IsLegacy = true, HudSides = LevelHudSides.MatchThree },

@@ -23,8 +23,6 @@ public sealed class LevelController : Component
 
     public const string UNKNOWN_TYPE_LOG = "Try to load unknown leveltype";
     public const string MATCHTHREE_DISABLED = "Matchtree mode permanently disabled";
-    public const string MEMORY_DISABLED = "Memory mode permanently disabled";
-    public const string PEPLINE_DISABLED = "Pepline mode permanently disabled";
 
     public const string HIDDEN_OBJECT = "HiddenObject";
     public const string MATCH_THREE = "MatchThree";
@@ -341,10 +339,10 @@ public sealed class LevelController : Component
         switch (levelType)
         {
             case "memory":
-                Log.Error(MEMORY_DISABLED);
+                InitMemory(boost);
                 break;
             case "pepline":
-                Log.Error(PEPLINE_DISABLED);
+                InitPepline(boost);
                 break;
             case "matchthree":
                 InitMatchThree(boost);

@@ -31,6 +31,8 @@ public sealed class LevelMatchThree : LevelBase
     private MatchThreeMarckUpModel? m_markup;
     private bool m_completing;
     private bool m_hammerActive;
+    private MatchThreeBombMasks m_masks = MatchThreeBombMasks.Squares;
+    private MeshRenderer? m_highlight;
 
     /// <summary>The running board; none before <see cref="Initialize"/> or when it could not be built.</summary>
     public MatchThreeTurnLoop? Loop => m_loop;
@@ -54,6 +56,7 @@ public sealed class LevelMatchThree : LevelBase
         try
         {
             m_markup = MarkupOf(levelModel);
+            m_masks = MasksOf();
             NewBoard();
         }
         catch (MatchThreeBoardException failure)
@@ -107,7 +110,6 @@ public sealed class LevelMatchThree : LevelBase
         base.OnRestart();
         m_currentState = GameState.InProgress;
         m_completing = false;
-        m_hammerActive = false;
         m_score = 0f;
         NewBoard();
     }
@@ -125,6 +127,11 @@ public sealed class LevelMatchThree : LevelBase
 
     protected override void UninitEvents()
     {
+        if (m_hammerActive)
+        {
+            SetHammer(false);
+        }
+
         m_subscriptions.Dispose();
         base.UninitEvents();
     }
@@ -136,14 +143,19 @@ public sealed class LevelMatchThree : LevelBase
         {
             loop.Step(Time.DeltaTime);
         }
+
+        UpdateHammerHighlight();
     }
 
     // A board from the markup: a new turn loop, drawn and played in the board object (placed once, kept by a restart).
     private void NewBoard()
     {
         var model = m_currentLevelModel!;
-        var loop = new MatchThreeTurnLoop(m_markup!, ProfilesContainer.CurrentProfile.Mode, model.TotalScore > 0 ? model.TotalScore : 1000f, RandomSource.Global);
+        var loop = new MatchThreeTurnLoop(m_markup!, ProfilesContainer.CurrentProfile.Mode, model.TotalScore > 0 ? model.TotalScore : 1000f, RandomSource.Global, m_masks);
         m_loop = loop;
+        loop.HammerUsed += OnHammerUsed;
+        loop.NoMoreMatches += () => ShowMessage("Level/m3_no_more_matches", MatchThreeTurnLoop.ShuffleMessageTime);
+        loop.AllGoalsComplete += () => ShowMessage("Level/m3_all_goals_complete", 1.5f);
         loop.Completed += OnBoardWon;
         loop.Lost += OnBoardLost;
         loop.Sound += sound => Audio?.PlaySound(sound);
@@ -161,7 +173,88 @@ public sealed class LevelMatchThree : LevelBase
 
         m_view!.Show(loop.Board, MatchThreePictures.Load());
         Input!.Attach(loop);
+        SetHammer(false);
         PublishPanel();
+    }
+
+    private void ShowMessage(string term, float seconds)
+    {
+        if (UI is { } ui)
+        {
+            ui.ShowMatchThreeLevelComplete(this.Term(term), null!, seconds);
+        }
+    }
+
+    // The bomb masks the board blasts with: the shipped ones, validated; a board without them (a bare level) uses full squares.
+    private MatchThreeBombMasks MasksOf()
+    {
+        var read = new MatchThreeBombExplosionMarkUpModel();
+        if (m_files is null || !m_files.ReadMatchThreeBombsXML(read))
+        {
+            Log.Warning("[LevelMatchThree] No bomb masks could be read; bombs blast full squares.");
+            return MatchThreeBombMasks.Squares;
+        }
+
+        return new MatchThreeBombMasks(read.ExplosionsMarkup.Select(m => (IReadOnlyList<int>)m).ToList());
+    }
+
+    private void OnHammerUsed()
+    {
+        m_eraseCount = Math.Max(0, m_eraseCount - 1);
+        Events.OnChangeEraseCount(m_eraseCount);
+        Events.OnInventoryCounterChanged();
+        SetHammer(false);
+        PublishPanel();
+    }
+
+    // The hammer in hand: the pointer becomes the hammer and the cell under it is highlighted; out of hand, the usual pointer.
+    private void SetHammer(bool active)
+    {
+        var was = m_hammerActive;
+        m_hammerActive = active;
+        if (m_loop is { } loop)
+        {
+            loop.HammerArmed = active;
+        }
+
+        if (m_highlight is not null)
+        {
+            m_highlight.Enabled = false;
+        }
+
+        if (active && MatchThreePictures.HammerSprite() is { } hammer)
+        {
+            CursorState.For(GameObject.World).SetPicture(hammer, GlobalConst.MATCHTHREE_HAMMER_CURSOR_HOT_SPOT);
+        }
+        else if (was)
+        {
+            Events.OnSetSystemCursor(ProfilesContainer.CurrentProfile.IsSystemCursor);
+        }
+    }
+
+    // The highlight follows the cell under the pointer while the hammer is in hand.
+    private void UpdateHammerHighlight()
+    {
+        if (!m_hammerActive || Input is null || m_boardObject is null)
+        {
+            return;
+        }
+
+        if (m_highlight is null)
+        {
+            m_highlight = new GameObject("HammerHighlight", m_boardObject.Transform).AddComponent<MeshRenderer>();
+            m_highlight.SortingOrder = 25;
+            m_highlight.Sprite = MatchThreePictures.Load();
+            m_highlight.Mesh = MatchThreeBoardView.CellQuad(MatchThreePictures.OffsetOf(MatchThreePictures.HighlightCell), 0.56f);
+        }
+
+        var cell = Input.CellAt(GameObject.World.Input.PointerPosition);
+        var shown = cell is { CellType: TypeOfCell.Cell_Full, Item.IsFree: true };
+        m_highlight.Enabled = shown;
+        if (shown)
+        {
+            m_highlight.Transform.LocalPosition = cell!.LocalPosition + new Vector3(0f, 0f, -1f);
+        }
     }
 
     private void PublishPanel()
@@ -180,7 +273,7 @@ public sealed class LevelMatchThree : LevelBase
             return;
         }
 
-        m_hammerActive = !m_hammerActive && m_eraseCount > 0;
+        SetHammer(!m_hammerActive && m_eraseCount > 0);
         PublishPanel();
     }
 
@@ -229,6 +322,7 @@ public sealed class LevelMatchThree : LevelBase
 
     private void OnBoardWon(MatchThreeResult result)
     {
+        SetHammer(false);
         m_currentState = GameState.Win;
         m_score = result.Score;
         m_eraseCount += result.HammersEarned;
@@ -249,7 +343,7 @@ public sealed class LevelMatchThree : LevelBase
         m_currentState = GameState.Lose;
         m_levelData.Score = MathF.Round(m_score, MidpointRounding.ToEven);
         m_levelData.LevelNumber = m_currentLevelModel!.LevelNumber;
-        m_hammerActive = false;
+        SetHammer(false);
         PublishPanel();
         if (Outcome is { } outcome)
         {

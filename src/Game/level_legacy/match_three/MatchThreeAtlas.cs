@@ -24,6 +24,8 @@ public static class MatchThreeAtlas
             (int)MatchThreeElementType.M3_Anchor => new Vector2(6f / Columns, 5f / 6f),
             (int)MatchThreeElementType.M3_Freak => new Vector2(7f / Columns, 5f / 6f),
             (int)MatchThreeElementType.M3_ItemAddMove => new Vector2(8f / Columns, 5f / 6f),
+            >= 154 and <= 157 => new Vector2((9 + n - 154) / (float)Columns, 5f / 6f),
+            (int)MatchThreeElementType.M3_Rainbow => new Vector2(13f / Columns, 5f / 6f),
             >= 201 and <= 206 => new Vector2((n - 201) / (float)Columns, 4f / 6f),
             _ => Nothing,
         };

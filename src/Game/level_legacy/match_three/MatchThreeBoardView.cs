@@ -87,6 +87,19 @@ public sealed class MatchThreeBoardView : Component
         return new Mesh { Name = "match_three_field", Vertices = positions.ToArray(), Colors = colours.ToArray(), Triangles = triangles.ToArray(), Uv = new Vector2[positions.Count] };
     }
 
+    /// <summary>A square of half side <paramref name="half"/> showing the sheet cell at <paramref name="offset"/> (the hammer's highlight).</summary>
+    public static Mesh CellQuad(Vector2 offset, float half)
+    {
+        var t = MatchThreeAtlas.Tiling;
+        return new Mesh
+        {
+            Name = "match_three_cell_quad",
+            Vertices = [new(-half, -half), new(half, -half), new(half, half), new(-half, half)],
+            Uv = [offset, offset + new Vector2(t.X, 0), offset + t, offset + new Vector2(0, t.Y)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+    }
+
     private static void Quad(List<Vector2> positions, List<Color> colours, List<int> triangles, Vector2 centre, Vector2 size, Color colour)
     {
         var i = positions.Count;

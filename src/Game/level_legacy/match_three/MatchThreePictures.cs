@@ -53,8 +53,43 @@ public static class MatchThreePictures
         canvas.FillCircle(extra + new Vector2(32, 32), 24, new Color(0.2f, 0.7f, 0.7f));
         canvas.FillRect(new Rect(extra.X + 20, extra.Y + 29, 24, 6), Color.White);
         canvas.FillRect(new Rect(extra.X + 29, extra.Y + 20, 6, 24), Color.White);
+        for (var size = 1; size <= 4; size++)
+        {
+            Bomb(canvas, Origin(8 + size, 0), size);
+        }
+
         Hammer(canvas, Origin(HammerCell.X, HammerCell.Y));
+        HammerHighlight(canvas, Origin(HighlightCell.X, HighlightCell.Y));
         return canvas.ToSprite("match_three_chips");
+    }
+
+    /// <summary>The sheet cell (column, row from the top) of the hammer's highlight over a cell.</summary>
+    public static readonly (int X, int Y) HighlightCell = (15, 5);
+
+    /// <summary>The sheet offset (bottom-left corner in sheet units) of a cell given by column and row from the top.</summary>
+    public static Vector2 OffsetOf((int X, int Y) cell) => new(cell.X / (float)MatchThreeAtlas.Columns, (MatchThreeAtlas.Rows - 1 - cell.Y) / (float)MatchThreeAtlas.Rows);
+
+    // A bomb: a dark round body with a shine, a fuse with its spark, and one gold ring for each size step.
+    private static void Bomb(PictureCanvas canvas, Vector2 o, int size)
+    {
+        var centre = o + new Vector2(32, 36);
+        canvas.FillCircle(centre, 23, new Color(0.1f, 0.1f, 0.14f));
+        canvas.FillCircle(centre, 20, Paint.Radial(centre - new Vector2(7, 8), 26, new Color(0.45f, 0.45f, 0.55f), new Color(0.15f, 0.15f, 0.2f)));
+        for (var ring = 0; ring < size; ring++)
+        {
+            canvas.StrokeCircle(centre, 8 + (ring * 3.5f), 1.6f, new Color(1f, 0.8f, 0.25f, 0.9f));
+        }
+
+        canvas.FillRect(new Rect(o.X + 27, o.Y + 8, 10, 7), new Color(0.5f, 0.45f, 0.4f));
+        canvas.DrawLine(o + new Vector2(32, 9), o + new Vector2(42, 3), 2.5f, new Color(0.75f, 0.6f, 0.35f));
+        canvas.FillCircle(o + new Vector2(44, 4), 4, new Color(1f, 0.85f, 0.3f)).FillCircle(o + new Vector2(44, 4), 2, Color.White);
+    }
+
+    // The hammer's highlight: a warm frame over the cell the hammer would strike.
+    private static void HammerHighlight(PictureCanvas canvas, Vector2 o)
+    {
+        canvas.StrokeRoundedRect(new Rect(o.X + 3, o.Y + 3, 58, 58), 8, 4, new Color(1f, 0.85f, 0.35f, 0.95f));
+        canvas.FillRoundedRect(new Rect(o.X + 7, o.Y + 7, 50, 50), 6, new Color(1f, 0.9f, 0.5f, 0.25f));
     }
 
     /// <summary>The sheet cell (column, row from the top) of the hammer's picture.</summary>

@@ -44,9 +44,20 @@ public sealed class MatchThreeTurnLoop
     private bool m_onComplete;
     private float m_completionTime = -1f;
     private bool m_finished;
+    private readonly MatchThreeBombMasks m_masks;
+    private readonly List<MatchThreeElementType> m_colours;
+    private bool m_needCheck = true;
+    private List<MatchThreeItem>? m_hint;
+    private float m_idle;
+    private bool m_hintShown;
+    private float m_shuffleWait = -1f;
+    private readonly List<(MatchThreeItem Item, Vector3 Target)> m_shuffled = new();
+    private bool m_finalBombing;
+    private int m_finalRounds;
 
-    public MatchThreeTurnLoop(MatchThreeMarckUpModel markup, int gameMode, float totalScore, RandomSource random)
+    public MatchThreeTurnLoop(MatchThreeMarckUpModel markup, int gameMode, float totalScore, RandomSource random, MatchThreeBombMasks? masks = null)
     {
+        m_masks = masks ?? MatchThreeBombMasks.Squares;
         m_markup = markup;
         m_gameMode = gameMode;
         m_totalScore = totalScore;
@@ -55,6 +66,7 @@ public sealed class MatchThreeTurnLoop
         var builder = new MatchThree_Builder(markup, LineModel, random);
         Board = builder.BuildAll();
         var colours = markup.LevelColors.Select(c => (MatchThreeElementType)c).ToList();
+        m_colours = colours;
         Factory = new MatchThreeFactory(Board, LineModel, colours, random, MoveItem, OnItemFed);
         Analyzer = new MatchThreeAnalyzer(Board, MoveItem, SwapTwoCells, Factory.FactoryAction);
         MovesCount = gameMode == ModeTimed ? markup.MovesCount : 0;
@@ -94,8 +106,44 @@ public sealed class MatchThreeTurnLoop
     /// <summary>The level is won; its final numbers. Raised once.</summary>
     public event Action<MatchThreeResult>? Completed;
 
-    /// <summary>The timed mode ran out of moves with goals left. Raised once.</summary>
+    /// <summary>The timed mode ran out of moves with goals left, or the board was stuck past shuffling. Raised once.</summary>
     public event Action? Lost;
+
+    /// <summary>No swap makes a run and no bomb is left: the board says so and shuffles.</summary>
+    public event Action? NoMoreMatches;
+
+    /// <summary>The hammer struck a cell (the level counts a hammer off).</summary>
+    public event Action? HammerUsed;
+
+    /// <summary>The board could not be made playable again; the loss that follows is for this, not for the moves.</summary>
+    public bool IsStuck { get; private set; }
+
+    /// <summary>The hammer is in hand: the next tap strikes instead of selecting.</summary>
+    public bool HammerArmed { get; set; }
+
+    /// <summary>The swap the hint shows (the run's pieces, then the partner); none while the board has not been searched or is stuck.</summary>
+    public IReadOnlyList<MatchThreeItem>? Hint => m_hint;
+
+    /// <summary>The hint is on screen (the player has been idle for <see cref="HintDelay"/>).</summary>
+    public bool IsHintShown => m_hintShown;
+
+    /// <summary>A shuffle is under way (its message, then the chips sliding to their new places).</summary>
+    public bool IsShuffling => m_shuffleWait >= 0f || m_shuffled.Count > 0;
+
+    /// <summary>The last shuffle's figures, for tests and tools.</summary>
+    public MatchThreeShuffle.Result? LastShuffle { get; private set; }
+
+    /// <summary>The final bombing runs: goals reached, moves turning into bombs.</summary>
+    public bool IsFinalBombing => m_finalBombing;
+
+    /// <summary>Seconds of idle play before the hint shows.</summary>
+    public const float HintDelay = 10f;
+
+    /// <summary>Seconds the "no more matches" message stands before the chips move.</summary>
+    public const float ShuffleMessageTime = 1.5f;
+
+    /// <summary>The most rounds of the final bombing (fire what is on the board, or turn moves into bombs) before the level completes all the same.</summary>
+    public const int MaxFinalRounds = 60;
 
     public MatchThreeCell[,] Board { get; }
 
@@ -121,7 +169,7 @@ public sealed class MatchThreeTurnLoop
 
     /// <summary>Nothing moves, slides, waits to be removed or is owed by a factory, and no move is under way.</summary>
     public bool IsAtRest => !m_startMove && m_slide is null && m_motions.Count == 0 && m_listOfMovingItems.Count == 0
-        && m_listOfMatchingItems.Count == 0 && !HasOpenCell();
+        && m_listOfMatchingItems.Count == 0 && !IsShuffling && !HasOpenCell();
 
     /// <summary>The level has ended, won or lost.</summary>
     public bool IsFinished => m_finished;
@@ -155,10 +203,160 @@ public sealed class MatchThreeTurnLoop
             m_completionTime += dt;
             if (m_completionTime >= CompletionDisplayTime)
             {
-                // The final bombing of the pieces left on the board comes with the special pieces; without it the
-                // level completes as soon as the display has run.
-                m_onComplete = true;
-                OnComplete();
+                m_finalBombing = true;
+            }
+        }
+
+        if (m_finalBombing && !m_finished && IsAtRest)
+        {
+            FinalBombingRound();
+        }
+
+        StepShuffle(dt);
+        if (m_needCheck && !m_finished && !LineModel.IsAllGoalsComplete && IsAtRest)
+        {
+            m_needCheck = false;
+            CheckForPotentialMatches();
+        }
+
+        StepHint(dt);
+        m_stillFrames = m_motions.Count == 0 && m_listOfMovingItems.Count == 0 && m_slide is null ? m_stillFrames + 1 : 0;
+    }
+
+    private const int StillFramesForOpenRest = 10;
+    private int m_stillFrames;
+    private int m_movesAtGoals;
+
+    // After every move, at the start and after a shuffle: the hint's swap, or the shuffle when there is none.
+    private void CheckForPotentialMatches()
+    {
+        ResetHint();
+        m_hint = MatchThreePotentialMatches.Find(Board, TaskOneType, TaskTwoType, m_random);
+        if (m_hint is not null)
+        {
+            return;
+        }
+
+        ActivityChangeColiders(false);
+        m_shuffleWait = 0f;
+        NoMoreMatches?.Invoke();
+    }
+
+    private void StepShuffle(float dt)
+    {
+        if (m_shuffleWait >= 0f)
+        {
+            m_shuffleWait += dt;
+            if (m_shuffleWait < ShuffleMessageTime)
+            {
+                return;
+            }
+
+            m_shuffleWait = -1f;
+            var result = MatchThreeShuffle.Run(Board, m_colours, m_random);
+            LastShuffle = result;
+            if (!result.Playable)
+            {
+                // Nothing can be moved into a run: the level ends here rather than standing stuck.
+                IsStuck = true;
+                m_finished = true;
+                Lost?.Invoke();
+                return;
+            }
+
+            foreach (var (item, from) in result.Moved)
+            {
+                var target = item.CurrentCell!.LocalPosition + s_itemPosCorrection;
+                item.LocalPosition = from + s_itemPosCorrection;
+                item.Alpha = 0.4f;
+                m_shuffled.Add((item, target));
+            }
+        }
+
+        if (m_shuffled.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = m_shuffled.Count - 1; i >= 0; i--)
+        {
+            var (item, target) = m_shuffled[i];
+            item.LocalPosition = MatchThreeMotion.MoveTowards(item.LocalPosition, target, dt * 6f);
+            if (Vector3.Distance(item.LocalPosition, target) <= 0.00001f)
+            {
+                item.Alpha = 1f;
+                m_shuffled.RemoveAt(i);
+            }
+        }
+
+        if (m_shuffled.Count == 0)
+        {
+            ActivityChangeColiders(!m_finished);
+            m_needCheck = true;
+        }
+    }
+
+    // The hint after the player has been idle: its run's pieces pulse (0.7 to 0.85 and back) and the partner nudges
+    // toward them, every 2 s.
+    private void StepHint(float dt)
+    {
+        if (m_hint is null || m_finished || LineModel.IsAllGoalsComplete || !IsAtRest || HammerArmed)
+        {
+            ResetHint();
+            return;
+        }
+
+        m_idle += dt;
+        if (m_idle < HintDelay)
+        {
+            return;
+        }
+
+        m_hintShown = true;
+        var phase = (m_idle - HintDelay) % 2f;
+        const float step = GlobalConst.MATCHTHREE_AUTO_HINT_MOVE_SPEED;
+        var grow = phase < step ? phase / step : phase < 5 * step ? 1f : phase < 6 * step ? 1f - ((phase - (5 * step)) / step) : 0f;
+        var scale = RestScale + ((SelectedScale - RestScale) * grow);
+        var pulsing = m_hint.Count == 1 ? m_hint.Count : m_hint.Count - 1;
+        for (var i = 0; i < pulsing; i++)
+        {
+            m_hint[i].Scale = new Vector3(scale, scale, 1f);
+        }
+
+        if (m_hint.Count > 1 && m_hint[^1].CurrentCell is { } partnerCell && m_hint[0].CurrentCell is { } runCell)
+        {
+            var home = partnerCell.LocalPosition + s_itemPosCorrection;
+            var toward = runCell.LocalPosition - partnerCell.LocalPosition;
+            toward = toward == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(new Vector3(toward.X, toward.Y, 0f));
+            var nudge = phase < 0.6f ? MathF.Sin(MathF.PI * phase / 0.6f) * 0.16f : 0f;
+            m_hint[^1].LocalPosition = home + (toward * nudge);
+        }
+    }
+
+    private static float RestScale => MatchThreeItem.RestScale.X;
+
+    private static float SelectedScale => MatchThreeItem.SelectedScale.X;
+
+    // The hint leaves: its pieces back to their rest size and place, the idle clock from 0.
+    private void ResetHint()
+    {
+        m_idle = 0f;
+        if (!m_hintShown || m_hint is null)
+        {
+            return;
+        }
+
+        m_hintShown = false;
+        foreach (var item in m_hint)
+        {
+            if (!item.IsActive)
+            {
+                item.Scale = MatchThreeItem.RestScale;
+            }
+
+            if (item.CurrentCell is { } cell && !m_listOfMovingItems.Contains(item))
+            {
+                item.LocalPosition = cell.LocalPosition + s_itemPosCorrection;
             }
         }
     }
@@ -171,10 +369,25 @@ public sealed class MatchThreeTurnLoop
             return;
         }
 
+        ResetHint();
+        if (HammerArmed)
+        {
+            Strike(cell);
+            return;
+        }
+
         Sound?.Invoke("m3/klik_po_fishke");
         if (item.IsActive)
         {
             Deselect(item);
+            if (MatchThreeKinds.IsBomb(item.CurrentMatchThreeType) && cell.CellType == TypeOfCell.Cell_Full && IsAtRest)
+            {
+                // A second tap on a selected bomb fires it, for a move.
+                m_startMove = true;
+                DecreaseMove(1);
+                Detonate(cell);
+            }
+
             return;
         }
 
@@ -228,6 +441,9 @@ public sealed class MatchThreeTurnLoop
             return;
         }
 
+        // A board lost for being stuck is searched again (and shuffled again when it must be).
+        m_needCheck = IsStuck || m_needCheck;
+        IsStuck = false;
         m_finished = false;
         MovesCount += Math.Max(1, moves);
         MovesChanged?.Invoke(MovesCount);
@@ -307,6 +523,22 @@ public sealed class MatchThreeTurnLoop
             {
                 bCell.IsSwap = false;
             }
+        }
+
+        if (isMovedByHand && bCell is not null && (IsBombCell(aCell) || IsBombCell(bCell)))
+        {
+            // A swapped bomb fires where it landed; the move counts.
+            DecreaseMove(1);
+            foreach (var cell in new[] { aCell, bCell })
+            {
+                if (IsBombCell(cell))
+                {
+                    Detonate(cell);
+                }
+            }
+
+            m_analysisRunning = true;
+            return;
         }
 
         var aList = MatchThreeAnalyzer.GetAllMatches(aCell, Board, isMovedByHand);
@@ -390,21 +622,201 @@ public sealed class MatchThreeTurnLoop
             return;
         }
 
+        // A run of four or more leaves a bomb on its first cell (sizes 1 to 4 for 4, 5, 6 and 7 or more pieces).
+        var bombAt = cells.Count >= 4 && cells[0].Item is { IsFree: true, IceLevel: 0 } first && MatchThreeKinds.IsChip(first.CurrentMatchThreeType) ? cells[0] : null;
         foreach (var cell in cells)
         {
             if (cell.Item is { } item)
             {
-                ItemMatch(item);
+                if (cell != bombAt)
+                {
+                    ItemMatch(item);
+                }
+
                 m_listOfMatchingItems.Remove(item);
             }
         }
 
-        // A run of four or more leaves a bomb on its first cell; bombs come with the special pieces.
+        if (bombAt is not null)
+        {
+            // The bomb's own chip counts for a goal as it turns.
+            CountForGoal(bombAt.Item!.CurrentMatchThreeType);
+            CreateBomb(bombAt, Math.Min(cells.Count, 7));
+        }
+    }
+
+    /// <summary>The bomb kind a run of <paramref name="runLength"/> pieces makes (4 to 7 and more).</summary>
+    public static MatchThreeElementType BombKindFor(int runLength) => Math.Clamp(runLength, 4, 7) switch
+    {
+        4 => MatchThreeElementType.M3_Bomb_1,
+        5 => MatchThreeElementType.M3_Bomb_2,
+        6 => MatchThreeElementType.M3_Bomb_3,
+        _ => MatchThreeElementType.M3_Bomb_4,
+    };
+
+    /// <summary>A bomb kind's size (its radius and mask): 1 to 4; 0 for no bomb.</summary>
+    public static int BombSize(MatchThreeElementType type) => type switch
+    {
+        MatchThreeElementType.M3_Bomb_1 => 1,
+        MatchThreeElementType.M3_Bomb_2 => 2,
+        MatchThreeElementType.M3_Bomb_3 => 3,
+        MatchThreeElementType.M3_Bomb_4 => 4,
+        _ => 0,
+    };
+
+    /// <summary>Turns the item of <paramref name="cell"/> into the bomb a run of <paramref name="runLength"/> makes; a bomb stays as it is.</summary>
+    public void CreateBomb(MatchThreeCell cell, int runLength)
+    {
+        if (cell.Item is not { } item || MatchThreeKinds.IsBomb(item.CurrentMatchThreeType))
+        {
+            return;
+        }
+
+        Sound?.Invoke("m3/poyavlenie_bomby");
+        var kind = BombKindFor(runLength);
+        MatchThreeShuffle.SetLook(item, kind);
+        item.IsItemColor = MatchItemColor.NONE;
+        item.ItemHoldType = ItemHoldType.Item_Can_Move_Diagonal;
+        item.Alpha = 1f;
+        item.Scale = MatchThreeItem.RestScale;
+        item.Name = MatchThreeKinds.NameOf(kind) + "_" + cell.Row.ToString(CultureInfo.InvariantCulture) + "_" + cell.Column.ToString(CultureInfo.InvariantCulture);
+        cell.CellModel.BombOnCell = kind;
+        cell.CellType = TypeOfCell.Cell_Full;
+        item.ColliderEnabled = !LineModel.IsAllGoalsComplete && !m_finished;
+    }
+
+    private static bool IsBombCell(MatchThreeCell cell) =>
+        cell.CellType == TypeOfCell.Cell_Full && cell.Item is { } item && MatchThreeKinds.IsBomb(item.CurrentMatchThreeType);
+
+    /// <summary>Fires the bomb on <paramref name="cell"/>: its mask's cells are cleared, bombs among them fire in turn (each once).</summary>
+    public void Detonate(MatchThreeCell cell)
+    {
+        if (!IsBombCell(cell))
+        {
+            return;
+        }
+
+        Sound?.Invoke("m3/vzryv_bomby");
+        m_collapsedSomething = true;
+        m_analysisRunning = true;
+        var hits = new List<MatchThreeCell>();
+        var fired = new HashSet<MatchThreeCell>();
+        Blast(cell, hits, fired);
+        foreach (var hit in hits.Distinct())
+        {
+            if (hit.Item is { } item && hit.CellType == TypeOfCell.Cell_Full && !hit.IsSwap)
+            {
+                ItemMatch(item);
+            }
+        }
+    }
+
+    /// <summary>Cells fired bombs cleared so far in this level, for tests.</summary>
+    public int BlastedCells { get; private set; }
+
+    private void Blast(MatchThreeCell bomb, List<MatchThreeCell> hits, HashSet<MatchThreeCell> fired)
+    {
+        fired.Add(bomb);
+        var size = BombSize(bomb.Item!.CurrentMatchThreeType);
+        CalculateScore(BombScore(size));
+        hits.Add(bomb);
+        var rows = Board.GetLength(0);
+        var cols = Board.GetLength(1);
+        for (var r = Math.Max(0, bomb.Row - size); r <= Math.Min(rows - 1, bomb.Row + size); r++)
+        {
+            for (var c = Math.Max(0, bomb.Column - size); c <= Math.Min(cols - 1, bomb.Column + size); c++)
+            {
+                var cell = Board[r, c];
+                if (cell == bomb || m_masks.At(size, r - bomb.Row, c - bomb.Column) <= 0 || cell.CellType is not (TypeOfCell.Cell_Full or TypeOfCell.Cell_Emty))
+                {
+                    continue;
+                }
+
+                hits.Add(cell);
+                BlastedCells++;
+                if (IsBombCell(cell) && !fired.Contains(cell))
+                {
+                    Blast(cell, hits, fired);
+                }
+            }
+        }
+    }
+
+    private static float BombScore(int size) => size switch
+    {
+        1 => GlobalConst.MATCHTHREE_SCORE_BOMB_1,
+        2 => GlobalConst.MATCHTHREE_SCORE_BOMB_2,
+        3 => GlobalConst.MATCHTHREE_SCORE_BOMB_3,
+        _ => GlobalConst.MATCHTHREE_SCORE_BOMB_4,
+    };
+
+    // The hammer on a cell: a bomb fires, any other free piece is cleared; no move is spent.
+    private void Strike(MatchThreeCell cell)
+    {
+        if (cell.CellType != TypeOfCell.Cell_Full || cell.Item is not { IsFree: true } item || !IsAtRest)
+        {
+            return;
+        }
+
+        HammerArmed = false;
+        Sound?.Invoke("m3/hammer");
+        m_startMove = true;
+        if (IsBombCell(cell))
+        {
+            Detonate(cell);
+        }
+        else
+        {
+            m_collapsedSomething = true;
+            m_analysisRunning = true;
+            ItemMatch(item);
+        }
+
+        HammerUsed?.Invoke();
+    }
+
+    // One round of the final bombing, each on a board at rest: fire every bomb left; else, in the timed mode, turn
+    // the moves left into bombs on random chips; else complete. The rounds are bounded, so a board whose chips never
+    // come back still completes.
+    private void FinalBombingRound()
+    {
+        m_finalRounds++;
+        var bombs = Board.Cast<MatchThreeCell>().Where(IsBombCell).ToList();
+        if (m_finalRounds <= MaxFinalRounds && bombs.Count > 0)
+        {
+            m_startMove = true;
+            foreach (var bomb in bombs)
+            {
+                Detonate(bomb);
+            }
+
+            return;
+        }
+
+        var chips = Board.Cast<MatchThreeCell>().Where(c => MatchThreePotentialMatches.IsSource(c) && MatchThreeKinds.IsColouredChip(c.Item!.CurrentMatchThreeType)).ToList();
+        if (m_finalRounds <= MaxFinalRounds && m_gameMode == ModeTimed && MovesCount > 0 && chips.Count > 0)
+        {
+            while (MovesCount > 0 && chips.Count > 0)
+            {
+                var at = m_random.Range(0, chips.Count);
+                CreateBomb(chips[at], m_random.Range(4, 6));
+                chips.RemoveAt(at);
+                MovesCount--;
+            }
+
+            MovesChanged?.Invoke(MovesCount);
+            return;
+        }
+
+        m_finalBombing = false;
+        m_onComplete = true;
+        OnComplete();
     }
 
     /// <summary>Removes one piece: its cell empties, the score grows by 10 and a goal may count it.</summary>
     public void ItemMatch(MatchThreeItem item)
     {
+        m_stillFrames = 0;
         var cell = item.CurrentCell!;
         for (var r = 0; r < Board.GetLength(0); r++)
         {
@@ -448,10 +860,12 @@ public sealed class MatchThreeTurnLoop
             MovesChanged?.Invoke(MovesCount);
             m_factoryRequestCounter++;
         }
-        else if (type == MatchThreeElementType.M3_Freak || MatchThreeKinds.IsColouredChip(type) || type == MatchThreeElementType.M3_Anchor)
+        else if (type == MatchThreeElementType.M3_Freak || MatchThreeKinds.IsColouredChip(type) || type == MatchThreeElementType.M3_Anchor || MatchThreeKinds.IsBomb(type))
         {
             m_factoryRequestCounter++;
         }
+
+        cell.CellModel.BombOnCell = null;
 
         PieceRemoved?.Invoke(cell, type);
         CalculateScore(GlobalConst.MATCHTHREE_SCORE_MATCH);
@@ -497,6 +911,7 @@ public sealed class MatchThreeTurnLoop
     public void MoveItem(MatchThreeMoveModel moveModel)
     {
         var item = moveModel.ItemToMove!;
+        m_stillFrames = 0;
         m_listOfMovingItems.Add(item);
         item.ColliderEnabled = false;
         moveModel.EndColumn = item.CurrentCell!.Column;
@@ -696,6 +1111,7 @@ public sealed class MatchThreeTurnLoop
 
         m_blockedTileDestroyed = false;
         m_startMove = false;
+        m_needCheck = true;
         if (!LineModel.IsAllGoalsComplete)
         {
             CheckWinLevel();
@@ -717,6 +1133,13 @@ public sealed class MatchThreeTurnLoop
     // emptied in the frame the factories were counted off waits for the next analysis pass).
     private bool HasOpenCell()
     {
+        // Open cells nothing has moved toward for a while are cells no factory, fall or portal can fill (a blast on a
+        // board without factories): the board rests with them.
+        if (m_stillFrames > StillFramesForOpenRest)
+        {
+            return false;
+        }
+
         foreach (var cell in Board)
         {
             if (cell.CellType is TypeOfCell.Cell_Emty or TypeOfCell.Cell_In_Action)
@@ -747,6 +1170,7 @@ public sealed class MatchThreeTurnLoop
         {
             ActivityChangeColiders(false);
             LineModel.IsAllGoalsComplete = true;
+            m_movesAtGoals = MovesCount;
             m_completionTime = 0f;
             AllGoalsComplete?.Invoke();
         }
@@ -780,7 +1204,8 @@ public sealed class MatchThreeTurnLoop
     // others count moves made up, against 30 moves (timeless) or the board's limit (hard).
     private int MovesForBonus() => m_gameMode switch
     {
-        ModeTimed => MovesCount,
+        // The final bombing turns the moves left into bombs; they score as moves all the same.
+        ModeTimed => m_movesAtGoals,
         ModeTimeless => Math.Max(0, GlobalConst.MATCHTHREE_TIMELESS_MOVES_COUNT - MovesCount),
         _ => Math.Max(0, m_markup.MovesCount - MovesCount),
     };

@@ -22,9 +22,12 @@ public sealed partial class TutorialController
     /// The first-generation numbered steps that are played: the star menu's lessons of the star counter (3), the
     /// first purchase (15) and the purchase after the second level (22), which the HUD's tutorial driver sets up,
     /// the puzzle window's first reward (17), the lit puzzle button that leads to the first puzzle (23) and the puzzle
-    /// scene's first visit, the look at the collected pieces (24) and the first piece dragged to its place (25).
+    /// scene's first visit, the look at the collected pieces (24) and the first piece dragged to its place (25); the
+    /// first-generation tossing level's slow wave (190), whose level points at the picture to tap, the painting
+    /// level's four steps (140 to 143: the palette, the first picture, the next brush, the second picture), and the
+    /// pipeline level's lesson: what the field is about (50, with its OK button) and the first turn of a tile (51).
     /// </summary>
-    public static IReadOnlyList<int> NumberedStepsOn { get; } = [3, 15, 17, 22, 23, 24, 25];
+    public static IReadOnlyList<int> NumberedStepsOn { get; } = [3, 15, 17, 22, 23, 24, 25, 50, 51, 140, 141, 142, 143, 190];
 
     /// <summary>The catalogue in look-up order.</summary>
     public IReadOnlyList<TutorialEntry> Catalogue => m_catalogue ??= BuildCatalogue();

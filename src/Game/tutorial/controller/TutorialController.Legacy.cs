@@ -47,6 +47,11 @@ public sealed partial class TutorialController
         CurrentTutorialName = GlobalConst.DEPRECATED_TUTORIAL;
         CurrentTutorialStepIndex = data.Step;
         m_eventHolder.OnShowTutorialText(data.Text ?? string.Empty, data.Step, data.NeedOkBtn);
+        if (data.IsArrow && data.objects is { Length: > 0 } objects)
+        {
+            // The step's arrow stands on the level's object it is about, until the step closes.
+            HighliteObjectsByArrow(objects.ToList(), true);
+        }
     }
 
     /// <summary>Ends the numbered step on screen; named tutorials are left alone.</summary>
@@ -59,6 +64,7 @@ public sealed partial class TutorialController
 
         m_isActiveTutorial = false;
         CurrentTutorialName = string.Empty;
+        DestroyArrows();
         m_eventHolder.SwitchObjectsForTutorial(GlobalConst.DEPRECATED_TUTORIAL, CurrentTutorialStepIndex, false);
     }
 

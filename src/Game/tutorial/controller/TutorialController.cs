@@ -204,6 +204,13 @@ public sealed partial class TutorialController : Component, ITutorialState
         }
 
         m_higlitedObjects.Clear();
+        DestroyArrows();
+        m_eventHolder.SwitchObjectsForTutorial(CurrentTutorialName, CurrentTutorialStepIndex, false);
+        CurrentStep?.OnCompleteStep?.Invoke();
+    }
+
+    private void DestroyArrows()
+    {
         for (var i = m_arrowsInstants.Count - 1; i >= 0; i--)
         {
             if (m_arrowsInstants[i].IsAlive())
@@ -213,8 +220,6 @@ public sealed partial class TutorialController : Component, ITutorialState
         }
 
         m_arrowsInstants.Clear();
-        m_eventHolder.SwitchObjectsForTutorial(CurrentTutorialName, CurrentTutorialStepIndex, false);
-        CurrentStep?.OnCompleteStep?.Invoke();
     }
 
     /// <summary>Replaces the step list by the one the named tutorial's builder makes; a name without a builder leaves it.</summary>

@@ -18,6 +18,24 @@ public sealed class LevelKindRegistryTests
     {
         Assert.All(LevelKindRegistry.Current, k => Assert.True(LevelKindRegistry.Of(k.Design.StandIn).IsPlayable, k.Type));
         Assert.All(LevelKindRegistry.All.Where(k => k.IsLegacy), k => Assert.False(k.IsPlayable, k.Type));
+        Assert.All(LevelKindRegistry.All.Where(k => !k.IsLegacy), k => Assert.False(k.PlaysInFirstGeneration, k.Type));
+    }
+
+    [Fact]
+    public void Every_first_generation_kind_marked_playable_has_a_template_on_the_first_generation_controller()
+    {
+        using var host = new HeadlessHost();
+        var controller = new GameObject("LevelController").AddComponent<Lanternmoor.Game.Legacy.LevelController>();
+        Lanternmoor.Game.Legacy.LegacyLevelTemplates.Fill(controller);
+        foreach (var kind in LevelKindRegistry.All.Where(k => k.PlaysInFirstGeneration))
+        {
+            var template = kind.Type switch
+            {
+                "outsiderEasy" or "outsider" or "outsiderHard" => controller.m_levelOutsiderObj,
+                _ => null,
+            };
+            Assert.False(template is null, kind.Type + " is marked playable but the first-generation controller makes no level of it");
+        }
     }
 
     [Theory]

@@ -38,6 +38,83 @@ public sealed class SoakTests : ConfigFolderTests
         Assert.True(movesMade > Swaps / 20, $"only {movesMade} swaps made a run");
     }
 
+    // Moves that make something (a run, a bomb's blast), so bombs are made, fired and chained, and stuck boards are
+    // shuffled: every move settles and every shuffle ends within its bound.
+    [Fact]
+    public void Ten_thousand_moves_with_bombs_and_shuffles_over_every_shipped_board_settle_and_leave_a_whole_board()
+    {
+        const int moves = 10000;
+        var boards = MatchThreeBoardFiles.Boards.Count;
+        var random = new RandomSource(81);
+        var (bombsFired, shuffles) = (0, 0);
+        for (var n = 1; n <= boards; n++)
+        {
+            var markup = ShippedBoardsTests.LoadShipped(m_folders, MatchThreeBoardFiles.BoardPrefix + n);
+            markup.TaskOneCount = int.MaxValue / 2;
+            var loop = new MatchThreeTurnLoop(markup, MatchThreeTurnLoop.ModeTimeless, 1000f, new RandomSource(n));
+            loop.NoMoreMatches += () => shuffles++;
+            Assert.True(TurnLoopTests.StepUntilRest(loop, FrameBudget) > 0, $"board {n} did not settle at start");
+            for (var move = 0; move < moves / boards; move++)
+            {
+                var bomb = loop.Board.Cast<MatchThreeCell>().FirstOrDefault(c => c.CellType == TypeOfCell.Cell_Full && MatchThreeKinds.IsBomb(c.Item!.CurrentMatchThreeType));
+                var swaps = MatchThreePotentialMatches.All(loop.Board);
+                if (bomb is not null && (swaps.Count == 0 || random.Range(0, 3) == 0))
+                {
+                    bombsFired++;
+                    loop.Tap(bomb);
+                    loop.Tap(bomb);
+                }
+                else
+                {
+                    Assert.True(swaps.Count > 0, $"board {n}, move {move}: a board at rest has no move");
+                    var pick = swaps[random.Range(0, swaps.Count)];
+                    loop.Tap(pick[^1].CurrentCell!);
+                    loop.Tap(NeighbourTaking(loop.Board, pick));
+                }
+
+                var frames = TurnLoopTests.StepUntilRest(loop, FrameBudget * 2);
+                Assert.True(frames > 0, $"board {n}, move {move} did not settle");
+                AssertWhole(loop.Board, n, move);
+                if (loop.LastShuffle is { } shuffle)
+                {
+                    Assert.True(shuffle.Playable && shuffle.Deals <= MatchThreeShuffle.MaxDeals && shuffle.Recolours <= MatchThreeShuffle.MaxRecolours, $"board {n}: {shuffle}");
+                }
+            }
+        }
+
+        Assert.True(bombsFired > 100, $"only {bombsFired} bombs fired");
+    }
+
+    // The cell a potential match's partner swaps with.
+    private static MatchThreeCell NeighbourTaking(MatchThreeCell[,] board, List<MatchThreeItem> match)
+    {
+        var partner = match[^1].CurrentCell!;
+
+        // The swap's other cell is the partner's neighbour whose exchange makes a run, found by trying each.
+        foreach (var (dr, dc) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1) })
+        {
+            int r = partner.Row + dr, c = partner.Column + dc;
+            if (r < 0 || c < 0 || r >= board.GetLength(0) || c >= board.GetLength(1) || !MatchThreePotentialMatches.IsSource(board[r, c]))
+            {
+                continue;
+            }
+
+            var other = board[r, c];
+            var (x, y) = (partner.Item!, other.Item!);
+            other.Bind(x);
+            partner.Bind(y);
+            var runs = MatchThreeAnalyzer.GetAllMatches(other, board, false).Count + MatchThreeAnalyzer.GetAllMatches(partner, board, false).Count;
+            partner.Bind(x);
+            other.Bind(y);
+            if (runs > 0)
+            {
+                return other;
+            }
+        }
+
+        throw new InvalidOperationException("the hint's partner has no neighbour to swap with");
+    }
+
     private static (MatchThreeCell, MatchThreeCell) RandomLegalSwap(MatchThreeCell[,] board, RandomSource random)
     {
         int rows = board.GetLength(0), cols = board.GetLength(1);

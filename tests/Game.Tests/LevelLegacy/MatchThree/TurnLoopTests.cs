@@ -38,7 +38,8 @@ public sealed class TurnLoopTests
     [Fact]
     public void A_swap_that_makes_no_run_slides_back_without_a_move_or_score()
     {
-        var loop = Loop(MatchThreeTurnLoop.ModeTimed, "FFFF", "RGBW", "GBWR", "BWRG");
+        // The board has a move elsewhere (row 4's W up), so it is not shuffled.
+        var loop = Loop(MatchThreeTurnLoop.ModeTimed, "FFFF", "RGBW", "GBWR", "BWRG", "RRWB");
         var before = BoardFixture.Draw(loop.Board);
 
         Swap(loop, (1, 0), (1, 1));
@@ -164,7 +165,9 @@ public sealed class TurnLoopTests
         Swap(loop, (2, 1), (1, 1));
         StepUntilRest(loop);
         Assert.Equal(movesAfterOne, loop.MovesCount);
-        for (var i = 0; i < 200 && result is null; i++)
+
+        // The goals display, then the final bombing (the timed mode's moves turn into bombs), then the result.
+        for (var i = 0; i < 3000 && result is null; i++)
         {
             loop.Step(Frame);
         }

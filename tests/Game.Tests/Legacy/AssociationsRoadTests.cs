@@ -1,0 +1,104 @@
+using Lanternmoor.Game.Legacy;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.Legacy;
+
+/// <summary>
+/// The first-generation associations and associative-series levels in the real game, opened as a developer opens
+/// one (<c>loadlegacy</c>): each stands in its own scene with its objectives on the silhouette cards, plays by taps to
+/// one level-complete window, and a level left alone runs out of time into one lose window.
+/// </summary>
+public sealed class AssociationsRoadTests : GameRunTests
+{
+    private readonly List<string> m_windows = new();
+
+    public AssociationsRoadTests()
+        : base(isDebugMode: true)
+    {
+    }
+
+    private LevelController Controller => m_run.World.FindObjectOfType<LevelController>()!;
+
+    [Fact]
+    public void An_associations_level_plays_by_taps_to_one_level_complete_window()
+    {
+        var level = Assert.IsType<LevelAssociations>(Open("associations", 2));
+        var cards = m_run.App.UIController.InGamePanel!.StateMachine!;
+        Assert.Contains(cards.SideStates, s => s is SiluetsLevelPanelController);
+        Assert.Equal(4, level.m_objectivesTotal);
+
+        for (var turn = 0; turn < 40 && level.m_currentState == LevelBase.GameState.InProgress; turn++)
+        {
+            var key = level.m_currentObjectives.First(k => k is not null && level.PairFor(k) is not null)!;
+            var (a, b) = level.PairFor(key)!.Value;
+            Tap(a);
+            Tap(b);
+            Host.StepSeconds(1.5f);
+        }
+
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<LevelComplete>() is { GameObject.ActiveInHierarchy: true }), "no level-complete window");
+        Host.StepFrames(10);
+        Assert.Equal(["complete"], m_windows);
+        Assert.Equal(4, level.m_hitCount);
+    }
+
+    [Fact]
+    public void A_series_level_shows_its_series_on_the_cards_and_plays_to_one_level_complete_window()
+    {
+        var level = Assert.IsType<LevelAssociativeSeries>(Open("associativeSeries", 1));
+        var cards = m_run.App.UIController.InGamePanel!.StateMachine!;
+        Assert.Contains(cards.SideStates, s => s is SiluetsLevelPanelController);
+
+        for (var turn = 0; turn < 10 && level.m_currentState == LevelBase.GameState.InProgress; turn++)
+        {
+            var odd = level.CurrentSeries!.GetOutOfLineSprite();
+            var copies = level.m_instants.Where(e => ReferenceEquals(e.SpriteRenderer?.Sprite, odd)).ToList();
+            Tap(copies[0]);
+            Tap(copies[1]);
+            Host.StepSeconds(1.5f);
+        }
+
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<LevelComplete>() is { GameObject.ActiveInHierarchy: true }), "no level-complete window");
+        Host.StepFrames(10);
+        Assert.Equal(["complete"], m_windows);
+        Assert.Equal(level.CurrentLevelModel!.PairCount, level.m_hitCount);
+    }
+
+    [Fact]
+    public void An_associations_level_left_alone_runs_out_of_time_into_one_lose_window()
+    {
+        // The lesson holds the clock while it shows: it has been seen.
+        var level = Open("associations", 0, lessonSeen: true);
+        var model = level.CurrentLevelModel!;
+
+        Assert.True(Host.StepUntil(() => m_windows.Count > 0, (int)((model.Time + 10) / HeadlessHost.FrameSeconds)), "the clock never ran out");
+        Host.StepFrames(30);
+        Assert.Equal(["lose"], m_windows);
+        Assert.Equal(LevelBase.GameState.Lose, level.CurrentState);
+    }
+
+    private static void Tap(Associations_Element element)
+    {
+        element.HandlePress();
+        element.HandleRelease();
+    }
+
+    private LevelBase Open(string kind, int index, bool lessonSeen = false)
+    {
+        m_run.PlayToMap();
+        if (lessonSeen)
+        {
+            State.SetState(GlobalConst.TUTORIAL_KEY_ASSOCIATION, 1);
+        }
+
+        m_run.Bus.OnShowLevelCompleteWindowEvent += (_, _) => m_windows.Add("complete");
+        m_run.Bus.OnShowLoselevelWindowEvent += (_, _, _, _, _) => m_windows.Add("lose");
+        var answer = m_run.World.FindObjectOfType<Console>()!.ExecuteCommand("loadlegacy " + kind + " " + index);
+        Assert.StartsWith("loading first-generation level: " + kind, answer, StringComparison.Ordinal);
+        Assert.True(
+            Host.StepUntilWithin(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGameLegacy) && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && Controller is { CurrentLevel: not null }),
+            "the first-generation level did not stand");
+        Host.StepFrames(5);
+        return Controller.CurrentLevel!;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Lanternmoor.Tools.ScenarioGenerator;
+
+/// <summary>
+/// The transformation levels of the first-generation scenario (block 4000): each of its three types (pairs, triples,
+/// pairs and triples in turn) in five variants, and an easy pairs level for a bonus part. A group costs two pictures
+/// of one shape family and a decoy one, so the sizes stay well inside the common pictures' families. The clock gives
+/// a group more time than a plain heap does: a group can be taken only while its pictures agree.
+/// </summary>
+public sealed class LegacyTransformationPlan : ILegacyKindPlan
+{
+    public const int FirstNumber = 4000;
+
+    private static readonly (string Type, int Groups, int SecondsPerGroup)[] s_types =
+    [
+        ("transformation", 7, 14),
+        ("transformationTripples", 6, 17),
+        ("transformationTripplespairs", 7, 16),
+    ];
+
+    private static readonly (string Name, int Fakes, int Bombs, int Crystals, int Leaves, int ExtraGroups, bool Moving, string Difficulty)[] s_variants =
+    [
+        ("plain", 4, 0, 0, 0, 0, false, "easy"),
+        ("bombs", 4, 2, 0, 0, 0, false, "easy"),
+        ("crystals", 3, 0, 2, 0, 1, false, "easy"),
+        ("leaves", 4, 0, 0, 4, 0, false, "easy"),
+        ("moving", 2, 1, 1, 0, 2, true, "hard"),
+    ];
+
+    public IReadOnlyList<LevelNodePlan> Levels()
+    {
+        var nodes = new List<LevelNodePlan>();
+        for (var t = 0; t < s_types.Length; t++)
+        {
+            for (var v = 0; v < s_variants.Length; v++)
+            {
+                var node = new LevelNodePlan { Number = FirstNumber + (t * s_variants.Length) + v, BgIndex = (t + v) % 6 };
+                node.Descriptions.Add(Describe(t, v));
+                nodes.Add(node);
+            }
+        }
+
+        return nodes;
+    }
+
+    public LevelPlan BonusPart(int round)
+    {
+        var plan = Describe(round % s_types.Length, 0);
+        plan.Set("difficulty", "easy");
+        return plan;
+    }
+
+    private static LevelPlan Describe(int type, int variant)
+    {
+        var (name, groups, seconds) = s_types[type];
+        var (_, fakes, bombs, crystals, leaves, extra, moving, difficulty) = s_variants[variant];
+        groups += extra;
+        var time = 40 + (groups * seconds);
+        var plan = new LevelPlan { DesignedType = name, Type = name };
+        plan.Set("typeGP", LegacyScenarioPlan.HiddenObject);
+        plan.Set("type", name);
+        plan.Set("difficulty", difficulty);
+        plan.Set("class", difficulty == "easy" ? "1" : "2");
+        plan.Set("time", Text(time));
+        plan.Set("pairsCount", Text(groups));
+        plan.Set("fakeCount", Text(fakes));
+        plan.Set("crystalCount", Text(Math.Min(crystals, groups / 2)));
+        if (bombs > 0)
+        {
+            plan.Set("countOfBombs", Text(bombs));
+        }
+
+        if (leaves > 0)
+        {
+            plan.Set("countOfLeaves", Text(leaves));
+        }
+
+        if (moving)
+        {
+            plan.Set("isMoving", "true");
+        }
+
+        plan.Set("totalScore", Text(ScenarioPlan.TotalScore(groups, time)));
+        plan.Set("groups", Text(type));
+        return plan;
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
