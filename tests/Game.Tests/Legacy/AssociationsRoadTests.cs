@@ -77,6 +77,40 @@ public sealed class AssociationsRoadTests : GameRunTests
         Assert.Equal(LevelBase.GameState.Lose, level.CurrentState);
     }
 
+    [Fact]
+    public void The_first_associations_level_runs_its_lesson_pointing_at_each_element_of_the_first_pair_in_turn()
+    {
+        var arrows = new List<List<GameObject>>();
+        m_run.Bus.OnTutorialHighliteObjectsByArrowEvent += (objects, _) => arrows.Add(objects);
+        var level = Assert.IsType<LevelAssociations>(Open("associations", 0));
+        var tutorial = m_run.App.TutorialController!;
+        var name = GlobalConst.TUTORIAL_KEY_ASSOCIATION;
+        Assert.True(Host.StepUntilWithin(() => tutorial.IsActive), "the lesson did not start");
+        Assert.Equal((name, 0), (tutorial.CurrentTutorialName, tutorial.CurrentTutorialStepIndex));
+        var (first, second) = level.TutorialPair()!.Value;
+        Assert.Equal([new Vector2(3f, 0f), new Vector2(-3f, 0f)], new[] { first, second }.Select(e => new Vector2(e.Transform.LocalPosition.X, e.Transform.LocalPosition.Y)));
+
+        // The first step shows the cards; a tap goes on to the first element, its tap to the second.
+        Host.StepSeconds(0.9f);
+        Host.ClickButton("TapCatcher");
+        Host.StepFrames(2);
+        Assert.Equal(1, tutorial.CurrentTutorialStepIndex);
+        Assert.Equal([first.GameObject], arrows[^1]);
+        Assert.False(level.m_timer!.IsRunning);
+
+        Tap(first);
+        Host.StepFrames(2);
+        Assert.Equal(2, tutorial.CurrentTutorialStepIndex);
+        Assert.Equal([second.GameObject], arrows[^1]);
+
+        Tap(second);
+        Assert.True(Host.StepUntilWithin(() => !tutorial.IsActive), "the lesson did not end");
+        Assert.Equal(1, State.GetStateIntValue(name, 0));
+        Host.StepSeconds(1.5f);
+        Assert.True(level.m_timer.IsRunning);
+        Assert.DoesNotContain(level.m_instants, e => ReferenceEquals(e, first) || ReferenceEquals(e, second));
+    }
+
     private static void Tap(Associations_Element element)
     {
         element.HandlePress();
