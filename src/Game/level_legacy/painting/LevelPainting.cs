@@ -186,6 +186,11 @@ public sealed class LevelPainting : LevelHOBase
         {
             first[0] = (first[0].Sprite, PaintingBuilder.ColorOf(2));
             first[1] = (first[1].Sprite, PaintingBuilder.ColorOf(0));
+            if (first.Length > 2)
+            {
+                // The third colour of a triple stays apart from the lesson's green and red.
+                first[2] = (first[2].Sprite, PaintingBuilder.ColorOf(4));
+            }
         }
     }
 
@@ -421,7 +426,8 @@ public sealed class LevelPainting : LevelHOBase
         m_paintingSubscriptions.Add(
             Events.SubscribeOnCristalFaundEvent(OnCristalFound),
             Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete));
+            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
+            Events.SubscribeOnLevelTimeRestoredEvent((_, _, _, _, _) => OnResum()));
     }
 
     protected override void UninitEvents()

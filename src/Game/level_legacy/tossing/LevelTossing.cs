@@ -677,6 +677,21 @@ public sealed class LevelTossing : LevelHOBase
         }
     }
 
+    /// <summary>A continuation after a loss: the last wave's pictures go, the clock runs and the waves start again.</summary>
+    public void ContinueAfterLoss()
+    {
+        if (m_currentState != GameState.InProgress)
+        {
+            return;
+        }
+
+        DestroyItems(m_instants);
+        m_itemToMatch.Clear();
+        m_tutorialActive = false;
+        m_timer?.Resume();
+        StartSequence();
+    }
+
     /// <summary>The reload button: every routine stops, the items go and the level is built again behind the loading screen.</summary>
     public override void OnRestart()
     {
@@ -723,7 +738,10 @@ public sealed class LevelTossing : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_tossingSubscriptions.Add(Events.SubscribeOnConstraintCloseEvent(CheckComplete));
+        // Heard after the base's own answer, which has set the level going again with the bought time.
+        m_tossingSubscriptions.Add(
+            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
+            Events.SubscribeOnLevelTimeRestoredEvent((_, _, _, _, _) => ContinueAfterLoss()));
     }
 
     protected override void UninitEvents()

@@ -252,6 +252,23 @@ public sealed class TossingLevelTests : FixtureTests<PairsLevelFixture>
         Assert.Empty(f.Outcome.Wins);
     }
 
+    [Fact]
+    public void A_continuation_after_the_clock_ran_out_throws_waves_again_and_the_level_can_be_won()
+    {
+        var f = m_fixture;
+        var model = Model(pairs: 3, columns: 2);
+        model.Time = 5;
+        var level = Start(model);
+        f.Host.StepSeconds(8f);
+        Assert.Single(f.Outcome.Losses);
+
+        f.Bus.OnLevelTimeRestored(120f, false, false, false, false);
+        CatchAll(level);
+
+        Assert.Single(f.Outcome.Wins);
+        Assert.Equal(3, level.m_hitCount);
+    }
+
     private static LevelModel Model(int pairs, int columns, string type = "tossing") => new()
     {
         LevelNumber = 20,
