@@ -76,6 +76,47 @@ public abstract class LegacyTapPlayer<TLevel>
         m_lastTap = Clock;
     }
 
+    /// <summary>Drags an item off what lies under it, toward a point of the field away from the middle.</summary>
+    protected void Drag(LegacyItem item, int turn)
+    {
+        if (TapPointOf(item) is not { } from)
+        {
+            return;
+        }
+
+        var width = Game.World.Screen.Width;
+        var height = Game.World.Screen.Height;
+        var angle = turn * 2.4f;
+        var to = new Vector2(width * (0.5f + (0.36f * MathF.Cos(angle))), height * (0.45f + (0.25f * MathF.Sin(angle))));
+        Host.Input.SetPointer(from, held: true);
+        Step();
+        for (var i = 1; i <= 6; i++)
+        {
+            Host.Input.SetPointer(Vector2.Lerp(from, to, i / 6f), held: true);
+            Step();
+        }
+
+        Host.Input.SetPointer(to, held: false);
+        Step();
+        Taps++;
+        m_lastTap = Clock;
+    }
+
+    /// <summary>What lies in front of the item at its centre: the first level item a press there hits; none when the item itself is in front.</summary>
+    protected LegacyItem? CoverOf(LegacyItem item)
+    {
+        var camera = Camera.Main;
+        if (camera is null || item.m_currentCollider is not { IsActiveAndEnabled: true } collider)
+        {
+            return null;
+        }
+
+        var s = camera.WorldToScreenPoint(new Vector3(collider.Bounds.Center, item.Transform.Position.Z));
+        EventSystem.For(Game.World).RaycastAll(new Vector2(s.X, s.Y), m_hits);
+        var cover = m_hits.Select(h => h.GameObject.GetComponentInParent<LegacyItem>()).FirstOrDefault(c => c is not null);
+        return cover == item ? null : cover;
+    }
+
     protected static bool Usable(HO_Element element) =>
         element.IsAlive() && element.GameObject.ActiveInHierarchy && element.m_isAvailableForPlayer && element.m_isAvailableForClick && !element.m_isActiveByBot && !element.m_isMatchItem && !element.m_isMove
         && element.m_currentCollider is { IsActiveAndEnabled: true };

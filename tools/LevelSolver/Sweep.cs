@@ -107,6 +107,7 @@ public static class Sweep
             var transformation = new LegacyTransformationPlayer(game);
             var ice = new LegacyIcePlayer(game);
             var stackPlayer = new LegacyStackPlayer(game);
+            var sortingPlayer = new LegacySortingPlayer(game);
             var cardspot = new LegacyCardspotPlayer(game);
             var tossing = new LegacyTossingPlayer(game);
             var painting = new LegacyPaintingPlayer(game);
@@ -119,6 +120,8 @@ public static class Sweep
                 // A match-three board is played on its own turn loop: the heap player only taps hidden objects.
                 var result = entry.Kind == MatchThreeKind
                     ? MatchThreeGreedyPlayer.PlayLevel(game.App.FileManager, entry.Level, entry.Level.LevelNumber + 1, entry.Part)
+                    : LegacySortingPlayer.IsSortingLevel(entry.Level)
+                    ? entry.Part > 0 ? sortingPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : sortingPlayer.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Kind == MemoryKind
                     ? (entry.Part > 0 ? memory.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : memory.Play(entry.Kind, entry.Index, entry.Level))
                     : entry.Kind == PipelineKind

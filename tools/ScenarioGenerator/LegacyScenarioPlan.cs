@@ -122,6 +122,7 @@ public static class LegacyScenarioPlan
         new LegacyMemoryPlan(),
         new LegacyPipelinePlan(),
         new LegacyOutsiderPlan(),
+        new LegacySortingPlan(),
     ];
 
     /// <summary>

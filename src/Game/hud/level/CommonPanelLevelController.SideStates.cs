@@ -58,6 +58,11 @@ public partial class CommonPanelLevelController
             machine.EnterMultiple<FlowerEventPanelController>();
         }
 
+        if (levelModel.Boxes.Count > 0)
+        {
+            machine.EnterMultiple<SortingBoxesPanelController>(levelModel);
+        }
+
         if (m_isAssociation || (m_hasSiluet && !m_isOneOddMode))
         {
             machine.EnterMultiple<SiluetsLevelPanelController>(levelModel);

@@ -2,7 +2,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The single HUD overlay over the map, the star-building scene, the puzzles and every level. It owns the HUD's
-/// view models and a state machine of fifteen states; the bus switches its exclusive state and scene changes
+/// view models and a state machine of seventeen states; the bus switches its exclusive state and scene changes
 /// re-select it. Closing only hides it, so it stays in the window manager's panel pool.
 /// </summary>
 public class InGamePanel : ObjectPanel
@@ -18,6 +18,7 @@ public class InGamePanel : ObjectPanel
     public OddOneModeViewModel m_oddOneModeViewModel = new();
     public MatchThreeModeViewModel m_matchThreeModeViewModel = new();
     public CardSpotModeViewModel m_cardSpotModeViewModel = new();
+    public SortingBoxesViewModel m_sortingBoxesViewModel = new();
     public BagsEventViewModel m_bagsEventViewModel = new();
     public FlowerEventViewModel m_flowersEventViewModel = new();
     public LevelAdsView? m_levelAdsView;
@@ -118,6 +119,7 @@ public class InGamePanel : ObjectPanel
         Add(machine, new CardSpotLevelPanelController(m_cardSpotModeViewModel, context) { RoutineHost = this });
         Add(machine, new OddOneLevelPanelController(m_oddOneModeViewModel, context));
         Add(machine, new MatchThreeLevelPanelController(m_matchThreeModeViewModel, context));
+        Add(machine, new SortingBoxesPanelController(m_sortingBoxesViewModel, context));
         Add(machine, new SiluetsLevelPanelController(m_siluetsModeViewModel, context) { RoutineHost = this });
         Add(machine, new WordsPanelController(m_wordsModeViewModel, context));
         Add(machine, new BagsEventPanelController(m_bagsEventViewModel, EventSidePanelServices.From(context)));

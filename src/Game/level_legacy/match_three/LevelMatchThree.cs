@@ -33,6 +33,7 @@ public sealed class LevelMatchThree : LevelBase
     private bool m_hammerActive;
     private MatchThreeBombMasks m_masks = MatchThreeBombMasks.Squares;
     private MeshRenderer? m_highlight;
+    private ILevelCursor? m_cursor;
 
     /// <summary>The running board; none before <see cref="Initialize"/> or when it could not be built.</summary>
     public MatchThreeTurnLoop? Loop => m_loop;
@@ -44,7 +45,11 @@ public sealed class LevelMatchThree : LevelBase
     public bool IsHammerActive => m_hammerActive;
 
     [Inject]
-    public void ConstructMatchThree(FileManager files) => m_files = files;
+    public void ConstructMatchThree(FileManager files, ILevelCursor? cursor = null)
+    {
+        m_files = files;
+        m_cursor = cursor;
+    }
 
     internal override void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost)
     {
@@ -222,13 +227,13 @@ public sealed class LevelMatchThree : LevelBase
             m_highlight.Enabled = false;
         }
 
-        if (active && MatchThreePictures.HammerSprite() is { } hammer)
+        if (active)
         {
-            CursorState.For(GameObject.World).SetPicture(hammer, GlobalConst.MATCHTHREE_HAMMER_CURSOR_HOT_SPOT);
+            m_cursor?.SetCursorTexture(MatchThreePictures.HammerCursor(), GlobalConst.MATCHTHREE_HAMMER_CURSOR_HOT_SPOT);
         }
         else if (was)
         {
-            Events.OnSetSystemCursor(ProfilesContainer.CurrentProfile.IsSystemCursor);
+            m_cursor?.SetDefaultCursor();
         }
     }
 

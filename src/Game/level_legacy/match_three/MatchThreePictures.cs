@@ -151,6 +151,22 @@ public static class MatchThreePictures
         return new Sprite("m3_" + name, texture, new Rect(offset.X * texture.Width, top, w, h), pixelSize: new Vector2(Cell, Cell));
     }
 
+    /// <summary>The hammer as the pointer's picture (64 pixels square, painted once).</summary>
+    public static Texture HammerCursor()
+    {
+        if (s_hammerCursor is { } painted)
+        {
+            return painted;
+        }
+
+        using var canvas = new PictureCanvas(Cell, Cell);
+        canvas.Clear(new Color(0f, 0f, 0f, 0f));
+        Hammer(canvas, Vector2.Zero);
+        return s_hammerCursor = canvas.ToTexture("m3_hammer_cursor");
+    }
+
+    private static Texture? s_hammerCursor;
+
     private static void Hammer(PictureCanvas canvas, Vector2 o)
     {
         var wood = new Color(0.62f, 0.4f, 0.2f);

@@ -19,6 +19,7 @@ public static class LegacyLevelTemplates
         TemplateRegistry.RegisterShared(LevelIce.TemplatePath, static () => new GameObject(nameof(LevelIce)).AddComponent<LevelIce>().GameObject);
         TemplateRegistry.RegisterShared(LevelTransformation.TemplatePath, static () => new GameObject(nameof(LevelTransformation)).AddComponent<LevelTransformation>().GameObject);
         TemplateRegistry.RegisterShared(LevelStack.TemplatePath, LevelStack.BuildTemplate);
+        TemplateRegistry.RegisterShared(LevelSorting.TemplatePath, LevelSorting.BuildTemplate);
         TemplateRegistry.RegisterShared(CardspotLevelTemplates.SoloPath, CardspotLevelTemplates.BuildSolo);
         TemplateRegistry.RegisterShared(CardspotLevelTemplates.VersusPath, CardspotLevelTemplates.BuildVersus);
         Card.RegisterTemplate();
@@ -40,6 +41,7 @@ public static class LegacyLevelTemplates
         controller.m_levelTransformationObj = LevelTransformation.TemplatePath;
         controller.m_levelIceObj = LevelIce.TemplatePath;
         controller.m_levelStackObj = LevelStack.TemplatePath;
+        controller.m_levelSortingobj = LevelSorting.TemplatePath;
         controller.m_levelCardspotobj = CardspotLevelTemplates.SoloPath;
         controller.m_levelCardspotBotobj = CardspotLevelTemplates.VersusPath;
         controller.m_levelTossingObj = LevelTossingTemplate.Path;

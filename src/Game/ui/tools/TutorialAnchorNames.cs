@@ -15,6 +15,9 @@ public static class TutorialAnchorNames
     public const string HudSilhouettes = "hud_silhouette_panel";
     public const string HudLevelAds = "hud_level_ads_button";
     public const string HudSkipCard = "hud_skip_card_button";
+
+    /// <summary>A box control of a sorting level; the box's index follows.</summary>
+    public const string HudSortingBox = "hud_sorting_box_";
     public const string MapStarBuilding = "map_starbuilding_button";
     public const string MapLeft = "map_left_button";
     public const string MapRight = "map_right_button";

@@ -1,0 +1,682 @@
+namespace Lanternmoor.Game.Legacy;
+
+/// <summary>
+/// The sorting level ("pairs", "tripples", "tripplespairs" with a box list): groups of identical items lie on the
+/// field, each group belonging to one of up to four boxes whose controls stand along the bottom of the level panel
+/// (the HUD side <c>SortingBoxesPanelController</c>, which raises <c>OnBoxClickEvent</c> with the box's index). The
+/// player selects every item of a group, then taps its box: the right box takes the group, a wrong one deselects
+/// everything. A wild card completes a group from one selected item. The level model may add a computer opponent
+/// that selects groups and sorts them into their boxes itself, fog, wandering items, a heap, crystals, bombs and
+/// leaves.
+/// <para>
+/// Life: <see cref="Initialize(LevelModel, List{NonConsumableLevelBoostType}, List{AreaRect})"/> →
+/// <see cref="StartLevel"/> (a new <see cref="SortingBuilder"/>; the loading screen finishes) →
+/// <see cref="OnLevelLoadingComplete"/> (fog; the bot's preview or the clock; booster wild cards) → play → win or
+/// loss → <see cref="UnloadData"/>. A restart destroys every item and builds again behind the loading screen.
+/// </para>
+/// <para>
+/// A group that is sorted flies off while the clock's time-out waits (the lose lock): whether the level is won or
+/// lost is decided by the check after the flight, whichever path (a box, a wild card, the bot) sorted it.
+/// </para>
+/// </summary>
+public sealed class LevelSorting : LevelHOBase
+{
+    public const string TemplatePath = LegacyLevelTemplates.Folder + "LevelSorting";
+
+    public const float RANDOM_MOVE_PAUSE = 1f;
+    public const float RANDOM_MOVE_DURATION = 1f;
+    public const float WILDCARD_FLIGHT = 1f;
+    public const float COUNTER_FLIGHT = 0.6f;
+    public const int WILDCARDS_FOR_COUNTER = 4;
+
+    /// <summary>How long the bot holds a whole group before it drops it into its box.</summary>
+    public const float BOT_SORT_DELAY = 0.4f;
+
+    private static readonly BaseTransformAnimation s_animation = new();
+
+    public Transform? m_toolParent;
+    public List<SortingListElement> m_sortingSpritesList = new();
+    public List<Sprite> m_spriteCristal = new();
+    public Sprite? m_dinamitSprite;
+    public Sprite? m_wildCardSprite;
+    public Func<Transform, GameObject>? m_commonTemplate;
+    public Func<Transform, GameObject>? m_leavesTemplate;
+    public Func<Transform, GameObject>? m_botControllerObject;
+    public List<HO_Element[]> m_currentObjectives = new();
+    public List<HO_Element> m_wildCardList = new();
+    public SortingBuilder? m_builder;
+    public BotController? m_botController;
+    public int m_darkFactor;
+    public int m_wildcardFactor = 1;
+    public bool m_wildCardEnabled = true;
+    public int m_playerScore;
+    public int m_botScore;
+    public int m_aimScoreForBot;
+
+    /// <summary>The groups this play was built with: the goal without a bot (fewer than the model's when the data ran short).</summary>
+    public int m_goal;
+
+    private readonly Subscriptions m_sortingSubscriptions = new();
+    private FogLight? m_fog;
+    private GameObject? m_counterParticle;
+    private Func<LevelBuilderScreen>? m_screen;
+
+    [Inject]
+    public void ConstructSorting(IAreaScreen? screen = null)
+    {
+        if (screen is not null)
+        {
+            m_screen = () => LevelBuilderScreen.For(screen);
+        }
+    }
+
+    public Func<LevelBuilderScreen> BuilderScreen
+    {
+        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
+        set => m_screen = value;
+    }
+
+    public FogLight? FogLight => m_fog;
+
+    /// <summary>The box kind of each entry of the level's box list, by index.</summary>
+    public IReadOnlyList<BoxType> BoxKinds => Model.Boxes.Select(b => b.Type).ToList();
+
+    public static GameObject BuildTemplate() => new GameObject(nameof(LevelSorting)).AddComponent<LevelSorting>().GameObject;
+
+    /// <summary>The aim against the bot: a majority of the groups, never less than one.</summary>
+    public static int AimFor(LevelModel model) => Math.Max(1, (model.PairCount - 1) / 2);
+
+    internal override void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost, List<AreaRect>? areas)
+    {
+        base.Initialize(levelModel, boost, areas);
+        m_hasBot = levelModel.BotSpeed > 0f;
+        LegacyItemTemplates.Register();
+        m_fog = new FogLight(this);
+        if (m_sortingSpritesList.Count == 0)
+        {
+            m_sortingSpritesList = Enum.GetValues<BoxType>().Where(b => b != BoxType.none)
+                .Select(k => new SortingListElement { Type = k, Sprites = SortingPictures.SpritesOf(k.ToString()) }).ToList();
+        }
+
+        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
+        {
+            m_spriteCristal.Add(crystal);
+        }
+
+        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        m_wildCardSprite ??= SortingPictures.Piece(SortingPictures.WildCard);
+        Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
+        m_currentState = GameState.InProgress;
+        if (m_hasBot)
+        {
+            Events.OnSetBotAvatar(levelModel.BotFighter);
+        }
+
+        if (levelModel.WildCardEnabled)
+        {
+            m_counterParticle = LevelFog.BuildShine(Transform);
+            m_counterParticle.SetActive(false);
+        }
+
+        StartLevel();
+    }
+
+    public override void StartLevel()
+    {
+        base.StartLevel();
+        var model = Model;
+        m_loseLevelLocked = false;
+        m_hitCount = 0;
+        m_wildCardEnabled = model.WildCardEnabled;
+        m_toolParent ??= Transform;
+        m_builder = new SortingBuilder(BuilderScreen());
+        m_wildCardList = new List<HO_Element>();
+        m_leavesList = new List<LeavesHO>();
+        m_leavesGrid = new List<CellLeaves>();
+        Func<Transform, GameObject> Given(Func<Transform, GameObject>? template, string path) => LegacyItemServices.With(
+            template ?? LegacyItemServices.Registered(GameObject.World, path), Events, Audio, Tutorial, StoredState, () => UI?.HintButtonPosition ?? Vector3.Zero);
+        m_builder.BuildItems(
+            model,
+            m_sortingSpritesList,
+            Given(m_levelItemObj, LegacyItemTemplates.ElementPath),
+            m_toolParent,
+            out var groups,
+            out _,
+            GetCristalSprite,
+            Given(m_commonTemplate, LegacyItemTemplates.ElementPath),
+            Given(m_leavesTemplate, LegacyItemTemplates.LeafPath),
+            m_dinamitSprite,
+            m_leavesList,
+            m_leavesGrid,
+            m_areas);
+        m_currentObjectives = groups;
+        m_goal = groups.Count;
+        BuildLevelComplete();
+        Events.OnChangePairInIngamePanel(0);
+        InitTimers();
+        RestartRandomMove();
+        m_comboScoreFactor = 1;
+        m_darkFactor = 0;
+        m_wildcardFactor = 0;
+        if (model.IsFog)
+        {
+            m_fog?.Scale(0);
+        }
+
+        if (m_hasBot)
+        {
+            m_wildCardEnabled = false;
+            Events.OnBotStop();
+            m_playerScore = 0;
+            m_botScore = 0;
+            m_aimScoreForBot = AimFor(model);
+            Events.SetBotUI(0, 0, m_aimScoreForBot);
+        }
+    }
+
+    public override void BuildLevelComplete()
+    {
+        base.BuildLevelComplete();
+        if (Model.IsHeap && StoredState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_HEAP, 0) == 0)
+        {
+            Events.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_HEAP, 0);
+        }
+    }
+
+    public override void OnLevelLoadingComplete()
+    {
+        if (Model.IsFog)
+        {
+            m_fog?.Enable(m_darkFactor);
+        }
+
+        if (m_hasBot)
+        {
+            Events.ShowBotBattlePreviewWindow(Model.BotFighter, StartBot);
+        }
+        else
+        {
+            m_timer?.Resume();
+            ShowHintHelp();
+        }
+
+        if (m_nonConsumableLevelBoosts.Contains(NonConsumableLevelBoostType.TrippleWildcard))
+        {
+            for (var i = 0; i < GlobalConst.WILDCARDBOOST_COUNT; i++)
+            {
+                CreateWildCard();
+            }
+        }
+    }
+
+    /// <summary>The preview's end: the bot's pace from the level (or the player's difficulty in the default mode), then the bot and the clock run.</summary>
+    public void StartBot()
+    {
+        if (m_currentState != GameState.InProgress)
+        {
+            return;
+        }
+
+        var model = Model;
+        var profile = ProfilesContainer.CurrentProfile;
+        var (d, s, w) = profile.Mode != 0 ? (1f, 1f, 1f) : (profile.VSDifficulty, model.BotSpeedCoef, model.BotWaitCoef);
+        var speed = s * d * model.BotSpeed;
+        var wait = model.BotWaitTime + ((1f - d) * model.BotWaitTime) + ((1f - w) * model.BotWaitTime);
+        if (m_botController is null || m_botController.IsDestroyed)
+        {
+            var go = m_botControllerObject?.Invoke(Transform) ?? BotController.BuildTemplate();
+            go.Transform.SetParent(Transform, worldPositionStays: false);
+            m_botController = go.GetComponent<BotController>() ?? throw new InvalidOperationException("[LevelSorting] The bot's object has no bot controller.");
+            m_botController.Construct(Events, LevelDataController);
+            m_botController.Initialize(OnHintForBot, speed, wait, model);
+        }
+        else
+        {
+            m_botController.RestartBot(OnHintForBot, speed, wait, model);
+        }
+
+        m_timer?.Resume();
+        ShowHintHelp();
+    }
+
+    /// <summary>The bot's next targets: the first group it can take whole, marked as its targets; none when none can be.</summary>
+    public List<HO_Element>? OnHintForBot()
+    {
+        var group = m_currentObjectives.FirstOrDefault(g => g.All(e => Live(e) && !e.m_isActive && e.m_isAvailableForBot && !e.m_isMatchItem));
+        if (group is null)
+        {
+            return new List<HO_Element>();
+        }
+
+        foreach (var element in group)
+        {
+            element.m_isTargetedByBot = true;
+        }
+
+        return new List<HO_Element>(group);
+    }
+
+    public override void OnItemActive(LevelItem obj)
+    {
+        base.OnItemActive(obj);
+        if (!m_isTimeOver && obj is HO_Element element && m_currentState == GameState.InProgress)
+        {
+            if (element.m_isActiveByBot)
+            {
+                BotSelected(element);
+                return;
+            }
+
+            if (m_wildCardList.FirstOrDefault(w => w.m_isActive && !w.m_isMatchItem) is { } wild
+                && m_currentObjectives.FirstOrDefault(g => g.Any(e => e.m_isActive && !e.m_isActiveByBot)) is { } group)
+            {
+                SortWithWildCard(wild, group);
+                return;
+            }
+
+            if (Model.IsFog)
+            {
+                m_fog?.Selected(element);
+            }
+        }
+
+        CountClick(obj);
+    }
+
+    /// <summary>A box was tapped (its index in the level's box list); a negative index is an item's release and does nothing.</summary>
+    public void BoxClick(int boxIndex)
+    {
+        if (boxIndex < 0 || m_isTimeOver || m_currentState != GameState.InProgress)
+        {
+            return;
+        }
+
+        TrySortPair(boxIndex);
+    }
+
+    /// <summary>The player's whole selected group goes into the box when the box is its kind's; a wrong box deselects everything.</summary>
+    public void TrySortPair(int boxIndex)
+    {
+        var group = m_currentObjectives.FirstOrDefault(g => g.All(e => e.m_isActive && !e.m_isActiveByBot));
+        if (group is null || boxIndex >= Model.Boxes.Count)
+        {
+            return;
+        }
+
+        if (group[0].m_boxType != Model.Boxes[boxIndex].Type)
+        {
+            Events.OnAllItemsDeactivate();
+            return;
+        }
+
+        Sort(group, isBot: false);
+    }
+
+    public override void CalculateScore(bool isBot)
+    {
+        base.CalculateScore(isBot);
+        if (Tutorial is { IsActive: true })
+        {
+            Events.TutorialTriggered(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_HEAP, 0);
+        }
+
+        if (Model.IsFog && m_darkFactor < FogLight.FACTOR_LIMIT)
+        {
+            m_darkFactor++;
+            m_fog?.Scale(m_darkFactor);
+        }
+
+        if (m_wildCardEnabled && !isBot && m_comboScoreFactor >= 3)
+        {
+            IncreaceWildcardCounter(m_wildcardFactor >= WILDCARDS_FOR_COUNTER ? () => CreateWildCard() : null);
+        }
+
+        if (isBot)
+        {
+            m_botScore++;
+            Events.OnChangeBotScore(m_botScore);
+        }
+        else
+        {
+            m_playerScore++;
+            Events.OnChangePlayerScore(m_playerScore);
+        }
+    }
+
+    /// <summary>
+    /// After each sorted group: without a bot every group built sorted wins and a clock at 0 loses; against the bot
+    /// the player's aim wins and the bot's loses. Always releases the lose lock.
+    /// </summary>
+    public override void CheckComplete()
+    {
+        if (m_currentState != GameState.InProgress)
+        {
+            m_loseLevelLocked = false;
+            return;
+        }
+
+        if (m_hasBot)
+        {
+            if (m_playerScore >= m_aimScoreForBot)
+            {
+                OnComplete();
+            }
+            else if (m_botScore >= m_aimScoreForBot)
+            {
+                m_currentState = GameState.Lose;
+                m_timer?.Pause();
+                LoseLevel(true);
+            }
+            else if (m_timer is { CurrentTime: <= 0f } && ProfilesContainer.CurrentProfile.Mode != 0)
+            {
+                TimeIsUp();
+            }
+        }
+        else if (m_hitCount >= m_goal)
+        {
+            OnComplete();
+        }
+        else if (m_timer is { CurrentTime: <= 0f } && ProfilesContainer.CurrentProfile.Mode != 0)
+        {
+            TimeIsUp();
+        }
+
+        m_loseLevelLocked = false;
+    }
+
+    public override void ComboMissmatch()
+    {
+        base.ComboMissmatch();
+        m_darkFactor = 0;
+        if (Model.IsFog)
+        {
+            m_fog?.Scale(0);
+        }
+    }
+
+    public override void OnComplete()
+    {
+        m_currentState = GameState.Win;
+        m_fog?.Disable();
+        if (m_hasBot)
+        {
+            Events.OnBotStop();
+        }
+
+        m_levelData.IsBot = m_hasBot;
+        base.OnComplete();
+    }
+
+    public override void OnRestart()
+    {
+        base.OnRestart();
+        Events.OnDestroyItem();
+        Events.DestroyAllHintObjects();
+        m_fog?.Disable();
+        m_currentState = GameState.InProgress;
+        Events.ShowLoadingScreen(StartLevel);
+    }
+
+    public override void UnloadData()
+    {
+        Events.OnDestroyItem();
+        base.UnloadData();
+    }
+
+    public override void OnResum()
+    {
+        if (m_currentState == GameState.InProgress && !m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime])
+        {
+            m_timer?.Resume();
+        }
+    }
+
+    public override bool FreezeTime()
+    {
+        if (m_hasBot)
+        {
+            Events.OnBotWait();
+        }
+
+        return base.FreezeTime();
+    }
+
+    public override void CompleteFreezeTime()
+    {
+        base.CompleteFreezeTime();
+        if (m_hasBot && m_currentState == GameState.InProgress)
+        {
+            Events.OnBotResume();
+        }
+    }
+
+    public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
+
+    public override LevelExitDataContainer? GetLevelExitData() =>
+        m_currentLevelModel is { } model ? LevelExitDataLegacy.Of(model, m_hasBot ? m_playerScore : m_hitCount) : null;
+
+    /// <summary>A random crystal picture for the builder.</summary>
+    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
+
+    /// <summary>A wild card flies in from the wild-card icon to a free place of the field.</summary>
+    public HO_Element? CreateWildCard()
+    {
+        if (m_builder is null)
+        {
+            return null;
+        }
+
+        m_wildcardFactor = 0;
+        var wild = m_builder.CreateItem(m_wildCardSprite, ElementType.WildCard, Vector3.One * 0.1f, 0f, false, false, BoxType.none);
+        wild.m_keyInPair = 0;
+        wild.GameObject.Name = "WildCard";
+        wild.SetLayerIndex(110);
+        var icon = Events.GetWildcardIconPosition();
+        var target = m_builder.GetRandomPosition(-30f);
+        wild.Transform.Position = icon with { Z = -30f };
+        var start = wild.Transform.LocalPosition;
+        wild.StartRoutine(s_animation.SinusScale(wild.Transform, Vector3.One * 0.1f, Vector3.One, WILDCARD_FLIGHT, null));
+        wild.StartRoutine(s_animation.ExponentBezierMove(wild.Transform, start, new Vector3(0f, 5f, -30f), target, WILDCARD_FLIGHT, () => wild.SetLayerIndex(0)));
+        m_wildCardList.Add(wild);
+        return wild;
+    }
+
+    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
+
+    /// <summary>The hint's targets: the group nearest the viewer the player can take whole; in a heap its first two items, pulled out to the edges.</summary>
+    protected override List<Transform> OnHint()
+    {
+        HO_Element[]? best = null;
+        foreach (var group in m_currentObjectives)
+        {
+            if (group.All(e => Live(e) && !e.m_isActiveByBot && e.m_isAvailableForPlayer)
+                && (best is null || group[0].Transform.Position.Z < best[0].Transform.Position.Z))
+            {
+                best = group;
+            }
+        }
+
+        if (best is null)
+        {
+            return new List<Transform>();
+        }
+
+        if (!Model.IsHeap)
+        {
+            return best.Select(e => e.Transform).ToList();
+        }
+
+        best[0].SinusMoveTo(new Vector3(MinPoint.X + 1f, 0f, -100f), 0.3f, null);
+        best[1].SinusMoveTo(new Vector3(MaxPoint.X - 1f, 0f, -100f), 0.3f, null);
+        return [best[0].Transform, best[1].Transform];
+    }
+
+    protected override void InitEvents()
+    {
+        base.InitEvents();
+        m_sortingSubscriptions.Add(
+            Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
+            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
+            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
+            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
+            Events.SubscribeOnBoxClickEvent(BoxClick));
+    }
+
+    protected override void UninitEvents()
+    {
+        base.UninitEvents();
+        m_sortingSubscriptions.Dispose();
+    }
+
+    private static bool Live(HO_Element e) => !e.IsDestroyed && e.GameObject.ActiveInHierarchy && e.Enabled;
+
+    private void OnItemDeactivate(LevelItem item)
+    {
+        if (!m_isTimeOver && item is HO_Element element)
+        {
+            m_fog?.Deselected(element);
+        }
+    }
+
+    // The bot has the whole group in hand: a moment later it drops it into its box, unless the group was taken from it.
+    private void BotSelected(HO_Element element)
+    {
+        var group = m_currentObjectives.FirstOrDefault(g => g.Contains(element));
+        if (group is null || !group.All(e => e.m_isActive && e.m_isActiveByBot))
+        {
+            return;
+        }
+
+        m_loseLevelLocked = true;
+        StartRoutine(BotSorts(group));
+    }
+
+    private IEnumerator BotSorts(HO_Element[] group)
+    {
+        yield return new WaitForSeconds(BOT_SORT_DELAY);
+        if (m_currentState == GameState.InProgress && m_currentObjectives.Contains(group) && group.All(e => e.m_isActive && e.m_isActiveByBot))
+        {
+            Sort(group, isBot: true);
+        }
+        else
+        {
+            m_loseLevelLocked = false;
+        }
+    }
+
+    // The group goes into its box: out of play now, counted, scored and checked when its first item lands.
+    private void Sort(HO_Element[] group, bool isBot)
+    {
+        m_loseLevelLocked = true;
+        m_currentObjectives.Remove(group);
+        for (var i = 0; i < group.Length; i++)
+        {
+            m_fog?.Deselected(group[i]);
+            group[i].MatchItem(Vector3.Zero, Vector2.Zero, i == 0 ? () => GroupSorted(isBot) : null, true);
+        }
+
+        Audio?.PlaySound("ho/pair_find_1");
+    }
+
+    private void SortWithWildCard(HO_Element wild, HO_Element[] group)
+    {
+        m_loseLevelLocked = true;
+        m_currentObjectives.Remove(group);
+        m_wildCardList.Remove(wild);
+        wild.MatchItem(Vector3.Zero, Vector2.Zero, () => GroupSorted(false), true);
+        foreach (var element in group)
+        {
+            m_fog?.Deselected(element);
+            element.MatchItem(Vector3.Zero, Vector2.Zero, null, true);
+        }
+
+        Audio?.PlaySound("ho/pair_find_1");
+    }
+
+    private void GroupSorted(bool isBot)
+    {
+        m_hitCount++;
+        CalculateScore(isBot);
+        CheckComplete();
+    }
+
+    private void TimeIsUp()
+    {
+        m_currentState = GameState.Lose;
+        LoseLevel(false);
+        m_isTimeOver = true;
+    }
+
+    private void IncreaceWildcardCounter(Action? onFinish)
+    {
+        m_wildcardFactor++;
+        if (m_counterParticle is not { } particle)
+        {
+            onFinish?.Invoke();
+            return;
+        }
+
+        particle.SetActive(true);
+        var to = Events.GetWildcardIconPosition();
+        particle.Transform.Position = new Vector3(0f, 0f, -40f);
+        StartRoutine(s_animation.LinearMove(particle.Transform, particle.Transform.LocalPosition, new Vector3(to.X, to.Y, -40f), COUNTER_FLIGHT, () =>
+        {
+            particle.SetActive(false);
+            onFinish?.Invoke();
+        }));
+    }
+
+    private void ShowHintHelp()
+    {
+        var key = GlobalConst.FIRST_LEVEL_ENTER + Model.Type;
+        if (!StoredState.HasKey(key))
+        {
+            StoredState.SetState(key, 1);
+            ShowHintCircleWithoutAnim();
+        }
+    }
+
+    // Items that wander: every second one item of a group glides for a second to a free place, unless it is selected.
+    private void RestartRandomMove()
+    {
+        if (m_timeRundomMove is null)
+        {
+            if (!Model.IsMoving)
+            {
+                return;
+            }
+
+            m_timeRundomMove = AddTimer();
+        }
+        else
+        {
+            m_timeRundomMove.Pause();
+        }
+
+        if (m_currentObjectives.Count > 0)
+        {
+            m_timeRundomMove.Initialize(RANDOM_MOVE_PAUSE, RandomMoveTick);
+        }
+    }
+
+    private void RandomMoveTick()
+    {
+        if (m_currentObjectives.Count == 0 || m_builder is null)
+        {
+            return;
+        }
+
+        var group = m_currentObjectives[RandomSource.Global.Range(0, m_currentObjectives.Count)];
+        var element = group[RandomSource.Global.Range(0, group.Length)];
+        if (element.m_isActive || !Live(element) || element.m_isMatchItem)
+        {
+            m_timeRundomMove?.Initialize(RANDOM_MOVE_PAUSE, RandomMoveTick);
+            return;
+        }
+
+        element.SinusMoveTo(m_builder.GetRandomPosition(element.Transform.LocalPosition.Z), RANDOM_MOVE_DURATION, null);
+
+        // The next countdown starts when this move would end, whether or not the move gets there.
+        m_timeRundomMove?.Initialize(RANDOM_MOVE_DURATION + RANDOM_MOVE_PAUSE, RandomMoveTick);
+    }
+}
