@@ -16,13 +16,6 @@ public static class ApplicationControllerScenes
 
     public static IReadOnlyList<string> All { get; } = new[] { CoreGame, CoreGameLegacy, Map, Pazzles, StarBuilding };
 
-    /// <summary>A level is in play: the level scene of either generation is loaded.</summary>
-    public static bool IsLevelLoaded(SceneManager scenes)
-    {
-        ArgumentNullException.ThrowIfNull(scenes);
-        return scenes.IsLoaded(CoreGame) || scenes.IsLoaded(CoreGameLegacy);
-    }
-
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);

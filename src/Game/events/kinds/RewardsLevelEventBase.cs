@@ -193,7 +193,8 @@ public abstract class RewardsLevelEventBase : TimedGameEventBase
     /// <summary>Leaving a level that was not won loses the rewards level; then the bus handlers go.</summary>
     public override void Dispose()
     {
-        if (Hub is { } hub && ApplicationControllerScenes.IsLevelLoaded(hub.World.Scenes) && !m_isWinLevel && m_progress is not null)
+        // A level of either generation in play: its scene "CoreGame" or "CoreGameLegacy" is loaded.
+        if (Hub is { } hub && (hub.World.Scenes.IsLoaded("CoreGame") || hub.World.Scenes.IsLoaded("CoreGameLegacy")) && !m_isWinLevel && m_progress is not null)
         {
             ResetProgress();
         }

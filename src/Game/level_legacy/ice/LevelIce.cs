@@ -107,7 +107,8 @@ public class LevelIce : LevelHOBase
         m_hasBot = false;
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
         m_currentState = GameState.InProgress;
-        m_cannon = IceCannon.Create(Transform, new Vector3(MaxPoint.X + 0.6f, MinPoint.Y + 0.2f, -60f));
+        // In the lower right corner of the field, clear of the level panel's plates and inside the screen on 16:9 and 4:3.
+        m_cannon = IceCannon.Create(Transform, new Vector3(MaxPoint.X - 1.6f, MinPoint.Y + 0.3f, -60f));
         m_cannon.Clicked = OnIcebreakCannonClick;
         StartLevel();
     }

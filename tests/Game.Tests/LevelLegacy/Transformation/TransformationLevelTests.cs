@@ -194,7 +194,9 @@ public sealed class TransformationLevelTests : FixtureTests<PairsLevelFixture>
     {
         var f = m_fixture;
         f.GameState.SetState(GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL, 0);
-        var level = Start(Model("transformation", 3));
+
+        // Enough groups that the cycle, once it takes over, does not end at once (it stops at three groups left).
+        var level = Start(Model("transformation", 8));
         Assert.True(level.m_tutorialActive);
         var first = level.m_instants[0];
         Assert.False(first.StateA);
