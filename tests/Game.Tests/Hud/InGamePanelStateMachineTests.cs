@@ -46,6 +46,19 @@ public sealed class InGamePanelStateMachineTests : FixtureTests<HudFixture>
     }
 
     [Fact]
+    public void A_first_generation_card_spot_enters_no_card_spot_side_of_the_panel_as_it_brings_its_own()
+    {
+        var level = new LevelModel { BotSpeed = 0f, FakeCount = 2, Type = "cardspot", TypeGP = "HiddenObject" };
+
+        m_fixture.Scene = SceneLoaded.Game;
+        m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.LevelPanelState);
+        m_fixture.Bus.OnLevelStart(level);
+
+        Assert.DoesNotContain(m_log, l => l.StartsWith("enter CardSpotLevelPanel", StringComparison.Ordinal));
+        Assert.Contains("enter WildCardAnimation (0)", m_log);
+    }
+
+    [Fact]
     public void A_switch_to_the_current_state_exits_and_reenters_it_and_a_side_state_entered_twice_is_exited_twice()
     {
         m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);

@@ -15,7 +15,8 @@ public partial class CommonPanelLevelController
         m_hasBot = levelModel.BotSpeed > 0f;
         m_hasSiluet = levelModel.Siluet > 0;
         m_hasWord = levelModel.Word > 0;
-        m_hasCardSpot = levelModel.CardSpot >= 1 || kind.Has(LevelHudSides.CardSpot);
+        // A first-generation card spot brings its own skip side on the table; this panel's would be a second button.
+        m_hasCardSpot = (levelModel.CardSpot >= 1 || kind.Has(LevelHudSides.CardSpot)) && !LevelKindRegistry.Resolve(levelModel).IsLegacy;
         var sides = kind.SidesOf(levelModel);
         m_isOneOddMode = (sides & LevelHudSides.OddOne) != 0;
         m_isAssociation = (sides & LevelHudSides.Siluets) != 0;

@@ -34,7 +34,7 @@ public sealed class CardspotSkipPanel : Component
         go.Transform.LocalPosition = corner;
         var panel = go.AddComponent<CardspotSkipPanel>();
         var stack = new GameObject("FakeCards", go.Transform);
-        stack.Transform.LocalPosition = new Vector3(-2.3f, 0.3f, 0f);
+        stack.Transform.LocalPosition = new Vector3(-1.9f, 0.3f, 0f);
         for (var i = 0; i < 3; i++)
         {
             var card = LevelKindPieces.AddRenderer(new GameObject("Card" + i.ToString(CultureInfo.InvariantCulture), stack.Transform), LevelKindPieces.CardBack, 1.1f, 1.7f);

@@ -117,7 +117,13 @@ public partial class LevelCardspot
         var at = element.Transform.LocalPosition;
         m_raisedFrom[id] = at.Z;
         element.Transform.LocalPosition = at with { Z = at.Z - FOG_RAISE };
-        m_itemShineDictionary[id] = m_shinePrefab?.Invoke(element.Transform) ?? LevelFog.BuildShine(element.Transform);
+        var shine = m_shinePrefab?.Invoke(element.Transform) ?? LevelFog.BuildShine(element.Transform);
+        foreach (var glow in shine.GetComponentsInChildren<Renderer>(true))
+        {
+            glow.SortingOrder = Card.SORTING_ORDER;
+        }
+
+        m_itemShineDictionary[id] = shine;
     }
 
     // Put down, it goes back to the depth it rose from, and its glow goes.
@@ -134,7 +140,22 @@ public partial class LevelCardspot
         Destroy(shine);
     }
 
-    private LevelFog Fog() => m_fog ??= LevelFog.Build(Transform);
+    // The cards and their items draw at the cards' sorting order: the fog takes the same order, so its depth puts it
+    // in front of the cards and behind the raised selection.
+    private LevelFog Fog()
+    {
+        if (m_fog is null)
+        {
+            m_fog = LevelFog.Build(Transform);
+            m_fog.Circle.SortingOrder = Card.SORTING_ORDER;
+            foreach (var layer in m_fog.Layer)
+            {
+                layer.SortingOrder = Card.SORTING_ORDER;
+            }
+        }
+
+        return m_fog;
+    }
 
     private void FadeDark(Color from, Color to, Action? onFinish)
     {

@@ -152,6 +152,26 @@ public sealed class LevelCardspotTests : IDisposable
         Assert.Equal(1.2f, level.m_fog!.Lighter.LocalScale.X, 2);
     }
 
+    [Fact]
+    public void A_restart_deals_a_fresh_deck_from_the_start_and_the_level_is_won_again()
+    {
+        var level = m_fixture.StartSolo(CardspotLevelFixture.Solo(pairs: 3, fakes: 1));
+        TapPair(level.m_currentObjectives[0]);
+        m_fixture.Host.StepSeconds(2f);
+        Assert.Equal(1, level.m_hitCount);
+
+        m_fixture.Bus.OnReloadButtonClick();
+        m_fixture.Host.StepSeconds(2f);
+        var cards = level.m_cardController!;
+        Assert.Equal(0, level.m_hitCount);
+        Assert.Equal(3, level.m_currentObjectives.Count);
+        Assert.Equal(1, cards.GetCount(1));
+        Assert.Equal(4, cards.GetCount(0));
+        Assert.Equal(5, level.GameObject.GetComponentsInChildren<Card>(true).Count);
+        PlayToTheEnd(level);
+        Assert.Single(m_fixture.Outcome.Wins);
+    }
+
     private void TapPair(HO_Element[] pair)
     {
         CardspotLevelFixture.Tap(pair[1]);
