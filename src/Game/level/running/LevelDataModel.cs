@@ -123,6 +123,9 @@ public class LevelDataModel
     /// <summary>The level is a battle against a bot.</summary>
     public bool IsBot { get; set; }
 
+    /// <summary>A level lost on moves: the moves its continue gives (the lose window offers them); 0 for a level lost on its clock.</summary>
+    public int MovesOnContinue { get; set; }
+
     /// <summary>Items lie in a heap and can be dragged.</summary>
     public bool IsHeap { get; set; }
 

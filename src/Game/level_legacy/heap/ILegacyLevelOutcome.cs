@@ -24,4 +24,10 @@ public interface ILegacyLevelOutcome
     /// (the lose counter and the analytics), and only its first call counts.
     /// </summary>
     void LevelLost(LevelModel model, LevelData data, bool byBot, Action giveUp);
+
+    /// <summary>
+    /// The level ran out of moves: as <see cref="LevelLost"/>, with a continue that gives
+    /// <paramref name="movesOnContinue"/> moves, so the lose window offers moves instead of seconds.
+    /// </summary>
+    void LevelLostOnMoves(LevelModel model, LevelData data, int movesOnContinue, Action giveUp) => LevelLost(model, data, false, giveUp);
 }

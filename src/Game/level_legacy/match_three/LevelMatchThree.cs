@@ -352,7 +352,7 @@ public sealed class LevelMatchThree : LevelBase
         PublishPanel();
         if (Outcome is { } outcome)
         {
-            outcome.LevelLost(m_currentLevelModel, m_levelData, false, OnLoseComplete);
+            outcome.LevelLostOnMoves(m_currentLevelModel, m_levelData, ContinueMoves, OnLoseComplete);
         }
         else
         {

@@ -188,7 +188,12 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     /// The level was lost: one lose window for this play. Continuing there restores the level through the bus;
     /// giving up ends the level as lost, once, and opens the lost level's window.
     /// </summary>
-    public void LevelLost(LevelModel model, LevelData data, bool byBot, Action giveUp)
+    public void LevelLost(LevelModel model, LevelData data, bool byBot, Action giveUp) => Lost(model, data, byBot, 0, giveUp);
+
+    /// <summary>A board out of moves: the lose window offers <paramref name="movesOnContinue"/> moves.</summary>
+    public void LevelLostOnMoves(LevelModel model, LevelData data, int movesOnContinue, Action giveUp) => Lost(model, data, false, movesOnContinue, giveUp);
+
+    private void Lost(LevelModel model, LevelData data, bool byBot, int movesOnContinue, Action giveUp)
     {
         ArgumentNullException.ThrowIfNull(model);
         ArgumentNullException.ThrowIfNull(data);
@@ -201,6 +206,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         m_giveUp = giveUp;
         m_running.LevelData = data;
         m_running.CurrentTime = 0f;
+        m_running.MovesOnContinue = movesOnContinue;
 
         // The lose window shows the sets found against the sets needed from the shared state, which only the level knows.
         var progress = GetLevelExitData();

@@ -88,6 +88,11 @@ public sealed class MatchThreeLevelPlayTests : GameRunTests
         Assert.Equal(LevelBase.GameState.Lose, Level.m_currentState);
         Assert.False(Side.Shown!.HammerClickable);
 
+        // The window speaks of moves, not of the clock.
+        Assert.True(Host.IsTextVisible("Out of Moves!"), string.Join(" | ", Host.VisibleTexts));
+        Assert.False(Host.IsTextVisible("Time Is Up!"));
+        Assert.Contains(Host.VisibleTexts, t => t.Contains("5 more moves", StringComparison.Ordinal));
+
         // The paid continue gives the board moves and it plays on until they run out again.
         Data.m_profilesContainer.AddCrystal(1000);
         Host.ClickButton("ShopButton");

@@ -9,6 +9,9 @@ public interface ILoseLevelController
 
     void SetHeaderText(bool isBot);
 
+    /// <summary>The header of a board that ran out of moves.</summary>
+    void SetOutOfMovesHeader();
+
     /// <summary>Shows the bubble of the timed events whose progress the loss puts at stake, or hides it.</summary>
     void ResolveEventBubble();
 

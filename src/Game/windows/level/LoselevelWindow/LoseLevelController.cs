@@ -70,6 +70,14 @@ public class LoseLevelController : ILoseLevelController
         }
     }
 
+    public void SetOutOfMovesHeader()
+    {
+        if (m_viewModel.HeaderText is { } header)
+        {
+            header.Text = header.Term(LevelWindowTerms.OutOfMovesHeader);
+        }
+    }
+
     public void ResolveEventBubble()
     {
         var vm = m_viewModel;

@@ -195,6 +195,16 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
     /// <summary>A level without the bot: thirty seconds more, with a wild card and a line hint from later losses on.</summary>
     public void InitializeRegularView(int tryCount)
     {
+        // A board out of moves: its continue gives moves, with no wild card or hint beside them.
+        if (m_dataModel.LevelDataModel is { MovesOnContinue: > 0 } onMoves)
+        {
+            m_timeRestore = 0f;
+            (m_variant, m_bonusWild, m_bonusHint, m_bonusFreeze) = (0, false, false, false);
+            m_controller?.SetOutOfMovesHeader();
+            ShowQuestion(LevelWindowTerms.RestoreMovesQuestion, onMoves.MovesOnContinue);
+            return;
+        }
+
         float tries = tryCount;
         m_timeRestore = GlobalConst.LEVEL_TIME_RESTORE_COUNT;
         m_controller?.SetHeaderText(false);

@@ -30,12 +30,14 @@ public static class LevelWindowTerms
     public const string HighScore = "common/high_score_label";
     public const string TimeIsUpHeader = "common/time_is_up_header";
     public const string BotLostHeader = "common/level_lost_header";
+    public const string OutOfMovesHeader = "common/out_of_moves_header";
     public const string SetsFound = "common/sets_found_label";
     public const string GiveUpText = "common/give_up_text";
     public const string BotLostText = "common/bot_won_text";
     public const string GiveUp = "common/btn_give_up";
     public const string RestoreTimeQuestion = "common/restore_time_question";
     public const string RestoreMatchesQuestion = "common/restore_matches_question";
+    public const string RestoreMovesQuestion = "common/restore_moves_question";
     public const string ContinueForCrystals = "common/btn_continue_for_crystals";
     public const string NotEnoughCrystals = "common/not_enough_crystals_text";
     public const string Restart = "common/btn_restart";
