@@ -6,7 +6,7 @@ namespace Lanternmoor.Game.Legacy;
 /// at start and again on restart, on a new board each time. <see cref="Validate"/> is run first: a markup that
 /// cannot make a board stops the build with a clear reason instead of failing half-way.
 /// </summary>
-public sealed class MatchThree_Builder
+public sealed partial class MatchThree_Builder
 {
     /// <summary>Redraws of one random chip before a colour that makes no run is picked outright.</summary>
     public const int RedrawLimit = 16;
@@ -337,6 +337,8 @@ public sealed class MatchThree_Builder
                 }
             }
         }
+
+        CreateGnomeObjects(board);
     }
 
     private void AddTile(MatchThreeCell cell, MatchThreeElementType type)
@@ -353,12 +355,10 @@ public sealed class MatchThree_Builder
             return;
         }
 
-        var tile = new MatchThreeTile(type)
-        {
-            CurrentCell = cell,
-            Name = MatchThreeKinds.NameOf(type) + "_" + cell.Row + "_" + cell.Column,
-            LocalPosition = cell.LocalPosition,
-        };
+        var tile = MatchThreeTileKinds.Create(type);
+        tile.CurrentCell = cell;
+        tile.Name = MatchThreeKinds.NameOf(type) + "_" + cell.Row + "_" + cell.Column;
+        tile.LocalPosition = cell.LocalPosition;
         var item = cell.Item;
         var model = cell.CellModel;
         switch (type)
@@ -449,7 +449,11 @@ public sealed class MatchThree_Builder
                                 held.ItemHoldType = ItemHoldType.Item_Hold_Not_Visible;
                             }
 
-                            cell.CellModel.TilesOnCell.Add(new MatchThreeTile(type) { CurrentCell = cell, LocalPosition = cell.LocalPosition });
+                            var carton = MatchThreeTileKinds.Create(type);
+                            carton.CurrentCell = cell;
+                            carton.LocalPosition = cell.LocalPosition;
+                            carton.Name = MatchThreeKinds.NameOf(type) + "_" + r + "_" + c;
+                            cell.CellModel.TilesOnCell.Add(carton);
                             break;
                         case MatchThreeElementType.M3_ItemAddMove when cell.Item is { } piece:
                             piece.CurrentMatchThreeType = type;
