@@ -213,6 +213,7 @@ public sealed partial class MatchThreeTurnLoop
         }
 
         StepShuffle(dt);
+        StepAreaTiles(dt);
         if (m_needCheck && !m_finished && !LineModel.IsAllGoalsComplete && IsAtRest)
         {
             m_needCheck = false;
@@ -383,6 +384,12 @@ public sealed partial class MatchThreeTurnLoop
             return;
         }
 
+        if (cell.CellType == TypeOfCell.Cell_Ore)
+        {
+            // The rock lies over its item: a tap reaches the rock, which only the hammer breaks.
+            return;
+        }
+
         Sound?.Invoke("m3/klik_po_fishke");
         if (item.IsActive)
         {
@@ -505,6 +512,14 @@ public sealed partial class MatchThreeTurnLoop
         var bCell = b.CurrentCell!;
         aCell.IsSwap = true;
         bCell.IsSwap = true;
+        foreach (var swapped in new[] { a, b })
+        {
+            if (MatchThreeKinds.IsBomb(swapped.CurrentMatchThreeType))
+            {
+                swapped.StayOnCloud = MatchThreeLineModel.CheckCellForClouds(swapped.CurrentCell);
+            }
+        }
+
         m_slide = new SwapSlide(a, b, SwapSpeed, () =>
         {
             MatchThreeItem.SuperSwap(a, b);
@@ -540,7 +555,7 @@ public sealed partial class MatchThreeTurnLoop
             {
                 if (IsBombCell(cell))
                 {
-                    Detonate(cell);
+                    Detonate(cell, cell == aCell ? bCell : aCell);
                 }
             }
 
@@ -564,12 +579,12 @@ public sealed partial class MatchThreeTurnLoop
                 CalculateScore(GlobalConst.MATCHTHREE_SCORE_COMBO);
             }
 
-            TotalCollapse(aList, isMovedByHand);
+            TotalCollapse(aList, isMovedByHand, bCell);
         }
 
         if (bList.Count > 2)
         {
-            TotalCollapse(bList, isMovedByHand);
+            TotalCollapse(bList, isMovedByHand, aCell);
         }
 
         if (aList.Count <= 2 && bList.Count <= 2)
@@ -619,14 +634,14 @@ public sealed partial class MatchThreeTurnLoop
     /// <summary>
     /// Removes the pieces of a run: score, goals, refill work, the hits on the run's tiles and its neighbours. A
     /// cascade run whose cells are all iced only cracks the ice and is collapsed again, at most
-    /// <see cref="MaxIcedPasses"/> passes, until a cell is clear of ice; the pass that removes the pieces may leave a bomb.
+    /// <see cref="MaxIcedPasses"/> passes, until a cell is clear of ice; the pass that removes the pieces may leave a bomb. <paramref name="bCell"/> is the swap's other cell, for the clouds test.
     /// </summary>
-    public void TotalCollapse(List<MatchThreeCell> cells, bool isMovedByHand)
+    public void TotalCollapse(List<MatchThreeCell> cells, bool isMovedByHand, MatchThreeCell? bCell = null)
     {
         for (var pass = 1; ; pass++)
         {
             var allIced = !isMovedByHand && pass < MaxIcedPasses && AllIced(cells);
-            if (!CollapsePass(cells, isMovedByHand, allIced) || !allIced)
+            if (!CollapsePass(cells, isMovedByHand, allIced, bCell) || !allIced)
             {
                 return;
             }
@@ -641,7 +656,7 @@ public sealed partial class MatchThreeTurnLoop
     }
 
     // One pass of a collapse; false when a cell in transit put it off.
-    private bool CollapsePass(List<MatchThreeCell> cells, bool isMovedByHand, bool allIced)
+    private bool CollapsePass(List<MatchThreeCell> cells, bool isMovedByHand, bool allIced, MatchThreeCell? bCell)
     {
         m_collapsedSomething = true;
         Sound?.Invoke("m3/sobrali_match_" + m_random.Range(1, 4).ToString(CultureInfo.InvariantCulture));
@@ -656,11 +671,13 @@ public sealed partial class MatchThreeTurnLoop
         // A run of four or more leaves a bomb on its first cell (sizes 1 to 4 for 4, 5, 6 and 7 or more pieces): its
         // chip turns into the bomb instead of going, once it is free of ice (the pass that cracks its last ice makes it).
         var bombAt = !allIced && cells.Count >= 4 ? cells[0] : null;
+        var clouds = false;
         foreach (var cell in cells)
         {
             if (cell.Item is { } item)
             {
                 var before = item.CurrentMatchThreeType;
+                SpreadCloudsOnCollapse(ref clouds, cell, bCell, cells, false);
                 if (cell != bombAt || !IsBombChip(item))
                 {
                     ItemMatch(item);
@@ -726,13 +743,18 @@ public sealed partial class MatchThreeTurnLoop
     private static bool IsBombCell(MatchThreeCell cell) =>
         cell.CellType == TypeOfCell.Cell_Full && cell.Item is { } item && MatchThreeKinds.IsBomb(item.CurrentMatchThreeType);
 
-    /// <summary>Fires the bomb on <paramref name="cell"/>: its mask's cells are cleared, bombs among them fire in turn (each once).</summary>
-    public void Detonate(MatchThreeCell cell)
+    /// <summary>
+    /// Fires the bomb on <paramref name="cell"/>: its mask's cells are cleared, bombs among them fire in turn (each
+    /// once). <paramref name="partner"/> is the swap's other cell, for the clouds test.
+    /// </summary>
+    public void Detonate(MatchThreeCell cell, MatchThreeCell? partner = null)
     {
         if (!IsBombCell(cell))
         {
             return;
         }
+
+        m_boostBeOnCloud = CheckCellForClouds(cell, partner);
 
         Sound?.Invoke("m3/vzryv_bomby");
         m_collapsedSomething = true;
@@ -740,8 +762,11 @@ public sealed partial class MatchThreeTurnLoop
         var hits = new List<MatchThreeCell>();
         var fired = new HashSet<MatchThreeCell>();
         Blast(cell, hits, fired);
-        foreach (var hit in hits.Distinct())
+        var clouds = false;
+        var blasted = hits.Distinct().ToList();
+        foreach (var hit in blasted)
         {
+            SpreadCloudsOnCollapse(ref clouds, hit, null, blasted, true);
             if (hit.Item is { } item && hit.CellType == TypeOfCell.Cell_Full && !hit.IsSwap)
             {
                 ItemMatch(item);
@@ -813,6 +838,7 @@ public sealed partial class MatchThreeTurnLoop
 
         Sound?.Invoke("m3/hammer");
         m_startMove = true;
+        m_eraseMove = true;
         if (!onTile && IsBombCell(cell))
         {
             Detonate(cell);
@@ -975,7 +1001,7 @@ public sealed partial class MatchThreeTurnLoop
         m_motions.Add(new MatchThreeMotion(item, moveModel.EndPosition + s_itemPosCorrection, moveModel.StartSpeed, FallForce, () => OnFallHalf(moveModel), speed => OnFallFinish(moveModel, speed)));
     }
 
-    private static void OnFallHalf(MatchThreeMoveModel moveModel)
+    private void OnFallHalf(MatchThreeMoveModel moveModel)
     {
         if (moveModel.StartCell is not { } start)
         {
@@ -1000,6 +1026,7 @@ public sealed partial class MatchThreeTurnLoop
             model.TilesOnCell.Remove(ore);
             model.OreOnCell = null;
             ore.CurrentCell = null;
+            OreStartsFalling(start, ore);
         }
 
         if (start.CellType != TypeOfCell.Cell_Factory)
@@ -1082,6 +1109,7 @@ public sealed partial class MatchThreeTurnLoop
             model.TilesOnCell.Add(ore);
             ore.CurrentCell = cell;
             cell.CellType = TypeOfCell.Cell_Ore;
+            OreLanded(cell, ore);
         }
 
         m_listOfMovingItems.Remove(item);
@@ -1171,6 +1199,7 @@ public sealed partial class MatchThreeTurnLoop
             }
         }
 
+        AreaTilesAtMoveEnd();
         m_blockedTileDestroyed = false;
         m_startMove = false;
         m_needCheck = true;

@@ -355,10 +355,14 @@ public sealed partial class MatchThree_Builder
             return;
         }
 
-        var tile = MatchThreeTileKinds.Create(type);
+        MatchThreeTile tile = NewAreaTile(cell, type) ?? MatchThreeTileKinds.Create(type);
+        if (tile is not MatchThreeAreaTile)
+        {
+            tile.LocalPosition = cell.LocalPosition;
+        }
+
         tile.CurrentCell = cell;
         tile.Name = MatchThreeKinds.NameOf(type) + "_" + cell.Row + "_" + cell.Column;
-        tile.LocalPosition = cell.LocalPosition;
         var item = cell.Item;
         var model = cell.CellModel;
         switch (type)

@@ -122,19 +122,6 @@ public sealed partial class MatchThreeTurnLoop : IMatchThreeTileRules
         m_turningGnomes.Add(gnome);
     }
 
-    /// <summary>Which cells of <paramref name="column"/> a factory feeds straight, worked out again from the last row up to row 1.</summary>
-    public void ChangeFactoryConnectOnColumn(int column)
-    {
-        for (var r = Board.GetLength(0) - 1; r >= 1; r--)
-        {
-            var cell = Board[r, column];
-            if (cell.CellType is not (TypeOfCell.Cell_Absent or TypeOfCell.Cell_Factory))
-            {
-                cell.SetFactoryConnect(CheckFactoryConnect(cell));
-            }
-        }
-    }
-
     /// <summary>Whether a hammer stroke on <paramref name="cell"/> would do something: a free piece on a full cell, or a tile that takes the hammer.</summary>
     public bool CanStrike(MatchThreeCell cell) =>
         (cell.CellType == TypeOfCell.Cell_Full && cell.Item is { IsFree: true })
