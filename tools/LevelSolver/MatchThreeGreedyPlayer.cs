@@ -9,7 +9,7 @@ namespace Lanternmoor.Tools.LevelSolver;
 /// runs remove the most goal pieces (then the longest runs), without looking ahead, and lets the board settle on
 /// the fixed 1/30 s clock before the next.
 /// </summary>
-public static class MatchThreeGreedyPlayer
+public static partial class MatchThreeGreedyPlayer
 {
     public const float Frame = 1f / 30f;
 
@@ -31,7 +31,13 @@ public static class MatchThreeGreedyPlayer
         var made = 0;
         while (!loop.IsFinished && !loop.LineModel.IsAllGoalsComplete)
         {
-            if (BestSwap(loop) is var (a, b))
+            if (TileBomb(loop) is { } tileBomb)
+            {
+                // A bomb whose blast takes goal tiles is fired by tapping it twice.
+                loop.Tap(tileBomb);
+                loop.Tap(tileBomb);
+            }
+            else if (BestSwap(loop) is var (a, b))
             {
                 loop.Tap(a);
                 loop.Tap(b);
@@ -159,7 +165,7 @@ public static class MatchThreeGreedyPlayer
             value += goal ? 10 : 1;
         }
 
-        return value;
+        return value + (cells.Count > 0 ? TileValue(loop, cells) : 0);
     }
 
     private static void Exchange(MatchThreeItem x, MatchThreeItem y)
