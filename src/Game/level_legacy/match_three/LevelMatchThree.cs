@@ -16,7 +16,7 @@ namespace Lanternmoor.Game.Legacy;
 /// board one move.
 /// </para>
 /// </summary>
-public sealed class LevelMatchThree : LevelBase
+public sealed partial class LevelMatchThree : LevelBase
 {
     public const string BoardNamePrefix = "m3_";
 
@@ -177,6 +177,7 @@ public sealed class LevelMatchThree : LevelBase
         }
 
         m_view!.Show(loop.Board, MatchThreePictures.Load());
+        AttachSpecials(loop);
         Input!.Attach(loop);
         SetHammer(false);
         PublishPanel();
