@@ -55,9 +55,6 @@ public sealed partial class MatchThreeTurnLoop
     private bool m_finalBombing;
     private int m_finalRounds;
 
-    // The move under way is a hammer blow: balloons do not rise at its end.
-    private bool m_eraseMove;
-
     public MatchThreeTurnLoop(MatchThreeMarckUpModel markup, int gameMode, float totalScore, RandomSource random, MatchThreeBombMasks? masks = null)
     {
         m_masks = masks ?? MatchThreeBombMasks.Squares;
@@ -1186,7 +1183,6 @@ public sealed partial class MatchThreeTurnLoop
 
         AreaTilesAtMoveEnd();
         m_blockedTileDestroyed = false;
-        m_eraseMove = false;
         AddAnchorWhenMoveEnd();
         m_startMove = false;
         m_needCheck = true;

@@ -25,16 +25,12 @@ public sealed partial class MatchThreeTurnLoop
     private readonly List<MatchThreeEffect> m_effects = new();
     private float m_rainbowScore;
     private int m_rainbowWhenMoveEnd;
-    private bool m_boostBeOnCloud;
 
     /// <summary>Rainbow progress toward the next rainbow, in units of <see cref="GlobalConst.MATCHTHREE_SCORE_FOR_RAINBOW"/>.</summary>
     public float RainbowScore => m_rainbowScore;
 
     /// <summary>Rainbows earned and not yet placed; they fly onto chips at the end of the move.</summary>
     public int RainbowWhenMoveEnd => m_rainbowWhenMoveEnd;
-
-    /// <summary>The special action under way should spread clouds (the clouds rule reads and clears it).</summary>
-    public bool BoostBeOnCloud { get => m_boostBeOnCloud; set => m_boostBeOnCloud = value; }
 
     /// <summary>The board's number n of its file "m3_n"; rules tied to one board (a tutorial step) read it. Negative for a board outside the levels.</summary>
     public int BoardNumber { get; set; }
@@ -170,7 +166,7 @@ public sealed partial class MatchThreeTurnLoop
     {
         var rainbow = rainbowCell.Item!;
         var partner = partnerCell.Item!;
-        m_boostBeOnCloud = MatchThreeLineModel.CheckCellForClouds(rainbowCell, partnerCell);
+        m_boostBeOnCloud = CheckCellForClouds(rainbowCell, partnerCell);
         if (partner.CurrentMatchThreeType == MatchThreeElementType.M3_Rainbow)
         {
             Start(TwoRainbowsCollapseAction(rainbow, partner));
@@ -234,7 +230,7 @@ public sealed partial class MatchThreeTurnLoop
                 var hit = target;
                 comets.Add(CreateCometAnimation(rainbowCell, target, () =>
                 {
-                    needAddClouds = needAddClouds || MatchThreeLineModel.CheckCellForClouds(hit, rainbowCell);
+                    needAddClouds = needAddClouds || CheckCellForClouds(hit, rainbowCell);
                     if (hit.Item is { } item && item.CurrentMatchThreeType != MatchThreeElementType.M3_Rainbow)
                     {
                         ItemMatch(item);
@@ -263,7 +259,7 @@ public sealed partial class MatchThreeTurnLoop
             if (needAddClouds && m_boostBeOnCloud)
             {
                 m_boostBeOnCloud = false;
-                SpreadCloudsAfterRainbow(targets);
+                AddTileToCells(MatchThreeElementType.M3_Clouds, FilteringCellsForClouds(targets));
             }
 
             SpecialCollapse(targets, rainbowMatch: true);
@@ -312,9 +308,6 @@ public sealed partial class MatchThreeTurnLoop
 
     /// <summary>The tiles of a cell a rainbow (as a run) or two rainbows (as a blast) cleared take their hit (the tile rules fill it in).</summary>
     partial void HitTilesOfSpecialCell(MatchThreeCell cell, MatchThreeElementType before, bool rainbowMatch);
-
-    /// <summary>Clouds spread over what a rainbow cleared when it stood on clouds (the clouds rule fills it in).</summary>
-    partial void SpreadCloudsAfterRainbow(List<MatchThreeCell> targets);
 
     // Row by row from the top: every piece that matches the partner (freaks for a freak, else chips and balloons of its colour); held cells are left.
     private List<MatchThreeCell> RainbowTargets(MatchThreeItem partner)
