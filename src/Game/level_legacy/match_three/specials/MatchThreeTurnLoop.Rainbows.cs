@@ -306,8 +306,18 @@ public sealed partial class MatchThreeTurnLoop
         }
     }
 
-    /// <summary>The tiles of a cell a rainbow (as a run) or two rainbows (as a blast) cleared take their hit (the tile rules fill it in).</summary>
-    partial void HitTilesOfSpecialCell(MatchThreeCell cell, MatchThreeElementType before, bool rainbowMatch);
+    // The tiles of a cell a rainbow cleared are hit as a run hits them; those two rainbows cleared, as a blast does.
+    private void HitTilesOfSpecialCell(MatchThreeCell cell, MatchThreeElementType before, bool rainbowMatch)
+    {
+        if (rainbowMatch)
+        {
+            HitTilesOfRunCell(cell, before);
+        }
+        else
+        {
+            HitTilesOfBlastCell(cell);
+        }
+    }
 
     // Row by row from the top: every piece that matches the partner (freaks for a freak, else chips and balloons of its colour); held cells are left.
     private List<MatchThreeCell> RainbowTargets(MatchThreeItem partner)
