@@ -27,6 +27,7 @@ public sealed class MatchThreeBoardView : Component
     private MeshRenderer? m_field;
     private MeshRenderer? m_pieces;
     private Mesh? m_piecesMesh;
+    private MatchThreeAreaView? m_areas;
 
     /// <summary>Shows <paramref name="board"/>: the field is composed now, the pieces follow it each frame.</summary>
     public void Show(MatchThreeCell[,] board, Sprite? chipSheet)
@@ -45,6 +46,8 @@ public sealed class MatchThreeBoardView : Component
         m_triangles = new int[quads * 6];
         m_piecesMesh = new Mesh { Name = "match_three_pieces", Vertices = m_positions, Uv = m_uvs, Colors = m_colours, Triangles = m_triangles };
         m_pieces.Mesh = m_piecesMesh;
+        m_areas ??= new MatchThreeAreaView(Transform, m_pieces.SortingOrder);
+        m_areas.Show(board, MatchThreeAreaPictures.Load());
         RebuildPieces(0f);
     }
 
@@ -87,6 +90,9 @@ public sealed class MatchThreeBoardView : Component
         return new Mesh { Name = "match_three_field", Vertices = positions.ToArray(), Colors = colours.ToArray(), Triangles = triangles.ToArray(), Uv = new Vector2[positions.Count] };
     }
 
+    /// <summary>The area tiles' drawing (clouds, slime, darkness, ore), for tests.</summary>
+    public MatchThreeAreaView? Areas => m_areas;
+
     /// <summary>A square of half side <paramref name="half"/> showing the sheet cell at <paramref name="offset"/> (the hammer's highlight).</summary>
     public static Mesh CellQuad(Vector2 offset, float half)
     {
@@ -122,6 +128,8 @@ public sealed class MatchThreeBoardView : Component
         {
             return;
         }
+
+        m_areas?.Rebuild();
 
         var v = 0;
         var t = 0;

@@ -14,7 +14,7 @@ namespace Lanternmoor.Game.Legacy;
 /// Runs of four and more, bombs, rainbows, anchors, balloons' rise, obstacle hits, hints and the hammer come with
 /// the special pieces; their places are marked where the move reaches them.
 /// </summary>
-public sealed class MatchThreeTurnLoop
+public sealed partial class MatchThreeTurnLoop
 {
     public const int ModeTimeless = 0;
     public const int ModeTimed = 1;
@@ -213,6 +213,7 @@ public sealed class MatchThreeTurnLoop
         }
 
         StepShuffle(dt);
+        StepAreaTiles(dt);
         if (m_needCheck && !m_finished && !LineModel.IsAllGoalsComplete && IsAtRest)
         {
             m_needCheck = false;
@@ -376,6 +377,12 @@ public sealed class MatchThreeTurnLoop
             return;
         }
 
+        if (cell.CellType == TypeOfCell.Cell_Ore)
+        {
+            // The rock lies over its item: a tap reaches the rock, which only the hammer breaks.
+            return;
+        }
+
         Sound?.Invoke("m3/klik_po_fishke");
         if (item.IsActive)
         {
@@ -498,6 +505,14 @@ public sealed class MatchThreeTurnLoop
         var bCell = b.CurrentCell!;
         aCell.IsSwap = true;
         bCell.IsSwap = true;
+        foreach (var swapped in new[] { a, b })
+        {
+            if (MatchThreeKinds.IsBomb(swapped.CurrentMatchThreeType))
+            {
+                swapped.StayOnCloud = MatchThreeLineModel.CheckCellForClouds(swapped.CurrentCell);
+            }
+        }
+
         m_slide = new SwapSlide(a, b, SwapSpeed, () =>
         {
             MatchThreeItem.SuperSwap(a, b);
@@ -533,7 +548,7 @@ public sealed class MatchThreeTurnLoop
             {
                 if (IsBombCell(cell))
                 {
-                    Detonate(cell);
+                    Detonate(cell, cell == aCell ? bCell : aCell);
                 }
             }
 
@@ -557,12 +572,12 @@ public sealed class MatchThreeTurnLoop
                 CalculateScore(GlobalConst.MATCHTHREE_SCORE_COMBO);
             }
 
-            TotalCollapse(aList, isMovedByHand);
+            TotalCollapse(aList, isMovedByHand, bCell);
         }
 
         if (bList.Count > 2)
         {
-            TotalCollapse(bList, isMovedByHand);
+            TotalCollapse(bList, isMovedByHand, aCell);
         }
 
         if (aList.Count <= 2 && bList.Count <= 2)
@@ -609,8 +624,8 @@ public sealed class MatchThreeTurnLoop
         });
     }
 
-    /// <summary>Removes the pieces of a run: score, goals, refill work.</summary>
-    public void TotalCollapse(List<MatchThreeCell> cells, bool isMovedByHand)
+    /// <summary>Removes the pieces of a run: score, goals, refill work. <paramref name="bCell"/> is the swap's other cell, for the clouds test.</summary>
+    public void TotalCollapse(List<MatchThreeCell> cells, bool isMovedByHand, MatchThreeCell? bCell = null)
     {
         m_collapsedSomething = true;
         Sound?.Invoke("m3/sobrali_match_" + m_random.Range(1, 4).ToString(CultureInfo.InvariantCulture));
@@ -624,10 +639,12 @@ public sealed class MatchThreeTurnLoop
 
         // A run of four or more leaves a bomb on its first cell (sizes 1 to 4 for 4, 5, 6 and 7 or more pieces).
         var bombAt = cells.Count >= 4 && cells[0].Item is { IsFree: true, IceLevel: 0 } first && MatchThreeKinds.IsChip(first.CurrentMatchThreeType) ? cells[0] : null;
+        var clouds = false;
         foreach (var cell in cells)
         {
             if (cell.Item is { } item)
             {
+                SpreadCloudsOnCollapse(ref clouds, cell, bCell, cells, false);
                 if (cell != bombAt)
                 {
                     ItemMatch(item);
@@ -688,13 +705,18 @@ public sealed class MatchThreeTurnLoop
     private static bool IsBombCell(MatchThreeCell cell) =>
         cell.CellType == TypeOfCell.Cell_Full && cell.Item is { } item && MatchThreeKinds.IsBomb(item.CurrentMatchThreeType);
 
-    /// <summary>Fires the bomb on <paramref name="cell"/>: its mask's cells are cleared, bombs among them fire in turn (each once).</summary>
-    public void Detonate(MatchThreeCell cell)
+    /// <summary>
+    /// Fires the bomb on <paramref name="cell"/>: its mask's cells are cleared, bombs among them fire in turn (each
+    /// once). <paramref name="partner"/> is the swap's other cell, for the clouds test.
+    /// </summary>
+    public void Detonate(MatchThreeCell cell, MatchThreeCell? partner = null)
     {
         if (!IsBombCell(cell))
         {
             return;
         }
+
+        m_boostBeOnCloud = CheckCellForClouds(cell, partner);
 
         Sound?.Invoke("m3/vzryv_bomby");
         m_collapsedSomething = true;
@@ -702,8 +724,11 @@ public sealed class MatchThreeTurnLoop
         var hits = new List<MatchThreeCell>();
         var fired = new HashSet<MatchThreeCell>();
         Blast(cell, hits, fired);
-        foreach (var hit in hits.Distinct())
+        var clouds = false;
+        var blasted = hits.Distinct().ToList();
+        foreach (var hit in blasted)
         {
+            SpreadCloudsOnCollapse(ref clouds, hit, null, blasted, true);
             if (hit.Item is { } item && hit.CellType == TypeOfCell.Cell_Full && !hit.IsSwap)
             {
                 ItemMatch(item);
@@ -761,6 +786,7 @@ public sealed class MatchThreeTurnLoop
         HammerArmed = false;
         Sound?.Invoke("m3/hammer");
         m_startMove = true;
+        m_eraseMove = true;
         if (IsBombCell(cell))
         {
             Detonate(cell);
@@ -918,7 +944,7 @@ public sealed class MatchThreeTurnLoop
         m_motions.Add(new MatchThreeMotion(item, moveModel.EndPosition + s_itemPosCorrection, moveModel.StartSpeed, FallForce, () => OnFallHalf(moveModel), speed => OnFallFinish(moveModel, speed)));
     }
 
-    private static void OnFallHalf(MatchThreeMoveModel moveModel)
+    private void OnFallHalf(MatchThreeMoveModel moveModel)
     {
         if (moveModel.StartCell is not { } start)
         {
@@ -943,6 +969,7 @@ public sealed class MatchThreeTurnLoop
             model.TilesOnCell.Remove(ore);
             model.OreOnCell = null;
             ore.CurrentCell = null;
+            OreStartsFalling(start, ore);
         }
 
         if (start.CellType != TypeOfCell.Cell_Factory)
@@ -1025,6 +1052,7 @@ public sealed class MatchThreeTurnLoop
             model.TilesOnCell.Add(ore);
             ore.CurrentCell = cell;
             cell.CellType = TypeOfCell.Cell_Ore;
+            OreLanded(cell, ore);
         }
 
         m_listOfMovingItems.Remove(item);
@@ -1109,6 +1137,7 @@ public sealed class MatchThreeTurnLoop
             }
         }
 
+        AreaTilesAtMoveEnd();
         m_blockedTileDestroyed = false;
         m_startMove = false;
         m_needCheck = true;

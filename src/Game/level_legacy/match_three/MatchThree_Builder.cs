@@ -6,7 +6,7 @@ namespace Lanternmoor.Game.Legacy;
 /// at start and again on restart, on a new board each time. <see cref="Validate"/> is run first: a markup that
 /// cannot make a board stops the build with a clear reason instead of failing half-way.
 /// </summary>
-public sealed class MatchThree_Builder
+public sealed partial class MatchThree_Builder
 {
     /// <summary>Redraws of one random chip before a colour that makes no run is picked outright.</summary>
     public const int RedrawLimit = 16;
@@ -353,12 +353,9 @@ public sealed class MatchThree_Builder
             return;
         }
 
-        var tile = new MatchThreeTile(type)
-        {
-            CurrentCell = cell,
-            Name = MatchThreeKinds.NameOf(type) + "_" + cell.Row + "_" + cell.Column,
-            LocalPosition = cell.LocalPosition,
-        };
+        var tile = NewAreaTile(cell, type) ?? new MatchThreeTile(type) { LocalPosition = cell.LocalPosition };
+        tile.CurrentCell = cell;
+        tile.Name = MatchThreeKinds.NameOf(type) + "_" + cell.Row + "_" + cell.Column;
         var item = cell.Item;
         var model = cell.CellModel;
         switch (type)
