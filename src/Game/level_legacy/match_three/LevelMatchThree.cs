@@ -16,7 +16,7 @@ namespace Lanternmoor.Game.Legacy;
 /// board one move.
 /// </para>
 /// </summary>
-public sealed class LevelMatchThree : LevelBase
+public sealed partial class LevelMatchThree : LevelBase
 {
     public const string BoardNamePrefix = "m3_";
 
@@ -177,6 +177,8 @@ public sealed class LevelMatchThree : LevelBase
         }
 
         m_view!.Show(loop.Board, MatchThreePictures.Load());
+        loop.TileEffect += m_view.PlayTileEffect;
+        AttachSpecials(loop);
         Input!.Attach(loop);
         SetHammer(false);
         PublishPanel();
@@ -254,7 +256,7 @@ public sealed class LevelMatchThree : LevelBase
         }
 
         var cell = Input.CellAt(GameObject.World.Input.PointerPosition);
-        var shown = cell is { CellType: TypeOfCell.Cell_Full, Item.IsFree: true };
+        var shown = cell is not null && m_loop is { } loop && loop.CanStrike(cell);
         m_highlight.Enabled = shown;
         if (shown)
         {
