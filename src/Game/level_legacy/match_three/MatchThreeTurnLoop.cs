@@ -14,7 +14,7 @@ namespace Lanternmoor.Game.Legacy;
 /// Runs of four and more, bombs, rainbows, anchors, balloons' rise, obstacle hits, hints and the hammer come with
 /// the special pieces; their places are marked where the move reaches them.
 /// </summary>
-public sealed class MatchThreeTurnLoop
+public sealed partial class MatchThreeTurnLoop
 {
     public const int ModeTimeless = 0;
     public const int ModeTimed = 1;
@@ -300,6 +300,11 @@ public sealed class MatchThreeTurnLoop
     // toward them, every 2 s.
     private void StepHint(float dt)
     {
+        if (StepTutorialDemonstration(dt))
+        {
+            return;
+        }
+
         if (m_hint is null || m_finished || LineModel.IsAllGoalsComplete || !IsAtRest || HammerArmed)
         {
             ResetHint();
@@ -340,6 +345,7 @@ public sealed class MatchThreeTurnLoop
     // The hint leaves: its pieces back to their rest size and place, the idle clock from 0.
     private void ResetHint()
     {
+        ResetTutorialDemonstration();
         m_idle = 0f;
         if (!m_hintShown || m_hint is null)
         {
@@ -477,6 +483,7 @@ public sealed class MatchThreeTurnLoop
 
             Deselect(a);
             Deselect(b);
+            a.OnSwappedByPlayer();
             StartSwap(a, b);
             return;
         }
@@ -606,6 +613,7 @@ public sealed class MatchThreeTurnLoop
             bCell.IsSwap = false;
             m_startMove = false;
             m_analysisRunning = true;
+            SwapUndone?.Invoke();
         });
     }
 
@@ -696,6 +704,7 @@ public sealed class MatchThreeTurnLoop
             return;
         }
 
+        BombFired?.Invoke(cell);
         Sound?.Invoke("m3/vzryv_bomby");
         m_collapsedSomething = true;
         m_analysisRunning = true;
@@ -1001,7 +1010,7 @@ public sealed class MatchThreeTurnLoop
     private void Land(MatchThreeItem item, MatchThreeCell cell, MatchThreeMoveModel moveModel)
     {
         Sound?.Invoke("m3/Match 3_fishka_falling");
-        if (!LineModel.IsAllGoalsComplete)
+        if (!LineModel.IsAllGoalsComplete && !KeepsLandedInputOff(item))
         {
             item.ColliderEnabled = true;
         }
@@ -1126,6 +1135,7 @@ public sealed class MatchThreeTurnLoop
         if (!LineModel.IsAllGoalsComplete && !m_finished)
         {
             ActivityChangeColiders(true);
+            MoveEnded?.Invoke();
         }
     }
 
