@@ -5,14 +5,15 @@ namespace Lanternmoor.Tools.ScenarioGenerator;
 /// <summary>
 /// The train levels ("train", "trainHalf"): scene items over the play area and six carriages that carry their twins
 /// (or the pictures' other halves); a level has at least as many pairs as the train has carriages. A carriage gets
-/// its next cargo when it next comes in at the left, so the clock gives each pair 15 s.
+/// its next cargo when it next comes in at the left, so the clock gives each pair 15 s. In a moving level the scene
+/// items of the pairs still waiting for a carriage wander over the field.
 /// </summary>
 public sealed class LegacyTrainPlan : ILegacyKindPlan
 {
     public const int FirstNumber = 4900;
 
-    /// <summary>One level: its type, pairs, fakes, crystals, black and white, picture group.</summary>
-    public sealed record Design(string Type, int Pairs, int Fakes, int Crystals, bool BlackWhite, int Group, bool Easy);
+    /// <summary>One level: its type, pairs, fakes, crystals, black and white, picture group, and whether its waiting items wander.</summary>
+    public sealed record Design(string Type, int Pairs, int Fakes, int Crystals, bool BlackWhite, int Group, bool Easy, bool Moving = false);
 
     public static readonly IReadOnlyList<Design> Designs =
     [
@@ -21,6 +22,7 @@ public sealed class LegacyTrainPlan : ILegacyKindPlan
         new("train", 10, 4, 1, false, 1, Easy: true),
         new("train", 7, 3, 0, true, 2, Easy: false),
         new("trainHalf", 9, 2, 1, false, 1, Easy: false),
+        new("train", 10, 3, 0, false, 2, Easy: false, Moving: true),
     ];
 
     public IReadOnlyList<LevelNodePlan> Levels()
@@ -57,6 +59,11 @@ public sealed class LegacyTrainPlan : ILegacyKindPlan
         if (design.BlackWhite)
         {
             plan.Set("isBW", "true");
+        }
+
+        if (design.Moving)
+        {
+            plan.Set("isMoving", "true");
         }
 
         plan.Set("totalScore", Text(ScenarioPlan.TotalScore(design.Pairs, time)));

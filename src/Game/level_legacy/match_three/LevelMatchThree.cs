@@ -193,6 +193,8 @@ public sealed partial class LevelMatchThree : LevelBase
         }
 
         m_view!.Show(loop.Board, MatchThreePictures.Load());
+        loop.TileEffect += m_view.PlayTileEffect;
+        AttachSpecials(loop);
         Input!.Attach(loop);
         WatchTutorial(loop);
         SetHammer(false);
@@ -271,7 +273,7 @@ public sealed partial class LevelMatchThree : LevelBase
         }
 
         var cell = Input.CellAt(GameObject.World.Input.PointerPosition);
-        var shown = cell is { CellType: TypeOfCell.Cell_Full, Item.IsFree: true };
+        var shown = cell is not null && m_loop is { } loop && loop.CanStrike(cell);
         m_highlight.Enabled = shown;
         if (shown)
         {

@@ -7,7 +7,7 @@ namespace Lanternmoor.Game.Legacy;
 /// without a shown piece collapse to nothing), so a frame allocates nothing. A landing piece squashes (<see cref="MatchThreeItem.MorphRange"/> -1)
 /// and springs back to its shape.
 /// </summary>
-public sealed class MatchThreeBoardView : Component
+public sealed partial class MatchThreeBoardView : Component
 {
     private const float ChipSide = 1.3f;
     private const float SquashRecovery = 5f;
@@ -27,6 +27,7 @@ public sealed class MatchThreeBoardView : Component
     private MeshRenderer? m_field;
     private MeshRenderer? m_pieces;
     private Mesh? m_piecesMesh;
+    private MatchThreeAreaView? m_areas;
 
     /// <summary>Shows <paramref name="board"/>: the field is composed now, the pieces follow it each frame.</summary>
     public void Show(MatchThreeCell[,] board, Sprite? chipSheet)
@@ -45,10 +46,18 @@ public sealed class MatchThreeBoardView : Component
         m_triangles = new int[quads * 6];
         m_piecesMesh = new Mesh { Name = "match_three_pieces", Vertices = m_positions, Uv = m_uvs, Colors = m_colours, Triangles = m_triangles };
         m_pieces.Mesh = m_piecesMesh;
+        m_areas ??= new MatchThreeAreaView(Transform, m_pieces.SortingOrder);
+        m_areas.Show(board, MatchThreeAreaPictures.Load());
+        ShowTiles(board);
         RebuildPieces(0f);
+        RebuildTiles(0f);
     }
 
-    protected override void LateUpdate() => RebuildPieces(Time.DeltaTime);
+    protected override void LateUpdate()
+    {
+        RebuildPieces(Time.DeltaTime);
+        RebuildTiles(Time.DeltaTime);
+    }
 
     private static Mesh ComposeField(MatchThreeCell[,] board)
     {
@@ -87,6 +96,9 @@ public sealed class MatchThreeBoardView : Component
         return new Mesh { Name = "match_three_field", Vertices = positions.ToArray(), Colors = colours.ToArray(), Triangles = triangles.ToArray(), Uv = new Vector2[positions.Count] };
     }
 
+    /// <summary>The area tiles' drawing (clouds, slime, darkness, ore), for tests.</summary>
+    public MatchThreeAreaView? Areas => m_areas;
+
     /// <summary>A square of half side <paramref name="half"/> showing the sheet cell at <paramref name="offset"/> (the hammer's highlight).</summary>
     public static Mesh CellQuad(Vector2 offset, float half)
     {
@@ -123,11 +135,14 @@ public sealed class MatchThreeBoardView : Component
             return;
         }
 
+        m_areas?.Rebuild();
+
         var v = 0;
         var t = 0;
         foreach (var cell in m_board)
         {
-            if (cell.Item is not { } item || item.Alpha <= 0f || item.AtlasOffset.X < 0f || cell.CellType == TypeOfCell.Cell_Factory && item.CurrentMatchThreeType == MatchThreeElementType.M3_Emty_Item)
+            if (cell.Item is not { } item || item.Alpha <= 0f || item.AtlasOffset.X < 0f || item.ItemHoldType == ItemHoldType.Item_Hold_Not_Visible
+                || cell.CellType == TypeOfCell.Cell_Factory && item.CurrentMatchThreeType == MatchThreeElementType.M3_Emty_Item)
             {
                 continue;
             }

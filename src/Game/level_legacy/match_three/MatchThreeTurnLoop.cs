@@ -169,7 +169,7 @@ public sealed partial class MatchThreeTurnLoop
 
     /// <summary>Nothing moves, slides, waits to be removed or is owed by a factory, and no move is under way.</summary>
     public bool IsAtRest => !m_startMove && m_slide is null && m_motions.Count == 0 && m_listOfMovingItems.Count == 0
-        && m_listOfMatchingItems.Count == 0 && !IsShuffling && !HasOpenCell();
+        && m_listOfMatchingItems.Count == 0 && !IsShuffling && !SpecialsBusy && !HasOpenCell();
 
     /// <summary>The level has ended, won or lost.</summary>
     public bool IsFinished => m_finished;
@@ -193,6 +193,7 @@ public sealed partial class MatchThreeTurnLoop
             }
         }
 
+        StepSpecials(dt);
         if (m_analysisRunning)
         {
             AnalyzAll();
@@ -213,6 +214,7 @@ public sealed partial class MatchThreeTurnLoop
         }
 
         StepShuffle(dt);
+        StepAreaTiles(dt);
         if (m_needCheck && !m_finished && !LineModel.IsAllGoalsComplete && IsAtRest)
         {
             m_needCheck = false;
@@ -220,7 +222,8 @@ public sealed partial class MatchThreeTurnLoop
         }
 
         StepHint(dt);
-        m_stillFrames = m_motions.Count == 0 && m_listOfMovingItems.Count == 0 && m_slide is null ? m_stillFrames + 1 : 0;
+        StepTiles(dt);
+        m_stillFrames = m_motions.Count == 0 && m_listOfMovingItems.Count == 0 && m_slide is null && !SpecialsBusy ? m_stillFrames + 1 : 0;
     }
 
     private const int StillFramesForOpenRest = 10;
@@ -382,6 +385,18 @@ public sealed partial class MatchThreeTurnLoop
             return;
         }
 
+        if (item.ItemHoldType == ItemHoldType.Item_Hold_Not_Visible)
+        {
+            // A piece under a box cannot be picked.
+            return;
+        }
+
+        if (cell.CellType == TypeOfCell.Cell_Ore)
+        {
+            // The rock lies over its item: a tap reaches the rock, which only the hammer breaks.
+            return;
+        }
+
         Sound?.Invoke("m3/klik_po_fishke");
         if (item.IsActive)
         {
@@ -505,6 +520,14 @@ public sealed partial class MatchThreeTurnLoop
         var bCell = b.CurrentCell!;
         aCell.IsSwap = true;
         bCell.IsSwap = true;
+        foreach (var swapped in new[] { a, b })
+        {
+            if (MatchThreeKinds.IsBomb(swapped.CurrentMatchThreeType))
+            {
+                swapped.StayOnCloud = MatchThreeLineModel.CheckCellForClouds(swapped.CurrentCell);
+            }
+        }
+
         m_slide = new SwapSlide(a, b, SwapSpeed, () =>
         {
             MatchThreeItem.SuperSwap(a, b);
@@ -515,7 +538,7 @@ public sealed partial class MatchThreeTurnLoop
     /// <summary>
     /// The match check after a hand swap (<paramref name="isMovedByHand"/>) or a landing (<paramref name="bCell"/> none).
     /// </summary>
-    public void SwapCollapse(MatchThreeCell aCell, MatchThreeCell? bCell, bool isMovedByHand)
+    public void SwapCollapse(MatchThreeCell aCell, MatchThreeCell? bCell, bool isMovedByHand, bool isBalloonMove = false)
     {
         if (isMovedByHand)
         {
@@ -532,15 +555,22 @@ public sealed partial class MatchThreeTurnLoop
             }
         }
 
-        if (isMovedByHand && bCell is not null && (IsBombCell(aCell) || IsBombCell(bCell)))
+        var byPlayer = isMovedByHand && !isBalloonMove;
+        if (byPlayer && bCell is not null && StartRainbowSwap(aCell, bCell))
+        {
+            return;
+        }
+
+        if (byPlayer && bCell is not null && (IsBombCell(aCell) || IsBombCell(bCell)))
         {
             // A swapped bomb fires where it landed; the move counts.
+            CollectSwappedAnchors(aCell, bCell, [], [], true);
             DecreaseMove(1);
             foreach (var cell in new[] { aCell, bCell })
             {
                 if (IsBombCell(cell))
                 {
-                    Detonate(cell);
+                    Detonate(cell, cell == aCell ? bCell : aCell);
                 }
             }
 
@@ -550,9 +580,14 @@ public sealed partial class MatchThreeTurnLoop
 
         var aList = MatchThreeAnalyzer.GetAllMatches(aCell, Board, isMovedByHand);
         var bList = bCell is null ? new List<MatchThreeCell>() : MatchThreeAnalyzer.GetAllMatches(bCell, Board, false);
+        if (byPlayer && bCell is not null)
+        {
+            CollectSwappedAnchors(aCell, bCell, aList, bList, false);
+        }
+
         AddToMatching(aList);
         AddToMatching(bList);
-        if ((aList.Count > 2 || bList.Count > 2) && isMovedByHand)
+        if ((aList.Count > 2 || bList.Count > 2) && byPlayer)
         {
             DecreaseMove(1);
         }
@@ -564,15 +599,27 @@ public sealed partial class MatchThreeTurnLoop
                 CalculateScore(GlobalConst.MATCHTHREE_SCORE_COMBO);
             }
 
-            TotalCollapse(aList, isMovedByHand);
+            TotalCollapse(aList, isMovedByHand, bCell);
         }
 
         if (bList.Count > 2)
         {
-            TotalCollapse(bList, isMovedByHand);
+            TotalCollapse(bList, isMovedByHand, aCell);
         }
 
-        if (aList.Count <= 2 && bList.Count <= 2)
+        if (isBalloonMove)
+        {
+            // A balloon's rise (or a new balloon) spends no move and never slides back.
+            aCell.IsSwap = false;
+            if (bCell is not null)
+            {
+                bCell.IsSwap = false;
+            }
+
+            m_analysisRunning = true;
+            m_needCheck = true;
+        }
+        else if (aList.Count <= 2 && bList.Count <= 2)
         {
             if (isMovedByHand && bCell is not null)
             {
@@ -617,8 +664,32 @@ public sealed partial class MatchThreeTurnLoop
         });
     }
 
-    /// <summary>Removes the pieces of a run: score, goals, refill work.</summary>
-    public void TotalCollapse(List<MatchThreeCell> cells, bool isMovedByHand)
+    /// <summary>
+    /// Removes the pieces of a run: score, goals, refill work, the hits on the run's tiles and its neighbours. A
+    /// cascade run whose cells are all iced only cracks the ice and is collapsed again, at most
+    /// <see cref="MaxIcedPasses"/> passes, until a cell is clear of ice; the pass that removes the pieces may leave a bomb. <paramref name="bCell"/> is the swap's other cell, for the clouds test.
+    /// </summary>
+    public void TotalCollapse(List<MatchThreeCell> cells, bool isMovedByHand, MatchThreeCell? bCell = null)
+    {
+        for (var pass = 1; ; pass++)
+        {
+            var allIced = !isMovedByHand && pass < MaxIcedPasses && AllIced(cells);
+            if (!CollapsePass(cells, isMovedByHand, allIced, bCell) || !allIced)
+            {
+                return;
+            }
+
+            // The pieces of the run are still in place (ice held them); only they are collapsed again.
+            cells = cells.Where(c => c.CellType is TypeOfCell.Cell_Full or TypeOfCell.Cell_Virtual_Hold_Matching && c.Item is { IsMatchable: true }).ToList();
+            if (cells.Count < 3)
+            {
+                return;
+            }
+        }
+    }
+
+    // One pass of a collapse; false when a cell in transit put it off.
+    private bool CollapsePass(List<MatchThreeCell> cells, bool isMovedByHand, bool allIced, MatchThreeCell? bCell)
     {
         m_collapsedSomething = true;
         Sound?.Invoke("m3/sobrali_match_" + m_random.Range(1, 4).ToString(CultureInfo.InvariantCulture));
@@ -627,31 +698,40 @@ public sealed partial class MatchThreeTurnLoop
             // A run through a cell in transit waits for that item's landing, which checks again.
             DecreaseFactoryRequest();
             m_listOfMatchingItems.Clear();
-            return;
+            return false;
         }
 
-        // A run of four or more leaves a bomb on its first cell (sizes 1 to 4 for 4, 5, 6 and 7 or more pieces).
-        var bombAt = cells.Count >= 4 && cells[0].Item is { IsFree: true, IceLevel: 0 } first && MatchThreeKinds.IsChip(first.CurrentMatchThreeType) ? cells[0] : null;
+        // A run of four or more leaves a bomb on its first cell (sizes 1 to 4 for 4, 5, 6 and 7 or more pieces): its
+        // chip turns into the bomb instead of going, once it is free of ice (the pass that cracks its last ice makes it).
+        var bombAt = !allIced && cells.Count >= 4 ? cells[0] : null;
+        var clouds = false;
         foreach (var cell in cells)
         {
             if (cell.Item is { } item)
             {
-                if (cell != bombAt)
+                var before = item.CurrentMatchThreeType;
+                SpreadCloudsOnCollapse(ref clouds, cell, bCell, cells, false);
+                if (cell != bombAt || !IsBombChip(item))
                 {
                     ItemMatch(item);
                 }
 
+                HitTilesOfRunCell(cell, before);
                 m_listOfMatchingItems.Remove(item);
             }
         }
 
-        if (bombAt is not null)
+        if (bombAt?.Item is { } piece && IsBombChip(piece))
         {
             // The bomb's own chip counts for a goal as it turns.
-            CountForGoal(bombAt.Item!.CurrentMatchThreeType);
+            CountForGoal(piece.CurrentMatchThreeType);
             CreateBomb(bombAt, Math.Min(cells.Count, 7));
         }
+
+        return true;
     }
+
+    private static bool IsBombChip(MatchThreeItem item) => item is { IsFree: true, IceLevel: 0 } && MatchThreeKinds.IsChip(item.CurrentMatchThreeType);
 
     /// <summary>The bomb kind a run of <paramref name="runLength"/> pieces makes (4 to 7 and more).</summary>
     public static MatchThreeElementType BombKindFor(int runLength) => Math.Clamp(runLength, 4, 7) switch
@@ -696,8 +776,11 @@ public sealed partial class MatchThreeTurnLoop
     private static bool IsBombCell(MatchThreeCell cell) =>
         cell.CellType == TypeOfCell.Cell_Full && cell.Item is { } item && MatchThreeKinds.IsBomb(item.CurrentMatchThreeType);
 
-    /// <summary>Fires the bomb on <paramref name="cell"/>: its mask's cells are cleared, bombs among them fire in turn (each once).</summary>
-    public void Detonate(MatchThreeCell cell)
+    /// <summary>
+    /// Fires the bomb on <paramref name="cell"/>: its mask's cells are cleared, bombs among them fire in turn (each
+    /// once). <paramref name="partner"/> is the swap's other cell, for the clouds test.
+    /// </summary>
+    public void Detonate(MatchThreeCell cell, MatchThreeCell? partner = null)
     {
         if (!IsBombCell(cell))
         {
@@ -705,18 +788,25 @@ public sealed partial class MatchThreeTurnLoop
         }
 
         BombFired?.Invoke(cell);
+        m_boostBeOnCloud = CheckCellForClouds(cell, partner);
+
         Sound?.Invoke("m3/vzryv_bomby");
         m_collapsedSomething = true;
         m_analysisRunning = true;
         var hits = new List<MatchThreeCell>();
         var fired = new HashSet<MatchThreeCell>();
         Blast(cell, hits, fired);
-        foreach (var hit in hits.Distinct())
+        var clouds = false;
+        var blasted = hits.Distinct().ToList();
+        foreach (var hit in blasted)
         {
+            SpreadCloudsOnCollapse(ref clouds, hit, null, blasted, true);
             if (hit.Item is { } item && hit.CellType == TypeOfCell.Cell_Full && !hit.IsSwap)
             {
-                ItemMatch(item);
+                ItemMatch(item, true);
             }
+
+            HitTilesOfBlastCell(hit);
         }
     }
 
@@ -728,6 +818,9 @@ public sealed partial class MatchThreeTurnLoop
         fired.Add(bomb);
         var size = BombSize(bomb.Item!.CurrentMatchThreeType);
         CalculateScore(BombScore(size));
+
+        // A bomb feeds the rainbow progress; one fired by another's blast gives a size-one share more.
+        AddRainbowScore(RainbowScoreOfBomb(size) + (fired.Count > 1 ? RainbowScoreOfBomb(1) : 0f));
         hits.Add(bomb);
         var rows = Board.GetLength(0);
         var cols = Board.GetLength(1);
@@ -736,7 +829,7 @@ public sealed partial class MatchThreeTurnLoop
             for (var c = Math.Max(0, bomb.Column - size); c <= Math.Min(cols - 1, bomb.Column + size); c++)
             {
                 var cell = Board[r, c];
-                if (cell == bomb || m_masks.At(size, r - bomb.Row, c - bomb.Column) <= 0 || cell.CellType is not (TypeOfCell.Cell_Full or TypeOfCell.Cell_Emty))
+                if (cell == bomb || m_masks.At(size, r - bomb.Row, c - bomb.Column) <= 0 || !IsBlastable(cell.CellType))
                 {
                     continue;
                 }
@@ -759,18 +852,31 @@ public sealed partial class MatchThreeTurnLoop
         _ => GlobalConst.MATCHTHREE_SCORE_BOMB_4,
     };
 
-    // The hammer on a cell: a bomb fires, any other free piece is cleared; no move is spent.
+    // The cells a blast reaches: open and full ones, and those a tile holds or covers (the tiles take the blast).
+    private static bool IsBlastable(TypeOfCell type) => type is TypeOfCell.Cell_Full or TypeOfCell.Cell_Emty
+        or TypeOfCell.Cell_Virtual_Hold or TypeOfCell.Cell_Virtual_Hold_Matching or TypeOfCell.Cell_Ore;
+
+    // The hammer on a cell: a tile that takes the hammer is struck as a blast strikes it (with the piece under it);
+    // else a bomb fires and any other free piece is cleared. No move is spent.
     private void Strike(MatchThreeCell cell)
     {
-        if (cell.CellType != TypeOfCell.Cell_Full || cell.Item is not { IsFree: true } item || !IsAtRest)
+        if (!IsAtRest || !CanStrike(cell))
         {
             return;
         }
 
         HammerArmed = false;
+        var onTile = cell.CellModel.TilesOnCell.Any(t => t.TakesHammer && !t.IsDestroyed);
+        if (onTile)
+        {
+            Sound?.Invoke("m3/use_hint");
+            Sound?.Invoke("m3/hint_chips_kill");
+        }
+
         Sound?.Invoke("m3/hammer");
         m_startMove = true;
-        if (IsBombCell(cell))
+        m_eraseMove = true;
+        if (!onTile && IsBombCell(cell))
         {
             Detonate(cell);
         }
@@ -778,7 +884,12 @@ public sealed partial class MatchThreeTurnLoop
         {
             m_collapsedSomething = true;
             m_analysisRunning = true;
-            ItemMatch(item);
+            if (cell.CellType == TypeOfCell.Cell_Full && cell.Item is { IsFree: true } item)
+            {
+                ItemMatch(item);
+            }
+
+            HitTilesOfBlastCell(cell);
         }
 
         HammerUsed?.Invoke();
@@ -791,7 +902,7 @@ public sealed partial class MatchThreeTurnLoop
     {
         m_finalRounds++;
         var bombs = Board.Cast<MatchThreeCell>().Where(IsBombCell).ToList();
-        if (m_finalRounds <= MaxFinalRounds && bombs.Count > 0)
+        if (m_finalRounds <= MaxFinalRounds && (bombs.Count > 0 || FireRainbowsOnFinalBombing()))
         {
             m_startMove = true;
             foreach (var bomb in bombs)
@@ -823,7 +934,7 @@ public sealed partial class MatchThreeTurnLoop
     }
 
     /// <summary>Removes one piece: its cell empties, the score grows by 10 and a goal may count it.</summary>
-    public void ItemMatch(MatchThreeItem item)
+    public void ItemMatch(MatchThreeItem item, bool bombCollapse = false)
     {
         m_stillFrames = 0;
         var cell = item.CurrentCell!;
@@ -849,12 +960,17 @@ public sealed partial class MatchThreeTurnLoop
             return;
         }
 
-        if (!item.IsFree)
+        if (!item.IsFree || (bombCollapse && item.CurrentMatchThreeType == MatchThreeElementType.M3_Anchor))
         {
             return;
         }
 
         var type = item.CurrentMatchThreeType;
+        if (type == MatchThreeElementType.M3_Anchor)
+        {
+            ScheduleReplacementAnchor();
+        }
+
         cell.CellType = TypeOfCell.Cell_Emty;
         item.Alpha = 0f;
         item.AtlasOffset = MatchThreeAtlas.Nothing;
@@ -927,7 +1043,7 @@ public sealed partial class MatchThreeTurnLoop
         m_motions.Add(new MatchThreeMotion(item, moveModel.EndPosition + s_itemPosCorrection, moveModel.StartSpeed, FallForce, () => OnFallHalf(moveModel), speed => OnFallFinish(moveModel, speed)));
     }
 
-    private static void OnFallHalf(MatchThreeMoveModel moveModel)
+    private void OnFallHalf(MatchThreeMoveModel moveModel)
     {
         if (moveModel.StartCell is not { } start)
         {
@@ -952,6 +1068,7 @@ public sealed partial class MatchThreeTurnLoop
             model.TilesOnCell.Remove(ore);
             model.OreOnCell = null;
             ore.CurrentCell = null;
+            OreStartsFalling(start, ore);
         }
 
         if (start.CellType != TypeOfCell.Cell_Factory)
@@ -1034,9 +1151,15 @@ public sealed partial class MatchThreeTurnLoop
             model.TilesOnCell.Add(ore);
             ore.CurrentCell = cell;
             cell.CellType = TypeOfCell.Cell_Ore;
+            OreLanded(cell, ore);
         }
 
         m_listOfMovingItems.Remove(item);
+        if (item.CurrentMatchThreeType == MatchThreeElementType.M3_Anchor)
+        {
+            AnchorCollector(cell);
+        }
+
         if (cell.Row > 0 && Board[cell.Row - 1, cell.Column] is { CellType: TypeOfCell.Cell_In_Action } above
             && above.Item?.CurrentMatchThreeType == item.CurrentMatchThreeType
             && MatchThreeAnalyzer.GetMatchesVertically(cell, Board, false).Count > 0)
@@ -1106,9 +1229,20 @@ public sealed partial class MatchThreeTurnLoop
             return;
         }
 
+        if (SettleFreedRuns())
+        {
+            return;
+        }
+
+        if (BalloonsHoldMoveEnd())
+        {
+            return;
+        }
+
         m_collapsedSomething = false;
         m_moveFromFactory = false;
         m_factoryRequestCounter = 0;
+        var rainbowsPlaced = PlaceEarnedRainbows();
         foreach (var cell in Board)
         {
             if (cell.Item is { } item && cell.CellType != TypeOfCell.Cell_Absent)
@@ -1118,7 +1252,9 @@ public sealed partial class MatchThreeTurnLoop
             }
         }
 
+        AreaTilesAtMoveEnd();
         m_blockedTileDestroyed = false;
+        AddAnchorWhenMoveEnd();
         m_startMove = false;
         m_needCheck = true;
         if (!LineModel.IsAllGoalsComplete)
@@ -1132,7 +1268,10 @@ public sealed partial class MatchThreeTurnLoop
             return;
         }
 
-        if (!LineModel.IsAllGoalsComplete && !m_finished)
+        AddMissingBalloons();
+
+        // A rainbow on its way turns input back on when it lands.
+        if (!LineModel.IsAllGoalsComplete && !m_finished && rainbowsPlaced == 0)
         {
             ActivityChangeColiders(true);
             MoveEnded?.Invoke();

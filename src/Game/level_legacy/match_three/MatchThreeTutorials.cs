@@ -118,7 +118,7 @@ public sealed partial class LevelMatchThree : IMatchThreeTutorialSteps
     /// A swap closes a step: it is stored as done, the board takes no input until the move ends, the step leaves the
     /// screen and the hint search starts again.
     /// </summary>
-    public void CloseTutorialStep(int step)
+    public void CloseStepBySwap(int step)
     {
         Log.Info("[LevelMatchThree] stepNumber= " + step.ToString(CultureInfo.InvariantCulture));
         StoredState.SetState(MatchThreeTutorials.KeyOf(step), 1);

@@ -7,7 +7,7 @@ public interface IMatchThreeTutorialSteps
     bool IsStepDone(int step);
 
     /// <summary>Stores the step as done and ends it on screen.</summary>
-    void CloseTutorialStep(int step);
+    void CloseStepBySwap(int step);
 }
 
 /// <summary>The item's part in the tutorial boards: it knows its level's number and closes the swap steps.</summary>
@@ -47,5 +47,5 @@ public partial class MatchThreeItem
     }
 
     /// <summary>Closes the step: stored as done, its text and highlight gone, the board's input and hint search back.</summary>
-    public void CloseTutorialStep(int step) => m_tutorial?.CloseTutorialStep(step);
+    public void CloseTutorialStep(int step) => m_tutorial?.CloseStepBySwap(step);
 }

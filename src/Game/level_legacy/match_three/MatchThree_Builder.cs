@@ -6,7 +6,7 @@ namespace Lanternmoor.Game.Legacy;
 /// at start and again on restart, on a new board each time. <see cref="Validate"/> is run first: a markup that
 /// cannot make a board stops the build with a clear reason instead of failing half-way.
 /// </summary>
-public sealed class MatchThree_Builder
+public sealed partial class MatchThree_Builder
 {
     /// <summary>Redraws of one random chip before a colour that makes no run is picked outright.</summary>
     public const int RedrawLimit = 16;
@@ -215,7 +215,6 @@ public sealed class MatchThree_Builder
                     MatchThreeLineModel.SetCurrentItemColor(item);
                     if (type >= MatchThreeElementType.M3_Balloon_White && MatchThreeKinds.IsBalloon(type))
                     {
-                        item.AtlasOffset = MatchThreeAtlas.Nothing;
                         cell.CellModel.BalloonOnCell = type;
                         m_lineModel.AddToAllBalloonsOnField(item);
                     }
@@ -301,7 +300,11 @@ public sealed class MatchThree_Builder
             LocalPosition = cell.LocalPosition + GlobalConst.MATCHTHREE_ITEM_CORRECT_POSITION,
             ItemHoldType = ItemHoldType.Item_Can_Move_Diagonal,
         };
-        if (type == MatchThreeElementType.M3_Freak)
+        if (type == MatchThreeElementType.M3_Anchor)
+        {
+            item.InitAnchor();
+        }
+        else if (type == MatchThreeElementType.M3_Freak)
         {
             item.IsMatchable = false;
             item.IsCanDestroyNeighbor = false;
@@ -337,6 +340,8 @@ public sealed class MatchThree_Builder
                 }
             }
         }
+
+        CreateGnomeObjects(board);
     }
 
     private void AddTile(MatchThreeCell cell, MatchThreeElementType type)
@@ -353,12 +358,14 @@ public sealed class MatchThree_Builder
             return;
         }
 
-        var tile = new MatchThreeTile(type)
+        MatchThreeTile tile = NewAreaTile(cell, type) ?? MatchThreeTileKinds.Create(type);
+        if (tile is not MatchThreeAreaTile)
         {
-            CurrentCell = cell,
-            Name = MatchThreeKinds.NameOf(type) + "_" + cell.Row + "_" + cell.Column,
-            LocalPosition = cell.LocalPosition,
-        };
+            tile.LocalPosition = cell.LocalPosition;
+        }
+
+        tile.CurrentCell = cell;
+        tile.Name = MatchThreeKinds.NameOf(type) + "_" + cell.Row + "_" + cell.Column;
         var item = cell.Item;
         var model = cell.CellModel;
         switch (type)
@@ -449,13 +456,22 @@ public sealed class MatchThree_Builder
                                 held.ItemHoldType = ItemHoldType.Item_Hold_Not_Visible;
                             }
 
-                            cell.CellModel.TilesOnCell.Add(new MatchThreeTile(type) { CurrentCell = cell, LocalPosition = cell.LocalPosition });
+                            var carton = MatchThreeTileKinds.Create(type);
+                            carton.CurrentCell = cell;
+                            carton.LocalPosition = cell.LocalPosition;
+                            carton.Name = MatchThreeKinds.NameOf(type) + "_" + r + "_" + c;
+                            cell.CellModel.TilesOnCell.Add(carton);
                             break;
                         case MatchThreeElementType.M3_ItemAddMove when cell.Item is { } piece:
                             piece.CurrentMatchThreeType = type;
                             piece.AtlasOffset = MatchThreeAtlas.SetOffset(type);
                             piece.Name = MatchThreeKinds.NameOf(type) + "_" + r + "_" + c;
-                            piece.MakeOrdinaryPiece();
+                            // Like the freak: no run takes it, a run beside it or a blast does, and it hits nothing.
+                            piece.IsMatchable = false;
+                            piece.IsDestroyByNeighbour = true;
+                            piece.IsDestroyByBomb = true;
+                            piece.IsCanDestroyNeighbor = false;
+                            piece.IsItemColor = MatchItemColor.NONE;
                             piece.ItemHoldType = ItemHoldType.Item_Can_Move_Diagonal;
                             piece.AddMoveCount = element.addMoveCount;
                             cell.CellType = TypeOfCell.Cell_Full;

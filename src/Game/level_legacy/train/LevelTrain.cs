@@ -13,6 +13,11 @@ namespace Lanternmoor.Game.Legacy;
 /// <see cref="UnloadData"/>. A restart destroys the items and starts again behind the loading screen.
 /// </para>
 /// A level with fewer pairs than carriages loads what it has (the other carriages run empty) and logs it.
+/// <para>
+/// In a moving level (the model's IsMoving) the scene items of the pairs still waiting for a carriage wander: every
+/// second one of them, picked at random, glides for a second to another place of the field, unless it is selected.
+/// The scene items whose cargo rides on the train stay where they are, so a pair the player can take holds still.
+/// </para>
 /// </summary>
 public sealed class LevelTrain : LevelHOBase
 {
@@ -21,6 +26,12 @@ public sealed class LevelTrain : LevelHOBase
     public const int TrainLength = 7;
     public const float CarriageLength = 2.4f;
     public const float RailY = -4.05f;
+
+    /// <summary>The wait before each wandering move.</summary>
+    public const float RANDOM_MOVE_PAUSE = 1f;
+
+    /// <summary>How long a wandering item takes to glide to its new place.</summary>
+    public const float RANDOM_MOVE_DURATION = 1f;
 
     public List<Sprite> m_toolArr = new();
     public List<Sprite> m_toolHalvesList = new();
@@ -221,6 +232,39 @@ public sealed class LevelTrain : LevelHOBase
     {
         m_timer?.Resume();
         ShowHintHelp(Model.Type);
+        RestartRandomMove();
+    }
+
+    /// <summary>
+    /// Starts the wandering again (after the loading and after every bomb): a moving level makes its timer the first
+    /// time, a running one is paused, and the next move comes a second from now. A level that does not move does nothing.
+    /// </summary>
+    public void RestartRandomMove()
+    {
+        if (m_timeRundomMove is null)
+        {
+            if (!Model.IsMoving)
+            {
+                return;
+            }
+
+            m_timeRundomMove = AddTimer();
+        }
+        else
+        {
+            m_timeRundomMove.Pause();
+        }
+
+        RandomMoveItem();
+    }
+
+    /// <summary>The next wandering move a second from now, while pairs wait for a carriage.</summary>
+    public void RandomMoveItem()
+    {
+        if (m_timeRundomMove is { } timer && m_instants.Count > 0)
+        {
+            timer.Initialize(RANDOM_MOVE_PAUSE, RandomMoveTick);
+        }
     }
 
     /// <summary>The first play of the type shows the hint circles at once, once.</summary>
@@ -285,6 +329,7 @@ public sealed class LevelTrain : LevelHOBase
         base.InitEvents();
         m_trainSubscriptions.Add(
             Events.SubscribeOnCristalFaundEvent(OnCristalFound),
+            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete));
     }
 
@@ -292,6 +337,28 @@ public sealed class LevelTrain : LevelHOBase
     {
         base.UninitEvents();
         m_trainSubscriptions.Dispose();
+    }
+
+    // One waiting pair, picked at random, sends its scene item elsewhere in the field; a selected one stays put, and
+    // nothing moves while the level is not in play (a lose window that may yet give time back). The next countdown
+    // starts when the move would have ended, whether or not the move gets there (a bomb may stop it).
+    private void RandomMoveTick()
+    {
+        if (m_instants.Count == 0 || m_builder is null)
+        {
+            return;
+        }
+
+        var scene = m_instants[RandomSource.Global.Range(0, m_instants.Count)][0];
+        if (m_currentState != GameState.InProgress || scene.m_isActive || scene.IsDestroyed || !scene.GameObject.ActiveInHierarchy || scene.m_isMatchItem)
+        {
+            m_timeRundomMove?.Pause();
+            RandomMoveItem();
+            return;
+        }
+
+        scene.SinusMoveTo(new Vector3(m_builder.FieldPosition(), scene.Transform.LocalPosition.Z), RANDOM_MOVE_DURATION, null);
+        m_timeRundomMove?.Initialize(RANDOM_MOVE_DURATION + RANDOM_MOVE_PAUSE, RandomMoveTick);
     }
 
     private float MinWorldY() => Camera.Main is { } camera ? camera.WorldView.YMin : -5.4f;

@@ -5,6 +5,11 @@ namespace Lanternmoor.Game.Legacy;
 /// train runs, is left out), and for every scene item its cargo, a small twin (or, in "trainHalf", the picture's other
 /// half) that waits hidden for a carriage. The pair made last is loaded first. A level short of pictures builds the
 /// pairs and fakes that fit and reports the shortfall.
+/// <para>
+/// Over the train's rail the level panel raises its booster buttons into the bottom left corner of the field; no
+/// item lies there (<see cref="BoosterCorner"/>), neither when built nor when a moving level sends it elsewhere
+/// (<see cref="FieldPosition"/>).
+/// </para>
 /// </summary>
 public sealed class TrainBuilder : LevelHOBuilder
 {
@@ -13,6 +18,12 @@ public sealed class TrainBuilder : LevelHOBuilder
 
     /// <summary>How many random places are weighed for each item: the one farthest from those taken wins.</summary>
     public const int SpreadCandidates = 64;
+
+    /// <summary>How far an item's centre keeps from the raised booster buttons: about half an item.</summary>
+    public const float CornerMargin = 0.6f;
+
+    /// <summary>How many draws <see cref="FieldPosition"/> makes before it takes a place anyway.</summary>
+    public const int FieldPositionTries = 32;
 
     private readonly List<HO_Element[]> m_pairs = new();
     private readonly List<Vector2> m_placed = new();
@@ -24,6 +35,39 @@ public sealed class TrainBuilder : LevelHOBuilder
 
     /// <summary>The fakes built.</summary>
     public List<HO_Element> Fakes { get; } = new();
+
+    /// <summary>
+    /// The bottom left corner of the screen the raised booster buttons take, in world units, grown by
+    /// <see cref="CornerMargin"/>: the level panel's corner (<see cref="RandomPosForItemService.BOOSTER_CORNER_WIDTH"/>
+    /// by <see cref="RandomPosForItemService.BOOSTER_CORNER_HEIGHT"/> layout pixels) lifted by
+    /// <see cref="RandomPosForItemService.RAISED_BOOSTERS_LIFT"/>, through the canvas's scale on this screen.
+    /// </summary>
+    public Rect BoosterCorner
+    {
+        get
+        {
+            var h = AreaRect.SCREEN_HALF_HEIGHT;
+            var left = -h * Screen.PixelWidth / Screen.PixelHeight;
+            var canvas = CanvasScaler.ScaleWithScreenSize(CanvasScaler.DefaultReference, LevelScreenSpace.HudCanvasMatch, (int)Screen.PixelWidth, (int)Screen.PixelHeight);
+            var perLayoutPixel = canvas * 2f * h / Screen.PixelHeight;
+            var width = (RandomPosForItemService.BOOSTER_CORNER_WIDTH * perLayoutPixel) + CornerMargin;
+            var height = ((RandomPosForItemService.BOOSTER_CORNER_HEIGHT + RandomPosForItemService.RAISED_BOOSTERS_LIFT) * perLayoutPixel) + CornerMargin;
+            return new Rect(left, -h, width, height);
+        }
+    }
+
+    /// <summary>A random place of the enabled play area out of <see cref="BoosterCorner"/> (after a bounded search, the last draw).</summary>
+    public Vector2 FieldPosition()
+    {
+        var corner = BoosterCorner;
+        var at = GetRandomPosition();
+        for (var i = 1; i < FieldPositionTries && corner.Contains(at); i++)
+        {
+            at = GetRandomPosition();
+        }
+
+        return at;
+    }
 
     public void Build(
         LevelModel levelModel,
@@ -112,11 +156,11 @@ public sealed class TrainBuilder : LevelHOBuilder
     // (they cannot be dragged aside).
     private Vector2 SpreadPosition()
     {
-        var best = GetRandomPosition();
+        var best = FieldPosition();
         var bestDistance = Nearest(best);
         for (var i = 1; i < SpreadCandidates; i++)
         {
-            var candidate = GetRandomPosition();
+            var candidate = FieldPosition();
             var distance = Nearest(candidate);
             if (distance > bestDistance)
             {

@@ -64,20 +64,67 @@ public sealed class TrainPlayTests : GameRunTests
         Assert.Equal(LevelBase.GameState.Lose, level.CurrentState);
     }
 
+    [Fact]
+    public void In_a_moving_level_the_waiting_scene_items_wander_clear_of_the_raised_boosters_and_the_rest_hold_still()
+    {
+        var level = Open(0, 12, moving: true);
+        var builder = level.m_builder!;
+        var corner = builder.BoosterCorner;
+        Assert.True(corner.Width > 4f && corner.Height > 4f, "the raised booster corner is not where the buttons stand: " + corner);
+        var loaded = level.Objectives.Select(p => p[0]).ToDictionary(e => e, e => e.Transform.LocalPosition);
+        var waiting = level.m_instants.Select(p => p[0]).ToList();
+        Assert.Equal(12 - 6, waiting.Count);
+        Assert.All(loaded.Keys.Concat(waiting).Concat(builder.Fakes), e => Assert.False(corner.Contains(e.Transform.LocalPosition.Flat()), e.Name + " lies under the boosters"));
+
+        // A selected waiting item holds its place (it only sways where it is).
+        var held = waiting[0];
+        Tap(held);
+        Assert.True(held.m_isActive);
+        var heldX = held.Transform.LocalPosition.X;
+        var start = waiting.ToDictionary(e => e, e => e.Transform.LocalPosition);
+        var wandered = new HashSet<HO_Element>();
+        for (var frame = 0; frame < 12 * 30; frame++)
+        {
+            Host.StepFrames(1);
+            foreach (var item in waiting.Where(e => e != held && e.Transform.LocalPosition != start[e]))
+            {
+                wandered.Add(item);
+                Assert.False(corner.Contains(item.Transform.LocalPosition.Flat()), item.Name + " wandered under the boosters");
+            }
+        }
+
+        Assert.True(wandered.Count >= 2, "the waiting items did not wander: " + wandered.Count);
+        Assert.Equal(heldX, held.Transform.LocalPosition.X);
+        Assert.All(loaded, p => Assert.Equal(p.Value, p.Key.Transform.LocalPosition));
+    }
+
+    [Fact]
+    public void A_level_that_does_not_move_keeps_its_items_in_place()
+    {
+        var level = Open(0, 12);
+        var start = level.m_instants.Select(p => p[0]).ToDictionary(e => e, e => e.Transform.LocalPosition);
+        Host.StepFrames(6 * 30);
+        Assert.Null(level.m_timeRundomMove);
+        Assert.All(start, p => Assert.Equal(p.Value, p.Key.Transform.LocalPosition));
+    }
+
     private static void Tap(HO_Element element)
     {
         element.HandlePress();
         element.HandleRelease();
     }
 
-    private LevelTrain Open(int index, int pairs)
+    private LevelTrain Open(int index, int pairs, bool moving = false)
     {
         m_run.PlayToMap();
         var levels = m_run.Container.Resolve<LevelDataController>();
+        var opened = levels.LegacyLevels.Where(l => l.Type is "train" or "trainHalf").ElementAt(index);
         if (pairs > 0)
         {
-            levels.LegacyLevels.Where(l => l.Type is "train" or "trainHalf").ElementAt(index).PairCount = pairs;
+            opened.PairCount = pairs;
         }
+
+        opened.IsMoving = moving;
 
         m_run.Bus.OnShowLevelCompleteWindowEvent += (_, _) => m_windows.Add("complete");
         m_run.Bus.OnShowLoselevelWindowEvent += (_, _, _, _, _) => m_windows.Add("lose");
@@ -90,4 +137,9 @@ public sealed class TrainPlayTests : GameRunTests
             "the train level did not stand");
         return (LevelTrain)Controller.CurrentLevel!;
     }
+}
+
+internal static class TrainPlaces
+{
+    public static Vector2 Flat(this Vector3 v) => new(v.X, v.Y);
 }
