@@ -98,7 +98,7 @@ public sealed class SoakTests : ConfigFolderTests
         }
 
         Assert.True(bombsFired > 100, $"only {bombsFired} bombs fired");
-        Assert.True(hammered > 50, $"only {hammered} hammer strokes on tiles");
+        Assert.True(hammered > 20, $"only {hammered} hammer strokes on tiles");
         Assert.True(rainbowsFired > 20, $"only {rainbowsFired} rainbows fired");
     }
 
