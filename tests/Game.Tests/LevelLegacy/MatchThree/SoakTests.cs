@@ -46,7 +46,7 @@ public sealed class SoakTests : ConfigFolderTests
         const int moves = 10000;
         var boards = MatchThreeBoardFiles.Boards.Count;
         var random = new RandomSource(81);
-        var (bombsFired, shuffles) = (0, 0);
+        var (bombsFired, shuffles, rainbowsFired) = (0, 0, 0);
         for (var n = 1; n <= boards; n++)
         {
             var markup = ShippedBoardsTests.LoadShipped(m_folders, MatchThreeBoardFiles.BoardPrefix + n);
@@ -63,6 +63,12 @@ public sealed class SoakTests : ConfigFolderTests
                     bombsFired++;
                     loop.Tap(bomb);
                     loop.Tap(bomb);
+                }
+                else if ((swaps.Count == 0 || random.Range(0, 4) == 0) && RainbowSwap(loop.Board) is var (rainbow, partner))
+                {
+                    rainbowsFired++;
+                    loop.Tap(rainbow);
+                    loop.Tap(partner);
                 }
                 else
                 {
@@ -83,6 +89,31 @@ public sealed class SoakTests : ConfigFolderTests
         }
 
         Assert.True(bombsFired > 100, $"only {bombsFired} bombs fired");
+        Assert.True(rainbowsFired > 20, $"only {rainbowsFired} rainbows fired");
+    }
+
+    // A rainbow on the board and a free neighbour it can act with.
+    private static (MatchThreeCell, MatchThreeCell)? RainbowSwap(MatchThreeCell[,] board)
+    {
+        foreach (var cell in board)
+        {
+            if (cell.CellType != TypeOfCell.Cell_Full || cell.Item?.CurrentMatchThreeType != MatchThreeElementType.M3_Rainbow)
+            {
+                continue;
+            }
+
+            foreach (var (dr, dc) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1) })
+            {
+                int r = cell.Row + dr, c = cell.Column + dc;
+                if (r >= 0 && c >= 0 && r < board.GetLength(0) && c < board.GetLength(1) && MatchThreePotentialMatches.IsSource(board[r, c])
+                    && board[r, c].Item!.CurrentMatchThreeType is not (MatchThreeElementType.M3_Anchor or MatchThreeElementType.M3_ItemAddMove or MatchThreeElementType.M3_Emty_Item))
+                {
+                    return (cell, board[r, c]);
+                }
+            }
+        }
+
+        return null;
     }
 
     // The cell a potential match's partner swaps with.
