@@ -8,9 +8,10 @@ namespace Lanternmoor.Tools.ScenarioGenerator;
 /// data/Resources/MatchThreeMarkup/. A board is drawn as text, one string a row: '.' a cell with a random chip,
 /// 'o' a cell that starts empty and is filled by the factories, '#' a hole, '&gt;' a portal entrance and '&lt;' its
 /// exit (the k-th entrance in reading order leads to the k-th exit), a letter W B R G P Y a fixed chip. Every column
-/// gets a factory right above its topmost cell, so the drawing keeps a row free on top.
+/// gets a factory right above its topmost cell, so the drawing keeps a row free on top. A board may add a second
+/// drawing of the same size, its tiles, one letter a cell ('.' none; see <see cref="OverlayElements"/>).
 /// </summary>
-public static class MatchThreeBoardFiles
+public static partial class MatchThreeBoardFiles
 {
     public const string Folder = "data/Resources/MatchThreeMarkup/";
     public const string LevelsFolder = Folder + "Levels/";
@@ -94,6 +95,7 @@ public static class MatchThreeBoardFiles
         var cols = plan.Shape[0].Length;
         var factories = FactoryCells(plan.Shape);
         var portals = PortalsOf(plan.Shape);
+        var gnomes = GnomesOf(plan);
         var text = new StringBuilder("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<level>\n");
         text.Append("  <attributes moves=\"").Append(Num(plan.Moves)).Append("\" score=\"").Append(Num(plan.Score)).Append("\" />\n");
         text.Append("  <tasks>\n");
@@ -131,7 +133,9 @@ public static class MatchThreeBoardFiles
 
                 text.Append("        <cell row=\"").Append(Num(r)).Append("\" col=\"").Append(Num(c)).Append("\">\n");
                 text.Append("          <e element=\"2\" />\n");
-                text.Append("          <e element=\"").Append(Num(ItemOf(mark))).Append("\" />\n");
+                var overlay = OverlayOf(plan, r, c);
+                text.Append("          <e element=\"").Append(Num(overlay.Occupies ? 4 : ItemOf(mark))).Append("\" />\n");
+                AppendOverlay(text, plan, overlay, gnomes, r, c);
                 foreach (var (fromRow, fromCol, toRow, toCol) in portals)
                 {
                     if (fromRow == r && fromCol == c)
@@ -255,5 +259,6 @@ public static class MatchThreeBoardFiles
         int Score,
         (int Element, int Count)[] Tasks,
         (int Element, int Weight)[] Colours,
-        bool WeightsInPercent = false);
+        bool WeightsInPercent = false,
+        string[]? Tiles = null);
 }

@@ -10,6 +10,13 @@ public partial class GamePanelTutorialController
     private const int LevelPaintingFirstStep = 140;
     private const int LevelPaintingLastStep = 143;
 
+    /// <summary>The first-generation ice level's steps: the pieces, the cannon, the block, and the last with its OK button.</summary>
+    private const int LevelIceFirstStep = 145;
+    private const int LevelIceLastStep = 148;
+
+    /// <summary>The first-generation associative series' step: the two copies of the picture that does not belong.</summary>
+    private const int LevelAssociativeSeriesStep = 180;
+
     /// <summary>A numbered step on the HUD: its set-up, then the panel; steps without a row do nothing.</summary>
     public void ShowTutorialText(string text, int tutorialStep, bool needOkBtn)
     {
@@ -149,9 +156,14 @@ public partial class GamePanelTutorialController
                 InitTutorialPanel(25, TutorialWindowType.Top, text, null, true, 5, false, place: TutorialBoxPlace.TopRightCorner);
                 break;
             case LevelTossingStep:
+            case LevelAssociativeSeriesStep:
             case >= LevelPaintingFirstStep and <= LevelPaintingLastStep:
                 // The first-generation level points at its own pictures; the box only talks, over a field left bright.
                 InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, null, true, -1, false, place: TutorialBoxPlace.TopEdge);
+                break;
+            case >= LevelIceFirstStep and <= LevelIceLastStep:
+                // The ice level points its arrows at the pieces, the cannon and the block; the last step's OK closes it.
+                InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, needOkBtn ? Events.OnCloseStepTutorial : null, true, -1, needOkBtn, place: TutorialBoxPlace.TopEdge);
                 break;
             case 26:
                 On(MapSb, false);

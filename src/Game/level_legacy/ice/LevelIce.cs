@@ -19,7 +19,7 @@ namespace Lanternmoor.Game.Legacy;
 /// whenever aim mode ends, the level restarts or is left.
 /// </para>
 /// </summary>
-public class LevelIce : LevelHOBase
+public partial class LevelIce : LevelHOBase
 {
     public const string TemplatePath = LegacyLevelTemplates.Folder + "LevelIce";
     public const string IcePath = "Prefabs/LevelsLegacy/IceBlock";
@@ -59,6 +59,7 @@ public class LevelIce : LevelHOBase
     private SessionDataContainer? m_sessionData;
     private ILevelCursor? m_app;
     private IceCannon? m_cannon;
+    private LocalizationService? m_localization;
     private int m_goal;
 
     /// <summary>What the pointer shows: the default pointer, or the red or green sight of aim mode.</summary>
@@ -70,10 +71,11 @@ public class LevelIce : LevelHOBase
     }
 
     [Inject]
-    public void ConstructIce(SessionDataContainer? sessionData = null, IAreaScreen? screen = null, ILevelCursor? app = null)
+    public void ConstructIce(SessionDataContainer? sessionData = null, IAreaScreen? screen = null, ILevelCursor? app = null, LocalizationService? localization = null)
     {
         m_sessionData = sessionData;
         m_app = app;
+        m_localization = localization;
         if (screen is not null)
         {
             m_screen = () => LevelBuilderScreen.For(screen);
@@ -158,6 +160,11 @@ public class LevelIce : LevelHOBase
     public override void OnLevelLoadingComplete()
     {
         m_timer?.Resume();
+        if (m_tutorPhase == 0)
+        {
+            TutorialStep(TUTORIAL_STEP);
+        }
+
         var key = GlobalConst.FIRST_LEVEL_ENTER + Model.Type;
         if (!StoredState.HasKey(key))
         {
@@ -187,6 +194,7 @@ public class LevelIce : LevelHOBase
                 if (m_aimMode && !m_shootInProgress && m_ammoCount >= IceBuilder.AMMO_PER_SHOT && block.ContainedItem is not null)
                 {
                     m_aimIce = true;
+                    TutorialShot();
                     m_ammoCount -= IceBuilder.AMMO_PER_SHOT;
                     m_shootAnimationSequence = StartRoutine(IceDestroySequence(block));
                     OnIcebreakCannonClick();
@@ -223,6 +231,7 @@ public class LevelIce : LevelHOBase
         }
 
         SetAimMode(!m_aimMode);
+        TutorialAimChanged();
     }
 
     public void OnIceElementMouseEnter()
@@ -318,6 +327,7 @@ public class LevelIce : LevelHOBase
 
     public override void OnComplete()
     {
+        EndTutorial();
         SetAimMode(false);
         m_currentState = GameState.Win;
         m_levelData.IsBot = false;
@@ -326,6 +336,7 @@ public class LevelIce : LevelHOBase
 
     public override void LoseLevel(bool loseByBot)
     {
+        EndTutorial();
         SetAimMode(false);
         base.LoseLevel(loseByBot);
     }
@@ -333,6 +344,7 @@ public class LevelIce : LevelHOBase
     public override void OnRestart()
     {
         base.OnRestart();
+        EndTutorial();
         StopShot();
         Events.OnDestroyItem();
         Events.DestroyAllHintObjects();
@@ -343,6 +355,7 @@ public class LevelIce : LevelHOBase
 
     public override void UnloadData()
     {
+        EndTutorial();
         StopShot();
         Events.OnDestroyItem();
         SetAimMode(false);
@@ -403,7 +416,8 @@ public class LevelIce : LevelHOBase
             Events.SubscribeOnBombDoneEvent(RestartRandomMove),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnIceElementMouceEnterEvent(OnIceElementMouseEnter),
-            Events.SubscribeOnIceElementMouceExitEvent(OnIceElementMouseExit));
+            Events.SubscribeOnIceElementMouceExitEvent(OnIceElementMouseExit),
+            Events.SubscribeOnCloseStepTutorialEvent(ResumeTime));
     }
 
     protected override void UninitEvents()
@@ -442,6 +456,7 @@ public class LevelIce : LevelHOBase
         m_ammoCount++;
         piece.m_isAvailableForClick = false;
         piece.m_isMatchItem = true;
+        TutorialPieceTaken();
         var z = piece.Transform.LocalPosition.Z;
         var to = m_cannon is not null ? Transform.InverseTransformPoint(m_cannon.Transform.Position) : new Vector3(MaxPoint.X, MinPoint.Y, z);
         piece.SinusMoveTo(new Vector3(to.X, to.Y, z), GlobalConst.MOVE_AND_ROTATE_DURATION, () =>
@@ -465,8 +480,8 @@ public class LevelIce : LevelHOBase
         {
             if (!block.IsDestroyed && block.m_isAvailableForClick)
             {
-                // In aim mode a press on a block is a shot, not a drag.
-                block.m_isDruggable = !on;
+                // In aim mode a press on a block is a shot, not a drag; the lesson holds every block still until its last step.
+                block.m_isDruggable = !on && m_tutorPhase is < 0 or >= 4;
             }
         }
 

@@ -177,6 +177,7 @@ public sealed class LevelMatchThree : LevelBase
         }
 
         m_view!.Show(loop.Board, MatchThreePictures.Load());
+        loop.TileEffect += m_view.PlayTileEffect;
         Input!.Attach(loop);
         SetHammer(false);
         PublishPanel();
@@ -254,7 +255,7 @@ public sealed class LevelMatchThree : LevelBase
         }
 
         var cell = Input.CellAt(GameObject.World.Input.PointerPosition);
-        var shown = cell is { CellType: TypeOfCell.Cell_Full, Item.IsFree: true };
+        var shown = cell is not null && m_loop is { } loop && loop.CanStrike(cell);
         m_highlight.Enabled = shown;
         if (shown)
         {

@@ -68,7 +68,7 @@ public sealed class MatchThreeAnalyzer
     private static List<MatchThreeCell> Run(MatchThreeCell cell, MatchThreeCell[,] board, bool emtySwap, int dr, int dc)
     {
         var list = new List<MatchThreeCell> { cell };
-        if (emtySwap || IsMatchingState(cell.CellType))
+        if ((emtySwap || IsMatchingState(cell.CellType)) && cell.Item?.ItemHoldType != ItemHoldType.Item_Hold_Not_Visible)
         {
             var colour = cell.Item?.IsItemColor ?? MatchItemColor.NONE;
             Scan(cell, board, colour, -dr, -dc, list);
@@ -95,7 +95,7 @@ public sealed class MatchThreeAnalyzer
                 continue;
             }
 
-            if (next.Item is not { } item || !IsMatchingState(next.CellType)
+            if (next.Item is not { } item || !IsMatchingState(next.CellType) || item.ItemHoldType == ItemHoldType.Item_Hold_Not_Visible
                 || !(MatchThreeKinds.IsChip(item.CurrentMatchThreeType) || MatchThreeKinds.IsBalloon(item.CurrentMatchThreeType))
                 || item.IsItemColor != colour)
             {

@@ -7,7 +7,7 @@ namespace Lanternmoor.Game.Legacy;
 /// without a shown piece collapse to nothing), so a frame allocates nothing. A landing piece squashes (<see cref="MatchThreeItem.MorphRange"/> -1)
 /// and springs back to its shape.
 /// </summary>
-public sealed class MatchThreeBoardView : Component
+public sealed partial class MatchThreeBoardView : Component
 {
     private const float ChipSide = 1.3f;
     private const float SquashRecovery = 5f;
@@ -48,10 +48,16 @@ public sealed class MatchThreeBoardView : Component
         m_pieces.Mesh = m_piecesMesh;
         m_areas ??= new MatchThreeAreaView(Transform, m_pieces.SortingOrder);
         m_areas.Show(board, MatchThreeAreaPictures.Load());
+        ShowTiles(board);
         RebuildPieces(0f);
+        RebuildTiles(0f);
     }
 
-    protected override void LateUpdate() => RebuildPieces(Time.DeltaTime);
+    protected override void LateUpdate()
+    {
+        RebuildPieces(Time.DeltaTime);
+        RebuildTiles(Time.DeltaTime);
+    }
 
     private static Mesh ComposeField(MatchThreeCell[,] board)
     {
@@ -135,7 +141,8 @@ public sealed class MatchThreeBoardView : Component
         var t = 0;
         foreach (var cell in m_board)
         {
-            if (cell.Item is not { } item || item.Alpha <= 0f || item.AtlasOffset.X < 0f || cell.CellType == TypeOfCell.Cell_Factory && item.CurrentMatchThreeType == MatchThreeElementType.M3_Emty_Item)
+            if (cell.Item is not { } item || item.Alpha <= 0f || item.AtlasOffset.X < 0f || item.ItemHoldType == ItemHoldType.Item_Hold_Not_Visible
+                || cell.CellType == TypeOfCell.Cell_Factory && item.CurrentMatchThreeType == MatchThreeElementType.M3_Emty_Item)
             {
                 continue;
             }

@@ -108,7 +108,7 @@ public static class MatchThreePictures
         }
 
         var offset = MatchThreeAtlas.SetOffset(type);
-        var sprite = offset == MatchThreeAtlas.Nothing ? null : CellSprite(type.ToString(), offset);
+        var sprite = offset == MatchThreeAtlas.Nothing ? MatchThreeTilePictures.GoalSprite(type) : CellSprite(type.ToString(), offset);
         s_pieces[type] = sprite;
         return sprite;
     }

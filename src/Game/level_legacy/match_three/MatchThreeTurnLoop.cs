@@ -221,6 +221,7 @@ public sealed partial class MatchThreeTurnLoop
         }
 
         StepHint(dt);
+        StepTiles(dt);
         m_stillFrames = m_motions.Count == 0 && m_listOfMovingItems.Count == 0 && m_slide is null ? m_stillFrames + 1 : 0;
     }
 
@@ -374,6 +375,12 @@ public sealed partial class MatchThreeTurnLoop
         if (HammerArmed)
         {
             Strike(cell);
+            return;
+        }
+
+        if (item.ItemHoldType == ItemHoldType.Item_Hold_Not_Visible)
+        {
+            // A piece under a box cannot be picked.
             return;
         }
 
@@ -624,8 +631,32 @@ public sealed partial class MatchThreeTurnLoop
         });
     }
 
-    /// <summary>Removes the pieces of a run: score, goals, refill work. <paramref name="bCell"/> is the swap's other cell, for the clouds test.</summary>
+    /// <summary>
+    /// Removes the pieces of a run: score, goals, refill work, the hits on the run's tiles and its neighbours. A
+    /// cascade run whose cells are all iced only cracks the ice and is collapsed again, at most
+    /// <see cref="MaxIcedPasses"/> passes, until a cell is clear of ice; the pass that removes the pieces may leave a bomb. <paramref name="bCell"/> is the swap's other cell, for the clouds test.
+    /// </summary>
     public void TotalCollapse(List<MatchThreeCell> cells, bool isMovedByHand, MatchThreeCell? bCell = null)
+    {
+        for (var pass = 1; ; pass++)
+        {
+            var allIced = !isMovedByHand && pass < MaxIcedPasses && AllIced(cells);
+            if (!CollapsePass(cells, isMovedByHand, allIced, bCell) || !allIced)
+            {
+                return;
+            }
+
+            // The pieces of the run are still in place (ice held them); only they are collapsed again.
+            cells = cells.Where(c => c.CellType is TypeOfCell.Cell_Full or TypeOfCell.Cell_Virtual_Hold_Matching && c.Item is { IsMatchable: true }).ToList();
+            if (cells.Count < 3)
+            {
+                return;
+            }
+        }
+    }
+
+    // One pass of a collapse; false when a cell in transit put it off.
+    private bool CollapsePass(List<MatchThreeCell> cells, bool isMovedByHand, bool allIced, MatchThreeCell? bCell)
     {
         m_collapsedSomething = true;
         Sound?.Invoke("m3/sobrali_match_" + m_random.Range(1, 4).ToString(CultureInfo.InvariantCulture));
@@ -634,33 +665,40 @@ public sealed partial class MatchThreeTurnLoop
             // A run through a cell in transit waits for that item's landing, which checks again.
             DecreaseFactoryRequest();
             m_listOfMatchingItems.Clear();
-            return;
+            return false;
         }
 
-        // A run of four or more leaves a bomb on its first cell (sizes 1 to 4 for 4, 5, 6 and 7 or more pieces).
-        var bombAt = cells.Count >= 4 && cells[0].Item is { IsFree: true, IceLevel: 0 } first && MatchThreeKinds.IsChip(first.CurrentMatchThreeType) ? cells[0] : null;
+        // A run of four or more leaves a bomb on its first cell (sizes 1 to 4 for 4, 5, 6 and 7 or more pieces): its
+        // chip turns into the bomb instead of going, once it is free of ice (the pass that cracks its last ice makes it).
+        var bombAt = !allIced && cells.Count >= 4 ? cells[0] : null;
         var clouds = false;
         foreach (var cell in cells)
         {
             if (cell.Item is { } item)
             {
+                var before = item.CurrentMatchThreeType;
                 SpreadCloudsOnCollapse(ref clouds, cell, bCell, cells, false);
-                if (cell != bombAt)
+                if (cell != bombAt || !IsBombChip(item))
                 {
                     ItemMatch(item);
                 }
 
+                HitTilesOfRunCell(cell, before);
                 m_listOfMatchingItems.Remove(item);
             }
         }
 
-        if (bombAt is not null)
+        if (bombAt?.Item is { } piece && IsBombChip(piece))
         {
             // The bomb's own chip counts for a goal as it turns.
-            CountForGoal(bombAt.Item!.CurrentMatchThreeType);
+            CountForGoal(piece.CurrentMatchThreeType);
             CreateBomb(bombAt, Math.Min(cells.Count, 7));
         }
+
+        return true;
     }
+
+    private static bool IsBombChip(MatchThreeItem item) => item is { IsFree: true, IceLevel: 0 } && MatchThreeKinds.IsChip(item.CurrentMatchThreeType);
 
     /// <summary>The bomb kind a run of <paramref name="runLength"/> pieces makes (4 to 7 and more).</summary>
     public static MatchThreeElementType BombKindFor(int runLength) => Math.Clamp(runLength, 4, 7) switch
@@ -733,6 +771,8 @@ public sealed partial class MatchThreeTurnLoop
             {
                 ItemMatch(item);
             }
+
+            HitTilesOfBlastCell(hit);
         }
     }
 
@@ -752,7 +792,7 @@ public sealed partial class MatchThreeTurnLoop
             for (var c = Math.Max(0, bomb.Column - size); c <= Math.Min(cols - 1, bomb.Column + size); c++)
             {
                 var cell = Board[r, c];
-                if (cell == bomb || m_masks.At(size, r - bomb.Row, c - bomb.Column) <= 0 || cell.CellType is not (TypeOfCell.Cell_Full or TypeOfCell.Cell_Emty))
+                if (cell == bomb || m_masks.At(size, r - bomb.Row, c - bomb.Column) <= 0 || !IsBlastable(cell.CellType))
                 {
                     continue;
                 }
@@ -775,19 +815,31 @@ public sealed partial class MatchThreeTurnLoop
         _ => GlobalConst.MATCHTHREE_SCORE_BOMB_4,
     };
 
-    // The hammer on a cell: a bomb fires, any other free piece is cleared; no move is spent.
+    // The cells a blast reaches: open and full ones, and those a tile holds or covers (the tiles take the blast).
+    private static bool IsBlastable(TypeOfCell type) => type is TypeOfCell.Cell_Full or TypeOfCell.Cell_Emty
+        or TypeOfCell.Cell_Virtual_Hold or TypeOfCell.Cell_Virtual_Hold_Matching or TypeOfCell.Cell_Ore;
+
+    // The hammer on a cell: a tile that takes the hammer is struck as a blast strikes it (with the piece under it);
+    // else a bomb fires and any other free piece is cleared. No move is spent.
     private void Strike(MatchThreeCell cell)
     {
-        if (cell.CellType != TypeOfCell.Cell_Full || cell.Item is not { IsFree: true } item || !IsAtRest)
+        if (!IsAtRest || !CanStrike(cell))
         {
             return;
         }
 
         HammerArmed = false;
+        var onTile = cell.CellModel.TilesOnCell.Any(t => t.TakesHammer && !t.IsDestroyed);
+        if (onTile)
+        {
+            Sound?.Invoke("m3/use_hint");
+            Sound?.Invoke("m3/hint_chips_kill");
+        }
+
         Sound?.Invoke("m3/hammer");
         m_startMove = true;
         m_eraseMove = true;
-        if (IsBombCell(cell))
+        if (!onTile && IsBombCell(cell))
         {
             Detonate(cell);
         }
@@ -795,7 +847,12 @@ public sealed partial class MatchThreeTurnLoop
         {
             m_collapsedSomething = true;
             m_analysisRunning = true;
-            ItemMatch(item);
+            if (cell.CellType == TypeOfCell.Cell_Full && cell.Item is { IsFree: true } item)
+            {
+                ItemMatch(item);
+            }
+
+            HitTilesOfBlastCell(cell);
         }
 
         HammerUsed?.Invoke();
@@ -1122,6 +1179,11 @@ public sealed partial class MatchThreeTurnLoop
                 ActivityChangeColiders(!m_finished);
             }
 
+            return;
+        }
+
+        if (SettleFreedRuns())
+        {
             return;
         }
 

@@ -337,6 +337,8 @@ public sealed partial class MatchThree_Builder
                 }
             }
         }
+
+        CreateGnomeObjects(board);
     }
 
     private void AddTile(MatchThreeCell cell, MatchThreeElementType type)
@@ -353,7 +355,12 @@ public sealed partial class MatchThree_Builder
             return;
         }
 
-        var tile = NewAreaTile(cell, type) ?? new MatchThreeTile(type) { LocalPosition = cell.LocalPosition };
+        MatchThreeTile tile = NewAreaTile(cell, type) ?? MatchThreeTileKinds.Create(type);
+        if (tile is not MatchThreeAreaTile)
+        {
+            tile.LocalPosition = cell.LocalPosition;
+        }
+
         tile.CurrentCell = cell;
         tile.Name = MatchThreeKinds.NameOf(type) + "_" + cell.Row + "_" + cell.Column;
         var item = cell.Item;
@@ -446,7 +453,11 @@ public sealed partial class MatchThree_Builder
                                 held.ItemHoldType = ItemHoldType.Item_Hold_Not_Visible;
                             }
 
-                            cell.CellModel.TilesOnCell.Add(new MatchThreeTile(type) { CurrentCell = cell, LocalPosition = cell.LocalPosition });
+                            var carton = MatchThreeTileKinds.Create(type);
+                            carton.CurrentCell = cell;
+                            carton.LocalPosition = cell.LocalPosition;
+                            carton.Name = MatchThreeKinds.NameOf(type) + "_" + r + "_" + c;
+                            cell.CellModel.TilesOnCell.Add(carton);
                             break;
                         case MatchThreeElementType.M3_ItemAddMove when cell.Item is { } piece:
                             piece.CurrentMatchThreeType = type;

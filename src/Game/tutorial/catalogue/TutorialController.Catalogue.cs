@@ -24,10 +24,13 @@ public sealed partial class TutorialController
     /// the puzzle window's first reward (17), the lit puzzle button that leads to the first puzzle (23) and the puzzle
     /// scene's first visit, the look at the collected pieces (24) and the first piece dragged to its place (25); the
     /// first-generation tossing level's slow wave (190), whose level points at the picture to tap, the painting
-    /// level's four steps (140 to 143: the palette, the first picture, the next brush, the second picture), and the
-    /// pipeline level's lesson: what the field is about (50, with its OK button) and the first turn of a tile (51).
+    /// level's four steps (140 to 143: the palette, the first picture, the next brush, the second picture), the
+    /// pipeline level's lesson: what the field is about (50, with its OK button) and the first turn of a tile (51),
+    /// the ice level's lesson (145 to 148: take the pieces, tap the cannon, shoot the block, then what comes next
+    /// with an OK button), whose level points its arrows at the pieces, the cannon and the block, and the
+    /// associative series' one step (180: find the two copies of the picture that does not belong).
     /// </summary>
-    public static IReadOnlyList<int> NumberedStepsOn { get; } = [3, 15, 17, 22, 23, 24, 25, 50, 51, 140, 141, 142, 143, 190];
+    public static IReadOnlyList<int> NumberedStepsOn { get; } = [3, 15, 17, 22, 23, 24, 25, 50, 51, 140, 141, 142, 143, 145, 146, 147, 148, 180, 190];
 
     /// <summary>The catalogue in look-up order.</summary>
     public IReadOnlyList<TutorialEntry> Catalogue => m_catalogue ??= BuildCatalogue();

@@ -143,11 +143,104 @@ public sealed class IceLevelTests : FixtureTests<PairsLevelFixture>
         Assert.Equal(8, level.Objectives.Count);
     }
 
-    private LevelIce Start(int pairs, int seconds = 120)
+    // The lesson on the first ice level: pieces, cannon, block, then the OK step; the clock holds while a step shows.
+    [Fact]
+    public void The_lesson_points_at_the_pieces_the_cannon_and_the_block_in_turn_and_is_remembered()
+    {
+        var f = m_fixture;
+        var shown = new List<TutorialData>();
+        var closes = 0;
+        f.Bus.OnShowTutorialEvent += shown.Add;
+        f.Bus.OnCloseStepTutorialEvent += () => closes++;
+        var level = Start(8, tutorial: new FakeTutorialState { Shows = true });
+        var pieces = level.m_ammoInstants.Take(3).ToList();
+        var block = level.m_iceInstants[0];
+
+        Assert.Equal(1, level.m_tutorPhase);
+        Assert.Equal(LevelIce.TUTORIAL_PIECE_Z, pieces[0].Transform.LocalPosition.Z);
+        Assert.All(level.m_iceInstants, b => Assert.False(b.m_isDruggable));
+        Assert.Equal(145, shown[^1].Step);
+        Assert.True(shown[^1].IsArrow);
+        Assert.Equal(pieces.Select(p => p.GameObject), shown[^1].objects!);
+        Assert.False(level.m_timer!.IsRunning);
+
+        // Each piece taken: the arrows stay on the pieces left, and the third moves them on to the cannon.
+        Tap(pieces[0]);
+        Assert.Equal(pieces.Skip(1).Select(p => p.GameObject), shown[^1].objects!);
+        Tap(pieces[1]);
+        Tap(pieces[2]);
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal((146, level.Cannon!.GameObject), (shown[^1].Step, shown[^1].objects!.Single()));
+
+        // Aim mode points at the block; leaving it without a shot goes back to the cannon.
+        level.OnIcebreakCannonClick();
+        Assert.Equal((147, block.GameObject), (shown[^1].Step, shown[^1].objects!.Single()));
+        level.OnIcebreakCannonClick();
+        Assert.Equal(146, shown[^1].Step);
+        level.OnIcebreakCannonClick();
+        Assert.Equal(147, shown[^1].Step);
+        Assert.False(block.m_isDruggable);
+
+        Tap(block);
+        Assert.Equal(148, shown[^1].Step);
+        Assert.True(shown[^1].NeedOkBtn);
+        Assert.Empty(shown[^1].objects!);
+        Assert.Equal(1, f.GameState.GetStateIntValue(GlobalConst.TUTORIAL_STEP_NUMBER + "145", 0));
+        Assert.All(level.m_iceInstants.Where(b => !b.IsDestroyed && b.m_isAvailableForClick), b => Assert.True(b.m_isDruggable));
+        Assert.False(level.m_timer.IsRunning);
+
+        // The OK closes the last step and the clock runs; the next ice level has no lesson.
+        f.Bus.OnCloseStepTutorial();
+        Assert.True(level.m_timer.IsRunning);
+        Assert.Equal(shown.Count, closes - 1);
+        level.OnRestart();
+        level.StartLevel();
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal(-1, level.m_tutorPhase);
+    }
+
+    [Theory]
+    [InlineData(3, false)] // no block: the lesson waits for a level that has one
+    [InlineData(8, true)]
+    public void The_lesson_runs_only_where_there_is_a_block_to_shoot_and_a_panel_to_show_it(int pairs, bool shows)
+    {
+        var f = m_fixture;
+        var steps = new List<int>();
+        f.Bus.OnShowTutorialEvent += d => steps.Add(d.Step);
+        var level = Start(pairs, tutorial: new FakeTutorialState { Shows = true });
+        Assert.Equal(shows ? [145] : [], steps);
+
+        // Without a tutorial panel the level plays without the lesson and its clock runs.
+        var quiet = Start(8, tutorial: new FakeTutorialState { Shows = false });
+        Assert.Equal(-1, quiet.m_tutorPhase);
+        Assert.True(quiet.m_timer!.IsRunning);
+        Assert.Equal(shows ? 1 : -1, level.m_tutorPhase);
+    }
+
+    [Fact]
+    public void A_restart_during_the_lesson_closes_its_step_and_lays_it_out_again()
+    {
+        var f = m_fixture;
+        var steps = new List<int>();
+        var closes = 0;
+        f.Bus.OnShowTutorialEvent += d => steps.Add(d.Step);
+        var level = Start(8, tutorial: new FakeTutorialState { Shows = true });
+        TakePieces(level, 3);
+        f.Bus.OnCloseStepTutorialEvent += () => closes++;
+
+        level.OnRestart();
+        Assert.Equal(1, closes);
+        level.StartLevel();
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal([145, 145, 145, 146, 145], steps);
+        Assert.Equal(0, level.m_ammoCount);
+    }
+
+    private LevelIce Start(int pairs, int seconds = 120, ITutorialState? tutorial = null)
     {
         var f = m_fixture;
         var level = new GameObject("LevelIce").AddComponent<LevelIce>();
-        level.Construct(f.Bus, f.Levels, f.Profiles, f.GameState, outcome: f.Outcome, aspectRatio: static () => 16f / 9f);
+        level.Construct(f.Bus, f.Levels, f.Profiles, f.GameState, tutorial: tutorial, outcome: f.Outcome, aspectRatio: static () => 16f / 9f);
         level.ConstructIce(f.Session);
         level.BuilderScreen = static () => LevelBuilderScreen.ForPixels(1920, 1080);
         level.m_levelItemObj = NewElement;
