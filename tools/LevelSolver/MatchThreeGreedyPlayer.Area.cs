@@ -6,10 +6,14 @@ namespace Lanternmoor.Tools.LevelSolver;
 /// <summary>
 /// What a swap's runs do to the area tiles, for the greedy player: slime cleared under the run, clouds spread over
 /// it from a clouded cell, and darkness and rocks beside it broken. Work on an open goal weighs like a goal piece;
-/// clearing darkness or slime that is no goal still counts a little, since it stops their growth that move.
+/// darkness and slime on an open goal weigh more, since left alone they spread; clearing them when they are no goal
+/// still counts a little, since it stops their growth that move.
 /// </summary>
 public static partial class MatchThreeGreedyPlayer
 {
+    // A tile of a growing goal is worth three goal pieces: left alone it spreads and its goal comes back.
+    private const int Growing = 30;
+
     private static int AreaValue(MatchThreeTurnLoop loop, List<MatchThreeCell> cells)
     {
         if (cells.Count < 3)
@@ -24,7 +28,7 @@ public static partial class MatchThreeGreedyPlayer
             var tiles = cell.CellModel.TilesOnCell;
             if (tiles.Exists(t => t.CurrentMatchThreeType == MatchThreeElementType.M3_Slim))
             {
-                value += IsOpenGoal(loop, MatchThreeElementType.M3_Slim) ? 10 : 2;
+                value += IsOpenGoal(loop, MatchThreeElementType.M3_Slim) ? Growing : 2;
             }
 
             if (onClouds && tiles.Count == 0 && IsOpenGoal(loop, MatchThreeElementType.M3_Clouds))
@@ -52,7 +56,7 @@ public static partial class MatchThreeGreedyPlayer
             {
                 value += tile.CurrentMatchThreeType switch
                 {
-                    MatchThreeElementType.M3_Darkness => IsOpenGoal(loop, MatchThreeElementType.M3_Darkness) ? 10 : 3,
+                    MatchThreeElementType.M3_Darkness => IsOpenGoal(loop, MatchThreeElementType.M3_Darkness) ? Growing : 3,
                     MatchThreeElementType.M3_Rock_Ore_2 => IsOpenGoal(loop, MatchThreeElementType.M3_Rock_Ore_2) ? 10 : 3,
                     MatchThreeElementType.M3_Rock_Ore_1 => 3,
                     _ => 0,

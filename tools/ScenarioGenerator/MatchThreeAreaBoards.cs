@@ -14,26 +14,26 @@ public static partial class MatchThreeBoardFiles
         // Clouds: a small patch in the middle, spread by every run that touches it.
         new(
             ["########", "........", "........", "........", "........", "........", "........", "........"],
-            24, 1400, [(Clouds, 18)], [(White, 1), (Blue, 1), (Red, 1), (Green, 1)],
+            26, 1400, [(Clouds, 36)], [(White, 1), (Blue, 1), (Red, 1), (Green, 1)],
             Tiles: ["........", "........", "........", "...uu...", "...uu...", "........", "........", "........"]),
 
         // Slime along the bottom rows; it creeps one cell after every move that clears none of it.
         new(
             ["########", "........", "........", "........", "........", "........", "........", "........"],
-            26, 1400, [(Slime, 12), (Red, 10)], [(Red, 1), (Green, 1), (Blue, 1), (Yellow, 1)],
+            28, 1400, [(Slime, 7), (Red, 10)], [(Red, 1), (Green, 1), (Blue, 1), (Yellow, 1)],
             Tiles: ["........", "........", "........", "........", "........", "..ss....", "..ssss..", "...sss.."]),
 
         // Ore: rocks stacked in the middle columns fall as the chips under them go; the ones holding ore count.
         new(
             ["########", "........", "........", "........", "........", "........", "........", "........"],
-            26, 1500, [(RockWithOre, 4)], [(White, 1), (Blue, 1), (Green, 1), (Purple, 1)],
-            Tiles: ["........", "...rr...", "..rRRr..", "...RR...", "........", "........", "........", "........"]),
+            28, 1500, [(RockWithOre, 5), (Green, 10)], [(White, 1), (Blue, 1), (Green, 1), (Purple, 1)],
+            Tiles: ["........", "........", "........", "..rRRr..", ".rRrrRr.", "..rRRr..", "........", "........"]),
 
-        // Darkness in two corners; it covers a cell more after every move that clears none of it.
+        // Darkness in the two lower corners; it covers a cell more after every move that clears none of it.
         new(
             ["#########", ".........", ".........", ".........", ".........", ".........", ".........", "........."],
-            28, 1600, [(Darkness, 8), (Blue, 12)], [(Blue, 1), (Red, 1), (Yellow, 1), (Green, 1)],
-            Tiles: [".........", ".........", ".........", ".........", ".........", "dd.....dd", "dd.....dd", "........."]),
+            32, 1600, [(Darkness, 6), (Blue, 12)], [(Blue, 1), (Red, 1), (Yellow, 1), (Green, 1)],
+            Tiles: [".........", ".........", ".........", ".........", ".........", ".........", "dd.....dd", "dd.....dd"]),
 
         // Clouds to spread under a band of darkness, with rocks in between.
         new(

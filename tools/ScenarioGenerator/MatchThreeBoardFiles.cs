@@ -35,6 +35,7 @@ public static partial class MatchThreeBoardFiles
         new(["#########", ".........", "..>...>..", "#########", "..<...<..", ".........", ".........", "........."], 28, 1400, [(Yellow, 16), (Red, 12)], [(Yellow, 1), (Red, 1), (Green, 1), (Purple, 1)]),
         new(["#########", ".........", ".........", ".........", ".........", ".........", ".........", ".........", "........."], 30, 2200, [(Blue, 22), (Yellow, 18)], [(Blue, 3), (Yellow, 3), (Red, 2), (Green, 2), (Purple, 2)], true),
         new(["#########", ".........", "#.......#", "##.....##", "###...###", "##.....##", "#.......#", "........."], 26, 1300, [(Purple, 12), (White, 12)], [(Purple, 1), (White, 1), (Blue, 1), (Green, 1)]),
+        .. AreaBoards(),
     ];
 
     /// <summary>The first level number of the match-three levels of the first-generation scenario, one level a board.</summary>
