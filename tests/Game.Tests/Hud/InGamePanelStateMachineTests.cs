@@ -16,9 +16,9 @@ public sealed class InGamePanelStateMachineTests : FixtureTests<HudFixture>
     {
         Assert.IsType<MapPanelController>(m_fixture.Machine.CurrentState);
         Assert.IsType<CrownCollectPanelController>(Assert.Single(m_fixture.Machine.SideStates));
-        Assert.Equal(17, m_fixture.Machine.RegisteredStates.Count);
+        Assert.Equal(18, m_fixture.Machine.RegisteredStates.Count);
         Assert.IsType<GamePanelTutorialController>(m_fixture.Machine.RegisteredStates[0]);
-        Assert.IsType<WildCardAnimationController>(m_fixture.Machine.RegisteredStates[16]);
+        Assert.IsType<WildCardAnimationController>(m_fixture.Machine.RegisteredStates[^1]);
     }
 
     [Fact]

@@ -23,7 +23,12 @@ public partial class CommonPanelLevelController
         HudControls.SetText(m_commonLevelModel.m_allMatchesCount, MatchesNeeded(levelModel).ToString(CultureInfo.InvariantCulture));
         RaiseBoosters(kind.Has(LevelKindLayout.RaisedBoosters));
         var matchThree = kind.Has(LevelHudSides.MatchThree);
+        var board = (sides & LevelHudSides.Board) != 0;
         ShowHeapControls(!matchThree);
+        if (!matchThree)
+        {
+            ShowBoardControls(board, kind.Boosters);
+        }
 
         // The event also comes while a first-generation level runs under another state; its side panels are not ours to open.
         if (m_inGamePanelStateMachine.CurrentState != this)
@@ -72,6 +77,25 @@ public partial class CommonPanelLevelController
         {
             machine.EnterMultiple<MatchThreeLevelPanelController>();
         }
+
+        if (board)
+        {
+            machine.EnterMultiple<BoardPanelController>(levelModel);
+        }
+    }
+
+    /// <summary>
+    /// A board of its own counts nothing the matches counter and the combo bar could show (its side brings its own
+    /// counter); every level shows only the booster buttons its kind answers (all three when the kind names none).
+    /// </summary>
+    private void ShowBoardControls(bool board, IReadOnlyCollection<ConsumableLevelBoostType>? boosters)
+    {
+        var vm = m_commonLevelModel;
+        HudControls.Show(vm.m_matchesObject, !board);
+        HudControls.Show(vm.m_comboObject, !board);
+        HudControls.Show(vm.m_hintObject, boosters?.Contains(ConsumableLevelBoostType.Hint) ?? true);
+        HudControls.Show(vm.m_timeFreezeHintButton, boosters?.Contains(ConsumableLevelBoostType.FreezeTime) ?? true);
+        HudControls.Show(vm.m_lineHintButton, boosters?.Contains(ConsumableLevelBoostType.LineHint) ?? true);
     }
 
     /// <summary>

@@ -19,6 +19,7 @@ public class InGamePanel : ObjectPanel
     public MatchThreeModeViewModel m_matchThreeModeViewModel = new();
     public CardSpotModeViewModel m_cardSpotModeViewModel = new();
     public SortingBoxesViewModel m_sortingBoxesViewModel = new();
+    public BoardViewModel m_boardViewModel = new();
     public BagsEventViewModel m_bagsEventViewModel = new();
     public FlowerEventViewModel m_flowersEventViewModel = new();
     public LevelAdsView? m_levelAdsView;
@@ -120,6 +121,7 @@ public class InGamePanel : ObjectPanel
         Add(machine, new OddOneLevelPanelController(m_oddOneModeViewModel, context));
         Add(machine, new MatchThreeLevelPanelController(m_matchThreeModeViewModel, context));
         Add(machine, new SortingBoxesPanelController(m_sortingBoxesViewModel, context));
+        Add(machine, new BoardPanelController(m_boardViewModel, context));
         Add(machine, new SiluetsLevelPanelController(m_siluetsModeViewModel, context) { RoutineHost = this });
         Add(machine, new WordsPanelController(m_wordsModeViewModel, context));
         Add(machine, new BagsEventPanelController(m_bagsEventViewModel, EventSidePanelServices.From(context)));

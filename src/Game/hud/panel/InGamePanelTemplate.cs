@@ -121,6 +121,7 @@ public static class InGamePanelTemplate
                 ("WildCards", panel.m_commonLevelViewModel.m_wildCardAnimationModel), ("Bot", panel.m_botModeViewModel), ("CardSpot", panel.m_cardSpotModeViewModel),
                 ("Words", panel.m_wordsModeViewModel), ("Silhouettes", panel.m_siluetsModeViewModel), ("OddOne", panel.m_oddOneModeViewModel), ("MatchThree", panel.m_matchThreeModeViewModel),
                 ("Bags", panel.m_bagsEventViewModel), ("Flowers", panel.m_flowersEventViewModel), ("SortingBoxes", panel.m_sortingBoxesViewModel),
+                ("Board", panel.m_boardViewModel),
             })
             {
                 g.Child(name, c => c.Anchor(AnchorPreset.Stretch).Active(false).Do(b => vm.m_panel = b.GameObject));
@@ -132,6 +133,7 @@ public static class InGamePanelTemplate
             OddOnePanelTemplate.Build(UIBuilder.Of(panel.m_oddOneModeViewModel.m_panel!), panel.m_oddOneModeViewModel);
             MatchThreePanelTemplate.Build(UIBuilder.Of(panel.m_matchThreeModeViewModel.m_panel!), panel.m_matchThreeModeViewModel);
             SortingBoxesPanelTemplate.Build(UIBuilder.Of(panel.m_sortingBoxesViewModel.m_panel!), panel.m_sortingBoxesViewModel);
+            BoardPanelTemplate.Build(UIBuilder.Of(panel.m_boardViewModel.m_panel!), panel.m_boardViewModel);
             ObjectivesPanelTemplate.BuildWords(UIBuilder.Of(panel.m_wordsModeViewModel.m_panel!), panel.m_wordsModeViewModel);
             ObjectivesPanelTemplate.BuildSilhouettes(UIBuilder.Of(panel.m_siluetsModeViewModel.m_panel!), panel.m_siluetsModeViewModel);
             EventSidePanelTemplate.BuildFlowers(UIBuilder.Of(panel.m_flowersEventViewModel.m_panel!), panel.m_flowersEventViewModel);

@@ -48,6 +48,15 @@ public sealed class LevelKind
     /// </summary>
     public LevelHudSides? FirstGenerationHudSides { get; init; }
 
+    /// <summary>
+    /// What a board of its own (<see cref="LevelHudSides.Board"/>) counts in place of the matches counter: the term of
+    /// the counter's label, whose {0} is the number the level reports; none for a board that counts nothing.
+    /// </summary>
+    public string? BoardCounter { get; init; }
+
+    /// <summary>The in-level boosters the kind answers: the level panel shows their buttons only (all of them when not set).</summary>
+    public IReadOnlyCollection<ConsumableLevelBoostType>? Boosters { get; init; }
+
     /// <summary>The main-mode icons of the help page (names of <see cref="LevelHelpIcons"/>); a combined kind shows both parts.</summary>
     public IReadOnlyList<string> HelpIcons { get; init; } = [];
 
@@ -251,6 +260,12 @@ public enum LevelHudSides
     /// counter, combo bar, help and boosters.
     /// </summary>
     MatchThree = 1 << 3,
+
+    /// <summary>
+    /// A board of its own (memory cards, pipes): the level panel's matches counter and combo bar give way to the
+    /// board's counter (<see cref="LevelKind.BoardCounter"/>, none for a board that counts nothing); the clock stays.
+    /// </summary>
+    Board = 1 << 4,
 }
 
 /// <summary>What the scenario generator needs of a kind: the built kind standing in for it, its sizes and its own attributes.</summary>

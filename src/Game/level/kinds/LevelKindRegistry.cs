@@ -391,6 +391,29 @@ public static class LevelKindRegistry
 
         // The first generation's match-three board: the in-game panel shows its moves, goals and hammer instead of the heap level's controls.
         new() { Type = "matchthree", IsLegacy = true, HudSides = LevelHudSides.MatchThree },
+
+        // The first generation's memory cards and pipeline: boards of their own. The memory board counts the pairs
+        // still on it and answers the hint and the freeze; the pipeline counts nothing and answers the freeze alone.
+        new()
+        {
+            Type = "memory",
+            IsLegacy = true,
+            HudSides = LevelHudSides.Board,
+            BoardCounter = "Level/pairs_left",
+            Boosters = [ConsumableLevelBoostType.Hint, ConsumableLevelBoostType.FreezeTime],
+            HelpIcons = ["memories"],
+            HelpHeader = "memories",
+            HelpModes = ["memories"],
+        },
+        new()
+        {
+            Type = "pepline",
+            IsLegacy = true,
+            HudSides = LevelHudSides.Board,
+            Boosters = [ConsumableLevelBoostType.FreezeTime],
+            HelpIcons = ["pepline"],
+            HelpIconArt = new("pepline", PictureShapeClass.Other, Ink.Steel, LevelBeginPictures.Pipes),
+        },
     ];
 
     private static readonly Dictionary<string, LevelKind> s_byType = All.ToDictionary(k => k.Type, StringComparer.Ordinal);

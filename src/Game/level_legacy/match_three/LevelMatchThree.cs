@@ -16,7 +16,7 @@ namespace Lanternmoor.Game.Legacy;
 /// board one move.
 /// </para>
 /// </summary>
-public sealed class LevelMatchThree : LevelBase
+public sealed partial class LevelMatchThree : LevelBase
 {
     public const string BoardNamePrefix = "m3_";
 
@@ -178,6 +178,7 @@ public sealed class LevelMatchThree : LevelBase
 
         m_view!.Show(loop.Board, MatchThreePictures.Load());
         loop.TileEffect += m_view.PlayTileEffect;
+        AttachSpecials(loop);
         Input!.Attach(loop);
         SetHammer(false);
         PublishPanel();

@@ -5,7 +5,7 @@ namespace Lanternmoor.Game.Legacy;
 /// <see cref="MatchThreeAtlas"/> reads them (pieces on the top row, balloons on the second). Each colour has its own
 /// shape as well, so the board reads without colour.
 /// </summary>
-public static class MatchThreePictures
+public static partial class MatchThreePictures
 {
     public const string ChipSheetPath = "Legacy/MatchThree/chip_sheet";
 
@@ -58,6 +58,7 @@ public static class MatchThreePictures
             Bomb(canvas, Origin(8 + size, 0), size);
         }
 
+        PaintSpecials(canvas);
         Hammer(canvas, Origin(HammerCell.X, HammerCell.Y));
         HammerHighlight(canvas, Origin(HighlightCell.X, HighlightCell.Y));
         return canvas.ToSprite("match_three_chips");

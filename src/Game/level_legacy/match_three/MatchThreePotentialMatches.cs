@@ -125,12 +125,28 @@ public static class MatchThreePotentialMatches
                 continue;
             }
 
-            if (MatchThreeKinds.IsBomb(item.CurrentMatchThreeType))
+            if (MatchThreeKinds.IsBomb(item.CurrentMatchThreeType) || (item.CurrentMatchThreeType == MatchThreeElementType.M3_Rainbow && HasRainbowPartner(board, cell)))
             {
                 return [item];
             }
         }
 
         return null;
+    }
+
+    // A rainbow is usable beside a free piece that starts its action (not the placeholder, an anchor or an extra-move piece).
+    private static bool HasRainbowPartner(MatchThreeCell[,] board, MatchThreeCell cell)
+    {
+        foreach (var (dr, dc) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1) })
+        {
+            int r = cell.Row + dr, c = cell.Column + dc;
+            if (r >= 0 && c >= 0 && r < board.GetLength(0) && c < board.GetLength(1) && IsSource(board[r, c])
+                && board[r, c].Item!.CurrentMatchThreeType is not (MatchThreeElementType.M3_Emty_Item or MatchThreeElementType.M3_Anchor or MatchThreeElementType.M3_ItemAddMove))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -169,7 +169,7 @@ public sealed partial class MatchThreeTurnLoop
 
     /// <summary>Nothing moves, slides, waits to be removed or is owed by a factory, and no move is under way.</summary>
     public bool IsAtRest => !m_startMove && m_slide is null && m_motions.Count == 0 && m_listOfMovingItems.Count == 0
-        && m_listOfMatchingItems.Count == 0 && !IsShuffling && !HasOpenCell();
+        && m_listOfMatchingItems.Count == 0 && !IsShuffling && !SpecialsBusy && !HasOpenCell();
 
     /// <summary>The level has ended, won or lost.</summary>
     public bool IsFinished => m_finished;
@@ -193,6 +193,7 @@ public sealed partial class MatchThreeTurnLoop
             }
         }
 
+        StepSpecials(dt);
         if (m_analysisRunning)
         {
             AnalyzAll();
@@ -222,7 +223,7 @@ public sealed partial class MatchThreeTurnLoop
 
         StepHint(dt);
         StepTiles(dt);
-        m_stillFrames = m_motions.Count == 0 && m_listOfMovingItems.Count == 0 && m_slide is null ? m_stillFrames + 1 : 0;
+        m_stillFrames = m_motions.Count == 0 && m_listOfMovingItems.Count == 0 && m_slide is null && !SpecialsBusy ? m_stillFrames + 1 : 0;
     }
 
     private const int StillFramesForOpenRest = 10;
@@ -530,7 +531,7 @@ public sealed partial class MatchThreeTurnLoop
     /// <summary>
     /// The match check after a hand swap (<paramref name="isMovedByHand"/>) or a landing (<paramref name="bCell"/> none).
     /// </summary>
-    public void SwapCollapse(MatchThreeCell aCell, MatchThreeCell? bCell, bool isMovedByHand)
+    public void SwapCollapse(MatchThreeCell aCell, MatchThreeCell? bCell, bool isMovedByHand, bool isBalloonMove = false)
     {
         if (isMovedByHand)
         {
@@ -547,9 +548,16 @@ public sealed partial class MatchThreeTurnLoop
             }
         }
 
-        if (isMovedByHand && bCell is not null && (IsBombCell(aCell) || IsBombCell(bCell)))
+        var byPlayer = isMovedByHand && !isBalloonMove;
+        if (byPlayer && bCell is not null && StartRainbowSwap(aCell, bCell))
+        {
+            return;
+        }
+
+        if (byPlayer && bCell is not null && (IsBombCell(aCell) || IsBombCell(bCell)))
         {
             // A swapped bomb fires where it landed; the move counts.
+            CollectSwappedAnchors(aCell, bCell, [], [], true);
             DecreaseMove(1);
             foreach (var cell in new[] { aCell, bCell })
             {
@@ -565,9 +573,14 @@ public sealed partial class MatchThreeTurnLoop
 
         var aList = MatchThreeAnalyzer.GetAllMatches(aCell, Board, isMovedByHand);
         var bList = bCell is null ? new List<MatchThreeCell>() : MatchThreeAnalyzer.GetAllMatches(bCell, Board, false);
+        if (byPlayer && bCell is not null)
+        {
+            CollectSwappedAnchors(aCell, bCell, aList, bList, false);
+        }
+
         AddToMatching(aList);
         AddToMatching(bList);
-        if ((aList.Count > 2 || bList.Count > 2) && isMovedByHand)
+        if ((aList.Count > 2 || bList.Count > 2) && byPlayer)
         {
             DecreaseMove(1);
         }
@@ -587,7 +600,19 @@ public sealed partial class MatchThreeTurnLoop
             TotalCollapse(bList, isMovedByHand, aCell);
         }
 
-        if (aList.Count <= 2 && bList.Count <= 2)
+        if (isBalloonMove)
+        {
+            // A balloon's rise (or a new balloon) spends no move and never slides back.
+            aCell.IsSwap = false;
+            if (bCell is not null)
+            {
+                bCell.IsSwap = false;
+            }
+
+            m_analysisRunning = true;
+            m_needCheck = true;
+        }
+        else if (aList.Count <= 2 && bList.Count <= 2)
         {
             if (isMovedByHand && bCell is not null)
             {
@@ -769,7 +794,7 @@ public sealed partial class MatchThreeTurnLoop
             SpreadCloudsOnCollapse(ref clouds, hit, null, blasted, true);
             if (hit.Item is { } item && hit.CellType == TypeOfCell.Cell_Full && !hit.IsSwap)
             {
-                ItemMatch(item);
+                ItemMatch(item, true);
             }
 
             HitTilesOfBlastCell(hit);
@@ -784,6 +809,9 @@ public sealed partial class MatchThreeTurnLoop
         fired.Add(bomb);
         var size = BombSize(bomb.Item!.CurrentMatchThreeType);
         CalculateScore(BombScore(size));
+
+        // A bomb feeds the rainbow progress; one fired by another's blast gives a size-one share more.
+        AddRainbowScore(RainbowScoreOfBomb(size) + (fired.Count > 1 ? RainbowScoreOfBomb(1) : 0f));
         hits.Add(bomb);
         var rows = Board.GetLength(0);
         var cols = Board.GetLength(1);
@@ -865,7 +893,7 @@ public sealed partial class MatchThreeTurnLoop
     {
         m_finalRounds++;
         var bombs = Board.Cast<MatchThreeCell>().Where(IsBombCell).ToList();
-        if (m_finalRounds <= MaxFinalRounds && bombs.Count > 0)
+        if (m_finalRounds <= MaxFinalRounds && (bombs.Count > 0 || FireRainbowsOnFinalBombing()))
         {
             m_startMove = true;
             foreach (var bomb in bombs)
@@ -897,7 +925,7 @@ public sealed partial class MatchThreeTurnLoop
     }
 
     /// <summary>Removes one piece: its cell empties, the score grows by 10 and a goal may count it.</summary>
-    public void ItemMatch(MatchThreeItem item)
+    public void ItemMatch(MatchThreeItem item, bool bombCollapse = false)
     {
         m_stillFrames = 0;
         var cell = item.CurrentCell!;
@@ -923,12 +951,17 @@ public sealed partial class MatchThreeTurnLoop
             return;
         }
 
-        if (!item.IsFree)
+        if (!item.IsFree || (bombCollapse && item.CurrentMatchThreeType == MatchThreeElementType.M3_Anchor))
         {
             return;
         }
 
         var type = item.CurrentMatchThreeType;
+        if (type == MatchThreeElementType.M3_Anchor)
+        {
+            ScheduleReplacementAnchor();
+        }
+
         cell.CellType = TypeOfCell.Cell_Emty;
         item.Alpha = 0f;
         item.AtlasOffset = MatchThreeAtlas.Nothing;
@@ -1113,6 +1146,11 @@ public sealed partial class MatchThreeTurnLoop
         }
 
         m_listOfMovingItems.Remove(item);
+        if (item.CurrentMatchThreeType == MatchThreeElementType.M3_Anchor)
+        {
+            AnchorCollector(cell);
+        }
+
         if (cell.Row > 0 && Board[cell.Row - 1, cell.Column] is { CellType: TypeOfCell.Cell_In_Action } above
             && above.Item?.CurrentMatchThreeType == item.CurrentMatchThreeType
             && MatchThreeAnalyzer.GetMatchesVertically(cell, Board, false).Count > 0)
@@ -1187,9 +1225,15 @@ public sealed partial class MatchThreeTurnLoop
             return;
         }
 
+        if (BalloonsHoldMoveEnd())
+        {
+            return;
+        }
+
         m_collapsedSomething = false;
         m_moveFromFactory = false;
         m_factoryRequestCounter = 0;
+        var rainbowsPlaced = PlaceEarnedRainbows();
         foreach (var cell in Board)
         {
             if (cell.Item is { } item && cell.CellType != TypeOfCell.Cell_Absent)
@@ -1201,6 +1245,7 @@ public sealed partial class MatchThreeTurnLoop
 
         AreaTilesAtMoveEnd();
         m_blockedTileDestroyed = false;
+        AddAnchorWhenMoveEnd();
         m_startMove = false;
         m_needCheck = true;
         if (!LineModel.IsAllGoalsComplete)
@@ -1214,7 +1259,10 @@ public sealed partial class MatchThreeTurnLoop
             return;
         }
 
-        if (!LineModel.IsAllGoalsComplete && !m_finished)
+        AddMissingBalloons();
+
+        // A rainbow on its way turns input back on when it lands.
+        if (!LineModel.IsAllGoalsComplete && !m_finished && rainbowsPlaced == 0)
         {
             ActivityChangeColiders(true);
         }

@@ -215,7 +215,6 @@ public sealed partial class MatchThree_Builder
                     MatchThreeLineModel.SetCurrentItemColor(item);
                     if (type >= MatchThreeElementType.M3_Balloon_White && MatchThreeKinds.IsBalloon(type))
                     {
-                        item.AtlasOffset = MatchThreeAtlas.Nothing;
                         cell.CellModel.BalloonOnCell = type;
                         m_lineModel.AddToAllBalloonsOnField(item);
                     }
@@ -301,7 +300,11 @@ public sealed partial class MatchThree_Builder
             LocalPosition = cell.LocalPosition + GlobalConst.MATCHTHREE_ITEM_CORRECT_POSITION,
             ItemHoldType = ItemHoldType.Item_Can_Move_Diagonal,
         };
-        if (type == MatchThreeElementType.M3_Freak)
+        if (type == MatchThreeElementType.M3_Anchor)
+        {
+            item.InitAnchor();
+        }
+        else if (type == MatchThreeElementType.M3_Freak)
         {
             item.IsMatchable = false;
             item.IsCanDestroyNeighbor = false;
@@ -463,7 +466,12 @@ public sealed partial class MatchThree_Builder
                             piece.CurrentMatchThreeType = type;
                             piece.AtlasOffset = MatchThreeAtlas.SetOffset(type);
                             piece.Name = MatchThreeKinds.NameOf(type) + "_" + r + "_" + c;
-                            piece.MakeOrdinaryPiece();
+                            // Like the freak: no run takes it, a run beside it or a blast does, and it hits nothing.
+                            piece.IsMatchable = false;
+                            piece.IsDestroyByNeighbour = true;
+                            piece.IsDestroyByBomb = true;
+                            piece.IsCanDestroyNeighbor = false;
+                            piece.IsItemColor = MatchItemColor.NONE;
                             piece.ItemHoldType = ItemHoldType.Item_Can_Move_Diagonal;
                             piece.AddMoveCount = element.addMoveCount;
                             cell.CellType = TypeOfCell.Cell_Full;

@@ -91,7 +91,7 @@ public sealed class BoardBuilderTests
         Assert.Equal(ItemHoldType.Item_Hold_Not_Visible, board[1, 2].Item!.ItemHoldType);
         Assert.Equal([board[0, 0]], line.AllFactorysOnField);
         Assert.Equal(MatchItemColor.RED, Assert.Single(line.AllBalloonsOnField).IsItemColor);
-        Assert.Equal(MatchThreeAtlas.Nothing, board[1, 0].Item!.AtlasOffset);
+        Assert.Equal(MatchThreeAtlas.SetOffset(MatchThreeElementType.M3_Balloon_Red), board[1, 0].Item!.AtlasOffset);
         Assert.Equal(new Vector3(2.04f, -1.02f, -3f), board[1, 2].Item!.LocalPosition);
         Assert.Equal(new Vector3(3.06f, -2.04f, 0f), MatchThreeCell.LocalPointOf(2, 3));
         Assert.Equal("M3_Chip_Red_0_2", board[0, 2].Item!.Name);

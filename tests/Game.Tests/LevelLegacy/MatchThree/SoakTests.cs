@@ -46,7 +46,7 @@ public sealed class SoakTests : ConfigFolderTests
         const int moves = 10000;
         var boards = MatchThreeBoardFiles.Boards.Count;
         var random = new RandomSource(81);
-        var (bombsFired, shuffles, areaChanges) = (0, 0, 0);
+        var (bombsFired, shuffles, rainbowsFired, areaChanges) = (0, 0, 0, 0);
         for (var n = 1; n <= boards; n++)
         {
             var markup = ShippedBoardsTests.LoadShipped(m_folders, MatchThreeBoardFiles.BoardPrefix + n);
@@ -71,6 +71,12 @@ public sealed class SoakTests : ConfigFolderTests
                     loop.Tap(bomb);
                     loop.Tap(bomb);
                 }
+                else if ((swaps.Count == 0 || random.Range(0, 4) == 0) && RainbowSwap(loop.Board) is var (rainbow, partner))
+                {
+                    rainbowsFired++;
+                    loop.Tap(rainbow);
+                    loop.Tap(partner);
+                }
                 else
                 {
                     Assert.True(swaps.Count > 0, $"board {n}, move {move}: a board at rest has no move");
@@ -92,6 +98,7 @@ public sealed class SoakTests : ConfigFolderTests
         }
 
         Assert.True(bombsFired > 100, $"only {bombsFired} bombs fired");
+        Assert.True(rainbowsFired > 20, $"only {rainbowsFired} rainbows fired");
 
         // Darkness and slime grew and were cleared, clouds spread, rocks fell and broke on the area boards.
         Assert.True(areaChanges > 100, $"only {areaChanges} changes of area tiles");
@@ -103,6 +110,30 @@ public sealed class SoakTests : ConfigFolderTests
             Assert.True(TurnLoopTests.StepUntilRest(loop, FrameBudget) > 0, $"board {n} did not settle at start");
             return loop;
         }
+    }
+
+    // A rainbow on the board and a free neighbour it can act with.
+    private static (MatchThreeCell, MatchThreeCell)? RainbowSwap(MatchThreeCell[,] board)
+    {
+        foreach (var cell in board)
+        {
+            if (cell.CellType != TypeOfCell.Cell_Full || cell.Item?.CurrentMatchThreeType != MatchThreeElementType.M3_Rainbow)
+            {
+                continue;
+            }
+
+            foreach (var (dr, dc) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1) })
+            {
+                int r = cell.Row + dr, c = cell.Column + dc;
+                if (r >= 0 && c >= 0 && r < board.GetLength(0) && c < board.GetLength(1) && MatchThreePotentialMatches.IsSource(board[r, c])
+                    && board[r, c].Item!.CurrentMatchThreeType is not (MatchThreeElementType.M3_Anchor or MatchThreeElementType.M3_ItemAddMove or MatchThreeElementType.M3_Emty_Item))
+                {
+                    return (cell, board[r, c]);
+                }
+            }
+        }
+
+        return null;
     }
 
     // The cell a potential match's partner swaps with.

@@ -119,7 +119,7 @@ public static class LevelBeginPictures
         a.Shine(x - (r * 0.35f), y - (r * 0.4f), r * 0.15f, r * 0.3f, 40, 0.7f);
     }
 
-    private static void Pipes(ArtCanvas a, Color c)
+    internal static void Pipes(ArtCanvas a, Color c)
     {
         a.Line(14, c, 10, 30, 50, 30, 50, 70, 90, 70);
         a.Line(6, c.Lighter(0.4f), 10, 27, 50, 27);
