@@ -165,7 +165,7 @@ public static partial class MatchThreeGreedyPlayer
             value += goal ? 10 : 1;
         }
 
-        return value + (cells.Count > 0 ? TileValue(loop, cells) : 0);
+        return value + AreaValue(loop, cells) + (cells.Count > 0 ? TileValue(loop, cells) : 0);
     }
 
     private static void Exchange(MatchThreeItem x, MatchThreeItem y)
