@@ -35,6 +35,7 @@ public static partial class MatchThreeBoardFiles
         new(["#########", ".........", "..>...>..", "#########", "..<...<..", ".........", ".........", "........."], 28, 1400, [(Yellow, 16), (Red, 12)], [(Yellow, 1), (Red, 1), (Green, 1), (Purple, 1)]),
         new(["#########", ".........", ".........", ".........", ".........", ".........", ".........", ".........", "........."], 30, 2200, [(Blue, 22), (Yellow, 18)], [(Blue, 3), (Yellow, 3), (Red, 2), (Green, 2), (Purple, 2)], true),
         new(["#########", ".........", "#.......#", "##.....##", "###...###", "##.....##", "#.......#", "........."], 26, 1300, [(Purple, 12), (White, 12)], [(Purple, 1), (White, 1), (Blue, 1), (Green, 1)]),
+        .. MatchThreeSpecialBoards.Boards,
     ];
 
     /// <summary>The first level number of the match-three levels of the first-generation scenario, one level a board.</summary>
@@ -97,7 +98,7 @@ public static partial class MatchThreeBoardFiles
         var portals = PortalsOf(plan.Shape);
         var gnomes = GnomesOf(plan);
         var text = new StringBuilder("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<level>\n");
-        text.Append("  <attributes moves=\"").Append(Num(plan.Moves)).Append("\" score=\"").Append(Num(plan.Score)).Append("\" />\n");
+        text.Append("  <attributes moves=\"").Append(Num(plan.Moves)).Append("\" score=\"").Append(Num(plan.Score)).Append('"').Append(SpecialAttributes(plan)).Append(" />\n");
         text.Append("  <tasks>\n");
         foreach (var (element, count) in plan.Tasks)
         {
@@ -135,6 +136,7 @@ public static partial class MatchThreeBoardFiles
                 text.Append("          <e element=\"2\" />\n");
                 var overlay = OverlayOf(plan, r, c);
                 text.Append("          <e element=\"").Append(Num(overlay.Occupies ? 4 : ItemOf(mark))).Append("\" />\n");
+                AppendSpecialPiece(text, plan, mark, r, c);
                 AppendOverlay(text, plan, overlay, gnomes, r, c);
                 foreach (var (fromRow, fromCol, toRow, toCol) in portals)
                 {

@@ -23,6 +23,8 @@ public static partial class MatchThreeBoardFiles
         ['b'] = ([307], true),
         ['f'] = ([308], true),
         ['k'] = ([302], true),
+        ['x'] = ([601], false),
+        ['L'] = ([602], false),
     };
 
     private const int GnomeElement = 400;
