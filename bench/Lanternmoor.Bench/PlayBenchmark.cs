@@ -16,9 +16,15 @@ namespace Lanternmoor.Bench;
 /// through the debug console (the game runs with <c>--debug</c> for that: a player's taps on its pictures cannot be
 /// aimed from outside). Beside it, a bare Raylib program started the same way: its first frame, and a comparable
 /// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own.
-/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER]</c> (<c>--shots</c>: the display after each stage, which needs x11-apps and netpbm): with <c>--soak</c>, after the first road that many more
+/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--no-bare]</c>
+/// (<c>--shots</c>: the display after each stage, which needs x11-apps and netpbm; <c>--smaps</c>: the game's
+/// <c>/proc/PID/smaps</c> after each stage; <c>--stop-after</c>: the road ends after the first stage whose name holds
+/// the text, the game left up for <c>--linger</c> seconds first, to be looked at from outside; <c>--no-bare</c>: no bare
+/// Raylib runs): with <c>--soak</c>, after the first road that many more
 /// levels are played (each loaded through the console from the map, won and left through the result), with a visit to
-/// the castle and one to the shop every ten, and the resident memory on the map after each. Last, the game quits and
+/// the castle and one to the shop every ten, and the resident memory on the map after each, its trend over the levels,
+/// and the resident memory sampled every 5 s through the whole first launch. Where the resident memory lies
+/// (<see cref="ResidentMap"/>) is printed for each held screen and the soak's first and last level. Last, the game quits and
 /// is started again on the same data folder: a returning player's launch to the main menu's buttons, beside the new
 /// player's. Each stage's resident memory is the game's, with its cloud backend's (a child process of its own) beside
 /// it. Needs a display and xdotool (run it under xvfb-run).
@@ -30,16 +36,22 @@ public sealed class PlayBenchmark : IBenchmark
     private const double GoalMilliseconds = 50;
     private const int BareRuns = 3;
     private const int PacedFrames = 300;
+    private const double SampleEveryMilliseconds = 5000;
 
     private readonly List<Stage> m_stages = new();
     private readonly List<Frame> m_frames = new();
     private readonly List<LaunchTimes> m_launches = new();
+    private readonly List<(double At, double Resident)> m_samples = new();
+    private double m_nextSample;
     private Process? m_game;
     private string m_window = string.Empty;
     private string m_frameLog = string.Empty;
     private long m_readTo;
     private string m_partial = string.Empty;
     private string? m_shots;
+    private string? m_smaps;
+    private string? m_stopAfter;
+    private int m_linger;
 
     public string Name => "play";
 
@@ -75,14 +87,28 @@ public sealed class PlayBenchmark : IBenchmark
             Directory.CreateDirectory(m_shots);
         }
 
+        m_smaps = args.SkipWhile(a => a != "--smaps").Skip(1).FirstOrDefault();
+        if (m_smaps is not null)
+        {
+            Directory.CreateDirectory(m_smaps);
+        }
+
+        m_stopAfter = args.SkipWhile(a => a != "--stop-after").Skip(1).FirstOrDefault();
+        m_linger = args.SkipWhile(a => a != "--linger").Skip(1).FirstOrDefault() is { } linger && int.TryParse(linger, out var seconds) ? seconds : 0;
         var keep = args.SkipWhile(a => a != "--keep").Skip(1).FirstOrDefault();
         var folder = keep ?? Directory.CreateTempSubdirectory("lanternmoor-bench-play-").FullName;
         Console.WriteLine($"load average at the start: {LoadAverage()}");
-        var bareFirst = Enumerable.Range(0, BareRuns).Select(_ => BareFirstFrame()).ToList();
-        var barePaced = Enumerable.Range(0, BareRuns).Select(_ => RunBarePaced()).ToList();
+        // --no-bare leaves the bare program out (while iterating on the game's own figures).
+        var bareRuns = args.Contains("--no-bare") ? 0 : BareRuns;
+        var bareFirst = Enumerable.Range(0, bareRuns).Select(_ => BareFirstFrame()).ToList();
+        var barePaced = Enumerable.Range(0, bareRuns).Select(_ => RunBarePaced()).ToList();
         try
         {
             PlayRoad(folder, soak);
+        }
+        catch (RoadEnded)
+        {
+            Console.WriteLine($"the road ends after the stage named '{m_stopAfter}' (--stop-after)");
         }
         catch (Exception e) when (e is TimeoutException or InvalidOperationException)
         {
@@ -285,14 +311,38 @@ public sealed class PlayBenchmark : IBenchmark
         stage.LastFrame = ReadFrames();
         stage.Resident = m_game is { HasExited: false } ? ResidentOf(m_game.Id) : double.NaN;
         stage.ChildResident = m_game is { HasExited: false } ? ChildrenResident(m_game.Id) : double.NaN;
+        stage.Map = m_game is { HasExited: false } ? ResidentMap.Of(m_game.Id) : new Dictionary<string, double>();
         if (m_shots is not null)
         {
             Shot(Path.Combine(m_shots, $"{m_stages.Count:D2}"));
         }
 
+        if (m_smaps is not null && m_game is { HasExited: false })
+        {
+            try
+            {
+                File.WriteAllText(Path.Combine(m_smaps, $"{m_stages.Count:D2}.txt"), $"# {stage.Name}\n" + File.ReadAllText($"/proc/{m_game.Id}/smaps"));
+            }
+            catch (IOException)
+            {
+                // The game ended between the check and the read.
+            }
+        }
+
         var frames = stage.Frames(m_frames);
         var over = frames.Where(f => f.Wall > GoalMilliseconds).ToList();
         Console.WriteLine(FormattableString.Invariant($"  {stage.Name}: {frames.Count} frames, {over.Count} over {GoalMilliseconds} ms{(over.Count > 0 ? $" (longest {string.Join(", ", over.OrderByDescending(f => f.Wall).Take(8).Select(f => $"{f.Wall:F0}/{f.Cpu:F0}"))} ms wall/cpu)" : string.Empty)}, most cpu {(frames.Count > 0 ? frames.Max(f => f.Cpu) : double.NaN):F0} ms, rss {stage.Resident:F0} MB (its backend process {stage.ChildResident:F0} MB), load {LoadAverage()}"));
+        if (m_stopAfter is not null && stage.Name.Contains(m_stopAfter, StringComparison.Ordinal))
+        {
+            if (m_linger > 0)
+            {
+                // The game stays up a while for a look from outside (a heap dump, a profiler), its pid printed.
+                Console.WriteLine(FormattableString.Invariant($"the game (pid {m_game?.Id}) stays up {m_linger} s (--linger)"));
+                Thread.Sleep(TimeSpan.FromSeconds(m_linger));
+            }
+
+            throw new RoadEnded();
+        }
     }
 
     private void Report(double bareFirst, double barePacedCpu, double bareResident)
@@ -324,6 +374,35 @@ public sealed class PlayBenchmark : IBenchmark
             var longest = frames.Count > 0 ? frames.MaxBy(f => f.Wall) : default;
             var most = frames.Count > 0 ? frames.Max(f => f.Cpu) : double.NaN;
             Console.WriteLine(FormattableString.Invariant($"| {stage.Name} | {frames.Count} | {frames.Count(f => f.Wall > GoalMilliseconds)} | {longest.Wall:F0} / {longest.Cpu:F0} ms | {most:F0} ms | {stage.Resident:F0} | {stage.ChildResident:F0} |"));
+        }
+
+        Console.WriteLine();
+        Console.WriteLine("Where the game's resident memory lies after the held screens and the soak's first and last levels (MB, /proc/PID/smaps):");
+        Console.WriteLine($"| stage | resident | {string.Join(" | ", ResidentMap.Groups)} |");
+        Console.WriteLine($"| --- | --- | {string.Join(" | ", ResidentMap.Groups.Select(_ => "---"))} |");
+        var soakStages = m_stages.Where(s => s.Name.StartsWith("soak:", StringComparison.Ordinal) && s.Name.EndsWith("back on the map (back key closes what opened)", StringComparison.Ordinal)).ToList();
+        foreach (var stage in m_stages.Where(s => s.Held || (soakStages.Count > 0 && (s == soakStages[0] || s == soakStages[^1]))))
+        {
+            Console.WriteLine(FormattableString.Invariant($"| {stage.Name} | {stage.Resident:F0} | {string.Join(" | ", ResidentMap.Groups.Select(g => stage.Map.GetValueOrDefault(g).ToString("F1", CultureInfo.InvariantCulture)))} |"));
+        }
+
+        if (soakStages.Count > 1)
+        {
+            // Least squares over the levels: how the map's resident memory moves from one level to the next.
+            var points = soakStages.Select((s, i) => (X: (double)i, Y: s.Resident)).Where(p => !double.IsNaN(p.Y)).ToList();
+            var meanX = points.Average(p => p.X);
+            var meanY = points.Average(p => p.Y);
+            var slope = points.Sum(p => (p.X - meanX) * (p.Y - meanY)) / Math.Max(1e-9, points.Sum(p => (p.X - meanX) * (p.X - meanX)));
+            var minutes = (soakStages[^1].StartedAt - soakStages[0].StartedAt) / 60000;
+            Console.WriteLine(FormattableString.Invariant($"soak: {soakStages.Count} levels over {minutes:F1} min; resident on the map after each level: first {points[0].Y:F0} MB, last {points[^1].Y:F0} MB, least {points.Min(p => p.Y):F0}, most {points.Max(p => p.Y):F0}; trend {slope * 10:F1} MB per ten levels"));
+            Console.WriteLine($"  after each level: {string.Join(" ", points.Select(p => p.Y.ToString("F0", CultureInfo.InvariantCulture)))}");
+        }
+
+        if (m_samples.Count > 1)
+        {
+            var span = (m_samples[^1].At - m_samples[0].At) / 60000;
+            var quarter = Math.Max(1, m_samples.Count / 4);
+            Console.WriteLine(FormattableString.Invariant($"resident memory sampled every {SampleEveryMilliseconds / 1000:F0} s: {m_samples.Count} samples over {span:F1} min, least {m_samples.Min(s => s.Resident):F0} MB, most {m_samples.Max(s => s.Resident):F0} MB; median of the first quarter {Figures.Median(m_samples.Take(quarter).Select(s => s.Resident)):F0} MB, of the last {Figures.Median(m_samples.TakeLast(quarter).Select(s => s.Resident)):F0} MB"));
         }
 
         foreach (var held in m_stages.Where(s => s.Held))
@@ -385,7 +464,24 @@ public sealed class PlayBenchmark : IBenchmark
                 return;
             }
 
+            Sample();
             Thread.Sleep(50);
+        }
+    }
+
+    // The game's resident memory every few seconds, whatever the road is doing (the soak's flatness is read from it).
+    private void Sample()
+    {
+        if (Now() < m_nextSample || m_launches.Count != 1 || m_game is not { HasExited: false } game)
+        {
+            return;
+        }
+
+        m_nextSample = Now() + SampleEveryMilliseconds;
+        var resident = ResidentOf(game.Id);
+        if (!double.IsNaN(resident))
+        {
+            m_samples.Add((Now(), resident));
         }
     }
 
@@ -524,6 +620,9 @@ public sealed class PlayBenchmark : IBenchmark
     // Milliseconds on the monotonic clock every process shares, the frame log's clock.
     private static double Now() => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
 
+    // Thrown after the stage --stop-after names: the road ends there and the report covers what was played.
+    private sealed class RoadEnded : Exception;
+
     private readonly record struct Frame(double End, double Wall, double Cpu, double LoopCpu);
 
     private sealed class LaunchTimes(int firstFrame, double launchedAt)
@@ -552,6 +651,8 @@ public sealed class PlayBenchmark : IBenchmark
         public double ChildResident { get; set; }
 
         public bool Held { get; set; }
+
+        public Dictionary<string, double> Map { get; set; } = new();
 
         public List<Frame> Frames(List<Frame> all) => all.Skip(FirstFrame).Take(Math.Max(0, LastFrame - FirstFrame)).ToList();
     }

@@ -4,7 +4,8 @@ namespace Lanternmoor.Tools.ScenarioGenerator;
 
 /// <summary>
 /// The transformation levels of the first-generation scenario (block 4000): each of its three types (pairs, triples,
-/// pairs and triples in turn) in five variants, and an easy pairs level for a bonus part. A group costs two pictures
+/// pairs and triples in turn) in five variants, then each type once more under fog (4015 to 4017, after the others so
+/// their numbers stay), and an easy pairs level for a bonus part. A group costs two pictures
 /// of one shape family and a decoy one, so the sizes stay well inside the common pictures' families. The clock gives
 /// a group more time than a plain heap does: a group can be taken only while its pictures agree.
 /// </summary>
@@ -19,23 +20,37 @@ public sealed class LegacyTransformationPlan : ILegacyKindPlan
         ("transformationTripplespairs", 7, 16),
     ];
 
-    private static readonly (string Name, int Fakes, int Bombs, int Crystals, int Leaves, int ExtraGroups, bool Moving, string Difficulty)[] s_variants =
+    private static readonly (string Name, int Fakes, int Bombs, int Crystals, int Leaves, int ExtraGroups, bool Moving, bool Fog, string Difficulty)[] s_variants =
     [
-        ("plain", 4, 0, 0, 0, 0, false, "easy"),
-        ("bombs", 4, 2, 0, 0, 0, false, "easy"),
-        ("crystals", 3, 0, 2, 0, 1, false, "easy"),
-        ("leaves", 4, 0, 0, 4, 0, false, "easy"),
-        ("moving", 2, 1, 1, 0, 2, true, "hard"),
+        ("plain", 4, 0, 0, 0, 0, false, false, "easy"),
+        ("bombs", 4, 2, 0, 0, 0, false, false, "easy"),
+        ("crystals", 3, 0, 2, 0, 1, false, false, "easy"),
+        ("leaves", 4, 0, 0, 4, 0, false, false, "easy"),
+        ("moving", 2, 1, 1, 0, 2, true, false, "hard"),
+        ("fog", 3, 0, 0, 0, 0, false, true, "hard"),
     ];
+
+    // The variants each type has in the first block of numbers; the ones after come type by type behind them.
+    private const int FirstBlockVariants = 5;
 
     public IReadOnlyList<LevelNodePlan> Levels()
     {
         var nodes = new List<LevelNodePlan>();
         for (var t = 0; t < s_types.Length; t++)
         {
-            for (var v = 0; v < s_variants.Length; v++)
+            for (var v = 0; v < FirstBlockVariants; v++)
             {
-                var node = new LevelNodePlan { Number = FirstNumber + (t * s_variants.Length) + v, BgIndex = (t + v) % 6 };
+                var node = new LevelNodePlan { Number = FirstNumber + (t * FirstBlockVariants) + v, BgIndex = (t + v) % 6 };
+                node.Descriptions.Add(Describe(t, v));
+                nodes.Add(node);
+            }
+        }
+
+        for (var v = FirstBlockVariants; v < s_variants.Length; v++)
+        {
+            for (var t = 0; t < s_types.Length; t++)
+            {
+                var node = new LevelNodePlan { Number = FirstNumber + nodes.Count, BgIndex = (t + v) % 6 };
                 node.Descriptions.Add(Describe(t, v));
                 nodes.Add(node);
             }
@@ -54,7 +69,7 @@ public sealed class LegacyTransformationPlan : ILegacyKindPlan
     private static LevelPlan Describe(int type, int variant)
     {
         var (name, groups, seconds) = s_types[type];
-        var (_, fakes, bombs, crystals, leaves, extra, moving, difficulty) = s_variants[variant];
+        var (_, fakes, bombs, crystals, leaves, extra, moving, fog, difficulty) = s_variants[variant];
         groups += extra;
         var time = 40 + (groups * seconds);
         var plan = new LevelPlan { DesignedType = name, Type = name };
@@ -79,6 +94,11 @@ public sealed class LegacyTransformationPlan : ILegacyKindPlan
         if (moving)
         {
             plan.Set("isMoving", "true");
+        }
+
+        if (fog)
+        {
+            plan.Set("isFog", "true");
         }
 
         plan.Set("totalScore", Text(ScenarioPlan.TotalScore(groups, time)));

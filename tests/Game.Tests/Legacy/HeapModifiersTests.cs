@@ -19,7 +19,7 @@ public sealed class HeapModifiersTests : FixtureTests<PairsLevelFixture>
         var level = m_fixture.Start(model);
         m_fixture.Host.StepFrame();
         Assert.True(level.m_darkEnabled);
-        var lighter = level.m_fog!.Lighter;
+        var lighter = level.FogLight.Fog!.Lighter;
 
         var scales = new List<float>();
         for (var i = 0; i < 6; i++)
@@ -48,12 +48,12 @@ public sealed class HeapModifiersTests : FixtureTests<PairsLevelFixture>
         element.HandlePress();
         element.HandleRelease();
         Assert.Equal(z - LevelHONew.FOG_RAISE, element.Transform.LocalPosition.Z, 3);
-        Assert.True(level.m_itemShineDictionary.ContainsKey(element.GameObject.InstanceId));
+        Assert.Contains(element.GameObject.InstanceId, level.FogLight.Raised);
 
         element.HandlePress();
         element.HandleRelease();
         Assert.Equal(z, element.Transform.LocalPosition.Z, 3);
-        Assert.Empty(level.m_itemShineDictionary);
+        Assert.Empty(level.FogLight.Raised);
         m_fixture.Host.StepFrame();
         Assert.Null(element.Transform.Find("Shine"));
     }

@@ -12,7 +12,7 @@ public sealed class LevelFogTests : FixtureTests<HeapLevelScene>
 
     private LevelHONew Level => m_fixture.Level;
 
-    private LevelFog Fog => Level.m_fog!;
+    private LevelFog Fog => Level.FogLight.Fog!;
 
     [Fact]
     public void The_fog_fades_in_to_its_density_with_the_light_on_the_pointer_and_follows_it()

@@ -265,36 +265,6 @@ public partial class LevelHONew
         }
     }
 
-    // The bot's lesson shows its pointer in the light of a fog that comes at once.
-    private void ShowFogAtBot()
-    {
-        var fog = Fog();
-        if (m_botController is { } bot)
-        {
-            var at = bot.BotPointerPosition();
-            var lighter = fog.Lighter.Position;
-            fog.Lighter.Position = new Vector3(at.X, at.Y, lighter.Z);
-        }
-
-        m_mask?.SetActive(true);
-        fog.GameObject.SetActive(true);
-        m_darkEnabled = true;
-        fog.LayerColor = DarkColor;
-        fog.Circle.Color = DarkColor;
-    }
-
-    private void HideFogAtOnce()
-    {
-        m_mask?.SetActive(false);
-        m_darkEnabled = false;
-        if (m_fog is { } fog)
-        {
-            fog.GameObject.SetActive(false);
-            fog.LayerColor = Color.Clear;
-            fog.Circle.Color = Color.Clear;
-        }
-    }
-
     private bool IsUnseen(string tutorial) => StoredState.GetStateIntValue(tutorial, 0) == 0;
 
     private void StartTutorial(string name) => Events.TutorialTriggered(TutorialTriggerType.Start, name, 0);

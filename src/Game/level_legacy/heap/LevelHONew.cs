@@ -46,7 +46,6 @@ public partial class LevelHONew : LevelHOBase
     public bool m_bypassConstraints = true;
     public bool m_matchFake = true;
     public float m_darkDensity = 0.9375f;
-    public bool m_darkEnabled;
     public bool m_randomMoveTrash = true;
     public bool m_halvesAutohint;
     public int m_siluetShift;

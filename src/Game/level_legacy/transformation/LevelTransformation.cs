@@ -13,7 +13,7 @@ namespace Lanternmoor.Game.Legacy;
 /// restart ends the cycle of the start before and builds again behind the loading screen.
 /// </para>
 /// </summary>
-public class LevelTransformation : LevelHOBase
+public partial class LevelTransformation : LevelHOBase
 {
     public const string TemplatePath = LegacyLevelTemplates.Folder + "LevelTransformation";
     public const string ElementPath = "Prefabs/LevelsLegacy/TransformationElement";
@@ -119,6 +119,11 @@ public class LevelTransformation : LevelHOBase
         InitTimers();
         RestartRandomMove();
         m_comboScoreFactor = 1;
+        m_darkFactor = 0;
+        if (Model.IsFog)
+        {
+            ScaleDarkLight(0f);
+        }
     }
 
     /// <summary>The build is done: the loading screen runs out; the first transformation level lays its lesson out.</summary>
@@ -137,6 +142,11 @@ public class LevelTransformation : LevelHOBase
 
     public override void OnLevelLoadingComplete()
     {
+        if (Model.IsFog)
+        {
+            EnableDark();
+        }
+
         m_timer?.Resume();
         m_cycle = StartRoutine(m_tutorialActive ? TutorCycle() : TransformationCycle());
         base.OnLevelLoadingComplete();
@@ -156,6 +166,7 @@ public class LevelTransformation : LevelHOBase
         if (m_wildcardIsActive && !side)
         {
             OnActiveWildcard();
+            FogItemSelected(element);
             CountClick(item);
             return;
         }
@@ -163,6 +174,7 @@ public class LevelTransformation : LevelHOBase
         var index = m_currentObjectives.FindIndex(g => g[0].m_keyInPair == element.m_keyInPair && g[1].m_keyInPair == g[0].m_keyInPair);
         if (index < 0 || !AllIsActive(m_currentObjectives[index], side))
         {
+            FogItemSelected(element);
             CountClick(item);
             return;
         }
@@ -263,6 +275,7 @@ public class LevelTransformation : LevelHOBase
     public override void CalculateScore(bool isBot)
     {
         base.CalculateScore(isBot);
+        GrowFogLight();
         m_playerScore++;
         Events.OnChangePlayerScore(m_playerScore);
     }
@@ -289,6 +302,7 @@ public class LevelTransformation : LevelHOBase
     {
         m_currentState = GameState.Win;
         StopCycle();
+        TurnFogOff();
         m_levelData.IsBot = false;
         base.OnComplete();
     }
@@ -298,6 +312,7 @@ public class LevelTransformation : LevelHOBase
     {
         base.OnRestart();
         StopCycle();
+        TurnFogOff();
         Events.OnDestroyItem();
         Events.DestroyAllHintObjects();
         m_currentState = GameState.InProgress;
@@ -442,7 +457,8 @@ public class LevelTransformation : LevelHOBase
             Events.SubscribeOnCristalFaundEvent(OnCristalFound),
             Events.SubscribeOnBombDoneEvent(RestartRandomMove),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete),
-            Events.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects));
+            Events.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects),
+            Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate));
     }
 
     protected override void UninitEvents()

@@ -149,7 +149,7 @@ public sealed class LevelCardspotTests : IDisposable
         TapPair(level.m_currentObjectives[0]);
         m_fixture.Host.StepSeconds(2f);
         Assert.Equal(1, level.m_darkFactor);
-        Assert.Equal(1.2f, level.m_fog!.Lighter.LocalScale.X, 2);
+        Assert.Equal(1.2f, level.FogLight.Fog!.Lighter.LocalScale.X, 2);
     }
 
     [Fact]

@@ -212,6 +212,47 @@ public sealed class TransformationLevelTests : FixtureTests<PairsLevelFixture>
         Assert.True(level.CycleRunning);
     }
 
+    // Under fog: the dark comes up at load, a selection rises with its shine and goes back when put down, each
+    // found group grows the light a fifth, and the win takes the fog away.
+    [Fact]
+    public void Under_fog_the_light_follows_the_selection_rises_and_each_group_grows_the_light_until_the_win()
+    {
+        var f = m_fixture;
+        var model = Model("transformation", 3);
+        model.IsFog = true;
+        var level = Start(model);
+        f.Host.StepSeconds(0.5f);
+        var fog = level.FogLight.Fog!;
+        Assert.True(level.m_darkEnabled && fog.GameObject.ActiveSelf);
+        Assert.Equal(level.m_darkDensity, fog.Circle.Color.A, 3);
+
+        var item = level.Objectives[0][1];
+        var z = item.Transform.LocalPosition.Z;
+        item.HandlePress();
+        item.HandleRelease();
+        Assert.Equal(z - FogLight.RAISE, item.Transform.LocalPosition.Z, 3);
+        Assert.Contains(item.GameObject.InstanceId, level.FogLight.Raised);
+        item.HandlePress();
+        item.HandleRelease();
+        Assert.Equal(z, item.Transform.LocalPosition.Z, 3);
+        Assert.Empty(level.FogLight.Raised);
+
+        var scales = new List<float>();
+        foreach (var group in level.Objectives.ToList())
+        {
+            group[0].ForceTransformToA();
+            f.Tap(group);
+            f.Host.StepSeconds(0.3f);
+            scales.Add(MathF.Round(fog.Lighter.LocalScale.X, 3));
+        }
+
+        Assert.Equal([1.2f, 1.4f, 1.6f], scales);
+        Assert.Single(f.Outcome.Wins);
+        Assert.False(level.m_darkEnabled);
+        f.Host.StepSeconds(0.5f);
+        Assert.False(fog.GameObject.ActiveSelf);
+    }
+
     private static LevelModel Model(string type, int groups, int seconds = 120) => new()
     {
         LevelNumber = 20,
