@@ -159,7 +159,7 @@ public static partial class MatchThreeGreedyPlayer
             value += goal ? 10 : 1;
         }
 
-        return value;
+        return value + AreaValue(loop, cells);
     }
 
     private static void Exchange(MatchThreeItem x, MatchThreeItem y)
