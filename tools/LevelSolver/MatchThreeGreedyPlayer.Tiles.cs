@@ -93,7 +93,4 @@ public static partial class MatchThreeGreedyPlayer
         MatchThreeElementType.M3_Carton_Box_3 or MatchThreeElementType.M3_Carton_Box_2 or MatchThreeElementType.M3_Carton_Box_1 => IsGoal(loop, tile.CurrentMatchThreeType) || IsGoal(loop, MatchThreeElementType.M3_Carton_Box_1),
         _ => false,
     };
-
-    private static bool IsGoal(MatchThreeTurnLoop loop, MatchThreeElementType type) =>
-        (loop.TaskOneType == type && loop.TaskOneCounter > 0) || (loop.TaskTwoType == type && loop.TaskTwoCounter > 0);
 }
