@@ -163,9 +163,10 @@ public static class MatchThreeTilePictures
     // frost in the corners; the weak one thinner and cracked.
     private static void Ice(PictureCanvas canvas, Vector2 o, int layers)
     {
-        var rim = new Color(0.55f, 0.8f, 0.95f, 0.95f);
-        var body = Paint.Radial(o + new Vector2(22, 18), 50, new Color(0.92f, 0.98f, 1f, layers == 2 ? 0.7f : 0.5f), new Color(0.55f, 0.8f, 0.97f, layers == 2 ? 0.62f : 0.4f));
-        canvas.FillRoundedRect(new Rect(o.X + 2, o.Y + 2, 60, 60), 9, rim).FillRoundedRect(new Rect(o.X + 5, o.Y + 5, 54, 54), 7, body);
+        // The pane is clear enough for the piece's colour and shape to show through it.
+        var rim = new Color(0.6f, 0.85f, 1f, layers == 2 ? 0.95f : 0.8f);
+        var body = Paint.Radial(o + new Vector2(22, 18), 50, new Color(0.92f, 0.98f, 1f, layers == 2 ? 0.38f : 0.24f), new Color(0.55f, 0.8f, 0.97f, layers == 2 ? 0.3f : 0.16f));
+        canvas.StrokeRoundedRect(new Rect(o.X + 3, o.Y + 3, 58, 58), 9, layers == 2 ? 4f : 2.5f, rim).FillRoundedRect(new Rect(o.X + 5, o.Y + 5, 54, 54), 7, body);
         if (layers == 2)
         {
             canvas.StrokeRoundedRect(new Rect(o.X + 9, o.Y + 9, 46, 46), 6, 2, new Color(1f, 1f, 1f, 0.7f));
