@@ -130,8 +130,15 @@ public sealed class BoardTutorialTests : GameRunTests
     {
         Open(4);
         Assert.Equal(101, Tutorial.CurrentTutorialStepIndex);
+        var first = Level.TutorialHintList[0];
+        var home = first.LocalPosition;
+        Host.StepSeconds(1.4f);
+        Assert.True(Level.Loop!.IsDemonstrationShown);
 
         Host.ClickButton("Hammer");
+
+        // The closed step's demonstration put its pieces back.
+        Assert.Equal((home, MatchThreeItem.RestScale), (first.LocalPosition, first.Scale));
         Assert.True(State.HasKey("tutorial_stap_number_114"));
         Assert.False(State.HasKey("tutorial_stap_number_101"));
         Assert.Equal([101, 101], m_records.Select(r => r.Step));
