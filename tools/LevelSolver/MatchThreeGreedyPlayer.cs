@@ -9,7 +9,7 @@ namespace Lanternmoor.Tools.LevelSolver;
 /// runs remove the most goal pieces (then the longest runs), without looking ahead, and lets the board settle on
 /// the fixed 1/30 s clock before the next.
 /// </summary>
-public static class MatchThreeGreedyPlayer
+public static partial class MatchThreeGreedyPlayer
 {
     public const float Frame = 1f / 30f;
 
@@ -128,7 +128,7 @@ public static class MatchThreeGreedyPlayer
                     continue;
                 }
 
-                var value = ValueOf(loop, a, board[r, c]);
+                var value = RainbowValue(loop, a, board[r, c]) ?? ValueOf(loop, a, board[r, c]) + SpecialsValue(loop, a, board[r, c]);
                 if (value > bestValue)
                 {
                     bestValue = value;
@@ -155,11 +155,11 @@ public static class MatchThreeGreedyPlayer
         foreach (var cell in cells)
         {
             var type = cell == a ? y.CurrentMatchThreeType : cell == b ? x.CurrentMatchThreeType : cell.Item!.CurrentMatchThreeType;
-            var goal = (type == loop.TaskOneType && loop.TaskOneCounter > 0) || (type == loop.TaskTwoType && loop.TaskTwoCounter > 0);
+            var goal = IsGoal(loop, type);
             value += goal ? 10 : 1;
         }
 
-        return value;
+        return value + AreaValue(loop, cells);
     }
 
     private static void Exchange(MatchThreeItem x, MatchThreeItem y)
