@@ -59,6 +59,18 @@ public sealed class LanguageCompletenessTests : IDisposable
         Assert.True(unknown.Count == 0, $"{language} has terms English lacks: {string.Join(", ", unknown.Take(20))}");
     }
 
+    /// <summary>The lost-level texts stand over the lose window's Try Again button: like the English ones, each names it by its own caption.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_lost_level_texts_point_at_the_try_again_button_by_its_caption(string language)
+    {
+        var terms = m_texts.TermsOf(language);
+        var caption = terms["common/btn_restart"].Trim();
+        var lose = new[] { "common/level_over_text", "common/level_over_text_close", "common/level_over_text_start" };
+        var astray = lose.Where(t => !terms[t].Contains(caption, StringComparison.Ordinal)).ToList();
+        Assert.True(astray.Count == 0, $"{language}: {string.Join(", ", astray)} do not name the '{caption}' button");
+    }
+
     [Theory]
     [MemberData(nameof(Languages))]
     public void Every_text_keeps_the_english_parameters_and_line_breaks(string language)

@@ -293,7 +293,9 @@ public class LevelBase : Component
             LevelDataController.SetStarCount(balance + m_levelData.StarCount);
         }
 
-        Events.OnSaveProfileLevelResult(m_levelData.CristalFound + ApplyDifficultyReward(model), m_eraseCount, m_levelData.Score);
+        // The difficulty's crystals travel with the result, so the level-complete window and its crystal offer show all the level paid.
+        m_levelData.ExtraCristalFoud = ApplyDifficultyReward(model);
+        Events.OnSaveProfileLevelResult(m_levelData.CristalFound + m_levelData.ExtraCristalFoud, m_eraseCount, m_levelData.Score);
         LevelDataController.SetScore(number, StoredScore(model, m_levelData.Score));
         LevelDataController.SetLoseCount(number, 0);
 

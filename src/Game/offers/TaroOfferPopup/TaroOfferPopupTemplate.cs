@@ -73,11 +73,11 @@ public static class TaroOfferPopupTemplate
             .Hold<Button>(x => vm.m_watchAdButton = x)
             .Child("Label", l => l.Stretch(30, 20, 140, 26).Text(l.Term(DailyOfferTerms.OneMoreCard), WindowChrome.TextSize, UISkin.ButtonText, bold: true)
                 .AutoSize(22, WindowChrome.TextSize).With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("blue")))
-            .Child("AdMark", m => m.Anchor(AnchorPreset.Right).Size(90, 58).Position(-70, 4)
+            .Child("AdMark", m => m.Anchor(AnchorPreset.Right).Size(90, 58).Position(-24, 4)
                 .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
                 .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 32, UISkin.ButtonText, bold: true))
                 .Do(x => vm.m_adIcon = x.GameObject))
-            .Child("Crown", c => vm.m_animatedRoyalElement = RoyalCrownTemplate.Crown(c.Anchor(AnchorPreset.Right).Size(90, 90).Position(-70, 10), 44, 36, 26)));
+            .Child("Crown", c => vm.m_animatedRoyalElement = RoyalCrownTemplate.Crown(c.Anchor(AnchorPreset.Right).Size(90, 90).Position(-24, 10), 44, 36, 26)));
     }
 
     /// <summary>

@@ -25,7 +25,7 @@ public static class OptionsLanguageTemplate
                 for (var i = 0; i < OwnNames.Length; i++)
                 {
                     grid.SkinButton("Language" + i, OwnNames[i], "blue", out var button, out _, 380f);
-                    var tick = UIBuilder.Element("Tick", button.GameObject.Transform).Anchor(AnchorPreset.TopRight).Size(72, 72).Position(-4, -4)
+                    var tick = UIBuilder.Element("Tick", button.GameObject.Transform).Anchor(AnchorPreset.TopRight).Size(64, 64).Position(26, 26)
                         .Image(UISkin.Picture("checkmark"), Color.White, raycastTarget: false).Active(false);
                     vm.m_buttonsLangue.Add(button);
                     vm.m_ticksList.Add(tick.GameObject);

@@ -7,7 +7,7 @@ namespace Lanternmoor.Game.Tests.UI.Layout;
 /// Opens the HUD and every window of <see cref="WindowSamples"/> in one running game of one screen size and
 /// language, with a seven-digit crystal balance, and reads each one's recorded frame once it stands still: a text
 /// wider than its box, a text drawn over another text (a button's caption included), a picture drawn in front of a
-/// text hiding a quarter of it or more, and a text or button of the
+/// text hiding a quarter of it or more (on a button, one touching its caption at all: the advertisement badge), and a text or button of the
 /// window outside the screen are findings. A window that does not open, or throws, is one too.
 /// </summary>
 public static class LayoutAudit
@@ -274,8 +274,10 @@ public static class LayoutAudit
                     continue;
                 }
 
+                // On one button a mark in front of the caption (the advertisement badge, the royal crown) may not touch it at all.
                 var covered = Intersection(text.Bounds, picture.Bounds);
-                if (covered.Width * covered.Height > 0.25f * text.Bounds.Width * text.Bounds.Height)
+                var onItsButton = SameButton(text.Owner, picture.Owner!) && covered.Width > 1f && covered.Height > 1f;
+                if (onItsButton || covered.Width * covered.Height > 0.25f * text.Bounds.Width * text.Bounds.Height)
                 {
                     findings.Add(new(name, Finding.PictureOverText, $"'{Short(text.Text)}' ({text.Owner.Name}) under {picture.SpriteName ?? picture.OwnerName} ({picture.Owner.Name})"));
                     break;
@@ -295,7 +297,7 @@ public static class LayoutAudit
         return texts.Select(t => Short(t.Text)).ToList();
     }
 
-    /// <summary>Closes every window, removed from the pools, so the next one opens fresh on its own.</summary>
+    /// <summary>Closes every window, removed from the pools, so the next one opens fresh on its own, on running time.</summary>
     private static void CloseAll(WindowRun run)
     {
         foreach (var window in run.UI.m_poolWindowNew.ToArray())
@@ -309,8 +311,15 @@ public static class LayoutAudit
             EngineObject.Destroy(stray.GameObject);
         }
 
+        // A window closed this way does not resume what it paused (the in-level menu stops the game's time): the
+        // next one opens on a running game, as it would in play, so its own animations run.
+        Time.TimeScale = 1f;
         run.Step(2);
     }
+
+    /// <summary>Both lie on the same button (the nearest button above each is one).</summary>
+    private static bool SameButton(GameObject text, GameObject picture) =>
+        text.GetComponentInParent<Button>() is { } button && ReferenceEquals(button, picture.GetComponentInParent<Button>());
 
     internal static bool Inside(Rect screen, Rect r) =>
         r.XMin >= screen.XMin - 2f && r.YMin >= screen.YMin - 2f && r.XMax <= screen.XMax + 2f && r.YMax <= screen.YMax + 2f;

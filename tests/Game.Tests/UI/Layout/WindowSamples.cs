@@ -43,8 +43,14 @@ public static class WindowSamples
         new("49 level help", typeof(LevelHelpWindow), run => { run.Bus.ShowLevelWindowHelp(Model(run)); }),
         new("50 level exit warning", typeof(LevelExitWarningWindow), run => { run.Bus.ShowLevelExitWarning(A1, A2); }),
         new("92 pre-level booster acquisition", typeof(PreLevelBoostAcquireWindow), run => { run.Bus.OnShowPreLevelBoostAcquireWindow(A1); }),
-        new("93 extra star", typeof(ExtraStarWindow), run => { run.Bus.OnShowExtraStarWindow(); }),
-        new("99 extra crystal", typeof(ExtraCrystalWindow), run => { run.Bus.OnShowExtraCrystalWindow(); }),
+        new("93 extra star", typeof(ExtraStarWindow), run => { run.Bus.OnShowExtraStarWindow(); })
+        {
+            Phases = [new("advertisement button grown", run => AdButtonGrown<ExtraStarWindow, ExtraStarViewModel>(run))],
+        },
+        new("99 extra crystal", typeof(ExtraCrystalWindow), run => { run.Bus.OnShowExtraCrystalWindow(); })
+        {
+            Phases = [new("advertisement button grown", run => AdButtonGrown<ExtraCrystalWindow, ExtraCrystalViewModel>(run))],
+        },
         new("98 booster removal", typeof(BoosterRemoveWindow), run => { run.Bus.OnShowBoosterRemoveWindow("Magnet", "magnet_booster", 3, 20); }),
         new("23 puzzle", typeof(PuzzleWindow), run => { run.Bus.OnShowPuzzleWindow(6); }),
         new("45 location complete", typeof(LocationCompleteWindow), run => { run.Bus.ShowLocationCompleteWindow(2, A1); }),
@@ -117,6 +123,16 @@ public static class WindowSamples
         new("94 update warning", typeof(AutoUpdateWarningWindow), run => { run.Bus.OnShowAutoUpdateWarningWindow(A1); }),
         new("95 update confirmation", typeof(AutoUpdateConfirmWindow), run => { run.Bus.OnShowAutoUpdateConfirmWindow(30, A1); }),
     ];
+
+    /// <summary>
+    /// A cloud offer's advertisement button answers once its row has grown in, then grows again from nothing and
+    /// pulses: read it once it pulses at its rest size (before the pulse its scale is still the untouched 1).
+    /// </summary>
+    private static bool AdButtonGrown<TWindow, TViewModel>(WindowRun run)
+        where TWindow : CloudOfferWindow<TViewModel>
+        where TViewModel : CloudOfferViewModel, new() =>
+        run.UI.Live<TWindow>().Any(w => w.ViewModel.ADButton is { Interactable: true } button && button.GameObject.ActiveInHierarchy
+            && button.Transform.LocalScale.X >= GlobalConst.TTC_ANIM_START - 0.01f && button.Transform.LocalScale.X != 1f);
 
     private static T Last<T>()
         where T : struct, Enum => Enum.GetValues<T>()[^1];

@@ -196,6 +196,18 @@ public sealed class LevelCompleteOfferTests : FirstChapterTests
         Assert.Equal(2, Mediator.TotalStars);
     }
 
+    [Fact]
+    public void A_level_that_paid_no_crystals_gets_no_crystal_offer_and_the_ranking_follows()
+    {
+        // A match-three board or a memory level pays no crystals of its own: there is nothing to multiply.
+        Features.IsEnableStarAds = false;
+        Open(Result(level: 9, score: 700f, crystals: 0));
+
+        Assert.True(Host.StepUntil(() => CrystalWindow is not null || Mediator.SecondTap, 1200));
+        Assert.Null(CrystalWindow);
+        Assert.True(Mediator.SecondTap);
+    }
+
     /// <summary>Opens a crystal offer and measures, in real seconds, when its skip starts to work.</summary>
     private float SkipDelayOfNextShowing()
     {
@@ -219,7 +231,7 @@ public sealed class LevelCompleteOfferTests : FirstChapterTests
         where T : BaseWindow =>
         m_run.App.UIController.Live<T>().FirstOrDefault();
 
-    private static LevelData Result(int level, float score, int crystals = 0, int extraCrystals = 0) => LevelResults.Scored(level, score, crystals, extraCrystals);
+    private static LevelData Result(int level, float score, int crystals = 15, int extraCrystals = 0) => LevelResults.Scored(level, score, crystals, extraCrystals);
 
     private void Open(LevelData result)
     {

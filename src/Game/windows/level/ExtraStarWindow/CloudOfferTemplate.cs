@@ -53,7 +53,10 @@ public static class CloudOfferTemplate
         return cloud;
     }
 
-    /// <summary>The advertisement button: the watch label, the "AD" mark a royal-club member does not see, and the crown that takes its place.</summary>
+    /// <summary>
+    /// The advertisement button: the play mark at its left end, the watch label between, and at its right end the "AD" mark a
+    /// royal-club member does not see and the crown that takes its place; the label's box ends before the mark, so no caption runs under it.
+    /// </summary>
     public static UIBuilder AdButton(UIBuilder area, out Button button, out GameObject adIcon, out AnimatedRoyalElement crown)
     {
         Button? made = null;
@@ -61,14 +64,14 @@ public static class CloudOfferTemplate
         AnimatedRoyalElement? royal = null;
         area.Child("AdButton", b => b.Anchor(AnchorPreset.Center).Size(460, 130)
             .CandyButton("btn_green").Hold<Button>(x => made = x)
-            .Child("Play", p => p.Anchor(AnchorPreset.Left).Size(76, 76).Position(60, 4).Image(UISkin.ButtonPicture("btn_play"), Color.White, raycastTarget: false))
+            .Child("Play", p => p.Anchor(AnchorPreset.Left).Size(76, 76).Position(28, 4).Image(UISkin.ButtonPicture("btn_play"), Color.White, raycastTarget: false))
             .Child("Label", l => l.Stretch(110, 20, 120, 26).Text(l.Term(LevelWindowTerms.Watch), WindowChrome.TextSize, UISkin.ButtonText, bold: true)
                 .AutoSize(22, WindowChrome.TextSize).With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("green")))
-            .Child("AdMark", a => a.Anchor(AnchorPreset.Right).Size(84, 54).Position(-66, 4)
+            .Child("AdMark", a => a.Anchor(AnchorPreset.Right).Size(84, 54).Position(-24, 4)
                 .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
                 .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 30, UISkin.ButtonText, bold: true))
                 .Do(x => mark = x.GameObject))
-            .Child("Crown", c => royal = RoyalCrownTemplate.Crown(c.Anchor(AnchorPreset.Right).Size(86, 86).Position(-66, 10), 44, 36, 26)));
+            .Child("Crown", c => royal = RoyalCrownTemplate.Crown(c.Anchor(AnchorPreset.Right).Size(86, 86).Position(-22, 10), 44, 36, 26)));
         button = made!;
         adIcon = mark!;
         crown = royal!;

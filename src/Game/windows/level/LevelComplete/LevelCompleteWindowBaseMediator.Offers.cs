@@ -40,7 +40,8 @@ public abstract partial class LevelCompleteWindowBaseMediator
 
         m_hasCheckedCloudOffers = true;
         var star = IsExtraStarOfferAvailable();
-        var crystal = IsDoubleCrystalOfferAvailable();
+        // A level that paid no crystals (a match-three board, a memory level) has nothing to multiply.
+        var crystal = IsDoubleCrystalOfferAvailable() && GetCurrentWinCrystals() > 0;
         var after = AfterLevel;
         if ((!star && !crystal) || after is null)
         {

@@ -31,9 +31,10 @@ public static class PreLevelBoostAcquireTemplate
         vm.OkButtonFrameImage = take.GameObject.GetComponent<Image>();
         vm.WatchAdButton = watch;
         vm.ADBoostButtonFrameImage = watch.GameObject.GetComponent<Image>();
-        UIBuilder.Of(watchText.GameObject).Stretch(96, 18, 28, 24);
+        // The caption starts after the advertisement mark at the button's left end.
+        UIBuilder.Of(watchText.GameObject).Stretch(104, 18, 28, 24);
         var watchButton = UIBuilder.Of(watch.GameObject);
-        watchButton.Child("AdIcon", a => a.Anchor(AnchorPreset.Left).Size(72, 72).Position(56, 4).Image(LevelPreviewPictures.AdMark, Color.White, raycastTarget: false)
+        watchButton.Child("AdIcon", a => a.Anchor(AnchorPreset.Left).Size(72, 72).Position(22, 4).Image(LevelPreviewPictures.AdMark, Color.White, raycastTarget: false)
             .Do(x => vm.AdIcon = x.GameObject));
         watchButton.Child("Crown", c =>
         {
