@@ -128,7 +128,7 @@ public static partial class MatchThreeGreedyPlayer
                     continue;
                 }
 
-                var value = ValueOf(loop, a, board[r, c]);
+                var value = RainbowValue(loop, a, board[r, c]) ?? ValueOf(loop, a, board[r, c]) + SpecialsValue(loop, a, board[r, c]);
                 if (value > bestValue)
                 {
                     bestValue = value;
@@ -155,7 +155,7 @@ public static partial class MatchThreeGreedyPlayer
         foreach (var cell in cells)
         {
             var type = cell == a ? y.CurrentMatchThreeType : cell == b ? x.CurrentMatchThreeType : cell.Item!.CurrentMatchThreeType;
-            var goal = (type == loop.TaskOneType && loop.TaskOneCounter > 0) || (type == loop.TaskTwoType && loop.TaskTwoCounter > 0);
+            var goal = IsGoal(loop, type);
             value += goal ? 10 : 1;
         }
 

@@ -28,6 +28,8 @@ public static partial class MatchThreeBoardFiles
         ['R'] = ([312], true),
         ['s'] = ([353], false),
         ['u'] = ([350], false),
+        ['x'] = ([601], false),
+        ['L'] = ([602], false),
     };
 
     private const int GnomeElement = 400;
