@@ -31,7 +31,13 @@ public static partial class MatchThreeGreedyPlayer
         var made = 0;
         while (!loop.IsFinished && !loop.LineModel.IsAllGoalsComplete)
         {
-            if (BestSwap(loop) is var (a, b))
+            if (TileBomb(loop) is { } tileBomb)
+            {
+                // A bomb whose blast takes goal tiles is fired by tapping it twice.
+                loop.Tap(tileBomb);
+                loop.Tap(tileBomb);
+            }
+            else if (BestSwap(loop) is var (a, b))
             {
                 loop.Tap(a);
                 loop.Tap(b);
@@ -159,7 +165,7 @@ public static partial class MatchThreeGreedyPlayer
             value += goal ? 10 : 1;
         }
 
-        return value + AreaValue(loop, cells);
+        return value + AreaValue(loop, cells) + (cells.Count > 0 ? TileValue(loop, cells) : 0);
     }
 
     private static void Exchange(MatchThreeItem x, MatchThreeItem y)

@@ -35,6 +35,7 @@ public static partial class MatchThreeBoardFiles
         .. PlainBoards,
         .. AreaBoards(),
         .. MatchThreeSpecialBoards.Boards,
+        .. MatchThreeTileBoards.Boards,
     ];
 
     /// <summary>How many plain boards there are.</summary>

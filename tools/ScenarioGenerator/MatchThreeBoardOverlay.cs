@@ -19,6 +19,7 @@ public static partial class MatchThreeBoardFiles
         ['C'] = ([304], false),
         ['g'] = ([351], false),
         ['G'] = ([352], false),
+        ['L'] = ([33], false),
         ['n'] = ([351], false),
         ['b'] = ([307], true),
         ['f'] = ([308], true),
