@@ -19,23 +19,110 @@ public static partial class MatchThreeBoardFiles
 
     private const int White = 101, Blue = 102, Red = 103, Green = 104, Purple = 105, Yellow = 106;
 
-    /// <summary>The boards in their order: board n is the file "m3_n".</summary>
+    /// <summary>
+    /// The plain boards (chips, holes, portals and fixed chips only) in their order: board n is the file "m3_n" and the
+    /// match-three level n. Boards 4, 9, 14, 19, 24, 29, 34, 49 and 54 are the tutorial boards: their fixed chips (of
+    /// colours the board's factories never make, so no refill joins them) lay out the runs their scripted steps show.
+    /// </summary>
+    public static readonly IReadOnlyList<BoardPlan> PlainBoards = [.. FirstBoards(), .. LaterBoards()];
+
+    /// <summary>
+    /// Every board in its order: the plain boards, then the boards of the special pieces and of the tiles, each
+    /// list appended whole.
+    /// </summary>
     public static readonly IReadOnlyList<BoardPlan> Boards =
+    [
+        .. PlainBoards,
+    ];
+
+    /// <summary>How many plain boards there are.</summary>
+    public const int PlainBoardCount = 60;
+
+    // The first thirteen boards, which the map's bonus places and the first scenario levels have played from the start.
+    private static IEnumerable<BoardPlan> FirstBoards() =>
     [
         new(["#######", ".......", ".......", ".......", ".......", ".......", "......."], 20, 900, [(Red, 12)], [(White, 1), (Blue, 1), (Red, 1), (Green, 1)]),
         new(["########", "........", "........", "........", "........", "........", "........", "........"], 24, 1400, [(Red, 14), (Blue, 14)], [(White, 1), (Blue, 1), (Red, 1), (Green, 1)]),
         new(["#######", ".......", ".......", "...#...", "..###..", "...#...", ".......", "......."], 22, 1100, [(Green, 14), (Yellow, 10)], [(Green, 1), (Yellow, 1), (Red, 1), (Blue, 1)]),
-        new(["########", "##....##", "#......#", "........", "........", "........", "........", "#......#", "##....##"], 24, 1300, [(Purple, 16)], [(Purple, 1), (White, 1), (Blue, 1), (Green, 1)]),
+        new(["########", "##....##", "#......#", ".Y......", "..Y.R...", ".YYR.R..", ".Y......", "#......#", "##....##"], 24, 1300, [(Purple, 16)], [(Purple, 1), (White, 1), (Blue, 1), (Green, 1)]),
         new(["#########", ".........", ".........", ".........", "....#....", "...###...", "....#....", ".........", "........."], 26, 1500, [(Red, 18), (Green, 12)], [(Red, 1), (Green, 1), (Blue, 1), (Yellow, 1)]),
         new(["########", "........", "........", "..>..>..", ".######.", "..<..<..", "........", "........"], 26, 1400, [(Blue, 16), (White, 12)], [(Blue, 1), (White, 1), (Red, 1), (Green, 1)]),
         new(["#######", "ooooooo", "ooooooo", "ooooooo", ".......", ".......", ".......", ".......", "......."], 22, 1200, [(Yellow, 15)], [(Yellow, 1), (Red, 1), (Blue, 1), (Green, 1)]),
         new(["#########", ".........", ".........", ".........", ".........", ".........", ".........", ".........", ".........", "........."], 30, 2000, [(Red, 20), (Purple, 20)], [(Red, 1), (Purple, 1), (Blue, 1), (Green, 1), (White, 1)]),
-        new(["#########", ".........", ".........", "####.####", "...#.#...", ".........", ".........", "........."], 26, 1400, [(Green, 16), (Blue, 12)], [(Green, 2), (Blue, 1), (Red, 1), (White, 1)]),
+        new(["#########", ".........", ".Y.......", "Y.Y#.#...", ".Y..#....", ".Y.......", ".........", "........."], 26, 1400, [(Green, 16), (Blue, 12)], [(Green, 2), (Blue, 1), (Red, 1), (White, 1)]),
         new(["########", "........", ".W.R.G.B", "........", "..#..#..", "........", "B.G.R.W.", "........", "........"], 26, 1500, [(White, 14), (Green, 14)], [(White, 1), (Green, 1), (Red, 1), (Blue, 1)]),
         new(["#########", ".........", "..>...>..", "#########", "..<...<..", ".........", ".........", "........."], 28, 1400, [(Yellow, 16), (Red, 12)], [(Yellow, 1), (Red, 1), (Green, 1), (Purple, 1)]),
         new(["#########", ".........", ".........", ".........", ".........", ".........", ".........", ".........", "........."], 30, 2200, [(Blue, 22), (Yellow, 18)], [(Blue, 3), (Yellow, 3), (Red, 2), (Green, 2), (Purple, 2)], true),
         new(["#########", ".........", "#.......#", "##.....##", "###...###", "##.....##", "#.......#", "........."], 26, 1300, [(Purple, 12), (White, 12)], [(Purple, 1), (White, 1), (Blue, 1), (Green, 1)]),
     ];
+
+    // Boards 14 to 60: the tutorial boards at their places, the others drawn from a few shapes with growing goals.
+    private static IEnumerable<BoardPlan> LaterBoards()
+    {
+        for (var n = 14; n <= PlainBoardCount; n++)
+        {
+            yield return TutorialBoard(n) ?? LaterBoard(n);
+        }
+    }
+
+    private static BoardPlan? TutorialBoard(int n) => n switch
+    {
+        // A swap of two pieces: the yellow one moves up beside its pair.
+        14 => new(["#########", ".........", "...YY....", ".....Y...", ".........", ".........", "#.......#", ".........", "........."], 26, 1400, [(Red, 16), (Blue, 14)], [(White, 1), (Blue, 1), (Red, 1), (Green, 1)]),
+
+        // One swap completes two runs at once, a yellow cross and a purple row of four: two bombs, one of them left at [5, 4].
+        19 => new(["#########", ".........", ".........", "..PPYP...", "...YPY...", "....Y....", "....Y....", ".........", "........."], 26, 1500, [(Green, 16), (White, 14)], [(White, 1), (Blue, 1), (Red, 1), (Green, 1)]),
+
+        // Five in a row along the bottom: the big bomb.
+        24 => new(["###########", "...........", "...........", "...........", "...........", "..#.....#..", "...........", "...........", "........Y..", "......YY.YY"], 30, 2000, [(Blue, 20), (Red, 18)], [(White, 1), (Blue, 1), (Red, 1), (Green, 1)]),
+
+        // Four in a column: the yellow piece slides in from the side.
+        29 => new(["##########", "..........", "..........", "....Y.....", ".....Y....", "....Y.....", "....Y.....", "..........", ".........."], 28, 1600, [(Green, 18), (Red, 14)], [(White, 1), (Blue, 1), (Red, 1), (Green, 1), (Purple, 1)]),
+
+        // A run at the far right edge of a wide board.
+        34 => new(["##########", "..........", "..........", "#........#", "..........", "..........", ".........Y", ".......YY.", ".........."], 28, 1600, [(Blue, 18), (White, 16)], [(White, 1), (Blue, 1), (Red, 1), (Green, 1)]),
+
+        // Two swaps one after the other: the yellow row, then the purple piece it let fall finishes its own row.
+        49 => new(["#########", ".........", "......Y..", "....YYP..", "....PP...", ".........", ".........", ".........", "........."], 30, 1800, [(Red, 20), (Green, 18)], [(White, 1), (Blue, 1), (Red, 1), (Green, 1)]),
+
+        // A cross of five: its bomb falls to [4, 5], over the piece the next step swaps with it.
+        54 => new(["##########", ".....Y....", "....Y.Y...", ".....Y....", ".....Y....", "..........", "..........", "..........", ".........."], 30, 1800, [(White, 20), (Blue, 18)], [(White, 1), (Blue, 1), (Red, 1), (Green, 1)]),
+        _ => null,
+    };
+
+    private static string[][] LaterShapes =>
+    [
+        ["#########", ".........", ".........", ".........", ".........", ".........", ".........", ".........", "........."],
+        ["########", "........", "........", "...##...", "........", "........", "........", "........"],
+        ["#########", ".........", ".........", "##.....##", ".........", ".........", "..#...#..", ".........", "........."],
+        ["#########", ".........", ".........", "..>...>..", ".#######.", "..<...<..", ".........", "........."],
+        ["##########", "..........", "..........", "..........", "....##....", "..........", "..........", "..........", ".........."],
+        ["#########", "ooooooooo", "ooooooooo", ".........", ".........", ".........", ".........", "........."],
+        ["########", "........", "#......#", "........", "........", "#......#", "........", "........"],
+    ];
+
+    private static (int Element, int Weight)[][] LaterColours =>
+    [
+        [(White, 1), (Blue, 1), (Red, 1), (Green, 1)],
+        [(Red, 1), (Green, 1), (Blue, 1), (Yellow, 1)],
+        [(Purple, 1), (White, 1), (Blue, 1), (Green, 1)],
+        [(Yellow, 1), (Red, 1), (Purple, 1), (Blue, 1)],
+        [(Green, 1), (White, 1), (Yellow, 1), (Red, 1)],
+    ];
+
+    // A later board: a shape and a set of colours in turn, goals of its first two colours growing slowly with n.
+    private static BoardPlan LaterBoard(int n)
+    {
+        var shapes = LaterShapes;
+        var shape = shapes[n % shapes.Length];
+        var sets = LaterColours;
+        var colours = sets[n % sets.Length];
+        var grow = (n - 14) / 8;
+        var first = 14 + grow + (n % 3);
+        var second = 10 + grow + (n % 2);
+        var moves = 26 + (n % 3) * 2;
+        return new(shape, moves, 1300 + (grow * 100), [(colours[0].Element, first), (colours[1].Element, second)], colours);
+    }
 
     /// <summary>The first level number of the match-three levels of the first-generation scenario, one level a board.</summary>
     public const int FirstLevelNumber = 3000;

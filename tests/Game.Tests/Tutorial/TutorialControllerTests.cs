@@ -171,7 +171,7 @@ public sealed class TutorialControllerTests : TutorialRunTests
     }
 
     [Theory]
-    [InlineData(109)]
+    [InlineData(104)]
     [InlineData(144)]
     [InlineData(29)]
     public void A_numbered_step_no_panel_sets_up_is_closed_at_once_and_does_not_block_named_tutorials(int step)

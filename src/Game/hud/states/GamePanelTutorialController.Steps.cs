@@ -155,6 +155,19 @@ public partial class GamePanelTutorialController
                 // The first piece's place is the picture's top left: the box keeps to the top right corner.
                 InitTutorialPanel(25, TutorialWindowType.Top, text, null, true, 5, false, place: TutorialBoxPlace.TopRightCorner);
                 break;
+            case TutorialController.BoardTextStep:
+                // The text-only board step is read and tapped away: the tap stores it and closes it. Its box stands
+                // at the bottom, clear of the goals and moves it talks about.
+                InitTutorialPanel(tutorialStep, TutorialWindowType.Bottom, text, () =>
+                {
+                    MarkStepDone(tutorialStep);
+                    Events.OnCloseStepTutorial();
+                }, false, -1, true);
+                break;
+            case var board when TutorialController.BoardSteps.Contains(board):
+                // A board step lights its pieces itself and is closed by the move it shows; the box only talks.
+                InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, null, true, -1, false, place: TutorialBoxPlace.TopEdge);
+                break;
             case LevelTossingStep:
             case LevelAssociativeSeriesStep:
             case >= LevelPaintingFirstStep and <= LevelPaintingLastStep:

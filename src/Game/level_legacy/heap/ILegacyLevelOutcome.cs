@@ -30,4 +30,13 @@ public interface ILegacyLevelOutcome
     /// <paramref name="movesOnContinue"/> moves, so the lose window offers moves instead of seconds.
     /// </summary>
     void LevelLostOnMoves(LevelModel model, LevelData data, int movesOnContinue, Action giveUp) => LevelLost(model, data, false, giveUp);
+
+    /// <summary>
+    /// The level was lost for good behind a message of its own whose one button leaves for the map (the memory and
+    /// pipeline boards' time-over message): no lose window, no continuation; the loss ends the level and the way
+    /// back to the map follows. The level has booked the loss itself.
+    /// </summary>
+    void LevelLostToMap(LevelModel model, LevelData data)
+    {
+    }
 }

@@ -44,6 +44,16 @@ public sealed partial class LevelMatchThree : LevelBase
     /// <summary>The hammer is in hand: the next tap on the board strikes.</summary>
     public bool IsHammerActive => m_hammerActive;
 
+    /// <summary>The first level number of the first-generation scenario's match-three levels, one level a board.</summary>
+    public const int FirstBoardLevelNumber = 3000;
+
+    /// <summary>
+    /// The match-three level number the board's own rules read (its tutorial steps, the two rainbows of level 5, the
+    /// hammer of level 10): the board's number n of its file "m3_n", the scenario's level number counted from
+    /// <see cref="FirstBoardLevelNumber"/> as 1; 0 or less for a level outside that block (a bonus part).
+    /// </summary>
+    public int MatchThreeLevelNumber => m_currentLevelModel is { } model ? model.LevelNumber - FirstBoardLevelNumber + 1 : 0;
+
     [Inject]
     public void ConstructMatchThree(FileManager files, ILevelCursor? cursor = null)
     {
@@ -116,7 +126,9 @@ public sealed partial class LevelMatchThree : LevelBase
         m_currentState = GameState.InProgress;
         m_completing = false;
         m_score = 0f;
+        TakeDownTutorialStep();
         NewBoard();
+        ShowMatchThreeTutorial(null, true);
     }
 
     protected override void InitEvents()
@@ -128,6 +140,7 @@ public sealed partial class LevelMatchThree : LevelBase
             Events.SubscribeOnEraseActivateEvent(ToggleHammer),
             Events.SubscribeOnConsoleLoseLevelEvent(_ => m_loop?.ConsoleLoseLevel()),
             Events.SubscribeOnLevelTimeRestoredEvent((_, _, _, _, _) => ContinueAfterLoss()));
+        InitTutorialEvents();
     }
 
     protected override void UninitEvents()
@@ -137,6 +150,7 @@ public sealed partial class LevelMatchThree : LevelBase
             SetHammer(false);
         }
 
+        TakeDownTutorialStep();
         m_subscriptions.Dispose();
         base.UninitEvents();
     }
@@ -150,6 +164,8 @@ public sealed partial class LevelMatchThree : LevelBase
         }
 
         UpdateHammerHighlight();
+        OfferTutorialAtStart();
+        UpdateTutorialMarks();
     }
 
     // A board from the markup: a new turn loop, drawn and played in the board object (placed once, kept by a restart).
@@ -180,6 +196,7 @@ public sealed partial class LevelMatchThree : LevelBase
         loop.TileEffect += m_view.PlayTileEffect;
         AttachSpecials(loop);
         Input!.Attach(loop);
+        WatchTutorial(loop);
         SetHammer(false);
         PublishPanel();
     }
@@ -329,6 +346,7 @@ public sealed partial class LevelMatchThree : LevelBase
 
     private void OnBoardWon(MatchThreeResult result)
     {
+        TakeDownTutorialStep();
         SetHammer(false);
         m_currentState = GameState.Win;
         m_score = result.Score;
@@ -347,6 +365,7 @@ public sealed partial class LevelMatchThree : LevelBase
 
     private void OnBoardLost()
     {
+        TakeDownTutorialStep();
         m_currentState = GameState.Lose;
         m_levelData.Score = MathF.Round(m_score, MidpointRounding.ToEven);
         m_levelData.LevelNumber = m_currentLevelModel!.LevelNumber;

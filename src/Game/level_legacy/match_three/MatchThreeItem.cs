@@ -5,7 +5,7 @@ namespace Lanternmoor.Game.Legacy;
 /// the extra-move piece. A playable cell keeps its item object for the whole level: a cleared item becomes the
 /// placeholder, a fall exchanges it with the placeholder below, and a factory reuses the placeholder it fills.
 /// </summary>
-public class MatchThreeItem : MatchThreeElement
+public partial class MatchThreeItem : MatchThreeElement
 {
     public static readonly Vector3 RestScale = GlobalConst.MATCHTHREE_NORMAL_ITEM_SCALE;
     public static readonly Vector3 SelectedScale = new(0.85f, 0.85f, 1f);

@@ -303,6 +303,11 @@ public sealed partial class MatchThreeTurnLoop
     // toward them, every 2 s.
     private void StepHint(float dt)
     {
+        if (StepTutorialDemonstration(dt))
+        {
+            return;
+        }
+
         if (m_hint is null || m_finished || LineModel.IsAllGoalsComplete || !IsAtRest || HammerArmed)
         {
             ResetHint();
@@ -343,6 +348,7 @@ public sealed partial class MatchThreeTurnLoop
     // The hint leaves: its pieces back to their rest size and place, the idle clock from 0.
     private void ResetHint()
     {
+        ResetTutorialDemonstration();
         m_idle = 0f;
         if (!m_hintShown || m_hint is null)
         {
@@ -492,6 +498,7 @@ public sealed partial class MatchThreeTurnLoop
 
             Deselect(a);
             Deselect(b);
+            a.OnSwappedByPlayer();
             StartSwap(a, b);
             return;
         }
@@ -653,6 +660,7 @@ public sealed partial class MatchThreeTurnLoop
             bCell.IsSwap = false;
             m_startMove = false;
             m_analysisRunning = true;
+            SwapUndone?.Invoke();
         });
     }
 
@@ -779,6 +787,7 @@ public sealed partial class MatchThreeTurnLoop
             return;
         }
 
+        BombFired?.Invoke(cell);
         m_boostBeOnCloud = CheckCellForClouds(cell, partner);
 
         Sound?.Invoke("m3/vzryv_bomby");
@@ -1118,7 +1127,7 @@ public sealed partial class MatchThreeTurnLoop
     private void Land(MatchThreeItem item, MatchThreeCell cell, MatchThreeMoveModel moveModel)
     {
         Sound?.Invoke("m3/Match 3_fishka_falling");
-        if (!LineModel.IsAllGoalsComplete)
+        if (!LineModel.IsAllGoalsComplete && !KeepsLandedInputOff(item))
         {
             item.ColliderEnabled = true;
         }
@@ -1265,6 +1274,7 @@ public sealed partial class MatchThreeTurnLoop
         if (!LineModel.IsAllGoalsComplete && !m_finished && rainbowsPlaced == 0)
         {
             ActivityChangeColiders(true);
+            MoveEnded?.Invoke();
         }
     }
 

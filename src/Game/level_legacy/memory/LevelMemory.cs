@@ -8,8 +8,9 @@ namespace Lanternmoor.Game.Legacy;
 /// runs out.
 /// <para>
 /// Life: <see cref="Initialize"/> (board built, <see cref="IniteObjects"/>) → the loading screen finishes → the top
-/// layer's preview with the clock standing → play → won: time score and stars, stored by the base; lost: the lose
-/// window (its continuation gives time back), and a lost level is never booked as won → <see cref="LevelBase.UnloadData"/>.
+/// layer's preview with the clock standing → play → won: time score and stars, stored by the base; lost: the
+/// time-over message, whose one button books the loss and leaves for the map (a lost level is never booked as won)
+/// → <see cref="LevelBase.UnloadData"/>.
 /// A restart builds the board again.
 /// </para>
 /// The level's layer keys are checked when it is built: a key that names no layer, or one that breaks the run of
@@ -39,6 +40,8 @@ public sealed class LevelMemory : LevelBase
     private Routine? m_freeze;
     private int m_shownSeconds = -1;
     private int m_pairsVanishing;
+    private bool m_isLeaving;
+    private LocalizationService? m_localization;
 
     /// <summary>What the last build left out, one line each.</summary>
     public List<string> BuildProblems { get; } = new();
@@ -51,6 +54,9 @@ public sealed class LevelMemory : LevelBase
 
     /// <summary>Whether the cover over the board is up.</summary>
     public bool IsBlocked => m_block is { ActiveSelf: true };
+
+    [Inject]
+    public void ConstructMemory(LocalizationService? localization = null) => m_localization = localization;
 
     internal override void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost)
     {
@@ -83,6 +89,7 @@ public sealed class LevelMemory : LevelBase
         m_baseScore = 0;
         m_currentLayer = 0;
         m_pairsVanishing = 0;
+        m_isLeaving = false;
         BuildProblems.Clear();
         if (m_timer is null)
         {
@@ -279,7 +286,10 @@ public sealed class LevelMemory : LevelBase
         return MathF.Max(0f, a);
     }
 
-    /// <summary>The clock ran out: the level is lost (once, and it can no longer be won); the lose window offers the continuation.</summary>
+    /// <summary>
+    /// The clock ran out: the level is lost (once, and it can no longer be won) and the time-over message shows; its
+    /// one button books the loss and leaves for the map.
+    /// </summary>
     public void LoseLevel(string message)
     {
         if (m_currentState != GameState.InProgress)
@@ -289,18 +299,12 @@ public sealed class LevelMemory : LevelBase
 
         Log.Info("[LevelMemory] " + message);
         m_currentState = GameState.Lose;
+        m_timer?.Pause();
         SetBlocker(true);
         m_levelData.Score = 0f;
         m_levelData.BaseScore = m_baseScore;
         m_levelData.LevelNumber = Model.LevelNumber;
-        if (Outcome is { } outcome)
-        {
-            outcome.LevelLost(Model, m_levelData, false, OnLoseComplete);
-        }
-        else
-        {
-            OnLoseComplete();
-        }
+        TimeOverMessage.Show(UI, Localization, LeaveLost);
     }
 
     /// <summary>The hint: circles on a pair of the top layer, for a Hint booster, which it spends; nothing while circles show.</summary>
@@ -366,13 +370,13 @@ public sealed class LevelMemory : LevelBase
 
     public void ShowHidBlocker(bool flag) => SetBlocker(flag);
 
-    /// <summary>The freeze stands the clock for its time; the hint circles a pair (and spends the booster); the line hint does nothing here.</summary>
+    /// <summary>The freeze stands the clock for its time and the hint circles a pair, each for a booster it spends; the line hint does nothing here.</summary>
     public void InvokeConsumableBoost(ConsumableLevelBoostType type, bool spentFromInventory)
     {
         switch (type)
         {
             case ConsumableLevelBoostType.FreezeTime:
-                FreezeTime();
+                UseFreeze();
                 break;
             case ConsumableLevelBoostType.Hint:
                 OnHintButtonClick();
@@ -389,6 +393,23 @@ public sealed class LevelMemory : LevelBase
         }
 
         m_freeze = StartRoutine(WaitFor(GlobalConst.FREEZINGTIME_BOOST_DURATION, ResumeTimer));
+    }
+
+    /// <summary>
+    /// The freeze booster: while the level plays and no freeze runs, one booster from the inventory stands the clock
+    /// for its time; false (and the "no hint" sound) when there is none or a freeze runs.
+    /// </summary>
+    public bool UseFreeze()
+    {
+        if (m_currentState != GameState.InProgress || m_freeze is { IsRunning: true } || !DebitBoost(ConsumableLevelBoostType.FreezeTime))
+        {
+            Audio?.PlaySound("no_hint");
+            return false;
+        }
+
+        FreezeTime();
+        Events.RunBoostAnimation(ConsumableLevelBoostType.FreezeTime, false, null!);
+        return true;
     }
 
     public void EnableDoubleScore() => m_doubleScoreBoostEnabled = true;
@@ -417,7 +438,7 @@ public sealed class LevelMemory : LevelBase
             Events.SubscribeOnReloadButtonClickEvent(OnRestart),
             Events.SubscribeOnShowHidBlockEvent(ShowHidBlocker),
             Events.SubscribeOnConsumableLevelBoostInvokeEvent(InvokeConsumableBoost),
-            Events.SubscribeOnLevelTimeRestoredEvent(RestoreLevel));
+            Events.SubscribeOnConsoleLoseLevelEvent(RunOutIn));
     }
 
     protected override void UninitEvents()
@@ -512,22 +533,35 @@ public sealed class LevelMemory : LevelBase
         Log.Warning("[LevelMemory] Level " + Model.LevelNumber + ": " + text + ".");
     }
 
-    private void RestoreLevel(float time, bool bonusWild, bool bonusHint, bool bonusFreeze, bool restorePairs)
+    // The console's loselevel: the clock runs out in that many seconds, whatever the mode.
+    private void RunOutIn(float seconds)
     {
-        if (m_currentState != GameState.Lose)
+        if (m_currentState == GameState.InProgress && m_timer is { } timer)
+        {
+            timer.Initialize(seconds, () => LoseLevel(TimeOverTerm));
+        }
+    }
+
+    // The time-over message's button: the loss is booked once and the level left for the map.
+    private void LeaveLost()
+    {
+        if (m_isLeaving)
         {
             return;
         }
 
-        ResetLoseCompletion();
-        m_currentState = GameState.InProgress;
-        m_timer?.ProlongTime(time + 1f);
-        SetBlocker(false);
-        if (bonusFreeze)
+        m_isLeaving = true;
+        OnLoseComplete();
+        if (Outcome is { } outcome)
         {
-            FreezeTime();
+            outcome.LevelLostToMap(Model, m_levelData);
+        }
+        else
+        {
+            OnExitToMap();
         }
     }
+
 
     private void InitializeNonConsumableBoost(List<NonConsumableLevelBoostType> boosts)
     {
@@ -538,6 +572,8 @@ public sealed class LevelMemory : LevelBase
     }
 
     private void SetBlocker(bool shown) => m_block?.SetActive(shown);
+
+    private LocalizationService Localization => m_localization ??= LocalizationService.For(GameObject.World);
 
     private LevelModel Model => m_currentLevelModel ?? throw new InvalidOperationException("[LevelMemory] The level is not initialised.");
 

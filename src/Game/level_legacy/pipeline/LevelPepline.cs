@@ -9,8 +9,8 @@ namespace Lanternmoor.Game.Legacy;
 /// Life: <see cref="Initialize"/> (field built, tiles turned away from the solution, a source's outlet untangled,
 /// clock set by the profile's mode) → the loading screen finishes → <see cref="OnLevelLoadingComplete"/> (cover
 /// down, clock runs, the turning lesson the first time) → taps: cover up, every tile reset, a 0.3 s turn, the
-/// flow checked after 0.2 s, cover down → won: results after 1.4 s; lost: the lose window, whose continuation
-/// gives time back → <see cref="UnloadData"/>. A restart builds the field again.
+/// flow checked after 0.2 s, cover down → won: results after 1.4 s; lost: the time-over message, whose one button
+/// books the loss and leaves for the map → <see cref="UnloadData"/>. A restart builds the field again.
 /// </para>
 /// Two ends touch when they face each other across the border of neighbouring cells; a trace takes every step
 /// from one pipe to the next with one colour at most once per check, so rings of mixers end; the win is decided
@@ -52,6 +52,7 @@ public sealed class LevelPepline : LevelBase
     private Routine? m_untangle;
     private Routine? m_freeze;
     private int m_shownSeconds = -1;
+    private bool m_isLeaving;
 
     /// <summary>Whether the cover over the field is up (taps do not reach the tiles).</summary>
     public bool IsBlocked => m_blocker is { ActiveSelf: true };
@@ -284,12 +285,12 @@ public sealed class LevelPepline : LevelBase
         Events.OnChangeTimInIngamePanel(string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", seconds / 60, seconds % 60));
     }
 
-    /// <summary>Only the freeze acts here: the clock stands for its time, then runs on while the level plays.</summary>
+    /// <summary>Only the freeze acts here, for a booster it spends: the clock stands for its time, then runs on while the level plays.</summary>
     public void InvokeConsumableBoost(ConsumableLevelBoostType type, bool spentFromInventory)
     {
         if (type == ConsumableLevelBoostType.FreezeTime)
         {
-            FreezeTime();
+            UseFreeze();
         }
     }
 
@@ -304,7 +305,10 @@ public sealed class LevelPepline : LevelBase
         m_freeze = StartRoutine(WaitFor(GlobalConst.FREEZINGTIME_BOOST_DURATION, () => ResumeTimer()));
     }
 
-    /// <summary>The clock ran out: the level is lost, once; the lose window offers the continuation.</summary>
+    /// <summary>
+    /// The clock ran out: the level is lost, once, and the time-over message shows; its one button books the loss
+    /// and leaves for the map.
+    /// </summary>
     public void LoseLevel(string message)
     {
         if (m_currentState != GameState.InProgress || m_isWin)
@@ -314,17 +318,28 @@ public sealed class LevelPepline : LevelBase
 
         Log.Info("[LevelPepline] " + message);
         m_currentState = GameState.Lose;
+        m_timer?.Pause();
         SetBlocker(true);
         m_levelData.Score = 0f;
         m_levelData.LevelNumber = Model.LevelNumber;
-        if (Outcome is { } outcome)
+        TimeOverMessage.Show(UI, m_localization ??= LocalizationService.For(GameObject.World), LeaveLost);
+    }
+
+    /// <summary>
+    /// The freeze booster: while the level plays and no freeze runs, one booster from the inventory stands the clock
+    /// for its time; false (and the "no hint" sound) when there is none or a freeze runs.
+    /// </summary>
+    public bool UseFreeze()
+    {
+        if (m_currentState != GameState.InProgress || m_isWin || m_freeze is { IsRunning: true } || !DebitBoost(ConsumableLevelBoostType.FreezeTime))
         {
-            outcome.LevelLost(Model, m_levelData, false, OnLoseComplete);
+            Audio?.PlaySound("no_hint");
+            return false;
         }
-        else
-        {
-            OnLoseComplete();
-        }
+
+        FreezeTime();
+        Events.RunBoostAnimation(ConsumableLevelBoostType.FreezeTime, false, null!);
+        return true;
     }
 
     public Sprite? GetSprite() => m_backgrounds.Count == 0 ? PipePictures.Load(PipePictures.Plate) : m_backgrounds[RandomSource.Global.Range(0, m_backgrounds.Count)];
@@ -404,7 +419,7 @@ public sealed class LevelPepline : LevelBase
             Events.SubscribeOnSetTutorialStepEvent(ShowTurorial),
             Events.SubscribeOnResumePipelineTimerEvent(ResumeTimer),
             Events.SubscribeOnConsumableLevelBoostInvokeEvent(InvokeConsumableBoost),
-            Events.SubscribeOnLevelTimeRestoredEvent(RestoreLevel));
+            Events.SubscribeOnConsoleLoseLevelEvent(RunOutIn));
     }
 
     protected override void UninitEvents()
@@ -539,23 +554,35 @@ public sealed class LevelPepline : LevelBase
         timer.OnChangeTimEvent += m_changeLevelTime;
     }
 
-    // A continuation bought in the lose window: the clock gets the time and the level plays on.
-    private void RestoreLevel(float time, bool bonusWild, bool bonusHint, bool bonusFreeze, bool restorePairs)
+    // The console's loselevel: the clock runs out in that many seconds, whatever the mode.
+    private void RunOutIn(float seconds)
     {
-        if (m_currentState != GameState.Lose)
+        if (m_currentState == GameState.InProgress && !m_isWin && m_timer is { } timer)
+        {
+            timer.Initialize(seconds, () => LoseLevel(TimeOverMessage.MessageTerm));
+        }
+    }
+
+    // The time-over message's button: the loss is booked once and the level left for the map.
+    private void LeaveLost()
+    {
+        if (m_isLeaving)
         {
             return;
         }
 
-        ResetLoseCompletion();
-        m_currentState = GameState.InProgress;
-        m_timer?.ProlongTime(time + 1f);
-        SetBlocker(false);
-        if (bonusFreeze)
+        m_isLeaving = true;
+        OnLoseComplete();
+        if (Outcome is { } outcome)
         {
-            FreezeTime();
+            outcome.LevelLostToMap(Model, m_levelData);
+        }
+        else
+        {
+            OnExitToMap();
         }
     }
+
 
     private void SetBlocker(bool shown)
     {

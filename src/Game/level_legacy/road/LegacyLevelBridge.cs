@@ -215,6 +215,28 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         m_eventHolder.ShowLoselevelWindow(m_running, m_running.AditionalTimeCount, byBot, LoseWindowMode(model), () => GiveUp(model, data));
     }
 
+    /// <summary>
+    /// The level was lost behind its own one-button message: the session takes the loss, once, and the game goes
+    /// back to the map as the in-game menu's map button leaves.
+    /// </summary>
+    public void LevelLostToMap(LevelModel model, LevelData data)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        ArgumentNullException.ThrowIfNull(data);
+        if (m_session.IsDecided)
+        {
+            return;
+        }
+
+        m_isLoseWindowOpen = false;
+        m_running.LevelData = data;
+        m_session.Finish(new LevelResult(LevelResultType.Lose, data));
+        m_results.TakeDecidedResult(data, isWin: false);
+        m_running.IsLost = true;
+        m_eventHolder.OnLevelComplete(data, false);
+        BackToMap();
+    }
+
     /// <summary>The player bought a continuation in the lose window: the next loss opens a lose window again.</summary>
     public void Continued()
     {

@@ -29,6 +29,12 @@ public sealed class LevelSorting : LevelHOBase
     public const float COUNTER_FLIGHT = 0.6f;
     public const int WILDCARDS_FOR_COUNTER = 4;
 
+    /// <summary>How far the first lesson's pictures keep from its box and from the field's bottom edge: about half a picture.</summary>
+    public const float LESSON_ITEM_MARGIN = 0.8f;
+
+    /// <summary>How far apart, across the field, the first lesson lays a group's two pictures.</summary>
+    public const float LESSON_SPREAD = 6f;
+
     /// <summary>How long the bot holds a whole group before it drops it into its box.</summary>
     public const float BOT_SORT_DELAY = 0.4f;
 
@@ -181,6 +187,43 @@ public sealed class LevelSorting : LevelHOBase
         {
             Events.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_HEAP, 0);
         }
+
+        if (IsFirstLesson && m_builder is { } builder)
+        {
+            LayOutFirstLesson(builder);
+        }
+    }
+
+    /// <summary>
+    /// The first-level lesson's layout: its first two groups lie in the open middle of the field, below the lesson's
+    /// top box (<see cref="TutorialController.TopBoxLowerEdge"/>) and above the box controls (the bottom of the field
+    /// the builder laid out), each group's two items on different rows and sides, so the lesson's box covers neither
+    /// the pictures it talks about nor the boxes they go to. The places follow the field, not fixed screen points.
+    /// </summary>
+    public void LayOutFirstLesson(SortingBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        if (m_currentObjectives.Count < 2)
+        {
+            return;
+        }
+
+        foreach (var (element, place) in m_currentObjectives.Take(2).SelectMany(g => g.Take(2)).Zip(LessonPlaces(builder)))
+        {
+            element.Transform.LocalPosition = new Vector3(place, element.Transform.LocalPosition.Z);
+        }
+    }
+
+    /// <summary>Where the first-level lesson lays its first two groups: first group's two items, then the second's.</summary>
+    public static IReadOnlyList<Vector2> LessonPlaces(SortingBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        var boxEdge = -AreaRect.SCREEN_HALF_HEIGHT + (TutorialController.TopBoxLowerEdge * 2f * AreaRect.SCREEN_HALF_HEIGHT);
+        var top = MathF.Min(builder.m_Ymax, boxEdge - LESSON_ITEM_MARGIN);
+        var bottom = MathF.Min(builder.m_Ymin + LESSON_ITEM_MARGIN, top);
+        var high = bottom + ((top - bottom) * 0.8f);
+        var low = bottom + ((top - bottom) * 0.2f);
+        return [new(-LESSON_SPREAD / 2f, high), new(LESSON_SPREAD, low), new(LESSON_SPREAD / 2f, high), new(-LESSON_SPREAD, low)];
     }
 
     public override void OnLevelLoadingComplete()
@@ -315,9 +358,15 @@ public sealed class LevelSorting : LevelHOBase
     public override void CalculateScore(bool isBot)
     {
         base.CalculateScore(isBot);
-        if (Tutorial is { IsActive: true })
+        if (Tutorial is { IsActive: true } tutorial)
         {
+            var first = IsFirstLesson;
+            var step = tutorial.CurrentTutorialStepIndex;
             Events.TutorialTriggered(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_HEAP, 0);
+            if (first)
+            {
+                Events.TutorialTriggered(step < 4 ? TutorialTriggerType.NextStep : TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, 0);
+            }
         }
 
         if (Model.IsFog && m_darkFactor < FogLight.FACTOR_LIMIT)
@@ -527,6 +576,8 @@ public sealed class LevelSorting : LevelHOBase
         base.UninitEvents();
         m_sortingSubscriptions.Dispose();
     }
+
+    private bool IsFirstLesson => Tutorial is { IsActive: true, CurrentTutorialName: GlobalConst.TUTORIAL_KEY_FIRSTLEVEL };
 
     private static bool Live(HO_Element e) => !e.IsDestroyed && e.GameObject.ActiveInHierarchy && e.Enabled;
 

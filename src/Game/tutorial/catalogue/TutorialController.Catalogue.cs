@@ -18,6 +18,9 @@ public sealed partial class TutorialController
 {
     private IReadOnlyList<TutorialEntry>? m_catalogue;
 
+    /// <summary>The match-three tutorial boards' steps: their objects are drawn above the dark cover while they stand.</summary>
+    public static IReadOnlyList<int> BoardSteps { get; } = [101, 102, 103, 106, 107, 108, 109, 110, 111, 113, 116, 120, 126, 127, 128, 129];
+
     /// <summary>
     /// The first-generation numbered steps that are played: the star menu's lessons of the star counter (3), the
     /// first purchase (15) and the purchase after the second level (22), which the HUD's tutorial driver sets up,
@@ -27,10 +30,15 @@ public sealed partial class TutorialController
     /// level's four steps (140 to 143: the palette, the first picture, the next brush, the second picture), the
     /// pipeline level's lesson: what the field is about (50, with its OK button) and the first turn of a tile (51),
     /// the ice level's lesson (145 to 148: take the pieces, tap the cannon, shoot the block, then what comes next
-    /// with an OK button), whose level points its arrows at the pieces, the cannon and the block, and the
-    /// associative series' one step (180: find the two copies of the picture that does not belong).
+    /// with an OK button), whose level points its arrows at the pieces, the cannon and the block, the
+    /// associative series' one step (180: find the two copies of the picture that does not belong), and the
+    /// match-three tutorial boards' steps (101 to 129, <see cref="BoardSteps"/>), whose level lights the board's
+    /// pieces above the cover.
     /// </summary>
-    public static IReadOnlyList<int> NumberedStepsOn { get; } = [3, 15, 17, 22, 23, 24, 25, 50, 51, 140, 141, 142, 143, 145, 146, 147, 148, 180, 190];
+    public static IReadOnlyList<int> NumberedStepsOn { get; } = [3, 15, 17, 22, 23, 24, 25, 50, 51, 140, 141, 142, 143, 145, 146, 147, 148, 180, 190, .. BoardSteps];
+
+    /// <summary>The one board step that only talks; the panel's tap closes it.</summary>
+    public const int BoardTextStep = 109;
 
     /// <summary>The catalogue in look-up order.</summary>
     public IReadOnlyList<TutorialEntry> Catalogue => m_catalogue ??= BuildCatalogue();

@@ -22,6 +22,7 @@ public sealed partial class TutorialController
     private readonly HashSet<int> m_numberedStepsShown = new(NumberedStepsOn);
 
     private Routine? m_cameraRoutine;
+    private readonly List<(Renderer Renderer, int Order)> m_lifted = new();
 
     /// <summary>Whether the in-game panel shows the numbered step.</summary>
     public bool IsNumberedStepShown(int step) => m_numberedStepsShown.Contains(step);
@@ -52,6 +53,11 @@ public sealed partial class TutorialController
             // The step's arrow stands on the level's object it is about, until the step closes.
             HighliteObjectsByArrow(objects.ToList(), true);
         }
+
+        if (BoardSteps.Contains(data.Step) && data.Z > 0f && data.objects is { Length: > 0 } lit)
+        {
+            LiftAboveCover(lit, (int)data.Z);
+        }
     }
 
     /// <summary>Ends the numbered step on screen; named tutorials are left alone.</summary>
@@ -65,8 +71,64 @@ public sealed partial class TutorialController
         m_isActiveTutorial = false;
         CurrentTutorialName = string.Empty;
         DestroyArrows();
+        LowerFromCover();
         m_eventHolder.SwitchObjectsForTutorial(GlobalConst.DEPRECATED_TUTORIAL, CurrentTutorialStepIndex, false);
     }
+
+    /// <summary>
+    /// A board step's objects are drawn in front of the level: the dark cover shows just under
+    /// <paramref name="order"/> and every renderer of the objects is raised by it, until the step closes.
+    /// </summary>
+    private void LiftAboveCover(GameObject[] objects, int order)
+    {
+        LowerFromCover();
+        SetBackdropActive(true);
+        if (m_blackPanel?.GetComponent<ShapeRenderer>() is { } cover)
+        {
+            cover.SortingOrder = order - 1;
+        }
+
+        foreach (var obj in objects)
+        {
+            if (!obj.IsAlive())
+            {
+                continue;
+            }
+
+            foreach (var renderer in obj.GetComponentsInChildren<Renderer>())
+            {
+                renderer.SortingOrder += order;
+                m_lifted.Add((renderer, order));
+            }
+        }
+    }
+
+    private void LowerFromCover()
+    {
+        if (m_lifted.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var (renderer, order) in m_lifted)
+        {
+            if (!renderer.IsDestroyed)
+            {
+                renderer.SortingOrder -= order;
+            }
+        }
+
+        m_lifted.Clear();
+        if (m_blackPanel?.GetComponent<ShapeRenderer>() is { } cover)
+        {
+            cover.SortingOrder = 0;
+        }
+
+        SetBackdropActive(false);
+    }
+
+    /// <summary>The renderers a board step raised above the cover, with how far.</summary>
+    public IReadOnlyList<(Renderer Renderer, int Order)> LiftedRenderers => m_lifted;
 
     /// <summary>Starts watching the star-building camera for the location-scroll tutorial.</summary>
     public void StartCameraObservation()

@@ -5,8 +5,8 @@ namespace Lanternmoor.Game.Tests.LevelLegacy.Memory;
 
 /// <summary>
 /// A memory level in the real game, opened as the console's loadlegacy opens it: its layers played top first to a
-/// win with one level-complete window; a mismatch turning back; the hint spending its booster; and in the timed mode
-/// a loss that is final for the books, so a later win is not stored.
+/// win with one level-complete window; a mismatch turning back; the hint and the freeze spending their boosters; and
+/// in the timed mode the time-over message, whose one button books the loss and leaves for the map.
 /// </summary>
 public sealed class MemoryPlayTests : GameRunTests
 {
@@ -90,24 +90,39 @@ public sealed class MemoryPlayTests : GameRunTests
     }
 
     [Fact]
-    public void In_the_timed_mode_the_clock_running_out_loses_and_a_later_win_is_not_booked()
+    public void The_freeze_stands_the_clock_for_a_booster_it_spends_and_does_nothing_without_one()
+    {
+        Data.m_profilesContainer.SetMode(1);
+        var level = Open(0);
+        Assert.True(Host.StepUntil(() => Ready(level) && level.m_timer!.IsRunning, 400));
+        BoardTimeOver.AssertFreeze(m_run, Data.m_profilesContainer, level.m_timer!);
+    }
+
+    [Fact]
+    public void In_the_timed_mode_the_clock_running_out_shows_the_time_over_message_whose_button_books_the_loss_and_leaves_for_the_map()
     {
         Data.m_profilesContainer.SetMode(1);
         var level = Open(0);
         var model = level.CurrentLevelModel!;
         var levels = m_run.Container.Resolve<LevelDataController>();
         var stars = levels.GetStarCount();
+        var losses = levels.GetLoseCount(model.LevelNumber);
 
-        Assert.True(Host.StepUntil(() => m_windows.Count > 0, (int)((model.Time + 10) / HeadlessHost.FrameSeconds)), "the clock never ran out");
-        Host.StepFrames(30);
-        Assert.Equal(["lose"], m_windows);
+        Assert.True(Host.StepUntil(() => m_run.App.UIController.m_poolWindowNew.OfType<MessageWindow>().Any(), (int)((model.Time + 10) / HeadlessHost.FrameSeconds)), "the clock never ran out");
+        BoardTimeOver.AssertMessage(m_run);
+        Assert.Empty(m_windows);
         Assert.Equal(LevelBase.GameState.Lose, level.CurrentState);
 
+        // A late win changes nothing: the level is lost.
         level.OnComplete();
         Host.StepFrames(30);
-        Assert.Equal(["lose"], m_windows);
+        Assert.Empty(m_windows);
         Assert.Equal(stars, levels.GetStarCount());
         Assert.True(levels.GetScore(model.LevelNumber) <= 0f);
+
+        BoardTimeOver.LeaveForTheMap(m_run);
+        Assert.Equal(losses + 1, levels.GetLoseCount(model.LevelNumber));
+        Assert.Empty(m_windows);
     }
 
     [Theory]

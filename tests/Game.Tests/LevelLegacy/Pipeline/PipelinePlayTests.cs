@@ -5,7 +5,8 @@ namespace Lanternmoor.Game.Tests.LevelLegacy.Pipeline;
 
 /// <summary>
 /// A pipeline level in the real game, opened as the console's loadlegacy opens it: turned to its solution by taps it
-/// is won once, with one level-complete window; left alone in the timed mode it is lost once, with one lose window.
+/// is won once, with one level-complete window; left alone in the timed mode it is lost once, with the time-over
+/// message that leaves for the map; its freeze spends a booster.
 /// </summary>
 public sealed class PipelinePlayTests : GameRunTests
 {
@@ -55,15 +56,17 @@ public sealed class PipelinePlayTests : GameRunTests
     }
 
     [Fact]
-    public void In_the_timed_mode_the_clock_running_out_loses_once_and_a_later_check_does_not_win()
+    public void In_the_timed_mode_the_clock_running_out_shows_the_time_over_message_and_a_later_check_does_not_win()
     {
         Data.m_profilesContainer.SetMode(1);
         var level = Open(0);
         var model = level.CurrentLevelModel!;
+        var levels = m_run.Container.Resolve<LevelDataController>();
+        var losses = levels.GetLoseCount(model.LevelNumber);
 
-        Assert.True(Host.StepUntil(() => m_windows.Count > 0, (int)((model.Time + 10) / HeadlessHost.FrameSeconds)), "the clock never ran out");
-        Host.StepFrames(30);
-        Assert.Equal(["lose"], m_windows);
+        Assert.True(Host.StepUntil(() => m_run.App.UIController.m_poolWindowNew.OfType<MessageWindow>().Any(), (int)((model.Time + 10) / HeadlessHost.FrameSeconds)), "the clock never ran out");
+        BoardTimeOver.AssertMessage(m_run);
+        Assert.Empty(m_windows);
         Assert.Equal(LevelBase.GameState.Lose, level.CurrentState);
 
         foreach (var drain in level.m_fishItems.Keys.ToList())
@@ -73,7 +76,20 @@ public sealed class PipelinePlayTests : GameRunTests
 
         level.OnComplete();
         Host.StepFrames(60);
-        Assert.Equal(["lose"], m_windows);
+        Assert.Empty(m_windows);
+
+        BoardTimeOver.LeaveForTheMap(m_run);
+        Assert.Equal(losses + 1, levels.GetLoseCount(model.LevelNumber));
+        Assert.Empty(m_windows);
+    }
+
+    [Fact]
+    public void The_freeze_stands_the_clock_for_a_booster_it_spends_and_does_nothing_without_one()
+    {
+        Data.m_profilesContainer.SetMode(1);
+        var level = Open(0);
+        Assert.True(Host.StepUntil(() => !level.IsBlocked && level.m_timer!.IsRunning, 120));
+        BoardTimeOver.AssertFreeze(m_run, Data.m_profilesContainer, level.m_timer!);
     }
 
     [Fact]

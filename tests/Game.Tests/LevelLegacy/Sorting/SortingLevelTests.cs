@@ -25,6 +25,41 @@ public sealed class SortingLevelTests : FixtureTests<PairsLevelFixture>
         Boxes = boxes.Length > 0 ? [.. boxes] : [(BoxType.food, 3), (BoxType.iron, 2)],
     };
 
+    [Theory]
+    [InlineData(2, TutorialTriggerType.NextStep)]
+    [InlineData(4, TutorialTriggerType.Complete)]
+    public void The_first_level_lesson_lays_its_two_groups_between_its_box_and_the_box_controls_and_a_sorted_group_moves_it_on(int step, TutorialTriggerType expected)
+    {
+        var f = m_fixture;
+        var lesson = new FakeTutorialState { IsActive = true, CurrentTutorialName = GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, CurrentTutorialStepIndex = step };
+        var triggers = new List<(TutorialTriggerType, string)>();
+        f.Bus.OnTutorialTriggeredEvent += (type, name, _) => triggers.Add((type, name));
+        var level = Start(Model(), lesson);
+        var builder = level.m_builder!;
+
+        // Anchored to the field and the lesson's box: below the box's lower edge, above the field's bottom (the box
+        // controls stand under it), each group's two pictures apart.
+        var boxEdge = -AreaRect.SCREEN_HALF_HEIGHT + (TutorialController.TopBoxLowerEdge * 2f * AreaRect.SCREEN_HALF_HEIGHT);
+        var laid = level.m_currentObjectives.Take(2).SelectMany(g => g).ToList();
+        Assert.Equal(LevelSorting.LessonPlaces(builder), laid.Select(e => new Vector2(e.Transform.LocalPosition.X, e.Transform.LocalPosition.Y)).ToList());
+        Assert.All(laid, e => Assert.InRange(e.Transform.LocalPosition.Y, builder.m_Ymin + (LevelSorting.LESSON_ITEM_MARGIN / 2f), boxEdge - (LevelSorting.LESSON_ITEM_MARGIN / 2f)));
+        Assert.All(level.m_currentObjectives.Take(2), g => Assert.True(Vector3.Distance(g[0].Transform.LocalPosition, g[1].Transform.LocalPosition) > LevelHOBuilder.ITEM_MAEN_RADIUS));
+
+        var group = level.m_currentObjectives[0];
+        f.Tap(group);
+        f.Bus.OnBoxClick(0);
+        f.Host.StepSeconds(1f);
+        Assert.Contains((expected, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL), triggers);
+    }
+
+    [Fact]
+    public void Without_the_first_lesson_the_groups_keep_the_builders_places()
+    {
+        var level = Start(Model(), new FakeTutorialState());
+        var laid = level.m_currentObjectives.Take(2).SelectMany(g => g).Select(e => new Vector2(e.Transform.LocalPosition.X, e.Transform.LocalPosition.Y)).ToList();
+        Assert.NotEqual(LevelSorting.LessonPlaces(level.m_builder!), laid);
+    }
+
     [Fact]
     public void Sorting_every_group_into_its_own_box_wins_once_and_a_wrong_box_only_deselects()
     {
@@ -155,11 +190,11 @@ public sealed class SortingLevelTests : FixtureTests<PairsLevelFixture>
         Assert.Empty(level.m_wildCardList);
     }
 
-    private LevelSorting Start(LevelModel model)
+    private LevelSorting Start(LevelModel model, ITutorialState? tutorial = null)
     {
         var f = m_fixture;
         var level = new GameObject("LevelSorting").AddComponent<LevelSorting>();
-        level.Construct(f.Bus, f.Levels, f.Profiles, f.GameState, outcome: f.Outcome, aspectRatio: static () => 16f / 9f);
+        level.Construct(f.Bus, f.Levels, f.Profiles, f.GameState, tutorial: tutorial, outcome: f.Outcome, aspectRatio: static () => 16f / 9f);
         level.BuilderScreen = static () => LevelBuilderScreen.ForPixels(1920, 1080);
         Func<Transform, GameObject> element = parent => new GameObject("HO_Element", parent).AddComponent<HO_Element>().GameObject;
         level.m_levelItemObj = element;
