@@ -15,8 +15,8 @@ namespace Lanternmoor.Game.Legacy;
 public sealed partial class LevelMatchThree : IMatchThreeTutorialSteps
 {
     private const int CellMarkOrder = 0;
-    private const int TileMarkOrder = 1;
-    private const int ItemMarkOrder = 2;
+    private const int ItemMarkOrder = 1;
+    private const int TileMarkOrder = 2;
     private const float ItemMarkHalfSide = 0.455f;
 
     private static readonly Color s_markCell = new(0.42f, 0.4f, 0.6f, 1f);
@@ -253,12 +253,20 @@ public sealed partial class LevelMatchThree : IMatchThreeTutorialSteps
     private GameObject TileMark(MatchThreeTile tile, MatchThreeCell cell)
     {
         var mark = NewMark(MatchThreeKinds.NameOf(tile.CurrentMatchThreeType) + "_" + CellName(cell), cell.LocalPosition, TileMarkOrder);
-        var offset = MatchThreeAtlas.SetOffset(tile.CurrentMatchThreeType);
-        if (offset.X >= 0f)
+        if (MatchThreeTilePictures.TryOffset(tile.CurrentMatchThreeType, out var offset))
         {
+            // The tile's own picture from the tile sheet, over the piece as the board draws it.
             var renderer = mark.GetComponent<MeshRenderer>()!;
-            renderer.Sprite = MatchThreePictures.Load();
-            renderer.Mesh = MatchThreeBoardView.CellQuad(offset, ItemMarkHalfSide);
+            renderer.Sprite = MatchThreeTilePictures.Load();
+            var t = MatchThreeTilePictures.Tiling;
+            var half = ItemMarkHalfSide * 1.1f;
+            renderer.Mesh = new Mesh
+            {
+                Name = "match_three_tutorial_tile",
+                Vertices = [new(-half, -half), new(half, -half), new(half, half), new(-half, half)],
+                Uv = [offset, offset + new Vector2(t.X, 0), offset + t, offset + new Vector2(0, t.Y)],
+                Triangles = [0, 1, 2, 0, 2, 3],
+            };
         }
 
         m_tutorialMarks.Add((mark, null, default));

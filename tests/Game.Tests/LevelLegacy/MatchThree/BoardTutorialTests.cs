@@ -163,6 +163,7 @@ public sealed class BoardTutorialTests : GameRunTests
         Assert.Equal(5 + 5 + 1, names.Count);
         Assert.StartsWith("Tutorial_Cell_4_5", names[5], StringComparison.Ordinal);
         Assert.StartsWith("Tutorial_M3_Ice_1_4_5", names[6], StringComparison.Ordinal);
+        Assert.NotNull(m_records[^1].objects![6].GetComponent<MeshRenderer>()!.Sprite);
         Assert.StartsWith("Tutorial_Cell_3_4", names[7], StringComparison.Ordinal);
     }
 
