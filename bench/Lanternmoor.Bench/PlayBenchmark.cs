@@ -472,7 +472,8 @@ public sealed class PlayBenchmark : IBenchmark
     // The game's resident memory every few seconds, whatever the road is doing (the soak's flatness is read from it).
     private void Sample()
     {
-        if (Now() < m_nextSample || m_launches.Count != 1 || m_game is not { HasExited: false } game)
+        // From the first launch's first frame on: before it the runtime is still starting.
+        if (Now() < m_nextSample || m_launches.Count != 1 || m_frames.Count == 0 || m_game is not { HasExited: false } game)
         {
             return;
         }

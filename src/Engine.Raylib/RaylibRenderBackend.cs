@@ -16,15 +16,55 @@ namespace Lanternmoor.Engine.RaylibBackend;
 /// the next draw unpacks and uploads it again (a level holds the menu's, the map's and the other tools' atlases
 /// it never draws). Text normally arrives as glyph quads from the engine's own TrueType rasteriser; the
 /// Raylib font here serves only the built-in-font fallback, loaded when first needed. A grey view (the
-/// black-and-white material) is uploaded with its own grey colours like any picture (as grey and alpha, two bytes a
-/// pixel, like a glyph page): drawn from its source through a
-/// grey shader, each grey run switched shaders twice, and each switch drew out the whole batch so far, which cost a
-/// level frame, with its grey booster icons and skin pieces, more main-thread time than the extra copies cost memory.
+/// black-and-white material) is drawn from its source's own copy: every frame draws through one shader of the
+/// backend's, the default one's sums with a grey step for corners whose texture coordinate is moved two widths right
+/// (<see cref="GreyShift"/>), so grey and plain runs share a batch and no grey copy is kept (the skin's alone was
+/// 2.4 MB of a level's memory; switching shaders for each grey run had drawn out the batch twice a run). Where the
+/// shader does not load, a grey view is uploaded with its own grey colours like any picture (as grey and alpha, two
+/// bytes a pixel, like a glyph page).
 /// A run of quads goes to rlgl as one primitive, its corners through calls that skip the runtime's transition.
 /// </summary>
 internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private const int FontBaseSize = 64;
+
+    /// <summary>How far right a grey view's corners move their texture coordinate: the shader draws those grey.</summary>
+    internal const float GreyShift = 2f;
+
+    // Raylib's default shader with a grey step: a texture coordinate past 1.5 is a grey view's, moved back and greyed by
+    // luminance as Texture.Luminance greys (bilinear filtering and greying commute, both being weighted sums).
+    private const string FrameVertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        uniform mat4 mvp;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp*vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FrameFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        void main()
+        {
+            float grey = step(1.5, fragTexCoord.x);
+            vec4 texel = texture(texture0, vec2(fragTexCoord.x - 2.0*grey, fragTexCoord.y));
+            float luminance = dot(texel.rgb, vec3(0.299, 0.587, 0.114));
+            texel.rgb = mix(texel.rgb, vec3(luminance), grey);
+            finalColor = texel*colDiffuse*fragColor;
+        }
+        """;
 
     /// <summary>Upload time a frame may spend on pictures painted ahead.</summary>
     private const double UploadBudgetMilliseconds = 4.0;
@@ -84,6 +124,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private long m_lastParkScan;
     private Parking? m_parking;
     private GameArea m_area;
+    private Shader m_frameShader;
+    private bool m_greyByShader;
 
     public RaylibRenderBackend()
     {
@@ -94,6 +136,39 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         m_readAlpha = ReadAlphaBack;
         Texture.Released += OnTextureReleased;
         PictureLibrary.Painted += OnPainted;
+        LoadFrameShader();
+    }
+
+    /// <summary>
+    /// Whether grey views are drawn from their source's copy through the frame's shader (none of their own is kept);
+    /// set false, they keep grey copies of their own, as where the shader does not load (tests of that way). Set
+    /// between frames.
+    /// </summary>
+    internal bool DrawsGreyFromSource
+    {
+        get => m_greyByShader;
+        set
+        {
+            m_greyByShader = value && m_frameShader.Id != 0 && m_frameShader.Id != Rlgl.GetShaderIdDefault();
+            PictureLibrary.GreyDrawnFromSource = m_greyByShader;
+        }
+    }
+
+    private void LoadFrameShader()
+    {
+        if (!Raylib.IsWindowReady())
+        {
+            return;
+        }
+
+        m_frameShader = Raylib.LoadShaderFromMemory(FrameVertexShader, FrameFragmentShader);
+        m_greyByShader = m_frameShader.Id != 0 && m_frameShader.Id != Rlgl.GetShaderIdDefault();
+        if (!m_greyByShader)
+        {
+            Log.Warning("[Raylib] The frame shader did not load: grey pictures keep grey copies of their own.");
+        }
+
+        PictureLibrary.GreyDrawnFromSource = m_greyByShader;
     }
 
     /// <summary>The part of the window the game lays out on (all of it between 4:3 and 21:9; bars around it otherwise).</summary>
@@ -235,6 +310,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         // Mirrored sprites reverse their winding; nothing in 2D wants faces culled.
         Rlgl.DisableBackfaceCulling();
+        if (m_greyByShader)
+        {
+            Raylib.BeginShaderMode(m_frameShader);
+        }
+
         m_drewAhead = uploaded == 0 && DrawOneAhead();
     }
 
@@ -244,6 +324,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             Raylib.EndScissorMode();
             m_scissor = false;
+        }
+
+        if (m_greyByShader)
+        {
+            Raylib.EndShaderMode();
         }
 
         Raylib.EndDrawing();
@@ -294,6 +379,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawQuads(Texture? texture, ReadOnlySpan<Vertex2D> vertices)
     {
+        var view = texture;
+        var shift = GreyFromSource(ref texture);
         if (IsGone(texture))
         {
             return;
@@ -306,7 +393,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         var id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
-        Record(RecordedFrame.DrawKind.Quads, texture, vertices);
+        Record(RecordedFrame.DrawKind.Quads, view, vertices);
         Rlgl.SetTexture(id);
         var quads = vertices.Length / 4;
         for (var first = 0; first < quads; first += QuadsPerRun)
@@ -316,7 +403,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             var last = default(Color);
             for (var i = first * 4; i < (first + count) * 4; i++)
             {
-                Send(in vertices[i], ref last, i == first * 4);
+                Send(in vertices[i], ref last, i == first * 4, shift);
             }
 
             Rlgl.End();
@@ -330,6 +417,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         // rlgl keeps a texture only for quads (a change of mode resets it), so the triangles go out as quads, the way
         // Raylib draws its own textured shapes: two that split a quad as rlgl splits one (a, b, c then a, c, d: a
         // line's segments, a fan's neighbours) as that quad, any other as a quad whose last corner repeats.
+        var view = texture;
+        var shift = GreyFromSource(ref texture);
         if (IsGone(texture) || vertices.Length == 0)
         {
             return;
@@ -360,7 +449,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 {
                     var index = corners[k];
                     ref readonly var v = ref vertices[(uint)index < (uint)vertices.Length ? index : 0];
-                    Send(in v, ref last, start && k == 0);
+                    Send(in v, ref last, start && k == 0, shift);
                     recorded?.Add(v);
                 }
             }
@@ -371,7 +460,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.SetTexture(0);
         if (recorded is not null)
         {
-            Record(RecordedFrame.DrawKind.Quads, texture, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(recorded));
+            Record(RecordedFrame.DrawKind.Quads, view, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(recorded));
         }
     }
 
@@ -460,7 +549,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     // One corner of a run: its colour only when it differs from the corner before (rlgl keeps the last one).
-    private static void Send(in Vertex2D v, ref Color last, bool first)
+    private static void Send(in Vertex2D v, ref Color last, bool first, float shift = 0f)
     {
         if (first || v.Color != last)
         {
@@ -468,7 +557,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             QuadCalls.Color4ub(v.Color.RByte, v.Color.GByte, v.Color.BByte, v.Color.AByte);
         }
 
-        QuadCalls.TexCoord2f(v.Uv.X, v.Uv.Y);
+        QuadCalls.TexCoord2f(v.Uv.X + shift, v.Uv.Y);
         QuadCalls.Vertex2f(v.Position.X, v.Position.Y);
     }
 
@@ -527,6 +616,15 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         m_textures.Clear();
         m_parked.Clear();
+        if (m_frameShader.Id != 0 && m_frameShader.Id != Rlgl.GetShaderIdDefault())
+        {
+            Raylib.UnloadShader(m_frameShader);
+        }
+
+        m_frameShader = default;
+        m_greyByShader = false;
+        PictureLibrary.GreyDrawnFromSource = false;
+
         if (m_ownFont)
         {
             Raylib.UnloadFont(m_font);
@@ -823,6 +921,13 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
 
+        if (texture.GreyOf is { } source && !m_textures.ContainsKey(texture.Id))
+        {
+            // Drawn grey from its source's copy: the recording holds the grey colours, as a bare program draws them.
+            frame.WriteColours(Texture.GreyPixels(source.HasPixels ? source.Pixels : ReadBack(source) ?? source.Pixels));
+            return;
+        }
+
         var image = Raylib.LoadImageFromTexture(m_textures[texture.Id].Gpu);
         try
         {
@@ -858,6 +963,19 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     // A released texture whose colours were given to the GPU has nothing left to draw from.
     private static bool IsGone(Texture? texture) => texture is { IsReleased: true, HasPixels: false };
 
+    // A grey view drawn through the frame's shader is its source's copy with the grey shift: the texture to draw, and
+    // the shift for its corners' texture coordinates (0 for any other texture).
+    private float GreyFromSource(ref Texture? texture)
+    {
+        if (!m_greyByShader || texture?.GreyOf is not { } source)
+        {
+            return 0f;
+        }
+
+        texture = source;
+        return GreyShift;
+    }
+
     private void OnPainted(Texture texture)
     {
         lock (m_painted)
@@ -880,6 +998,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 {
                     break;
                 }
+            }
+
+            if (m_greyByShader && next.GreyOf is { } source)
+            {
+                // A grey view handed over ahead is drawn from its source: that one is what must be up.
+                next = source;
             }
 
             if (!next.IsReleased && !m_textures.ContainsKey(next.Id))

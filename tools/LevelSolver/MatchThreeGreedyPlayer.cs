@@ -9,7 +9,7 @@ namespace Lanternmoor.Tools.LevelSolver;
 /// runs remove the most goal pieces (then the longest runs), without looking ahead, and lets the board settle on
 /// the fixed 1/30 s clock before the next.
 /// </summary>
-public static class MatchThreeGreedyPlayer
+public static partial class MatchThreeGreedyPlayer
 {
     public const float Frame = 1f / 30f;
 
@@ -159,7 +159,7 @@ public static class MatchThreeGreedyPlayer
             value += goal ? 10 : 1;
         }
 
-        return value;
+        return value + AreaValue(loop, cells);
     }
 
     private static void Exchange(MatchThreeItem x, MatchThreeItem y)

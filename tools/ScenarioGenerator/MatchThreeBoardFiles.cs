@@ -33,6 +33,7 @@ public static partial class MatchThreeBoardFiles
     public static readonly IReadOnlyList<BoardPlan> Boards =
     [
         .. PlainBoards,
+        .. AreaBoards(),
     ];
 
     /// <summary>How many plain boards there are.</summary>

@@ -23,6 +23,11 @@ public static partial class MatchThreeBoardFiles
         ['b'] = ([307], true),
         ['f'] = ([308], true),
         ['k'] = ([302], true),
+        ['d'] = ([309], false),
+        ['r'] = ([313], true),
+        ['R'] = ([312], true),
+        ['s'] = ([353], false),
+        ['u'] = ([350], false),
     };
 
     private const int GnomeElement = 400;

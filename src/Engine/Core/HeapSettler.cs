@@ -258,15 +258,15 @@ public static class HeapSettler
                         // What the sweep freed is still committed: an aggressive collection packs the heap and hands the
                         // spare back at once; after the sweep it has only the live objects left to move.
                         var watch = Stopwatch.StartNew();
-                        var cpu = Environment.CpuUsage.TotalTime;
+                        var cpu = PackerCpuMilliseconds();
                         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
                         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                         var took = watch.Elapsed.TotalMilliseconds;
-                        var worked = (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds;
+                        var worked = PackerCpuMilliseconds() - cpu;
                         var after = GC.GetGCMemoryInfo(GCKind.Any);
 
-                        // The next pack is foreseen from this one's rate: the processor time it took (the other threads
-                        // stand still meanwhile), not its wall time, which a machine busy with other work stretches.
+                        // The next pack is foreseen from this one's rate: the processor time it took, not its wall time,
+                        // which a machine busy with other work stretches.
                         var rate = Math.Clamp(worked / Math.Max(1.0, live / (double)(1L << 20)), MinMillisecondsPerMegabyte, MaxMillisecondsPerMegabyte);
                         Volatile.Write(ref s_millisecondsPerMegabyte, (s_millisecondsPerMegabyte + rate) / 2);
                         Log.Info(FormattableString.Invariant($"[Heap] {s_reason}: swept beside the frames in {Stopwatch.GetElapsedTime(s_askedAt).TotalMilliseconds - took:F0} ms, then {gaps >> 20} MB of gaps and {spare >> 20} MB spare packed and handed back in {took:F1} ms{(IsCovered ? " behind a loading screen" : string.Empty)}: {after.HeapSizeBytes >> 20} MB in use, {after.TotalCommittedBytes >> 20} MB committed."));
@@ -284,6 +284,15 @@ public static class HeapSettler
             return true;
         }
     }
+
+    // The processor time of the thread that packs: the collector packs on it while the game's own threads stand
+    // still. The whole process's time counted the renderer's threads, which go on drawing the frames before, and at a
+    // busy machine's load foresaw 25 ms for a 20 MB pack, which then never ran and left a level 10-17 MB of spare heap.
+    // Where the thread's clock counts coarsely (Windows, in 15.6 ms steps) or not at all, the process's time.
+    private static double PackerCpuMilliseconds() =>
+        !OperatingSystem.IsWindows() && ThreadCpuClock.Milliseconds() is var thread && !double.IsNaN(thread)
+            ? thread
+            : Environment.CpuUsage.TotalTime.TotalMilliseconds;
 
     private static void EndDeferral()
     {

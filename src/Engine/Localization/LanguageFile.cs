@@ -40,6 +40,39 @@ public sealed class LanguageFile
         }
     }
 
+    /// <summary>
+    /// A file's header alone (its name, code and direction, no terms), read from its first lines up to the first
+    /// term: which language a file holds, without reading the rest of it.
+    /// </summary>
+    public static LanguageFile ParseHeader(TextReader reader, string fallbackName)
+    {
+        var file = new LanguageFile(fallbackName, string.Empty, false);
+        var lineNumber = 0;
+        while (reader.ReadLine() is { } line)
+        {
+            lineNumber++;
+            var trimmed = line.Trim();
+            if (trimmed.Length == 0 || trimmed.StartsWith('#'))
+            {
+                continue;
+            }
+
+            if (!trimmed.StartsWith('@'))
+            {
+                break;
+            }
+
+            file.ReadHeader(trimmed, fallbackName, lineNumber);
+        }
+
+        if (file.Code.Length == 0)
+        {
+            file.Code = GuessCode(file.Name);
+        }
+
+        return file;
+    }
+
     public static LanguageFile Parse(string text, string fallbackName)
     {
         var file = new LanguageFile(fallbackName, string.Empty, false);

@@ -8,17 +8,20 @@ namespace Lanternmoor.Engine.Localization;
 /// start it is the device's language when the game has it, else English. Changing it raises
 /// <see cref="LanguageChanged"/> so texts redraw. A term the current language lacks shows in English, and one
 /// English lacks too shows its key (each logged once); a translation with broken parameters shows its raw text
-/// (logged once).
+/// (logged once). Only the files' headers are read for every language; a language's terms are read when it is
+/// first used (the current one and English at once, another when it is chosen or its terms asked for): the
+/// languages nobody plays kept 2-3 MB of text in memory.
 /// </summary>
 public sealed class LocalizationService
 {
     public const string DefaultLanguage = "English";
 
-    private readonly Dictionary<string, LanguageFile> m_languages = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ShippedLanguage> m_languages = new(StringComparer.Ordinal);
     private readonly List<ILocalizationParameterSource> m_sources = new();
     private readonly HashSet<string> m_reported = new(StringComparer.Ordinal);
     private readonly string m_settingPath;
     private LanguageFile? m_current;
+    private LanguageFile? m_english;
 
     /// <param name="folder">Folder of the language files (default: "Localization" under the shipped data).</param>
     /// <param name="settingPath">File that keeps the chosen language (default: under the persistent data).</param>
@@ -60,12 +63,13 @@ public sealed class LocalizationService
         get => m_current?.Name ?? DefaultLanguage;
         set
         {
-            if (!m_languages.TryGetValue(value, out var language))
+            if (!m_languages.TryGetValue(value, out var shipped))
             {
                 Log.Warning($"[Localization] There is no language '{value}'; staying with {CurrentLanguage}.");
                 return;
             }
 
+            var language = shipped.Terms();
             m_current = language;
             SaveSetting(language.Name);
             try
@@ -87,7 +91,7 @@ public sealed class LocalizationService
 
     /// <summary>Every term of a language with its text as written; empty for a language the game does not ship.</summary>
     public IReadOnlyDictionary<string, string> TermsOf(string name) =>
-        m_languages.TryGetValue(name, out var language) ? language.Terms : new Dictionary<string, string>();
+        m_languages.TryGetValue(name, out var language) ? language.Terms().Terms : new Dictionary<string, string>();
 
     /// <summary>Adds a source of named parameters for every translation (a source may be listed twice).</summary>
     public void AddParameterSource(ILocalizationParameterSource source) => m_sources.Add(source);
@@ -182,14 +186,15 @@ public sealed class LocalizationService
         {
             try
             {
-                var file = LanguageFile.Parse(File.ReadAllText(path), Path.GetFileNameWithoutExtension(path));
-                if (m_languages.TryGetValue(file.Name, out var existing))
+                using var reader = new StreamReader(path);
+                var header = LanguageFile.ParseHeader(reader, Path.GetFileNameWithoutExtension(path));
+                if (m_languages.TryGetValue(header.Name, out var existing))
                 {
-                    existing.MergeFrom(file);
+                    existing.Paths.Add(path);
                 }
                 else
                 {
-                    m_languages[file.Name] = file;
+                    m_languages[header.Name] = new ShippedLanguage(header, [path]);
                 }
             }
             catch (IOException e)
@@ -198,13 +203,15 @@ public sealed class LocalizationService
             }
         }
 
+        m_english = null;
         if (m_current is not null)
         {
-            m_current = m_languages.GetValueOrDefault(m_current.Name) ?? m_current;
+            m_current = m_languages.GetValueOrDefault(m_current.Name)?.Terms() ?? m_current;
         }
     }
 
-    private LanguageFile? English => m_languages.GetValueOrDefault(DefaultLanguage);
+    // English is read once asked for: every language falls back to it.
+    private LanguageFile? English => m_english ??= m_languages.GetValueOrDefault(DefaultLanguage)?.Terms();
 
     /// <summary>The current language's text of the term, else the English one.</summary>
     private bool TryRaw(string term, out string raw)
@@ -278,18 +285,25 @@ public sealed class LocalizationService
         var saved = ReadSetting();
         if (saved is not null && m_languages.TryGetValue(saved, out var kept))
         {
-            return kept;
+            return Started(kept);
         }
 
         var code = device.TwoLetterISOLanguageName.ToLowerInvariant();
-        var byDevice = m_languages.Values.FirstOrDefault(l => l.Code == code);
+        var byDevice = m_languages.Values.FirstOrDefault(l => l.Header.Code == code);
         var chosen = byDevice ?? m_languages.GetValueOrDefault(DefaultLanguage) ?? m_languages.Values.FirstOrDefault();
         if (chosen is not null)
         {
-            SaveSetting(chosen.Name);
+            SaveSetting(chosen.Header.Name);
         }
 
-        return chosen;
+        return chosen is null ? null : Started(chosen);
+    }
+
+    // The start language's terms, and English's beside them (its fallback), read now: the first texts need both.
+    private LanguageFile Started(ShippedLanguage language)
+    {
+        _ = English;
+        return language.Terms();
     }
 
     private string? ReadSetting()
@@ -317,6 +331,47 @@ public sealed class LocalizationService
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"[Localization] Could not keep the language setting: {e.Message}");
+        }
+    }
+
+    // A language the folder ships: its header, its files, and its terms once read (all its files merged, in order).
+    private sealed class ShippedLanguage(LanguageFile header, List<string> paths)
+    {
+        private LanguageFile? m_terms;
+
+        public LanguageFile Header { get; } = header;
+
+        public List<string> Paths { get; } = paths;
+
+        public LanguageFile Terms()
+        {
+            if (m_terms is { } read)
+            {
+                return read;
+            }
+
+            LanguageFile? merged = null;
+            foreach (var path in Paths)
+            {
+                try
+                {
+                    var file = LanguageFile.Parse(File.ReadAllText(path), Path.GetFileNameWithoutExtension(path));
+                    if (merged is null)
+                    {
+                        merged = file;
+                    }
+                    else
+                    {
+                        merged.MergeFrom(file);
+                    }
+                }
+                catch (IOException e)
+                {
+                    Log.Warning($"[Localization] Could not read '{path}': {e.Message}");
+                }
+            }
+
+            return m_terms = merged ?? Header;
         }
     }
 

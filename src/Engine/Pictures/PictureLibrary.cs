@@ -308,6 +308,13 @@ public static class PictureLibrary
     }
 
     /// <summary>
+    /// Set by a backend that draws a grey view from its source's own copy (a shader greys it as it draws): no grey
+    /// colours are made for it then, neither with a painting (<see cref="PaintGreyWith"/>) nor ahead
+    /// (<see cref="WarmGrey"/>, which hands the sources over instead).
+    /// </summary>
+    public static bool GreyDrawnFromSource { get; set; }
+
+    /// <summary>
     /// Says the grey views of these atlases are made with each painting of them, on the painter's worker, from the
     /// colours just painted, and kept packed small (<see cref="Texture.PackGreyView"/>): the atlases a screen draws in
     /// grey, whose colours are long gone to the GPU by the time it shows. Paintings made before the call have no such
@@ -339,7 +346,7 @@ public static class PictureLibrary
             {
                 if (s_atlases.TryGetValue(path, out var entry) && entry.IsValueCreated)
                 {
-                    foreach (var view in TexturesOf(entry.Value).Where(t => !t.IsReleased).Select(t => t.Greyscale()))
+                    foreach (var view in TexturesOf(entry.Value).Where(t => !t.IsReleased).Select(t => GreyDrawnFromSource ? t : t.Greyscale()))
                     {
                         if (view.IsParked || s_unpacks.ContainsKey(view.Id))
                         {
@@ -745,7 +752,7 @@ public static class PictureLibrary
         var greyed = s_greyedWithPainting.ContainsKey(atlas.Path);
         foreach (var texture in TexturesOf(atlas))
         {
-            if (greyed)
+            if (greyed && !GreyDrawnFromSource)
             {
                 texture.PackGreyView();
             }

@@ -68,6 +68,22 @@ public sealed class LocalizationServiceTests : HostTests
         Assert.DoesNotContain("English.words", l10n.Languages);
     }
 
+    [Fact]
+    public void A_language_not_in_use_is_read_when_it_is_chosen_with_all_its_files()
+    {
+        Write("Russian.words.txt", "@language Russian\n@code ru\nwords/apple = Яблоко\n");
+        var l10n = Service();
+        // Changed after the start: only the headers of languages nobody speaks were read then.
+        Write("Russian.txt", "@language Russian\n@code ru\ncommon/level_name = Уровень!\n");
+        Assert.Equal(["Arabic", "English", "Russian"], l10n.Languages);
+
+        Assert.Equal("Яблоко", l10n.TermsOf("Russian")["words/apple"]);
+        l10n.CurrentLanguage = "Russian";
+        Assert.Equal(("Уровень!", "Яблоко", "ru"), (l10n.GetTranslation("common/level_name"), l10n.GetTranslation("words/apple"), l10n.CurrentLanguageCode));
+        Assert.Equal("Only here", l10n.GetTranslation("only/english"));
+        Assert.Empty(l10n.TermsOf("Klingon"));
+    }
+
     [Theory]
     [InlineData("en", 1, "one")]
     [InlineData("en", 0, "other")]

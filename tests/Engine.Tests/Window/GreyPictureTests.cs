@@ -63,14 +63,75 @@ public sealed class GreyPictureTests : IDisposable
             Assert.True(Near(shown, expected), $"{name} shows {shown}, not {expected}");
         }
 
-        // What the GPU holds of a grey view (kept there as grey and alpha) reads back as its grey colours.
-        Assert.Equal(Texture.GreyPixels(red.Texture.Pixels), host.GpuPixelsOf(red.Texture.Greyscale()));
+        // Drawn from the picture's own copy through the frame's shader: the GPU holds no grey copy of it.
+        Assert.True(((RaylibRenderBackend)host.Backend).DrawsGreyFromSource, "the frame shader did not load");
+        Assert.Null(host.GpuPixelsOf(red.Texture.Greyscale()));
     }
 
     [WindowFact]
-    public void A_grey_view_of_a_picture_whose_colours_went_to_the_GPU_is_greyed_from_that_copy_as_from_the_colours()
+    public void Without_the_frame_shader_a_grey_view_of_a_picture_whose_colours_went_to_the_GPU_is_greyed_from_that_copy_as_from_the_colours()
     {
-        OneWindow.RunOnCanvas("Grey of a GPU copy", GreyOfGpuCopy);
+        OneWindow.RunOnCanvas("Grey of a GPU copy", (host, canvas) =>
+        {
+            // Grey copies of their own, as where the frame shader does not load.
+            var backend = (RaylibRenderBackend)host.Backend;
+            var greyFromSource = backend.DrawsGreyFromSource;
+            backend.DrawsGreyFromSource = false;
+            try
+            {
+                GreyOfGpuCopy(host, canvas);
+            }
+            finally
+            {
+                backend.DrawsGreyFromSource = greyFromSource;
+            }
+        });
+    }
+
+    [WindowFact]
+    public void A_picture_whose_colours_went_to_the_GPU_draws_grey_from_that_copy_with_nothing_read_back_or_copied()
+    {
+        OneWindow.RunOnCanvas("Grey from the GPU copy", GreyFromGpuCopy);
+    }
+
+    private void GreyFromGpuCopy(RaylibHost host, UIBuilder canvas)
+    {
+        using var picture = new PictureCanvas(256, 192);
+        for (var y = 0; y < 192; y++)
+        {
+            for (var x = 0; x < 256; x++)
+            {
+                picture.FillRect(new Rect(x, y, 1, 1), Color.FromBytes((byte)x, (byte)(y * 4 / 3), (byte)((x + y) / 2), 255));
+            }
+        }
+
+        var sprite = picture.ToSprite("grey-test-gradient-shader");
+        var colours = (byte[])sprite.Texture.Pixels.Clone();
+        sprite.Texture.DropPixelsOnUpload = true;
+        Image? image = null;
+        canvas.Child("gradient", c => c.Size(256, 192).Image(sprite, Color.White).With<Image>(i => image = i));
+        host.Step(1f / 60f);
+        var backend = (RaylibRenderBackend)host.Backend;
+        var readBefore = backend.GreyedFromGpuCopies;
+
+        image!.Material = Material.Greyscale;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(1f / 60f);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        host.Step(1f / 60f);
+        Assert.True(allocated < colours.Length / 4, $"the grey frame allocated {allocated} bytes");
+        Assert.Equal(readBefore, backend.GreyedFromGpuCopies);
+        Assert.Null(host.GpuPixelsOf(sprite.Texture.Greyscale()));
+        Assert.False(sprite.Texture.HasPixels, "greying read the picture's colours back into it");
+
+        // On screen, its middle in the grey of its colour there.
+        RaylibHost.SaveScreenshot(m_shot);
+        var (width, height, rgba) = PngFile.Read(m_shot);
+        var centre = host.World.GetService<RenderSystem>()!.LastFrame.Single(r => r.OwnerName == "gradient").Center;
+        var at = ((height - 1 - (int)centre.Y) * width + (int)centre.X) * 4;
+        var shown = (rgba[at], rgba[at + 1], rgba[at + 2]);
+        var expected = Texture.GreyPixels(colours)[(96 * 256 + 128) * 4];
+        Assert.True(Math.Abs(shown.Item1 - expected) <= 3 && Math.Abs(shown.Item2 - expected) <= 3 && Math.Abs(shown.Item3 - expected) <= 3, $"the middle shows {shown}, not grey {expected}");
     }
 
     private static void GreyOfGpuCopy(RaylibHost host, UIBuilder canvas)

@@ -25,14 +25,14 @@ public sealed class ParkedTextureTests : IDisposable
         OneWindow.RunOnCanvas(name, (host, canvas) =>
         {
             var backend = (RaylibRenderBackend)host.Backend;
-            var (parkAfter, parkAgainAfter, standInsAfter, scanEvery) = (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkStandInsAfter, backend.ParkScanEvery);
+            var (parkAfter, parkAgainAfter, standInsAfter, scanEvery, greyFromSource) = (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkStandInsAfter, backend.ParkScanEvery, backend.DrawsGreyFromSource);
             try
             {
                 body(host, backend, canvas);
             }
             finally
             {
-                (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkStandInsAfter, backend.ParkScanEvery) = (parkAfter, parkAgainAfter, standInsAfter, scanEvery);
+                (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkStandInsAfter, backend.ParkScanEvery, backend.DrawsGreyFromSource) = (parkAfter, parkAgainAfter, standInsAfter, scanEvery, greyFromSource);
             }
         });
 
@@ -101,6 +101,8 @@ public sealed class ParkedTextureTests : IDisposable
 
     private void ParksGreyAndBringsBack(RaylibHost host, RaylibRenderBackend backend, UIBuilder canvas)
     {
+        // Grey copies of their own, as where the frame shader does not load.
+        backend.DrawsGreyFromSource = false;
         // The grey view is kept on the GPU as grey and alpha: parked, it is packed as the RGBA colours it stands for.
         var expected = Texture.GreyPixels(Badge().Texture.Pixels);
         var sprite = PictureLibrary.LoadSprite(m_path)!;
@@ -146,6 +148,8 @@ public sealed class ParkedTextureTests : IDisposable
 
     private void HandsGreyOverAhead(RaylibHost host, RaylibRenderBackend backend, UIBuilder canvas)
     {
+        // Grey copies of their own, as where the frame shader does not load.
+        backend.DrawsGreyFromSource = false;
         var expected = Texture.GreyPixels(Badge().Texture.Pixels);
 
         // Not painted yet, and a path nobody registered: nothing to hand over.
@@ -199,6 +203,8 @@ public sealed class ParkedTextureTests : IDisposable
 
     private void HandsPaintedGreyOver(RaylibHost host, RaylibRenderBackend backend, UIBuilder canvas)
     {
+        // Grey copies of their own, as where the frame shader does not load.
+        backend.DrawsGreyFromSource = false;
         var expected = Texture.GreyPixels(Badge().Texture.Pixels);
         var sprite = PictureLibrary.LoadAtlas(m_path)!.Sprites[0];
         canvas.Child("Plain", out var plain);

@@ -135,7 +135,7 @@ public sealed partial class MatchThreeBoardView : Component
             return;
         }
 
-        m_areas?.Rebuild();
+        m_areas?.Rebuild(dt);
 
         var v = 0;
         var t = 0;

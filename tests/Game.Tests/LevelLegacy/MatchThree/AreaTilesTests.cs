@@ -154,6 +154,58 @@ public sealed class AreaTilesTests
     }
 
     [Fact]
+    public void A_move_that_clears_darkness_grows_none_but_slime_still_grows()
+    {
+        // The run on row 1 hits the darkness below its left end; the other darkness and the slime are out of reach.
+        var loop = Loop(["FFFFF", "RRGBW", "BWRWG", "GBWBR", "WGBGW"], [".....", ".....", "d....", "....s", "....d"], goalType: 309, goalCount: 2);
+        Assert.True(TurnLoopTests.StepUntilRest(loop) > 0);
+
+        Swap(loop, (2, 2), (1, 2));
+        Assert.True(TurnLoopTests.StepUntilRest(loop) > 0);
+
+        Assert.Equal([(4, 4)], Carrying(loop, MatchThreeElementType.M3_Darkness));
+        Assert.Equal(1, loop.TaskOneCounter);
+        Assert.Equal(TypeOfCell.Cell_Full, loop.Board[2, 0].CellType);
+        Assert.True(loop.Board[2, 0].Item!.IsFree);
+        Assert.Equal(2, Carrying(loop, MatchThreeElementType.M3_Slim).Count);
+    }
+
+    [Fact]
+    public void A_move_that_clears_slime_grows_none_but_darkness_still_grows()
+    {
+        // The run on row 1 passes over the slime at (1, 1); the other slime and the darkness are out of reach.
+        var loop = Loop(["FFFFF", "RRGBW", "BWRWG", "GBWBR", "WGBGW"], [".....", ".s...", ".....", "d....", "....s"], goalType: 353, goalCount: 2);
+        Assert.True(TurnLoopTests.StepUntilRest(loop) > 0);
+
+        Swap(loop, (2, 2), (1, 2));
+        Assert.True(TurnLoopTests.StepUntilRest(loop) > 0);
+
+        Assert.Equal([(4, 4)], Carrying(loop, MatchThreeElementType.M3_Slim));
+        Assert.Equal(1, loop.TaskOneCounter);
+        Assert.Equal(2, Carrying(loop, MatchThreeElementType.M3_Darkness).Count);
+    }
+
+    [Fact]
+    public void The_hammer_clears_a_darkness_and_a_rock_but_not_slime_or_clouds()
+    {
+        var loop = Loop(["FFFF", "WBRG", "GWBW", "RGWB"], ["....", "d.r.", "....", "su.."]);
+        Assert.True(TurnLoopTests.StepUntilRest(loop) > 0);
+        Assert.True(loop.CanStrike(loop.Board[1, 0]) && loop.CanStrike(loop.Board[1, 2]));
+
+        foreach (var at in new[] { (1, 0), (1, 2) })
+        {
+            loop.HammerArmed = true;
+            loop.Tap(loop.Board[at.Item1, at.Item2]);
+            Assert.True(TurnLoopTests.StepUntilRest(loop) > 0);
+        }
+
+        Assert.Empty(Carrying(loop, MatchThreeElementType.M3_Darkness));
+        Assert.Equal(0, loop.GetTileCount(MatchThreeElementType.M3_Rock_Ore_1));
+        Assert.Single(Carrying(loop, MatchThreeElementType.M3_Slim));
+        Assert.False(loop.Board[3, 1].CellModel.TilesOnCell.Single().TakesHammer);
+    }
+
+    [Fact]
     public void A_single_darkness_has_its_four_sides_as_candidates_and_never_grows_into_row_zero()
     {
         var open = Loop(["WBRGW", "GWBWR", "RGWBG", "BWGWB"], [".....", ".....", "..d..", "....."]);
@@ -231,8 +283,9 @@ public sealed class AreaTilesTests
     [Fact]
     public void An_ore_rock_rides_its_item_down_as_a_lone_square_and_joins_where_it_lands()
     {
-        // The rock at (1, 1) stands beside another at (1, 2); the run of R below it on row 2 goes, and it falls.
-        var loop = Loop(["FFFF", "W..B", "RRBR", "BWGW"], ["....", ".rR.", "....", "...."]);
+        // The rock at (1, 1) stands beside another at (1, 2); the run of R two rows below them goes (so no side hit
+        // reaches them), and they fall one row with the chips under them.
+        var loop = Loop(["FFFF", "W..B", "GBWG", "RRBR", "BWGW"], ["....", ".rR.", "....", "....", "...."]);
         Assert.True(TurnLoopTests.StepUntilRest(loop) > 0);
         var rock = (TileOre)AreaOn(loop.Board[1, 1]);
         var carrier = loop.Board[1, 1].Item;
@@ -241,8 +294,8 @@ public sealed class AreaTilesTests
         Assert.Equal(1, loop.GetTileCount(MatchThreeElementType.M3_Rock_Ore_1));
         Assert.Equal(1, loop.GetTileCount(MatchThreeElementType.M3_Rock_Ore_2));
 
-        // Moving the B at (2, 2) right makes R R R on row 2 under both rocks.
-        Swap(loop, (2, 2), (2, 3));
+        // Moving the B at (3, 2) right makes R R R on row 3.
+        Swap(loop, (3, 2), (3, 3));
         var sawSquare = false;
         for (var frame = 0; frame < 600 && !(frame > 5 && loop.IsAtRest); frame++)
         {
@@ -277,5 +330,30 @@ public sealed class AreaTilesTests
 
         // Clouds: four quarters under; darkness four, and a rock four plus its own picture, over.
         Assert.Equal((4, 9), view.Areas!.LastQuads);
+    }
+}
+
+/// <summary>The shipped boards with area tiles: a growing kind's goal asks no more than the board holds, rocks stand on empty cells.</summary>
+public sealed class AreaBoardsTests : Config.ConfigFolderTests
+{
+    public static TheoryData<int> Boards => new(Enumerable.Range(1, Tools.ScenarioGenerator.MatchThreeBoardFiles.Boards.Count));
+
+    // Growth only adds work back within the goal's count: a board asking for more darkness or slime than it starts
+    // with could be cleared of them and still not be won.
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void A_growing_kind_goal_asks_no_more_than_the_board_holds_and_rocks_lie_on_empty_cells(int board)
+    {
+        var markup = ShippedBoardsTests.LoadShipped(m_folders, Tools.ScenarioGenerator.MatchThreeBoardFiles.BoardPrefix + board);
+        var cells = new MatchThree_Builder(markup, new MatchThreeLineModel(), new RandomSource(5)).BuildAll().Cast<MatchThreeCell>().ToList();
+        foreach (var (type, count) in new[] { (markup.TaskOneType, markup.TaskOneCount), (markup.TaskTwoType, markup.TaskTwoCount) })
+        {
+            if ((MatchThreeElementType)type is MatchThreeElementType.M3_Darkness or MatchThreeElementType.M3_Slim or MatchThreeElementType.M3_Rock_Ore_2)
+            {
+                Assert.True(count <= cells.Sum(c => c.CellModel.TilesOnCell.Count(t => (int)t.CurrentMatchThreeType == type)), $"board {board} asks for {count} of {(MatchThreeElementType)type}");
+            }
+        }
+
+        Assert.All(cells.Where(c => c.CellModel.OreOnCell is not null), c => Assert.Equal((TypeOfCell.Cell_Ore, MatchThreeElementType.M3_Emty_Item), (c.CellType, c.Item!.CurrentMatchThreeType)));
     }
 }

@@ -46,16 +46,23 @@ public sealed class SoakTests : ConfigFolderTests
         const int moves = 10000;
         var boards = MatchThreeBoardFiles.Boards.Count;
         var random = new RandomSource(81);
-        var (bombsFired, shuffles, rainbowsFired) = (0, 0, 0);
+        var (bombsFired, shuffles, rainbowsFired, areaChanges) = (0, 0, 0, 0);
         for (var n = 1; n <= boards; n++)
         {
             var markup = ShippedBoardsTests.LoadShipped(m_folders, MatchThreeBoardFiles.BoardPrefix + n);
             markup.TaskOneCount = int.MaxValue / 2;
-            var loop = new MatchThreeTurnLoop(markup, MatchThreeTurnLoop.ModeTimeless, 1000f, new RandomSource(n));
-            loop.NoMoreMatches += () => shuffles++;
-            Assert.True(TurnLoopTests.StepUntilRest(loop, FrameBudget) > 0, $"board {n} did not settle at start");
+            var loop = NewLoop(markup, n, 0);
             for (var move = 0; move < moves / boards; move++)
             {
+                if (loop.IsFinished)
+                {
+                    // Darkness left to grow can cover a board until nothing moves: the board is lost as stuck, and
+                    // the soak plays it again from the start.
+                    Assert.True(loop.IsStuck, $"board {n}, move {move}: finished without being stuck");
+                    areaChanges += loop.AreaVersion;
+                    loop = NewLoop(markup, n, move);
+                }
+
                 var bomb = loop.Board.Cast<MatchThreeCell>().FirstOrDefault(c => c.CellType == TypeOfCell.Cell_Full && MatchThreeKinds.IsBomb(c.Item!.CurrentMatchThreeType));
                 var swaps = MatchThreePotentialMatches.All(loop.Board);
                 if (bomb is not null && (swaps.Count == 0 || random.Range(0, 3) == 0))
@@ -83,13 +90,26 @@ public sealed class SoakTests : ConfigFolderTests
                 AssertWhole(loop.Board, n, move);
                 if (loop.LastShuffle is { } shuffle)
                 {
-                    Assert.True(shuffle.Playable && shuffle.Deals <= MatchThreeShuffle.MaxDeals && shuffle.Recolours <= MatchThreeShuffle.MaxRecolours, $"board {n}: {shuffle}");
+                    Assert.True((shuffle.Playable || loop.IsStuck) && shuffle.Deals <= MatchThreeShuffle.MaxDeals && shuffle.Recolours <= MatchThreeShuffle.MaxRecolours, $"board {n}: {shuffle}");
                 }
             }
+
+            areaChanges += loop.AreaVersion;
         }
 
         Assert.True(bombsFired > 100, $"only {bombsFired} bombs fired");
         Assert.True(rainbowsFired > 20, $"only {rainbowsFired} rainbows fired");
+
+        // Darkness and slime grew and were cleared, clouds spread, rocks fell and broke on the area boards.
+        Assert.True(areaChanges > 100, $"only {areaChanges} changes of area tiles");
+
+        MatchThreeTurnLoop NewLoop(MatchThreeMarckUpModel markup, int n, int move)
+        {
+            var loop = new MatchThreeTurnLoop(markup, MatchThreeTurnLoop.ModeTimeless, 1000f, new RandomSource(n + move));
+            loop.NoMoreMatches += () => shuffles++;
+            Assert.True(TurnLoopTests.StepUntilRest(loop, FrameBudget) > 0, $"board {n} did not settle at start");
+            return loop;
+        }
     }
 
     // A rainbow on the board and a free neighbour it can act with.
@@ -185,8 +205,71 @@ public sealed class SoakTests : ConfigFolderTests
             Assert.True(cell.Item is not null, where + " has no item");
             Assert.True(cell.Item!.CurrentCell == cell, where + " holds an item that stands elsewhere");
             Assert.True(items.Add(cell.Item), where + " shares its item");
-            Assert.True(cell.CellType is TypeOfCell.Cell_Full or TypeOfCell.Cell_Factory, where + " is " + cell.CellType);
+            Assert.True(cell.CellType is TypeOfCell.Cell_Full or TypeOfCell.Cell_Factory || HeldByItsTile(cell) || Sealed(board, cell), where + " is " + cell.CellType);
             Assert.True(MatchThreeAnalyzer.GetAllMatches(cell, board, false).Count == 0, where + " is in a run");
+            AssertAreaTiles(cell, where);
+        }
+    }
+
+    // A cell out of play at rest is held by the tile that says so: darkness hides its piece, a rock lies on its
+    // cell, chains and boxes hold theirs.
+    private static bool HeldByItsTile(MatchThreeCell cell)
+    {
+        var tiles = cell.CellModel.TilesOnCell;
+        return cell.CellType switch
+        {
+            TypeOfCell.Cell_Virtual_Hold => tiles.Exists(t => t is TileDarkness) && cell.Item!.ItemHoldType == ItemHoldType.Item_Hold_Not_Visible,
+            TypeOfCell.Cell_Ore => cell.CellModel.OreOnCell is TileOre rock && tiles.Contains(rock),
+            TypeOfCell.Cell_Virtual_Hold_Matching => tiles.Exists(t => t.Priority >= GlobalConst.MATCHTHREE_CHAINS_PRIORITY),
+            _ => false,
+        };
+    }
+
+    // An empty cell nothing can reach: the cells above it and diagonally above hold nothing that could fall (held
+    // by darkness or boxes, or sealed off in turn). Darkness grown across a board leaves such pockets until it is cleared.
+    private static bool Sealed(MatchThreeCell[,] board, MatchThreeCell cell)
+    {
+        if (cell.CellType != TypeOfCell.Cell_Emty)
+        {
+            return false;
+        }
+
+        for (var dc = -1; dc <= 1; dc++)
+        {
+            int r = cell.Row - 1, c = cell.Column + dc;
+            if (r < 0 || c < 0 || c >= board.GetLength(1))
+            {
+                continue;
+            }
+
+            var above = board[r, c];
+            var supplies = above.CellType switch
+            {
+                TypeOfCell.Cell_Factory or TypeOfCell.Cell_Ore or TypeOfCell.Cell_In_Action => true,
+                TypeOfCell.Cell_Full => above.Item is { IsFree: true },
+                TypeOfCell.Cell_Emty => !Sealed(board, above),
+                _ => false,
+            };
+            if (supplies)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // Area tiles at rest: each lies on its own cell, once a kind; none grew into the factories' row; a rock rides
+    // the item of its cell and is not left as a falling square.
+    private static void AssertAreaTiles(MatchThreeCell cell, string where)
+    {
+        var areas = cell.CellModel.TilesOnCell.OfType<MatchThreeAreaTile>().ToList();
+        Assert.True(areas.All(t => t.CurrentCell == cell && !t.IsDestroyed), where + " carries an area tile of another cell");
+        Assert.True(areas.Select(t => t.GetType()).Distinct().Count() == areas.Count, where + " carries a kind twice");
+        Assert.True(cell.Row > 0 || areas.Count == 0, where + " has an area tile in row 0");
+        foreach (var rock in areas.OfType<TileOre>())
+        {
+            Assert.True(rock.Carrier == cell.Item && !rock.IsMoving && cell.CellType == TypeOfCell.Cell_Ore, where + " has a rock that is not riding its item");
         }
     }
 }

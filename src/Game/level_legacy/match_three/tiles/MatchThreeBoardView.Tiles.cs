@@ -20,6 +20,11 @@ public sealed partial class MatchThreeBoardView
     /// <summary>The effect of a tile's hit or break on <paramref name="cell"/>, shown for half a second.</summary>
     public void PlayTileEffect(MatchThreeCell cell, MatchThreeTileEffect effect)
     {
+        if (m_areas?.PlayBreak(cell, effect) == true)
+        {
+            return;
+        }
+
         if (m_effectCount == MaxEffects)
         {
             // The oldest gives way.

@@ -15,4 +15,7 @@ public enum MatchThreeTileEffect
     CartonTear1,
     FeatherFlies,
     CartonFlies,
+    DarknessBreak,
+    SlimeBreak,
+    OreBreak,
 }

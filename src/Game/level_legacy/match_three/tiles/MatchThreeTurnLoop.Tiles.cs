@@ -148,7 +148,12 @@ public sealed partial class MatchThreeTurnLoop : IMatchThreeTileRules
 
     void IMatchThreeTileRules.ShowTileEffect(MatchThreeCell cell, MatchThreeTileEffect effect) => TileEffect?.Invoke(cell, effect);
 
-    void IMatchThreeTileRules.RemoveTile(MatchThreeTile tile) => tile.Destroy();
+    void IMatchThreeTileRules.RemoveTile(MatchThreeTile tile)
+    {
+        var cell = tile.CurrentCell;
+        tile.Destroy();
+        AreaTileRemoved(tile, cell);
+    }
 
     void IMatchThreeTileRules.MarkBlockedTileDestroyed() => m_blockedTileDestroyed = true;
 

@@ -2,7 +2,8 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// A match-three board markup: cells, items, tiles, objects and gnomes per cell, the chip colours and the
-/// goals. Every level model holds an empty one (0 by 0); the object grid always has the full board size.
+/// goals. Every level model holds an empty one (0 by 0); the object grid always has the full board size, made when
+/// first asked for: the scenario's hundreds of levels kept 130 empty lists each, 3 MB, most never played.
 /// </summary>
 public class MatchThreeMarckUpModel
 {
@@ -13,7 +14,7 @@ public class MatchThreeMarckUpModel
     protected int[,] m_cellsMarkup;
     protected int[,] m_itemsMarkup;
     protected string[,] m_tilesOnCellMarkup;
-    protected List<ElementInCell>[,] m_objectsOnCellMarkup;
+    protected List<ElementInCell>[,]? m_objectsOnCellMarkup;
     protected ElementInCell[,] m_gnomesMarkup;
     protected List<int> m_levelColors = new();
     protected int m_movesCount = -1;
@@ -34,14 +35,6 @@ public class MatchThreeMarckUpModel
         m_itemsMarkup = new int[rows, columns];
         m_tilesOnCellMarkup = new string[rows, columns];
         m_gnomesMarkup = new ElementInCell[rows, columns];
-        m_objectsOnCellMarkup = new List<ElementInCell>[FullRows, FullColumns];
-        for (var r = 0; r < FullRows; r++)
-        {
-            for (var c = 0; c < FullColumns; c++)
-            {
-                m_objectsOnCellMarkup[r, c] = new List<ElementInCell>();
-            }
-        }
     }
 
     public int[,] CellsMarkup { get => m_cellsMarkup; set => m_cellsMarkup = value; }
@@ -50,7 +43,7 @@ public class MatchThreeMarckUpModel
 
     public string[,] TilesOnCellMarkup { get => m_tilesOnCellMarkup; set => m_tilesOnCellMarkup = value; }
 
-    public List<ElementInCell>[,] ObjectsOnCellMarkup { get => m_objectsOnCellMarkup; set => m_objectsOnCellMarkup = value; }
+    public List<ElementInCell>[,] ObjectsOnCellMarkup { get => m_objectsOnCellMarkup ??= FullObjectGrid(); set => m_objectsOnCellMarkup = value; }
 
     public ElementInCell[,] GnomesMarkup { get => m_gnomesMarkup; set => m_gnomesMarkup = value; }
 
@@ -77,4 +70,18 @@ public class MatchThreeMarckUpModel
     public bool IsAnchorGeneratorLevel { get => isAnchorGenratorLevel; set => isAnchorGenratorLevel = value; }
 
     public int BalloonsOnField { get => m_balloonsOnField; set => m_balloonsOnField = value; }
+
+    private static List<ElementInCell>[,] FullObjectGrid()
+    {
+        var grid = new List<ElementInCell>[FullRows, FullColumns];
+        for (var r = 0; r < FullRows; r++)
+        {
+            for (var c = 0; c < FullColumns; c++)
+            {
+                grid[r, c] = new List<ElementInCell>();
+            }
+        }
+
+        return grid;
+    }
 }

@@ -4,7 +4,8 @@ namespace Lanternmoor.Game.Legacy;
 /// The area sheet, painted by code: for each area kind (darkness, ore, slime, rays of goodness) its twenty pieces,
 /// the four quarters in each of the four joins ("_N" filled, "_H" open to the side with an edge above or below,
 /// "_V" open up or down with an edge at the side, "_HV" a lone rounded corner) and the four inner corners ("_C"),
-/// one row a kind; below them the ore rock's own pictures by kind. A quarter is drawn to the cell's edge on its
+/// one row a kind; below them the ore rock's own pictures by kind and the goal pictures of the kinds (a lone tile,
+/// and for the rock with ore its nugget, <see cref="MatchThreeElementType.M3_Ore_Icon"/>). A quarter is drawn to the cell's edge on its
 /// joined sides, so touching tiles meet without a seam.
 /// </summary>
 public static class MatchThreeAreaPictures
@@ -18,7 +19,12 @@ public static class MatchThreeAreaPictures
     private static readonly string[] s_suffixes = [MatchThreeAreaTiling.Full, MatchThreeAreaTiling.Horizontal, MatchThreeAreaTiling.Vertical, MatchThreeAreaTiling.Alone, MatchThreeAreaTiling.Corner];
     private static readonly MatchThreeElementType[] s_ores = [MatchThreeElementType.M3_Rock_Ore_1, MatchThreeElementType.M3_Rock_Ore_2, MatchThreeElementType.M3_Rock_Ore_3];
 
+    // The goals the area kinds count, by the picture each shows.
+    private static readonly MatchThreeElementType[] s_goals = [MatchThreeElementType.M3_Darkness, MatchThreeElementType.M3_Slim, MatchThreeElementType.M3_Clouds, MatchThreeElementType.M3_Ore_Icon];
+
     private static readonly Dictionary<string, (int X, int Y, int Size)> s_cells = Layout();
+    private static readonly Dictionary<MatchThreeElementType, Sprite?> s_goalSprites = new();
+    private static Sprite? s_cutFrom;
 
     /// <summary>Sheet width and height in pixels.</summary>
     public static (int Width, int Height) Size => (Piece * 20, (Piece * 4) + (Piece * 2));
@@ -54,6 +60,36 @@ public static class MatchThreeAreaPictures
         return true;
     }
 
+    private static string GoalName(MatchThreeElementType type) => "Goal_" + MatchThreeKinds.NameOf(type);
+
+    /// <summary>
+    /// The goal picture of an area kind (the in-game panel's goal mark): darkness, slime and clouds as a lone tile,
+    /// a rock with ore as its nugget; none for any other type.
+    /// </summary>
+    public static Sprite? GoalSprite(MatchThreeElementType type)
+    {
+        var picture = type == MatchThreeElementType.M3_Rock_Ore_2 ? MatchThreeElementType.M3_Ore_Icon : type;
+        if (Array.IndexOf(s_goals, picture) < 0 || Load() is not { } sheet)
+        {
+            return null;
+        }
+
+        if (!ReferenceEquals(sheet, s_cutFrom))
+        {
+            s_goalSprites.Clear();
+            s_cutFrom = sheet;
+        }
+
+        if (!s_goalSprites.TryGetValue(picture, out var sprite))
+        {
+            var (x, y, size) = s_cells[GoalName(picture)];
+            sprite = new Sprite("m3_goal_" + MatchThreeKinds.NameOf(picture), sheet.Texture, new Rect(x, y, size, size), pixelSize: new Vector2(size, size));
+            s_goalSprites[picture] = sprite;
+        }
+
+        return sprite;
+    }
+
     private static Dictionary<string, (int X, int Y, int Size)> Layout()
     {
         var cells = new Dictionary<string, (int, int, int)>();
@@ -73,6 +109,11 @@ public static class MatchThreeAreaPictures
             cells[TileOre.PictureOf(s_ores[i])] = (i * Piece * 2, Piece * 4, Piece * 2);
         }
 
+        for (var i = 0; i < s_goals.Length; i++)
+        {
+            cells[GoalName(s_goals[i])] = ((s_ores.Length + i) * Piece * 2, Piece * 4, Piece * 2);
+        }
+
         return cells;
     }
 
@@ -84,7 +125,7 @@ public static class MatchThreeAreaPictures
         TileDarkness.Prefix => new(new Color(0.09f, 0.06f, 0.16f, 0.97f), new Color(0.45f, 0.3f, 0.7f, 1f), new Color(0.6f, 0.55f, 0.95f, 0.8f), new Color(0.2f, 0.12f, 0.35f, 0.85f)),
         TileOre.Prefix => new(new Color(0.47f, 0.42f, 0.38f, 1f), new Color(0.27f, 0.23f, 0.2f, 1f), new Color(0.62f, 0.57f, 0.52f, 1f), new Color(0.35f, 0.3f, 0.27f, 1f)),
         TileSlime.Prefix => new(new Color(0.35f, 0.75f, 0.2f, 0.78f), new Color(0.16f, 0.45f, 0.08f, 0.95f), new Color(0.75f, 0.98f, 0.55f, 0.8f), new Color(0.25f, 0.6f, 0.15f, 0.9f)),
-        _ => new(new Color(1f, 0.86f, 0.45f, 0.62f), new Color(1f, 0.97f, 0.8f, 0.95f), new Color(1f, 1f, 0.9f, 0.85f), new Color(1f, 0.75f, 0.3f, 0.7f)),
+        _ => new(new Color(1f, 0.8f, 0.35f, 0.6f), new Color(1f, 0.95f, 0.7f, 0.95f), new Color(1f, 1f, 0.88f, 0.8f), new Color(1f, 0.75f, 0.3f, 0.7f)),
     };
 
     public static Sprite PaintSheet()
@@ -117,6 +158,12 @@ public static class MatchThreeAreaPictures
         {
             var (x, y, size) = s_cells[TileOre.PictureOf(s_ores[i])];
             PaintRock(canvas, new Rect(x, y, size, size), s_ores[i]);
+        }
+
+        foreach (var goal in s_goals)
+        {
+            var (x, y, size) = s_cells[GoalName(goal)];
+            PaintGoal(canvas, new Rect(x, y, size, size), goal);
         }
 
         return canvas.ToSprite("match_three_areas");
@@ -193,8 +240,48 @@ public static class MatchThreeAreaPictures
                 canvas.FillCircle(PlacePoint(o, quarter, Piece * 0.65f, Piece * 0.35f), Piece * 0.05f, look.Speck);
                 break;
             default:
-                canvas.DrawLine(PlacePoint(o, quarter, Piece * 0.35f, Piece * 0.35f), PlacePoint(o, quarter, Piece * 0.85f, Piece * 0.85f), 2f, look.Speck);
+                // Rays from the cell's middle (the quarter's inner corner) outward.
+                foreach (var (u, v) in new[] { (0.3f, 0.3f), (0.18f, 0.62f), (0.62f, 0.18f) })
+                {
+                    canvas.DrawLine(PlacePoint(o, quarter, Piece * u, Piece * v), PlacePoint(o, quarter, Piece * 0.9f, Piece * 0.9f), 2.2f, look.Speck);
+                }
+
                 break;
+        }
+    }
+
+    // A goal mark: a lone tile of the kind (its four corner quarters) or the ore nugget.
+    private static void PaintGoal(PictureCanvas canvas, Rect r, MatchThreeElementType goal)
+    {
+        if (goal == MatchThreeElementType.M3_Ore_Icon)
+        {
+            var centre = r.Center;
+            var gold = new Color(1f, 0.78f, 0.18f);
+            Span<Vector2> nugget = stackalloc Vector2[7];
+            for (var i = 0; i < nugget.Length; i++)
+            {
+                var a = i * MathF.PI * 2f / nugget.Length;
+                var reach = (i % 2 == 0 ? 0.36f : 0.28f) * r.Width;
+                nugget[i] = centre + new Vector2(MathF.Cos(a) * reach, MathF.Sin(a) * reach * 0.85f);
+            }
+
+            canvas.FillPolygon(nugget, Color.Lerp(gold, Color.Black, 0.45f));
+            for (var i = 0; i < nugget.Length; i++)
+            {
+                nugget[i] = centre + ((nugget[i] - centre) * 0.85f);
+            }
+
+            canvas.FillPolygon(nugget, Paint.Radial(centre - new Vector2(10, 12), r.Width * 0.4f, Color.Lerp(gold, Color.White, 0.6f), gold));
+            canvas.FillCircle(centre + new Vector2(-9, -10), 5, new Color(1f, 1f, 1f, 0.7f));
+            return;
+        }
+
+        var prefix = MatchThreeAreaTile.PrefixOf(goal);
+        var look = LookOf(prefix);
+        for (var q = 1; q <= 4; q++)
+        {
+            var o = new Vector2(r.X + (q is 2 or 4 ? Piece : 0), r.Y + (q is 3 or 4 ? Piece : 0));
+            PaintQuarter(canvas, o, q, MatchThreeAreaTiling.Alone, prefix, look);
         }
     }
 

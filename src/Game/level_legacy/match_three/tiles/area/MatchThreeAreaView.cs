@@ -3,17 +3,22 @@ namespace Lanternmoor.Game.Legacy;
 /// <summary>
 /// Draws the board's area tiles from the area sheet as two meshes: clouds and slime under the pieces, darkness and
 /// ore rocks over them. Each tile is its eight pieces at its cell (a grown tile where it is sliding, a new cloud
-/// squashed while it pops in); an ore rock follows the item it rides on, also while it falls between cells. The
-/// arrays are sized once for the board, so a frame allocates nothing.
+/// squashed while it pops in); an ore rock follows the item it rides on, also while it falls between cells. A
+/// broken tile leaves a short burst of its kind over the pieces. The arrays are sized once for the board, so a
+/// frame allocates nothing.
 /// </summary>
 public sealed class MatchThreeAreaView
 {
     // Up to two area tiles a cell (one under, one over) of eight pieces, and an ore rock's own picture.
     private const int QuadsPerCell = 9;
+    private const int MaxBreaks = 32;
+    private const float BreakTime = 0.45f;
 
     private readonly Layer m_under;
     private readonly Layer m_over;
     private readonly List<TileOre> m_rocks = new();
+    private readonly (Vector2 At, string Picture, float Age)[] m_breaks = new (Vector2, string, float)[MaxBreaks];
+    private int m_breakCount;
     private MatchThreeCell[,]? m_board;
 
     /// <summary>Makes the two layers under <paramref name="parent"/>, around the pieces' drawing order <paramref name="piecesOrder"/>.</summary>
@@ -42,11 +47,37 @@ public sealed class MatchThreeAreaView
         }
 
         m_under.Allocate(board.Length * QuadsPerCell, sheet);
-        m_over.Allocate(board.Length * QuadsPerCell, sheet);
-        Rebuild();
+        m_over.Allocate((board.Length * QuadsPerCell) + MaxBreaks, sheet);
+        m_breakCount = 0;
+        Rebuild(0f);
     }
 
-    public void Rebuild()
+    /// <summary>The burst of a broken darkness, slime or rock on <paramref name="cell"/>; false for an effect of another tile.</summary>
+    public bool PlayBreak(MatchThreeCell cell, MatchThreeTileEffect effect)
+    {
+        var picture = effect switch
+        {
+            MatchThreeTileEffect.DarknessBreak => "Goal_M3_Darkness",
+            MatchThreeTileEffect.SlimeBreak => "Goal_M3_Slim",
+            MatchThreeTileEffect.OreBreak => TileOre.PictureOf(MatchThreeElementType.M3_Rock_Ore_1),
+            _ => null,
+        };
+        if (picture is null)
+        {
+            return false;
+        }
+
+        if (m_breakCount == MaxBreaks)
+        {
+            Array.Copy(m_breaks, 1, m_breaks, 0, MaxBreaks - 1);
+            m_breakCount--;
+        }
+
+        m_breaks[m_breakCount++] = (new Vector2(cell.LocalPosition.X, cell.LocalPosition.Y), picture, 0f);
+        return true;
+    }
+
+    public void Rebuild(float dt)
     {
         if (m_board is null)
         {
@@ -76,8 +107,26 @@ public sealed class MatchThreeAreaView
 
             var centre = new Vector2(item.LocalPosition.X, item.LocalPosition.Y);
             m_over.Tile(rock, centre, 1f);
-            m_over.Picture(rock.OrePicture, centre, 0.78f);
+            m_over.Picture(rock.OrePicture, centre, 0.78f, 1f);
         }
+
+        // Bursts grow and fade.
+        var kept = 0;
+        for (var i = 0; i < m_breakCount; i++)
+        {
+            var (at, picture, age) = m_breaks[i];
+            age += dt;
+            if (age >= BreakTime)
+            {
+                continue;
+            }
+
+            m_breaks[kept++] = (at, picture, age);
+            var k = age / BreakTime;
+            m_over.Picture(picture, at, 0.9f + (0.5f * k), 1f - (k * k));
+        }
+
+        m_breakCount = kept;
 
         m_under.End();
         m_over.End();
@@ -91,6 +140,7 @@ public sealed class MatchThreeAreaView
         private readonly Mesh m_mesh;
         private Vector2[] m_positions = [];
         private Vector2[] m_uvs = [];
+        private Color[] m_colours = [];
         private int[] m_triangles = [];
         private int m_quad;
 
@@ -107,9 +157,11 @@ public sealed class MatchThreeAreaView
         {
             m_positions = new Vector2[quads * 4];
             m_uvs = new Vector2[quads * 4];
+            m_colours = new Color[quads * 4];
             m_triangles = new int[quads * 6];
             m_mesh.Vertices = m_positions;
             m_mesh.Uv = m_uvs;
+            m_mesh.Colors = m_colours;
             m_mesh.Triangles = m_triangles;
             m_renderer.Mesh = m_mesh;
             m_renderer.Sprite = sheet;
@@ -137,19 +189,19 @@ public sealed class MatchThreeAreaView
                 var min = centre + new Vector2(x0, y0 * squash);
                 var max = centre + new Vector2(x0 + h, (y0 + h) * squash);
                 var (quarter, angle) = tile.PiecesOf(q);
-                Quad(quarter, min, max);
-                Quad(angle, min, max);
+                Quad(quarter, min, max, 1f);
+                Quad(angle, min, max, 1f);
             }
         }
 
         // One picture of side (cell step x scale) centred on a point.
-        public void Picture(string name, Vector2 centre, float scale)
+        public void Picture(string name, Vector2 centre, float scale, float alpha)
         {
             var half = s_half * scale;
-            Quad(name, centre - new Vector2(half), centre + new Vector2(half));
+            Quad(name, centre - new Vector2(half), centre + new Vector2(half), alpha);
         }
 
-        private void Quad(string name, Vector2 min, Vector2 max)
+        private void Quad(string name, Vector2 min, Vector2 max, float alpha)
         {
             if (name.Length == 0 || !MatchThreeAreaPictures.TryUv(name, out var o, out var s) || (m_quad + 1) * 4 > m_positions.Length)
             {
@@ -166,6 +218,11 @@ public sealed class MatchThreeAreaView
             m_uvs[v + 1] = o + new Vector2(s.X, 0f);
             m_uvs[v + 2] = o + s;
             m_uvs[v + 3] = o + new Vector2(0f, s.Y);
+            var colour = new Color(1f, 1f, 1f, alpha);
+            m_colours[v] = colour;
+            m_colours[v + 1] = colour;
+            m_colours[v + 2] = colour;
+            m_colours[v + 3] = colour;
             m_triangles[t] = v;
             m_triangles[t + 1] = v + 1;
             m_triangles[t + 2] = v + 2;

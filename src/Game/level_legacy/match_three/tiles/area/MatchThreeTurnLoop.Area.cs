@@ -311,6 +311,29 @@ public sealed partial class MatchThreeTurnLoop
         m_destroyedSlime = false;
     }
 
+    // An area tile left its cell (its hit broke it): the kind's neighbours lose their join to it, and darkness or
+    // slime cleared this move does not grow at its end.
+    private void AreaTileRemoved(MatchThreeTile tile, MatchThreeCell? cell)
+    {
+        if (tile is not MatchThreeAreaTile area || cell is null)
+        {
+            return;
+        }
+
+        if (tile.CurrentMatchThreeType == MatchThreeElementType.M3_Darkness)
+        {
+            m_destroyedDakness = true;
+        }
+        else if (tile.CurrentMatchThreeType == MatchThreeElementType.M3_Slim)
+        {
+            m_destroyedSlime = true;
+        }
+
+        m_appearing.Remove(area);
+        ReloadTileOnNeighbours(cell, tile.CurrentMatchThreeType, true);
+        m_areaVersion++;
+    }
+
     // Half-way down from its cell: an ore rock shows as a lone square and its old neighbours lose their joins.
     private void OreStartsFalling(MatchThreeCell start, MatchThreeTile ore)
     {

@@ -53,6 +53,36 @@ public sealed class TileOre : MatchThreeAreaTile
         IsMoving = false;
     }
 
+    public override bool TakesHammer => true;
+
+    /// <summary>
+    /// A hit from beside breaks the rock (a rock with ore counts the ore goal); its cell is open and refilled. The
+    /// dark rock (<see cref="MatchThreeElementType.M3_Rock_Ore_3"/>) does not break.
+    /// </summary>
+    public override bool HitFromSide(IMatchThreeTileRules rules)
+    {
+        if (CurrentMatchThreeType is not (MatchThreeElementType.M3_Rock_Ore_1 or MatchThreeElementType.M3_Rock_Ore_2) || CurrentCell is not { } cell)
+        {
+            return false;
+        }
+
+        if (CurrentMatchThreeType == MatchThreeElementType.M3_Rock_Ore_2)
+        {
+            rules.CountTileGoal(MatchThreeElementType.M3_Rock_Ore_2);
+        }
+
+        if (cell.CellModel.OreOnCell == this)
+        {
+            cell.CellModel.OreOnCell = null;
+        }
+
+        rules.RemoveTile(this);
+        cell.CellType = TypeOfCell.Cell_Emty;
+        rules.ShowTileEffect(cell, MatchThreeTileEffect.OreBreak);
+        rules.RequestRefill();
+        return true;
+    }
+
     /// <summary>Turns the rock into a lone square before it falls.</summary>
     public void StartMoving()
     {

@@ -14,4 +14,14 @@ public sealed class TileSlime : MatchThreeAreaTile
     }
 
     public override string SpritePrefix => Prefix;
+
+    /// <summary>A match on the cell clears the slime and counts its goal; the hit is not absorbed.</summary>
+    public override bool HitOnCell(IMatchThreeTileRules rules)
+    {
+        var cell = CurrentCell!;
+        rules.CountTileGoal(MatchThreeElementType.M3_Slim);
+        rules.RemoveTile(this);
+        rules.ShowTileEffect(cell, MatchThreeTileEffect.SlimeBreak);
+        return false;
+    }
 }
