@@ -31,7 +31,13 @@ public static partial class MatchThreeGreedyPlayer
         var made = 0;
         while (!loop.IsFinished && !loop.LineModel.IsAllGoalsComplete)
         {
-            if (BestSwap(loop) is var (a, b))
+            if (TileBomb(loop) is { } tileBomb)
+            {
+                // A bomb whose blast takes goal tiles is fired by tapping it twice.
+                loop.Tap(tileBomb);
+                loop.Tap(tileBomb);
+            }
+            else if (BestSwap(loop) is var (a, b))
             {
                 loop.Tap(a);
                 loop.Tap(b);
@@ -128,7 +134,7 @@ public static partial class MatchThreeGreedyPlayer
                     continue;
                 }
 
-                var value = ValueOf(loop, a, board[r, c]);
+                var value = RainbowValue(loop, a, board[r, c]) ?? ValueOf(loop, a, board[r, c]) + SpecialsValue(loop, a, board[r, c]);
                 if (value > bestValue)
                 {
                     bestValue = value;
@@ -155,11 +161,11 @@ public static partial class MatchThreeGreedyPlayer
         foreach (var cell in cells)
         {
             var type = cell == a ? y.CurrentMatchThreeType : cell == b ? x.CurrentMatchThreeType : cell.Item!.CurrentMatchThreeType;
-            var goal = (type == loop.TaskOneType && loop.TaskOneCounter > 0) || (type == loop.TaskTwoType && loop.TaskTwoCounter > 0);
+            var goal = IsGoal(loop, type);
             value += goal ? 10 : 1;
         }
 
-        return value + AreaValue(loop, cells);
+        return value + AreaValue(loop, cells) + (cells.Count > 0 ? TileValue(loop, cells) : 0);
     }
 
     private static void Exchange(MatchThreeItem x, MatchThreeItem y)

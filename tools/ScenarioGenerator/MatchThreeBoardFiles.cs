@@ -34,6 +34,8 @@ public static partial class MatchThreeBoardFiles
     [
         .. PlainBoards,
         .. AreaBoards(),
+        .. MatchThreeSpecialBoards.Boards,
+        .. MatchThreeTileBoards.Boards,
     ];
 
     /// <summary>How many plain boards there are.</summary>
@@ -185,7 +187,7 @@ public static partial class MatchThreeBoardFiles
         var portals = PortalsOf(plan.Shape);
         var gnomes = GnomesOf(plan);
         var text = new StringBuilder("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<level>\n");
-        text.Append("  <attributes moves=\"").Append(Num(plan.Moves)).Append("\" score=\"").Append(Num(plan.Score)).Append("\" />\n");
+        text.Append("  <attributes moves=\"").Append(Num(plan.Moves)).Append("\" score=\"").Append(Num(plan.Score)).Append('"').Append(SpecialAttributes(plan)).Append(" />\n");
         text.Append("  <tasks>\n");
         foreach (var (element, count) in plan.Tasks)
         {
@@ -223,6 +225,7 @@ public static partial class MatchThreeBoardFiles
                 text.Append("          <e element=\"2\" />\n");
                 var overlay = OverlayOf(plan, r, c);
                 text.Append("          <e element=\"").Append(Num(overlay.Occupies ? 4 : ItemOf(mark))).Append("\" />\n");
+                AppendSpecialPiece(text, plan, mark, r, c);
                 AppendOverlay(text, plan, overlay, gnomes, r, c);
                 foreach (var (fromRow, fromCol, toRow, toCol) in portals)
                 {

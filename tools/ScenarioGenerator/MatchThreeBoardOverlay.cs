@@ -19,6 +19,7 @@ public static partial class MatchThreeBoardFiles
         ['C'] = ([304], false),
         ['g'] = ([351], false),
         ['G'] = ([352], false),
+        ['L'] = ([33], false),
         ['n'] = ([351], false),
         ['b'] = ([307], true),
         ['f'] = ([308], true),
@@ -28,6 +29,8 @@ public static partial class MatchThreeBoardFiles
         ['R'] = ([312], true),
         ['s'] = ([353], false),
         ['u'] = ([350], false),
+        ['x'] = ([601], false),
+        ['L'] = ([602], false),
     };
 
     private const int GnomeElement = 400;

@@ -24,8 +24,8 @@ public partial class LevelAssociations : LevelHOBase
     public const float HINT_LEAVES_RADIUS = 3.5f;
     public const int PRODUCT_LAYER = 5;
     public const int FLIGHT_LAYER = 111;
-    public const float RANDOM_MOVE_PAUSE = 1f;
-    public const float RANDOM_MOVE_DURATION = 1f;
+    public const float RANDOM_MOVE_PAUSE = LOOSE_MOVE_PAUSE;
+    public const float RANDOM_MOVE_DURATION = LOOSE_MOVE_DURATION;
 
     /// <summary>The hint's colour by group; a tree with more groups than colours takes them round again.</summary>
     public static readonly Color[] higliteColor =
@@ -335,10 +335,7 @@ public partial class LevelAssociations : LevelHOBase
     public override void OnRestart()
     {
         base.OnRestart();
-        Events.OnDestroyItem();
-        Events.DestroyAllHintObjects();
-        m_currentState = GameState.InProgress;
-        Events.ShowLoadingScreen(StartLevel);
+        RebuildBehindLoadingScreen();
     }
 
     public override void UnloadData()
@@ -347,13 +344,7 @@ public partial class LevelAssociations : LevelHOBase
         base.UnloadData();
     }
 
-    public override void OnResum()
-    {
-        if (m_currentState == GameState.InProgress && !m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime])
-        {
-            m_timer?.Resume();
-        }
-    }
+    public override void OnResum() => ResumeClock();
 
     public override void LoseLevel(bool loseByBot)
     {
@@ -629,106 +620,16 @@ public partial class LevelAssociations : LevelHOBase
     private static bool IsFreeForHint(Associations_Element e) =>
         !e.IsDestroyed && e.m_isAvailableForPlayer && !e.m_isTargetedByBot && !e.m_isActiveByBot && !e.m_isMatchItem;
 
-    // Leaves near the hinted elements go to the free cells away from them, one cell each.
-    private void ClearLeavesFrom(List<Transform> targets)
-    {
-        if (m_leavesList.Count == 0 || targets.Count == 0)
-        {
-            return;
-        }
+    // Leaves near the hinted elements go to the free cells away from them, one cell each, in turn.
+    private void ClearLeavesFrom(List<Transform> targets) =>
+        PushLeavesAside(targets.Select(t => Flat(t.Position)).ToList(), HINT_LEAVES_RADIUS, leafOncePerItem: false, cellAtLeafIndex: false);
 
-        static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
-        var near = new List<LeavesHO>();
-        foreach (var leaf in m_leavesList)
-        {
-            if (!leaf.IsDestroyed && targets.Any(t => Vector2.Distance(Flat(leaf.Transform.LocalPosition), Flat(t.LocalPosition)) < HINT_LEAVES_RADIUS))
-            {
-                near.Add(leaf);
-            }
-        }
+    private void RestartRandomMove() => RestartLooseMove(() => m_instants, () => m_builder?.GetRandomPosition());
 
-        var free = m_leavesGrid.Where(c => c.m_isEmpty && !targets.Any(t => Vector2.Distance(c.m_posCell, Flat(t.LocalPosition)) < HINT_LEAVES_RADIUS)).ToList();
-        for (var k = 0; k < near.Count && free.Count > 0; k++)
-        {
-            var leaf = near[k];
-            var local = leaf.Transform.LocalPosition;
-            StartDragLeaves(Flat(local));
-            var cell = free[0];
-            free.RemoveAt(0);
-            cell.m_isEmpty = false;
-            Audio?.PlaySound("ho/leaves_move_1");
-            leaf.SinusMove(new Vector3(cell.m_posCell, local.Z), GlobalConst.LEAVES_MOVE_DURATION, null);
-        }
-    }
+    private Func<Transform, GameObject> Registered(string path) => LegacyHeapKit.Registered(GameObject.World, path);
 
-    private void RestartRandomMove()
-    {
-        if (m_timeRundomMove is null)
-        {
-            if (!Model.IsMoving)
-            {
-                return;
-            }
-
-            m_timeRundomMove = AddTimer();
-        }
-        else
-        {
-            m_timeRundomMove.Pause();
-        }
-
-        RandomMoveItem();
-    }
-
-    private void RandomMoveItem()
-    {
-        if (m_timeRundomMove is { } timer && m_instants.Count > 0)
-        {
-            timer.Initialize(RANDOM_MOVE_PAUSE, RandomMoveTick);
-        }
-    }
-
-    // One element glides for a second to a random place; a selected or flying one stays, and the next draw comes a second later.
-    private void RandomMoveTick()
-    {
-        if (m_instants.Count == 0 || m_builder is null || m_currentState != GameState.InProgress)
-        {
-            return;
-        }
-
-        var element = m_instants[RandomSource.Global.Range(0, m_instants.Count)];
-        var to = m_builder.GetRandomPosition();
-        if (element.m_isActive || element.m_isMatchItem || element.IsDestroyed)
-        {
-            m_timeRundomMove?.Pause();
-            RandomMoveItem();
-            return;
-        }
-
-        element.SinusMoveTo(new Vector3(to, element.Transform.LocalPosition.Z), RANDOM_MOVE_DURATION, null);
-        m_timeRundomMove?.Initialize(RANDOM_MOVE_DURATION + RANDOM_MOVE_PAUSE, RandomMoveTick);
-    }
-
-    private Func<Transform, GameObject> Registered(string path) =>
-        parent => GameObject.World.Templates.Instantiate(path, parent) ?? throw new InvalidOperationException("[LevelAssociations] No template at " + path + ".");
-
-    // The elements hear the bus, play their sounds and read the tutorial through the level's services, given before
+    // The items hear the bus, play their sounds and read the tutorial through the level's services, given before
     // the builder initialises them (their initialisation subscribes).
-    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) => parent =>
-    {
-        var go = template(parent);
-        foreach (var item in go.GetComponentsInChildren<LevelItem>(true))
-        {
-            item.Events ??= Events;
-            item.Audio ??= Audio;
-            item.Tutorial ??= Tutorial;
-            if (item is HO_Element element)
-            {
-                element.GameState ??= StoredState;
-                element.HintButtonPosition = () => UI?.HintButtonPosition ?? Vector3.Zero;
-            }
-        }
-
-        return go;
-    };
+    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) =>
+        LegacyHeapKit.WithServices(template, Events, Audio, Tutorial, StoredState, () => UI?.HintButtonPosition ?? Vector3.Zero);
 }

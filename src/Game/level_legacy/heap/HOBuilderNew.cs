@@ -285,13 +285,12 @@ public class HOBuilderNew : LevelHOBuilder
         var bw = m_currentModel.IsBlackWhite;
         for (var i = 0; i < count; i++)
         {
-            if (!CanBuild(i, count, 1, heap, 2))
+            if (!CanBuildGroup(i, count, 1, heap, 2))
             {
                 break;
             }
 
-            var index = Random.Range(0, m_spriteList.Count);
-            var s = m_spriteList[index];
+            var s = DrawPictureRun(1)[0];
             var a = GroupItem(s, carried, ElementType.HoElement, m_itemScale, startZ, bw, false, heap, i);
             var b = GroupItem(s, a, ElementType.HoElement, m_itemScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
             SplitOverDoubleHeap(heap, a, b);
@@ -300,7 +299,6 @@ public class HOBuilderNew : LevelHOBuilder
                 a.SetShader(m_bwMaterial);
             }
 
-            m_spriteList.RemoveAt(index);
             m_instants.Add([a, b]);
             carried = b;
         }
@@ -313,15 +311,13 @@ public class HOBuilderNew : LevelHOBuilder
         HO_Element? carried = null;
         for (var i = 0; i < count; i++)
         {
-            if (!CanBuild(i, count, 1, heap, 3))
+            if (!CanBuildGroup(i, count, 1, heap, 3))
             {
                 break;
             }
 
-            var index = Random.Range(0, m_spriteList.Count);
-            var s = m_spriteList[index];
+            var s = DrawPictureRun(1)[0];
             carried = Triple(s, s, s, carried, startZ, heap, i);
-            m_spriteList.RemoveAt(index);
         }
     }
 
@@ -333,13 +329,12 @@ public class HOBuilderNew : LevelHOBuilder
         for (var i = 0; i < count; i++)
         {
             var triple = i % 2 == 1;
-            if (!CanBuild(i, count, 1, heap, triple ? 3 : 2))
+            if (!CanBuildGroup(i, count, 1, heap, triple ? 3 : 2))
             {
                 break;
             }
 
-            var index = Random.Range(0, m_spriteList.Count);
-            var s = m_spriteList[index];
+            var s = DrawPictureRun(1)[0];
             if (triple)
             {
                 carried = Triple(s, s, s, carried, startZ, heap, i);
@@ -348,8 +343,6 @@ public class HOBuilderNew : LevelHOBuilder
             {
                 PairOfTripplePair(s, s, carried, startZ, heap, i);
             }
-
-            m_spriteList.RemoveAt(index);
         }
     }
 
@@ -364,13 +357,12 @@ public class HOBuilderNew : LevelHOBuilder
         var smallScale = m_itemScale * GlobalConst.SMALL_ITEM_SCALE_COEFF;
         for (var i = 0; i < pictures; i++)
         {
-            if (!CanBuild(i, pictures, 1, heap, 4))
+            if (!CanBuildGroup(i, pictures, 1, heap, 4))
             {
                 break;
             }
 
-            var index = Random.Range(0, m_spriteList.Count);
-            var s = m_spriteList[index];
+            var s = DrawPictureRun(1)[0];
             var big1 = GroupItem(s, carried, ElementType.HoElementBig, bigScale, startZ, bw, false, heap, i);
             var small1 = GroupItem(s, big1, ElementType.HoElementSmol, smallScale, startZ + (m_stepZ * 0.25f), false, true, heap, i);
             var big2 = GroupItem(s, small1, ElementType.HoElementBig, bigScale, startZ + (m_stepZ * 0.5f), bw, false, heap, i);
@@ -388,7 +380,6 @@ public class HOBuilderNew : LevelHOBuilder
                 big2.SetShader(m_bwMaterial);
             }
 
-            m_spriteList.RemoveAt(index);
             m_instants.Add([big1, small1]);
             m_instants.Add([big1, small2]);
             m_instants.Add([big2, small1]);
@@ -405,16 +396,15 @@ public class HOBuilderNew : LevelHOBuilder
         var bw = m_currentModel.IsBlackWhite;
         for (var i = 0; i < count; i++)
         {
-            if (!CanBuild(i, count, 3, heap, 2))
+            if (!CanBuildGroup(i, count, 3, heap, 2))
             {
                 break;
             }
 
-            var k = 3 * Random.Range(0, m_spriteList.Count / 3);
-            var a = GroupItem(m_spriteList[k], carried, ElementType.HoElement, m_itemScale, startZ, bw, false, heap, i);
-            var b = GroupItem(m_spriteList[k + 1], a, ElementType.HoElement, m_itemScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
+            var run = DrawPictureRun(3);
+            var a = GroupItem(run[0], carried, ElementType.HoElement, m_itemScale, startZ, bw, false, heap, i);
+            var b = GroupItem(run[1], a, ElementType.HoElement, m_itemScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
             SplitOverDoubleHeap(heap, a, b);
-            m_spriteList.RemoveRange(k, 3);
             m_instants.Add([a, b]);
             carried = b;
         }
@@ -427,14 +417,13 @@ public class HOBuilderNew : LevelHOBuilder
         HO_Element? carried = null;
         for (var i = 0; i < count; i++)
         {
-            if (!CanBuild(i, count, 3, heap, 3))
+            if (!CanBuildGroup(i, count, 3, heap, 3))
             {
                 break;
             }
 
-            var k = 3 * Random.Range(0, m_spriteList.Count / 3);
-            carried = Triple(m_spriteList[k], m_spriteList[k + 1], m_spriteList[k + 2], carried, startZ, heap, i);
-            m_spriteList.RemoveRange(k, 3);
+            var run = DrawPictureRun(3);
+            carried = Triple(run[0], run[1], run[2], carried, startZ, heap, i);
         }
     }
 
@@ -446,22 +435,20 @@ public class HOBuilderNew : LevelHOBuilder
         for (var i = 0; i < count; i++)
         {
             var triple = i % 2 == 1;
-            if (!CanBuild(i, count, 3, heap, triple ? 3 : 2))
+            if (!CanBuildGroup(i, count, 3, heap, triple ? 3 : 2))
             {
                 break;
             }
 
-            var k = 3 * Random.Range(0, m_spriteList.Count / 3);
+            var run = DrawPictureRun(3);
             if (triple)
             {
-                carried = Triple(m_spriteList[k], m_spriteList[k + 1], m_spriteList[k + 2], carried, startZ, heap, i);
+                carried = Triple(run[0], run[1], run[2], carried, startZ, heap, i);
             }
             else
             {
-                PairOfTripplePair(m_spriteList[k], m_spriteList[k + 1], carried, startZ, heap, i);
+                PairOfTripplePair(run[0], run[1], carried, startZ, heap, i);
             }
-
-            m_spriteList.RemoveRange(k, 3);
         }
     }
 
@@ -475,21 +462,20 @@ public class HOBuilderNew : LevelHOBuilder
         var smallScale = m_itemScale * GlobalConst.SMALL_ITEM_SCALE_COEFF;
         for (var i = 0; i < count; i++)
         {
-            if (!CanBuild(i, count, 3, heap, 2))
+            if (!CanBuildGroup(i, count, 3, heap, 2))
             {
                 break;
             }
 
-            var k = 3 * Random.Range(0, m_spriteList.Count / 3);
-            var big = GroupItem(m_spriteList[k], carried, ElementType.HoElementBig, bigScale, startZ, bw, false, heap, i);
-            var small = GroupItem(m_spriteList[k + 1], big, ElementType.HoElementSmol, smallScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
+            var run = DrawPictureRun(3);
+            var big = GroupItem(run[0], carried, ElementType.HoElementBig, bigScale, startZ, bw, false, heap, i);
+            var small = GroupItem(run[1], big, ElementType.HoElementSmol, smallScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
             SplitOverDoubleHeap(heap, big, small);
             if (bw)
             {
                 big.SetShader(m_bwMaterial);
             }
 
-            m_spriteList.RemoveRange(k, 3);
             m_instants.Add([big, small]);
             carried = small;
         }
@@ -503,16 +489,15 @@ public class HOBuilderNew : LevelHOBuilder
         var bw = m_currentModel.IsBlackWhite;
         for (var i = 0; i < count; i++)
         {
-            if (!CanBuild(i, count, 2, heap, 2))
+            if (!CanBuildGroup(i, count, 2, heap, 2))
             {
                 break;
             }
 
-            var k = 2 * Random.Range(0, m_spriteList.Count / 2);
-            var a = GroupItem(m_spriteList[k], carried, ElementType.HoElement, m_itemScale, startZ, bw, false, heap, i);
-            var b = GroupItem(m_spriteList[k + 1], a, ElementType.HoElement, m_itemScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
+            var run = DrawPictureRun(2);
+            var a = GroupItem(run[0], carried, ElementType.HoElement, m_itemScale, startZ, bw, false, heap, i);
+            var b = GroupItem(run[1], a, ElementType.HoElement, m_itemScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
             SplitOverDoubleHeap(heap, a, b);
-            m_spriteList.RemoveRange(k, 2);
             m_instants.Add([a, b]);
             carried = b;
         }
@@ -532,9 +517,7 @@ public class HOBuilderNew : LevelHOBuilder
                 break;
             }
 
-            var index = Random.Range(0, m_spriteList.Count);
-            var sprite = m_spriteList[index];
-            m_spriteList.RemoveAt(index);
+            var sprite = DrawPictureRun(1)[0];
             var fake = NewFake(sprite, scale);
             if (bw && shaded)
             {
@@ -585,9 +568,7 @@ public class HOBuilderNew : LevelHOBuilder
                 break;
             }
 
-            var k = run * Random.Range(0, m_spriteList.Count / run);
-            var sprite = m_spriteList[k];
-            m_spriteList.RemoveRange(k, run);
+            var sprite = DrawPictureRun(run)[0];
             var fake = NewFake(sprite, scale);
             var angle = isRotate ? Random.Range(0, 360) : 0;
             if (m_currentModel.IsHeap)
@@ -663,9 +644,7 @@ public class HOBuilderNew : LevelHOBuilder
         var item = CreateItem(sprite, prevItem, type, scale, startZ, true, true, bwFlag, stayingFlag);
         if (heap is not null)
         {
-            var index = Random.Range(0, heap.Count);
-            item.Transform.LocalPosition = InsideAtDepth(heap[index]);
-            heap.RemoveAt(index);
+            item.Transform.LocalPosition = TakeHeapPlace(heap);
             item.m_isDruggable = true;
         }
 
@@ -691,22 +670,4 @@ public class HOBuilderNew : LevelHOBuilder
     private List<Vector3>? HeapFor(int count, float startZ) => m_currentModel.IsHeap ? BuildHeapItemsGrid(count, startZ) : null;
 
     private void Asked(int groups) => Report.GroupsAsked = Math.Max(0, groups);
-
-    // Whether iteration i of n can take its pictures (a run of `run`) and, in a heap, its heap places; notes why not.
-    private bool CanBuild(int i, int n, int run, List<Vector3>? heap, int items)
-    {
-        if (m_spriteList.Count < run)
-        {
-            Shortfall($"{n} groups of \"{m_currentModel.Type}\" asked, but the pictures ran out after {i}");
-            return false;
-        }
-
-        if (heap is not null && heap.Count < items)
-        {
-            Shortfall($"{n} groups of \"{m_currentModel.Type}\" asked, but the heap had places for {i}");
-            return false;
-        }
-
-        return true;
-    }
 }

@@ -503,6 +503,57 @@ public abstract class LevelHOBuilder
         return second.All(first.Contains);
     }
 
+    /// <summary>
+    /// A random run of <paramref name="run"/> pictures that go together, taken out of the picture list: one picture
+    /// (1), the two halves of one (2), or the three colour variants of one object (3), which lie side by side in it.
+    /// </summary>
+    protected List<Sprite> DrawPictureRun(int run)
+    {
+        var k = run * Random.Range(0, m_spriteList.Count / run);
+        var pictures = m_spriteList.GetRange(k, run);
+        m_spriteList.RemoveRange(k, run);
+        return pictures;
+    }
+
+    /// <summary>A random picture of <paramref name="pictures"/>, taken out of it.</summary>
+    protected Sprite TakeRandom(List<Sprite> pictures)
+    {
+        var index = Random.Range(0, pictures.Count);
+        var sprite = pictures[index];
+        pictures.RemoveAt(index);
+        return sprite;
+    }
+
+    /// <summary>A random place of the heap, taken out of it, pulled inside the play area at its own depth.</summary>
+    protected Vector3 TakeHeapPlace(List<Vector3> heap)
+    {
+        var index = Random.Range(0, heap.Count);
+        var at = heap[index];
+        heap.RemoveAt(index);
+        return new Vector3(KeepInside(new Vector2(at.X, at.Y)), at.Z);
+    }
+
+    /// <summary>
+    /// Whether group <paramref name="i"/> of <paramref name="n"/> can take its pictures (a run of
+    /// <paramref name="run"/>) and, in a heap, places for its <paramref name="items"/> items; notes why not.
+    /// </summary>
+    protected bool CanBuildGroup(int i, int n, int run, List<Vector3>? heap, int items)
+    {
+        if (m_spriteList.Count < run)
+        {
+            Shortfall($"{n} groups of \"{m_currentModel.Type}\" asked, but the pictures ran out after {i}");
+            return false;
+        }
+
+        if (heap is not null && heap.Count < items)
+        {
+            Shortfall($"{n} groups of \"{m_currentModel.Type}\" asked, but the heap had places for {i}");
+            return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Notes a limit the build met: one warning line naming the level, and a line of the report.</summary>
     protected void Shortfall(string what)
     {

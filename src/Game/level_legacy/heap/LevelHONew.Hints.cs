@@ -99,35 +99,8 @@ public partial class LevelHONew
         element.m_isAvailableForBot = false;
     }
 
-    // Leaves near the hinted items go, one by one, to the free cells away from them.
-    private void ClearLeavesFrom(List<Transform> targets)
-    {
-        if (m_leavesList.Count == 0)
-        {
-            return;
-        }
-
-        var near = new List<LeavesHO>();
-        foreach (var target in targets)
-        {
-            var at = Flat(target.Position);
-            near.AddRange(m_leavesList.Where(l => !l.IsDestroyed && Vector2.Distance(Flat(l.Transform.Position), at) < HINT_LEAVES_RADIUS));
-        }
-
-        var free = m_leavesGrid.Where(c => c.m_isEmpty).ToList();
-        free.RemoveAll(c => targets.Any(t => Vector2.Distance(c.m_posCell, Flat(t.Position)) < HINT_LEAVES_RADIUS));
-        for (var k = 0; k < free.Count && k < near.Count; k++)
-        {
-            var leaf = near[k];
-            var local = leaf.Transform.LocalPosition;
-            StartDragLeaves(new Vector2(local.X, local.Y));
-            var cell = free[k];
-            cell.m_isEmpty = false;
-            free.RemoveAt(k);
-            Audio?.PlaySound("ho/leaves_move_1");
-            leaf.SinusMove(new Vector3(cell.m_posCell, local.Z), GlobalConst.LEAVES_MOVE_DURATION, null);
-        }
-    }
-
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+    // Leaves near the hinted items go to the free cells away from them; each taken cell leaves the list, so leaf k
+    // takes the k-th cell still free.
+    private void ClearLeavesFrom(List<Transform> targets) =>
+        PushLeavesAside(targets.Select(t => Flat(t.Position)).ToList(), HINT_LEAVES_RADIUS, leafOncePerItem: true, cellAtLeafIndex: true);
 }

@@ -134,24 +134,16 @@ public class IceBuilder : LevelHOBuilder
         var run = colour ? 3 : 1;
         for (var i = 0; i < count; i++)
         {
-            if (m_spriteList.Count < run)
+            if (!CanBuildGroup(i, count, run, heap, 2))
             {
-                Shortfall($"{count} pairs asked, but the pictures ran out after {i}");
                 break;
             }
 
-            if (heap.Count < 2)
-            {
-                Shortfall($"{count} pairs asked, but the heap had places for {i}");
-                break;
-            }
-
-            var index = run * Random.Range(0, m_spriteList.Count / run);
-            var first = CreateItem(m_spriteList[index], ElementType.HoElement, Vector3.One, true);
-            var second = CreateItem(m_spriteList[index + (colour ? 1 : 0)], ElementType.HoElement, Vector3.One, true);
-            first.Transform.LocalPosition = TakePlace(heap);
-            second.Transform.LocalPosition = TakePlace(heap);
-            m_spriteList.RemoveRange(index, run);
+            var pictures = DrawPictureRun(run);
+            var first = CreateItem(pictures[0], ElementType.HoElement, Vector3.One, true);
+            var second = CreateItem(pictures[colour ? 1 : 0], ElementType.HoElement, Vector3.One, true);
+            first.Transform.LocalPosition = TakeHeapPlace(heap);
+            second.Transform.LocalPosition = TakeHeapPlace(heap);
             first.m_isBlocked = second.m_isBlocked = true;
             first.m_keyInPair = second.m_keyInPair = i;
             if (m_isBlackWhite)
@@ -168,14 +160,6 @@ public class IceBuilder : LevelHOBuilder
 
             m_instants.Add([first, second]);
         }
-    }
-
-    private Vector3 TakePlace(List<Vector3> heap)
-    {
-        var k = Random.Range(0, heap.Count);
-        var at = heap[k];
-        heap.RemoveAt(k);
-        return new Vector3(KeepInside(new Vector2(at.X, at.Y)), at.Z);
     }
 
     private void BuildAmmo(int count, float minZ, float maxZ)

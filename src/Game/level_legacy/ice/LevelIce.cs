@@ -346,11 +346,8 @@ public partial class LevelIce : LevelHOBase
         base.OnRestart();
         EndTutorial();
         StopShot();
-        Events.OnDestroyItem();
-        Events.DestroyAllHintObjects();
         SetAimMode(false);
-        m_currentState = GameState.InProgress;
-        Events.ShowLoadingScreen(StartLevel);
+        RebuildBehindLoadingScreen();
     }
 
     public override void UnloadData()
@@ -362,13 +359,7 @@ public partial class LevelIce : LevelHOBase
         base.UnloadData();
     }
 
-    public override void OnResum()
-    {
-        if (m_currentState == GameState.InProgress && !m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime])
-        {
-            m_timer?.Resume();
-        }
-    }
+    public override void OnResum() => ResumeClock();
 
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 

@@ -108,7 +108,7 @@ public sealed partial class LevelMatchThree : IMatchThreeTutorialSteps
             return;
         }
 
-        loop.ShowTutorialDemonstration(m_potentialMatches);
+        loop.ShowTutorialDemonstration(m_potentialMatches.ToList());
     }
 
     /// <summary>Whether the profile has done the step.</summary>
@@ -205,10 +205,11 @@ public sealed partial class LevelMatchThree : IMatchThreeTutorialSteps
     // The step has left the screen (by whatever closed it): its objects and the board's demonstration go.
     private void EndShownStep()
     {
+        // The demonstration first puts its pieces back, while it still knows them.
         m_shownStep = 0;
+        m_loop?.EndTutorialDemonstration();
         m_potentialMatches?.Clear();
         ClearTutorialMarks();
-        m_loop?.EndTutorialDemonstration();
     }
 
     private static MatchThreeCell? CellOf(MatchThreeTurnLoop loop, (int Row, int Column) at)

@@ -22,8 +22,8 @@ public class LevelAssociativeSeries : LevelHOBase
 
     public const float HINT_LEAVES_RADIUS = 2.5f;
     public const int FLIGHT_LAYER = 111;
-    public const float RANDOM_MOVE_PAUSE = 1f;
-    public const float RANDOM_MOVE_DURATION = 1f;
+    public const float RANDOM_MOVE_PAUSE = LOOSE_MOVE_PAUSE;
+    public const float RANDOM_MOVE_DURATION = LOOSE_MOVE_DURATION;
 
     public List<AssociativeSeriesObjective> m_seriesPool = new();
     public List<SpriteAtlas> m_atlasCommonGroup = new();
@@ -299,10 +299,7 @@ public class LevelAssociativeSeries : LevelHOBase
     {
         base.OnRestart();
         m_objectiveSprite = null;
-        Events.OnDestroyItem();
-        Events.DestroyAllHintObjects();
-        m_currentState = GameState.InProgress;
-        Events.ShowLoadingScreen(StartLevel);
+        RebuildBehindLoadingScreen();
     }
 
     public override void UnloadData()
@@ -313,9 +310,10 @@ public class LevelAssociativeSeries : LevelHOBase
 
     public override void OnResum()
     {
-        if (m_currentState == GameState.InProgress && !(m_tutorialActive && Tutorial?.WillShowNumberedStep(TUTORIAL_STEP) == true) && !m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime])
+        // The lesson's text holds the clock until the first match.
+        if (!(m_tutorialActive && Tutorial?.WillShowNumberedStep(TUTORIAL_STEP) == true))
         {
-            m_timer?.Resume();
+            ResumeClock();
         }
     }
 
@@ -432,87 +430,11 @@ public class LevelAssociativeSeries : LevelHOBase
         item.Transform.LocalPosition = new Vector3(x, y, at.Z);
     }
 
-    // Leaves near either copy go to the free cells away from both, one cell each.
-    private void ClearLeavesFrom(List<Associations_Element> copies)
-    {
-        if (m_leavesList.Count == 0)
-        {
-            return;
-        }
+    // Leaves near either copy go to the free cells away from both, one cell each, in turn.
+    private void ClearLeavesFrom(List<Associations_Element> copies) =>
+        PushLeavesAside(copies.Select(c => Flat(c.Transform.Position)).ToList(), HINT_LEAVES_RADIUS, leafOncePerItem: true, cellAtLeafIndex: false);
 
-        static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
-        bool Near(Vector2 p, Associations_Element c)
-        {
-            var at = Flat(c.Transform.Position);
-            return MathF.Abs(p.X - at.X) < HINT_LEAVES_RADIUS && MathF.Abs(p.Y - at.Y) < HINT_LEAVES_RADIUS;
-        }
-
-        var near = new List<LeavesHO>();
-        foreach (var copy in copies)
-        {
-            near.AddRange(m_leavesList.Where(l => !l.IsDestroyed && Near(Flat(l.Transform.Position), copy)));
-        }
-
-        var free = m_leavesGrid.Where(c => c.m_isEmpty && !copies.Any(copy => Near(c.m_posCell, copy))).ToList();
-        for (var k = 0; k < near.Count && free.Count > 0; k++)
-        {
-            var leaf = near[k];
-            var local = leaf.Transform.LocalPosition;
-            StartDragLeaves(Flat(local));
-            var cell = free[0];
-            free.RemoveAt(0);
-            cell.m_isEmpty = false;
-            Audio?.PlaySound("ho/leaves_move_1");
-            leaf.SinusMove(new Vector3(cell.m_posCell, local.Z), GlobalConst.LEAVES_MOVE_DURATION, null);
-        }
-    }
-
-    private void RestartRandomMove()
-    {
-        if (m_timeRundomMove is null)
-        {
-            if (!Model.IsMoving)
-            {
-                return;
-            }
-
-            m_timeRundomMove = AddTimer();
-        }
-        else
-        {
-            m_timeRundomMove.Pause();
-        }
-
-        RandomMoveItem();
-    }
-
-    private void RandomMoveItem()
-    {
-        if (m_timeRundomMove is { } timer && m_instants.Count > 0)
-        {
-            timer.Initialize(RANDOM_MOVE_PAUSE, RandomMoveTick);
-        }
-    }
-
-    private void RandomMoveTick()
-    {
-        if (m_instants.Count == 0 || m_builder is null || m_currentState != GameState.InProgress)
-        {
-            return;
-        }
-
-        var element = m_instants[RandomSource.Global.Range(0, m_instants.Count)];
-        var to = m_builder.GetRandomPosition();
-        if (element.m_isActive || element.m_isMatchItem || element.IsDestroyed)
-        {
-            m_timeRundomMove?.Pause();
-            RandomMoveItem();
-            return;
-        }
-
-        element.SinusMoveTo(new Vector3(to, element.Transform.LocalPosition.Z), RANDOM_MOVE_DURATION, null);
-        m_timeRundomMove?.Initialize(RANDOM_MOVE_DURATION + RANDOM_MOVE_PAUSE, RandomMoveTick);
-    }
+    private void RestartRandomMove() => RestartLooseMove(() => m_instants, () => m_builder?.GetRandomPosition());
 
     private void TakeShippedContent()
     {
@@ -534,24 +456,10 @@ public class LevelAssociativeSeries : LevelHOBase
         m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
     }
 
-    private Func<Transform, GameObject> Registered(string path) =>
-        parent => GameObject.World.Templates.Instantiate(path, parent) ?? throw new InvalidOperationException("[LevelAssociativeSeries] No template at " + path + ".");
+    private Func<Transform, GameObject> Registered(string path) => LegacyHeapKit.Registered(GameObject.World, path);
 
-    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) => parent =>
-    {
-        var go = template(parent);
-        foreach (var item in go.GetComponentsInChildren<LevelItem>(true))
-        {
-            item.Events ??= Events;
-            item.Audio ??= Audio;
-            item.Tutorial ??= Tutorial;
-            if (item is HO_Element element)
-            {
-                element.GameState ??= StoredState;
-                element.HintButtonPosition = () => UI?.HintButtonPosition ?? Vector3.Zero;
-            }
-        }
-
-        return go;
-    };
+    // The items hear the bus, play their sounds and read the tutorial through the level's services, given before
+    // the builder initialises them (their initialisation subscribes).
+    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) =>
+        LegacyHeapKit.WithServices(template, Events, Audio, Tutorial, StoredState, () => UI?.HintButtonPosition ?? Vector3.Zero);
 }

@@ -145,8 +145,8 @@ public class HOTransformationBuilder : LevelHOBuilder
                 break;
             }
 
-            var spriteA = Take(family);
-            var spriteB = Take(family);
+            var spriteA = TakeRandom(family);
+            var spriteB = TakeRandom(family);
             DropIfSpent(family);
             var first = CreateItem(spriteA, spriteB, prev, m_scale, startZ, m_isBlackWhite, false);
             first.SetKeys(i, -1 - i);
@@ -192,7 +192,7 @@ public class HOTransformationBuilder : LevelHOBuilder
                 break;
             }
 
-            var sprite = Take(family);
+            var sprite = TakeRandom(family);
             DropIfSpent(family);
             var fake = Make<HO_Element>(template, m_itemsParent);
             fake.Initialize(sprite, ElementType.HoElement, BoxType.none, false, false, m_itemsAreaShape);
@@ -245,14 +245,6 @@ public class HOTransformationBuilder : LevelHOBuilder
         }
 
         return family;
-    }
-
-    private Sprite Take(List<Sprite> family)
-    {
-        var index = Random.Range(0, family.Count);
-        var sprite = family[index];
-        family.RemoveAt(index);
-        return sprite;
     }
 
     private void DropIfSpent(List<Sprite> family)

@@ -313,10 +313,7 @@ public partial class LevelTransformation : LevelHOBase
         base.OnRestart();
         StopCycle();
         TurnFogOff();
-        Events.OnDestroyItem();
-        Events.DestroyAllHintObjects();
-        m_currentState = GameState.InProgress;
-        Events.ShowLoadingScreen(StartLevel);
+        RebuildBehindLoadingScreen();
     }
 
     public override void UnloadData()
@@ -326,13 +323,7 @@ public partial class LevelTransformation : LevelHOBase
         base.UnloadData();
     }
 
-    public override void OnResum()
-    {
-        if (m_currentState == GameState.InProgress && !m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime])
-        {
-            m_timer?.Resume();
-        }
-    }
+    public override void OnResum() => ResumeClock();
 
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 

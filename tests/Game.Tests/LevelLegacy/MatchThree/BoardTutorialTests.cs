@@ -126,6 +126,33 @@ public sealed class BoardTutorialTests : GameRunTests
     }
 
     [Fact]
+    public void The_hammer_buttons_first_press_closes_the_step_on_screen_and_offers_the_due_one_again()
+    {
+        Open(4);
+        Assert.Equal(101, Tutorial.CurrentTutorialStepIndex);
+        var first = Level.TutorialHintList[0];
+        var home = first.LocalPosition;
+        Host.StepSeconds(1.4f);
+        Assert.True(Level.Loop!.IsDemonstrationShown);
+
+        Host.ClickButton("Hammer");
+
+        // The closed step's demonstration put its pieces back.
+        Assert.Equal((home, MatchThreeItem.RestScale), (first.LocalPosition, first.Scale));
+        Assert.True(State.HasKey("tutorial_stap_number_114"));
+        Assert.False(State.HasKey("tutorial_stap_number_101"));
+        Assert.Equal([101, 101], m_records.Select(r => r.Step));
+        Assert.Equal((true, 101), (Tutorial.IsActive, Tutorial.CurrentTutorialStepIndex));
+        Assert.True(Level.IsHammerActive);
+
+        // The hammer's blow is no swap: the step stands until the swap it shows.
+        var loop = Level.Loop!;
+        loop.Tap(loop.Board[7, 3]);
+        Settle();
+        Assert.Equal(101, Tutorial.CurrentTutorialStepIndex);
+    }
+
+    [Fact]
     public void Level_thirty_fours_record_names_step_116_for_its_step_and_its_text()
     {
         Open(34);

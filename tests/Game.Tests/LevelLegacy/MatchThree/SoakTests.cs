@@ -38,15 +38,15 @@ public sealed class SoakTests : ConfigFolderTests
         Assert.True(movesMade > Swaps / 20, $"only {movesMade} swaps made a run");
     }
 
-    // Moves that make something (a run, a bomb's blast), so bombs are made, fired and chained, and stuck boards are
-    // shuffled: every move settles and every shuffle ends within its bound.
+    // Moves that make something (a run, a bomb's blast, the hammer on a tile), so bombs are made, fired and chained,
+    // tiles are broken, and stuck boards are shuffled: every move settles and every shuffle ends within its bound.
     [Fact]
     public void Ten_thousand_moves_with_bombs_and_shuffles_over_every_shipped_board_settle_and_leave_a_whole_board()
     {
         const int moves = 10000;
         var boards = MatchThreeBoardFiles.Boards.Count;
         var random = new RandomSource(81);
-        var (bombsFired, shuffles, rainbowsFired, areaChanges) = (0, 0, 0, 0);
+        var (bombsFired, shuffles, rainbowsFired, areaChanges, hammered) = (0, 0, 0, 0, 0);
         for (var n = 1; n <= boards; n++)
         {
             var markup = ShippedBoardsTests.LoadShipped(m_folders, MatchThreeBoardFiles.BoardPrefix + n);
@@ -65,7 +65,16 @@ public sealed class SoakTests : ConfigFolderTests
 
                 var bomb = loop.Board.Cast<MatchThreeCell>().FirstOrDefault(c => c.CellType == TypeOfCell.Cell_Full && MatchThreeKinds.IsBomb(c.Item!.CurrentMatchThreeType));
                 var swaps = MatchThreePotentialMatches.All(loop.Board);
-                if (bomb is not null && (swaps.Count == 0 || random.Range(0, 3) == 0))
+                var tiled = loop.Board.Cast<MatchThreeCell>().Where(c => c.CellModel.TilesOnCell.Exists(t => t.TakesHammer)).ToList();
+                if (tiled.Count > 0 && random.Range(0, 8) == 0)
+                {
+                    // Now and then the hammer on a tile.
+                    hammered++;
+                    loop.HammerArmed = true;
+                    loop.Tap(tiled[random.Range(0, tiled.Count)]);
+                    loop.HammerArmed = false;
+                }
+                else if (bomb is not null && (swaps.Count == 0 || random.Range(0, 3) == 0))
                 {
                     bombsFired++;
                     loop.Tap(bomb);
@@ -99,6 +108,7 @@ public sealed class SoakTests : ConfigFolderTests
 
         Assert.True(bombsFired > 100, $"only {bombsFired} bombs fired");
         Assert.True(rainbowsFired > 20, $"only {rainbowsFired} rainbows fired");
+        Assert.True(hammered > 20, $"only {hammered} hammer strokes on tiles");
 
         // Darkness and slime grew and were cleared, clouds spread, rocks fell and broke on the area boards.
         Assert.True(areaChanges > 100, $"only {areaChanges} changes of area tiles");
@@ -206,7 +216,10 @@ public sealed class SoakTests : ConfigFolderTests
             Assert.True(cell.Item!.CurrentCell == cell, where + " holds an item that stands elsewhere");
             Assert.True(items.Add(cell.Item), where + " shares its item");
             Assert.True(cell.CellType is TypeOfCell.Cell_Full or TypeOfCell.Cell_Factory || HeldByItsTile(cell) || Sealed(board, cell), where + " is " + cell.CellType);
-            Assert.True(MatchThreeAnalyzer.GetAllMatches(cell, board, false).Count == 0, where + " is in a run");
+
+            // A run stands only where a tile keeps it (a chained or iced piece takes the hit instead of going).
+            var run = MatchThreeAnalyzer.GetAllMatches(cell, board, false);
+            Assert.True(run.Count == 0 || run.Exists(c => c.CellType != TypeOfCell.Cell_Full || c.Item!.IceLevel > 0), where + " is in a run");
             AssertAreaTiles(cell, where);
         }
     }

@@ -345,3 +345,155 @@ public sealed class SpecialPiecesTests
         Assert.Empty(Cells(loop, MatchThreeElementType.M3_ItemAddMove));
     }
 }
+
+/// <summary>Balloons at the end of a move: they rise a row, stacks together, fly away from the top, and the move end always ends.</summary>
+public sealed class BalloonTests
+{
+    // A hammer blow on (1,0) is a move with no run of its own; a swap at (1,2)-(1,3) makes B B B on row 1 of the boards below.
+    private static MatchThreeTurnLoop Loop(int seed, params string[] rows)
+    {
+        var markup = BoardFixture.Markup(rows);
+        markup.MovesCount = 10;
+        markup.TaskOneType = (int)MatchThreeElementType.M3_Balloon_Red;
+        markup.TaskOneCount = 50;
+        return new MatchThreeTurnLoop(markup, MatchThreeTurnLoop.ModeTimed, 1000f, new RandomSource(seed));
+    }
+
+    private static int Settle(MatchThreeTurnLoop loop) => TurnLoopTests.StepUntilRest(loop, 1200);
+
+    private static (int, int) BalloonAt(MatchThreeTurnLoop loop, MatchThreeItem balloon) => (balloon.CurrentCell!.Row, balloon.CurrentCell.Column);
+
+    // Swapping (1,3) with (2,3) makes B B B on row 1, away from the balloon's column.
+    private static readonly string[] s_rising = ["FFFFF", "GWBRB", "RWGBW", "GXRWG", "BrGBR"];
+
+    [Fact]
+    public void A_balloon_rises_a_row_at_the_end_of_a_move_and_the_piece_above_comes_down_with_its_look()
+    {
+        var loop = Loop(1, s_rising);
+        Assert.True(Settle(loop) > 0);
+        var balloon = loop.Board[4, 1].Item!;
+        var bomb = loop.Board[3, 1].Item!;
+
+        loop.Tap(loop.Board[1, 3]);
+        loop.Tap(loop.Board[2, 3]);
+        Assert.True(Settle(loop) > 0, "the move with a rise settles");
+
+        Assert.True(loop.BalloonsRoseLastMove);
+        Assert.Equal((3, 1), BalloonAt(loop, balloon));
+        Assert.Equal((4, 1), (bomb.CurrentCell!.Row, bomb.CurrentCell.Column));
+        Assert.Equal(MatchThreeElementType.M3_Bomb_1, loop.Board[4, 1].Item!.CurrentMatchThreeType);
+        Assert.NotNull(loop.Board[4, 1].CellModel.BombOnCell);
+        Assert.NotNull(loop.Board[3, 1].CellModel.BalloonOnCell);
+        Assert.Equal(9, loop.MovesCount);
+    }
+
+    [Fact]
+    public void After_a_hammer_blow_balloons_stay_where_they_are()
+    {
+        var loop = Loop(1, s_rising);
+        Assert.True(Settle(loop) > 0);
+        var balloon = loop.Board[4, 1].Item!;
+
+        loop.HammerArmed = true;
+        loop.Tap(loop.Board[4, 4]);
+        Assert.True(Settle(loop) > 0);
+
+        Assert.Equal((4, 1), BalloonAt(loop, balloon));
+        Assert.False(loop.BalloonsRoseLastMove);
+    }
+
+    [Fact]
+    public void Two_stacked_balloons_rise_together_and_the_piece_above_ends_below_both()
+    {
+        var loop = Loop(2, "FFFFF", "GWBRB", "RWGBW", "GrRWG", "BrGBR");
+        Assert.True(Settle(loop) > 0);
+        var top = loop.Board[3, 1].Item!;
+        var lower = loop.Board[4, 1].Item!;
+        var above = loop.Board[2, 1].Item!;
+
+        loop.Tap(loop.Board[1, 3]);
+        loop.Tap(loop.Board[2, 3]);
+        Assert.True(Settle(loop) > 0);
+
+        Assert.Equal((2, 1), BalloonAt(loop, top));
+        Assert.Equal((3, 1), BalloonAt(loop, lower));
+        Assert.Equal((4, 1), (above.CurrentCell!.Row, above.CurrentCell.Column));
+    }
+
+    [Fact]
+    public void A_balloon_under_the_factories_flies_away_uncounted_and_its_cell_refills()
+    {
+        var loop = Loop(3, "FFFF", "GrBW", "RWGR", "GBRW", "BYGB");
+        Assert.True(Settle(loop) > 0);
+        var balloon = loop.Board[1, 1].Item!;
+
+        loop.HammerArmed = true;
+        loop.Tap(loop.Board[4, 3]);
+        Assert.True(Settle(loop) > 0);
+
+        Assert.Empty(loop.LineModel.AllBalloonsOnField);
+        Assert.NotEqual(MatchThreeElementType.M3_Balloon_Red, balloon.CurrentMatchThreeType);
+        Assert.Equal(50, loop.TaskOneCounter);
+        Assert.All(loop.Board.Cast<MatchThreeCell>(), c => Assert.True(c.CellType is TypeOfCell.Cell_Full or TypeOfCell.Cell_Factory, c.ToString()));
+    }
+
+    [Fact]
+    public void A_balloon_that_cannot_rise_and_one_that_came_new_never_hold_the_end_of_a_move()
+    {
+        // Row 0 is playable: the balloon on row 1 stays; the one on row 3 rises; a generator adds balloons back.
+        var markup = BoardFixture.Markup("GWBWG", "RrGRB", "GBRWG", "BrGBW");
+        markup.MovesCount = 30;
+        markup.TaskOneType = (int)MatchThreeElementType.M3_Balloon_Red;
+        markup.TaskOneCount = 50;
+        markup.BalloonsOnField = 3;
+        markup.TilesOnCellMarkup[3, 4] = ((int)MatchThreeElementType.M3_Balloon_Generator).ToString(CultureInfo.InvariantCulture);
+        var loop = new MatchThreeTurnLoop(markup, MatchThreeTurnLoop.ModeTimed, 1000f, new RandomSource(4));
+        Assert.True(Settle(loop) > 0);
+
+        for (var move = 0; move < 8; move++)
+        {
+            loop.HammerArmed = move % 2 == 0;
+            var cell = loop.Board.Cast<MatchThreeCell>().First(c => c.CellType == TypeOfCell.Cell_Full && c.Item is { IsFree: true } i && MatchThreeKinds.IsChip(i.CurrentMatchThreeType));
+            if (loop.HammerArmed)
+            {
+                loop.Tap(cell);
+            }
+            else if (MatchThreePotentialMatches.Find(loop.Board, MatchThreeElementType.M3_None, MatchThreeElementType.M3_None, new RandomSource(move)) is { Count: > 1 } hint)
+            {
+                foreach (var item in hint.Take(hint.Count - 1))
+                {
+                    if (MatchThreeItem.AreVerticalOrHorizontalNeighbors(item.CurrentCell!, hint[^1].CurrentCell!))
+                    {
+                        loop.Tap(hint[^1].CurrentCell!);
+                        loop.Tap(item.CurrentCell!);
+                        break;
+                    }
+                }
+            }
+
+            Assert.True(Settle(loop) > 0, $"move {move} settles");
+        }
+
+        Assert.InRange(loop.LineModel.AllBalloonsOnField.Count, 1, 3);
+    }
+
+    [Fact]
+    public void A_new_balloon_takes_a_level_colour_even_when_every_colour_is_beside_it()
+    {
+        // Five colours, and the cell's left, right and upper neighbours take... not all five: any colour still comes, drawn once.
+        var markup = BoardFixture.Markup("FFF", "WBR", "GPY");
+        markup.LevelColors.Clear();
+        markup.LevelColors.AddRange([101, 102, 103, 104, 105]);
+        markup.TaskOneType = (int)MatchThreeElementType.M3_Balloon_Red;
+        markup.TaskOneCount = 5;
+        var loop = new MatchThreeTurnLoop(markup, MatchThreeTurnLoop.ModeTimed, 1000f, new RandomSource(5));
+
+        var cell = loop.AddNewBalloon([loop.Board[2, 1]]);
+
+        var balloon = cell.Item!;
+        Assert.True(MatchThreeKinds.IsBalloon(balloon.CurrentMatchThreeType));
+        Assert.Contains((int)balloon.CurrentMatchThreeType - 100, markup.LevelColors);
+        Assert.True(loop.BalloonNaighborColor(cell, balloon.IsItemColor), "a colour unlike the neighbours is taken when one is left");
+        Assert.Contains(balloon, loop.LineModel.AllBalloonsOnField);
+    }
+}

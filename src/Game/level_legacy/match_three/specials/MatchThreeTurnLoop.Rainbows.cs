@@ -442,7 +442,7 @@ public sealed partial class MatchThreeTurnLoop
         SpecialCollapse(collected, rainbowMatch: false);
     }
 
-    // The final bombing fires every rainbow with a random chip; false when there is no rainbow or no chip for one.
+    // The final bombing fires a rainbow with a random chip; false when there is no rainbow or no chip for one.
     private bool FireRainbowsOnFinalBombing()
     {
         var rainbows = Board.Cast<MatchThreeCell>().Where(c => c.CellType == TypeOfCell.Cell_Full && !HasBlockingTile(c)
@@ -453,13 +453,10 @@ public sealed partial class MatchThreeTurnLoop
             return false;
         }
 
+        // One rainbow a round, on a board at rest: a second one running beside it would see its pieces fall away.
         m_startMove = true;
-        foreach (var rainbow in rainbows)
-        {
-            var chip = chips[m_random.Range(0, chips.Count)].Item!;
-            Start(RainbowAction(rainbow.Item!, new MatchThreeItem { CurrentMatchThreeType = chip.CurrentMatchThreeType, CurrentCell = chip.CurrentCell, IsItemColor = chip.IsItemColor }, false));
-        }
-
+        var chip = chips[m_random.Range(0, chips.Count)].Item!;
+        Start(RainbowAction(rainbows[0].Item!, new MatchThreeItem { CurrentMatchThreeType = chip.CurrentMatchThreeType, CurrentCell = chip.CurrentCell, IsItemColor = chip.IsItemColor }, false));
         return true;
     }
 

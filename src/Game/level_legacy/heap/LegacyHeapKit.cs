@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// What the transformation and ice levels share beside the heap level base: the shipped picture sets a template
+/// What the transformation, ice, associations and series levels share beside the heap level base: the shipped picture sets a template
 /// that names none plays with, the items' services handed over before their initialisation subscribes them, and
 /// the wandering of a moving level (one item a second glides to a free place; selected and hidden items stay).
 /// </summary>

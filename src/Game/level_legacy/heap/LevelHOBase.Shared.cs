@@ -1,0 +1,134 @@
+namespace Lanternmoor.Game.Legacy;
+
+/// <summary>
+/// What several heap kinds do alike, in one place: the reload button's rebuild behind the loading screen, the clock
+/// running again after a pause, the wandering of a moving level of loose items, and the leaves a hint pushes aside.
+/// </summary>
+public abstract partial class LevelHOBase
+{
+    /// <summary>A loose item's pause between two moves, and a move's length, in a moving level.</summary>
+    public const float LOOSE_MOVE_PAUSE = 1f;
+    public const float LOOSE_MOVE_DURATION = 1f;
+
+    /// <summary>The reload button's own part: the items and the hint pictures go, and the level is built again behind the loading screen.</summary>
+    protected void RebuildBehindLoadingScreen()
+    {
+        Events.OnDestroyItem();
+        Events.DestroyAllHintObjects();
+        m_currentState = GameState.InProgress;
+        Events.ShowLoadingScreen(StartLevel);
+    }
+
+    /// <summary>The clock runs again, unless the level has ended or the freeze holds it.</summary>
+    protected void ResumeClock()
+    {
+        if (m_currentState == GameState.InProgress && !m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime])
+        {
+            m_timer?.Resume();
+        }
+    }
+
+    /// <summary>
+    /// A moving level of loose items (the model's <c>IsMoving</c>) starts its wandering again: the timer is made the
+    /// first time, or paused, and a second later a random item of <paramref name="items"/> glides for a second to
+    /// <paramref name="randomPosition"/>'s place at its own depth; a selected, matched or destroyed one stays and the
+    /// next draw comes a second later. It stops while the level is not in play, has no items or no place to give.
+    /// </summary>
+    protected void RestartLooseMove(Func<IReadOnlyList<LevelItem>> items, Func<Vector2?> randomPosition)
+    {
+        if (m_timeRundomMove is null)
+        {
+            if (!Model.IsMoving)
+            {
+                return;
+            }
+
+            m_timeRundomMove = AddTimer();
+        }
+        else
+        {
+            m_timeRundomMove.Pause();
+        }
+
+        ScheduleLooseMove(items, randomPosition);
+    }
+
+    /// <summary>
+    /// Leaves near the hinted items go, one each, to free cells of the leaves grid away from them. A leaf counts as
+    /// near within <paramref name="radius"/> of a hinted item on the table; <paramref name="leafOncePerItem"/> lists
+    /// a leaf once for each hinted item it is near (else once in all). Free cells are the grid's empty ones, in grid
+    /// order, less those near a hinted item; with <paramref name="cellAtLeafIndex"/> leaf k takes the k-th of the
+    /// cells still free (each taken cell leaves the list, so the leaves take every other one), else the cells in turn.
+    /// </summary>
+    protected void PushLeavesAside(IReadOnlyList<Vector2> hinted, float radius, bool leafOncePerItem, bool cellAtLeafIndex)
+    {
+        if (m_leavesList.Count == 0 || hinted.Count == 0)
+        {
+            return;
+        }
+
+        bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < radius;
+        var near = new List<LeavesHO>();
+        if (leafOncePerItem)
+        {
+            foreach (var at in hinted)
+            {
+                near.AddRange(m_leavesList.Where(l => !l.IsDestroyed && Near(Flat(l.Transform.Position), at)));
+            }
+        }
+        else
+        {
+            near.AddRange(m_leavesList.Where(l => !l.IsDestroyed && hinted.Any(at => Near(Flat(l.Transform.Position), at))));
+        }
+
+        var free = m_leavesGrid.Where(c => c.m_isEmpty && !hinted.Any(at => Near(c.m_posCell, at))).ToList();
+        for (var k = 0; k < near.Count && (cellAtLeafIndex ? k < free.Count : free.Count > 0); k++)
+        {
+            var leaf = near[k];
+            var local = leaf.Transform.LocalPosition;
+            StartDragLeaves(Flat(local));
+            var slot = cellAtLeafIndex ? k : 0;
+            var cell = free[slot];
+            cell.m_isEmpty = false;
+            free.RemoveAt(slot);
+            Audio?.PlaySound("ho/leaves_move_1");
+            leaf.SinusMove(new Vector3(cell.m_posCell, local.Z), GlobalConst.LEAVES_MOVE_DURATION, null);
+        }
+    }
+
+    /// <summary>A point of the table: x and y of a position.</summary>
+    protected static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    private void ScheduleLooseMove(Func<IReadOnlyList<LevelItem>> items, Func<Vector2?> randomPosition)
+    {
+        if (m_timeRundomMove is { } timer && items().Count > 0)
+        {
+            timer.Initialize(LOOSE_MOVE_PAUSE, () => LooseMoveTick(items, randomPosition));
+        }
+    }
+
+    private void LooseMoveTick(Func<IReadOnlyList<LevelItem>> items, Func<Vector2?> randomPosition)
+    {
+        var list = items();
+        if (list.Count == 0 || m_currentState != GameState.InProgress)
+        {
+            return;
+        }
+
+        var element = list[RandomSource.Global.Range(0, list.Count)];
+        if (randomPosition() is not { } to)
+        {
+            return;
+        }
+
+        if (element.m_isActive || element.m_isMatchItem || element.IsDestroyed)
+        {
+            m_timeRundomMove?.Pause();
+            ScheduleLooseMove(items, randomPosition);
+            return;
+        }
+
+        element.SinusMoveTo(new Vector3(to, element.Transform.LocalPosition.Z), LOOSE_MOVE_DURATION, null);
+        m_timeRundomMove?.Initialize(LOOSE_MOVE_DURATION + LOOSE_MOVE_PAUSE, () => LooseMoveTick(items, randomPosition));
+    }
+}
