@@ -109,7 +109,7 @@ public static partial class MatchThreePictures
         }
 
         var offset = MatchThreeAtlas.SetOffset(type);
-        var sprite = offset == MatchThreeAtlas.Nothing ? MatchThreeTilePictures.GoalSprite(type) : CellSprite(type.ToString(), offset);
+        var sprite = offset == MatchThreeAtlas.Nothing ? MatchThreeTilePictures.GoalSprite(type) ?? MatchThreeAreaPictures.GoalSprite(type) : CellSprite(type.ToString(), offset);
         s_pieces[type] = sprite;
         return sprite;
     }
