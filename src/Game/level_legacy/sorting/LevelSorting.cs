@@ -29,6 +29,9 @@ public sealed class LevelSorting : LevelHOBase
     public const float COUNTER_FLIGHT = 0.6f;
     public const int WILDCARDS_FOR_COUNTER = 4;
 
+    /// <summary>Where the lesson's top box ends, as a share of the screen's height from its bottom (the tutorial panel's top box).</summary>
+    public const float LESSON_BOX_LOWER_EDGE = 0.62f;
+
     /// <summary>How far the first lesson's pictures keep from its box and from the field's bottom edge: about half a picture.</summary>
     public const float LESSON_ITEM_MARGIN = 0.8f;
 
@@ -196,7 +199,7 @@ public sealed class LevelSorting : LevelHOBase
 
     /// <summary>
     /// The first-level lesson's layout: its first two groups lie in the open middle of the field, below the lesson's
-    /// top box (<see cref="TutorialController.TopBoxLowerEdge"/>) and above the box controls (the bottom of the field
+    /// top box (<see cref="LESSON_BOX_LOWER_EDGE"/>) and above the box controls (the bottom of the field
     /// the builder laid out), each group's two items on different rows and sides, so the lesson's box covers neither
     /// the pictures it talks about nor the boxes they go to. The places follow the field, not fixed screen points.
     /// </summary>
@@ -218,7 +221,7 @@ public sealed class LevelSorting : LevelHOBase
     public static IReadOnlyList<Vector2> LessonPlaces(SortingBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
-        var boxEdge = -AreaRect.SCREEN_HALF_HEIGHT + (TutorialController.TopBoxLowerEdge * 2f * AreaRect.SCREEN_HALF_HEIGHT);
+        var boxEdge = -AreaRect.SCREEN_HALF_HEIGHT + (LESSON_BOX_LOWER_EDGE * 2f * AreaRect.SCREEN_HALF_HEIGHT);
         var top = MathF.Min(builder.m_Ymax, boxEdge - LESSON_ITEM_MARGIN);
         var bottom = MathF.Min(builder.m_Ymin + LESSON_ITEM_MARGIN, top);
         var high = bottom + ((top - bottom) * 0.8f);

@@ -83,8 +83,8 @@ public sealed class LevelTrain : LevelHOBase
         m_builder = new TrainBuilder((m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height))());
         m_leavesList = new List<LeavesHO>();
         m_leavesGrid = new List<CellLeaves>();
-        var items = WithServices(Registered(LegacyItemTemplates.ElementPath));
-        var leaves = WithServices(Registered(LegacyItemTemplates.LeafPath));
+        var items = WithServices(LegacyItemServices.Registered(GameObject.World, LegacyItemTemplates.ElementPath));
+        var leaves = WithServices(LegacyItemServices.Registered(GameObject.World, LegacyItemTemplates.LeafPath));
         var pairs = new List<HO_Element[]>();
         m_builder.Build(model, model.Type == "trainHalf" ? m_toolHalvesList : m_toolArr, items, Transform, pairs, GetCristalSprite, items, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
         m_instants = pairs;
@@ -361,6 +361,9 @@ public sealed class LevelTrain : LevelHOBase
         m_timeRundomMove?.Initialize(RANDOM_MOVE_DURATION + RANDOM_MOVE_PAUSE, RandomMoveTick);
     }
 
+    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) =>
+        LegacyItemServices.With(template, Events, Audio, Tutorial, StoredState, () => UI?.HintButtonPosition ?? Vector3.Zero);
+
     private float MinWorldY() => Camera.Main is { } camera ? camera.WorldView.YMin : -5.4f;
 
     private void TakePictures(LevelModel model)
@@ -406,25 +409,4 @@ public sealed class LevelTrain : LevelHOBase
 
         return train;
     }
-
-    private Func<Transform, GameObject> Registered(string path) =>
-        parent => GameObject.World.Templates.Instantiate(path, parent) ?? throw new InvalidOperationException("[LevelTrain] No template at " + path + ".");
-
-    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) => parent =>
-    {
-        var go = template(parent);
-        foreach (var item in go.GetComponentsInChildren<LevelItem>(true))
-        {
-            item.Events ??= Events;
-            item.Audio ??= Audio;
-            item.Tutorial ??= Tutorial;
-            if (item is HO_Element element)
-            {
-                element.GameState ??= StoredState;
-                element.HintButtonPosition = () => UI?.HintButtonPosition ?? Vector3.Zero;
-            }
-        }
-
-        return go;
-    };
 }

@@ -39,6 +39,7 @@ public sealed class SortingLevelTests : FixtureTests<PairsLevelFixture>
 
         // Anchored to the field and the lesson's box: below the box's lower edge, above the field's bottom (the box
         // controls stand under it), each group's two pictures apart.
+        Assert.Equal(TutorialController.TopBoxLowerEdge, LevelSorting.LESSON_BOX_LOWER_EDGE);
         var boxEdge = -AreaRect.SCREEN_HALF_HEIGHT + (TutorialController.TopBoxLowerEdge * 2f * AreaRect.SCREEN_HALF_HEIGHT);
         var laid = level.m_currentObjectives.Take(2).SelectMany(g => g).ToList();
         Assert.Equal(LevelSorting.LessonPlaces(builder), laid.Select(e => new Vector2(e.Transform.LocalPosition.X, e.Transform.LocalPosition.Y)).ToList());
