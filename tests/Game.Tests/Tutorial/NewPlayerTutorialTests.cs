@@ -82,4 +82,30 @@ public sealed class NewPlayerTutorialTests : TutorialRunTests
         Assert.Equal(5, m_run.Progress.GetLevelCountComplete());
         Assert.All(new[] { GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE, GlobalConst.TUTORIAL_KEY_TIMEFREEZE, GlobalConst.TUTORIAL_KEY_LINEHINT }, name => Assert.Equal(1, m_run.State.GetStateIntValue(name, 0)));
     }
+
+    [Fact]
+    public void On_the_first_win_the_lessons_tap_label_and_box_leave_new_best_in_view()
+    {
+        m_player.Start(0, m_run.Progress.GetLevelModel(0)!);
+        m_player.PlayToEnd();
+        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_LEVEL_COMPLETE && m_run.Run.App.UIController.LevelComplete?.Mediator is { FirstTap: true }, 1800), string.Join(" | ", Host.VisibleTexts));
+        Host.StepSeconds(1f);
+
+        var frame = Host.LastFrame;
+        var best = LocalizationService.For(m_run.Run.World)!.GetTranslation(LevelWindowTerms.HighScore);
+        var newBest = frame.Where(r => r.Kind == DrawRecordKind.Text && r.Text == best && r.Color.A > 0.2f).Select(r => r.Bounds).ToList();
+        Assert.NotEmpty(newBest);
+        var panel = m_run.Run.World.FindObjectOfType<TutorialPanelUI>()!;
+        var tap = frame.Single(r => r.Owner == panel.m_tapLabel!.GameObject && r.Kind == DrawRecordKind.Text).Bounds;
+        var box = panel.m_panelElements.Single(e => e.GameObject.ActiveInHierarchy);
+        var parchment = frame.Single(r => r.Owner == box.GameObject && r.Kind == DrawRecordKind.Picture).Bounds;
+        foreach (var label in newBest)
+        {
+            Assert.False(Overlap(label, tap), $"'{best}' {label} under the tap label {tap}");
+            Assert.False(Overlap(label, parchment), $"'{best}' {label} under the lesson's box {parchment}");
+        }
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        Math.Min(a.XMax, b.XMax) - Math.Max(a.XMin, b.XMin) > 1f && Math.Min(a.YMax, b.YMax) - Math.Max(a.YMin, b.YMin) > 1f;
 }

@@ -49,7 +49,7 @@ public sealed class TutorialCatalogueTests : TutorialRunTests
                 { "Leaves_Tutorial", "N | B Leaves_Tutorial_0" },
                 { "Color_Tutorial", "N | B Color_Tutorial_0" },
                 { "Steing_Tutorial", "N | B Steing_Tutorial_0 | B Steing_Tutorial_1" },
-                { "Cardspot_Tutorial", "N | B Cardspot_Tutorial_0 | B Cardspot_Tutorial_1 t" },
+                { "Cardspot_Tutorial", "N | T Cardspot_Tutorial_0 | T Cardspot_Tutorial_1 t" },
                 { "Cardspot_Fake_Tutorial", "N | T Cardspot_Fake_Tutorial_0 a51 d | B Cardspot_Fake_Tutorial_1" },
                 { "ThirdLocation_Tutorial_1", "C ThirdLocation_Tutorial_1_0 a1 d | T ThirdLocation_Tutorial_1_1 a2 | C ThirdLocation_Tutorial_1_2 d t" },
                 { "FinalStory_Tutorial", "C FinalStory_Tutorial_0 a41 d | B FinalStory_Tutorial_1 a41 | C FinalStory_Tutorial_2" },

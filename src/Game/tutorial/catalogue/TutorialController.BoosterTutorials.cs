@@ -52,11 +52,16 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> LevelCompleteTutorial(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Top(s.Text(0), dark: true, tap: true, tapped: () =>
+        var steps = s.Top(s.Text(0), dark: true, tap: true, tapped: () =>
         {
             c.m_eventHolder.OnLevelCompleteTutorialComplete();
             s.Complete();
         }).Build();
+
+        // Small over the window's title: the stars it speaks of, the crystals and the "New best!" every first win
+        // pops under the title stay in view, and so does its tap label, in the box's own band.
+        steps[0].BoxPlace = TutorialBoxPlace.TopEdge;
+        return steps;
     }
 
     /// <summary>The plain wheel, or the wheel with advertisements when the feature configuration has it.</summary>

@@ -93,7 +93,13 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> CardSpot(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.None().Bottom(s.Text(0)).Bottom(s.Text(1), tap: true, tapped: s.Complete).Build();
+        var steps = s.None().Top(s.Text(0)).Top(s.Text(1), tap: true, tapped: s.Complete).Build();
+
+        // The two cards fill the table from under the top bar to the booster row: the box stands small over the
+        // top bar (the clocks stand while it shows), where it covers neither card nor the pair the arrows point at.
+        steps[1].BoxPlace = TutorialBoxPlace.TopEdge;
+        steps[2].BoxPlace = TutorialBoxPlace.TopEdge;
+        return steps;
     }
 
     private static List<TutorialStepData> CardSpotFake(TutorialController c, string name)
