@@ -357,7 +357,7 @@ public sealed class LevelTrain : LevelHOBase
             return;
         }
 
-        scene.SinusMoveTo(new Vector3(m_builder.FieldPosition(), scene.Transform.LocalPosition.Z), RANDOM_MOVE_DURATION, null);
+        scene.SinusMoveTo(new Vector3(m_builder.FieldPosition(new Vector2(scene.Transform.LocalPosition.X, scene.Transform.LocalPosition.Y)), scene.Transform.LocalPosition.Z), RANDOM_MOVE_DURATION, null);
         m_timeRundomMove?.Initialize(RANDOM_MOVE_DURATION + RANDOM_MOVE_PAUSE, RandomMoveTick);
     }
 

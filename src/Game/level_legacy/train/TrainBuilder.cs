@@ -8,7 +8,7 @@ namespace Lanternmoor.Game.Legacy;
 /// <para>
 /// Over the train's rail the level panel raises its booster buttons into the bottom left corner of the field; no
 /// item lies there (<see cref="BoosterCorner"/>), neither when built nor when a moving level sends it elsewhere
-/// (<see cref="FieldPosition"/>).
+/// (<see cref="FieldPosition(Vector2)"/>).
 /// </para>
 /// </summary>
 public sealed class TrainBuilder : LevelHOBuilder
@@ -67,6 +67,53 @@ public sealed class TrainBuilder : LevelHOBuilder
         }
 
         return at;
+    }
+
+    /// <summary>
+    /// Where a wandering item glides next from <paramref name="from"/>: a place out of <see cref="BoosterCorner"/> whose
+    /// straight glide does not cross the corner either. After a bounded search the item stays where it is.
+    /// </summary>
+    public Vector2 FieldPosition(Vector2 from)
+    {
+        var corner = BoosterCorner;
+        for (var i = 0; i < FieldPositionTries; i++)
+        {
+            var at = GetRandomPosition();
+            if (!corner.Contains(at) && !Crosses(from, at, corner))
+            {
+                return at;
+            }
+        }
+
+        return from;
+    }
+
+    /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> touches the rectangle (clipped slab by slab).</summary>
+    internal static bool Crosses(Vector2 a, Vector2 b, Rect rect)
+    {
+        float enter = 0f, leave = 1f;
+        var d = b - a;
+        return Clip(-d.X, a.X - rect.XMin) && Clip(d.X, rect.XMax - a.X) && Clip(-d.Y, a.Y - rect.YMin) && Clip(d.Y, rect.YMax - a.Y);
+
+        bool Clip(float p, float q)
+        {
+            if (p == 0f)
+            {
+                return q >= 0f;
+            }
+
+            var t = q / p;
+            if (p < 0f)
+            {
+                enter = Math.Max(enter, t);
+            }
+            else
+            {
+                leave = Math.Min(leave, t);
+            }
+
+            return enter <= leave;
+        }
     }
 
     public void Build(
