@@ -462,11 +462,8 @@ public sealed class LevelSorting : LevelHOBase
     public override void OnRestart()
     {
         base.OnRestart();
-        Events.OnDestroyItem();
-        Events.DestroyAllHintObjects();
         m_fog?.Disable();
-        m_currentState = GameState.InProgress;
-        Events.ShowLoadingScreen(StartLevel);
+        RebuildBehindLoadingScreen();
     }
 
     public override void UnloadData()
@@ -475,13 +472,7 @@ public sealed class LevelSorting : LevelHOBase
         base.UnloadData();
     }
 
-    public override void OnResum()
-    {
-        if (m_currentState == GameState.InProgress && !m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime])
-        {
-            m_timer?.Resume();
-        }
-    }
+    public override void OnResum() => ResumeClock();
 
     public override bool FreezeTime()
     {

@@ -199,11 +199,8 @@ public sealed class LevelStack : LevelHOBase
     public override void OnRestart()
     {
         base.OnRestart();
-        Events.OnDestroyItem();
-        Events.DestroyAllHintObjects();
         m_fog?.Disable();
-        m_currentState = GameState.InProgress;
-        Events.ShowLoadingScreen(StartLevel);
+        RebuildBehindLoadingScreen();
     }
 
     public override void UnloadData()
@@ -212,13 +209,7 @@ public sealed class LevelStack : LevelHOBase
         base.UnloadData();
     }
 
-    public override void OnResum()
-    {
-        if (m_currentState == GameState.InProgress && !m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime])
-        {
-            m_timer?.Resume();
-        }
-    }
+    public override void OnResum() => ResumeClock();
 
     /// <summary>What the leave-level warning shows: the groups found and to find.</summary>
     public override LevelExitDataContainer? GetLevelExitData() =>

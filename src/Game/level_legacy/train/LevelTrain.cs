@@ -286,21 +286,12 @@ public sealed class LevelTrain : LevelHOBase
         }
     }
 
-    public override void OnResum()
-    {
-        if (m_currentState == GameState.InProgress && !m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime])
-        {
-            m_timer?.Resume();
-        }
-    }
+    public override void OnResum() => ResumeClock();
 
     public override void OnRestart()
     {
         base.OnRestart();
-        Events.OnDestroyItem();
-        Events.DestroyAllHintObjects();
-        m_currentState = GameState.InProgress;
-        Events.ShowLoadingScreen(StartLevel);
+        RebuildBehindLoadingScreen();
     }
 
     public override void UnloadData()
