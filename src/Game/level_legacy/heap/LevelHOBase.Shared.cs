@@ -96,6 +96,16 @@ public abstract partial class LevelHOBase
         }
     }
 
+    /// <summary>
+    /// A template that makes its object, then hands every level item in it the level's services (the bus, sounds,
+    /// the tutorial, the game state and the hint button a found crystal flies to) before the builder initialises it.
+    /// </summary>
+    protected Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) =>
+        LegacyItemServices.With(template, Events, Audio, Tutorial, StoredState, () => UI?.HintButtonPosition ?? Vector3.Zero);
+
+    /// <summary>The world's registered template at <paramref name="path"/>, made under the given parent.</summary>
+    protected Func<Transform, GameObject> RegisteredTemplate(string path) => LegacyItemServices.Registered(GameObject.World, path);
+
     /// <summary>A point of the table: x and y of a position.</summary>
     protected static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 

@@ -142,8 +142,7 @@ public sealed class LevelSorting : LevelHOBase
         m_wildCardList = new List<HO_Element>();
         m_leavesList = new List<LeavesHO>();
         m_leavesGrid = new List<CellLeaves>();
-        Func<Transform, GameObject> Given(Func<Transform, GameObject>? template, string path) => LegacyItemServices.With(
-            template ?? LegacyItemServices.Registered(GameObject.World, path), Events, Audio, Tutorial, StoredState, () => UI?.HintButtonPosition ?? Vector3.Zero);
+        Func<Transform, GameObject> Given(Func<Transform, GameObject>? template, string path) => WithServices(template ?? RegisteredTemplate(path));
         m_builder.BuildItems(
             model,
             m_sortingSpritesList,
