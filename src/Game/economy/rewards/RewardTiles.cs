@@ -12,7 +12,7 @@ public static class RewardTiles
     /// The get-reward window's own backdrop, over the usual shade: it opens over another window (the crystals gift, an
     /// offer), whose buttons and texts would otherwise read through its tiles and its tap label.
     /// </summary>
-    public static readonly Color Backdrop = UISkin.Shade.WithAlpha(0.6f);
+    public static readonly Color Backdrop = UISkin.Shade.WithAlpha(0.9f);
 
     public static readonly (float X, float Y) RegularSmall = (0.75f, 0.75f);
     public static readonly (float X, float Y) RegularBig = (0.75f, 0.75f);

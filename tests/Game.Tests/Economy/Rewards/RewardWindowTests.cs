@@ -51,6 +51,37 @@ public sealed class RewardWindowTests : WindowRunTests
     }
 
     [Fact]
+    public void Over_another_window_the_reward_hides_it_so_its_button_never_reads_under_the_tap_label()
+    {
+        // The crystals gift's Take opens the reward over the gift's own window.
+        m_run.Bus.ShowRewardPopup(RewardPopupType.Crystal, () => { });
+        m_run.Step(30);
+        m_run.Bus.ShowGetRewardWindow(Lines(1), RewardClaimType.Rewarded, () => { });
+        m_run.Step(40);
+
+        var frame = m_run.Host.LastFrame.ToList();
+        var popup = m_run.UI.m_poolWindowNew.OfType<RewardPopupWindow>().Single().GameObject;
+        var title = frame.FindIndex(r => r.Kind == DrawRecordKind.Text && r.Owner is { } o && o.Transform.IsChildOf(popup.Transform));
+        Assert.True(title >= 0, "the gift's window is drawn");
+
+        // What is drawn over the gift's first text and covers it: together it lets through at most a tenth of it.
+        var through = 1f;
+        for (var i = title + 1; i < frame.Count; i++)
+        {
+            var r = frame[i];
+            if (r.Kind == DrawRecordKind.Picture && r.Owner is { } o && !o.Transform.IsChildOf(popup.Transform) && Covers(r.Bounds, frame[title].Bounds))
+            {
+                through *= 1f - r.Color.A;
+            }
+        }
+
+        Assert.True(through <= 0.1f, $"{through:P0} of the window under the reward shows through");
+    }
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        inner.XMin >= outer.XMin && inner.XMax <= outer.XMax && inner.YMin >= outer.YMin && inner.YMax <= outer.YMax;
+
+    [Fact]
     public void The_get_item_window_shows_the_pack_picture_and_two_tiles_above_from_seven_on()
     {
         var pack = UISkin.Icon(InterfaceAtlases.CrystalIcons, "crystal_pack_6");
