@@ -36,11 +36,23 @@ public abstract partial class LevelHOBase
     /// </summary>
     protected void RestartLooseMove(Func<IReadOnlyList<LevelItem>> items, Func<Vector2?> randomPosition)
     {
+        if (WanderingTimer() is not null)
+        {
+            ScheduleLooseMove(items, randomPosition);
+        }
+    }
+
+    /// <summary>
+    /// The timer of a moving level's wandering (the model's <c>IsMoving</c>), made the first time and paused when it
+    /// runs, so the caller can set the next move; none on a level that does not move.
+    /// </summary>
+    protected Timer? WanderingTimer()
+    {
         if (m_timeRundomMove is null)
         {
             if (!Model.IsMoving)
             {
-                return;
+                return null;
             }
 
             m_timeRundomMove = AddTimer();
@@ -50,7 +62,7 @@ public abstract partial class LevelHOBase
             m_timeRundomMove.Pause();
         }
 
-        ScheduleLooseMove(items, randomPosition);
+        return m_timeRundomMove;
     }
 
     /// <summary>

@@ -563,14 +563,10 @@ public partial class LevelIce : LevelHOBase
     // Items wander in a moving ice level: one free picture a second (a frozen one stays in its block).
     private void RestartRandomMove()
     {
-        if (!Model.IsMoving)
+        if (WanderingTimer() is { } timer)
         {
-            return;
+            timer.Initialize(LegacyHeapKit.RANDOM_MOVE_PAUSE, () => LegacyHeapKit.RandomMoveTick(timer, m_currentObjectives, [], e => GetAreaSafePosition(e)));
         }
-
-        m_timeRundomMove ??= AddTimer();
-        m_timeRundomMove.Pause();
-        m_timeRundomMove.Initialize(LegacyHeapKit.RANDOM_MOVE_PAUSE, () => LegacyHeapKit.RandomMoveTick(m_timeRundomMove, m_currentObjectives, [], e => GetAreaSafePosition(e)));
     }
 
     private void TakeShippedPictures()

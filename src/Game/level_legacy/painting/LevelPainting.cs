@@ -445,21 +445,10 @@ public sealed class LevelPainting : LevelHOBase
     /// <summary>Items that wander start (again) on a moving level: a 1 s countdown, then one picture moves.</summary>
     public void RestartRandomMove()
     {
-        if (m_timeRundomMove is null)
+        if (WanderingTimer() is not null)
         {
-            if (!Model.IsMoving)
-            {
-                return;
-            }
-
-            m_timeRundomMove = AddTimer();
+            RandomMoveItem();
         }
-        else
-        {
-            m_timeRundomMove.Pause();
-        }
-
-        RandomMoveItem();
     }
 
     /// <summary>The 1 s countdown of the next wandering picture.</summary>

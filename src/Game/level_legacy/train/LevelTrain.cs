@@ -241,21 +241,10 @@ public sealed class LevelTrain : LevelHOBase
     /// </summary>
     public void RestartRandomMove()
     {
-        if (m_timeRundomMove is null)
+        if (WanderingTimer() is not null)
         {
-            if (!Model.IsMoving)
-            {
-                return;
-            }
-
-            m_timeRundomMove = AddTimer();
+            RandomMoveItem();
         }
-        else
-        {
-            m_timeRundomMove.Pause();
-        }
-
-        RandomMoveItem();
     }
 
     /// <summary>The next wandering move a second from now, while pairs wait for a carriage.</summary>

@@ -514,15 +514,11 @@ public partial class LevelTransformation : LevelHOBase
 
     private void RestartRandomMove()
     {
-        if (!Model.IsMoving)
+        if (WanderingTimer() is { } timer)
         {
-            return;
+            var fakes = m_randomMoveTrash ? m_fakeItems : new List<HO_Element>();
+            timer.Initialize(LegacyHeapKit.RANDOM_MOVE_PAUSE, () => LegacyHeapKit.RandomMoveTick(timer, m_currentObjectives, fakes, e => GetAreaSafePosition(e)));
         }
-
-        m_timeRundomMove ??= AddTimer();
-        m_timeRundomMove.Pause();
-        var fakes = m_randomMoveTrash ? m_fakeItems : new List<HO_Element>();
-        m_timeRundomMove.Initialize(LegacyHeapKit.RANDOM_MOVE_PAUSE, () => LegacyHeapKit.RandomMoveTick(m_timeRundomMove, m_currentObjectives, fakes, e => GetAreaSafePosition(e)));
     }
 
     private void Fly(TransformationElement[] group, Vector3 position, Vector3 scale, Action complete)

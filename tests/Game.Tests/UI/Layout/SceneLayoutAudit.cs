@@ -25,7 +25,7 @@ public static class SceneLayoutAudit
     {
         var read = new List<string>();
         var findings = Audit(width, height, language, read);
-        var failing = findings.Where(f => !LayoutAudit.KnownExceptions.ContainsKey((f.Window, f.Kind))).ToList();
+        var failing = findings.Where(f => !LayoutAudit.IsKnown(f)).ToList();
         LayoutAudit.Report($"scenes-{width}x{height}-{language}", findings, read);
         Assert.True(failing.Count == 0, $"{width}x{height} {language}: {failing.Count} findings\n" + string.Join("\n", failing));
     }
@@ -36,6 +36,7 @@ public static class SceneLayoutAudit
         using var run = new ApplicationRun(width, height, isDebugMode: true);
         run.WaitForMenu();
         LiveLanguageSwitch.Switch(run.World, run.World.Localization(), language);
+        var logged = run.LinesSnapshot().Count;
 
         // Two levels won: the hint and the freeze are open, the line hint still locked.
         run.Progress(levels: 2, puzzle: 0);
@@ -56,7 +57,7 @@ public static class SceneLayoutAudit
         var player = new LevelPlayer(run);
         run.Step(30);
         var hud = run.App.UIController.InGamePanel!;
-        hud.m_mapViewViewModel.m_crownCollectViewModel.m_crownCollectPanelHolder?.SetActive(true);
+        ShowCrownBar(hud);
         Read(read, "map HUD", LayoutAudit.SettleAndCheck(run, "map HUD", ((Component)hud).GameObject, findings));
         Read(read, "map", CheckChapter(run, findings));
 
@@ -93,6 +94,7 @@ public static class SceneLayoutAudit
             }
         }
 
+        LayoutAudit.MissingTerms(run, "map and levels", logged, findings);
         return findings;
     }
 
@@ -149,6 +151,21 @@ public static class SceneLayoutAudit
         }
 
         return texts.Select(t => LayoutAudit.Short(t.Text)).ToList();
+    }
+
+    /// <summary>The chapter's crown bar up; the introductory bar, which stands in for it while it plays, put away.</summary>
+    private static void ShowCrownBar(InGamePanel hud)
+    {
+        var crowns = hud.m_mapViewViewModel.m_crownCollectViewModel;
+        if (crowns.m_spawnObjectHolder is { } spawn)
+        {
+            for (var i = 0; i < spawn.Transform.ChildCount; i++)
+            {
+                spawn.Transform.GetChild(i).GameObject.SetActive(false);
+            }
+        }
+
+        crowns.m_crownCollectPanelHolder?.SetActive(true);
     }
 
     private static void Read(List<string> read, string name, IReadOnlyList<string> texts) => read.Add($"read {name}: {texts.Count} texts: {string.Join(" | ", texts)}");
