@@ -16,11 +16,12 @@ namespace Lanternmoor.Bench;
 /// through the debug console (the game runs with <c>--debug</c> for that: a player's taps on its pictures cannot be
 /// aimed from outside). Beside it, a bare Raylib program started the same way: its first frame, and a comparable
 /// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own.
-/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--no-bare]</c>
+/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--dumps FOLDER] [--no-bare]</c>
 /// (<c>--shots</c>: the display after each stage, which needs x11-apps and netpbm; <c>--smaps</c>: the game's
 /// <c>/proc/PID/smaps</c> after each stage; <c>--stop-after</c>: the road ends after the first stage whose name holds
 /// the text, the game left up for <c>--linger</c> seconds first, to be looked at from outside; <c>--no-bare</c>: no bare
-/// Raylib runs): with <c>--soak</c>, after the first road that many more
+/// Raylib runs; <c>--dumps</c>: heap dumps on the map after the soak's first, every tenth and last level, which raise the resident
+/// figures after them): with <c>--soak</c>, after the first road that many more
 /// levels are played (each loaded through the console from the map, won and left through the result), with a visit to
 /// the castle and one to the shop every ten, and the resident memory on the map after each, its trend over the levels,
 /// and the resident memory sampled every 5 s through the whole first launch. Where the resident memory lies
@@ -34,6 +35,7 @@ public sealed class PlayBenchmark : IBenchmark
     private const int Width = 1280;
     private const int Height = 720;
     private const double GoalMilliseconds = 50;
+    private const double HeavyMilliseconds = 35;
     private const int BareRuns = 3;
     private const int PacedFrames = 300;
     private const double SampleEveryMilliseconds = 5000;
@@ -52,6 +54,8 @@ public sealed class PlayBenchmark : IBenchmark
     private string? m_smaps;
     private string? m_stopAfter;
     private int m_linger;
+    private string? m_dumps;
+    private int m_soakLast;
 
     public string Name => "play";
 
@@ -69,8 +73,11 @@ public sealed class PlayBenchmark : IBenchmark
 
         if (args.Count > 0 && args[0] == "--bare-paced")
         {
-            var (cpu, wall) = BarePaced();
-            Console.WriteLine(FormattableString.Invariant($"paced {cpu:F4} {wall:F4} {ResidentOf(Environment.ProcessId):F1}"));
+            var (cpu, wall) = BarePaced(framesPerSecond: 60);
+            var resident = ResidentOf(Environment.ProcessId);
+            // The same frames unpaced: what the step alone costs, so the wait's own share shows.
+            var (stepCpu, _) = BarePaced(framesPerSecond: 0);
+            Console.WriteLine(FormattableString.Invariant($"paced {cpu:F4} {wall:F4} {resident:F1} {stepCpu:F4}"));
             return;
         }
 
@@ -95,6 +102,13 @@ public sealed class PlayBenchmark : IBenchmark
 
         m_stopAfter = args.SkipWhile(a => a != "--stop-after").Skip(1).FirstOrDefault();
         m_linger = args.SkipWhile(a => a != "--linger").Skip(1).FirstOrDefault() is { } linger && int.TryParse(linger, out var seconds) ? seconds : 0;
+        m_dumps = args.SkipWhile(a => a != "--dumps").Skip(1).FirstOrDefault();
+        if (m_dumps is not null)
+        {
+            Directory.CreateDirectory(m_dumps);
+        }
+
+        m_soakLast = soak + 1;
         var keep = args.SkipWhile(a => a != "--keep").Skip(1).FirstOrDefault();
         var folder = keep ?? Directory.CreateTempSubdirectory("lanternmoor-bench-play-").FullName;
         Console.WriteLine($"load average at the start: {LoadAverage()}");
@@ -124,7 +138,7 @@ public sealed class PlayBenchmark : IBenchmark
             }
         }
 
-        Report(Figures.Median(bareFirst), Figures.Median(barePaced.Select(b => b.Cpu)), Figures.Median(barePaced.Select(b => b.Resident)));
+        Report(Figures.Median(bareFirst), Figures.Median(barePaced.Select(b => b.Cpu)), Figures.Median(barePaced.Select(b => b.Resident)), Figures.Median(barePaced.Select(b => b.StepCpu)));
         Console.WriteLine($"load average at the end: {LoadAverage()}");
     }
 
@@ -204,6 +218,10 @@ public sealed class PlayBenchmark : IBenchmark
             Press($"soak: level {level} results' tap", 640, 400, minimum: 2);
             Press($"soak: level {level} results' Continue", 640, 648, minimum: 4);
             Key($"soak: level {level} back on the map (back key closes what opened)", "Escape", minimum: 2);
+            if (level == 2 || level % 10 == 0 || level == m_soakLast)
+            {
+                HeapDump($"map-after-level-{level:D2}");
+            }
             if (level % 10 == 0)
             {
                 Press($"soak: castle after level {level}", 699, 600, minimum: 5);
@@ -272,6 +290,38 @@ public sealed class PlayBenchmark : IBenchmark
         WaitFrames(3);
         Xdotool("key", "grave");
         Settle(stage, minimum);
+    }
+
+    // With --dumps, a heap dump of the game on the map after the soak's first level, every tenth and its last (compare
+    // two with dotnet-dump analyze's dumpheap -stat -live); needs dotnet-dump (on the PATH or in ~/.dotnet/tools).
+    // Writing a dump reads pages of the game's files that were never touched, which then count as its resident memory
+    // (some 20 MB): the resident figures after the first dump are not the game's own.
+    private void HeapDump(string name)
+    {
+        if (m_dumps is null || m_game is not { HasExited: false })
+        {
+            return;
+        }
+
+        var tool = (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(':').Append(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".dotnet", "tools"))
+            .Select(d => Path.Combine(d, "dotnet-dump")).FirstOrDefault(File.Exists);
+        if (tool is null)
+        {
+            Console.WriteLine("  no heap dump: dotnet-dump is not installed (dotnet tool install -g dotnet-dump)");
+            return;
+        }
+
+        var file = Path.Combine(m_dumps, name + ".dmp");
+        var info = new ProcessStartInfo(tool) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in new[] { "collect", "-p", m_game.Id.ToString(CultureInfo.InvariantCulture), "--type", "Heap", "-o", file })
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var dump = Process.Start(info)!;
+        var output = dump.StandardOutput.ReadToEnd();
+        dump.WaitForExit();
+        Console.WriteLine($"  heap dump {file}: {output.Trim().Split('\n').LastOrDefault()}");
     }
 
     private void WaitFrames(int frames)
@@ -345,7 +395,7 @@ public sealed class PlayBenchmark : IBenchmark
         }
     }
 
-    private void Report(double bareFirst, double barePacedCpu, double bareResident)
+    private void Report(double bareFirst, double barePacedCpu, double bareResident, double bareStepCpu)
     {
         Console.WriteLine();
         var first = m_stages[0];
@@ -360,6 +410,18 @@ public sealed class PlayBenchmark : IBenchmark
         // its main-thread processor time still says what the frame itself cost.
         var heavy = afterFirst.Where(f => f.Cpu > GoalMilliseconds).ToList();
         Console.WriteLine(FormattableString.Invariant($"frames after the first with over {GoalMilliseconds} ms of main-thread cpu: {heavy.Count}, most {(afterFirst.Count > 0 ? afterFirst.Max(f => f.Cpu) : double.NaN):F0} ms"));
+        // What the long frames went to (wall or main-thread time over 35 ms), from the frame log.
+        for (var i = 0; i < m_frames.Count; i++)
+        {
+            var f = m_frames[i];
+            if (f.Wall > HeavyMilliseconds || f.Cpu > HeavyMilliseconds)
+            {
+                var stage = m_stages.LastOrDefault(s => s.FirstFrame <= i)?.Name ?? "?";
+                var launch = m_launches.FindLastIndex(l => l.FirstFrame <= i);
+                Console.WriteLine(FormattableString.Invariant($"  frame {i - m_launches[launch].FirstFrame + 1} of launch {launch + 1} ({stage}): {f.Wall:F0} ms wall, {f.Cpu:F0} ms main-thread cpu; {f.Spent}"));
+            }
+        }
+
         foreach (var launch in m_launches)
         {
             var shown = launch.FirstFrame < m_frames.Count ? m_frames[launch.FirstFrame].End - launch.LaunchedAt : double.NaN;
@@ -411,7 +473,7 @@ public sealed class PlayBenchmark : IBenchmark
             var frames = held.Frames(m_frames);
             var cpu = frames.Count > 0 ? frames.Average(f => f.LoopCpu) : double.NaN;
             var step = Figures.Median(frames.Select(f => f.Cpu));
-            Console.WriteLine(FormattableString.Invariant($"{held.Name}: main-thread cpu a paced frame {cpu:F3} ms (mean, wait included; step alone {step:F3} ms median); bare Raylib paced at 60 {barePacedCpu:F3} ms: {cpu / barePacedCpu:F2}x; rss {held.Resident:F0} MB (bare {bareResident:F0} MB)"));
+            Console.WriteLine(FormattableString.Invariant($"{held.Name}: main-thread cpu a paced frame {cpu:F3} ms (mean, wait included; step alone {step:F3} ms median); bare Raylib paced at 60 {barePacedCpu:F3} ms (unpaced {bareStepCpu:F3}): {cpu / barePacedCpu:F2}x; rss {held.Resident:F0} MB (bare {bareResident:F0} MB)"));
         }
     }
 
@@ -437,8 +499,19 @@ public sealed class PlayBenchmark : IBenchmark
                 continue;
             }
 
-            var parts = line.Split(' ');
-            m_frames.Add(new Frame(double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[2], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture), double.Parse(parts[4], CultureInfo.InvariantCulture)));
+            // The numbers, then what the frame's time went to (its heaviest step and part, by name) after " | ".
+            var named = line.Split(" | ");
+            var parts = named[0].Split(' ');
+            var frame = new Frame(double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[2], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture), double.Parse(parts[4], CultureInfo.InvariantCulture));
+            if (parts.Length >= 10 && named.Length >= 3)
+            {
+                frame = frame with
+                {
+                    Spent = FormattableString.Invariant($"collector {parts[5]} ms, compiling {parts[6]} ms ({parts[7]} methods), heaviest step {named[1].Trim()} {parts[8]} ms, heaviest part {named[2].Trim()} {parts[9]} ms"),
+                };
+            }
+
+            m_frames.Add(frame);
         }
 
         return m_frames.Count;
@@ -539,21 +612,24 @@ public sealed class PlayBenchmark : IBenchmark
         return line is null ? double.NaN : double.Parse(line[9..], CultureInfo.InvariantCulture) - launched;
     }
 
-    private static (double Cpu, double Resident) RunBarePaced()
+    private static (double Cpu, double Resident, double StepCpu) RunBarePaced()
     {
         var (output, _) = ChildRun.Of([ChildRun.Bench, "play", "--bare-paced"]);
         var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("paced ", StringComparison.Ordinal));
         if (line is null)
         {
-            return (double.NaN, double.NaN);
+            return (double.NaN, double.NaN, double.NaN);
         }
 
         var parts = line.Split(' ');
-        return (double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture));
+        return (double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture), double.Parse(parts[4], CultureInfo.InvariantCulture));
     }
 
-    // A level's worth of quads (266 pictures from 20 textures) and 30 labels, paced at 60 as the game paces itself.
-    private static (double Cpu, double Wall) BarePaced()
+    // A level's worth of quads (266 pictures from 20 textures) and 30 labels, paced at 60 as the game paces itself (the
+    // same wait, FrameWait, asleep to each deadline), or unpaced. The pictures are drawn texture by texture, as the game
+    // draws a level's quads from its atlases (33 draws a frame): drawn in a mixed order every quad changed texture and
+    // broke Raylib's batch, 266 draws a frame that cost 12 ms of main-thread time and made the game look 8 times leaner.
+    private static (double Cpu, double Wall) BarePaced(int framesPerSecond)
     {
         var textures = new List<Texture>();
         for (var i = 0; i < 20; i++)
@@ -565,9 +641,9 @@ public sealed class PlayBenchmark : IBenchmark
         }
 
         var random = new Random(7);
-        var items = Enumerable.Range(0, 266).Select(i => new RaylibReferenceDraw.Item(i % 20, new Vector2(random.Next(40, Width - 40), random.Next(40, Height - 40)), random.Next(-30, 30), 0.8f)).ToList();
+        var items = Enumerable.Range(0, 266).Select(i => new RaylibReferenceDraw.Item(i % 20, new Vector2(random.Next(40, Width - 40), random.Next(40, Height - 40)), random.Next(-30, 30), 0.8f)).OrderBy(item => item.Texture).ToList();
         var texts = Enumerable.Range(0, 30).Select(i => new RaylibReferenceDraw.TextItem($"Label {i}", new Vector2(10 + i % 6 * 200, 10 + i / 6 * 30), 20)).ToList();
-        return RaylibReferenceDraw.MeasureFrame(Width, Height, textures, items, texts, FontLocator.FindTextFont(bold: false), 60, PacedFrames, ThreadClock.Milliseconds, framesPerSecond: 60);
+        return RaylibReferenceDraw.MeasureFrame(Width, Height, textures, items, texts, FontLocator.FindTextFont(bold: false), 60, PacedFrames, ThreadClock.Milliseconds, framesPerSecond);
     }
 
     private static double ResidentOf(int pid)
@@ -624,7 +700,11 @@ public sealed class PlayBenchmark : IBenchmark
     // Thrown after the stage --stop-after names: the road ends there and the report covers what was played.
     private sealed class RoadEnded : Exception;
 
-    private readonly record struct Frame(double End, double Wall, double Cpu, double LoopCpu);
+    private readonly record struct Frame(double End, double Wall, double Cpu, double LoopCpu)
+    {
+        /// <summary>What the frame's time went to, from the frame log; empty when the log does not say.</summary>
+        public string Spent { get; init; } = string.Empty;
+    }
 
     private sealed class LaunchTimes(int firstFrame, double launchedAt)
     {
