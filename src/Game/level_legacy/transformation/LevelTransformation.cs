@@ -398,6 +398,7 @@ public partial class LevelTransformation : LevelHOBase
         }
 
         m_tutorialActive = false;
+        LowerLessonPairIntoFog();
         m_cycle = StartRoutine(TransformationCycle());
     }
 
@@ -502,6 +503,7 @@ public partial class LevelTransformation : LevelHOBase
         }
 
         var objects = new List<GameObject> { m_instants[0].GameObject, m_instants[1].GameObject };
+        LiftLessonPairOutOfFog();
         if (index == 1)
         {
             Events.TutorialHighliteObjectsByArrow(objects, true);

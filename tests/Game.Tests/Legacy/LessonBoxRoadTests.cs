@@ -1,0 +1,88 @@
+using Lanternmoor.Game.Legacy;
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.Legacy;
+
+/// <summary>
+/// The first lessons of older levels whose field fills the middle of the screen, opened in the real game as a
+/// developer opens them (<c>loadlegacy KIND N</c>) at the window shapes the game lays out for: in every step the
+/// lesson's box stays on screen and covers no piece of the field and no counter of the top bar (every text the
+/// HUD draws), and the pieces a step lights stay in view.
+/// </summary>
+public sealed class LessonBoxRoadTests
+{
+    public static TheoryData<string, int, int, int> Lessons()
+    {
+        var data = new TheoryData<string, int, int, int>();
+        (string Kind, int Index)[] lessons = [("matchthree", 3), ("pepline", 0), ("painting", 0)];
+        (int W, int H)[] sizes = [(1280, 720), (1024, 768), (2560, 1080), (960, 540)];
+        foreach (var (kind, index) in lessons)
+        {
+            foreach (var (w, h) in sizes)
+            {
+                data.Add(kind, index, w, h);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void The_lesson_box_leaves_the_field_and_the_counters_in_view(string kind, int index, int width, int height)
+    {
+        using var run = new ApplicationRun(width, height, isDebugMode: true);
+        run.PlayToMap();
+        var answer = run.World.FindObjectOfType<Console>()!.ExecuteCommand($"loadlegacy {kind} {index}");
+        Assert.StartsWith("loading first-generation level: " + kind, answer, StringComparison.Ordinal);
+        var tutorial = run.App.TutorialController!;
+        var panel = () => run.World.FindObjectOfType<TutorialPanelUI>();
+        Assert.True(
+            run.Host.StepUntilWithin(() => run.World.FindObjectOfType<LevelController>()?.CurrentLevel is not null && tutorial.IsActive && ShownBox(panel()) is not null),
+            $"the {kind} {index} lesson did not show its box");
+
+        var steps = 0;
+        while (tutorial.IsActive && ShownBox(panel()) is { } box && steps < 3)
+        {
+            run.Host.StepFrames(20);
+            var frame = run.Host.LastFrame;
+            var where = $"{kind} {index} at {width}x{height}, step {tutorial.CurrentTutorialStepIndex}";
+            var boxRect = frame.Where(r => r.Owner == box.GameObject && r.Kind == DrawRecordKind.Picture).Select(r => r.Bounds).Single();
+            Assert.True(boxRect.XMin >= 0f && boxRect.YMin >= 0f && boxRect.XMax <= width && boxRect.YMax <= height, $"{where}: the box {boxRect} leaves the screen");
+
+            var level = run.World.FindObjectOfType<LevelController>()!.CurrentLevel!;
+            var field = frame.Where(r => r.Owner is { } o && o.Transform.IsChildOf(level.Transform) && !Backdrop.Contains(o.Name)).ToList();
+            Assert.True(field.Count > 0, $"{where}: no piece of the field drawn among {string.Join(", ", frame.Select(r => r.Owner?.Name).Distinct().Take(60))}");
+            var covered = field.Where(r => Overlaps(boxRect, r.Bounds)).Select(r => $"{r.Owner!.Name} {r.Bounds}").Distinct().ToList();
+            Assert.True(covered.Count == 0, $"{where}: the box {boxRect} covers the field's {string.Join(", ", covered)}");
+
+            var counters = frame.Where(r => r.Kind == DrawRecordKind.Text && r.Color.A > 0.2f && !string.IsNullOrWhiteSpace(r.Text)
+                && r.Owner is { } o && !o.Transform.IsChildOf(panel()!.Transform)).ToList();
+            Assert.NotEmpty(counters);
+            var hidden = counters.Where(r => Overlaps(boxRect, r.Bounds)).Select(r => $"'{r.Text}'").Distinct().ToList();
+            Assert.True(hidden.Count == 0, $"{where}: the box {boxRect} covers {string.Join(", ", hidden)}");
+
+            steps++;
+            if (panel()!.m_tapTriggerObject is not { ActiveInHierarchy: true })
+            {
+                // A step that waits for a move on the field: it was seen, the walk ends here.
+                break;
+            }
+
+            run.Host.StepSeconds(1f);
+            panel()!.OnScreenTap();
+            run.Host.StepSeconds(1.5f);
+        }
+
+        Assert.True(steps >= 1, $"no step of the {kind} lesson was seen");
+    }
+
+    /// <summary>The table's backdrop, drawn under the whole screen: everything else the level draws is its field.</summary>
+    private static readonly HashSet<string> Backdrop = new(StringComparer.Ordinal) { "Sky", "SkyHigh", "Haze", "Meadow", "TutorialBackdrop" };
+
+    private static TutorialPanelElement? ShownBox(TutorialPanelUI? panel) =>
+        panel?.m_panelElements.FirstOrDefault(e => e.GameObject.ActiveInHierarchy);
+
+    private static bool Overlaps(Rect a, Rect b) =>
+        Math.Min(a.XMax, b.XMax) - Math.Max(a.XMin, b.XMin) > 1f && Math.Min(a.YMax, b.YMax) - Math.Max(a.YMin, b.YMin) > 1f;
+}
