@@ -16,11 +16,12 @@ namespace Lanternmoor.Bench;
 /// through the debug console (the game runs with <c>--debug</c> for that: a player's taps on its pictures cannot be
 /// aimed from outside). Beside it, a bare Raylib program started the same way: its first frame, and a comparable
 /// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own.
-/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--no-bare]</c>
+/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--dumps FOLDER] [--no-bare]</c>
 /// (<c>--shots</c>: the display after each stage, which needs x11-apps and netpbm; <c>--smaps</c>: the game's
 /// <c>/proc/PID/smaps</c> after each stage; <c>--stop-after</c>: the road ends after the first stage whose name holds
 /// the text, the game left up for <c>--linger</c> seconds first, to be looked at from outside; <c>--no-bare</c>: no bare
-/// Raylib runs): with <c>--soak</c>, after the first road that many more
+/// Raylib runs; <c>--dumps</c>: heap dumps on the map after the soak's first, every tenth and last level, which raise the resident
+/// figures after them): with <c>--soak</c>, after the first road that many more
 /// levels are played (each loaded through the console from the map, won and left through the result), with a visit to
 /// the castle and one to the shop every ten, and the resident memory on the map after each, its trend over the levels,
 /// and the resident memory sampled every 5 s through the whole first launch. Where the resident memory lies
@@ -52,6 +53,8 @@ public sealed class PlayBenchmark : IBenchmark
     private string? m_smaps;
     private string? m_stopAfter;
     private int m_linger;
+    private string? m_dumps;
+    private int m_soakLast;
 
     public string Name => "play";
 
@@ -95,6 +98,13 @@ public sealed class PlayBenchmark : IBenchmark
 
         m_stopAfter = args.SkipWhile(a => a != "--stop-after").Skip(1).FirstOrDefault();
         m_linger = args.SkipWhile(a => a != "--linger").Skip(1).FirstOrDefault() is { } linger && int.TryParse(linger, out var seconds) ? seconds : 0;
+        m_dumps = args.SkipWhile(a => a != "--dumps").Skip(1).FirstOrDefault();
+        if (m_dumps is not null)
+        {
+            Directory.CreateDirectory(m_dumps);
+        }
+
+        m_soakLast = soak + 1;
         var keep = args.SkipWhile(a => a != "--keep").Skip(1).FirstOrDefault();
         var folder = keep ?? Directory.CreateTempSubdirectory("lanternmoor-bench-play-").FullName;
         Console.WriteLine($"load average at the start: {LoadAverage()}");
@@ -204,6 +214,10 @@ public sealed class PlayBenchmark : IBenchmark
             Press($"soak: level {level} results' tap", 640, 400, minimum: 2);
             Press($"soak: level {level} results' Continue", 640, 648, minimum: 4);
             Key($"soak: level {level} back on the map (back key closes what opened)", "Escape", minimum: 2);
+            if (level == 2 || level % 10 == 0 || level == m_soakLast)
+            {
+                HeapDump($"map-after-level-{level:D2}");
+            }
             if (level % 10 == 0)
             {
                 Press($"soak: castle after level {level}", 699, 600, minimum: 5);
@@ -272,6 +286,38 @@ public sealed class PlayBenchmark : IBenchmark
         WaitFrames(3);
         Xdotool("key", "grave");
         Settle(stage, minimum);
+    }
+
+    // With --dumps, a heap dump of the game on the map after the soak's first level, every tenth and its last (compare
+    // two with dotnet-dump analyze's dumpheap -stat -live); needs dotnet-dump (on the PATH or in ~/.dotnet/tools).
+    // Writing a dump reads pages of the game's files that were never touched, which then count as its resident memory
+    // (some 20 MB): the resident figures after the first dump are not the game's own.
+    private void HeapDump(string name)
+    {
+        if (m_dumps is null || m_game is not { HasExited: false })
+        {
+            return;
+        }
+
+        var tool = (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(':').Append(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".dotnet", "tools"))
+            .Select(d => Path.Combine(d, "dotnet-dump")).FirstOrDefault(File.Exists);
+        if (tool is null)
+        {
+            Console.WriteLine("  no heap dump: dotnet-dump is not installed (dotnet tool install -g dotnet-dump)");
+            return;
+        }
+
+        var file = Path.Combine(m_dumps, name + ".dmp");
+        var info = new ProcessStartInfo(tool) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in new[] { "collect", "-p", m_game.Id.ToString(CultureInfo.InvariantCulture), "--type", "Heap", "-o", file })
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var dump = Process.Start(info)!;
+        var output = dump.StandardOutput.ReadToEnd();
+        dump.WaitForExit();
+        Console.WriteLine($"  heap dump {file}: {output.Trim().Split('\n').LastOrDefault()}");
     }
 
     private void WaitFrames(int frames)

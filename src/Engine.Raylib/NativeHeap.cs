@@ -10,11 +10,20 @@ namespace Lanternmoor.Engine.RaylibBackend;
 /// raising how much free memory it leaves at the top of the heap (128 KB): the driver's 64 KB blocks, dozens a frame,
 /// were handed back at each free and faulted in again, about 110 page faults and half a millisecond of a level frame.
 /// Up to 4 MB is kept there instead; the explicit trims still give the rest back. Elsewhere than glibc both do nothing.
+/// <para>
+/// glibc also gives each new thread a heap (an arena) of its own, up to eight a core: the game runs some sixty threads
+/// (the runtime's, its pool's, the software renderer's one a core), whose arenas each kept a few hundred KB to a few MB
+/// of free and scattered blocks, about 10 MB in a level on a 15-core machine. The window's process shares two
+/// (<see cref="ShareArenas"/>); the threads' small allocations then wait on each other's lock now and then, which the
+/// level's frames did not show.
+/// </para>
 /// </summary>
 internal static partial class NativeHeap
 {
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+    private const int SharedArenas = 2;
     private const int LargeBlockBytes = 256 * 1024;
     private const int KeptAtTopBytes = 4 * 1024 * 1024;
     private static bool s_available = OperatingSystem.IsLinux();
@@ -28,6 +37,13 @@ internal static partial class NativeHeap
         Try(() => mallopt(MmapThreshold, LargeBlockBytes));
         Try(() => mallopt(TrimThreshold, KeptAtTopBytes));
     }
+
+    /// <summary>
+    /// Threads started from now on share the heaps already made instead of each making one (glibc makes no more once
+    /// two exist); called before the window and the workers of the start open, while the runtime's few threads have
+    /// made fewer than the nine after which glibc fixes its limit.
+    /// </summary>
+    public static void ShareArenas() => Try(() => mallopt(ArenaMax, SharedArenas));
 
     /// <summary>Gives the heap's free pages back to the system.</summary>
     public static void Trim() => Try(() => malloc_trim(0));

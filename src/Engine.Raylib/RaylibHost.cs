@@ -36,6 +36,14 @@ public sealed class RaylibHost : GameHost
         World.SetService(audio);
     }
 
+    /// <summary>
+    /// For the window's process, before it starts threads of its own (the compilation profile's, the start's workers):
+    /// they and the renderer's share the C heaps already made instead of each making one, which would keep some
+    /// 10 MB of scattered free blocks (<see cref="NativeHeap"/>). <see cref="Create"/> does it too, for callers that
+    /// start nothing before.
+    /// </summary>
+    public static void ShareNativeHeaps() => NativeHeap.ShareArenas();
+
     /// <summary>Opens the window; the caller registers scenes on <see cref="GameHost.World"/> and calls <see cref="Run"/>.</summary>
     /// <remarks>Benchmarks pass <paramref name="vsync"/> false so frames are not held to the display.</remarks>
     /// <param name="whileOpening">
@@ -48,6 +56,7 @@ public sealed class RaylibHost : GameHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         NativeHeap.PinLargeBlockThreshold();
+        NativeHeap.ShareArenas();
         var flags = ConfigFlags.ResizableWindow;
         if (StoredMultisampling(options) >= 2)
         {

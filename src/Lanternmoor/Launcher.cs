@@ -57,6 +57,11 @@ public static class Launcher
         // The compilation profile starts before anything else runs, and the log, the preferences and the constants
         // are made while the window opens.
         var dataFolder = DataFolderOf(options);
+        if (!options.Headless)
+        {
+            RaylibHost.ShareNativeHeaps();
+        }
+
         RecordStartupCompilation(dataFolder);
         var ahead = new StartAhead(dataFolder);
         GameHost host;

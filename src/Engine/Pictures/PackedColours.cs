@@ -7,7 +7,9 @@ namespace Lanternmoor.Engine;
 /// (<see cref="Texture.Park"/>). The packed bytes are kept in chunks smaller than the large-object heap's
 /// threshold, so that parking and unparking pictures again and again leaves no gaps there for the collector to
 /// pack; unpacking, on the drawing thread when the picture is drawn again, is the quick side (a 2 MB picture in
-/// well under a millisecond on an idle core).
+/// well under a millisecond on an idle core). They are packed at deflate's usual level, not its fastest: painted
+/// pictures come out at about half the size (every atlas: 6.8 MB against 12.5 of 84), packing, always on a worker,
+/// takes about four times as long (some 25 ms a painted megabyte), and unpacking is no slower.
 /// </summary>
 public sealed class PackedColours
 {
@@ -23,11 +25,11 @@ public sealed class PackedColours
     /// <summary>Bytes the packed colours take.</summary>
     public long Length { get; }
 
-    /// <summary>Packs RGBA colours, quickly enough for a worker thread.</summary>
+    /// <summary>Packs RGBA colours; for a worker thread (tens of milliseconds for a large atlas).</summary>
     public static PackedColours Pack(ReadOnlySpan<byte> pixels)
     {
         var output = new ChunkWriter();
-        using (var deflate = new DeflateStream(output, CompressionLevel.Fastest, leaveOpen: true))
+        using (var deflate = new DeflateStream(output, CompressionLevel.Optimal, leaveOpen: true))
         {
             deflate.Write(pixels);
         }

@@ -74,6 +74,23 @@ public sealed class WindowOpeningTests : IDisposable
         Assert.False(m_run.UI.IsModalBlockerActive);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_back_key_leaves_a_window_alone_while_a_lesson_step_holds_the_screen(bool letsTapsThrough, int optionsLeft)
+    {
+        m_run.Bus.OnSettingButtonClick();
+        m_run.Step();
+        m_run.UI.ShowTutorialPanel(new TutorialStepData("probe", 0, TutorialWindowType.Bottom, "Tap here.") { LetsTapsThrough = letsTapsThrough });
+        m_run.Step();
+
+        m_run.Host.PressKey(Key.Escape);
+        m_run.Step();
+
+        Assert.Equal(optionsLeft, m_run.UI.m_poolWindowNew.Count);
+        Assert.True(m_run.UI.IsTutorialPanelActive);
+    }
+
     [Fact]
     public void The_back_key_answers_no_to_a_question_and_does_nothing_without_a_window()
     {

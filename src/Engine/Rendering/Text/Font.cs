@@ -63,8 +63,23 @@ public sealed class Font
         s_boldOverride = null;
     }
 
-    /// <summary>Loads a TrueType file; throws <see cref="InvalidDataException"/> for files it cannot read.</summary>
-    public static Font Load(string path) => new(Path.GetFileName(path), TrueTypeParser.Parse(File.ReadAllBytes(path)));
+    /// <summary>
+    /// Loads a TrueType file, mapped into memory rather than read whole (<see cref="MappedFile"/>); throws
+    /// <see cref="InvalidDataException"/> for files it cannot read.
+    /// </summary>
+    public static Font Load(string path)
+    {
+        var file = MappedFile.Open(path);
+        try
+        {
+            return new(Path.GetFileName(path), TrueTypeParser.Parse(file.Memory));
+        }
+        catch
+        {
+            ((IDisposable)file).Dispose();
+            throw;
+        }
+    }
 
     /// <summary>Reads a TrueType face from bytes.</summary>
     public static Font FromBytes(string name, byte[] data) => new(name, TrueTypeParser.Parse(data));

@@ -5,11 +5,12 @@ namespace Lanternmoor.Engine;
 /// <summary>
 /// Reads what text drawing needs from a TrueType file: metrics, the character map and glyph outlines
 /// (simple and composite, quadratic curves). CFF-flavoured OpenType files are refused; fontconfig
-/// is asked for a TrueType face instead.
+/// is asked for a TrueType face instead. The file's bytes may be an array or a file mapped into memory
+/// (<see cref="MappedFile"/>), of which only the pages read for the glyphs drawn become resident.
 /// </summary>
 internal sealed class TrueTypeParser
 {
-    private readonly byte[] m_data;
+    private readonly ReadOnlyMemory<byte> m_data;
     private readonly int m_glyf;
     private readonly int m_loca;
     private readonly int m_hmtx;
@@ -18,9 +19,14 @@ internal sealed class TrueTypeParser
     private readonly bool m_longLoca;
     private readonly int m_numHMetrics;
 
-    private TrueTypeParser(byte[] data)
+    private TrueTypeParser(ReadOnlyMemory<byte> data)
     {
         m_data = data;
+        if (data.Length < 12)
+        {
+            throw new InvalidDataException("not a TrueType font (too short)");
+        }
+
         var version = U32(0);
         if (version != 0x00010000 && version != 0x74727565)
         {
@@ -32,7 +38,7 @@ internal sealed class TrueTypeParser
         for (var i = 0; i < numTables; i++)
         {
             var rec = 12 + i * 16;
-            var tag = System.Text.Encoding.ASCII.GetString(data, rec, 4);
+            var tag = System.Text.Encoding.ASCII.GetString(data.Span.Slice(rec, 4));
             tables[tag] = (int)U32(rec + 8);
         }
 
@@ -73,7 +79,7 @@ internal sealed class TrueTypeParser
 
     public int GlyphCount { get; }
 
-    public static TrueTypeParser Parse(byte[] data) => new(data);
+    public static TrueTypeParser Parse(ReadOnlyMemory<byte> data) => new(data);
 
     /// <summary>The glyph of a code point; 0 (the missing-glyph box) when the font has none.</summary>
     public int GlyphIndex(int codepoint)
@@ -319,8 +325,8 @@ internal sealed class TrueTypeParser
             }
             else
             {
-                dx = (sbyte)m_data[p];
-                dy = (sbyte)m_data[p + 1];
+                dx = (sbyte)m_data.Span[p];
+                dy = (sbyte)m_data.Span[p + 1];
                 p += 2;
             }
 
@@ -378,11 +384,11 @@ internal sealed class TrueTypeParser
         var flags = new byte[pointCount];
         for (var i = 0; i < pointCount;)
         {
-            var f = m_data[p++];
+            var f = m_data.Span[p++];
             flags[i++] = f;
             if ((f & 8) != 0)
             {
-                var repeat = m_data[p++];
+                var repeat = m_data.Span[p++];
                 for (var r = 0; r < repeat && i < pointCount; r++)
                 {
                     flags[i++] = f;
@@ -418,7 +424,7 @@ internal sealed class TrueTypeParser
             var f = flags[i];
             if ((f & shortBit) != 0)
             {
-                var d = m_data[p++];
+                var d = m_data.Span[p++];
                 v += (f & sameOrPositiveBit) != 0 ? d : -d;
             }
             else if ((f & sameOrPositiveBit) == 0)
@@ -435,9 +441,9 @@ internal sealed class TrueTypeParser
 
     private float F2Dot14(int at) => I16(at) / 16384f;
 
-    private ushort U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(m_data.AsSpan(at, 2));
+    private ushort U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(m_data.Span.Slice(at, 2));
 
-    private short I16(int at) => BinaryPrimitives.ReadInt16BigEndian(m_data.AsSpan(at, 2));
+    private short I16(int at) => BinaryPrimitives.ReadInt16BigEndian(m_data.Span.Slice(at, 2));
 
-    private uint U32(int at) => BinaryPrimitives.ReadUInt32BigEndian(m_data.AsSpan(at, 4));
+    private uint U32(int at) => BinaryPrimitives.ReadUInt32BigEndian(m_data.Span.Slice(at, 4));
 }

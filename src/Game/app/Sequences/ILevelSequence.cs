@@ -4,4 +4,7 @@ namespace Lanternmoor.Game;
 public interface ILevelSequence : ISequence
 {
     void RegisterLevelData(LevelDataModel levelDataModel);
+
+    /// <summary>The level ended: the step lets go of its state (and of everything of the level that state holds).</summary>
+    void ForgetLevelData();
 }

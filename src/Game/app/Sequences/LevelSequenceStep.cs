@@ -7,4 +7,6 @@ public abstract class LevelSequenceStep : SequenceStep, ILevelSequence
     protected LevelDataModel? LevelData { get; private set; }
 
     public void RegisterLevelData(LevelDataModel levelDataModel) => LevelData = levelDataModel;
+
+    public virtual void ForgetLevelData() => LevelData = null;
 }

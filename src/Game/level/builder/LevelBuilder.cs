@@ -257,6 +257,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
 
         m_isDisposed = true;
         m_subscriptions.Dispose();
+        m_inGameSequenceHub.GetSequence<PreLevelSequenceHandler>()?.ForgetLevelData(m_levelDataModel);
     }
 
     /// <summary>The lose count the pictures are eased by: a cycled level always plays as never lost.</summary>

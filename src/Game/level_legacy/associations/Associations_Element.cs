@@ -12,38 +12,16 @@ namespace Lanternmoor.Game.Legacy;
 /// subscriptions go; the level's <c>OnDestroyItemEvent</c> destroys every element still subscribed.
 /// </para>
 /// </summary>
-public class Associations_Element : LevelItem
+public class Associations_Element : SwayingElement
 {
-    public const float OSCILLATION_OFFSET = 0.15f;
-    public const float OSCILLATION_SPEED = 1.1f;
-    public const float TAP_DISTANCE = 0.1f;
     public const float COMBINE_LIFT = 5f;
     public const int COMBINE_LAYER = 5;
-    public const float BLAST_SPEED = 3f;
-    public const float BLAST_FORCE = 1.5f;
 
     public string m_key = string.Empty;
-    public float m_up;
-    public float m_down;
-    public float m_right;
-    public float m_left;
-    public int m_direct = 1;
-    public int m_directBot = 1;
-    public bool m_isMoveUp = true;
-    public bool m_isMoveRight = true;
-    public float m_offsetOscillation = OSCILLATION_OFFSET;
-    public float m_oscillationSpeed = OSCILLATION_SPEED;
-    public Routine? m_oscillation;
-    public bool m_isStaying;
-    public float m_startZ;
 
-    private readonly Subscriptions m_subscriptions = new();
     private Routine? m_paint;
 
     public string Key => m_key;
-
-    /// <summary>Whether the element hears the bus.</summary>
-    public bool IsSubscribed => m_subscriptions.Count > 0;
 
     public override string ToString() => m_key;
 
@@ -278,28 +256,11 @@ public class Associations_Element : LevelItem
     protected void InitEvents()
     {
         var events = Events ?? throw new InvalidOperationException("[Associations_Element] '" + GameObject.Name + "' was initialised before it was given the bus.");
-        m_subscriptions.Add(
+        BusSubscriptions.Add(
             events.SubscribeOnAllItemsDeactivateEvent(DeactivateItem),
             events.SubscribeOnBombActiveEvent(BombActiva),
             events.SubscribeOnDestroyItemEvent(DestroySelf),
             events.SubscribeOnBotClickEvent(OnBotClick));
-    }
-
-    protected void UnInitEvent() => m_subscriptions.Dispose();
-
-    protected override void OnDestroy()
-    {
-        UnInitEvent();
-        base.OnDestroy();
-    }
-
-    private void ForgetOscillation()
-    {
-        if (m_oscillation is not null)
-        {
-            StopRoutine(m_oscillation);
-            m_oscillation = null;
-        }
     }
 
     private static IEnumerator WaitFor(float seconds, Action? onFinish)
@@ -328,49 +289,5 @@ public class Associations_Element : LevelItem
         renderer.Color = destination;
         m_paint = null;
         onFinish?.Invoke();
-    }
-
-    private IEnumerator Oscillation()
-    {
-        yield return null;
-        while (true)
-        {
-            var at = Transform.LocalPosition;
-            if (m_isMoveUp && at.Y > m_up)
-            {
-                m_isMoveUp = false;
-                m_direct = -m_direct;
-            }
-            else if (!m_isMoveUp && at.Y < m_down)
-            {
-                m_isMoveUp = true;
-                m_direct = -m_direct;
-            }
-
-            Transform.LocalPosition = at with { Y = at.Y + (Time.DeltaTime * m_direct * m_oscillationSpeed) };
-            yield return null;
-        }
-    }
-
-    private IEnumerator BotOscillation()
-    {
-        yield return null;
-        while (true)
-        {
-            var at = Transform.LocalPosition;
-            if (m_isMoveRight && at.X > m_right)
-            {
-                m_isMoveRight = false;
-                m_directBot = -m_directBot;
-            }
-            else if (!m_isMoveRight && at.X < m_left)
-            {
-                m_isMoveRight = true;
-                m_directBot = -m_directBot;
-            }
-
-            Transform.LocalPosition = at with { X = at.X + (Time.DeltaTime * m_directBot * m_oscillationSpeed) };
-            yield return null;
-        }
     }
 }

@@ -123,9 +123,9 @@ public partial class LevelAssociations : LevelHOBase
         m_builder = new AssociationsBuilder(BuilderScreen());
         m_leavesList = new List<LeavesHO>();
         m_leavesGrid = new List<CellLeaves>();
-        var items = WithServices(m_levelItemObj ?? Registered(ElementPath));
-        var common = WithServices(m_commonTemplate ?? Registered(LegacyItemTemplates.ElementPath));
-        var leaves = WithServices(m_leavesTemplate ?? Registered(LegacyItemTemplates.LeafPath));
+        var items = WithServices(m_levelItemObj ?? RegisteredTemplate(ElementPath));
+        var common = WithServices(m_commonTemplate ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
+        var leaves = WithServices(m_leavesTemplate ?? RegisteredTemplate(LegacyItemTemplates.LeafPath));
         m_builder.Build(model, m_modelList, items, Transform, out m_instants, out m_objectives, out m_selectedModels, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
         m_hasSiluet = true;
         m_objectives.Reverse();
@@ -585,7 +585,7 @@ public partial class LevelAssociations : LevelHOBase
 
     private void PlayDust(Vector3 world)
     {
-        var template = m_dustAnimation ?? Registered(DustPath);
+        var template = m_dustAnimation ?? RegisteredTemplate(DustPath);
         var dust = template(Transform);
         dust.Transform.Position = world;
         dust.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1.6f);
@@ -625,11 +625,4 @@ public partial class LevelAssociations : LevelHOBase
         PushLeavesAside(targets.Select(t => Flat(t.Position)).ToList(), HINT_LEAVES_RADIUS, leafOncePerItem: false, cellAtLeafIndex: false);
 
     private void RestartRandomMove() => RestartLooseMove(() => m_instants, () => m_builder?.GetRandomPosition());
-
-    private Func<Transform, GameObject> Registered(string path) => LegacyHeapKit.Registered(GameObject.World, path);
-
-    // The items hear the bus, play their sounds and read the tutorial through the level's services, given before
-    // the builder initialises them (their initialisation subscribes).
-    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) =>
-        LegacyHeapKit.WithServices(template, Events, Audio, Tutorial, StoredState, () => UI?.HintButtonPosition ?? Vector3.Zero);
 }

@@ -514,18 +514,4 @@ public class LevelOutsider : LevelHOBase
             m_cardsController.Transform.LocalScale = new Vector3(s, s, 1f);
         }
     }
-
-    // The items hear the bus and play their sounds through the level's own services.
-    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) => parent =>
-    {
-        var go = template(parent);
-        foreach (var item in go.GetComponentsInChildren<LevelItem>(true))
-        {
-            item.Events ??= Events;
-            item.Audio ??= Audio;
-            item.Tutorial ??= Tutorial;
-        }
-
-        return go;
-    };
 }

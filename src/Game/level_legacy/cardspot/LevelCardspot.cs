@@ -570,10 +570,7 @@ public partial class LevelCardspot : LevelHOBase
         }
     }
 
-    private Func<Transform, GameObject> ItemTemplate() => m_services.WithServices(m_levelItemObj ?? Registered(LegacyItemTemplates.ElementPath), Events, Audio, Tutorial, StoredState);
+    private Func<Transform, GameObject> ItemTemplate() => WithServices(m_levelItemObj ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
 
-    private Func<Transform, GameObject> CardTemplate() => m_cardPrefab ?? Registered(Card.TemplatePath);
-
-    private static Func<Transform, GameObject> Registered(string path) =>
-        parent => parent.GameObject.World.Templates.Instantiate(path, parent) ?? throw new InvalidOperationException("[LevelCardspot] No template at " + path + ".");
+    private Func<Transform, GameObject> CardTemplate() => m_cardPrefab ?? RegisteredTemplate(Card.TemplatePath);
 }

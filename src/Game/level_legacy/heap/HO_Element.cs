@@ -12,43 +12,20 @@ namespace Lanternmoor.Game.Legacy;
 /// <c>OnDestroyItemEvent</c> or <see cref="DestroySelf"/> ends it and lets its subscriptions go.
 /// </para>
 /// </summary>
-public class HO_Element : LevelItem
+public class HO_Element : SwayingElement
 {
-    public const float OSCILLATION_OFFSET = 0.15f;
-    public const float OSCILLATION_SPEED = 1.1f;
-
-    /// <summary>A press that moved the element this far or more is a drag, not a tap.</summary>
-    public const float TAP_DISTANCE = 0.1f;
-
     /// <summary>The tutorial step a first crystal closes.</summary>
     public const int CRYSTAL_TUTORIAL_STEP = 12;
 
     public const float CRYSTAL_FLIGHT_DURATION = 0.5f;
-    public const float BLAST_SPEED = 3f;
-    public const float BLAST_FORCE = 1.5f;
 
     /// <summary>A matched element rises this far towards the viewer (more negative z is nearer).</summary>
     public const float MATCH_LIFT = 5f;
 
     public BoxType m_boxType = BoxType.none;
-    public float m_up;
-    public float m_down;
-    public float m_right;
-    public float m_left;
-    public int m_direct = 1;
-    public int m_directBot = 1;
-    public bool m_isMoveUp = true;
-    public bool m_isMoveRight = true;
-    public float m_offsetOscillation = OSCILLATION_OFFSET;
-    public float m_oscillationSpeed = OSCILLATION_SPEED;
-    public Routine? m_oscillation;
     public int m_keyInPair = -1;
-    public bool m_isStaying;
     public float m_bombDeativationTime;
     public float m_bombDeativationDuration = 1f;
-    public float m_startZ;
-
-    private readonly Subscriptions m_subscriptions = new();
 
     public int KeyPair { get => m_keyInPair; set => m_keyInPair = value; }
 
@@ -64,9 +41,6 @@ public class HO_Element : LevelItem
 
     /// <summary>The number the bus carries for this element (its scene object's identity), also the key of a hint circle on it.</summary>
     public int IdentityNumber => GameObject.InstanceId;
-
-    /// <summary>Whether the element is subscribed to the bus.</summary>
-    public bool IsSubscribed => m_subscriptions.Count > 0;
 
     /// <summary>A heap element with a polygon collider, draggable or not, kept inside <paramref name="areas"/> when dragged.</summary>
     public void Initialize(Sprite? sprite, ElementType elementType, BoxType boxType, bool isDrugble, bool isStaying, List<AreaRect>? areas)
@@ -317,20 +291,12 @@ public class HO_Element : LevelItem
     protected void InitEvents()
     {
         var events = Events ?? throw new InvalidOperationException("[HO_Element] '" + GameObject.Name + "' was initialised before it was given the bus.");
-        m_subscriptions.Add(
+        BusSubscriptions.Add(
             events.SubscribeOnItemActiveEvent(CheckActiveItem),
             events.SubscribeOnAllItemsDeactivateEvent(DeactivateItem),
             events.SubscribeOnBombActiveEvent(BombActiva),
             events.SubscribeOnDestroyItemEvent(DestroySelf),
             events.SubscribeOnBotClickEvent(OnBotClick));
-    }
-
-    protected void UnInitEvent() => m_subscriptions.Dispose();
-
-    protected override void OnDestroy()
-    {
-        UnInitEvent();
-        base.OnDestroy();
     }
 
     private void FindCrystal()
@@ -485,47 +451,4 @@ public class HO_Element : LevelItem
         onFinish?.Invoke();
         DisableSelf();
     };
-
-    private void ForgetOscillation()
-    {
-        if (m_oscillation is not null)
-        {
-            StopRoutine(m_oscillation);
-            m_oscillation = null;
-        }
-    }
-
-    private IEnumerator Oscillation()
-    {
-        yield return null;
-        while (true)
-        {
-            var at = Transform.LocalPosition;
-            if ((m_isMoveUp && at.Y > m_up) || (!m_isMoveUp && at.Y < m_down))
-            {
-                m_isMoveUp = !m_isMoveUp;
-                m_direct = -m_direct;
-            }
-
-            Transform.LocalPosition = at with { Y = at.Y + (Time.DeltaTime * m_direct * m_oscillationSpeed) };
-            yield return null;
-        }
-    }
-
-    private IEnumerator BotOscillation()
-    {
-        yield return null;
-        while (true)
-        {
-            var at = Transform.LocalPosition;
-            if ((m_isMoveRight && at.X > m_right) || (!m_isMoveRight && at.X < m_left))
-            {
-                m_isMoveRight = !m_isMoveRight;
-                m_directBot = -m_directBot;
-            }
-
-            Transform.LocalPosition = at with { X = at.X + (Time.DeltaTime * m_directBot * m_oscillationSpeed) };
-            yield return null;
-        }
-    }
 }

@@ -2,8 +2,7 @@ namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
 /// What the transformation, ice, associations and series levels share beside the heap level base: the shipped picture sets a template
-/// that names none plays with, the items' services handed over before their initialisation subscribes them, and
-/// the wandering of a moving level (one item a second glides to a free place; selected and hidden items stay).
+/// that names none plays with, and the wandering of a moving level (one item a second glides to a free place; selected and hidden items stay).
 /// </summary>
 public static class LegacyHeapKit
 {
@@ -23,35 +22,42 @@ public static class LegacyHeapKit
     }
 
     /// <summary>The colour subpacks' pictures in name order (three colour variants of one object follow each other).</summary>
-    public static List<Sprite> ColourPictures()
+    public static List<Sprite> ColourPictures() => SortedByName([ShippedSet(ResourceLevelService.COLLOR_PATH, 1)]);
+
+    /// <summary>The halves subpacks' pictures in name order (a picture's two halves follow each other).</summary>
+    public static List<Sprite> HalvesPictures() => SortedByName([ShippedSet(ResourceLevelService.HALVES_PATH, 1)]);
+
+    /// <summary>
+    /// Fills the lists a template left empty with the shipped sets: every common subpack of the season, and the
+    /// first two halves and colour subpacks.
+    /// </summary>
+    public static void FillShippedSets(int season, List<SpriteAtlas> tools, List<SpriteAtlas> halves, List<SpriteAtlas> colors)
     {
-        var sprites = new[] { ShippedSet(ResourceLevelService.COLLOR_PATH, 1) }.SelectMany(a => a.GetSprites()).ToList();
+        if (tools.Count == 0)
+        {
+            tools.AddRange(CommonSets(season));
+        }
+
+        if (halves.Count == 0)
+        {
+            halves.Add(ShippedSet(ResourceLevelService.HALVES_PATH, 1));
+            halves.Add(ShippedSet(ResourceLevelService.HALVES_PATH, 2));
+        }
+
+        if (colors.Count == 0)
+        {
+            colors.Add(ShippedSet(ResourceLevelService.COLLOR_PATH, 1));
+            colors.Add(ShippedSet(ResourceLevelService.COLLOR_PATH, 2));
+        }
+    }
+
+    /// <summary>The pictures of every atlas, sorted by name as the builders expect them.</summary>
+    public static List<Sprite> SortedByName(IEnumerable<SpriteAtlas> atlases)
+    {
+        var sprites = atlases.SelectMany(a => a.GetSprites()).ToList();
         sprites.Sort(static (a, b) => string.Compare(a.Name, b.Name, StringComparison.Ordinal));
         return sprites;
     }
-
-    /// <summary>A template that makes its object, then gives every level item in it the level's services.</summary>
-    public static Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template, EventHolder events, AudioController? audio, ITutorialState? tutorial, IGameState state, Func<Vector3> hintButton) => parent =>
-    {
-        var go = template(parent);
-        foreach (var item in go.GetComponentsInChildren<LevelItem>(true))
-        {
-            item.Events ??= events;
-            item.Audio ??= audio;
-            item.Tutorial ??= tutorial;
-            if (item is HO_Element element)
-            {
-                element.GameState ??= state;
-                element.HintButtonPosition = hintButton;
-            }
-        }
-
-        return go;
-    };
-
-    /// <summary>The registered template at <paramref name="path"/>, made under the given parent.</summary>
-    public static Func<Transform, GameObject> Registered(World world, string path) =>
-        parent => world.Templates.Instantiate(path, parent) ?? throw new InvalidOperationException("[LegacyHeapKit] No template at " + path + ".");
 
     /// <summary>
     /// One step of a moving level: a random item of a random group (or a fake) glides to <paramref name="safe"/>'s
@@ -78,7 +84,8 @@ public static class LegacyHeapKit
         timer.Initialize(RANDOM_MOVE_DURATION + RANDOM_MOVE_PAUSE, () => RandomMoveTick(timer, groups, fakes, safe));
     }
 
-    private static SpriteAtlas ShippedSet(string pathFormat, int pack)
+    /// <summary>One shipped subpack (<paramref name="pathFormat"/> with its pack number) with the pictures of every difficulty step.</summary>
+    public static SpriteAtlas ShippedSet(string pathFormat, int pack)
     {
         var set = new SpriteAtlas(string.Format(CultureInfo.InvariantCulture, pathFormat, pack, 0));
         for (var step = 1; step <= ResourceLevelService.LAST_STEP; step++)

@@ -14,7 +14,7 @@ namespace Lanternmoor.Game.Legacy;
 /// (the events go) when the level controller unloads the level.
 /// </para>
 /// </summary>
-public class LevelBase : Component
+public partial class LevelBase : Component
 {
     /// <summary>Makes one of the level's items under the given parent; the kind's registered item when not set.</summary>
     public Func<Transform, GameObject>? m_levelItemObj;
@@ -173,6 +173,7 @@ public class LevelBase : Component
     /// <summary>A restart: the erase count is read again from the profile.</summary>
     public virtual void OnRestart()
     {
+        m_leftLostForMap = false;
         m_eraseCount = ProfilesContainer.CurrentProfile.EraseCount;
         Events.OnInventoryCounterChanged();
         Events.OnChangeEraseCount(m_eraseCount);

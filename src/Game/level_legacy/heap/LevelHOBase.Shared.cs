@@ -36,11 +36,23 @@ public abstract partial class LevelHOBase
     /// </summary>
     protected void RestartLooseMove(Func<IReadOnlyList<LevelItem>> items, Func<Vector2?> randomPosition)
     {
+        if (WanderingTimer() is not null)
+        {
+            ScheduleLooseMove(items, randomPosition);
+        }
+    }
+
+    /// <summary>
+    /// The timer of a moving level's wandering (the model's <c>IsMoving</c>), made the first time and paused when it
+    /// runs, so the caller can set the next move; none on a level that does not move.
+    /// </summary>
+    protected Timer? WanderingTimer()
+    {
         if (m_timeRundomMove is null)
         {
             if (!Model.IsMoving)
             {
-                return;
+                return null;
             }
 
             m_timeRundomMove = AddTimer();
@@ -50,7 +62,7 @@ public abstract partial class LevelHOBase
             m_timeRundomMove.Pause();
         }
 
-        ScheduleLooseMove(items, randomPosition);
+        return m_timeRundomMove;
     }
 
     /// <summary>
@@ -95,6 +107,16 @@ public abstract partial class LevelHOBase
             leaf.SinusMove(new Vector3(cell.m_posCell, local.Z), GlobalConst.LEAVES_MOVE_DURATION, null);
         }
     }
+
+    /// <summary>
+    /// A template that makes its object, then hands every level item in it the level's services (the bus, sounds,
+    /// the tutorial, the game state and the hint button a found crystal flies to) before the builder initialises it.
+    /// </summary>
+    protected Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) =>
+        LegacyItemServices.With(template, Events, Audio, Tutorial, StoredState, () => UI?.HintButtonPosition ?? Vector3.Zero);
+
+    /// <summary>The world's registered template at <paramref name="path"/>, made under the given parent.</summary>
+    protected Func<Transform, GameObject> RegisteredTemplate(string path) => LegacyItemServices.Registered(GameObject.World, path);
 
     /// <summary>A point of the table: x and y of a position.</summary>
     protected static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

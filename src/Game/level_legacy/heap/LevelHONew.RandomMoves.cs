@@ -35,21 +35,10 @@ public partial class LevelHONew
 
     partial void RestartRandomMove()
     {
-        if (m_timeRundomMove is null)
+        if (WanderingTimer() is not null)
         {
-            if (!Model.IsMoving)
-            {
-                return;
-            }
-
-            m_timeRundomMove = AddTimer();
+            RandomMoveItem();
         }
-        else
-        {
-            m_timeRundomMove.Pause();
-        }
-
-        RandomMoveItem();
     }
 
     private void RandomMoveTick()

@@ -535,8 +535,8 @@ public partial class LevelHONew : LevelHOBase
         }
 
         var allSets = m_sessionData?.CurrentSeason == 2;
-        m_toolHalvesList = SortedPictures(allSets ? m_halvesAtlas : m_halvesAtlas.Take(1));
-        m_toolColorList = SortedPictures(allSets ? m_colorAtlas : m_colorAtlas.Take(1));
+        m_toolHalvesList = LegacyHeapKit.SortedByName(allSets ? m_halvesAtlas : m_halvesAtlas.Take(1));
+        m_toolColorList = LegacyHeapKit.SortedByName(allSets ? m_colorAtlas : m_colorAtlas.Take(1));
         m_toolSiluetList = new List<Sprite>();
         foreach (var name in m_silhouetteSpriteNames)
         {
@@ -551,26 +551,7 @@ public partial class LevelHONew : LevelHOBase
     // together), the halves and colour subpacks, and the first generation's own crystal and dynamite.
     private void TakeShippedPictures()
     {
-        if (m_toolsAtlas.Count == 0)
-        {
-            var season = Math.Max(1, m_sessionData?.CurrentSeason ?? 1);
-            for (var pack = 1; pack <= ResourceLevelService.CammonSubpacksIn(season); pack++)
-            {
-                m_toolsAtlas.Add(ShippedSet(ResourceLevelService.CAMMON_PATH, pack));
-            }
-        }
-
-        if (m_halvesAtlas.Count == 0)
-        {
-            m_halvesAtlas.Add(ShippedSet(ResourceLevelService.HALVES_PATH, 1));
-            m_halvesAtlas.Add(ShippedSet(ResourceLevelService.HALVES_PATH, 2));
-        }
-
-        if (m_colorAtlas.Count == 0)
-        {
-            m_colorAtlas.Add(ShippedSet(ResourceLevelService.COLLOR_PATH, 1));
-            m_colorAtlas.Add(ShippedSet(ResourceLevelService.COLLOR_PATH, 2));
-        }
+        LegacyHeapKit.FillShippedSets(m_sessionData?.CurrentSeason ?? 1, m_toolsAtlas, m_halvesAtlas, m_colorAtlas);
 
         if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
         {
@@ -579,51 +560,6 @@ public partial class LevelHONew : LevelHOBase
 
         m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
     }
-
-    internal static SpriteAtlas ShippedSet(string pathFormat, int pack)
-    {
-        var set = new SpriteAtlas(string.Format(CultureInfo.InvariantCulture, pathFormat, pack, 0));
-        for (var step = 1; step <= ResourceLevelService.LAST_STEP; step++)
-        {
-            var atlas = PictureLibrary.LoadAtlas(string.Format(CultureInfo.InvariantCulture, pathFormat, pack, step));
-            foreach (var sprite in atlas?.GetSprites() ?? [])
-            {
-                set.Add(sprite);
-            }
-        }
-
-        return set;
-    }
-
-    internal static List<Sprite> SortedPictures(IEnumerable<SpriteAtlas> atlases)
-    {
-        var sprites = atlases.SelectMany(a => a.GetSprites()).ToList();
-        sprites.Sort(static (a, b) => string.Compare(a.Name, b.Name, StringComparison.CurrentCulture));
-        return sprites;
-    }
-
-    private Func<Transform, GameObject> RegisteredTemplate(string path) =>
-        parent => GameObject.World.Templates.Instantiate(path, parent) ?? throw new InvalidOperationException("[LevelHONew] No template at " + path + ".");
-
-    // The items hear the bus, play their sounds and read the tutorial through the level's own services, given
-    // before the builder initialises them (their initialisation subscribes).
-    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) => parent =>
-    {
-        var go = template(parent);
-        foreach (var item in go.GetComponentsInChildren<LevelItem>(true))
-        {
-            item.Events ??= Events;
-            item.Audio ??= Audio;
-            item.Tutorial ??= Tutorial;
-            if (item is HO_Element element)
-            {
-                element.GameState ??= StoredState;
-                element.HintButtonPosition = () => UI?.HintButtonPosition ?? Vector3.Zero;
-            }
-        }
-
-        return go;
-    };
 
     private void RestartRandomMoveAfterBomb() => RestartRandomMove();
 

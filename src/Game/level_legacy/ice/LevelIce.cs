@@ -128,11 +128,11 @@ public partial class LevelIce : LevelHOBase
         m_leavesList = new List<LeavesHO>();
         m_leavesGrid = new List<CellLeaves>();
         var world = GameObject.World;
-        var items = Services(m_levelItemObj ?? LegacyHeapKit.Registered(world, LegacyItemTemplates.ElementPath));
-        var ice = Services(m_iceTemplate ?? LegacyHeapKit.Registered(world, IcePath));
-        var ammo = Services(m_ammoTemplate ?? LegacyHeapKit.Registered(world, AmmoPath));
-        var common = Services(m_commonTemplate ?? LegacyHeapKit.Registered(world, LegacyItemTemplates.ElementPath));
-        var leaves = Services(m_leavesTemplate ?? LegacyHeapKit.Registered(world, LegacyItemTemplates.LeafPath));
+        var items = WithServices(m_levelItemObj ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
+        var ice = WithServices(m_iceTemplate ?? RegisteredTemplate(IcePath));
+        var ammo = WithServices(m_ammoTemplate ?? RegisteredTemplate(AmmoPath));
+        var common = WithServices(m_commonTemplate ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
+        var leaves = WithServices(m_leavesTemplate ?? RegisteredTemplate(LegacyItemTemplates.LeafPath));
         List<HO_Element[]> groups;
         if (Model.IsColor)
         {
@@ -563,14 +563,10 @@ public partial class LevelIce : LevelHOBase
     // Items wander in a moving ice level: one free picture a second (a frozen one stays in its block).
     private void RestartRandomMove()
     {
-        if (!Model.IsMoving)
+        if (WanderingTimer() is { } timer)
         {
-            return;
+            timer.Initialize(LegacyHeapKit.RANDOM_MOVE_PAUSE, () => LegacyHeapKit.RandomMoveTick(timer, m_currentObjectives, [], e => GetAreaSafePosition(e)));
         }
-
-        m_timeRundomMove ??= AddTimer();
-        m_timeRundomMove.Pause();
-        m_timeRundomMove.Initialize(LegacyHeapKit.RANDOM_MOVE_PAUSE, () => LegacyHeapKit.RandomMoveTick(m_timeRundomMove, m_currentObjectives, [], e => GetAreaSafePosition(e)));
     }
 
     private void TakeShippedPictures()
@@ -598,7 +594,4 @@ public partial class LevelIce : LevelHOBase
 
         m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
     }
-
-    private Func<Transform, GameObject> Services(Func<Transform, GameObject> template) =>
-        LegacyHeapKit.WithServices(template, Events, Audio, Tutorial, StoredState, () => UI?.HintButtonPosition ?? Vector3.Zero);
 }

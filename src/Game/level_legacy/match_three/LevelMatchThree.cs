@@ -50,9 +50,10 @@ public sealed partial class LevelMatchThree : LevelBase
     /// <summary>
     /// The match-three level number the board's own rules read (its tutorial steps, the two rainbows of level 5, the
     /// hammer of level 10): the board's number n of its file "m3_n", the scenario's level number counted from
-    /// <see cref="FirstBoardLevelNumber"/> as 1; 0 or less for a level outside that block (a bonus part).
+    /// <see cref="FirstBoardLevelNumber"/> as 1; 0 for a level before that block (a bonus part, which plays its board
+    /// without the board's own rules).
     /// </summary>
-    public int MatchThreeLevelNumber => m_currentLevelModel is { } model ? model.LevelNumber - FirstBoardLevelNumber + 1 : 0;
+    public int MatchThreeLevelNumber => m_currentLevelModel is { } model ? Math.Max(0, model.LevelNumber - FirstBoardLevelNumber + 1) : 0;
 
     [Inject]
     public void ConstructMatchThree(FileManager files, ILevelCursor? cursor = null)
@@ -322,7 +323,7 @@ public sealed partial class LevelMatchThree : LevelBase
             return levelModel.ModelForMatchTree;
         }
 
-        var name = BoardNamePrefix + ((levelModel.Groups.Count > 0 ? levelModel.Groups[0] : 0) + 1).ToString(CultureInfo.InvariantCulture);
+        var name = BoardNamePrefix + BoardNumberOf(levelModel).ToString(CultureInfo.InvariantCulture);
         var model = m_files?.ReadMatchThreeXML(name) ?? throw new MatchThreeBoardException("the board file \"" + name + "\" cannot be read");
         var markup = MatchThreeMarkupConverter.ToMarkup(model);
         MatchThree_Builder.Validate(markup);

@@ -36,11 +36,8 @@ public sealed class LevelMemory : LevelBase
 
     private readonly Subscriptions m_subscriptions = new();
     private Transform? m_board;
-    private Action<float>? m_changeLevelTime;
     private Routine? m_freeze;
-    private int m_shownSeconds = -1;
     private int m_pairsVanishing;
-    private bool m_isLeaving;
     private LocalizationService? m_localization;
 
     /// <summary>What the last build left out, one line each.</summary>
@@ -89,34 +86,11 @@ public sealed class LevelMemory : LevelBase
         m_baseScore = 0;
         m_currentLayer = 0;
         m_pairsVanishing = 0;
-        m_isLeaving = false;
         BuildProblems.Clear();
-        if (m_timer is null)
-        {
-            m_timer = AddTimer();
-        }
-        else
-        {
-            m_timer.OnChangeTimEvent -= m_changeLevelTime;
-            m_timer.Pause();
-        }
-
         var model = Model;
-        var mode = ProfilesContainer.CurrentProfile.Mode;
-        if (mode == 0)
-        {
-            m_timer.Initialize();
-        }
-        else
-        {
-            var time = mode == 1 ? model.Time : model.Time - (GlobalConst.HARD_MOD_COOFICIENT * model.Time);
-            m_timer.Initialize(time, () => LoseLevel(TimeOverTerm));
-        }
-
+        m_timer ??= AddTimer();
+        StartBoardClock(m_timer, model.Time, () => LoseLevel(TimeOverTerm));
         m_timer.Pause();
-        m_shownSeconds = -1;
-        m_changeLevelTime ??= ChangeLevelTime;
-        m_timer.OnChangeTimEvent += m_changeLevelTime;
 
         foreach (var key in CheckedKeys(model.Layers))
         {
@@ -304,7 +278,7 @@ public sealed class LevelMemory : LevelBase
         m_levelData.Score = 0f;
         m_levelData.BaseScore = m_baseScore;
         m_levelData.LevelNumber = Model.LevelNumber;
-        TimeOverMessage.Show(UI, Localization, LeaveLost);
+        ShowTimeOverMessage(Localization);
     }
 
     /// <summary>The hint: circles on a pair of the top layer, for a Hint booster, which it spends; nothing while circles show.</summary>
@@ -354,18 +328,6 @@ public sealed class LevelMemory : LevelBase
         }
 
         m_hintObjects.Clear();
-    }
-
-    public void ChangeLevelTime(float currentTime)
-    {
-        var seconds = (int)MathF.Truncate(MathF.Max(0f, currentTime));
-        if (seconds == m_shownSeconds)
-        {
-            return;
-        }
-
-        m_shownSeconds = seconds;
-        Events.OnChangeTimInIngamePanel(string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", seconds / 60, seconds % 60));
     }
 
     public void ShowHidBlocker(bool flag) => SetBlocker(flag);
@@ -542,27 +504,6 @@ public sealed class LevelMemory : LevelBase
         }
     }
 
-    // The time-over message's button: the loss is booked once and the level left for the map.
-    private void LeaveLost()
-    {
-        if (m_isLeaving)
-        {
-            return;
-        }
-
-        m_isLeaving = true;
-        OnLoseComplete();
-        if (Outcome is { } outcome)
-        {
-            outcome.LevelLostToMap(Model, m_levelData);
-        }
-        else
-        {
-            OnExitToMap();
-        }
-    }
-
-
     private void InitializeNonConsumableBoost(List<NonConsumableLevelBoostType> boosts)
     {
         if (boosts.Contains(NonConsumableLevelBoostType.DoubleScore))
@@ -632,6 +573,6 @@ public sealed class LevelMemory : LevelBase
     {
         var sets = ResourceLevelService.CammonSubpacksIn(1);
         var pack = 1 + Math.Clamp(model.Groups.Count > 0 ? model.Groups[0] : 0, 0, sets - 1);
-        return LevelHONew.ShippedSet(ResourceLevelService.CAMMON_PATH, pack).GetSprites().ToList();
+        return LegacyHeapKit.ShippedSet(ResourceLevelService.CAMMON_PATH, pack).GetSprites().ToList();
     }
 }

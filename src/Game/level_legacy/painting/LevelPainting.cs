@@ -451,21 +451,10 @@ public sealed class LevelPainting : LevelHOBase
     /// <summary>Items that wander start (again) on a moving level: a 1 s countdown, then one picture moves.</summary>
     public void RestartRandomMove()
     {
-        if (m_timeRundomMove is null)
+        if (WanderingTimer() is not null)
         {
-            if (!Model.IsMoving)
-            {
-                return;
-            }
-
-            m_timeRundomMove = AddTimer();
+            RandomMoveItem();
         }
-        else
-        {
-            m_timeRundomMove.Pause();
-        }
-
-        RandomMoveItem();
     }
 
     /// <summary>The 1 s countdown of the next wandering picture.</summary>
@@ -689,25 +678,4 @@ public sealed class LevelPainting : LevelHOBase
 
         m_panel = null;
     }
-
-    private Func<Transform, GameObject> RegisteredTemplate(string path) =>
-        parent => GameObject.World.Templates.Instantiate(path, parent) ?? throw new InvalidOperationException("[LevelPainting] No template at " + path + ".");
-
-    // The pictures hear the bus and play their sounds through the level's own services, given before they subscribe.
-    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) => parent =>
-    {
-        var go = template(parent);
-        foreach (var item in go.GetComponentsInChildren<LevelItem>(true))
-        {
-            item.Events ??= Events;
-            item.Audio ??= Audio;
-            item.Tutorial ??= Tutorial;
-            if (item is HO_Element element)
-            {
-                element.GameState ??= StoredState;
-            }
-        }
-
-        return go;
-    };
 }

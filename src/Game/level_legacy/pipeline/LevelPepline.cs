@@ -48,11 +48,8 @@ public sealed class LevelPepline : LevelBase
     private readonly Subscriptions m_subscriptions = new();
     private readonly Dictionary<(int Row, int Column), PeplineItem> m_cells = new();
     private LocalizationService? m_localization;
-    private Action<float>? m_changeLevelTime;
     private Routine? m_untangle;
     private Routine? m_freeze;
-    private int m_shownSeconds = -1;
-    private bool m_isLeaving;
 
     /// <summary>Whether the cover over the field is up (taps do not reach the tiles).</summary>
     public bool IsBlocked => m_blocker is { ActiveSelf: true };
@@ -272,19 +269,6 @@ public sealed class LevelPepline : LevelBase
         }
     }
 
-    /// <summary>The level panel's clock: whole minutes and the seconds left over, truncated.</summary>
-    public void ChangeLevelTime(float currentTime)
-    {
-        var seconds = (int)MathF.Truncate(MathF.Max(0f, currentTime));
-        if (seconds == m_shownSeconds)
-        {
-            return;
-        }
-
-        m_shownSeconds = seconds;
-        Events.OnChangeTimInIngamePanel(string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", seconds / 60, seconds % 60));
-    }
-
     /// <summary>Only the freeze acts here, for a booster it spends: the clock stands for its time, then runs on while the level plays.</summary>
     public void InvokeConsumableBoost(ConsumableLevelBoostType type, bool spentFromInventory)
     {
@@ -322,7 +306,7 @@ public sealed class LevelPepline : LevelBase
         SetBlocker(true);
         m_levelData.Score = 0f;
         m_levelData.LevelNumber = Model.LevelNumber;
-        TimeOverMessage.Show(UI, m_localization ??= LocalizationService.For(GameObject.World), LeaveLost);
+        ShowTimeOverMessage(m_localization ??= LocalizationService.For(GameObject.World));
     }
 
     /// <summary>
@@ -530,28 +514,7 @@ public sealed class LevelPepline : LevelBase
 
     private void StartLevelTimer()
     {
-        var timer = m_timer!;
-        if (m_changeLevelTime is not null)
-        {
-            timer.OnChangeTimEvent -= m_changeLevelTime;
-        }
-
-        timer.Pause();
-        var model = Model;
-        var mode = ProfilesContainer.CurrentProfile.Mode;
-        if (mode == 0)
-        {
-            timer.Initialize();
-        }
-        else
-        {
-            var time = mode == 1 ? model.Time : model.Time - (GlobalConst.HARD_MOD_COOFICIENT * model.Time);
-            timer.Initialize(time, () => LoseLevel("the level's time is over"));
-        }
-
-        m_shownSeconds = -1;
-        m_changeLevelTime ??= ChangeLevelTime;
-        timer.OnChangeTimEvent += m_changeLevelTime;
+        StartBoardClock(m_timer!, Model.Time, () => LoseLevel("the level's time is over"));
     }
 
     // The console's loselevel: the clock runs out in that many seconds, whatever the mode.
@@ -562,27 +525,6 @@ public sealed class LevelPepline : LevelBase
             timer.Initialize(seconds, () => LoseLevel(TimeOverMessage.MessageTerm));
         }
     }
-
-    // The time-over message's button: the loss is booked once and the level left for the map.
-    private void LeaveLost()
-    {
-        if (m_isLeaving)
-        {
-            return;
-        }
-
-        m_isLeaving = true;
-        OnLoseComplete();
-        if (Outcome is { } outcome)
-        {
-            outcome.LevelLostToMap(Model, m_levelData);
-        }
-        else
-        {
-            OnExitToMap();
-        }
-    }
-
 
     private void SetBlocker(bool shown)
     {

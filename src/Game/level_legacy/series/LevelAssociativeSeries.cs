@@ -114,9 +114,9 @@ public class LevelAssociativeSeries : LevelHOBase
         m_builder = new AssociativeSeriesBuilder(BuilderScreen());
         m_leavesList = new List<LeavesHO>();
         m_leavesGrid = new List<CellLeaves>();
-        var items = WithServices(m_levelItemObj ?? Registered(LevelAssociations.ElementPath));
-        var common = WithServices(m_commonTemplate ?? Registered(LegacyItemTemplates.ElementPath));
-        var leaves = WithServices(m_leavesTemplate ?? Registered(LegacyItemTemplates.LeafPath));
+        var items = WithServices(m_levelItemObj ?? RegisteredTemplate(LevelAssociations.ElementPath));
+        var common = WithServices(m_commonTemplate ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
+        var leaves = WithServices(m_leavesTemplate ?? RegisteredTemplate(LegacyItemTemplates.LeafPath));
         m_builder.Build(Model, m_seriesPool, items, Transform, out m_instants, out m_objectives, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
         m_hasSiluet = true;
         SetSiluet();
@@ -455,11 +455,4 @@ public class LevelAssociativeSeries : LevelHOBase
 
         m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
     }
-
-    private Func<Transform, GameObject> Registered(string path) => LegacyHeapKit.Registered(GameObject.World, path);
-
-    // The items hear the bus, play their sounds and read the tutorial through the level's services, given before
-    // the builder initialises them (their initialisation subscribes).
-    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) =>
-        LegacyHeapKit.WithServices(template, Events, Audio, Tutorial, StoredState, () => UI?.HintButtonPosition ?? Vector3.Zero);
 }

@@ -142,8 +142,7 @@ public sealed class LevelSorting : LevelHOBase
         m_wildCardList = new List<HO_Element>();
         m_leavesList = new List<LeavesHO>();
         m_leavesGrid = new List<CellLeaves>();
-        Func<Transform, GameObject> Given(Func<Transform, GameObject>? template, string path) => LegacyItemServices.With(
-            template ?? LegacyItemServices.Registered(GameObject.World, path), Events, Audio, Tutorial, StoredState, () => UI?.HintButtonPosition ?? Vector3.Zero);
+        Func<Transform, GameObject> Given(Func<Transform, GameObject>? template, string path) => WithServices(template ?? RegisteredTemplate(path));
         m_builder.BuildItems(
             model,
             m_sortingSpritesList,
@@ -684,23 +683,9 @@ public sealed class LevelSorting : LevelHOBase
     // Items that wander: every second one item of a group glides for a second to a free place, unless it is selected.
     private void RestartRandomMove()
     {
-        if (m_timeRundomMove is null)
+        if (WanderingTimer() is { } timer && m_currentObjectives.Count > 0)
         {
-            if (!Model.IsMoving)
-            {
-                return;
-            }
-
-            m_timeRundomMove = AddTimer();
-        }
-        else
-        {
-            m_timeRundomMove.Pause();
-        }
-
-        if (m_currentObjectives.Count > 0)
-        {
-            m_timeRundomMove.Initialize(RANDOM_MOVE_PAUSE, RandomMoveTick);
+            timer.Initialize(RANDOM_MOVE_PAUSE, RandomMoveTick);
         }
     }
 

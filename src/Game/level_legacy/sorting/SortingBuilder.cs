@@ -190,8 +190,7 @@ public sealed class SortingBuilder : LevelHOBuilder
             positions.RemoveRange(perSlot * s, perSlot);
         }
 
-        var index = Random.Range(0, list.Sprites.Count);
-        var sprite = list.Sprites[index];
+        var sprite = TakeRandom(list.Sprites);
         var group = new HO_Element[size];
         for (var i = 0; i < size; i++)
         {
@@ -208,7 +207,6 @@ public sealed class SortingBuilder : LevelHOBuilder
             group[i] = item;
         }
 
-        list.Sprites.RemoveAt(index);
         return group;
     }
 }

@@ -80,13 +80,7 @@ public sealed class LevelStack : LevelHOBase
         m_hitCount = 0;
         m_toolParent ??= Transform;
         m_builder = new StackBuilder(BuilderScreen());
-        var items = LegacyItemServices.With(
-            m_levelItemObj ?? LegacyItemServices.Registered(GameObject.World, LegacyItemTemplates.ElementPath),
-            Events,
-            Audio,
-            Tutorial,
-            StoredState,
-            () => UI?.HintButtonPosition ?? Vector3.Zero);
+        var items = WithServices(m_levelItemObj ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
         List<HO_Element[]> groups;
         if (model.Type == "stackHalves")
         {
@@ -340,22 +334,22 @@ public sealed class LevelStack : LevelHOBase
     {
         if (m_toolsAtlas.Count == 0)
         {
-            m_toolsAtlas.Add(LevelHONew.ShippedSet(ResourceLevelService.CAMMON_PATH, 1));
+            m_toolsAtlas.Add(LegacyHeapKit.ShippedSet(ResourceLevelService.CAMMON_PATH, 1));
         }
 
         if (m_halvesAtlas.Count == 0)
         {
-            m_halvesAtlas.Add(LevelHONew.ShippedSet(ResourceLevelService.HALVES_PATH, 1));
+            m_halvesAtlas.Add(LegacyHeapKit.ShippedSet(ResourceLevelService.HALVES_PATH, 1));
         }
 
         if (m_colorAtlas.Count == 0)
         {
-            m_colorAtlas.Add(LevelHONew.ShippedSet(ResourceLevelService.COLLOR_PATH, 1));
+            m_colorAtlas.Add(LegacyHeapKit.ShippedSet(ResourceLevelService.COLLOR_PATH, 1));
         }
 
         var index = Math.Clamp(model.Groups.Count > 0 ? model.Groups[0] : 0, 0, m_toolsAtlas.Count - 1);
         m_toolArr = new List<Sprite>(m_toolsAtlas[index].GetSprites());
-        m_toolHalvesList = LevelHONew.SortedPictures(m_halvesAtlas);
-        m_toolColorList = LevelHONew.SortedPictures(m_colorAtlas);
+        m_toolHalvesList = LegacyHeapKit.SortedByName(m_halvesAtlas);
+        m_toolColorList = LegacyHeapKit.SortedByName(m_colorAtlas);
     }
 }

@@ -917,25 +917,4 @@ public sealed class LevelTossing : LevelHOBase
 
         m_iceInstance.Clear();
     }
-
-    private Func<Transform, GameObject> RegisteredTemplate(string path) =>
-        parent => GameObject.World.Templates.Instantiate(path, parent) ?? throw new InvalidOperationException("[LevelTossing] No template at " + path + ".");
-
-    // The pictures hear the bus and play their sounds through the level's own services, given before they subscribe.
-    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) => parent =>
-    {
-        var go = template(parent);
-        foreach (var item in go.GetComponentsInChildren<LevelItem>(true))
-        {
-            item.Events ??= Events;
-            item.Audio ??= Audio;
-            item.Tutorial ??= Tutorial;
-            if (item is HO_Element element)
-            {
-                element.GameState ??= StoredState;
-            }
-        }
-
-        return go;
-    };
 }

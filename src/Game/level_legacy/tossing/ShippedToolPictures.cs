@@ -8,30 +8,13 @@ namespace Lanternmoor.Game.Legacy;
 public static class ShippedToolPictures
 {
     /// <summary>One picture set per common subpack of <paramref name="season"/> (1 or more).</summary>
-    public static List<SpriteAtlas> CommonSets(int season)
-    {
-        var sets = new List<SpriteAtlas>();
-        for (var pack = 1; pack <= ResourceLevelService.CammonSubpacksIn(Math.Max(1, season)); pack++)
-        {
-            sets.Add(Set(ResourceLevelService.CAMMON_PATH, pack));
-        }
-
-        return sets;
-    }
+    public static List<SpriteAtlas> CommonSets(int season) => LegacyHeapKit.CommonSets(season);
 
     /// <summary>The halves subpacks, sorted by name.</summary>
-    public static List<Sprite> Halves() => Sorted([Set(ResourceLevelService.HALVES_PATH, 1)]);
+    public static List<Sprite> Halves() => LegacyHeapKit.HalvesPictures();
 
     /// <summary>The colour subpacks, sorted by name.</summary>
-    public static List<Sprite> Colours() => Sorted([Set(ResourceLevelService.COLLOR_PATH, 1)]);
-
-    /// <summary>The sprites of every atlas, sorted by name as the builders expect them.</summary>
-    public static List<Sprite> Sorted(IEnumerable<SpriteAtlas> atlases)
-    {
-        var sprites = atlases.SelectMany(a => a.GetSprites()).ToList();
-        sprites.Sort(static (a, b) => string.Compare(a.Name, b.Name, StringComparison.Ordinal));
-        return sprites;
-    }
+    public static List<Sprite> Colours() => LegacyHeapKit.ColourPictures();
 
     /// <summary>The set the model's first group chooses, clamped to the sets there are; empty without sets.</summary>
     public static List<Sprite> ChosenSet(IReadOnlyList<SpriteAtlas> sets, LevelModel model)
@@ -44,20 +27,5 @@ public static class ShippedToolPictures
 
         var index = Math.Clamp(model.Groups.Count > 0 ? model.Groups[0] : 0, 0, sets.Count - 1);
         return new List<Sprite>(sets[index].GetSprites());
-    }
-
-    private static SpriteAtlas Set(string pathFormat, int pack)
-    {
-        var set = new SpriteAtlas(string.Format(CultureInfo.InvariantCulture, pathFormat, pack, 0));
-        for (var step = 1; step <= ResourceLevelService.LAST_STEP; step++)
-        {
-            var atlas = PictureLibrary.LoadAtlas(string.Format(CultureInfo.InvariantCulture, pathFormat, pack, step));
-            foreach (var sprite in atlas?.GetSprites() ?? [])
-            {
-                set.Add(sprite);
-            }
-        }
-
-        return set;
     }
 }

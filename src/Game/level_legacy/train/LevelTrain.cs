@@ -83,8 +83,8 @@ public sealed class LevelTrain : LevelHOBase
         m_builder = new TrainBuilder((m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height))());
         m_leavesList = new List<LeavesHO>();
         m_leavesGrid = new List<CellLeaves>();
-        var items = WithServices(LegacyItemServices.Registered(GameObject.World, LegacyItemTemplates.ElementPath));
-        var leaves = WithServices(LegacyItemServices.Registered(GameObject.World, LegacyItemTemplates.LeafPath));
+        var items = WithServices(RegisteredTemplate(LegacyItemTemplates.ElementPath));
+        var leaves = WithServices(RegisteredTemplate(LegacyItemTemplates.LeafPath));
         var pairs = new List<HO_Element[]>();
         m_builder.Build(model, model.Type == "trainHalf" ? m_toolHalvesList : m_toolArr, items, Transform, pairs, GetCristalSprite, items, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
         m_instants = pairs;
@@ -241,21 +241,10 @@ public sealed class LevelTrain : LevelHOBase
     /// </summary>
     public void RestartRandomMove()
     {
-        if (m_timeRundomMove is null)
+        if (WanderingTimer() is not null)
         {
-            if (!Model.IsMoving)
-            {
-                return;
-            }
-
-            m_timeRundomMove = AddTimer();
+            RandomMoveItem();
         }
-        else
-        {
-            m_timeRundomMove.Pause();
-        }
-
-        RandomMoveItem();
     }
 
     /// <summary>The next wandering move a second from now, while pairs wait for a carriage.</summary>
@@ -352,9 +341,6 @@ public sealed class LevelTrain : LevelHOBase
         m_timeRundomMove?.Initialize(RANDOM_MOVE_DURATION + RANDOM_MOVE_PAUSE, RandomMoveTick);
     }
 
-    private Func<Transform, GameObject> WithServices(Func<Transform, GameObject> template) =>
-        LegacyItemServices.With(template, Events, Audio, Tutorial, StoredState, () => UI?.HintButtonPosition ?? Vector3.Zero);
-
     private float MinWorldY() => Camera.Main is { } camera ? camera.WorldView.YMin : -5.4f;
 
     private void TakePictures(LevelModel model)
@@ -363,12 +349,12 @@ public sealed class LevelTrain : LevelHOBase
         var pack = 1 + Math.Clamp(model.Groups.Count > 0 ? model.Groups[0] : 0, 0, sets - 1);
         if (m_toolArr.Count == 0)
         {
-            m_toolArr = LevelHONew.ShippedSet(ResourceLevelService.CAMMON_PATH, pack).GetSprites().ToList();
+            m_toolArr = LegacyHeapKit.ShippedSet(ResourceLevelService.CAMMON_PATH, pack).GetSprites().ToList();
         }
 
         if (m_toolHalvesList.Count == 0)
         {
-            m_toolHalvesList = LevelHONew.ShippedSet(ResourceLevelService.HALVES_PATH, 1).GetSprites().ToList();
+            m_toolHalvesList = LegacyHeapKit.ShippedSet(ResourceLevelService.HALVES_PATH, 1).GetSprites().ToList();
             m_toolHalvesList.Sort(static (a, b) => string.Compare(a.Name, b.Name, StringComparison.CurrentCulture));
         }
 

@@ -98,10 +98,10 @@ public partial class LevelTransformation : LevelHOBase
         m_leavesList = new List<LeavesHO>();
         m_leavesGrid = new List<CellLeaves>();
         var world = GameObject.World;
-        var items = Services(m_levelItemObj ?? LegacyHeapKit.Registered(world, ElementPath));
-        var fakes = Services(m_fakeTemplate ?? LegacyHeapKit.Registered(world, LegacyItemTemplates.ElementPath));
-        var common = Services(m_commonTemplate ?? LegacyHeapKit.Registered(world, LegacyItemTemplates.ElementPath));
-        var leaves = Services(m_leavesTemplate ?? LegacyHeapKit.Registered(world, LegacyItemTemplates.LeafPath));
+        var items = WithServices(m_levelItemObj ?? RegisteredTemplate(ElementPath));
+        var fakes = WithServices(m_fakeTemplate ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
+        var common = WithServices(m_commonTemplate ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
+        var leaves = WithServices(m_leavesTemplate ?? RegisteredTemplate(LegacyItemTemplates.LeafPath));
         m_builder.BuildSimpleItems(Model, m_toolFamilies, items, fakes, m_toolParent, out var groups, out var fakeItems, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
         m_currentObjectives = groups;
         m_fakeItems = fakeItems;
@@ -516,15 +516,11 @@ public partial class LevelTransformation : LevelHOBase
 
     private void RestartRandomMove()
     {
-        if (!Model.IsMoving)
+        if (WanderingTimer() is { } timer)
         {
-            return;
+            var fakes = m_randomMoveTrash ? m_fakeItems : new List<HO_Element>();
+            timer.Initialize(LegacyHeapKit.RANDOM_MOVE_PAUSE, () => LegacyHeapKit.RandomMoveTick(timer, m_currentObjectives, fakes, e => GetAreaSafePosition(e)));
         }
-
-        m_timeRundomMove ??= AddTimer();
-        m_timeRundomMove.Pause();
-        var fakes = m_randomMoveTrash ? m_fakeItems : new List<HO_Element>();
-        m_timeRundomMove.Initialize(LegacyHeapKit.RANDOM_MOVE_PAUSE, () => LegacyHeapKit.RandomMoveTick(m_timeRundomMove, m_currentObjectives, fakes, e => GetAreaSafePosition(e)));
     }
 
     private void Fly(TransformationElement[] group, Vector3 position, Vector3 scale, Action complete)
@@ -643,7 +639,4 @@ public partial class LevelTransformation : LevelHOBase
 
         m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
     }
-
-    private Func<Transform, GameObject> Services(Func<Transform, GameObject> template) =>
-        LegacyHeapKit.WithServices(template, Events, Audio, Tutorial, StoredState, () => UI?.HintButtonPosition ?? Vector3.Zero);
 }

@@ -9,11 +9,13 @@ public sealed partial class UIController
     /// <summary>
     /// The back key (Escape) presses the back button of the top window: its close or cancel button. Nothing happens
     /// while the debug console is shown, while the top window is hidden or busy, or when it has no such button;
-    /// inside a level, where the key opens the in-level menu, the manager leaves it alone.
+    /// inside a level, where the key opens the in-level menu, the manager leaves it alone. While a lesson step holds
+    /// the screen the key does nothing either: closing the window under the step would leave the step's lit controls
+    /// and its words standing over a screen they no longer belong to.
     /// </summary>
     public bool PressBackOnTopWindow()
     {
-        if (ConsoleLog.Of(GameObject.World).Instance is { visible: true })
+        if (ConsoleLog.Of(GameObject.World).Instance is { visible: true } || IsLessonHoldingTheScreen)
         {
             return false;
         }
@@ -84,6 +86,9 @@ public sealed partial class UIController
 
         return InGamePanel is { } panel && panel.GameObject.ActiveInHierarchy && panel.StateMachine?.CurrentState is InGamePanelState state && state.PressBack();
     }
+
+    /// <summary>A lesson step is on screen and, as its shade holds back taps, it holds back the back key too.</summary>
+    public bool IsLessonHoldingTheScreen => IsTutorialPanelActive && !m_tutorialPanelUI!.LetsTapsThrough;
 
     private static bool IsUp(Component? panel) => IsLive(panel) && panel!.GameObject.ActiveInHierarchy;
 

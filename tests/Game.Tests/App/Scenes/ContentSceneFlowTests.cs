@@ -39,6 +39,37 @@ public sealed class ContentSceneFlowTests() : GameRunTests(isDebugMode: true)
         Assert.True(m_run.World.FindObjectOfType<MapSceneView>()!.IsChapterReady);
     }
 
+    [Fact]
+    public void A_level_left_for_the_map_leaves_nothing_of_itself_behind()
+    {
+        var console = m_run.World.FindObjectOfType<Console>()!;
+        console.ExecuteCommand("loadlevel 2");
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<LevelSceneView>() is { IsLevelStarted: true } && !Host.IsTextVisible("Loading")));
+        var level = WeakLevel();
+
+        m_run.Bus.OnExitToMap(false, 0, true);
+        Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !Host.IsTextVisible("Loading")));
+        Host.StepFrames(3);
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        // Its model holds every item, object and picture of the level: kept by anything of the application, a whole
+        // level would stay in memory on the map, and after each level played another.
+        Assert.False(level.Model.IsAlive, "the level's model is still held after the map came back");
+        Assert.False(level.Scene.IsAlive, "the level's scene view is still held after the map came back");
+    }
+
+    // Not inlined, so that no local of the test itself keeps the level.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private (WeakReference Model, WeakReference Scene) WeakLevel()
+    {
+        var view = m_run.World.FindObjectOfType<LevelSceneView>()!;
+        return (new WeakReference(view.LevelDataModel!), new WeakReference(view));
+    }
+
     [Theory]
     [InlineData("puzzle", SceneLoaded.Pazle)]
     [InlineData("star building", SceneLoaded.StarBuilding)]

@@ -143,6 +143,33 @@ public sealed class MatchThreeLevelPlayTests : GameRunTests
         PlayOneMove();
     }
 
+    // The two-rainbows lesson belongs to the scenario's fifth board; a bonus part that plays the same board file is not
+    // that level, so the board's own rules see no level number there.
+    [Theory]
+    [InlineData(false, MatchThreeTurnLoop.TwoRainbowsTutorialBoard)]
+    [InlineData(true, 0)]
+    public void The_boards_rules_read_the_levels_match_three_number_not_its_board_file(bool asBonusPart, int rulesNumber)
+    {
+        var board = MatchThreeTurnLoop.TwoRainbowsTutorialBoard;
+        if (asBonusPart)
+        {
+            m_run.PlayToMap();
+            var bonus = m_run.Container.Resolve<LevelDataController>().Levels.First(l => l.GetSubLevels().Any(p => p.Type == "matchthree"));
+            var part = bonus.GetSubLevels().First(p => p.Type == "matchthree");
+            part.Groups = [board - 1];
+            m_run.Bus.OnLevelLoad(bonus.LevelNumber, part, [], false);
+            Assert.True(Host.StepUntilWithin(() => Controller is { CurrentLevel: LevelMatchThree { Loop: not null } }), "the bonus part did not stand");
+        }
+        else
+        {
+            Open(board - 1);
+        }
+
+        Assert.Equal(board, LevelMatchThree.BoardNumberOf(Controller.CurrentLevelModel!));
+        Assert.Equal(rulesNumber, Level.MatchThreeLevelNumber);
+        Assert.Equal(rulesNumber, Level.Loop!.BoardNumber);
+    }
+
     private LevelModel Open(int index)
     {
         m_run.PlayToMap();

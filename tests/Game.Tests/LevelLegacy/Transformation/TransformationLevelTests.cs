@@ -171,8 +171,8 @@ public sealed class TransformationLevelTests : FixtureTests<PairsLevelFixture>
             var model = Model(type, 1 + (seed % 14));
             model.FakeCount = seed % 5;
             var builder = new HOTransformationBuilder(screen, random: random);
-            var element = LegacyHeapKit.WithServices(NewElement, m_fixture.Bus, null, null, m_fixture.GameState, static () => Vector3.Zero);
-            var fake = LegacyHeapKit.WithServices(NewFake, m_fixture.Bus, null, null, m_fixture.GameState, static () => Vector3.Zero);
+            var element = LegacyItemServices.With(NewElement, m_fixture.Bus, null, null, m_fixture.GameState, static () => Vector3.Zero);
+            var fake = LegacyItemServices.With(NewFake, m_fixture.Bus, null, null, m_fixture.GameState, static () => Vector3.Zero);
             builder.BuildSimpleItems(model, HOTransformationBuilder.CopyList(families), element, fake, parent, out var groups, out var fakes, null, fake, fake, null, [], [], HeapBuildFixture.AreasFor(screen));
             var pictures = groups.SelectMany(g => new[] { g[0].m_spriteRendererA!.Sprite, g[0].m_spriteRendererB!.Sprite }).Concat(fakes.Select(x => x.SpriteRenderer!.Sprite)).ToList();
             Assert.Equal(pictures.Count, pictures.Distinct().Count());

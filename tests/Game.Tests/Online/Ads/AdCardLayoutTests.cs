@@ -30,6 +30,19 @@ public sealed class AdCardLayoutTests : IDisposable
         Assert.True(Inside(screen, badge.Bounds), $"{badge} is off screen");
     }
 
+    [Fact]
+    public void Nothing_of_the_game_behind_shows_through_the_card()
+    {
+        var card = AdCardTemplate.Build(new AdCardRequest(AdUnitKind.Rewarded, 1f, 0.5f, () => { }, () => { }, () => { }), null);
+        m_host.StepSeconds(0.5f);
+
+        // The card's first drawing is its backdrop: the whole screen, fully opaque, under everything else of the card.
+        var first = m_host.LastFrame.First(r => r.Owner is { } o && (o == card.GameObject || o.Transform.IsChildOf(card.GameObject.Transform)));
+        Assert.Equal(card.GameObject, first.Owner);
+        Assert.Equal(1f, first.Color.A);
+        Assert.True(Inside(first.Bounds, new Rect(0, 0, 1280, 720)), $"{first} leaves part of the screen uncovered");
+    }
+
     private static bool Inside(Rect outer, Rect inner) =>
         inner.XMin >= outer.XMin && inner.XMax <= outer.XMax && inner.YMin >= outer.YMin && inner.YMax <= outer.YMax;
 }

@@ -82,6 +82,12 @@ public sealed class ShopElementsTests() : FixtureTests<ShopRun>(new())
         {
             Assert.Equal("-10%", pack.m_saleBadgeText!.Text);
         }
+
+        // With or without the badge, the name stays where the card put it: inside the card, clear of its rim.
+        var fresh = (RectTransform)UIBuilder.Of(m_fixture.Run.Container.InstantiateTemplate(ShopElementTemplates.SmallBoostPath)!).Rect.Find("Name")!;
+        var name = (RectTransform)pack.m_headerText!.Transform;
+        Assert.Equal(fresh.AnchoredPosition, name.AnchoredPosition);
+        Assert.Equal(fresh.SizeDelta, name.SizeDelta);
     }
 
     [Fact]

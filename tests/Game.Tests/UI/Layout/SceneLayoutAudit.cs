@@ -9,12 +9,14 @@ namespace Lanternmoor.Game.Tests.UI.Layout;
 /// level of each of a few kinds (pairs, cards, the train, the series) and reads its HUD; in the first the locked
 /// line hint is pressed and its tip read as well. On the map the chapter's plaque, its texts, the level buttons
 /// and the door are read too: a text of the plaque wider than its board, over another, or anything off the screen.
-/// A scene takes seconds to load, so the audit runs in the five languages with the longest texts.
+/// It runs in each of the nine languages, one game per language and size: the language switch of a running game
+/// rewrites only texts that are whole terms, so a scene loaded once and switched would keep its filled-in texts (the
+/// chapter's number, the tip's level) in the language it was loaded in.
 /// </summary>
 public static class SceneLayoutAudit
 {
-    /// <summary>The languages whose texts run longest, and English.</summary>
-    public static TheoryData<string> Languages() => new() { "German", "Russian", "Ukrainian", "French", "English" };
+    /// <summary>The nine languages the language window offers.</summary>
+    public static TheoryData<string> Languages() => LayoutAudit.Languages();
 
     /// <summary>The level kinds whose HUD is read, each in the first level of the kind the scenario has.</summary>
     public static readonly string[] Kinds = ["pairs", "cardspot", "train", "associativeSeries"];

@@ -81,6 +81,27 @@ public class PreLevelSequenceHandler : BaseSequenceHandler
         m_preLevelBoostersSequence.RegisterLevelData(levelDataModel);
     }
 
+    /// <summary>
+    /// The level ended (its builder is disposed with its scene): this application-wide series and its steps let go of
+    /// its state, which holds every item, object and picture of the level, so that none of it stays on the map. A level
+    /// registered since is kept.
+    /// </summary>
+    public void ForgetLevelData(LevelDataModel levelDataModel)
+    {
+        if (!ReferenceEquals(m_levelDataModel, levelDataModel))
+        {
+            return;
+        }
+
+        m_levelDataModel = null;
+        m_botPreviewLevelSequence.ForgetLevelData();
+        m_doubleScoreWindowSequence.ForgetLevelData();
+        m_gameEventsLevelSequence.ForgetLevelData();
+        m_preLevelTutorialSequence.ForgetLevelData();
+        m_wildCardPreviewSequence.ForgetLevelData();
+        m_preLevelBoostersSequence.ForgetLevelData();
+    }
+
     public void RegisterCurrentTutorial(TutorialLevelHandler tutorialLevelHandler) => m_preLevelTutorialSequence.RegisterCurrentTutorial(tutorialLevelHandler);
 
     /// <summary>Starts only when due: a run while inactive or already running does nothing.</summary>

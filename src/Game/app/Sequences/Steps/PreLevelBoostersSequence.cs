@@ -32,6 +32,13 @@ public class PreLevelBoostersSequence : SequenceStep
         m_animatedModels.Clear();
     }
 
+    /// <summary>The level ended: its state and its boosters' flights are let go.</summary>
+    public void ForgetLevelData()
+    {
+        m_levelDataModel = null;
+        m_animatedModels.Clear();
+    }
+
     public override void Execute()
     {
         var level = m_levelDataModel;

@@ -7,6 +7,12 @@ public class PreLevelTutorialSequence(TutorialController tutorialController) : L
 
     public void RegisterCurrentTutorial(TutorialLevelHandler tutorialLevelHandler) => m_tutorialLevelHandler = tutorialLevelHandler;
 
+    public override void ForgetLevelData()
+    {
+        base.ForgetLevelData();
+        m_tutorialLevelHandler = null;
+    }
+
     public override void Execute()
     {
         var tutorialEnabled = tutorialController.IsTutorialEnabled;

@@ -32,7 +32,10 @@ public sealed partial class MatchThreeTurnLoop
     /// <summary>Rainbows earned and not yet placed; they fly onto chips at the end of the move.</summary>
     public int RainbowWhenMoveEnd => m_rainbowWhenMoveEnd;
 
-    /// <summary>The board's number n of its file "m3_n"; rules tied to one board (a tutorial step) read it. Negative for a board outside the levels.</summary>
+    /// <summary>
+    /// The level's match-three number (<see cref="LevelMatchThree.MatchThreeLevelNumber"/>), which rules tied to one
+    /// board (a tutorial step) read: 0 on a bonus part, negative for a board outside the levels.
+    /// </summary>
     public int BoardNumber { get; set; }
 
     /// <summary>The looks of specials now on the board (flights, comets, bursts), for the view.</summary>

@@ -111,22 +111,17 @@ public class SmallBoostShopWindowElement : ShopWindowElement<ShopElementServices
         ShopViews.SetText(m_counterTextLabel, string.Format(CultureInfo.CurrentCulture, "{0} {1}", this.Term(LOCALIZED_LABEL_TEXT), count));
     }
 
+    /// <summary>
+    /// The sale badge sits on the booster's circle, left of the name, so the name keeps the place its card gives it
+    /// (clear of the card's rim) with or without a badge.
+    /// </summary>
     public void SetBoostSaleBadge(bool isActive, int discountValue)
     {
         ShopViews.Show(m_saleBadge, isActive);
-        if (m_headerText?.Transform is not RectTransform name)
+        if (isActive)
         {
-            return;
+            ShopViews.SetText(m_saleBadgeText, string.Format(CultureInfo.InvariantCulture, "-{0}%", discountValue));
         }
-
-        if (!isActive)
-        {
-            name.AnchoredPosition = new Vector2(0f, name.AnchoredPosition.Y);
-            return;
-        }
-
-        name.OffsetMin = new Vector2(38f, name.OffsetMin.Y);
-        ShopViews.SetText(m_saleBadgeText, string.Format(CultureInfo.InvariantCulture, "-{0}%", discountValue));
     }
 
     public void PurchaseBoost(ShopBoosterPack pack)
