@@ -14,7 +14,7 @@ public sealed class LessonBoxRoadTests
     public static TheoryData<string, int, int, int> Lessons()
     {
         var data = new TheoryData<string, int, int, int>();
-        (string Kind, int Index)[] lessons = [("matchthree", 3), ("pepline", 0), ("painting", 0)];
+        (string Kind, int Index)[] lessons = [("matchthree", 3), ("pepline", 0), ("painting", 0), ("transformation", 0)];
         (int W, int H)[] sizes = [(1280, 720), (1024, 768), (2560, 1080), (960, 540)];
         foreach (var (kind, index) in lessons)
         {
@@ -51,7 +51,7 @@ public sealed class LessonBoxRoadTests
             Assert.True(boxRect.XMin >= 0f && boxRect.YMin >= 0f && boxRect.XMax <= width && boxRect.YMax <= height, $"{where}: the box {boxRect} leaves the screen");
 
             var level = run.World.FindObjectOfType<LevelController>()!.CurrentLevel!;
-            var field = frame.Where(r => r.Owner is { } o && o.Transform.IsChildOf(level.Transform) && !Backdrop.Contains(o.Name)).ToList();
+            var field = frame.Where(r => r.Owner is { } o && o.Transform.IsChildOf(level.Transform) && !Backdrop.Contains(o.Name) && !InFog(o)).ToList();
             Assert.True(field.Count > 0, $"{where}: no piece of the field drawn among {string.Join(", ", frame.Select(r => r.Owner?.Name).Distinct().Take(60))}");
             var covered = field.Where(r => Overlaps(boxRect, r.Bounds)).Select(r => $"{r.Owner!.Name} {r.Bounds}").Distinct().ToList();
             Assert.True(covered.Count == 0, $"{where}: the box {boxRect} covers the field's {string.Join(", ", covered)}");
@@ -79,6 +79,45 @@ public sealed class LessonBoxRoadTests
 
     /// <summary>The table's backdrop, drawn under the whole screen: everything else the level draws is its field.</summary>
     private static readonly HashSet<string> Backdrop = new(StringComparer.Ordinal) { "Sky", "SkyHigh", "Haze", "Meadow", "TutorialBackdrop" };
+
+    [Fact]
+    public void On_a_fog_level_the_transformation_lessons_pair_shines_through_the_fog_while_the_lesson_runs()
+    {
+        using var run = new ApplicationRun(1280, 720, isDebugMode: true);
+        run.PlayToMap();
+        var answer = run.World.FindObjectOfType<Console>()!.ExecuteCommand("loadlegacy transformation 5");
+        Assert.Contains("(level 4015)", answer, StringComparison.Ordinal);
+        var tutorial = run.App.TutorialController!;
+        Assert.True(run.Host.StepUntilWithin(() => tutorial.IsActive && run.World.FindObjectOfType<LevelController>()?.CurrentLevel is LevelTransformation), "the transformation lesson did not start");
+        var level = (LevelTransformation)run.World.FindObjectOfType<LevelController>()!.CurrentLevel!;
+        Assert.True(level.CurrentLevelModel is { IsFog: true } && level.m_darkEnabled, "level 4015 shows no fog");
+        run.Host.StepFrames(20);
+        var pair = level.m_instants.Take(2).Select(e => e.GameObject.InstanceId).ToList();
+        Assert.All(pair, id => Assert.Contains(id, level.FogLight.Raised));
+
+        // The lesson ends with a found group: what is left of the pair goes back under the fog.
+        foreach (var element in level.m_instants.Take(2).ToList())
+        {
+            element.HandlePress();
+            element.HandleRelease();
+        }
+
+        Assert.True(run.Host.StepUntilWithin(() => !level.m_tutorialActive), "the lesson did not end with the pair found");
+        Assert.DoesNotContain(level.m_instants.Where(e => !e.IsDestroyed && !e.m_isActive).Select(e => e.GameObject.InstanceId), id => level.FogLight.Raised.Contains(id));
+    }
+
+    private static bool InFog(GameObject owner)
+    {
+        for (var t = owner.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.Name == "Fog")
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static TutorialPanelElement? ShownBox(TutorialPanelUI? panel) =>
         panel?.m_panelElements.FirstOrDefault(e => e.GameObject.ActiveInHierarchy);

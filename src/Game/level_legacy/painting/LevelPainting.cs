@@ -19,10 +19,6 @@ namespace Lanternmoor.Game.Legacy;
 /// </summary>
 public sealed class LevelPainting : LevelHOBase
 {
-    /// <summary>The lesson box's column at the right edge and a gap beside it, in the canvas's reference units.</summary>
-    public const float LessonColumnWidth = 356f;
-    public const float LessonColumnMargin = 16f;
-
     /// <summary>The first step of the painting tutorial; the steps run to 143.</summary>
     public const int TUTORIAL_STEP = 140;
 
@@ -186,7 +182,8 @@ public sealed class LevelPainting : LevelHOBase
             two[1].Transform.LocalPosition = new Vector3(2f, 0f, b.Z);
         }
 
-        KeepLessonColumnFree();
+        // The lesson's box stands in the column at the right edge: no picture stays under it.
+        LessonColumn.KeepFree(GameObject.World, GameObject.GetComponentsInChildren<LevelItem>().Select(i => i.Transform).ToList());
 
         if (m_currentObjectives.Count > 0 && m_currentObjectives[0] is { } first)
         {
@@ -563,63 +560,6 @@ public sealed class LevelPainting : LevelHOBase
 
             return;
         }
-    }
-
-    /// <summary>
-    /// The lesson's box stands as a column at the screen's right edge (356 of the canvas's reference 1920 x 1080 units,
-    /// scaled as the canvas is, to keep its whole reference frame in view): the pictures are drawn together towards
-    /// the left, their order kept, until no picture reaches under it.
-    /// </summary>
-    private void KeepLessonColumnFree()
-    {
-        var camera = Camera.MainOf(GameObject.World);
-        var screen = GameObject.World.Screen;
-        if (camera is null || screen.Width <= 0 || screen.Height <= 0 || m_instants.Count == 0)
-        {
-            return;
-        }
-
-        var scale = MathF.Min(screen.Width / 1920f, screen.Height / 1080f);
-        var freeRight = screen.Width - ((LessonColumnWidth + LessonColumnMargin) * scale);
-        var centres = m_instants.Select(i => camera.WorldToScreenPoint(i.Transform.Position)).ToList();
-        var halves = m_instants.Select((item, i) => HalfWidthOnScreen(item, camera, centres[i].X)).ToList();
-        var left = centres.Min(p => p.X);
-        var squeeze = 1f;
-        for (var i = 0; i < centres.Count; i++)
-        {
-            if (centres[i].X - left > 1f && centres[i].X + halves[i] > freeRight)
-            {
-                squeeze = MathF.Min(squeeze, MathF.Max(0f, freeRight - halves[i] - left) / (centres[i].X - left));
-            }
-        }
-
-        if (squeeze >= 1f)
-        {
-            return;
-        }
-
-        for (var i = 0; i < m_instants.Count; i++)
-        {
-            var p = centres[i];
-            var to = camera.ScreenToWorldPoint(p with { X = left + ((p.X - left) * squeeze) });
-            var at = m_instants[i].Transform.Position;
-            m_instants[i].Transform.Position = new Vector3(to.X, at.Y, at.Z);
-        }
-    }
-
-    // How far a picture's drawing reaches right of its centre on screen.
-    private static float HalfWidthOnScreen(PaintingElement item, Camera camera, float centre)
-    {
-        var half = 0f;
-        foreach (var sprite in item.GameObject.GetComponentsInChildren<SpriteRenderer>())
-        {
-            var bounds = sprite.Bounds;
-            var right = camera.WorldToScreenPoint(new Vector3(bounds.XMax, bounds.YMin, item.Transform.Position.Z)).X;
-            var leftEdge = camera.WorldToScreenPoint(new Vector3(bounds.XMin, bounds.YMin, item.Transform.Position.Z)).X;
-            half = MathF.Max(half, MathF.Max(right, leftEdge) - centre);
-        }
-
-        return half;
     }
 
     private List<PaintingElement> TutorialItems()

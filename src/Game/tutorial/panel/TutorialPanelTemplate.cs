@@ -32,11 +32,12 @@ public static class TutorialPanelTemplate
     /// <summary>
     /// The side box: a narrow column at the screen's right edge, centred a little above the middle, the portrait over
     /// the text. The fields that fill the middle from the top bar to the bottom (a board, the pipes) leave at least
-    /// this much free on their right at every shape from 4:3 to 21:9, and the top bar's settings button ends above it.
+    /// this much free on their right at every shape from 4:3 to 21:9, and the top bar's settings button ends above it;
+    /// levels whose pictures lie all over the table keep the column free on a lesson's level (<see cref="Legacy.LessonColumn"/>).
     /// </summary>
-    public const float SideBoxWidth = 340f;
-    public const float SideBoxHeight = 580f;
     public const float SideEdgeX = 16f;
+    public const float SideBoxWidth = Legacy.LessonColumn.Width - SideEdgeX;
+    public const float SideBoxHeight = 580f;
     public const float SideBoxY = 10f;
     public const float SideInset = 22f;
     public const float SideAvatarSize = 130f;
