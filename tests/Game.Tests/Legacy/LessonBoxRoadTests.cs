@@ -4,17 +4,17 @@ using Lanternmoor.Game.Tests.App.Start;
 namespace Lanternmoor.Game.Tests.Legacy;
 
 /// <summary>
-/// The first lessons of older levels whose field fills the middle of the screen, opened in the real game as a
+/// The first lessons of older levels whose box stands beside the field, opened in the real game as a
 /// developer opens them (<c>loadlegacy KIND N</c>) at the window shapes the game lays out for: in every step the
 /// lesson's box stays on screen and covers no piece of the field and no counter of the top bar (every text the
-/// HUD draws), and the pieces a step lights stay in view.
+/// HUD draws) nor any arrow the step shows.
 /// </summary>
 public sealed class LessonBoxRoadTests
 {
     public static TheoryData<string, int, int, int> Lessons()
     {
         var data = new TheoryData<string, int, int, int>();
-        (string Kind, int Index)[] lessons = [("matchthree", 3), ("pepline", 0), ("painting", 0), ("transformation", 0)];
+        (string Kind, int Index)[] lessons = [("matchthree", 3), ("pepline", 0), ("painting", 0), ("transformation", 0), ("associations", 0), ("associativeSeries", 0)];
         (int W, int H)[] sizes = [(1280, 720), (1024, 768), (2560, 1080), (960, 540)];
         foreach (var (kind, index) in lessons)
         {
@@ -61,6 +61,14 @@ public sealed class LessonBoxRoadTests
             Assert.NotEmpty(counters);
             var hidden = counters.Where(r => Overlaps(boxRect, r.Bounds)).Select(r => $"'{r.Text}'").Distinct().ToList();
             Assert.True(hidden.Count == 0, $"{where}: the box {boxRect} covers {string.Join(", ", hidden)}");
+
+            // Neither the step's scene arrows nor the panel's own arrow lie under the box.
+            var arrows = tutorial.ArrowInstances.Where(a => a.IsAlive()).Concat(panel()!.m_arrows.Where(a => a.ActiveInHierarchy)).ToList();
+            foreach (var arrow in arrows)
+            {
+                var drawn = frame.Where(r => r.Owner is { } o && (o == arrow || o.Transform.IsChildOf(arrow.Transform))).Select(r => r.Bounds).ToList();
+                Assert.True(!drawn.Any(r => Overlaps(boxRect, r)), $"{where}: the box {boxRect} covers the arrow {arrow.Name}");
+            }
 
             steps++;
             if (panel()!.m_tapTriggerObject is not { ActiveInHierarchy: true })

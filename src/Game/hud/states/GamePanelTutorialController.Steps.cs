@@ -171,13 +171,13 @@ public partial class GamePanelTutorialController
                 InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, null, true, -1, false, place: TutorialBoxPlace.Side);
                 break;
             case LevelTossingStep:
-            case LevelAssociativeSeriesStep:
                 // The first-generation level points at its own pictures; the box only talks, over a field left bright.
                 InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, null, true, -1, false, place: TutorialBoxPlace.TopEdge);
                 break;
+            case LevelAssociativeSeriesStep:
             case >= LevelPaintingFirstStep and <= LevelPaintingLastStep:
-                // The painting's clock runs through its lesson: the box stands beside the top bar's clock and counter,
-                // in the column the lesson's level keeps free of pictures, above the palette.
+                // The painting's and the series' clocks run through their lessons: the box stands beside the top
+                // bar's clock and counter, in the column the lesson's level keeps free of pictures.
                 InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, null, true, -1, false, place: TutorialBoxPlace.Side);
                 break;
             case >= LevelIceFirstStep and <= LevelIceLastStep:
