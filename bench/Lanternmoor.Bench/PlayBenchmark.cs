@@ -35,6 +35,7 @@ public sealed class PlayBenchmark : IBenchmark
     private const int Width = 1280;
     private const int Height = 720;
     private const double GoalMilliseconds = 50;
+    private const double HeavyMilliseconds = 35;
     private const int BareRuns = 3;
     private const int PacedFrames = 300;
     private const double SampleEveryMilliseconds = 5000;
@@ -72,8 +73,11 @@ public sealed class PlayBenchmark : IBenchmark
 
         if (args.Count > 0 && args[0] == "--bare-paced")
         {
-            var (cpu, wall) = BarePaced();
-            Console.WriteLine(FormattableString.Invariant($"paced {cpu:F4} {wall:F4} {ResidentOf(Environment.ProcessId):F1}"));
+            var (cpu, wall) = BarePaced(framesPerSecond: 60);
+            var resident = ResidentOf(Environment.ProcessId);
+            // The same frames unpaced: what the step alone costs, so the wait's own share shows.
+            var (stepCpu, _) = BarePaced(framesPerSecond: 0);
+            Console.WriteLine(FormattableString.Invariant($"paced {cpu:F4} {wall:F4} {resident:F1} {stepCpu:F4}"));
             return;
         }
 
@@ -134,7 +138,7 @@ public sealed class PlayBenchmark : IBenchmark
             }
         }
 
-        Report(Figures.Median(bareFirst), Figures.Median(barePaced.Select(b => b.Cpu)), Figures.Median(barePaced.Select(b => b.Resident)));
+        Report(Figures.Median(bareFirst), Figures.Median(barePaced.Select(b => b.Cpu)), Figures.Median(barePaced.Select(b => b.Resident)), Figures.Median(barePaced.Select(b => b.StepCpu)));
         Console.WriteLine($"load average at the end: {LoadAverage()}");
     }
 
@@ -391,7 +395,7 @@ public sealed class PlayBenchmark : IBenchmark
         }
     }
 
-    private void Report(double bareFirst, double barePacedCpu, double bareResident)
+    private void Report(double bareFirst, double barePacedCpu, double bareResident, double bareStepCpu)
     {
         Console.WriteLine();
         var first = m_stages[0];
@@ -406,6 +410,18 @@ public sealed class PlayBenchmark : IBenchmark
         // its main-thread processor time still says what the frame itself cost.
         var heavy = afterFirst.Where(f => f.Cpu > GoalMilliseconds).ToList();
         Console.WriteLine(FormattableString.Invariant($"frames after the first with over {GoalMilliseconds} ms of main-thread cpu: {heavy.Count}, most {(afterFirst.Count > 0 ? afterFirst.Max(f => f.Cpu) : double.NaN):F0} ms"));
+        // What the long frames went to (wall or main-thread time over 35 ms), from the frame log.
+        for (var i = 0; i < m_frames.Count; i++)
+        {
+            var f = m_frames[i];
+            if (f.Wall > HeavyMilliseconds || f.Cpu > HeavyMilliseconds)
+            {
+                var stage = m_stages.LastOrDefault(s => s.FirstFrame <= i)?.Name ?? "?";
+                var launch = m_launches.FindLastIndex(l => l.FirstFrame <= i);
+                Console.WriteLine(FormattableString.Invariant($"  frame {i - m_launches[launch].FirstFrame + 1} of launch {launch + 1} ({stage}): {f.Wall:F0} ms wall, {f.Cpu:F0} ms main-thread cpu; {f.Spent}"));
+            }
+        }
+
         foreach (var launch in m_launches)
         {
             var shown = launch.FirstFrame < m_frames.Count ? m_frames[launch.FirstFrame].End - launch.LaunchedAt : double.NaN;
@@ -457,7 +473,7 @@ public sealed class PlayBenchmark : IBenchmark
             var frames = held.Frames(m_frames);
             var cpu = frames.Count > 0 ? frames.Average(f => f.LoopCpu) : double.NaN;
             var step = Figures.Median(frames.Select(f => f.Cpu));
-            Console.WriteLine(FormattableString.Invariant($"{held.Name}: main-thread cpu a paced frame {cpu:F3} ms (mean, wait included; step alone {step:F3} ms median); bare Raylib paced at 60 {barePacedCpu:F3} ms: {cpu / barePacedCpu:F2}x; rss {held.Resident:F0} MB (bare {bareResident:F0} MB)"));
+            Console.WriteLine(FormattableString.Invariant($"{held.Name}: main-thread cpu a paced frame {cpu:F3} ms (mean, wait included; step alone {step:F3} ms median); bare Raylib paced at 60 {barePacedCpu:F3} ms (unpaced {bareStepCpu:F3}): {cpu / barePacedCpu:F2}x; rss {held.Resident:F0} MB (bare {bareResident:F0} MB)"));
         }
     }
 
@@ -483,8 +499,19 @@ public sealed class PlayBenchmark : IBenchmark
                 continue;
             }
 
-            var parts = line.Split(' ');
-            m_frames.Add(new Frame(double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[2], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture), double.Parse(parts[4], CultureInfo.InvariantCulture)));
+            // The numbers, then what the frame's time went to (its heaviest step and part, by name) after " | ".
+            var named = line.Split(" | ");
+            var parts = named[0].Split(' ');
+            var frame = new Frame(double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[2], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture), double.Parse(parts[4], CultureInfo.InvariantCulture));
+            if (parts.Length >= 10 && named.Length >= 3)
+            {
+                frame = frame with
+                {
+                    Spent = FormattableString.Invariant($"collector {parts[5]} ms, compiling {parts[6]} ms ({parts[7]} methods), heaviest step {named[1].Trim()} {parts[8]} ms, heaviest part {named[2].Trim()} {parts[9]} ms"),
+                };
+            }
+
+            m_frames.Add(frame);
         }
 
         return m_frames.Count;
@@ -585,21 +612,24 @@ public sealed class PlayBenchmark : IBenchmark
         return line is null ? double.NaN : double.Parse(line[9..], CultureInfo.InvariantCulture) - launched;
     }
 
-    private static (double Cpu, double Resident) RunBarePaced()
+    private static (double Cpu, double Resident, double StepCpu) RunBarePaced()
     {
         var (output, _) = ChildRun.Of([ChildRun.Bench, "play", "--bare-paced"]);
         var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("paced ", StringComparison.Ordinal));
         if (line is null)
         {
-            return (double.NaN, double.NaN);
+            return (double.NaN, double.NaN, double.NaN);
         }
 
         var parts = line.Split(' ');
-        return (double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture));
+        return (double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture), double.Parse(parts[4], CultureInfo.InvariantCulture));
     }
 
-    // A level's worth of quads (266 pictures from 20 textures) and 30 labels, paced at 60 as the game paces itself.
-    private static (double Cpu, double Wall) BarePaced()
+    // A level's worth of quads (266 pictures from 20 textures) and 30 labels, paced at 60 as the game paces itself (the
+    // same wait, FrameWait, asleep to each deadline), or unpaced. The pictures are drawn texture by texture, as the game
+    // draws a level's quads from its atlases (33 draws a frame): drawn in a mixed order every quad changed texture and
+    // broke Raylib's batch, 266 draws a frame that cost 12 ms of main-thread time and made the game look 8 times leaner.
+    private static (double Cpu, double Wall) BarePaced(int framesPerSecond)
     {
         var textures = new List<Texture>();
         for (var i = 0; i < 20; i++)
@@ -611,9 +641,9 @@ public sealed class PlayBenchmark : IBenchmark
         }
 
         var random = new Random(7);
-        var items = Enumerable.Range(0, 266).Select(i => new RaylibReferenceDraw.Item(i % 20, new Vector2(random.Next(40, Width - 40), random.Next(40, Height - 40)), random.Next(-30, 30), 0.8f)).ToList();
+        var items = Enumerable.Range(0, 266).Select(i => new RaylibReferenceDraw.Item(i % 20, new Vector2(random.Next(40, Width - 40), random.Next(40, Height - 40)), random.Next(-30, 30), 0.8f)).OrderBy(item => item.Texture).ToList();
         var texts = Enumerable.Range(0, 30).Select(i => new RaylibReferenceDraw.TextItem($"Label {i}", new Vector2(10 + i % 6 * 200, 10 + i / 6 * 30), 20)).ToList();
-        return RaylibReferenceDraw.MeasureFrame(Width, Height, textures, items, texts, FontLocator.FindTextFont(bold: false), 60, PacedFrames, ThreadClock.Milliseconds, framesPerSecond: 60);
+        return RaylibReferenceDraw.MeasureFrame(Width, Height, textures, items, texts, FontLocator.FindTextFont(bold: false), 60, PacedFrames, ThreadClock.Milliseconds, framesPerSecond);
     }
 
     private static double ResidentOf(int pid)
@@ -670,7 +700,11 @@ public sealed class PlayBenchmark : IBenchmark
     // Thrown after the stage --stop-after names: the road ends there and the report covers what was played.
     private sealed class RoadEnded : Exception;
 
-    private readonly record struct Frame(double End, double Wall, double Cpu, double LoopCpu);
+    private readonly record struct Frame(double End, double Wall, double Cpu, double LoopCpu)
+    {
+        /// <summary>What the frame's time went to, from the frame log; empty when the log does not say.</summary>
+        public string Spent { get; init; } = string.Empty;
+    }
 
     private sealed class LaunchTimes(int firstFrame, double launchedAt)
     {

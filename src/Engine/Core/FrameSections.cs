@@ -3,37 +3,177 @@ namespace Lanternmoor.Engine;
 /// <summary>
 /// Where a frame's main-thread time goes, by step (input, updates, routines, late updates, the draw's parts), for
 /// benchmarks that profile a frame: off (nothing measured) until a tool sets <see cref="Clock"/>, which it reads
-/// (processor time of the calling thread in milliseconds, say) before and after each step.
+/// (processor time of the calling thread in milliseconds, say) before and after each step. The frame's heaviest step
+/// and heaviest single part (one component's update, a start step, a picture's upload) are kept for the frame log
+/// (<see cref="TakeHeaviest"/>).
 /// </summary>
 public static class FrameSections
 {
     private static readonly Dictionary<string, double> s_totals = new(StringComparer.Ordinal);
     private static readonly Dictionary<(Type Type, bool Late), (double Total, int Calls)> s_updates = new();
+    private static Func<double>? s_updateClock;
+    private static string? s_heaviestStep;
+    private static double s_heaviestStepMilliseconds;
+    private static string? s_heaviest;
+    private static object? s_heaviestWhat;
+    private static double s_heaviestMilliseconds;
+    private static int s_heaviestAt;
+    private static int s_parts;
+    private static readonly int[] s_open = new int[32];
+    private static int s_depth;
 
     /// <summary>The clock each step is read on; null (the default) measures nothing.</summary>
     public static Func<double>? Clock { get; set; }
 
+    /// <summary>
+    /// The clock each component's update is read on: <see cref="Clock"/> unless set apart (the frame log reads the steps
+    /// on the thread's processor clock, a system call a read, and the many updates on the cheaper wall clock).
+    /// </summary>
+    public static Func<double>? UpdateClock
+    {
+        get => s_updateClock ?? Clock;
+        set => s_updateClock = value;
+    }
+
     /// <summary>The time so far, or 0 when nothing is measured; pass it to <see cref="End"/>.</summary>
     public static double Begin() => Clock?.Invoke() ?? 0d;
+
+    /// <summary>The update clock's time so far, or 0 when nothing is measured; pass it to <see cref="EndUpdate"/>.</summary>
+    public static double BeginUpdate() => BeginPart();
+
+    /// <summary>
+    /// The update clock's time so far, or 0 when nothing is measured, for a part of a step (a routine's step, posted
+    /// work); pass it to <see cref="EndPart"/>.
+    /// </summary>
+    public static double BeginPart()
+    {
+        if (UpdateClock is not { } clock)
+        {
+            return 0d;
+        }
+
+        // Parts nest (a scene's update ticks its services, a start step runs inside an update): what was noted inside
+        // this one is told apart from what came before it.
+        if (s_depth < s_open.Length)
+        {
+            s_open[s_depth] = s_parts;
+        }
+
+        s_depth++;
+        return clock();
+    }
 
     /// <summary>Adds the time since <paramref name="started"/> to the step's total.</summary>
     public static void End(string step, double started)
     {
         if (Clock is { } clock)
         {
-            s_totals[step] = s_totals.GetValueOrDefault(step) + (clock() - started);
+            var took = clock() - started;
+            s_totals[step] = s_totals.GetValueOrDefault(step) + took;
+            if (took > s_heaviestStepMilliseconds)
+            {
+                s_heaviestStep = step;
+                s_heaviestStepMilliseconds = took;
+            }
         }
     }
 
-    /// <summary>Adds the time since <paramref name="started"/> to the updates of components of this type.</summary>
+    /// <summary>Adds the time since <paramref name="started"/> (on <see cref="UpdateClock"/>) to the updates of components of this type.</summary>
     public static void EndUpdate(Type type, bool late, double started)
     {
-        if (Clock is { } clock)
+        if (UpdateClock is { } clock)
         {
+            var took = clock() - started;
             var (total, calls) = s_updates.GetValueOrDefault((type, late));
-            s_updates[(type, late)] = (total + (clock() - started), calls + 1);
+            s_updates[(type, late)] = (total + took, calls + 1);
+            ClosePart(late ? "late update" : "update", type, took);
         }
     }
+
+    /// <summary>
+    /// Ends a part begun by <see cref="BeginPart"/>: <paramref name="what"/> (a type, a delegate, the object that did
+    /// the work) is kept, with its label, as the frame's heaviest part when it is, unless a part inside it took most of it.
+    /// </summary>
+    public static void EndPart(string label, object? what, double started)
+    {
+        if (UpdateClock is not { } clock)
+        {
+            return;
+        }
+
+        ClosePart(label, what, clock() - started);
+    }
+
+    private static void ClosePart(string label, object? what, double took)
+    {
+        s_depth = Math.Max(0, s_depth - 1);
+        var inside = s_depth < s_open.Length && s_heaviestAt > s_open[s_depth];
+        if (took > s_heaviestMilliseconds && !(inside && s_heaviestMilliseconds >= took / 2))
+        {
+            s_heaviest = label;
+            s_heaviestWhat = what;
+            s_heaviestMilliseconds = took;
+            s_heaviestAt = ++s_parts;
+        }
+    }
+
+    /// <summary>A named part of a step that took this long in the frame; only the heaviest of a frame is kept.</summary>
+    public static void Note(string what, double milliseconds)
+    {
+        if (milliseconds > s_heaviestMilliseconds)
+        {
+            s_heaviest = what;
+            s_heaviestWhat = null;
+            s_heaviestMilliseconds = milliseconds;
+            s_heaviestAt = ++s_parts;
+        }
+    }
+
+    /// <summary>
+    /// The heaviest step and the heaviest part (its label and what did it: <see cref="Describe"/>) since the last call,
+    /// then starts again; nulls when nothing was measured.
+    /// </summary>
+    public static (string? Step, double StepMilliseconds, string? Part, object? What, double PartMilliseconds) TakeHeaviest()
+    {
+        var heaviest = (s_heaviestStep, s_heaviestStepMilliseconds, s_heaviest, s_heaviestWhat, s_heaviestMilliseconds);
+        s_heaviestStep = null;
+        s_heaviestStepMilliseconds = 0;
+        s_depth = 0;
+        s_heaviest = null;
+        s_heaviestWhat = null;
+        s_heaviestMilliseconds = 0;
+        return heaviest;
+    }
+
+    /// <summary>
+    /// A part's doer by name: a type's name (an async method's state machine by its method), a delegate's type and
+    /// method (the awaiting method for an await's continuation), another object's type.
+    /// </summary>
+    public static (string Owner, string? Member) Describe(object? what)
+    {
+        switch (what)
+        {
+            case null:
+                return (string.Empty, null);
+            case string text:
+                return (text, null);
+            case Type type:
+                return (NameOf(type), null);
+            case Delegate d when d.Target is { } target:
+                // An await's continuation is its state machine box's MoveNext: the box names the awaiting method.
+                return target.GetType() is { IsGenericType: true } box && box.Name.StartsWith("AsyncStateMachineBox", StringComparison.Ordinal)
+                    ? (NameOf(box.GetGenericArguments()[0]), null)
+                    : (NameOf(target.GetType()), d.Method.Name);
+            case Delegate d:
+                return (d.Method.DeclaringType is { } declaring ? NameOf(declaring) : string.Empty, d.Method.Name);
+            default:
+                return Describe(what.GetType());
+        }
+    }
+
+    // A compiler-made type (a state machine, a closure) by the type it is made in: "Owner+<Method>d__3".
+    private static string NameOf(Type type) =>
+        type.Name.StartsWith('<') && type.DeclaringType is { } declaring ? declaring.Name + "+" + type.Name : type.Name;
 
     /// <summary>The updates' time by component type since the last call, the longest first, then starts again.</summary>
     public static IReadOnlyList<(string Type, double Total, int Calls)> TakeUpdates()

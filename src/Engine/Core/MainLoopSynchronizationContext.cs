@@ -81,7 +81,9 @@ public sealed class MainLoopSynchronizationContext : SynchronizationContext
         {
             try
             {
+                var t = FrameSections.BeginPart();
                 item.Callback(item.State);
+                FrameSections.EndPart("posted work", item.State as Delegate ?? (object)item.Callback, t);
             }
             catch (Exception e)
             {

@@ -94,7 +94,10 @@ public sealed class RoutineScheduler
 
             if (IsWaitOver(r))
             {
+                var t = FrameSections.BeginPart();
+                var body = r.Stack.Count > 0 ? r.Stack.Peek() : null;
                 Step(r);
+                FrameSections.EndPart("routine", body?.GetType(), t);
             }
         }
     }

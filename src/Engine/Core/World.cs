@@ -644,7 +644,7 @@ public sealed class World : IDisposable
         }
 
         list.CopyTo(m_iterBuffer, 0);
-        var profiled = FrameSections.Clock is not null;
+        var profiled = FrameSections.UpdateClock is not null;
         for (var i = 0; i < count; i++)
         {
             var c = m_iterBuffer[i];
@@ -656,7 +656,7 @@ public sealed class World : IDisposable
 
             try
             {
-                var t = profiled ? FrameSections.Begin() : 0d;
+                var t = profiled ? FrameSections.BeginUpdate() : 0d;
                 if (late)
                 {
                     c.InvokeLateUpdate();

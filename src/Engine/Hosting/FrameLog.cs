@@ -10,7 +10,11 @@ namespace Lanternmoor.Engine;
 /// clock (<see cref="Stopwatch.GetTimestamp"/>, which every process of the machine shares, so a parent can tell how long
 /// after it started the child a frame was shown), the step's wall time, the main thread's processor time in it, and
 /// the main thread's processor time since the last frame's line (this step and the wait for it before: what a paced
-/// frame costs the processor in all). Lines starting with <c>#</c> are comments. The file is flushed about twice a second and when the log is disposed.
+/// frame costs the processor in all). After them, what the frame's time went to: <c>GC_MS JIT_MS JIT_METHODS STEP_MS
+/// PART_MS | STEP | PART</c>: the collector's pauses in the frame (every thread's), the main thread's compiling and the
+/// methods it compiled, then the frame's heaviest step (<see cref="FrameSections"/>: updates, routines and tasks, the
+/// draw's parts) and its heaviest single part (one component's update, a start step; on the wall clock), by name.
+/// Lines starting with <c>#</c> are comments. The file is flushed about twice a second and when the log is disposed.
 /// </summary>
 public sealed class FrameLog : IDisposable
 {
@@ -21,6 +25,9 @@ public sealed class FrameLog : IDisposable
     private double m_cpuStart;
     private double m_lastCpuEnd = double.NaN;
     private int m_frames;
+    private TimeSpan m_gcStart;
+    private TimeSpan m_jitStart;
+    private long m_jitMethodsStart;
 
     public FrameLog(string path)
     {
@@ -31,12 +38,15 @@ public sealed class FrameLog : IDisposable
         }
 
         m_writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete), bufferSize: 16 * 1024);
-        m_writer.WriteLine("# frame end_ms wall_ms cpu_ms loop_cpu_ms (end on the monotonic clock; cpu is the main thread's, loop_cpu since the last line)");
+        m_writer.WriteLine("# frame end_ms wall_ms cpu_ms loop_cpu_ms gc_ms jit_ms jit_methods step_ms part_ms | step | part (end on the monotonic clock; cpu is the main thread's, loop_cpu since the last line)");
     }
 
     /// <summary>Marks the start of a frame's step, on the thread that runs it.</summary>
     public void FrameStarted()
     {
+        m_gcStart = GC.GetTotalPauseDuration();
+        m_jitStart = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        m_jitMethodsStart = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         m_cpuStart = ThreadCpuClock.Milliseconds();
         m_frameStart = Stopwatch.GetTimestamp();
     }
@@ -50,12 +60,30 @@ public sealed class FrameLog : IDisposable
         var loop = double.IsNaN(m_lastCpuEnd) ? cpu : cpuEnd - m_lastCpuEnd;
         m_lastCpuEnd = cpuEnd;
         m_frames++;
-        // Formatted on the stack: the log allocates nothing a frame.
-        Span<char> line = stackalloc char[96];
-        if (line.TryWrite(CultureInfo.InvariantCulture, $"{m_frames} {end * 1000.0 / Stopwatch.Frequency:F3} {(end - m_frameStart) * 1000.0 / Stopwatch.Frequency:F3} {cpu:F3} {loop:F3}", out var written))
+        var gc = (GC.GetTotalPauseDuration() - m_gcStart).TotalMilliseconds;
+        var jit = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - m_jitStart).TotalMilliseconds;
+        var jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - m_jitMethodsStart;
+        var (step, stepMilliseconds, part, what, partMilliseconds) = FrameSections.TakeHeaviest();
+        var (owner, member) = FrameSections.Describe(what);
+        // Formatted on the stack: the log allocates nothing a frame but the heaviest part's name where it is made up.
+        Span<char> line = stackalloc char[512];
+        var numbers = line.TryWrite(CultureInfo.InvariantCulture, $"{m_frames} {end * 1000.0 / Stopwatch.Frequency:F3} {(end - m_frameStart) * 1000.0 / Stopwatch.Frequency:F3} {cpu:F3} {loop:F3} {gc:F1} {jit:F1} {jitMethods} {stepMilliseconds:F1} {partMilliseconds:F1}", out var written);
+        if (numbers)
         {
+            // A name too long for the line is left out; the frame's line is always written.
+            var rest = line[written..];
+            if (rest.TryWrite(CultureInfo.InvariantCulture, $" | {step} | {part} {owner}{(member is null ? string.Empty : ".")}{member}", out var named))
+            {
+                written += named;
+            }
+            else if (rest.TryWrite(CultureInfo.InvariantCulture, $" | {step} | {part}", out named))
+            {
+                written += named;
+            }
+
             m_writer.WriteLine(line[..written]);
         }
+
         if (end - m_lastFlush >= s_flushEvery)
         {
             m_writer.Flush();

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Lanternmoor.Engine;
 
 /// <summary>
@@ -9,6 +11,7 @@ public abstract class GameHost : IDisposable
 {
     private readonly World m_world;
     private readonly FrameLog? m_frameLog;
+    private readonly bool m_setSections;
     private SynchronizationContext? m_previousContext;
     private int m_mainThread = Environment.CurrentManagedThreadId;
     private bool m_disposed;
@@ -29,6 +32,15 @@ public abstract class GameHost : IDisposable
         }
 
         m_frameLog = Options.FrameLogPath is { } frameLog ? new FrameLog(frameLog) : null;
+        if (m_frameLog is not null && FrameSections.Clock is null)
+        {
+            // The frame log names each frame's heaviest step and part: the steps on the main thread's processor clock,
+            // the updates (many a frame) on the wall clock, which costs no system call.
+            FrameSections.Clock = ThreadCpuClock.Milliseconds;
+            FrameSections.UpdateClock = static () => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+            m_setSections = true;
+        }
+
         m_previousContext = SynchronizationContext.Current;
         m_world.Tasks.Context.Replaced = m_previousContext;
         SynchronizationContext.SetSynchronizationContext(World.Tasks.Context);
@@ -114,6 +126,12 @@ public abstract class GameHost : IDisposable
 
         m_disposed = true;
         m_frameLog?.Dispose();
+        if (m_setSections)
+        {
+            FrameSections.Clock = null;
+            FrameSections.UpdateClock = null;
+        }
+
         try
         {
             World.MakeCurrent();

@@ -570,12 +570,12 @@ public sealed class DiContainer : IDisposable
     public void Tick()
     {
         var list = IsReady ? m_tickables : Array.Empty<ITickable>();
-        var profiled = FrameSections.Clock is not null;
+        var profiled = FrameSections.UpdateClock is not null;
         for (var i = 0; i < list.Length; i++)
         {
             try
             {
-                var t = profiled ? FrameSections.Begin() : 0d;
+                var t = profiled ? FrameSections.BeginUpdate() : 0d;
                 list[i].Tick();
                 if (profiled)
                 {

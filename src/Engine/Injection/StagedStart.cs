@@ -278,6 +278,11 @@ public sealed class StagedStart
         {
             var took = Stopwatch.GetElapsedTime(began);
             Ran.Add((step.Name, took - m_inner));
+            if (FrameSections.Clock is not null)
+            {
+                FrameSections.Note("start step " + step.Name, (took - m_inner).TotalMilliseconds);
+            }
+
             Current = outer;
             m_inner = outerInner + took;
             m_done++;

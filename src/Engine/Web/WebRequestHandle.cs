@@ -58,24 +58,33 @@ public sealed class WebRequestHandle
     /// <summary>Runs on the main loop.</summary>
     internal void Finish(WebResponse response)
     {
-        if (!m_done.TrySetResult(response))
-        {
-            return;
-        }
-
-        var handlers = Completed;
-        if (handlers is null)
-        {
-            return;
-        }
-
+        // What the answer sets off (awaits resumed at once, the handlers) is timed as one part, named by the address.
+        var t = FrameSections.BeginPart();
         try
         {
-            handlers(response);
+            if (!m_done.TrySetResult(response))
+            {
+                return;
+            }
+
+            var handlers = Completed;
+            if (handlers is null)
+            {
+                return;
+            }
+
+            try
+            {
+                handlers(response);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"[Web] completion of {Url}");
+            }
         }
-        catch (Exception e)
+        finally
         {
-            Log.Exception(e, $"[Web] completion of {Url}");
+            FrameSections.EndPart("answer of", Url, t);
         }
     }
 }

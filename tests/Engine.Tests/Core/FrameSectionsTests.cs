@@ -35,4 +35,57 @@ public sealed class FrameSectionsTests : HostTests
         m_host.StepFrame();
         Assert.Empty(FrameSections.TakeUpdates());
     }
+
+    [Fact]
+    public void The_frames_heaviest_part_is_the_innermost_that_took_most_of_its_update_and_a_later_heavier_one_wins()
+    {
+        var now = 0d;
+        var outer = new GameObject("outer").AddComponent(new Probe());
+        var plain = new GameObject("plain").AddComponent(new Probe());
+        m_host.StepFrame();
+        FrameSections.UpdateClock = () => now;
+        try
+        {
+            // The outer update (11) holds a part of 8: the part names the frame's work.
+            outer.OnUpdate = () =>
+            {
+                var t = FrameSections.BeginPart();
+                now += 8;
+                FrameSections.EndPart("inner work", "the inner", t);
+                now += 3;
+            };
+            m_host.StepFrame();
+            var (_, _, part, what, took) = FrameSections.TakeHeaviest();
+            Assert.Equal(("inner work", "the inner", 8d), (part, what, took));
+
+            // A part that took under half of its update leaves the update named; so does a heavier update after it.
+            outer.OnUpdate = () =>
+            {
+                var t = FrameSections.BeginPart();
+                now += 2;
+                FrameSections.EndPart("inner work", "the inner", t);
+                now += 10;
+            };
+            m_host.StepFrame();
+            (_, _, part, what, took) = FrameSections.TakeHeaviest();
+            Assert.Equal(("update", typeof(Probe), 12d), (part, what, took));
+
+            outer.OnUpdate = () =>
+            {
+                var t = FrameSections.BeginPart();
+                now += 8;
+                FrameSections.EndPart("inner work", "the inner", t);
+            };
+            plain.OnUpdate = () => now += 20;
+            m_host.StepFrame();
+            (_, _, part, what, took) = FrameSections.TakeHeaviest();
+            Assert.Equal(("update", typeof(Probe), 20d), (part, what, took));
+        }
+        finally
+        {
+            FrameSections.UpdateClock = null;
+            FrameSections.TakeUpdates();
+            FrameSections.TakeHeaviest();
+        }
+    }
 }

@@ -4,6 +4,8 @@ using System.Globalization;
 namespace Lanternmoor.Engine.Tests.Window;
 
 /// <summary>The frame log a benchmark reads from outside the game, and the wait that paces the window's frames.</summary>
+// The frame log sets the frame sections' clocks, which are the process's: nothing else may time frames beside these tests.
+[Collection("Process")]
 public sealed class FrameLogTests : IDisposable
 {
     private readonly string m_dir = Path.Combine(Path.GetTempPath(), "lanternmoor-framelog-" + Guid.NewGuid().ToString("N"));
@@ -31,16 +33,41 @@ public sealed class FrameLogTests : IDisposable
             }
         }
 
-        var frames = File.ReadAllLines(path).Where(l => !l.StartsWith('#')).Select(l => l.Split(' ').Select(p => double.Parse(p, CultureInfo.InvariantCulture)).ToArray()).ToList();
+        // The numbers, then the frame's heaviest step and part by name after " | ".
+        var lines = File.ReadAllLines(path).Where(l => !l.StartsWith('#')).Select(l => l.Split(" | ")).ToList();
+        var frames = lines.Select(l => l[0].Split(' ').Select(p => double.Parse(p, CultureInfo.InvariantCulture)).ToArray()).ToList();
         Assert.Equal([1.0, 2, 3, 4, 5], frames.Select(f => f[0]));
         Assert.All(frames, f =>
         {
-            Assert.Equal(5, f.Length);
+            Assert.Equal(10, f.Length);
             Assert.True(f[1] >= before, "a frame's end is on the clock the reader shares");
             Assert.True(f[2] >= 0 && f[3] >= 0);
             Assert.True(f[4] >= f[3], "the whole loop's processor time holds the step's");
+            Assert.True(f[5] >= 0 && f[6] >= 0 && f[7] >= 0, "the collector's pauses and the compiling are counted");
         });
+        Assert.All(lines, l => Assert.Equal(3, l.Length));
         Assert.Equal(frames.Select(f => f[1]).Order(), frames.Select(f => f[1]));
+    }
+
+    [Fact]
+    public void A_frame_names_the_update_that_took_most_of_it()
+    {
+        var path = Path.Combine(m_dir, "heavy.txt");
+        var options = HostOptions.Parse(["--frame-log", path], out _);
+        using (var host = new HeadlessHost(options))
+        {
+            host.World.MakeCurrent();
+            new GameObject("heavy").AddComponent(new Busy());
+            for (var i = 0; i < 3; i++)
+            {
+                host.Step(HeadlessHost.FrameSeconds);
+            }
+        }
+
+        var last = File.ReadAllLines(path).Last().Split(" | ");
+        Assert.Equal("updates", last[1]);
+        Assert.Equal("update " + nameof(Busy), last[2]);
+        Assert.True(double.Parse(last[0].Split(' ')[9], CultureInfo.InvariantCulture) >= 20, last[0]);
     }
 
     [Fact]
@@ -61,5 +88,18 @@ public sealed class FrameLogTests : IDisposable
         var deadline = Stopwatch.GetTimestamp() + (long)(milliseconds / 1000 * Stopwatch.Frequency);
         FrameWait.Until(deadline);
         Assert.True(Stopwatch.GetTimestamp() >= deadline);
+    }
+
+    // Holds its update 25 ms of wall time.
+    private sealed class Busy : Component
+    {
+        protected override void Update()
+        {
+            var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 40;
+            while (Stopwatch.GetTimestamp() < until)
+            {
+                Thread.SpinWait(16);
+            }
+        }
     }
 }

@@ -43,7 +43,9 @@ public sealed class MainSceneAhead
     /// <summary>
     /// Writes and reads a small JSON document of the kinds of values the stored states hold, once: the first writing of
     /// one costs 20-40 ms (the JSON library's first use), which otherwise lands in the frame that answers the first
-    /// login, where the first cloud upload writes every cloud state. Nothing is kept.
+    /// login, where the first cloud upload writes every cloud state. Then the saved shapes of the events and offers,
+    /// whose first reading (reflection and compiling for each) took 50-80 ms of a returning player's start steps.
+    /// Nothing is kept.
     /// </summary>
     private static int WarmJson()
     {
@@ -58,6 +60,9 @@ public sealed class MainSceneAhead
             ["list"] = new System.Text.Json.Nodes.JsonArray(1, 2),
         }.ToJsonString();
         using var read = System.Text.Json.JsonDocument.Parse(written);
+        // The saved shapes a returning player's start reads first (the events hub's, the offers'), each made once here.
+        GameEventsJson.Warm();
+        OfferRecordJson.Warm();
         return read.RootElement.EnumerateObject().Count();
     }
 

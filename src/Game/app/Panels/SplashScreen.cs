@@ -5,7 +5,10 @@ namespace Lanternmoor.Game;
 /// out while the next fades in), then the maker's logo with a progress bar. In the normal mode the bar fills over
 /// 3 s and then the splash raises <c>OnLoadMainSceneComplete</c>, on which the window manager shows the main
 /// menu. In upload mode (the cloud backend's bulk upload) the bar advances one step per uploaded portion
-/// instead, and the last step raises the event. Made by the window manager through the container.
+/// instead, and the last step raises the event. In the normal mode the splash also ends early, as a new player's
+/// upload does, once the cloud save has been validated after the login (<c>OnDataValidatComplete</c>: newer cloud
+/// entries are merged by then, so nothing the player does next can come before them): a returning player waits no longer
+/// than a new one. Where no backend answers the sequence plays to its end. Made by the window manager through the container.
 /// While it plays, the pictures of the main menu and the map are painted ahead (<see cref="AheadAtlases"/>,
 /// <see cref="AheadPictures"/>, the map's first pictures of the player's chapter and, for a new player, its
 /// opening story), and the event waits until they are, and until the application's start has run through (where the
@@ -60,6 +63,8 @@ public class SplashScreen : ObjectPanel
     private EventHolder m_eventHolder = null!;
     private StagedStart m_start = null!;
     private bool m_isInitialized;
+    private bool m_completing;
+    private readonly Subscriptions m_subscriptions = new();
 
     /// <summary>Completes once the main menu's and the map panel's atlases and pictures (<see cref="AheadAtlases"/>, <see cref="AheadPictures"/>) are painted.</summary>
     public Task MenuPictures { get; private set; } = Task.CompletedTask;
@@ -93,6 +98,7 @@ public class SplashScreen : ObjectPanel
         }
 
         m_isInitialized = true;
+        m_subscriptions.Add(m_eventHolder.SubscribeOnDataValidatCompleteEvent(OnCloudSaveValidated));
         GameObject.SetActive(true);
         PanelPictures.Register();
         var app = GameObject.World.App;
@@ -142,6 +148,7 @@ public class SplashScreen : ObjectPanel
     protected override void OnDestroy()
     {
         Tweens.KillById(this);
+        m_subscriptions.Dispose();
 
         // The splash is shown once a run: its pictures go with the next release of unused assets.
         foreach (var path in PanelPictures.SplashOnly())
@@ -251,10 +258,32 @@ public class SplashScreen : ObjectPanel
         }
     }
 
+    // The cloud save is validated: what the rest of the sequence waited for is done (in upload mode its last step ends
+    // it). The menu comes a frame later, so the frame of the backend's answer does not build and draw it too.
+    private void OnCloudSaveValidated()
+    {
+        if (!m_isUpload && !IsDestroyed)
+        {
+            StartRoutine(CompleteNextFrame());
+        }
+    }
+
+    private IEnumerator CompleteNextFrame()
+    {
+        yield return null;
+        Complete();
+    }
+
     private void Complete()
     {
+        if (IsComplete || m_completing)
+        {
+            return;
+        }
+
         if (!m_ahead.IsCompleted || !m_start.IsFinished)
         {
+            m_completing = true;
             StartRoutine(CompleteWhenPainted());
             return;
         }
@@ -266,6 +295,7 @@ public class SplashScreen : ObjectPanel
     private IEnumerator CompleteWhenPainted()
     {
         yield return new WaitUntil(() => m_ahead.IsCompleted && m_start.IsFinished);
+        m_completing = false;
         Complete();
     }
 

@@ -22,6 +22,22 @@ public static class GameEventsJson
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, s_options);
 
+    /// <summary>
+    /// Writes and reads each saved shape once (the event infos and progress, with one element in every list), so that
+    /// the JSON library's reflection, its accessors and converters for them are made on the calling thread: a returning
+    /// player's start read them first in the events hub's step, 50-80 ms of the main thread, most of it compiling.
+    /// </summary>
+    public static void Warm()
+    {
+        RoundTrip(new List<TimedGameEventInfo?> { new() });
+        RoundTrip(new List<PermanentGameEventInfo?> { new() });
+        RoundTrip(new TimedGameEventProgress { EventRewardStatuses = { new() } });
+        RoundTrip(new PermanentGameEventProgress { EventProgressStatistic = { new() }, PersonalEventRankingProgress = { new() } });
+    }
+
+    private static void RoundTrip<T>(T value)
+        where T : class => _ = Deserialize<T>(Serialize(value));
+
     /// <summary>The value of <paramref name="text"/>; none (and a logged error) when it is no JSON of that shape, none for the literal null.</summary>
     public static T? Deserialize<T>(string? text)
         where T : class

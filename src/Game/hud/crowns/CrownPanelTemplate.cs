@@ -18,9 +18,22 @@ public static class CrownPanelTemplate
     private const float BarWidth = 261f;
     private const float BarHeight = 30f;
 
-    /// <summary>Where the crown panel's centre stands from the top middle of the map panel.</summary>
-    private const float BarX = 570f;
-    private const float BarY = -190f;
+    /// <summary>
+    /// The crown panel in the top bar's row (<paramref name="row"/> of <see cref="Build"/>): its right edge just left of
+    /// the menu button, its middle on the counters' middle, drawn at <see cref="PanelScale"/> to fit between the star
+    /// counter and the menu button.
+    /// </summary>
+    public const float PanelRight = 200f;
+    public const float PanelMiddle = 104f;
+    public const float PanelWidth = 420f;
+    public const float PanelHeight = 90f;
+    public const float PanelScale = 0.75f;
+
+    /// <summary>The bar's part of the panel, from the panel's left; the chest takes the rest.</summary>
+    private const float BarPartWidth = 340f;
+
+    /// <summary>The trough's left edge in the bar: the crown stands over its start.</summary>
+    private const float TroughLeft = 40f;
 
     private static readonly Color s_trough = Color.FromHex("#2A2145");
     private static readonly Color s_gold = Color.FromHex("#FFC93C");
@@ -33,36 +46,44 @@ public static class CrownPanelTemplate
     }
 
     /// <summary>
-    /// The bar under the top bar's star counter, hidden until the bar decides it shows. Every chapter's path
-    /// climbs through the middle of the top band, so the bar keeps to its right end, between the star counter and
-    /// the right side bar, where no chapter puts a level button.
+    /// The bar beside the top bar's star counter, hidden until the bar decides it shows: anchored to the screen's top
+    /// right corner, so it is whole on every screen shape, and above every chapter's path and the lessons' boxes.
+    /// The chest's tip hangs below the chest, its right edge on the panel's.
     /// </summary>
-    public static void Build(UIBuilder mapPanel, CrownCollectViewModel vm)
+    public static void Build(UIBuilder row, CrownCollectViewModel vm)
     {
-        mapPanel.Child("Crowns", c => c.Anchor(AnchorPreset.Top).Size(420, 90).Position(BarX, BarY).Active(false)
+        var mapPanel = row;
+        mapPanel.Child("Crowns", c => c.Anchor(AnchorPreset.TopRight).Pivot(1f, 0.5f).Size(PanelWidth, PanelHeight).Position(-PanelRight, -PanelMiddle).Scale(PanelScale).Active(false)
             .Do(b => vm.m_crownCollectPanelHolder = b.GameObject)
-            .Child("Bar", bar => Bar(bar.Anchor(AnchorPreset.Left).Size(340, 60).Position(180, 0).Image(null, Color.Clear).Button().Hold<Button>(v => vm.m_sliderButton = v), vm))
-            .Child("Chest", ch => Chest(ch.Anchor(AnchorPreset.Right).Size(80, 80).Position(-40, 0).Image(null, Color.Clear).Button().Hold<Button>(v => vm.m_rewardChestButton = v)))
-            .Child("Tip", t => Tip(t.Anchor(AnchorPreset.Right).Pivot(0.8f, 1f).Position(-8, -48).Active(false), vm)));
-        mapPanel.Child("CrownBarHolder", h => h.Anchor(AnchorPreset.Top).Size(10, 10).Position(BarX - 30, BarY).Do(b => vm.m_spawnObjectHolder = b.GameObject));
+            .Child("Bar", bar => Bar(bar.Anchor(AnchorPreset.Left).Size(BarPartWidth, 60).Position(0, 0).Image(null, Color.Clear).Button().Hold<Button>(v => vm.m_sliderButton = v), vm))
+            .Child("Chest", ch => Chest(ch.Anchor(AnchorPreset.Right).Size(PanelWidth - BarPartWidth, 80).Position(0, 0).Image(null, Color.Clear).Button().Hold<Button>(v => vm.m_rewardChestButton = v)))
+            .Child("Tip", t => Tip(t.Anchor(AnchorPreset.Right).Pivot(1f, 1f).Position(0, -48).Active(false), vm)));
+
+        // The introductory bar stands where the bar does.
+        mapPanel.Child("CrownBarHolder", h => h.Anchor(AnchorPreset.TopRight).Pivot(0.5f, 0.5f).Size(10, 10).Scale(PanelScale)
+            .Position(-PanelRight - (PanelScale * (PanelWidth - (BarPartWidth / 2f))), -PanelMiddle).Do(b => vm.m_spawnObjectHolder = b.GameObject));
         vm.m_starEndFlyPosition = vm.m_currentCrownsText?.GameObject;
         mapPanel.Child("CrownTemplates", t => t.Active(false)
             .Child(AnimatedBarName, m => m.Do(x => vm.m_animatedProgressBar = x.GameObject))
             .Child(FlyingCrownName, m => m.Do(x => vm.m_animatedStarParticleObject = x.GameObject)));
     }
 
+    /// <summary>
+    /// The bar's parts by their left edges (the Left anchor's pivot): the trough from <see cref="TroughLeft"/>, the fill
+    /// 10 inside it, the crown over the trough's start, and the count in the trough's middle.
+    /// </summary>
     private static UIBuilder Bar(UIBuilder bar, CrownCollectViewModel vm) => bar
-        .Child("Trough", t => t.Anchor(AnchorPreset.Left).Size(BarWidth + 20, BarHeight + 16).Position(40 + ((BarWidth + 20) / 2), 0)
+        .Child("Trough", t => t.Anchor(AnchorPreset.Left).Size(BarWidth + 20, BarHeight + 16).Position(TroughLeft, 0)
             .Image(UIKit.Pill, s_trough, ImageType.Sliced, raycastTarget: false))
-        .Child("Fill", f => f.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(0, BarHeight).Position(50, 0)
+        .Child("Fill", f => f.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(0, BarHeight).Position(TroughLeft + 10, 0)
             .Image(UISkin.Picture("progress_fill_gold", UIKit.Pill), s_gold, ImageType.Sliced, raycastTarget: false)
             .Hold<RectTransform>(v => vm.m_progressBarSliderRect = v))
-        .Child("LeftEdge", e => e.Anchor(AnchorPreset.Left).Size(BarHeight, BarHeight).Position(50, 0)
+        .Child("LeftEdge", e => e.Anchor(AnchorPreset.Left).Size(BarHeight, BarHeight).Position(TroughLeft + 10, 0)
             .Image(UIKit.Circle, s_gold, raycastTarget: false).Active(false).Do(b => vm.m_leftSliderEdge = b.GameObject))
-        .Child("RightEdge", e => e.Anchor(AnchorPreset.Left).Size(8, BarHeight).Position(50 + BarWidth, 0).Active(false)
+        .Child("RightEdge", e => e.Anchor(AnchorPreset.Left).Size(8, BarHeight).Position(TroughLeft + 10 + BarWidth, 0).Active(false)
             .Do(b => vm.m_rightSliderEdge = b.GameObject))
-        .Child("Crown", i => i.Anchor(AnchorPreset.Left).Size(72, 72).Position(30, 4).Image(UISkin.Picture("crown", UIKit.Circle), Color.White, raycastTarget: false))
-        .Child("Count", t => t.Anchor(AnchorPreset.Left).Size(160, 50).Position(60 + (BarWidth / 2), 0).Text("0/12", 32, Color.White, bold: true)
+        .Child("Crown", i => i.Anchor(AnchorPreset.Left).Size(72, 72).Position(0, 4).Image(UISkin.Picture("crown", UIKit.Circle), Color.White, raycastTarget: false))
+        .Child("Count", t => t.Anchor(AnchorPreset.Left).Pivot(0.5f, 0.5f).Size(160, 50).Position(TroughLeft + ((BarWidth + 20) / 2), 0).Text("0/12", 32, Color.White, bold: true)
             .Hold<Label>(v => vm.m_currentCrownsText = v));
 
     /// <summary>
@@ -102,9 +123,9 @@ public static class CrownPanelTemplate
                 .Child("Trough", t => t.Anchor(AnchorPreset.Center).Size(BarWidth + 20, BarHeight + 16).Position(20, 0).Image(UIKit.Pill, s_trough, ImageType.Sliced, raycastTarget: false))
                 .Child("Fill", f => f.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(0, BarHeight).Position(50, 0)
                     .Image(UISkin.Picture("progress_fill_gold", UIKit.Pill), s_gold, ImageType.Sliced, raycastTarget: false).Hold<RectTransform>(v => fill = v))
-                .Child("Crown", i => i.Anchor(AnchorPreset.Left).Size(72, 72).Position(30, 4).Image(UISkin.Picture("crown", UIKit.Circle), Color.White, raycastTarget: false)
+                .Child("Crown", i => i.Anchor(AnchorPreset.Left).Size(72, 72).Position(10, 4).Image(UISkin.Picture("crown", UIKit.Circle), Color.White, raycastTarget: false)
                     .Hold<RectTransform>(v => crown = v))
-                .Child("Count", t => t.Anchor(AnchorPreset.Left).Size(160, 50).Position(60 + (BarWidth / 2), 0).Text("0/12", 32, Color.White, bold: true).Hold<Label>(v => count = v)));
+                .Child("Count", t => t.Anchor(AnchorPreset.Center).Size(160, 50).Position(20, 0).Text("0/12", 32, Color.White, bold: true).Hold<Label>(v => count = v)));
         body!.LocalScale = new Vector3(0f, 0f, 1f);
         controller.m_showBarAnimationClip.m_pose = s => s.Append(body.TweenScale(1f, 0.7f).SetEase(Ease.OutBack));
         controller.m_fillBarAnimationClip.m_pose = s =>

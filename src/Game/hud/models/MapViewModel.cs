@@ -18,6 +18,9 @@ public class MapViewModel
     public Label? m_cupsCurrentLevelText;
     public Label? m_seasonNumberText;
     public Transform? m_topLeftPanel;
+
+    /// <summary>The map's row over the top bar (the crown bar's), scaled with the top bar on tablets.</summary>
+    public RectTransform? m_topRow;
     public GameObject? m_currentChapterObject;
     public RectTransform? m_leftEventsPanelHolder;
     public RectTransform? m_rightEventsPanelHolder;

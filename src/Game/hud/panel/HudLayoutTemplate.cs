@@ -37,7 +37,11 @@ public static class HudLayoutTemplate
             scale.m_deviceScaleModelList.Add(new DeviceScaleModel
             {
                 DeviceType = device,
-                UIScalableModels = { new UIScalableModel { m_rectTransform = topBar, Scale = TabletTopBarScale } },
+                UIScalableModels =
+                {
+                    new UIScalableModel { m_rectTransform = topBar, Scale = TabletTopBarScale },
+                    new UIScalableModel { m_rectTransform = map.m_topRow, Scale = TabletTopBarScale },
+                },
             });
         }
 

@@ -28,7 +28,7 @@ public static class InGamePanelTemplate
 
         root.Child("CommonPanel", top =>
         {
-            top.Anchor(AnchorPreset.StretchTop).Size(0, 130).Position(0, -10).Add(menu.m_commonPanel = Slide(0, 220));
+            top.Anchor(AnchorPreset.StretchTop).Size(0, TopBarHeight).Position(0, -TopBarTop).Add(menu.m_commonPanel = Slide(0, TopBarSlide));
             top.Child("Energy", e => e.Anchor(AnchorPreset.TopLeft).Size(360, 96).Position(300, -56)
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(88, 88).Position(20, 0).Image(Icon(InterfaceAtlases.EnergyIcons, "icon_energy_new"), Color.White, raycastTarget: false))
@@ -49,7 +49,7 @@ public static class InGamePanelTemplate
                 .Child("Count", t => t.Stretch(100, 0, 70, 0).Text("0", 38, UISkin.Text, bold: true).AutoSize(18, 38).With<Label>(l => l.Wrap = false).Hold<Label>(v => menu.m_crystalCount = v))
                 .Child("Buy", b => b.Anchor(AnchorPreset.Right).Size(64, 64).Position(-36, 0).Image(UISkin.ButtonPicture("btn_plus"), Color.White).Button().Hold<Button>(v => menu.m_buyCrystalButton = v))
                 .Do(b => menu.m_crystalCounterPosition = b.Rect));
-            top.Child("Stars", s => s.Anchor(AnchorPreset.TopRight).Size(260, 96).Position(-330, -56)
+            top.Child("Stars", s => s.Anchor(AnchorPreset.TopRight).Size(260, 96).Position(-StarsRight, -56)
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced).Button().Hold<Button>(v => menu.m_starsCountButton = v)
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(20, 0).Image(UISkin.Picture("star_full"), Color.White, raycastTarget: false))
                 .Child("Count", t => t.Stretch(100, 0, 20, 0).Text("0", 38, UISkin.Text, bold: true).Hold<Label>(v => menu.m_starCountText = v)));
@@ -67,19 +67,28 @@ public static class InGamePanelTemplate
                 .Child("Number", t => t.Stretch(20, 0, 20, 0).Text(t.Term("Map/chapter_number", "1"), 40, UISkin.TitleText, bold: true).AutoSize(20, 40).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
                     .Hold<Label>(v => menu.m_currentChapterText = v))
                 .Do(b => map.m_currentChapterObject = b.GameObject));
-            m.Child("Left", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(90, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => map.m_leftMapButton = v).Add(new TutorialAnchor(TutorialAnchorNames.MapLeft)));
-            m.Child("Right", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => map.m_rightMapButton = v).Add(new TutorialAnchor(TutorialAnchorNames.MapRight)));
+            // The chapter arrows stand low in the screen's edge columns, above the chapter's plaque: no chapter puts a level button there.
+            m.Child("Left", a => a.Anchor(AnchorPreset.BottomLeft).Pivot(0.5f, 0f).Size(ArrowSize, ArrowSize).Position(EdgeColumnMiddle, ArrowBottom)
+                .Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => map.m_leftMapButton = v).Add(new TutorialAnchor(TutorialAnchorNames.MapLeft)));
+            m.Child("Right", a => a.Anchor(AnchorPreset.BottomRight).Pivot(0.5f, 0f).Size(ArrowSize, ArrowSize).Position(-EdgeColumnMiddle, ArrowBottom)
+                .Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => map.m_rightMapButton = v).Add(new TutorialAnchor(TutorialAnchorNames.MapRight)));
             m.Child("TopLeft", t => t.Anchor(AnchorPreset.TopLeft).Size(300, 200).Position(160, -230).Do(b => map.m_topLeftPanel = b.Rect));
             m.Child("Cups", c => CupsCorner(c, map));
-            m.Child("LeftSide", w => SideBar(w, "LeftEvents", left: true, v => map.m_leftEventsPanelHolder = v));
-            m.Child("RightSide", w => SideBar(w, "RightEvents", left: false, v => map.m_rightEventsPanelHolder = v));
+            m.Child("LeftSide", w => SideBar(w, "LeftEvents", left: true, LeftBarTop, v => map.m_leftEventsPanelHolder = v));
+            m.Child("RightSide", w => SideBar(w, "RightEvents", left: false, RightBarTop, v => map.m_rightEventsPanelHolder = v));
             m.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(1000, 150).Position(0, 100).Row(30)
                 .Child("Tasks", b => RoundButton(b, b.Term("map_icons/tasks"), v => map.m_mapTasksButton = v, "btn_tasks"))
                 .Child("StarBuilding", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/town"), v => map.m_mapStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.MapStarBuilding)), ContentOperationsType.StarBuildingOperations, map.m_contentBadges))
                 .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/puzzle"), v => map.m_mapPuzzleButton = v, "btn_puzzle").Add(new TutorialAnchor(TutorialAnchorNames.MapPuzzle)), ContentOperationsType.PuzzleOperations, map.m_contentBadges))
                 .Child("Season", b => RoundButton(b, b.Term("map_icons/season"), v => map.m_seasonBtn = v, "btn_season").Add(new TutorialAnchor(TutorialAnchorNames.MapSeason))
                     .Child("Number", t => t.Anchor(AnchorPreset.Top).Size(60, 50).Position(50, -10).Text("1", 30, UISkin.Text, bold: true).Hold<Label>(v => map.m_seasonNumberText = v))));
-            CrownPanelTemplate.Build(m, map.m_crownCollectViewModel);
+            // The crown bar stands in the top bar's row, between the star counter and the menu: a row of its own laid
+            // over the top bar, which moves, slides and shrinks (on tablets) with it, above every chapter's path.
+            m.Child("TopRow", row =>
+            {
+                row.Anchor(AnchorPreset.StretchTop).Size(0, TopBarHeight).Position(0, -TopBarTop).Add(Slide(0, TopBarSlide - MapPanelSlide)).Do(b => map.m_topRow = b.Rect);
+                CrownPanelTemplate.Build(row, map.m_crownCollectViewModel);
+            });
         });
 
         root.Child("StarBuildingPanel", s =>
@@ -164,8 +173,8 @@ public static class InGamePanelTemplate
     private static void CupsCorner(UIBuilder corner, MapViewModel map)
     {
         var trophy = UISkin.Icon(InterfaceAtlases.CupsEvent, CupsEventPictures.Trophy) ?? UIKit.Circle;
-        // Between the chapter's plate and the left side bar, which begins 316 below the top.
-        corner.Anchor(AnchorPreset.TopLeft).Size(150, 170).Position(40, -160);
+        // In the left edge column, between the chapter's plate and the left side bar.
+        corner.Anchor(AnchorPreset.TopLeft).Pivot(0.5f, 1f).Size(150, CupsCornerHeight).Position(EdgeColumnMiddle, -CupsCornerTop);
         UIBuilder CupButton(UIBuilder b, string term, Action<Button> keep) =>
             b.Anchor(AnchorPreset.Top).Size(120, 120).Position(0, 0).Image(UISkin.ButtonPicture("level_button"), Color.White).Button().Hold(keep).Active(false)
                 .Child("Trophy", i => i.Stretch(18, 22, 18, 14).Image(trophy, Color.White, raycastTarget: false))
@@ -185,39 +194,72 @@ public static class InGamePanelTemplate
 
     private static PanelSlideTween Slide(float x, float y) => new() { m_offset = new Vector2(x, y) };
 
-    /// <summary>Icons a side bar stacks in one column before it starts the next one, towards the middle.</summary>
-    public const int SideBarRows = 3;
+    /// <summary>
+    /// The middle of the screen's edge columns, from the screen's edge: the side bars, the chapter arrows and the cups
+    /// corner stand in them. Every chapter's level buttons and door keep further in (the nearest, at 16:9, 172 from
+    /// the edge), so nothing of the HUD lies on the path.
+    /// </summary>
+    public const float EdgeColumnMiddle = 90f;
+
+    public const float ArrowSize = 120f;
+
+    /// <summary>The chapter arrows' lower edge above the screen's bottom: clear of the chapter's plaque in the left corner.</summary>
+    public const float ArrowBottom = 150f;
+
+    /// <summary>The cups corner's top and height in the left edge column, under the chapter's plate.</summary>
+    public const float CupsCornerTop = 160f;
+
+    public const float CupsCornerHeight = 170f;
+
+    /// <summary>Where the left bar's column begins below the top: under the cups corner.</summary>
+    public const float LeftBarTop = CupsCornerTop + CupsCornerHeight + 10f;
+
+    /// <summary>Where the right bar's column begins below the top: under the top bar, as far down as the left one.</summary>
+    public const float RightBarTop = LeftBarTop;
+
+    /// <summary>The top bar's band below the screen's top, and how far it slides up when the HUD hides.</summary>
+    public const float TopBarTop = 10f;
+    public const float TopBarHeight = 130f;
+    private const float TopBarSlide = 220f;
+
+    /// <summary>The star counter's right edge from the screen's right: room for the map's crown bar beside the menu button.</summary>
+    public const float StarsRight = 530f;
 
     /// <summary>The map panel slides down when the HUD hides; the side bars leave sideways.</summary>
     private const float MapPanelSlide = -320f;
 
     /// <summary>
-    /// A side bar of icons beside the chapter arrows, below the top corner. It fills columns of
-    /// <see cref="SideBarRows"/> icons from the top, the next column towards the middle of the screen: a taller
-    /// column would reach the first level buttons and the chapter's plaque at the bottom corners at the window
-    /// sizes the game opens with. When the HUD hides, the bar slides sideways off the screen rather than down
-    /// with its panel, which would carry it over the plaque and the level buttons. The slide is on the bar's
-    /// full-size holder, so the safe area's shift of the bar itself is kept.
+    /// A side bar of icons in a screen edge column, from <paramref name="top"/> down to just above the chapter arrow.
+    /// It stacks its icons in one column from the top; when more come than the column holds, the bar shrinks to fit
+    /// it (<see cref="SideBarFit"/>), so an icon never reaches the arrow, the plaque or the path. When the HUD hides,
+    /// the bar slides sideways off the screen rather than down with its panel, which would carry it over the plaque
+    /// and the level buttons. The slide is on the bar's full-size holder, so the safe area's shift of the bar itself
+    /// is kept.
     /// </summary>
-    private static UIBuilder SideBar(UIBuilder holder, string name, bool left, Action<RectTransform> keep)
+    private static UIBuilder SideBar(UIBuilder holder, string name, bool left, float top, Action<RectTransform> keep)
     {
         const float icon = MapEventIconTemplates.IconSize;
-        const float spacing = 4f;
         var side = left ? 1f : -1f;
-        return holder.Anchor(AnchorPreset.Stretch).Add(Slide(-side * 640f, -MapPanelSlide)).Child(name, bar =>
+        var edge = left ? 0f : 1f;
+        return holder.Anchor(AnchorPreset.Stretch).Add(Slide(-side * 640f, -MapPanelSlide)).Child(name + "Column", column =>
         {
-            bar.Anchor(left ? AnchorPreset.TopLeft : AnchorPreset.TopRight).Pivot(0.5f, 1f)
-                .Size(icon + 20f, (SideBarRows * icon) + ((SideBarRows - 1) * spacing)).Position(side * 240f, -316f).Do(b => keep(b.Rect));
-            bar.GameObject.AddComponent(new GridLayoutGroup
+            column.Rect.SetAnchors(new Vector2(edge, 0f), new Vector2(edge, 1f));
+            column.Rect.Pivot = new Vector2(0.5f, 1f);
+            column.Rect.OffsetMin = new Vector2((side * EdgeColumnMiddle) - ((icon + 20f) / 2f), ArrowBottom + ArrowSize + 10f);
+            column.Rect.OffsetMax = new Vector2((side * EdgeColumnMiddle) + ((icon + 20f) / 2f), -top);
+            var fit = column.GameObject.AddComponent<SideBarFit>();
+            column.Child(name, bar =>
             {
-                CellSize = new Vector2(icon, icon),
-                Spacing = new Vector2(spacing, spacing),
-                Constraint = GridConstraint.FixedRowCount,
-                ConstraintCount = SideBarRows,
-                FillColumnsFirst = true,
-                StartFromRight = !left,
-                Padding = new RectOffset(10, 10, 0, 0),
-                ChildAlignment = left ? TextAnchor.UpperLeft : TextAnchor.UpperRight,
+                bar.Anchor(AnchorPreset.Top).Size(icon + 20f, icon).Position(0f, 0f).Do(b => keep(b.Rect)).Do(b => fit.Bar = b.Rect);
+                bar.GameObject.AddComponent(new GridLayoutGroup
+                {
+                    CellSize = new Vector2(icon, icon),
+                    Spacing = new Vector2(SideBarFit.Spacing, SideBarFit.Spacing),
+                    Constraint = GridConstraint.FixedColumnCount,
+                    ConstraintCount = 1,
+                    Padding = new RectOffset(10, 10, 0, 0),
+                    ChildAlignment = TextAnchor.UpperCenter,
+                });
             });
         });
     }

@@ -48,21 +48,23 @@ public class LevelDataController
         {
             if (start is { IsImmediate: false } && !m_session.IsUseLocalScenario)
             {
-                // Over frames, the 432 levels are read on a worker (a reader of its own, so the shared file manager's
-                // document is never touched there); whatever reads them first waits for it.
+                // Over frames, the 432 levels and the first-generation scenario are read on a worker (a reader of its
+                // own, so the shared file manager's document is never touched there); whatever reads them first waits
+                // for it.
                 ReadScenarioAhead();
             }
             else if (m_session.IsUseLocalScenario)
             {
                 m_levels = ReadShippedScenario();
+                ReadLegacyScenario(m_fileManager);
             }
             else
             {
                 ReadScenario();
+                ReadLegacyScenario(m_fileManager);
             }
 
             ReadDifficulty();
-            ReadLegacyScenario();
         }
 
         m_eventHolder.OnLoadScenarioDoneEvent += LoadScenarioDone;
@@ -87,7 +89,14 @@ public class LevelDataController
     /// numbers lie after the map's (<see cref="FirstLegacyLevelNumber"/> on), and <see cref="GetLevelModel"/> finds
     /// them too; the map's bonus levels carry first-generation parts of their own.
     /// </summary>
-    public IReadOnlyList<LevelModel> LegacyLevels => m_legacyLevels;
+    public IReadOnlyList<LevelModel> LegacyLevels
+    {
+        get
+        {
+            JoinReadAhead();
+            return m_legacyLevels;
+        }
+    }
 
     /// <summary>The lowest number a first-generation scenario level may have: the map's levels come before it.</summary>
     public static int FirstLegacyLevelNumber => GlobalConst.SEASON_LEVEL_COUNT.Values.Max();
@@ -168,7 +177,11 @@ public class LevelDataController
     public void SetDifficulty(List<DifficultyModel> models) => m_difficultyModel = models;
 
     /// <summary>Replaces the first-generation levels, as a read of their file would (tools and tests).</summary>
-    public void SetLegacyLevels(List<LevelModel> levels) => m_legacyLevels = Numbered(levels, "the given levels");
+    public void SetLegacyLevels(List<LevelModel> levels)
+    {
+        JoinReadAhead();
+        m_legacyLevels = Numbered(levels, "the given levels");
+    }
 
     /// <summary>The scenario's level of that number, else the first-generation scenario's, else none.</summary>
     public LevelModel? GetLevelModel(int levelNumber)
@@ -361,7 +374,12 @@ public class LevelDataController
     {
         var reader = new FileManager(null, null, m_session, console: m_fileManager!.ConsoleLog) { m_version = m_fileManager!.m_version };
         var (downloaded, shipped) = ScenarioPaths();
-        m_readAhead = (reader, Task.Run(() => ReadScenario(reader, downloaded, shipped)));
+        var legacy = LegacyScenarioPath();
+        m_readAhead = (reader, Task.Run(() =>
+        {
+            ReadScenario(reader, downloaded, shipped);
+            ReadLegacyScenario(reader, legacy);
+        }));
     }
 
     /// <summary>Waits for a scenario read on a worker, if one is under way, and takes its levels and version; a failure there is logged as a read here would be.</summary>
@@ -401,12 +419,12 @@ public class LevelDataController
     /// The shipped first-generation scenario. A missing or broken file is logged and the game goes on without those
     /// levels: the map's own levels never depend on it.
     /// </summary>
-    private void ReadLegacyScenario()
+    private void ReadLegacyScenario(FileManager reader, string? path = null)
     {
-        var path = m_featureConfigManager!.GetFileXmlPath(LEGACY_SCENARIO_NAME, false);
+        path ??= LegacyScenarioPath();
         try
         {
-            m_legacyLevels = Numbered(m_fileManager!.ReadXMLLegacyLevelModel(path), path);
+            m_legacyLevels = Numbered(reader.ReadXMLLegacyLevelModel(path), path);
         }
         catch (Exception e) when (IsReadFailure(e))
         {
@@ -414,6 +432,8 @@ public class LevelDataController
             Log.Error("[LevelDataController] The first-generation scenario " + path + " could not be read, the game goes on without its levels: " + e.Message);
         }
     }
+
+    private string LegacyScenarioPath() => m_featureConfigManager!.GetFileXmlPath(LEGACY_SCENARIO_NAME, false);
 
     /// <summary>The first-generation levels whose numbers lie after the map's; any other is logged and left out (a map level would hide it).</summary>
     private static List<LevelModel> Numbered(List<LevelModel> levels, string source)

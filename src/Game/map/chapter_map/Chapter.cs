@@ -69,7 +69,7 @@ public class Chapter : Component
     /// <summary>
     /// Fits the artwork to the screen: 0.75 up to 1.8 (16:9), 0.67 up to 1.6 (16:10), 0.55 up to 1.45 (4:3, side lines
     /// hidden); the common laptop and phone sizes 1366 × 768, 1280 × 720, 1334 × 750 and 1136 × 640 always get 0.75.
-    /// A screen wider than 1.8 keeps the template's own scale, the chapter's plaque moved into the view.
+    /// A screen wider than 1.8 shows the artwork at 0.75 too, the surround and the side lines beside it.
     /// </summary>
     public void SetMapScale()
     {
@@ -77,10 +77,10 @@ public class Chapter : Component
         var screen = s.Screen();
         var a = screen.AspectRatio;
         m_filterSideLinesHolder?.SetActive(true);
-        if (a <= GlobalConst.HD_ASPECT_RATIO)
-        {
-            Scale(MAP_WAY_HD_SCREEN_SCALE);
-        }
+
+        // Up to 16:9 and wider: the artwork fills the screen's height, so the path's top and bottom levels stay clear of
+        // the top bar and the bottom buttons; a wider screen shows the surround beside it, under the side bars.
+        Scale(MAP_WAY_HD_SCREEN_SCALE);
 
         if (a <= GlobalConst.ASPECT_RATIO_16X10)
         {
@@ -103,8 +103,9 @@ public class Chapter : Component
     }
 
     /// <summary>
-    /// The chapter's plaque stays whole within the camera's height: a screen wider than 16:9 shows the artwork at its
-    /// own scale, which crops the artwork's top and bottom, so the plaque moves in from the corner as far as that needs.
+    /// The chapter's plaque stands on the screen's bottom edge, whole: on a screen narrower than 16:9 the artwork
+    /// is letterboxed above and below, and the plaque keeps to the screen's corner, under the chapter arrow, rather
+    /// than the artwork's.
     /// </summary>
     private void KeepTitleInView()
     {
@@ -116,7 +117,7 @@ public class Chapter : Component
         var scale = Math.Max(0.01f, m_mainObject.Transform.LocalScale.Y);
         var room = (MapSceneView.CameraHalfHeight / scale) - (ChapterTemplate.TitleSize.Y / 2f);
         var corner = ChapterTemplate.TitlePosition;
-        title.LocalPosition = corner with { Y = MathF.Sign(corner.Y) * Math.Min(MathF.Abs(corner.Y), room) };
+        title.LocalPosition = corner with { Y = MathF.Sign(corner.Y) * room };
     }
 
     /// <summary>Arrival: the series due now, then the free-crystal button and the personal offer refresh themselves.</summary>

@@ -68,10 +68,41 @@ public static class ChapterTemplate
         }
 
         BuildTitle(main.Transform, chapter, description);
-        var last = points[^1];
-        view.m_puzzleDoor = MapButtonTemplate.Picture(main.Transform, "PuzzleDoor", MapPictures.DoorClosed, new Vector3(last.X + (last.X > 0 ? 1.4f : -1.4f), last.Y + 0.9f, ButtonDepth + 0.2f));
+        view.m_puzzleDoor = MapButtonTemplate.Picture(main.Transform, "PuzzleDoor", MapPictures.DoorClosed, new Vector3(DoorPlace(points), ButtonDepth + 0.2f));
         view.m_puzzleDoor.SortingOrder = -3;
         return view;
+    }
+
+    /// <summary>How far the door stands above or below the last level button: the button's and the door's half heights and a gap.</summary>
+    public const float DoorStep = 1.8f;
+
+    /// <summary>The band of the frame (its pixels, from the top) the door keeps to: below the crown bar, above the bottom buttons.</summary>
+    public const float DoorTopLimit = 250f;
+    public const float DoorBottomLimit = 1000f;
+
+    /// <summary>The door's half height in the artwork's units.</summary>
+    private const float DoorHalfHeight = 1f;
+
+    /// <summary>
+    /// The door to the chapter's puzzle stands over or under the last level button, on the side the path does not
+    /// come from, unless that would take it out of the band between the crown bar and the bottom buttons. It never
+    /// stands beyond the last button towards the screen's edge, where the side bars and the chapter arrow are.
+    /// </summary>
+    public static Vector2 DoorPlace(IReadOnlyList<Vector2> points)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        var last = points[^1];
+        var previous = points.Count > 1 ? points[^2] : last + new Vector2(0f, -1f);
+        var up = previous.Y < last.Y;
+        var top = FromPixels(960f, DoorTopLimit).Y;
+        var bottom = FromPixels(960f, DoorBottomLimit).Y;
+        var y = last.Y + (up ? DoorStep : -DoorStep);
+        if (y + DoorHalfHeight > top || y - DoorHalfHeight < bottom)
+        {
+            y = last.Y + (up ? -DoorStep : DoorStep);
+        }
+
+        return new Vector2(last.X, y);
     }
 
     /// <summary>The chapter's plaque at the top left: "Chapter n" over the chapter's name (the bundle's title term).</summary>

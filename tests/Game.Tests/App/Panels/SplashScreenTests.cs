@@ -137,5 +137,40 @@ public sealed class SplashScreenTests : HostTests
         Assert.Equal(1, m_completions);
     }
 
+    [Fact]
+    public void A_returning_players_splash_ends_once_the_cloud_save_is_validated_and_asks_for_the_menu_only_once()
+    {
+        m_splash.PictureSource = () => new List<Sprite> { Picture("a"), Picture("b") };
+        m_splash.Initialize();
+        m_host.StepSeconds(1f);
+        Assert.Equal(0, m_completions);
+
+        m_bus.OnDataValidatComplete();
+        m_host.StepFrame();
+        Assert.Equal(1, m_completions);
+        Assert.True(m_splash.IsComplete);
+
+        // The sequence's own end, had the splash stayed up, does not ask again.
+        m_host.StepSeconds(12f);
+        Assert.Equal(1, m_completions);
+    }
+
+    [Fact]
+    public void In_upload_mode_a_validated_cloud_save_leaves_the_end_to_the_last_part()
+    {
+        m_splash.PictureSource = () => new List<Sprite>();
+        m_splash.SetPartsCount(1);
+        m_splash.Initialize();
+        m_host.StepSeconds(1f);
+
+        m_bus.OnDataValidatComplete();
+        m_host.StepSeconds(1f);
+        Assert.Equal(0, m_completions);
+
+        m_splash.UpdateWindowProgressBar();
+        m_host.StepSeconds(1f);
+        Assert.Equal(1, m_completions);
+    }
+
     private static Sprite Picture(string name) => new PictureCanvas(8, 8).ToSprite(name);
 }

@@ -56,7 +56,7 @@ public static class SceneLayoutAudit
         var player = new LevelPlayer(run);
         run.Step(30);
         var hud = run.App.UIController.InGamePanel!;
-        hud.m_mapViewViewModel.m_crownCollectViewModel.m_crownCollectPanelHolder?.SetActive(true);
+        ShowCrownBar(hud);
         Read(read, "map HUD", LayoutAudit.SettleAndCheck(run, "map HUD", ((Component)hud).GameObject, findings));
         Read(read, "map", CheckChapter(run, findings));
 
@@ -149,6 +149,21 @@ public static class SceneLayoutAudit
         }
 
         return texts.Select(t => LayoutAudit.Short(t.Text)).ToList();
+    }
+
+    /// <summary>The chapter's crown bar up; the introductory bar, which stands in for it while it plays, put away.</summary>
+    private static void ShowCrownBar(InGamePanel hud)
+    {
+        var crowns = hud.m_mapViewViewModel.m_crownCollectViewModel;
+        if (crowns.m_spawnObjectHolder is { } spawn)
+        {
+            for (var i = 0; i < spawn.Transform.ChildCount; i++)
+            {
+                spawn.Transform.GetChild(i).GameObject.SetActive(false);
+            }
+        }
+
+        crowns.m_crownCollectPanelHolder?.SetActive(true);
     }
 
     private static void Read(List<string> read, string name, IReadOnlyList<string> texts) => read.Add($"read {name}: {texts.Count} texts: {string.Join(" | ", texts)}");
