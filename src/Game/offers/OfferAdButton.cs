@@ -17,7 +17,7 @@ public static class OfferAdButton
             .Hold<Button>(v => b = v)
             .Child("Label", t => t.Stretch(16, 14, 16, 18).Text(caption, WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(12, WindowChrome.TextSize)
                 .With<Label>(v => v.FontMaterial = UISkin.ButtonMaterial(colour)).Hold<Label>(v => l = v))
-            .Child("AdMark", m => m.Anchor(AnchorPreset.TopRight).Size(66, 40).Position(-10, 20)
+            .Child("AdMark", m => m.Anchor(AnchorPreset.TopRight).Size(66, 40).Position(-10, 24)
                 .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
                 .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 24, UISkin.ButtonText, bold: true))
                 .Do(v => icon = v.GameObject))

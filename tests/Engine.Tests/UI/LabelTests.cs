@@ -95,6 +95,30 @@ public sealed class LabelTests : HostTests
         Assert.Equal("seven", label.Layout.LineText(label.LineCount - 1));
     }
 
+    [Theory]
+    [InlineData("Пчёлы-подсказки", new[] { "Пчёлы-", "подсказки" })]
+    [InlineData("Port-aux-Lanternes", new[] { "Port-aux-", "Lanternes" })]
+    [InlineData("two hint-bees", new[] { "two hint-", "bees" })]
+    [InlineData("hint-bees two", new[] { "hint-bees", "two" })]
+    public void A_joined_word_too_long_for_its_line_breaks_after_a_hyphen(string text, string[] lines)
+    {
+        // Each case is laid out in a box just narrower than the whole text and wider than its first line.
+        var whole = MakeLabel(text, 2000, 600);
+        whole.FontSize = 36;
+        var first = MakeLabel(lines[0], 2000, 600);
+        first.FontSize = 36;
+        var width = MathF.Max(first.TextSize.X + 2f, whole.TextSize.X - 10f);
+
+        var label = MakeLabel(text, width, 600);
+        label.FontSize = 36;
+        label.AutoSize = true;
+        label.FontSizeMin = 36;
+        label.FontSizeMax = 36;
+
+        Assert.Equal(lines, Enumerable.Range(0, label.LineCount).Select(label.Layout.LineText));
+        Assert.True(label.Fits, "a break at a hyphen is no forced break");
+    }
+
     [Fact]
     public void Cyrillic_text_is_laid_out_with_real_glyph_widths()
     {

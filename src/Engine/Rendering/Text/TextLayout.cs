@@ -242,6 +242,7 @@ public sealed class TextLayout
         var lineStart = 0;
         var x = 0f;
         var lastSpace = -1;
+        var lastHyphen = -1;
         var lineMaxSize = 0f;
         var top = 0f;
         var widest = 0f;
@@ -256,6 +257,7 @@ public sealed class TextLayout
                 lineStart = m_glyphs.Count;
                 x = 0f;
                 lastSpace = -1;
+                lastHyphen = -1;
                 lineMaxSize = 0f;
                 continue;
             }
@@ -266,7 +268,27 @@ public sealed class TextLayout
             var advance = Advance(cp, charSize, bold);
             if (x + advance > limit && cp != ' ' && m_glyphs.Count > lineStart)
             {
-                if (lastSpace >= lineStart)
+                if (lastHyphen >= lineStart && lastHyphen > lastSpace)
+                {
+                    // Break after the hyphen of a joined word ("Pocket-watch"): it stays at the line's end.
+                    var after = lastHyphen + 1;
+                    var shift = after < m_glyphs.Count ? m_glyphs[after].Origin.X : x;
+                    CloseLine(lineStart, after, shift);
+                    for (var k = after; k < m_glyphs.Count; k++)
+                    {
+                        var g = m_glyphs[k];
+                        m_glyphs[k] = g with { Origin = new Vector2(g.Origin.X - shift, g.Origin.Y) };
+                    }
+
+                    lineStart = after;
+                    x -= shift;
+                    lineMaxSize = 0f;
+                    for (var k = lineStart; k < m_glyphs.Count; k++)
+                    {
+                        lineMaxSize = MathF.Max(lineMaxSize, m_glyphs[k].Size);
+                    }
+                }
+                else if (lastSpace >= lineStart)
                 {
                     // Break after the last space: the glyphs that follow it move to the next line.
                     var carried = m_glyphs.Count - (lastSpace + 1);
@@ -298,11 +320,16 @@ public sealed class TextLayout
                 }
 
                 lastSpace = -1;
+                lastHyphen = -1;
             }
 
             if (cp == ' ')
             {
                 lastSpace = m_glyphs.Count;
+            }
+            else if (cp == '-' && m_glyphs.Count > lineStart && System.Text.Rune.IsValid(m_glyphs[^1].Codepoint) && System.Text.Rune.IsLetter(new System.Text.Rune(m_glyphs[^1].Codepoint)))
+            {
+                lastHyphen = m_glyphs.Count;
             }
 
             var raise = style.Raise * size * 0.38f;

@@ -63,8 +63,8 @@ public static class DailyOfferPopupTemplate
             .Child("Mark", m => m.Stretch(0, 6, 0, 0).Text("?", 70, UISkin.ButtonText, bold: true).With<Label>(l => l.FontMaterial = UISkin.ButtonMaterial("blue"))));
 
         var tap = new TapToContinueAnimatorController();
-        root.Child("TapHint", t => t.Anchor(AnchorPreset.Bottom).Size(700, 80).Position(0, 40).Add(tap)
-            .Child("Label", l => l.Stretch().Text(l.Term(DailyOfferTerms.TapToContinue), 44, Color.White, bold: true)
+        root.Child("TapHint", t => t.Anchor(AnchorPreset.Bottom).Size(1200, 80).Position(0, 40).Add(tap)
+            .Child("Label", l => l.Stretch().Text(l.Term(DailyOfferTerms.TapToContinue), 44, Color.White, bold: true).AutoSize(24, 44)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Active(false)
                 .Do(x => tap.m_tapLabelTransform = x.GameObject.Transform)));
         vm.m_tapToController = tap;
@@ -128,8 +128,9 @@ public static class DailyOfferPopupTemplate
         b.Child("Current", c => c.Anchor(AnchorPreset.Top).Size(130, 130).Position(0, 0).Active(false).Do(v => element.m_currentViewObject = v.GameObject)
             .Child("Rig", r => r.Stretch().Add(animator)));
         b.Child("Day", d => d.Anchor(AnchorPreset.Bottom).Size(140, 60).Position(0, 0).Group().Hold<CanvasGroup>(v => element.m_textCanvas = v)
-            .Child("Label", l => l.Stretch(0, 0, 50, 0).Text(l.Term(DailyOfferTerms.DayLabel), 28, UISkin.Text, bold: true).AutoSize(14, 28))
-            .Child("Number", n => n.Anchor(AnchorPreset.Right).Size(50, 60).Position(0, 0).Text(day.ToString(System.Globalization.CultureInfo.InvariantCulture), 32, UISkin.Text, bold: true)
+            // "Day" ends just before the number, so a short word ("Tag", "Dia") reads as one with it.
+            .Child("Label", l => l.Stretch(0, 0, 56, 0).Text(l.Term(DailyOfferTerms.DayLabel), 28, UISkin.Text, TextAnchor.MiddleRight, bold: true).AutoSize(14, 28))
+            .Child("Number", n => n.Anchor(AnchorPreset.Right).Size(50, 60).Position(0, 0).Text(day.ToString(System.Globalization.CultureInfo.InvariantCulture), 32, UISkin.Text, TextAnchor.MiddleLeft, bold: true)
                 .Hold<Label>(v => element.m_numberText = v)));
         if (isLast)
         {

@@ -8,7 +8,8 @@ namespace Lanternmoor.Game.Tests.UI.Layout;
 /// language, with a seven-digit crystal balance, and reads each one's recorded frame once it stands still: a text
 /// wider than its box, a text drawn over another text (a button's caption included), a picture drawn in front of a
 /// text hiding a quarter of it or more (on a button, one touching its caption at all: the advertisement badge), and a text or button of the
-/// window outside the screen are findings. A window that does not open, or throws, is one too.
+/// window outside the screen are findings. A window that does not open, or throws, is one too, and so is a term the
+/// language lacks that the game asked for while the window was up.
 /// </summary>
 public static class LayoutAudit
 {
@@ -25,14 +26,19 @@ public static class LayoutAudit
     }
 
     /// <summary>
-    /// What still fails, by window (or "HUD") and kind of finding, each with its reason. Every other finding fails
-    /// the audit; these are listed in the audit's report too.
+    /// What still fails, by window (or "HUD"), kind of finding and the part named in it (the picture that lies over
+    /// a text, say), each with its reason. Every other finding fails the audit; these are listed in the audit's
+    /// report too.
     /// </summary>
-    public static readonly IReadOnlyDictionary<(string Window, Finding Kind), string> KnownExceptions = new Dictionary<(string, Finding), string>
+    public static readonly IReadOnlyDictionary<(string Window, Finding Kind, string Part), string> KnownExceptions = new Dictionary<(string, Finding, string), string>
     {
-        [("113 snake offer", Finding.PictureOverText)] = "a step still locked is drawn with a chain across its reward and button on purpose; the chain goes when the step opens",
-        [("85 beginner offer", Finding.PictureOverText)] = "the strike across the old price is meant to lie over it",
+        [("113 snake offer", Finding.PictureOverText, "(Chain)")] = "a step still locked is drawn with a chain across its reward and button on purpose; the chain goes when the step opens",
+        [("85 beginner offer", Finding.PictureOverText, "(Strike)")] = "the strike across the old price is meant to lie over it",
     };
+
+    /// <summary>The finding is one of <see cref="KnownExceptions"/>.</summary>
+    public static bool IsKnown(AuditFinding finding) =>
+        KnownExceptions.Keys.Any(k => k.Window == finding.Window && k.Kind == finding.Kind && finding.What.Contains(k.Part, StringComparison.Ordinal));
 
     /// <summary>How long a window may take to reach a later state: twenty seconds of frames.</summary>
     private const int PhaseFrames = 30 * 20;
@@ -41,7 +47,7 @@ public static class LayoutAudit
     public static void Run(int width, int height, string language)
     {
         var findings = Audit(width, height, language);
-        var failing = findings.Where(f => !KnownExceptions.ContainsKey((f.Window, f.Kind))).ToList();
+        var failing = findings.Where(f => !IsKnown(f)).ToList();
         Report($"{width}x{height}-{language}", findings);
         Assert.True(failing.Count == 0, $"{width}x{height} {language}: {failing.Count} findings\n" + string.Join("\n", failing));
     }
@@ -63,8 +69,10 @@ public static class LayoutAudit
             findings.Add(new("HUD", Finding.DidNotOpen, "no HUD panel"));
         }
 
+        MissingTerms(run.App, "HUD", 0, findings);
         foreach (var sample in WindowSamples.All)
         {
+            var logged = run.App.LinesSnapshot().Count;
             try
             {
                 sample.Open(run);
@@ -98,6 +106,7 @@ public static class LayoutAudit
             }
 
             CloseAll(run);
+            MissingTerms(run.App, sample.Name, logged, findings);
         }
 
         return findings;
@@ -192,6 +201,15 @@ public static class LayoutAudit
         }
     }
 
+    /// <summary>Every term the game asked for and the language lacked since line <paramref name="from"/> of the log.</summary>
+    internal static void MissingTerms(ApplicationRun run, string name, int from, List<AuditFinding> findings)
+    {
+        foreach (var line in run.LinesSnapshot().Skip(from).Where(l => l.Contains("[Localization] Missing term", StringComparison.Ordinal)))
+        {
+            findings.Add(new(name, Finding.MissingTerm, line));
+        }
+    }
+
     internal static List<DrawRecord> Owned(ApplicationRun run, GameObject window) =>
         run.Host.LastFrame.Where(r => r.Owner is { } o && (o == window || o.Transform.IsChildOf(window.Transform))).ToList();
 
@@ -279,7 +297,7 @@ public static class LayoutAudit
                 var onItsButton = SameButton(text.Owner, picture.Owner!) && covered.Width > 1f && covered.Height > 1f;
                 if (onItsButton || covered.Width * covered.Height > 0.25f * text.Bounds.Width * text.Bounds.Height)
                 {
-                    findings.Add(new(name, Finding.PictureOverText, $"'{Short(text.Text)}' ({text.Owner.Name}) under {picture.SpriteName ?? picture.OwnerName} ({picture.Owner.Name})"));
+                    findings.Add(new(name, Finding.PictureOverText, $"'{Short(text.Text)}' ({text.Owner.Name}) under {picture.SpriteName ?? picture.OwnerName} ({picture.Owner.Name}), {covered.Width:0}x{covered.Height:0} px of {text.Bounds.Width:0}x{text.Bounds.Height:0}"));
                     break;
                 }
             }
@@ -351,6 +369,7 @@ public enum Finding
     TextOverText,
     PictureOverText,
     OffScreen,
+    MissingTerm,
 }
 
 public sealed record AuditFinding(string Window, Finding Kind, string What)

@@ -25,7 +25,7 @@ public static class SceneLayoutAudit
     {
         var read = new List<string>();
         var findings = Audit(width, height, language, read);
-        var failing = findings.Where(f => !LayoutAudit.KnownExceptions.ContainsKey((f.Window, f.Kind))).ToList();
+        var failing = findings.Where(f => !LayoutAudit.IsKnown(f)).ToList();
         LayoutAudit.Report($"scenes-{width}x{height}-{language}", findings, read);
         Assert.True(failing.Count == 0, $"{width}x{height} {language}: {failing.Count} findings\n" + string.Join("\n", failing));
     }
@@ -36,6 +36,7 @@ public static class SceneLayoutAudit
         using var run = new ApplicationRun(width, height, isDebugMode: true);
         run.WaitForMenu();
         LiveLanguageSwitch.Switch(run.World, run.World.Localization(), language);
+        var logged = run.LinesSnapshot().Count;
 
         // Two levels won: the hint and the freeze are open, the line hint still locked.
         run.Progress(levels: 2, puzzle: 0);
@@ -93,6 +94,7 @@ public static class SceneLayoutAudit
             }
         }
 
+        LayoutAudit.MissingTerms(run, "map and levels", logged, findings);
         return findings;
     }
 
