@@ -76,6 +76,36 @@ public sealed class MapInGameTests() : GameRunTests(isDebugMode: true)
     }
 
     [Fact]
+    public void A_tap_on_a_locked_level_shows_its_tip_in_words_beside_that_level()
+    {
+        Data.m_gameState.SetState(GlobalConst.HISTORY_BEGIN + "0", 1);
+        var view = OpenMap();
+        m_run.Bus.OnCloseAllWindows();
+        Host.StepFrames(30);
+        var locked = view.Controller!.m_currentChapterObject!.m_levelsObj[4];
+        Assert.False(locked.m_isRedy);
+        var before = m_run.LinesSnapshot().Count;
+
+        Host.Click(ScreenPoint(locked));
+        Host.StepFrames(10);
+
+        var tips = m_run.World.FindObjectOfType<Tips>()!;
+        var plate = (RectTransform)Assert.Single(new[] { tips.m_topPlate, tips.m_bottomPlate }, p => p!.GameObject.ActiveSelf)!;
+        Assert.Equal(m_run.World.Term("common/levelLocked_header"), (plate == tips.m_topPlate ? tips.m_topHeader : tips.m_bottomHeader)!.Text);
+        Assert.DoesNotContain(m_run.LinesSnapshot().Skip(before), l => l.Contains("Missing term", StringComparison.Ordinal));
+
+        // The plate stands whole on the screen and clear of the level's button, beside it.
+        var at = plate.WorldRect;
+        var button = locked.GameObject.GetComponent<SpriteRenderer>() ?? locked.GameObject.GetComponentInChildren<SpriteRenderer>()!;
+        var a = Camera.Main!.WorldToScreenPoint(new Vector3(button.Bounds.Min, 0f));
+        var b = Camera.Main!.WorldToScreenPoint(new Vector3(button.Bounds.Max, 0f));
+        var level = Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        Assert.True(at.XMin >= 0 && at.YMin >= 0 && at.XMax <= Host.World.Screen.Width && at.YMax <= Host.World.Screen.Height, $"the tip at {at}");
+        Assert.False(at.Overlaps(level), $"the tip at {at} covers its level at {level}");
+        Assert.InRange(level.Center.X, at.XMin, at.XMax);
+    }
+
+    [Fact]
     public void A_new_player_sees_the_opening_story_and_its_ok_opens_chapter_one_where_the_first_lock_breaks()
     {
         m_run.WaitForMenu();

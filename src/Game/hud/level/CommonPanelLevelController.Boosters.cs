@@ -46,8 +46,7 @@ public partial class CommonPanelLevelController
             return;
         }
 
-        var button = m_commonLevelModel.m_buttonHint;
-        ShowLockedTip(ConsumableLevelBoostType.Hint, button?.Transform.Position ?? Vector3.Zero, null);
+        ShowLockedTip(ConsumableLevelBoostType.Hint, m_commonLevelModel.m_buttonHint?.Transform, null);
     }
 
     public void OnFreezeTimeButtonClick()
@@ -64,7 +63,7 @@ public partial class CommonPanelLevelController
             return;
         }
 
-        ShowLockedTip(ConsumableLevelBoostType.FreezeTime, Vector3.Zero, true);
+        ShowLockedTip(ConsumableLevelBoostType.FreezeTime, null, true);
     }
 
     public void OnLineHintButtonClick()
@@ -76,7 +75,7 @@ public partial class CommonPanelLevelController
 
         if (!IsUnlocked(ConsumableLevelBoostType.LineHint))
         {
-            ShowLockedTip(ConsumableLevelBoostType.LineHint, Vector3.Zero, false);
+            ShowLockedTip(ConsumableLevelBoostType.LineHint, null, false);
         }
         else if (!m_HOmatch)
         {
@@ -264,7 +263,7 @@ public partial class CommonPanelLevelController
         OnClick(vm.m_helpButton, OnHelpButtonClick);
     }
 
-    private void ShowLockedTip(ConsumableLevelBoostType type, Vector3 position, bool? isLeft)
+    private void ShowLockedTip(ConsumableLevelBoostType type, Transform? button, bool? isLeft)
     {
         var header = m_context.Translate("common/boostLocked_header");
         var message = LockedTipMessage(type);
@@ -272,9 +271,9 @@ public partial class CommonPanelLevelController
         {
             Services.ShowTipsBeside(header, message, left);
         }
-        else
+        else if (button is not null)
         {
-            Services.ShowTipsAt(header, message, position);
+            Services.ShowTipsAt(header, message, button);
         }
     }
 

@@ -16,8 +16,8 @@ public sealed class LevelPanelServices
     /// <summary>The level number the player sees for a zero-based level index.</summary>
     public Func<int, int> VisibleLevelNumber { get; set; } = static n => n + 1;
 
-    /// <summary>Header, message and the world point the tip points at.</summary>
-    public Action<string, string, Vector3> ShowTipsAt { get; set; } = static (_, _, _) => { };
+    /// <summary>Header, message and the control the tip points at.</summary>
+    public Action<string, string, Transform> ShowTipsAt { get; set; } = static (_, _, _) => { };
 
     /// <summary>Header, message, and whether the tip sits on the left booster plate (else the right one).</summary>
     public Action<string, string, bool> ShowTipsBeside { get; set; } = static (_, _, _) => { };

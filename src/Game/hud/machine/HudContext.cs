@@ -96,8 +96,8 @@ public sealed class HudContext
     /// <summary>A player's face by avatar id: the avatar's picture or the neutral bust; <see cref="AvatarPicture"/> when not given.</summary>
     public Func<int, Sprite?>? PlayerPortrait { get; set; }
 
-    /// <summary>Header, message and the world point the tip points at.</summary>
-    public Action<string, string, Vector3> ShowTipsAt { get; set; } = static (_, _, _) => { };
+    /// <summary>Header, message and the control the tip points at.</summary>
+    public Action<string, string, Transform> ShowTipsAt { get; set; } = static (_, _, _) => { };
 
     /// <summary>Header, message, and whether the tip sits on the left booster plate (else the right one).</summary>
     public Action<string, string, bool> ShowTipsBeside { get; set; } = static (_, _, _) => { };

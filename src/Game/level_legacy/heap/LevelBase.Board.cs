@@ -2,13 +2,15 @@ namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
 /// What the boards without a continuation (memory, pipeline) share: the clock set by the profile's mode and shown on
-/// the in-game panel, and the time-over message whose one button books the loss and leaves for the map.
+/// the in-game panel, the freeze booster that stands it, and the time-over message whose one button books the loss
+/// and leaves for the map.
 /// </summary>
 public partial class LevelBase
 {
     private Action<float>? m_boardClockShown;
     private int m_boardShownSeconds = -1;
     private bool m_leftLostForMap;
+    private Routine? m_boardFreeze;
 
     /// <summary>
     /// Sets a board's clock by the profile's mode and lets the in-game panel follow it: the easy mode (0) counts up
@@ -34,6 +36,35 @@ public partial class LevelBase
         m_boardShownSeconds = -1;
         m_boardClockShown ??= ShowBoardClock;
         timer.OnChangeTimEvent += m_boardClockShown;
+    }
+
+    /// <summary>The clock stands for the freeze's time, then <paramref name="resume"/>; a freeze that runs starts over.</summary>
+    protected void FreezeBoardClock(Timer? timer, Action resume)
+    {
+        timer?.Pause();
+        if (m_boardFreeze is not null)
+        {
+            StopRoutine(m_boardFreeze);
+        }
+
+        m_boardFreeze = StartRoutine(WaitThen(GlobalConst.FREEZINGTIME_BOOST_DURATION, resume));
+    }
+
+    /// <summary>
+    /// The freeze booster: while <paramref name="canFreeze"/> and no freeze runs, one booster from the inventory stands
+    /// the clock for its time; false (and the "no hint" sound) when there is none or a freeze runs.
+    /// </summary>
+    protected bool UseBoardFreeze(bool canFreeze, Timer? timer, Action resume)
+    {
+        if (!canFreeze || m_boardFreeze is { IsRunning: true } || !DebitBoost(ConsumableLevelBoostType.FreezeTime))
+        {
+            Audio?.PlaySound("no_hint");
+            return false;
+        }
+
+        FreezeBoardClock(timer, resume);
+        Events.RunBoostAnimation(ConsumableLevelBoostType.FreezeTime, false, null!);
+        return true;
     }
 
     /// <summary>Opens the time-over message; its button (at once without a window manager) leaves for the map.</summary>
@@ -73,5 +104,11 @@ public partial class LevelBase
 
         m_boardShownSeconds = seconds;
         Events.OnChangeTimInIngamePanel(string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", seconds / 60, seconds % 60));
+    }
+
+    private static IEnumerator WaitThen(float seconds, Action then)
+    {
+        yield return new WaitForSeconds(seconds);
+        then();
     }
 }

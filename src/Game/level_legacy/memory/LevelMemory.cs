@@ -36,7 +36,6 @@ public sealed class LevelMemory : LevelBase
 
     private readonly Subscriptions m_subscriptions = new();
     private Transform? m_board;
-    private Routine? m_freeze;
     private int m_pairsVanishing;
     private LocalizationService? m_localization;
 
@@ -346,33 +345,13 @@ public sealed class LevelMemory : LevelBase
         }
     }
 
-    public void FreezeTime()
-    {
-        m_timer?.Pause();
-        if (m_freeze is not null)
-        {
-            StopRoutine(m_freeze);
-        }
-
-        m_freeze = StartRoutine(WaitFor(GlobalConst.FREEZINGTIME_BOOST_DURATION, ResumeTimer));
-    }
+    public void FreezeTime() => FreezeBoardClock(m_timer, ResumeTimer);
 
     /// <summary>
     /// The freeze booster: while the level plays and no freeze runs, one booster from the inventory stands the clock
     /// for its time; false (and the "no hint" sound) when there is none or a freeze runs.
     /// </summary>
-    public bool UseFreeze()
-    {
-        if (m_currentState != GameState.InProgress || m_freeze is { IsRunning: true } || !DebitBoost(ConsumableLevelBoostType.FreezeTime))
-        {
-            Audio?.PlaySound("no_hint");
-            return false;
-        }
-
-        FreezeTime();
-        Events.RunBoostAnimation(ConsumableLevelBoostType.FreezeTime, false, null!);
-        return true;
-    }
+    public bool UseFreeze() => UseBoardFreeze(m_currentState == GameState.InProgress, m_timer, ResumeTimer);
 
     public void EnableDoubleScore() => m_doubleScoreBoostEnabled = true;
 

@@ -49,7 +49,6 @@ public sealed class LevelPepline : LevelBase
     private readonly Dictionary<(int Row, int Column), PeplineItem> m_cells = new();
     private LocalizationService? m_localization;
     private Routine? m_untangle;
-    private Routine? m_freeze;
 
     /// <summary>Whether the cover over the field is up (taps do not reach the tiles).</summary>
     public bool IsBlocked => m_blocker is { ActiveSelf: true };
@@ -278,16 +277,7 @@ public sealed class LevelPepline : LevelBase
         }
     }
 
-    public void FreezeTime()
-    {
-        m_timer?.Pause();
-        if (m_freeze is not null)
-        {
-            StopRoutine(m_freeze);
-        }
-
-        m_freeze = StartRoutine(WaitFor(GlobalConst.FREEZINGTIME_BOOST_DURATION, () => ResumeTimer()));
-    }
+    public void FreezeTime() => FreezeBoardClock(m_timer, ResumeTimer);
 
     /// <summary>
     /// The clock ran out: the level is lost, once, and the time-over message shows; its one button books the loss
@@ -313,18 +303,7 @@ public sealed class LevelPepline : LevelBase
     /// The freeze booster: while the level plays and no freeze runs, one booster from the inventory stands the clock
     /// for its time; false (and the "no hint" sound) when there is none or a freeze runs.
     /// </summary>
-    public bool UseFreeze()
-    {
-        if (m_currentState != GameState.InProgress || m_isWin || m_freeze is { IsRunning: true } || !DebitBoost(ConsumableLevelBoostType.FreezeTime))
-        {
-            Audio?.PlaySound("no_hint");
-            return false;
-        }
-
-        FreezeTime();
-        Events.RunBoostAnimation(ConsumableLevelBoostType.FreezeTime, false, null!);
-        return true;
-    }
+    public bool UseFreeze() => UseBoardFreeze(m_currentState == GameState.InProgress && !m_isWin, m_timer, ResumeTimer);
 
     public Sprite? GetSprite() => m_backgrounds.Count == 0 ? PipePictures.Load(PipePictures.Plate) : m_backgrounds[RandomSource.Global.Range(0, m_backgrounds.Count)];
 

@@ -181,7 +181,7 @@ public partial class MapElement : Component, IPointerClickHandler, IPointerEnter
 
         if (!m_isRedy)
         {
-            s.UI?.ShowTips(s.Translate("common/levelLocked_header"), s.Translate("common/no_level_access"), Transform.Position, () => { });
+            s.UI?.ShowTips(s.Translate("common/levelLocked_header"), s.Translate("common/no_level_access"), Transform, () => { });
             return;
         }
 

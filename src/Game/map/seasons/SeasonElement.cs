@@ -90,7 +90,7 @@ public abstract class SeasonElement : Component
 
     public void SetActiveControls(bool isActive) => SetInteractable(m_enter, isActive);
 
-    public void ShowTips() => S.UI.ShowTips(S.Translate("common/season_tips_header"), S.Translate("common/season_tips_message"), Transform.Position, () => { });
+    public void ShowTips() => S.UI.ShowTips(S.Translate("common/season_tips_header"), S.Translate("common/season_tips_message"), Transform, () => { });
 
     public void SetButtonText(string key)
     {

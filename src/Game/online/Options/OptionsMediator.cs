@@ -98,8 +98,10 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
 
     public void OnFacebookButtonClick()
     {
-        var at = m_viewModel?.FbLogin?.Transform.Position ?? default;
-        m_uiController.ShowTips(m_localization.GetTranslation(OptionsTemplate.ComingSoonHeaderTerm), m_localization.GetTranslation(OptionsTemplate.ComingSoonTextTerm), at, null!);
+        if (m_viewModel?.FbLogin?.Transform is { } at)
+        {
+            m_uiController.ShowTips(m_localization.GetTranslation(OptionsTemplate.ComingSoonHeaderTerm), m_localization.GetTranslation(OptionsTemplate.ComingSoonTextTerm), at, null!);
+        }
     }
 
     public void OnAppleButtonClick()

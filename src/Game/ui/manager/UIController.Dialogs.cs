@@ -30,14 +30,43 @@ public sealed partial class UIController
     /// <summary>The question without a header and with the dialog's own button labels.</summary>
     public void ShowYesNoDialog(string message, Action yes, Action no) => ShowYesNoDialog(message, null!, yes, no, null!, null!);
 
-    /// <summary>The tooltip at a world point; it draws above every window.</summary>
-    public void ShowTips(string header, string message, Vector3 position, Action onFinish)
+    /// <summary>
+    /// The tooltip beside <paramref name="control"/>: an interface control, or an object of the scene as its main
+    /// camera shows it; it draws above every window.
+    /// </summary>
+    public void ShowTips(string header, string message, Transform control, Action onFinish)
     {
         if (EnsureTips() is { } tips)
         {
-            tips.Show(header, message, position, onFinish);
+            tips.Show(header, message, ScreenRectOf(control), onFinish);
             tips.Transform.SetAsLastSibling();
         }
+    }
+
+    /// <summary>Where a control stands on the screen (pixels, y up): its rectangle, or a scene object's point through the main camera.</summary>
+    private Rect ScreenRectOf(Transform control)
+    {
+        if (control is RectTransform rect)
+        {
+            return rect.WorldRect;
+        }
+
+        if (Camera.MainOf(GameObject.World) is not { } camera)
+        {
+            return new Rect(control.Position.X, control.Position.Y, 0f, 0f);
+        }
+
+        // A scene object counts with its picture, so the plate stands clear of the whole of it.
+        if ((control.GameObject.GetComponent<SpriteRenderer>() ?? control.GameObject.GetComponentInChildren<SpriteRenderer>()) is { } picture)
+        {
+            var bounds = picture.Bounds;
+            var a = camera.WorldToScreenPoint(new Vector3(bounds.Min, 0f));
+            var b = camera.WorldToScreenPoint(new Vector3(bounds.Max, 0f));
+            return Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        }
+
+        var at = camera.WorldToScreenPoint(control.Position);
+        return new Rect(at.X, at.Y, 0f, 0f);
     }
 
     /// <summary>The tooltip on one side of the screen.</summary>

@@ -1,8 +1,9 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The shared tooltip: a plate with a header and a message next to a tapped control, one of four plate shapes by
-/// where the control is, closed by itself after <see cref="m_time"/> seconds or by a tap; it can show a countdown.
+/// The shared tooltip: a plate with a header and a message next to a tapped control (above it, or below it when the
+/// control stands high on the screen, always whole on the screen), or at one side of the screen; closed by itself
+/// after <see cref="m_time"/> seconds or by a tap; it can show a countdown.
 /// </summary>
 public class Tips : Component
 {
@@ -34,23 +35,23 @@ public class Tips : Component
     /// <summary>The countdown of the timer form; the per-frame timers step it.</summary>
     internal RealtimeTimer? AdTimer => m_adTimer;
 
-    [Inject]
-    public void Construct(ApplicationTimersHolder timers, IPlayingArea area)
-    {
-        m_timers = timers;
-        ScreenArea = () => (area.ScrenMinPoint, area.ScrenMaxPoint);
-    }
+    /// <summary>A control in the top part of the screen (this share of its height) gets its plate under it.</summary>
+    public const float HighControlShare = 0.3f;
 
-    /// <summary>The world rectangle a plate is kept in: the application's playing area (wide open until the container gives it).</summary>
-    public Func<(Vector2 Min, Vector2 Max)> ScreenArea { get; set; } = static () => (new Vector2(-1000f), new Vector2(1000f));
+    /// <summary>Screen pixels between a plate and its control, and between a plate and the screen's edge.</summary>
+    public const float Gap = 12f;
+
+    [Inject]
+    public void Construct(ApplicationTimersHolder timers) => m_timers = timers;
 
     public bool IsShown => this.IsAlive() && GameObject.ActiveSelf && !m_isFinal;
 
-    public void Show(string? header, string? message, Vector3 position, Action? onFinish)
+    /// <summary>The tip beside a control that stands on the screen at <paramref name="control"/> (screen pixels, y up).</summary>
+    public void Show(string? header, string? message, Rect control, Action? onFinish)
     {
         if (BeginShow(message, onFinish))
         {
-            ShowAtPoint(header, message, position, countdown: false);
+            ShowBeside(header, message, control, countdown: false);
         }
 
         RestartLife();
@@ -78,14 +79,14 @@ public class Tips : Component
     }
 
     /// <summary>The countdown form: the top plate's message line counts down <paramref name="timeSpan"/>.</summary>
-    public void Show(string? header, TimeSpan timeSpan, Vector3 position, Action? onFinish)
+    public void Show(string? header, TimeSpan timeSpan, Rect control, Action? onFinish)
     {
         Activate();
         m_onfinish = onFinish;
         SetActive(m_topPlate?.GameObject, false);
         SetActive(m_bottomPlate?.GameObject, false);
         InitTimer(timeSpan);
-        ShowAtPoint(header, m_message, position, countdown: true);
+        ShowBeside(header, m_message, control, countdown: true);
         RestartLife();
     }
 
@@ -122,39 +123,36 @@ public class Tips : Component
         }
     }
 
-    private void ShowAtPoint(string? header, string? message, Vector3 position, bool countdown)
+    /// <summary>
+    /// Above the control, or under it when it stands high on the screen or there is no room above it (whichever side
+    /// has more room when neither has enough); moved along the screen so the whole plate shows, and pushed back inside
+    /// the screen when the control lies near or past an edge. Screen pixels here run up from the bottom edge, as the
+    /// interface's and the cameras' world points do.
+    /// </summary>
+    private void ShowBeside(string? header, string? message, Rect control, bool countdown)
     {
-        var (min, max) = ScreenArea();
-        var x = Math.Clamp(position.X, min.X, MathF.Max(min.X, max.X));
-        var y = Math.Clamp(position.Y, min.Y, MathF.Max(min.Y, max.Y));
         var screen = GameObject.World.Screen;
-        var w = 4f * screen.AspectRatio / 2.1653333f;
-        var topZ = m_topPlate?.Position.Z ?? 0f;
-        if (y > 2.5f)
+        var height = (m_topPlate as RectTransform)?.WorldRect.Height ?? 0f;
+        var roomAbove = screen.Height - control.YMax - Gap - height - Gap;
+        var roomBelow = control.YMin - Gap - height - Gap;
+        var high = control.Center.Y > screen.Height * (1f - HighControlShare);
+        var below = (high || roomAbove < 0f) && (roomBelow >= 0f || roomBelow > roomAbove);
+        var plate = below ? m_bottomPlate : m_topPlate;
+        ShowOnly(plate?.GameObject);
+        Write(below ? m_bottomHeader : m_topHeader, countdown ? null : below ? m_bottomMessage : m_topMessage, header, message);
+        if (plate is not RectTransform rect)
         {
-            ShowOnly(m_bottomPlate?.GameObject);
-            Write(m_bottomHeader, countdown ? null : m_bottomMessage, header, message);
-            Place(m_bottomPlate, x, y, m_bottomPlate?.Position.Z ?? 0f);
+            return;
         }
-        else if (x < min.X + w)
-        {
-            ShowOnly(m_boostLeft);
-            Write(m_boostLeftHeader, m_boostLeftMessage, header, message);
-            Place(m_boostLeft?.Transform, x, y, topZ);
-        }
-        else if (x > max.X - w)
-        {
-            ShowOnly(m_boostRight);
-            Write(m_boostRightHeader, m_boostRightMessage, header, message);
-            Place(m_boostRight?.Transform, x, y, topZ);
-        }
-        else
-        {
-            ShowOnly(m_topPlate?.GameObject);
-            Write(m_topHeader, countdown ? null : m_topMessage, header, message);
-            Place(m_topPlate, x, y, topZ);
-        }
+
+        var half = rect.WorldRect.Size / 2f;
+        var y = below ? control.YMin - Gap - half.Y : control.YMax + Gap + half.Y;
+        rect.Position = new Vector3(Within(control.Center.X, half.X, screen.Width), Within(y, half.Y, screen.Height), rect.Position.Z);
     }
+
+    /// <summary>A plate's centre on one axis, so the plate of that half size lies inside 0..<paramref name="size"/> with a gap (centred when it cannot).</summary>
+    private static float Within(float centre, float half, float size) =>
+        Gap + half > size - Gap - half ? size / 2f : Math.Clamp(centre, Gap + half, size - Gap - half);
 
     private void ShowOnly(GameObject? plate)
     {
@@ -234,14 +232,6 @@ public class Tips : Component
         {
             m_adTimer.OnTimeTick -= TimeTick;
             m_adTimer.Stop();
-        }
-    }
-
-    private static void Place(Transform? plate, float x, float y, float z)
-    {
-        if (plate is not null)
-        {
-            plate.Position = new Vector3(x, y, z);
         }
     }
 

@@ -45,10 +45,12 @@ public sealed class PreviewBoostersTests : PreviewTest
         Assert.Contains(Host.World.Term("common/boostLocked_message", "9"), new[] { tips.m_topMessage?.Text, tips.m_bottomMessage?.Text });
         Assert.Empty(Mediator.ChoosedBoosters);
 
-        // Its plate is kept inside the application's playing area, which the container hands it.
-        var app = Run.Container.Resolve<ApplicationContainer>();
-        Assert.NotEqual(app.ScrenMinPoint, app.ScrenMaxPoint);
-        Assert.Equal((app.ScrenMinPoint, app.ScrenMaxPoint), tips.ScreenArea());
+        // Its plate stands whole on the screen, beside the booster it speaks of.
+        var plate = Assert.Single(new[] { tips.m_topPlate, tips.m_bottomPlate }, p => p!.GameObject.ActiveSelf)!;
+        var at = ((RectTransform)plate).WorldRect;
+        var button = ((RectTransform)Window!.m_viewModel.BoostButtons[(int)NonConsumableLevelBoostType.AddTime].Transform).WorldRect;
+        Assert.True(at.XMin >= 0 && at.YMin >= 0 && at.XMax <= Host.World.Screen.Width && at.YMax <= Host.World.Screen.Height, $"the tip at {at}");
+        Assert.True(!at.Overlaps(button) && at.XMin <= button.Center.X && button.Center.X <= at.XMax, $"the tip at {at}, its booster at {button}");
     }
 
     [Fact]

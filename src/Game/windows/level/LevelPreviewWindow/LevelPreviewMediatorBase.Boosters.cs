@@ -27,7 +27,7 @@ public abstract partial class LevelPreviewMediatorBase
                 m_services.UI.ShowTips(
                     m_services.Localization.GetTranslation(common + BOOST_LOCKED_HEADER_LOCALIZATION),
                     m_services.Localization.GetTranslation(common + BOOST_LOCKED_MESSAGE_LOCALIZATION, unlock.ToString(CultureInfo.InvariantCulture)),
-                    View.BoostButtons[index].Transform.Position,
+                    View.BoostButtons[index].Transform,
                     null!);
             }
 

@@ -421,7 +421,7 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
     }
 
     private void ShowTips(Image anchor, string header, string message) =>
-        m_services.UI.ShowTips(m_services.Localization.GetTranslation(header), m_services.Localization.GetTranslation(message), anchor.Transform.Position, null!);
+        m_services.UI.ShowTips(m_services.Localization.GetTranslation(header), m_services.Localization.GetTranslation(message), anchor.Transform, null!);
 
     /// <summary>The energy-and-crystal panel drops in from above its place.</summary>
     private void PlayEnergyPanelDrop()
