@@ -71,7 +71,10 @@ public class TutorialStepData
 /// Where a step's top box stands. Small against the top edge it keeps clear of a window that fills most of the
 /// screen (the avatar choice's name plate and faces); small in the top right corner it keeps clear of the top left
 /// of the puzzle picture, where the first piece's place is. Under the level preview's title it leaves the title,
-/// the booster row and Play in view (the steps that point at the preview's controls).
+/// the booster row and Play in view (the steps that point at the preview's controls). At the side it stands as a
+/// narrow column by the right edge, beside a field that fills the middle from the top bar to the bottom (a board, the
+/// pipes), clear of the field and of the top bar's counters. Over a window's title it is small and slim, leaving
+/// what the window shows under its title in view.
 /// </summary>
 public enum TutorialBoxPlace
 {
@@ -79,4 +82,6 @@ public enum TutorialBoxPlace
     TopEdge,
     TopRightCorner,
     UnderPreviewTitle,
+    Side,
+    OverWindowTitle,
 }

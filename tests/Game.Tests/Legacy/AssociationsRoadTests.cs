@@ -88,7 +88,11 @@ public sealed class AssociationsRoadTests : GameRunTests
         Assert.True(Host.StepUntilWithin(() => tutorial.IsActive), "the lesson did not start");
         Assert.Equal((name, 0), (tutorial.CurrentTutorialName, tutorial.CurrentTutorialStepIndex));
         var (first, second) = level.TutorialPair()!.Value;
-        Assert.Equal([new Vector2(3f, 0f), new Vector2(-3f, 0f)], new[] { first, second }.Select(e => new Vector2(e.Transform.LocalPosition.X, e.Transform.LocalPosition.Y)));
+        // The pair lies on the table's middle row, the first on the right and the second on the left (drawn in a
+        // little from their lesson spots at 3 and -3 when the lesson's box column needs the room).
+        Assert.Equal((0f, 0f), (first.Transform.LocalPosition.Y, second.Transform.LocalPosition.Y));
+        Assert.InRange(first.Transform.LocalPosition.X - second.Transform.LocalPosition.X, 2f, 6f);
+        Assert.InRange(second.Transform.LocalPosition.X, -4f, -2.5f);
 
         // The first step shows the cards; a tap goes on to the first element, its tap to the second.
         Host.StepSeconds(0.9f);

@@ -104,6 +104,12 @@ public sealed class NewPlayerTutorialTests : TutorialRunTests
             Assert.False(Overlap(label, tap), $"'{best}' {label} under the tap label {tap}");
             Assert.False(Overlap(label, parchment), $"'{best}' {label} under the lesson's box {parchment}");
         }
+
+        // The level's name under the window's title ("Level 1") stays a little below the box (the frame counts up).
+        var levelName = LocalizationService.For(m_run.Run.World)!.GetTranslation(LevelWindowTerms.LevelLabel);
+        var names = frame.Where(r => r.Kind == DrawRecordKind.Text && r.Text == levelName + " 1" && r.Color.A > 0.2f).Select(r => r.Bounds).ToList();
+        Assert.NotEmpty(names);
+        Assert.All(names, name => Assert.True(parchment.YMin - name.YMax >= 4f, $"the level's name {name} touches the lesson's box {parchment}"));
     }
 
     private static bool Overlap(Rect a, Rect b) =>

@@ -135,16 +135,17 @@ public partial class GamePanelTutorialController
                 }, true, -1, true);
                 break;
             case 50:
-                // The pipeline's lesson: the OK button stores the step and asks the level for the next one.
-                InitTutorialPanel(50, TutorialWindowType.Bottom, text, () =>
+                // The pipeline's lesson: the OK button stores the step and asks the level for the next one. The
+                // pipes fill the middle from the top bar to the bottom: the box stands beside them.
+                InitTutorialPanel(50, TutorialWindowType.Top, text, () =>
                 {
                     MarkStepDone(50);
                     Events.OnCloseStepTutorial();
                     Events.OnSetTutorialStep();
-                }, false, -1, true);
+                }, false, -1, true, place: TutorialBoxPlace.Side);
                 break;
             case 51:
-                InitTutorialPanel(51, TutorialWindowType.Bottom, text, null, false, -1, false);
+                InitTutorialPanel(51, TutorialWindowType.Top, text, null, false, -1, false, place: TutorialBoxPlace.Side);
                 break;
             case 25:
                 On(MapSb, false);
@@ -156,23 +157,28 @@ public partial class GamePanelTutorialController
                 InitTutorialPanel(25, TutorialWindowType.Top, text, null, true, 5, false, place: TutorialBoxPlace.TopRightCorner);
                 break;
             case TutorialController.BoardTextStep:
-                // The text-only board step is read and tapped away: the tap stores it and closes it. Its box stands
-                // at the bottom, clear of the goals and moves it talks about.
-                InitTutorialPanel(tutorialStep, TutorialWindowType.Bottom, text, () =>
+                // The text-only board step is read and tapped away: the tap stores it and closes it. Like every
+                // board step its box stands beside the board, clear of the moves and goals it talks about.
+                InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, () =>
                 {
                     MarkStepDone(tutorialStep);
                     Events.OnCloseStepTutorial();
-                }, false, -1, true);
+                }, false, -1, true, place: TutorialBoxPlace.Side);
                 break;
             case var board when TutorialController.BoardSteps.Contains(board):
-                // A board step lights its pieces itself and is closed by the move it shows; the box only talks.
-                InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, null, true, -1, false, place: TutorialBoxPlace.TopEdge);
+                // A board step lights its pieces itself and is closed by the move it shows; the box only talks,
+                // beside the board (the top bar holds the moves and the goals).
+                InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, null, true, -1, false, place: TutorialBoxPlace.Side);
                 break;
             case LevelTossingStep:
-            case LevelAssociativeSeriesStep:
-            case >= LevelPaintingFirstStep and <= LevelPaintingLastStep:
                 // The first-generation level points at its own pictures; the box only talks, over a field left bright.
                 InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, null, true, -1, false, place: TutorialBoxPlace.TopEdge);
+                break;
+            case LevelAssociativeSeriesStep:
+            case >= LevelPaintingFirstStep and <= LevelPaintingLastStep:
+                // The painting's and the series' clocks run through their lessons: the box stands beside the top
+                // bar's clock and counter, in the column the lesson's level keeps free of pictures.
+                InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, null, true, -1, false, place: TutorialBoxPlace.Side);
                 break;
             case >= LevelIceFirstStep and <= LevelIceLastStep:
                 // The ice level points its arrows at the pieces, the cannon and the block; the last step's OK closes it.

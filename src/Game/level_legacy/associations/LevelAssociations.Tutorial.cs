@@ -48,6 +48,9 @@ public partial class LevelAssociations
 
         Place(pair.First, 3f, 0f);
         Place(pair.Second, -3f, 0f);
+
+        // The lesson's box stands in the column at the right edge: no picture stays under it.
+        LessonColumn.KeepFree(GameObject.World, GameObject.GetComponentsInChildren<LevelItem>().Select(i => i.Transform).ToList());
     }
 
     private void TutorialStep()

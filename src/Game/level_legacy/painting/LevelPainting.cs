@@ -182,6 +182,9 @@ public sealed class LevelPainting : LevelHOBase
             two[1].Transform.LocalPosition = new Vector3(2f, 0f, b.Z);
         }
 
+        // The lesson's box stands in the column at the right edge: no picture stays under it.
+        LessonColumn.KeepFree(GameObject.World, GameObject.GetComponentsInChildren<LevelItem>().Select(i => i.Transform).ToList());
+
         if (m_currentObjectives.Count > 0 && m_currentObjectives[0] is { } first)
         {
             first[0] = (first[0].Sprite, PaintingBuilder.ColorOf(2));

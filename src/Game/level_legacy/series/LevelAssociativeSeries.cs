@@ -403,6 +403,9 @@ public class LevelAssociativeSeries : LevelHOBase
         m_tutorialActive = true;
         Place(copies[0], 0f, -1f);
         Place(copies[1], 2f, 1f);
+
+        // The lesson's box stands in the column at the right edge: no picture stays under it.
+        LessonColumn.KeepFree(GameObject.World, GameObject.GetComponentsInChildren<LevelItem>().Select(i => i.Transform).ToList());
     }
 
     private void TutorialStep()

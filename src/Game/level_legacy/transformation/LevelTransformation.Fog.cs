@@ -77,10 +77,45 @@ public partial class LevelTransformation
         }
     }
 
-    // A deselected item goes back to the depth it rose from, and its shine goes.
+    // On a fog level the lesson's pair rises through the fog and shines, as a selection does, so that the steps
+    // that light it and point at it show it wherever the light is.
+    private void LiftLessonPairOutOfFog()
+    {
+        if (!Model.IsFog || !m_tutorialActive)
+        {
+            return;
+        }
+
+        foreach (var element in m_instants.Take(2))
+        {
+            FogLight.Selected(element);
+        }
+    }
+
+    // The lesson is over: what is left of its pair goes back under the fog, unless the player holds it selected.
+    private void LowerLessonPairIntoFog()
+    {
+        if (m_fogLight is not { } fog)
+        {
+            return;
+        }
+
+        foreach (var element in m_instants.Take(2).Where(e => !e.IsDestroyed && !e.m_isActive))
+        {
+            fog.Deselected(element);
+        }
+    }
+
+    // A deselected item goes back to the depth it rose from, and its shine goes; the lesson's pair stays lifted
+    // while the lesson runs.
     private void OnItemDeactivate(LevelItem item)
     {
         if (m_isTimeOver || item is not HO_Element element || !Model.IsFog)
+        {
+            return;
+        }
+
+        if (m_tutorialActive && m_instants.Take(2).Contains(element))
         {
             return;
         }

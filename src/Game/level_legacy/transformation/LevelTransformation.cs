@@ -137,6 +137,9 @@ public partial class LevelTransformation : LevelHOBase
             m_instants[0].TransformInstantly();
             Place(m_instants[0], -3f, 0f);
             Place(m_instants[1], 2f, -2f);
+
+            // The lesson's box stands in the column at the right edge: no picture stays under it.
+            LessonColumn.KeepFree(GameObject.World, GameObject.GetComponentsInChildren<LevelItem>().Select(i => i.Transform).ToList());
         }
     }
 
@@ -398,6 +401,7 @@ public partial class LevelTransformation : LevelHOBase
         }
 
         m_tutorialActive = false;
+        LowerLessonPairIntoFog();
         m_cycle = StartRoutine(TransformationCycle());
     }
 
@@ -502,6 +506,7 @@ public partial class LevelTransformation : LevelHOBase
         }
 
         var objects = new List<GameObject> { m_instants[0].GameObject, m_instants[1].GameObject };
+        LiftLessonPairOutOfFog();
         if (index == 1)
         {
             Events.TutorialHighliteObjectsByArrow(objects, true);

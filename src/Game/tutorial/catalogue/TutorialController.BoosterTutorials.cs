@@ -58,9 +58,9 @@ public sealed partial class TutorialController
             s.Complete();
         }).Build();
 
-        // Small over the window's title: the stars it speaks of, the crystals and the "New best!" every first win
-        // pops under the title stay in view, and so does its tap label, in the box's own band.
-        steps[0].BoxPlace = TutorialBoxPlace.TopEdge;
+        // Small and slim over the window's title: the level's name under the title, the stars it speaks of, the
+        // crystals and the "New best!" every first win pops stay in view, and so does its tap label, in its band.
+        steps[0].BoxPlace = TutorialBoxPlace.OverWindowTitle;
         return steps;
     }
 

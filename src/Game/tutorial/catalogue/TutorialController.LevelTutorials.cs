@@ -54,7 +54,12 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> TransformationLevel(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Top(s.Text(0), tap: true, tapped: s.Next).Top(s.Text(1)).Build();
+        var steps = s.Top(s.Text(0), tap: true, tapped: s.Next).Top(s.Text(1)).Build();
+
+        // The pictures lie all over the table and the clock and counters fill the top bar: the box stands in the
+        // column at the right edge, which the lesson's level keeps free of pictures.
+        steps.ForEach(step => step.BoxPlace = TutorialBoxPlace.Side);
+        return steps;
     }
 
     private static List<TutorialStepData> LevelBot(TutorialController c, string name)
@@ -112,10 +117,15 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> Association(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Top(s.Text(0), arrow: 39, dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_ASSOCIATION))
+        var steps = s.Top(s.Text(0), arrow: 39, dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_ASSOCIATION))
             .Top(s.Text(1))
             .Top(s.Text(2))
             .Build();
+
+        // The pictures lie all over the table: the box stands in the column at the right edge, which the lesson's
+        // level keeps free of pictures, clear of the card the first arrow points at.
+        steps.ForEach(step => step.BoxPlace = TutorialBoxPlace.Side);
+        return steps;
     }
 
     private static List<TutorialStepData> AssociativeSerial(TutorialController c, string name)

@@ -22,6 +22,30 @@ public static class TutorialPanelTemplate
     public const float CompactTopBoxY = -12f;
     public const float CompactCornerX = 24f;
 
+    /// <summary>
+    /// The slim box over a window's title: as small as the top edge's and shorter (a text of two lines), so that what
+    /// the window shows under its title (a level's name) stays clear of it even with the tap band.
+    /// </summary>
+    public const float SlimBoxHeight = 200f;
+    public const float SlimAvatarSize = 170f;
+
+    /// <summary>
+    /// The side box: a narrow column at the screen's right edge, centred a little above the middle, the portrait over
+    /// the text. The fields that fill the middle from the top bar to the bottom (a board, the pipes) leave at least
+    /// this much free on their right at every shape from 4:3 to 21:9, and the top bar's settings button ends above it;
+    /// levels whose pictures lie all over the table keep the column free on a lesson's level (<see cref="Legacy.LessonColumn"/>).
+    /// </summary>
+    public const float SideEdgeX = 16f;
+    public const float SideBoxWidth = Legacy.LessonColumn.Width - SideEdgeX;
+    public const float SideBoxHeight = 580f;
+    public const float SideBoxY = 10f;
+    public const float SideInset = 22f;
+    public const float SideAvatarSize = 130f;
+
+    /// <summary>The side box's tap band: two lines, as its narrow column wraps the label.</summary>
+    public const float SideTapBand = 96f;
+    public const float SideTapLabelHeight = 84f;
+
     /// <summary>The tap label's centre line, right of the middle like the boxes' text.</summary>
     public const float TapLabelX = 150f;
 
@@ -51,6 +75,7 @@ public static class TutorialPanelTemplate
     public const float TextRight = 56f;
     public const float TextInset = 34f;
     public const float AvatarSize = 210f;
+    public const float AvatarX = 30f;
     public const float TextSize = 40f;
     public const float ArrowWidth = 110f;
     public const float ArrowHeight = 140f;
@@ -87,7 +112,7 @@ public static class TutorialPanelTemplate
         var element = new TutorialPanelElement { m_type = type };
         b.Size(BoxWidth, BoxHeight).Add(element)
             .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced)
-            .Child("Avatar", a => a.Anchor(AnchorPreset.Left).Size(AvatarSize, AvatarSize).Position(30f, 0)
+            .Child("Avatar", a => a.Anchor(AnchorPreset.Left).Size(AvatarSize, AvatarSize).Position(AvatarX, 0)
                 .Image(null, Color.White, raycastTarget: false).Hold<Image>(v => element.m_avatar = v))
             .Child("Text", l => l.Stretch(TextLeft, TextInset, TextRight, TextInset).Text(string.Empty, TextSize, UISkin.DarkText, TextAnchor.MiddleLeft).AutoSize(24, TextSize)
                 .With<Label>(x => x.Wrap = true).Hold<Label>(v => element.m_text = v))

@@ -96,7 +96,7 @@ public sealed class TutorialPanelUI : Component
             {
                 shown.GameObject.SetActive(true);
                 PlaceBox(shown);
-                SizeBox(shown, needOkBtn);
+                SizeBox(shown, needOkBtn, shown.Type == TutorialWindowType.Top ? BoxPlace : TutorialBoxPlace.Usual);
                 shown.Show(Avatar(indexAvatar), text, false, null, onOkButton);
             }
         }
@@ -220,6 +220,7 @@ public sealed class TutorialPanelUI : Component
         }
 
         var inBox = box?.Transform is RectTransform;
+        var side = inBox && box!.Type == TutorialWindowType.Top && BoxPlace == TutorialBoxPlace.Side;
         var parent = inBox ? box!.Transform : m_tapTriggerObject?.Transform;
         if (parent is not null && rect.Parent != parent)
         {
@@ -228,7 +229,12 @@ public sealed class TutorialPanelUI : Component
 
         rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         rect.Pivot = new Vector2(0.5f, 0f);
-        if (inBox)
+        if (side)
+        {
+            rect.SizeDelta = new Vector2(TutorialPanelTemplate.SideBoxWidth - (2f * TutorialPanelTemplate.SideInset), TutorialPanelTemplate.SideTapLabelHeight);
+            rect.AnchoredPosition = new Vector2(0f, TutorialPanelTemplate.TapLabelInBoxY);
+        }
+        else if (inBox)
         {
             rect.SizeDelta = new Vector2(TutorialPanelTemplate.TapLabelInBoxWidth, TutorialPanelTemplate.TapLabelInBoxHeight);
             rect.AnchoredPosition = new Vector2(TutorialPanelTemplate.TapLabelInBoxX, TutorialPanelTemplate.TapLabelInBoxY);
@@ -246,30 +252,80 @@ public sealed class TutorialPanelUI : Component
             m_tapLabel.FontMaterial = inBox ? null : UISkin.TitleMaterial;
             m_tapLabel.FontSizeMax = inBox ? TutorialPanelTemplate.TapLabelInBoxTextSize : TutorialPanelTemplate.TapLabelTextSize;
             m_tapLabel.FontSize = m_tapLabel.FontSizeMax;
+            m_tapLabel.Wrap = side;
         }
     }
 
-    /// <summary>A box grows by the tap band while its step waits for a tap, its text keeping clear of the band.</summary>
-    private static void SizeBox(TutorialPanelElement element, bool tapBand)
+    /// <summary>
+    /// A box grows by the tap band while its step waits for a tap, its text keeping clear of the band. The side box is
+    /// a narrow column with the portrait over the text; every other box has the portrait on the left.
+    /// </summary>
+    private static void SizeBox(TutorialPanelElement element, bool tapBand, TutorialBoxPlace place)
     {
         if (element.Transform is not RectTransform rect)
         {
             return;
         }
 
+        var avatar = element.m_avatar?.Transform as RectTransform;
+        var text = element.m_text?.Transform as RectTransform;
+        if (place == TutorialBoxPlace.Side)
+        {
+            var sideBand = tapBand ? TutorialPanelTemplate.SideTapBand : 0f;
+            var inset = TutorialPanelTemplate.SideInset;
+            rect.SizeDelta = new Vector2(TutorialPanelTemplate.SideBoxWidth, TutorialPanelTemplate.SideBoxHeight + sideBand);
+            if (avatar is not null)
+            {
+                avatar.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+                avatar.Pivot = new Vector2(0.5f, 1f);
+                avatar.SizeDelta = new Vector2(TutorialPanelTemplate.SideAvatarSize, TutorialPanelTemplate.SideAvatarSize);
+                avatar.AnchoredPosition = new Vector2(0f, -inset);
+            }
+
+            if (text is not null)
+            {
+                text.OffsetMin = new Vector2(inset, inset + sideBand);
+                text.OffsetMax = new Vector2(-inset, -(inset + TutorialPanelTemplate.SideAvatarSize + inset));
+            }
+
+            return;
+        }
+
         var band = tapBand ? TutorialPanelTemplate.TapBand : 0f;
-        rect.SizeDelta = new Vector2(TutorialPanelTemplate.BoxWidth, TutorialPanelTemplate.BoxHeight + band);
-        if (element.m_text?.Transform is RectTransform text)
+        var slim = place == TutorialBoxPlace.OverWindowTitle;
+        var height = slim ? TutorialPanelTemplate.SlimBoxHeight : TutorialPanelTemplate.BoxHeight;
+        var portrait = slim ? TutorialPanelTemplate.SlimAvatarSize : TutorialPanelTemplate.AvatarSize;
+        rect.SizeDelta = new Vector2(TutorialPanelTemplate.BoxWidth, height + band);
+        if (avatar is not null)
+        {
+            avatar.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
+            avatar.Pivot = new Vector2(0f, 0.5f);
+            avatar.SizeDelta = new Vector2(portrait, portrait);
+            avatar.AnchoredPosition = new Vector2(TutorialPanelTemplate.AvatarX, 0f);
+        }
+
+        if (text is not null)
         {
             text.OffsetMin = new Vector2(TutorialPanelTemplate.TextLeft, TutorialPanelTemplate.TextInset + band);
+            text.OffsetMax = new Vector2(-TutorialPanelTemplate.TextRight, -TutorialPanelTemplate.TextInset);
         }
     }
 
-    /// <summary>The top box at its usual place under the level's top bar, or small against the screen's top edge or corner.</summary>
+    /// <summary>The top box at its usual place under the level's top bar, small against the screen's top edge or corner, or as a column at the side.</summary>
     private void PlaceBox(TutorialPanelElement element)
     {
         if (element.Type != TutorialWindowType.Top || element.Transform is not RectTransform rect)
         {
+            return;
+        }
+
+        if (BoxPlace == TutorialBoxPlace.Side)
+        {
+            var right = new Vector2(1f, 0.5f);
+            rect.SetAnchors(right, right);
+            rect.Pivot = right;
+            rect.LocalScale = Vector3.One;
+            rect.AnchoredPosition = new Vector2(-TutorialPanelTemplate.SideEdgeX, TutorialPanelTemplate.SideBoxY);
             return;
         }
 
@@ -281,7 +337,7 @@ public sealed class TutorialPanelUI : Component
         rect.LocalScale = new Vector3(scale, scale, 1f);
         rect.AnchoredPosition = BoxPlace switch
         {
-            TutorialBoxPlace.TopEdge => new Vector2(0f, TutorialPanelTemplate.CompactTopBoxY),
+            TutorialBoxPlace.TopEdge or TutorialBoxPlace.OverWindowTitle => new Vector2(0f, TutorialPanelTemplate.CompactTopBoxY),
             TutorialBoxPlace.TopRightCorner => new Vector2(-TutorialPanelTemplate.CompactCornerX, TutorialPanelTemplate.CompactTopBoxY),
             TutorialBoxPlace.UnderPreviewTitle => new Vector2(0f, TutorialPanelTemplate.UnderPreviewTitleY),
             _ => new Vector2(0f, TutorialPanelTemplate.TopBoxY),
