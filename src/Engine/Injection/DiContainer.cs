@@ -309,7 +309,7 @@ public sealed class DiContainer : IDisposable
             return MemberContracts(info);
         }
 
-        return info.Constructor is null ? [] : info.ConstructorParameters.Select(p => p.ParameterType).Concat(MemberContracts(info));
+        return !info.HasConstructor ? [] : info.ConstructorParameters.Select(p => p.ParameterType).Concat(MemberContracts(info));
     }
 
     /// <summary>
@@ -1032,7 +1032,7 @@ public sealed class DiContainer : IDisposable
     private object Construct(Type type, ExtraArguments? extra, Action<object>? beforeMembers)
     {
         var info = TypeInjectionInfo.Of(type);
-        if (info.Constructor is null)
+        if (!info.HasConstructor)
         {
             throw new InjectionException(info.ConstructorProblem + PathSuffix());
         }
@@ -1047,7 +1047,7 @@ public sealed class DiContainer : IDisposable
         object instance;
         try
         {
-            instance = info.Constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, values, null);
+            instance = info.Construct(values);
         }
         catch (Exception e) when (e is not InjectionException)
         {
@@ -1069,40 +1069,30 @@ public sealed class DiContainer : IDisposable
 
         foreach (var member in info.Members)
         {
-            switch (member.Member)
+            if (!member.IsMethod)
             {
-                case FieldInfo field:
-                    if (TryResolveMember(member, extra, out var fieldValue))
-                    {
-                        field.SetValue(instance, fieldValue);
-                    }
+                if (TryResolveMember(member, extra, out var value))
+                {
+                    member.Set(instance, value);
+                }
 
-                    break;
-                case PropertyInfo property:
-                    if (TryResolveMember(member, extra, out var propertyValue))
-                    {
-                        property.SetValue(instance, propertyValue);
-                    }
+                continue;
+            }
 
-                    break;
-                case MethodInfo method:
-                    var parameters = member.Parameters;
-                    var values = parameters.Length == 0 ? Array.Empty<object?>() : new object?[parameters.Length];
-                    for (var i = 0; i < parameters.Length; i++)
-                    {
-                        values[i] = ResolveParameter(parameters[i].ParameterType, parameters[i].HasDefaultValue, parameters[i].DefaultValue, extra);
-                    }
+            var parameters = member.Parameters;
+            var values = parameters.Length == 0 ? Array.Empty<object?>() : new object?[parameters.Length];
+            for (var i = 0; i < parameters.Length; i++)
+            {
+                values[i] = ResolveParameter(parameters[i].ParameterType, parameters[i].HasDefaultValue, parameters[i].DefaultValue, extra);
+            }
 
-                    try
-                    {
-                        method.Invoke(instance, BindingFlags.DoNotWrapExceptions, null, values, null);
-                    }
-                    catch (Exception e) when (e is not InjectionException)
-                    {
-                        throw new InjectionException($"{TypeNames.Of(instance.GetType())}.{method.Name} threw {e.GetType().Name}: {e.Message}", e);
-                    }
-
-                    break;
+            try
+            {
+                member.Call(instance, values);
+            }
+            catch (Exception e) when (e is not InjectionException)
+            {
+                throw new InjectionException($"{TypeNames.Of(instance.GetType())}.{member.Name} threw {e.GetType().Name}: {e.Message}", e);
             }
         }
     }

@@ -6,7 +6,9 @@ namespace Lanternmoor.Engine.Injection;
 /// <summary>
 /// What the container needs to know about a class, found by reflection once per type: the constructor it
 /// calls and the members it fills. Problems (no usable constructor, a read-only injected property) are
-/// kept as text and reported when the type is first built, so merely looking a type up never throws.
+/// kept as text and reported when the type is first built, so merely looking a type up never throws. Only handles
+/// and types are kept, no reflection objects (<see cref="InjectedMember"/>): the lists of every member that finding the
+/// marked ones makes go with the next collection.
 /// </summary>
 internal sealed class TypeInjectionInfo
 {
@@ -14,19 +16,25 @@ internal sealed class TypeInjectionInfo
 
     private static readonly ConcurrentDictionary<Type, TypeInjectionInfo> s_cache = new();
 
+    private readonly RuntimeMethodHandle m_constructor;
+
     private TypeInjectionInfo(Type type)
     {
         Type = type;
-        (Constructor, ConstructorProblem) = FindConstructor(type);
-        ConstructorParameters = Constructor?.GetParameters() ?? Array.Empty<ParameterInfo>();
+        var (constructor, problem) = FindConstructor(type);
+        ConstructorProblem = problem;
+        HasConstructor = constructor is not null;
+        m_constructor = constructor?.MethodHandle ?? default;
+        ConstructorParameters = constructor is null ? [] : InjectedParameter.Of(constructor);
         (Members, MemberProblem) = FindMembers(type);
     }
 
     public Type Type { get; }
 
-    public ConstructorInfo? Constructor { get; }
+    /// <summary>Whether the container can construct the type (else <see cref="ConstructorProblem"/> says why).</summary>
+    public bool HasConstructor { get; }
 
-    public ParameterInfo[] ConstructorParameters { get; }
+    public InjectedParameter[] ConstructorParameters { get; }
 
     /// <summary>Why the container cannot construct the type, or null when it can.</summary>
     public string? ConstructorProblem { get; }
@@ -38,6 +46,10 @@ internal sealed class TypeInjectionInfo
     public bool HasMembers => Members.Length > 0 || MemberProblem is not null;
 
     public static TypeInjectionInfo Of(Type type) => s_cache.GetOrAdd(type, static t => new TypeInjectionInfo(t));
+
+    /// <summary>Calls the constructor (<see cref="HasConstructor"/>) with the arguments; what it throws is thrown as is.</summary>
+    public object Construct(object?[] arguments) =>
+        ((ConstructorInfo)MethodBase.GetMethodFromHandle(m_constructor, Type.TypeHandle)!).Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null);
 
     private static (ConstructorInfo?, string?) FindConstructor(Type type)
     {

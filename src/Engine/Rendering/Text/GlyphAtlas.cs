@@ -7,7 +7,8 @@ namespace Lanternmoor.Engine;
 /// backends keep as textures. Sizes are rounded into steps so that animated scales do not fill the pages;
 /// when every page is full they are all cleared and refilled from what is drawn next. Every glyph is white, so a
 /// page keeps its coverage alone, a byte a pixel, and hands its textures white RGBA for the rectangles a backend
-/// uploads (<see cref="TextureColours"/>). Drawing happens on the main thread; the lock only keeps two worlds of a
+/// uploads (<see cref="TextureColours"/>). The coverage is kept in bands of rows made as the shelves reach them: a
+/// page is filled from the top, and the game's texts fill about a quarter of the first (a whole page is 1 MB). Drawing happens on the main thread; the lock only keeps two worlds of a
 /// test run from tearing the pages.
 /// </summary>
 internal sealed class GlyphAtlas
@@ -17,7 +18,8 @@ internal sealed class GlyphAtlas
 
     private readonly Dictionary<(int Font, int Codepoint, int Pixels), GlyphEntry> m_entries = new();
     private readonly List<Texture> m_pages = new();
-    private readonly List<byte[]> m_coverage = new();
+    private const int BandRows = 64;
+    private readonly List<Coverage> m_coverage = new();
     private readonly List<IReadOnlyList<Vector2>> m_contours = new();
     private int m_shelfX;
     private int m_shelfY;
@@ -141,9 +143,10 @@ internal sealed class GlyphAtlas
         var coverage = m_coverage[^1];
         for (var row = 0; row < height; row++)
         {
+            var line = coverage.Row(y + row, make: true);
             for (var col = 0; col < width; col++)
             {
-                coverage[(y + row) * PageSize + x + col] = (byte)Math.Clamp((int)MathF.Round(canvas.GetPixel(col, row).A * 255f), 0, 255);
+                line[x + col] = (byte)Math.Clamp((int)MathF.Round(canvas.GetPixel(col, row).A * 255f), 0, 255);
             }
         }
 
@@ -187,7 +190,7 @@ internal sealed class GlyphAtlas
 
     private void AddPage()
     {
-        var coverage = new byte[PageSize * PageSize];
+        var coverage = new Coverage();
         m_coverage.Add(coverage);
         m_pages.Add(new Texture($"glyphs{m_pages.Count}", PageSize, PageSize, (x, y, w, h, rgba) => White(coverage, x, y, w, h, rgba))
         {
@@ -206,7 +209,7 @@ internal sealed class GlyphAtlas
         m_entries.Clear();
         foreach (var coverage in m_coverage)
         {
-            Array.Clear(coverage);
+            coverage.Clear();
         }
 
         foreach (var page in m_pages)
@@ -232,7 +235,7 @@ internal sealed class GlyphAtlas
     }
 
     // A page as grey and alpha, two bytes a pixel: white, its coverage as alpha, written a pixel's pair at a time.
-    private void WhiteAndAlpha(byte[] coverage, int x, int y, int width, int height, Span<byte> greyAlpha)
+    private void WhiteAndAlpha(Coverage coverage, int x, int y, int width, int height, Span<byte> greyAlpha)
     {
         var pairs = MemoryMarshal.Cast<byte, ushort>(greyAlpha);
         var (white, alphaShift) = BitConverter.IsLittleEndian ? (0x00FF, 8) : (0xFF00, 0);
@@ -240,8 +243,15 @@ internal sealed class GlyphAtlas
         {
             for (var row = 0; row < height; row++)
             {
-                var from = coverage.AsSpan((y + row) * PageSize + x, width);
+                var line = coverage.Row(y + row, make: false);
                 var to = pairs.Slice(row * width, width);
+                if (line.IsEmpty)
+                {
+                    to.Fill((ushort)white);
+                    continue;
+                }
+
+                var from = line.Slice(x, width);
                 for (var col = 0; col < from.Length; col++)
                 {
                     to[col] = (ushort)(white | (from[col] << alphaShift));
@@ -251,22 +261,48 @@ internal sealed class GlyphAtlas
     }
 
     // A page's texture colours: white, its coverage as alpha.
-    private void White(byte[] coverage, int x, int y, int width, int height, Span<byte> rgba)
+    private void White(Coverage coverage, int x, int y, int width, int height, Span<byte> rgba)
     {
         lock (m_entries)
         {
             for (var row = 0; row < height; row++)
             {
-                var from = (y + row) * PageSize + x;
+                var line = coverage.Row(y + row, make: false);
                 var to = row * width * 4;
                 for (var col = 0; col < width; col++)
                 {
                     rgba[to++] = 255;
                     rgba[to++] = 255;
                     rgba[to++] = 255;
-                    rgba[to++] = coverage[from + col];
+                    rgba[to++] = line.IsEmpty ? (byte)0 : line[x + col];
                 }
             }
         }
+    }
+
+    // A page's coverage, a byte a pixel, in bands of BandRows rows (64 KB each, under the large-object heap's
+    // threshold) made when a glyph is first written into them; rows of a band not made read as empty.
+    private sealed class Coverage
+    {
+        private readonly byte[]?[] m_bands = new byte[]?[PageSize / BandRows];
+
+        public Span<byte> Row(int y, bool make)
+        {
+            var band = m_bands[y / BandRows];
+            if (band is null)
+            {
+                if (!make)
+                {
+                    return Span<byte>.Empty;
+                }
+
+                band = m_bands[y / BandRows] = new byte[BandRows * PageSize];
+            }
+
+            return band.AsSpan(y % BandRows * PageSize, PageSize);
+        }
+
+        // Every band goes: the page is empty again.
+        public void Clear() => Array.Clear(m_bands);
     }
 }
