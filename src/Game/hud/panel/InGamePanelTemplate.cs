@@ -76,7 +76,8 @@ public static class InGamePanelTemplate
             m.Child("Cups", c => CupsCorner(c, map));
             m.Child("LeftSide", w => SideBar(w, "LeftEvents", left: true, LeftBarTop, v => map.m_leftEventsPanelHolder = v));
             m.Child("RightSide", w => SideBar(w, "RightEvents", left: false, RightBarTop, v => map.m_rightEventsPanelHolder = v));
-            m.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(1000, 150).Position(0, 100).Row(30)
+            // The buttons stand low, below every chapter's lowest level buttons.
+            m.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(1000, 150).Position(0, MapButtonsBottom).Row(30)
                 .Child("Tasks", b => RoundButton(b, b.Term("map_icons/tasks"), v => map.m_mapTasksButton = v, "btn_tasks"))
                 .Child("StarBuilding", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/town"), v => map.m_mapStarBuildingButton = v, "btn_castle").Add(new TutorialAnchor(TutorialAnchorNames.MapStarBuilding)), ContentOperationsType.StarBuildingOperations, map.m_contentBadges))
                 .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/puzzle"), v => map.m_mapPuzzleButton = v, "btn_puzzle").Add(new TutorialAnchor(TutorialAnchorNames.MapPuzzle)), ContentOperationsType.PuzzleOperations, map.m_contentBadges))
@@ -100,11 +101,12 @@ public static class InGamePanelTemplate
                     .Hold<Label>(v => sb.m_locationNameText = v)));
             s.Child("Prev", a => a.Anchor(AnchorPreset.Left).Size(120, 120).Position(90, 0).Image(UISkin.ButtonPicture("arrow_left"), Color.White).Button().Hold<Button>(v => sb.m_SBLeftButton = v));
             s.Child("Next", a => a.Anchor(AnchorPreset.Right).Size(120, 120).Position(-90, 0).Image(UISkin.ButtonPicture("arrow_right"), Color.White).Button().Hold<Button>(v => sb.m_SBRightButton = v).Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingNext)));
-            s.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(800, 150).Position(0, 100).Row(30)
+            // Low like the map's, so the town's two rows of tasks stand whole between them and the location's name.
+            s.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(800, 150).Position(0, MapButtonsBottom).Row(30)
                 .Child("Map", b => RoundButton(b, b.Term("map_icons/map"), v => sb.m_SBMapButton = v, "btn_map").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingMap)))
                 .Child("StarBuy", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/build"), v => sb.m_starBuyButton = v, "btn_build").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingBuy)), ContentOperationsType.StarBuildingOperations, sb.m_contentBadges))
                 .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/puzzle"), v => sb.m_SBPuzzleButton = v, "btn_puzzle").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingPuzzle)), ContentOperationsType.PuzzleOperations, sb.m_contentBadges)));
-            s.Child("Notice", n => n.Anchor(AnchorPreset.Bottom).Size(40, 40).Position(40, 200).Image(UISkin.Picture("badge_red"), Color.White, raycastTarget: false).Active(false)
+            s.Child("Notice", n => n.Anchor(AnchorPreset.Bottom).Size(40, 40).Position(40, MapButtonsBottom + 100).Image(UISkin.Picture("badge_red"), Color.White, raycastTarget: false).Active(false)
                 .Do(b => sb.m_sbNotificationImage = b.GameObject));
         });
 
@@ -205,6 +207,9 @@ public static class InGamePanelTemplate
 
     /// <summary>The chapter arrows' lower edge above the screen's bottom: clear of the chapter's plaque in the left corner.</summary>
     public const float ArrowBottom = 150f;
+
+    /// <summary>The map's round buttons' lower edge above the screen's bottom (their captions hang 10 below it).</summary>
+    public const float MapButtonsBottom = 30f;
 
     /// <summary>The cups corner's top and height in the left edge column, under the chapter's plate.</summary>
     public const float CupsCornerTop = 160f;

@@ -14,7 +14,8 @@ public static class StarBuildingLocationTemplate
     public const string SparklesPath = "Prefabs/StarBuilding/Sparkles";
     public const int GroundOrder = -1000;
     public const int Columns = 7;
-    public const float MiddleRow = 0.2f;
+    /// <summary>The row of the first tasks, a little below the camera's first place: the second row stands above it.</summary>
+    public const float MiddleRow = -1.5f;
 
     public static void Register(World world)
     {
@@ -69,31 +70,44 @@ public static class StarBuildingLocationTemplate
         return location;
     }
 
+    /// <summary>How far an item's pictures reach above its place (its roof) and below it (its rubble), in world units.</summary>
+    public const float ItemAbove = 0.8f;
+    public const float ItemBelow = 1.9f;
+
+    /// <summary>The height between the two rows: one item's height and a little, so a roof never meets the rubble above it.</summary>
+    public const float RowPitch = ItemAbove + ItemBelow + 0.2f;
+
     /// <summary>
-    /// Where the items stand, in catalogue order: a grid of <see cref="Columns"/> columns (odd rows shifted a little)
-    /// over the ground, its cells handed out row by row from the middle one, each row nearest to the middle first.
+    /// Where the items stand, in catalogue order: two rows, both within the band the camera's first place shows
+    /// between the top bar with the location's name and the Map, Build and Puzzle buttons (at 16:9, the narrowest
+    /// band, from 3.8 below the middle to 3.3 above it at the default zoom; an item's picture is 3.2 high), so no ruin or task stands under the HUD
+    /// until the player moves the camera. The first tasks take the lower row, outwards from the middle; the row
+    /// above is shifted by half a column, so its items stand between those below. A location of more tasks than two
+    /// rows of <see cref="Columns"/> hold gets more columns (an odd count, so one stands in the middle); the player
+    /// scrolls the location sideways to them.
     /// </summary>
     public static List<Vector2> Layout(int count, Vector2 half)
     {
-        var rows = Math.Max(1, (count + Columns - 1) / Columns);
-        var cells = new List<Vector2>();
-        var spanX = (half.X * 2f) - 6f;
+        const int rows = 2;
+        var columns = Math.Max(Columns, (count + rows - 1) / rows);
+        if (columns % 2 == 0)
+        {
+            columns++;
+        }
 
-        // One row runs just above the middle, where the camera first looks, clear of the HUD above and below.
-        var spacing = rows == 1 ? 0f : MathF.Min(3.8f, ((half.Y * 2f) - 5f) / (rows - 1));
+        var spanX = (half.X * 2f) - 6f;
+        var step = spanX / (columns - 1);
+        var cells = new List<(Vector2 Cell, int Row)>();
         for (var r = 0; r < rows; r++)
         {
-            var y = MiddleRow + (spacing * (r - Math.Max(0, rows - 2)));
-            for (var col = 0; col < Columns; col++)
+            for (var col = 0; col < columns; col++)
             {
-                var x = (-spanX / 2f) + (spanX * col / (Columns - 1)) + (r % 2 == 1 ? 1.2f : 0f);
-                cells.Add(new Vector2(x, y));
+                var x = (-spanX / 2f) + (step * col) + (r == 1 ? step / 2f : 0f);
+                cells.Add((new Vector2(x, MiddleRow + (r * RowPitch)), r));
             }
         }
 
-        // The middle row fills first, outwards from the middle: the rows above and below lie under the top bar and the
-        // Build and Puzzle buttons while the camera is at its first place, so an early task there would be built behind them.
-        return cells.OrderBy(c => MathF.Abs(c.Y - MiddleRow)).ThenBy(c => MathF.Abs(c.X)).ThenBy(c => c.X).Take(count).ToList();
+        return cells.OrderBy(c => c.Row).ThenBy(c => MathF.Abs(c.Cell.X)).ThenBy(c => c.Cell.X).Select(c => c.Cell).Take(count).ToList();
     }
 
     private static StarBuildingItem BuildItem(Transform root, SpriteAtlas atlas, StarBuildingModel model, int i, Vector2 at, bool hasRubble, ISoundPlayer? sounds)

@@ -94,12 +94,117 @@ public static class SceneLayoutAudit
             }
         }
 
+        LaterChapter(run, hud, read, findings);
         LayoutAudit.MissingTerms(run, "map and levels", logged, findings);
         return findings;
     }
 
+    /// <summary>
+    /// A player further on: chapter four, whose first and last level buttons stand where the side bars used to,
+    /// its crown bar up and as many side-bar icons as the player's state opens (the shop, free crystals, the wheel,
+    /// the safe and the timed offers that are due), read like the first chapter's map and checked for HUD lying on
+    /// the path; then its town at the camera's first place, whose ruins and tasks must all keep clear of the HUD.
+    /// </summary>
+    private static void LaterChapter(ApplicationRun run, InGamePanel hud, List<string> read, List<AuditFinding> findings)
+    {
+        const string name = "map, chapter 4";
+        run.Progress(levels: 41, puzzle: 3);
+        var state = run.App.DataBaseHolder.m_gameState;
+        state.SetState(GlobalConst.STRONGBOX_FIRST_SHOWN, 1);
+        state.SetState(GlobalConst.WATERFALL_SHOWN_KEY, 1);
+        state.SetState(GlobalConst.PERSONAL_OFFER_WAS_SHOWN, 1);
+        LeaveLevel(run);
+        if (run.World.FindObjectOfType<MapSceneView>()?.Controller?.m_currentChapterObject is not { m_chapter: 3 })
+        {
+            findings.Add(new(name, Finding.DidNotOpen, "chapter 4 did not arrive"));
+            return;
+        }
+
+        run.Container.Resolve<IMapsEventPriorityService>().CreateOrUpdate();
+        ShowCrownBar(hud);
+        run.Step(30);
+        Read(read, name + " HUD", LayoutAudit.SettleAndCheck(run, name + " HUD", ((Component)hud).GameObject, findings));
+        var icons = hud.m_mapViewViewModel.m_leftEventsPanelHolder!.Transform.ChildCount + hud.m_mapViewViewModel.m_rightEventsPanelHolder!.Transform.ChildCount;
+        if (icons < 4)
+        {
+            findings.Add(new(name, Finding.DidNotOpen, $"{icons} side-bar icons"));
+        }
+
+        Read(read, name, CheckChapter(run, findings, name));
+        CheckHudOffThePath(run, hud, findings, name);
+
+        run.Bus.OnCloseAllWindows();
+        hud.m_mapViewViewModel.m_mapStarBuildingButton!.OnClick.Invoke();
+        if (!run.Host.StepUntilWithin(() => run.World.Scenes.IsLoaded("StarBuilding") && ApplicationController.LiveLoadingScreen(run.App.UIController) is null
+            && run.World.FindObjectOfType<StarBuildingSceneView>()?.LocationManager?.CurrentLocation is { m_items.Count: > 0 }))
+        {
+            findings.Add(new("town, chapter 4", Finding.DidNotOpen, "the town did not arrive"));
+            return;
+        }
+
+        run.Bus.OnCloseAllWindows();
+        run.Step(45);
+        CheckTownOffTheHud(run, hud, findings);
+    }
+
+    /// <summary>A finding for every part of the map's HUD drawn over a level button or the puzzle door.</summary>
+    private static void CheckHudOffThePath(ApplicationRun run, InGamePanel hud, List<AuditFinding> findings, string name)
+    {
+        var chapter = run.World.FindObjectOfType<MapSceneView>()!.Controller!.m_currentChapterObject!.GameObject;
+        var path = LayoutAudit.Owned(run, chapter).Where(r => r.OwnerName is "Back" or "PuzzleDoor").ToList();
+        var map = hud.m_commonMenuViewModel.m_mapPanel!.GameObject;
+        var top = hud.m_commonMenuViewModel.m_commonPanel!.GameObject;
+        var parts = LayoutAudit.Owned(run, map).Concat(LayoutAudit.Owned(run, top)).Where(r => r.Color.A > 0.2f && r.Bounds.Width > 0f).ToList();
+        foreach (var stop in path)
+        {
+            var part = parts.FirstOrDefault(p => LayoutAudit.Intersection(p.Bounds, stop.Bounds) is { Width: > 3f, Height: > 3f });
+            if (part.Owner is not null)
+            {
+                var what = stop.OwnerName == "Back" ? stop.Owner!.Transform.Parent!.GameObject.Name : stop.OwnerName;
+                findings.Add(new(name, Finding.PictureOverText, $"{what} under {part.Owner.Transform.Parent?.GameObject.Name}/{part.OwnerName}"));
+            }
+        }
+    }
+
+    /// <summary>A finding for every ruin or task of the town drawn under the top bar, the location's name or the town's buttons.</summary>
+    private static void CheckTownOffTheHud(ApplicationRun run, InGamePanel hud, List<AuditFinding> findings)
+    {
+        var location = run.World.FindObjectOfType<StarBuildingSceneView>()!.LocationManager!.CurrentLocation!;
+        var sb = hud.m_commonMenuViewModel.m_starBuildingPanel!.GameObject;
+        var top = hud.m_commonMenuViewModel.m_commonPanel!.GameObject;
+        var parts = LayoutAudit.Owned(run, sb).Concat(LayoutAudit.Owned(run, top)).Where(r => r.Color.A > 0.2f && r.Bounds.Width > 0f).ToList();
+        var screen = new Rect(0, 0, run.World.Screen.Width, run.World.Screen.Height);
+        var drawn = 0;
+        foreach (var item in location.m_items)
+        {
+            foreach (var picture in LayoutAudit.Owned(run, item.GameObject).Where(r => r.Kind == DrawRecordKind.Picture && r.Color.A > 0.2f))
+            {
+                drawn++;
+                var part = parts.FirstOrDefault(p => LayoutAudit.Intersection(p.Bounds, picture.Bounds) is { Width: > 3f, Height: > 3f });
+                if (part.Owner is not null)
+                {
+                    findings.Add(new("town, chapter 4", Finding.PictureOverText, $"{item.GameObject.Name} at {picture.Bounds.X:0},{picture.Bounds.Y:0} {picture.Bounds.Width:0}x{picture.Bounds.Height:0} under {part.Owner.Transform.Parent?.GameObject.Name}/{part.OwnerName}"));
+                    break;
+                }
+
+                // A ruin half out of the view is half under the screen's edge: it is met only by moving the camera.
+                var inView = LayoutAudit.Intersection(picture.Bounds, screen);
+                if (inView.Width * inView.Height > 0f && !LayoutAudit.Inside(screen, picture.Bounds))
+                {
+                    findings.Add(new("town, chapter 4", Finding.OffScreen, $"{item.GameObject.Name} cut by the screen's edge"));
+                    break;
+                }
+            }
+        }
+
+        if (drawn == 0)
+        {
+            findings.Add(new("town, chapter 4", Finding.DidNotOpen, "no ruin drawn"));
+        }
+    }
+
     /// <summary>The chapter's plaque, its texts, the level buttons and the door: on the screen, and the plaque's texts on their board and apart.</summary>
-    private static IReadOnlyList<string> CheckChapter(ApplicationRun run, List<AuditFinding> findings)
+    private static IReadOnlyList<string> CheckChapter(ApplicationRun run, List<AuditFinding> findings, string name = "map")
     {
         var chapter = run.World.FindObjectOfType<MapSceneView>()!.Controller!.m_currentChapterObject!.GameObject;
         var screen = new Rect(0, 0, run.World.Screen.Width, run.World.Screen.Height);
@@ -110,12 +215,12 @@ public static class SceneLayoutAudit
         {
             if (!LayoutAudit.Inside(screen, text.Bounds))
             {
-                findings.Add(new("map", Finding.OffScreen, $"'{LayoutAudit.Short(text.Text)}' ({text.OwnerName}) at {text.Bounds.X:0},{text.Bounds.Y:0} {text.Bounds.Width:0}x{text.Bounds.Height:0}"));
+                findings.Add(new(name, Finding.OffScreen, $"'{LayoutAudit.Short(text.Text)}' ({text.OwnerName}) at {text.Bounds.X:0},{text.Bounds.Y:0} {text.Bounds.Width:0}x{text.Bounds.Height:0}"));
             }
 
             if (text.Owner!.Transform.Parent?.GameObject.Name == "Title" && plaque.Owner is not null && !LayoutAudit.Inside(plaque.Bounds, text.Bounds))
             {
-                findings.Add(new("map", Finding.WiderThanItsBox, $"'{LayoutAudit.Short(text.Text)}' ({text.OwnerName}) {text.Bounds.Width:0} px on a plaque of {plaque.Bounds.Width:0}"));
+                findings.Add(new(name, Finding.WiderThanItsBox, $"'{LayoutAudit.Short(text.Text)}' ({text.OwnerName}) {text.Bounds.Width:0} px on a plaque of {plaque.Bounds.Width:0}"));
             }
         }
 
@@ -126,7 +231,7 @@ public static class SceneLayoutAudit
                 var overlap = LayoutAudit.Intersection(texts[i].Bounds, texts[j].Bounds);
                 if (overlap.Width > 3f && overlap.Height > 3f)
                 {
-                    findings.Add(new("map", Finding.TextOverText, $"'{LayoutAudit.Short(texts[i].Text)}' ({texts[i].OwnerName}) and '{LayoutAudit.Short(texts[j].Text)}' ({texts[j].OwnerName})"));
+                    findings.Add(new(name, Finding.TextOverText, $"'{LayoutAudit.Short(texts[i].Text)}' ({texts[i].OwnerName}) and '{LayoutAudit.Short(texts[j].Text)}' ({texts[j].OwnerName})"));
                 }
             }
         }
@@ -137,7 +242,7 @@ public static class SceneLayoutAudit
             var seen = drawn.Count(r => r.OwnerName == part);
             if (seen < count)
             {
-                findings.Add(new("map", Finding.OffScreen, $"{part}: {seen} of {count} drawn"));
+                findings.Add(new(name, Finding.OffScreen, $"{part}: {seen} of {count} drawn"));
             }
         }
 
@@ -146,7 +251,7 @@ public static class SceneLayoutAudit
             if (!LayoutAudit.Inside(screen, part.Bounds))
             {
                 var owner = part.OwnerName == "Back" ? part.Owner!.Transform.Parent!.GameObject.Name : part.OwnerName;
-                findings.Add(new("map", Finding.OffScreen, $"{owner} at {part.Bounds.X:0},{part.Bounds.Y:0} {part.Bounds.Width:0}x{part.Bounds.Height:0}"));
+                findings.Add(new(name, Finding.OffScreen, $"{owner} at {part.Bounds.X:0},{part.Bounds.Y:0} {part.Bounds.Width:0}x{part.Bounds.Height:0}"));
             }
         }
 
