@@ -93,7 +93,6 @@ internal static class FolderDirections
         ("level", "app/Application"), // ApplicationController
         ("map", "app/Application"), // ApplicationController
         ("offers", "app/Application"), // ApplicationController: the daily popup's connection test
-        ("ui", "app/Application"), // ApplicationContainer, ApplicationController
         ("windows", "app/Application"), // ApplicationController
     ];
 
