@@ -50,7 +50,7 @@ public partial class LevelAssociations
         Place(pair.Second, -3f, 0f);
 
         // The lesson's box stands in the column at the right edge: no picture stays under it.
-        LessonColumn.KeepFree(GameObject.World, GameObject.GetComponentsInChildren<LevelItem>().Select(i => i.Transform).ToList());
+        LessonColumn.KeepFree(GameObject);
     }
 
     private void TutorialStep()

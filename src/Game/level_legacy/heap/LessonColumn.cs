@@ -12,6 +12,13 @@ public static class LessonColumn
     public const float Width = 356f;
     public const float Gap = 16f;
 
+    /// <summary>Keeps the column free of every picture of <paramref name="level"/>.</summary>
+    public static void KeepFree(GameObject level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        KeepFree(level.World, level.GetComponentsInChildren<LevelItem>().Select(i => i.Transform).ToList());
+    }
+
     /// <summary>Draws <paramref name="items"/> towards the left until none reaches into the column; nothing without a camera.</summary>
     public static void KeepFree(World world, IReadOnlyList<Transform> items)
     {

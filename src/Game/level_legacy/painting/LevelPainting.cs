@@ -183,7 +183,7 @@ public sealed class LevelPainting : LevelHOBase
         }
 
         // The lesson's box stands in the column at the right edge: no picture stays under it.
-        LessonColumn.KeepFree(GameObject.World, GameObject.GetComponentsInChildren<LevelItem>().Select(i => i.Transform).ToList());
+        LessonColumn.KeepFree(GameObject);
 
         if (m_currentObjectives.Count > 0 && m_currentObjectives[0] is { } first)
         {

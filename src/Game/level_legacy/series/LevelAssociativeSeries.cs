@@ -405,7 +405,7 @@ public class LevelAssociativeSeries : LevelHOBase
         Place(copies[1], 2f, 1f);
 
         // The lesson's box stands in the column at the right edge: no picture stays under it.
-        LessonColumn.KeepFree(GameObject.World, GameObject.GetComponentsInChildren<LevelItem>().Select(i => i.Transform).ToList());
+        LessonColumn.KeepFree(GameObject);
     }
 
     private void TutorialStep()

@@ -139,7 +139,7 @@ public partial class LevelTransformation : LevelHOBase
             Place(m_instants[1], 2f, -2f);
 
             // The lesson's box stands in the column at the right edge: no picture stays under it.
-            LessonColumn.KeepFree(GameObject.World, GameObject.GetComponentsInChildren<LevelItem>().Select(i => i.Transform).ToList());
+            LessonColumn.KeepFree(GameObject);
         }
     }
 
