@@ -68,14 +68,35 @@ public static class FrameSections
     {
         if (Clock is { } clock)
         {
-            var took = clock() - started;
-            s_totals[step] = s_totals.GetValueOrDefault(step) + took;
-            if (took > s_heaviestStepMilliseconds)
-            {
-                s_heaviestStep = step;
-                s_heaviestStepMilliseconds = took;
-            }
+            Add(step, clock() - started);
         }
+    }
+
+    private static void Add(string step, double took)
+    {
+        s_totals[step] = s_totals.GetValueOrDefault(step) + took;
+        if (took > s_heaviestStepMilliseconds)
+        {
+            s_heaviestStep = step;
+            s_heaviestStepMilliseconds = took;
+        }
+    }
+
+    /// <summary>
+    /// Ends a step and begins the next one with the same reading of the clock (one clock read between two steps, not
+    /// two: the processor clock is a system call, and a frame has a dozen steps); pass what it returns to the next
+    /// <see cref="End"/> or <see cref="Next"/>. 0 when nothing is measured.
+    /// </summary>
+    public static double Next(string step, double started)
+    {
+        if (Clock is not { } clock)
+        {
+            return 0d;
+        }
+
+        var now = clock();
+        Add(step, now - started);
+        return now;
     }
 
     /// <summary>Adds the time since <paramref name="started"/> (on <see cref="UpdateClock"/>) to the updates of components of this type.</summary>
