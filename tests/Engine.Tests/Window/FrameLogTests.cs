@@ -39,11 +39,12 @@ public sealed class FrameLogTests : IDisposable
         Assert.Equal([1.0, 2, 3, 4, 5], frames.Select(f => f[0]));
         Assert.All(frames, f =>
         {
-            Assert.Equal(10, f.Length);
+            Assert.Equal(11, f.Length);
             Assert.True(f[1] >= before, "a frame's end is on the clock the reader shares");
             Assert.True(f[2] >= 0 && f[3] >= 0);
             Assert.True(f[4] >= f[3], "the whole loop's processor time holds the step's");
             Assert.True(f[5] >= 0 && f[6] >= 0 && f[7] >= 0, "the collector's pauses and the compiling are counted");
+            Assert.True(OperatingSystem.IsLinux() ? f[10] >= 0 : double.IsNaN(f[10]) || f[10] >= 0, "the wait for a processor is read where the system says it");
         });
         Assert.All(lines, l => Assert.Equal(3, l.Length));
         Assert.Equal(frames.Select(f => f[1]).Order(), frames.Select(f => f[1]));
@@ -68,6 +69,17 @@ public sealed class FrameLogTests : IDisposable
         Assert.Equal("updates", last[1]);
         Assert.Equal("update " + nameof(Busy), last[2]);
         Assert.True(double.Parse(last[0].Split(' ')[9], CultureInfo.InvariantCulture) >= 20, last[0]);
+    }
+
+    [Theory]
+    [InlineData("0 66244 1\n", 0.066244)]
+    [InlineData("123456789 2000000 40", 2.0)]
+    [InlineData("7 0 1", 0.0)]
+    [InlineData("7", double.NaN)]
+    [InlineData("", double.NaN)]
+    public void The_wait_for_a_processor_is_the_second_number_of_the_schedulers_line(string line, double milliseconds)
+    {
+        Assert.Equal(milliseconds, RunQueueClock.Parse(System.Text.Encoding.ASCII.GetBytes(line)), 9);
     }
 
     [Fact]
