@@ -13,13 +13,18 @@ public sealed class PicturesBenchmark : IBenchmark
 {
     public string Name => "pictures";
 
-    public string Description => "register the picture atlases, paint every atlas once, load one level's atlases";
+    public string Description => "register the picture atlases, paint every atlas once, load one level's atlases (--atlases: how full each atlas' texture is)";
 
     public void Run(IReadOnlyList<string> args)
     {
         var watch = Stopwatch.StartNew();
         GamePictures.Register();
         Console.WriteLine($"registering every atlas (start-up cost): {watch.Elapsed.TotalMilliseconds:F1} ms");
+        if (args.Contains("--atlases"))
+        {
+            Fill(args.SkipWhile(a => a != "--atlases").Skip(1).FirstOrDefault());
+            return;
+        }
 
         var paths = GamePictures.AllAtlasPaths();
         PictureLibrary.ReleaseBuilt();
@@ -62,5 +67,28 @@ public sealed class PicturesBenchmark : IBenchmark
         watch.Restart();
         PictureLibrary.LoadAtlas(ToolAtlases.CommonPath(1, 1));
         Console.WriteLine($"loading an atlas again (kept): {watch.Elapsed.TotalMilliseconds * 1000:F0} µs");
+    }
+
+    // Each atlas' texture against the pixels its pictures cover: what packing leaves empty (at the interface's
+    // design scale). Only the atlases whose path holds the filter, when one is given.
+    private static void Fill(string? filter)
+    {
+        var (used, held) = (0L, 0L);
+        foreach (var path in GamePictures.AllAtlasPaths().Where(p => filter is null || p.Contains(filter, StringComparison.Ordinal)))
+        {
+            if (PictureLibrary.LoadAtlas(path) is not { Count: > 0 } atlas)
+            {
+                continue;
+            }
+
+            var texture = atlas.Sprites[0].Texture;
+            var area = (long)texture.Width * texture.Height;
+            var covered = atlas.Sprites.Sum(s => (long)(s.TextureRect.Width * s.TextureRect.Height));
+            (used, held) = (used + covered, held + area);
+            Console.WriteLine(FormattableString.Invariant($"{path}: {atlas.Count} pictures, texture {texture.Width}x{texture.Height}, {covered * 100.0 / area:F0} % covered"));
+            PictureLibrary.ReleaseBuilt();
+        }
+
+        Console.WriteLine(FormattableString.Invariant($"all: {held * 4 / 1048576.0:F1} MB of texture at 4 bytes a pixel, {used * 100.0 / Math.Max(1, held):F0} % covered"));
     }
 }

@@ -63,6 +63,12 @@ public static class Launcher
         }
 
         RecordStartupCompilation(dataFolder);
+        if (!options.Headless && options.Scene is null)
+        {
+            // The start card's title, in the first frame: its faces and glyphs are made while the window opens.
+            Lanternmoor.Game.StartCard.WarmTitleAhead(options.WindowHeight);
+        }
+
         var ahead = new StartAhead(dataFolder);
         GameHost host;
         try

@@ -22,6 +22,25 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
+    public void A_bulk_upload_of_more_entries_than_a_write_takes_goes_in_portions_of_the_limit_in_the_datas_order()
+    {
+        using var rig = new CloudRig();
+        rig.LoginAndValidate();
+        rig.Client.Writes.Clear();
+        var data = new OrderedDictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < 2 * PlayFabService.UPDATE_DATA_ITEM_LIMIT + 3; i++)
+        {
+            data[$"entry{22 - i:D2}"] = "{}";
+        }
+
+        var done = false;
+        rig.Service.UploadDataToCloudWithProgressBar(data, clearDataBefore: true, () => done = true);
+        rig.Host.StepUntilTrue(() => done);
+
+        Assert.Equal(data.Keys.Chunk(PlayFabService.UPDATE_DATA_ITEM_LIMIT).Select(c => c.ToList()), rig.Client.Writes.Select(w => w.ToList()));
+    }
+
+    [Fact]
     public void The_same_device_after_its_preferences_are_wiped_asks_and_taking_the_cloud_copy_sends_nothing_back()
     {
         using var server = CloudRig.StartServer(new Lanternmoor.Backend.BackendSettings { UtcNow = () => CloudRig.ServerNow });

@@ -62,6 +62,8 @@ public static class HeapSettler
     private static int s_deferrals;
     private static string? s_deferredReason;
     private static double s_millisecondsPerMegabyte = FirstMillisecondsPerMegabyte;
+    private static TaskCompletionSource? s_over;
+    private static bool s_polled;
 
     /// <summary>What a settle does with the heap its sweep left, once a frame.</summary>
     public enum Plan
@@ -144,6 +146,22 @@ public static class HeapSettler
     }
 
     /// <summary>
+    /// Starts a settle (<see cref="Ask"/>) and hands back a task that completes once it is over, packed or left as swept:
+    /// for a loading screen about to lift, which holds on until the scene it covered has left its garbage behind, so
+    /// that the pack runs in a frame it covers rather than wait for one that never comes (a pack foreseen longer than a
+    /// plain frame allows gave up after 20 s, and the castle then kept 10 MB of spare heap). Completed at once where no
+    /// host polls settles (a host without a window) or while settles are deferred.
+    /// </summary>
+    public static Task Settle(string reason)
+    {
+        Ask(reason);
+        lock (s_gate)
+        {
+            return s_polled && s_askedAfterIndex >= 0 ? (s_over ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)).Task : Task.CompletedTask;
+        }
+    }
+
+    /// <summary>
     /// Defers settles until the token is disposed: a build spread over the frames (the application's, while the splash
     /// plays) fills each frame with its own work, and the collection a settle asks for there is not the background
     /// one it asks for (the collector packs a small, gappy heap in a blocking collection instead), nor is there a light
@@ -215,6 +233,7 @@ public static class HeapSettler
     {
         lock (s_gate)
         {
+            s_polled = true;
             if (s_askedAfterIndex < 0)
             {
                 return false;
@@ -251,6 +270,8 @@ public static class HeapSettler
 
             s_askedAfterIndex = -1;
             s_swept = false;
+            s_over?.TrySetResult();
+            s_over = null;
             switch (plan)
             {
                 case Plan.Pack:

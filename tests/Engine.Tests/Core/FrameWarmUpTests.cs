@@ -18,4 +18,22 @@ public sealed class FrameWarmUpTests
         Assert.Same(world, World.Current);
         Assert.Equal(before, world.FindObjectsOfType<Component>(includeInactive: true).Count());
     }
+
+    [Fact]
+    public void Its_frames_draw_text_so_the_text_code_is_compiled_with_them()
+    {
+        if (Font.Default is null)
+        {
+            return;
+        }
+
+        var backend = new RecordingRenderBackend(320, 180);
+
+        FrameWarmUp.Run(backend);
+
+        // The filled bar, then the labels' glyphs in one run of quads on a glyph page.
+        var drawn = string.Join("; ", backend.LastFrame.Select(c => $"{c.Kind} {c.Source}"));
+        Assert.Contains(backend.LastFrame, c => c.Kind == DrawKind.Picture && c.Source is null);
+        Assert.True(backend.LastFrame.Any(c => c.Kind == DrawKind.Picture && c.Source?.StartsWith("glyphs", StringComparison.Ordinal) == true), drawn);
+    }
 }

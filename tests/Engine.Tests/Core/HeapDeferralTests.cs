@@ -4,7 +4,8 @@ namespace Lanternmoor.Engine.Tests.Core;
 
 /// <summary>
 /// Settles wait for a build spread over the frames: one asked for meanwhile starts when the last deferral ends, one
-/// under way does not pack before then, and a deferral its scene drops first does not stay behind.
+/// under way does not pack before then, and a deferral its scene drops first does not stay behind; a settle watched
+/// for (a loading screen's) completes when it is over.
 /// </summary>
 [Collection("Process")]
 public sealed class HeapDeferralTests
@@ -54,6 +55,34 @@ public sealed class HeapDeferralTests
         finally
         {
             deferral.Dispose();
+        }
+
+        WaitForNoSettle();
+    }
+
+    [Fact]
+    public void A_settle_watched_for_completes_when_it_is_over_and_at_once_while_deferred()
+    {
+        WaitForNoSettle();
+        HeapSettler.Poll(); // as a window host does every frame: settles are watched only where something polls them
+        var settled = HeapSettler.Settle("a test");
+        Assert.True(HeapSettler.IsSettling);
+        Assert.Same(settled, HeapSettler.Settle("a second ask, served by the first"));
+        Assert.False(settled.IsCompleted);
+
+        var watch = Stopwatch.StartNew();
+        while (!settled.IsCompleted && watch.Elapsed < s_bound)
+        {
+            HeapSettler.Poll();
+            Thread.Sleep(5);
+        }
+
+        Assert.True(settled.IsCompleted, "the settle did not end");
+        Assert.False(HeapSettler.IsSettling);
+
+        using (HeapSettler.Defer())
+        {
+            Assert.True(HeapSettler.Settle("deferred").IsCompleted);
         }
 
         WaitForNoSettle();

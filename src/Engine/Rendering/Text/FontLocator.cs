@@ -3,19 +3,21 @@ using System.Diagnostics;
 namespace Lanternmoor.Engine;
 
 /// <summary>
-/// Finds font files through fontconfig ("fc-match"), with the usual Debian paths of DejaVu Sans as a
-/// fallback when fontconfig is not installed. The pattern is passed as a single argument, never through a shell.
+/// Finds the text font's files: DejaVu Sans at its usual paths, else through fontconfig ("fc-match"). The paths come
+/// first because asking fontconfig starts a process, 10 ms alone and far more while the start's threads keep the cores
+/// busy, and the first text of the window waits for the face. The pattern is passed as a single argument, never
+/// through a shell.
 /// </summary>
 public static class FontLocator
 {
-    private static readonly string[] s_fallbackRegular =
+    private static readonly string[] s_usualRegular =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/TTF/DejaVuSans.ttf",
     ];
 
-    private static readonly string[] s_fallbackBold =
+    private static readonly string[] s_usualBold =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
@@ -52,16 +54,10 @@ public static class FontLocator
         }
     }
 
-    /// <summary>The regular or bold face of the game's text font, or null when neither fontconfig nor the usual paths have one.</summary>
+    /// <summary>The regular or bold face of the game's text font, or null when neither the usual paths nor fontconfig have one.</summary>
     public static string? FindTextFont(bool bold)
     {
-        var matched = Match(bold ? "DejaVu Sans:bold" : "DejaVu Sans");
-        if (matched is not null && matched.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase))
-        {
-            return matched;
-        }
-
-        foreach (var path in bold ? s_fallbackBold : s_fallbackRegular)
+        foreach (var path in bold ? s_usualBold : s_usualRegular)
         {
             if (File.Exists(path))
             {
@@ -69,6 +65,7 @@ public static class FontLocator
             }
         }
 
-        return null;
+        var matched = Match(bold ? "DejaVu Sans:bold" : "DejaVu Sans");
+        return matched is not null && matched.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ? matched : null;
     }
 }

@@ -137,7 +137,7 @@ internal sealed class GlyphAtlas
             m_contours.Add(pts);
         }
 
-        var canvas = new PictureCanvas(width, height);
+        using var canvas = new PictureCanvas(width, height);
         canvas.FillContours(m_contours, Color.White);
         var (page, x, y) = Allocate(width, height);
         var coverage = m_coverage[^1];

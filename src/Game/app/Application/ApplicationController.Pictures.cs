@@ -17,22 +17,27 @@ public sealed partial class ApplicationController
         LoadWhenPainted(GamePictures.Warm(GameObject.World.App, paths), SceneLoaded.Game, firstGeneration ? m_scenes.LoadLegacyGame : m_scenes.LoadGame);
     }
 
-    // Runs a content scene's load once its pictures are painted (at once when they are); a newer request wins,
-    // and a request whose scene is no longer the one chosen does nothing.
-    private void LoadWhenPainted(Task pictures, SceneLoaded scene, Action load)
+    // Runs a content scene's load once its pictures are painted (at once when they are, unless a frame is to pass
+    // first); a newer request wins, and a request whose scene is no longer the one chosen does nothing.
+    private void LoadWhenPainted(Task pictures, SceneLoaded scene, Action load, bool frameFirst = false)
     {
         var request = ++m_sceneRequest;
-        if (pictures.IsCompleted)
+        if (pictures.IsCompleted && !frameFirst)
         {
             load();
             return;
         }
 
-        StartRoutine(LoadAfter(pictures, request, scene, load));
+        StartRoutine(LoadAfter(pictures, request, scene, load, frameFirst));
     }
 
-    private System.Collections.IEnumerator LoadAfter(Task pictures, int request, SceneLoaded scene, Action load)
+    private System.Collections.IEnumerator LoadAfter(Task pictures, int request, SceneLoaded scene, Action load, bool frameFirst)
     {
+        if (frameFirst)
+        {
+            yield return null;
+        }
+
         yield return new WaitUntil(() => pictures.IsCompleted);
         if (request == m_sceneRequest && m_currentScene == scene)
         {

@@ -46,12 +46,14 @@ public sealed partial class ApplicationController
     /// Loads the map scene once the pictures put away for a level are painted again (at once when none were), and the
     /// map panel's atlases, which the level parked, are unpacked on workers and handed back: the map's first frames
     /// unpacked them on the main thread, and a copy unpacked there counts as one a screen shows now and then, which
-    /// the next level then kept on the GPU 4 s undrawn instead of 1.5.
+    /// the next level then kept on the GPU 4 s undrawn instead of 1.5. The map is built a frame after the one that asked
+    /// for it, behind the loading screen shown then: the press that leads to the map (the opening story's OK: 10 ms of
+    /// its own) and the map's build and first drawing (13 and 17 ms) made one frame of 46-79 ms.
     /// </summary>
     private void LoadMapWhenPainted()
     {
         var pictures = m_putAwayPictures.Count == 0 ? Task.CompletedTask : GamePictures.Warm(GameObject.World.App, InterfaceAtlases.MapPanel, m_putAwayPictures);
         m_putAwayPictures.Clear();
-        LoadWhenPainted(pictures, SceneLoaded.Map, m_scenes.LoadMap);
+        LoadWhenPainted(pictures, SceneLoaded.Map, m_scenes.LoadMap, frameFirst: true);
     }
 }

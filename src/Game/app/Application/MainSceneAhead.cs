@@ -44,8 +44,9 @@ public sealed class MainSceneAhead
     /// Writes and reads a small JSON document of the kinds of values the stored states hold, once: the first writing of
     /// one costs 20-40 ms (the JSON library's first use), which otherwise lands in the frame that answers the first
     /// login, where the first cloud upload writes every cloud state. Then the saved shapes of the events and offers,
-    /// whose first reading (reflection and compiling for each) took 50-80 ms of a returning player's start steps.
-    /// Nothing is kept.
+    /// whose first reading (reflection and compiling for each) took 50-80 ms of a returning player's start steps; and the
+    /// data state classes and a date's reading, which took 40-50 ms of the frame of a new player's first cloud upload.
+    /// Nothing is kept but the data states' class list, which the process keeps anyway.
     /// </summary>
     private static int WarmJson()
     {
@@ -63,6 +64,11 @@ public sealed class MainSceneAhead
         // The saved shapes a returning player's start reads first (the events hub's, the offers'), each made once here.
         GameEventsJson.Warm();
         OfferRecordJson.Warm();
+
+        // What a new player's first cloud upload and the cups' first answer do first: the data states found by name,
+        // a date read from the backend's text.
+        DataStateFactory.FindClassesAhead();
+        _ = DateTimeOffset.TryParse("2026-12-31T12:00:00+00:00", CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
         return read.RootElement.EnumerateObject().Count();
     }
 

@@ -1,10 +1,12 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// What the window shows from its first frame until the splash is up: the splash's backdrop colours, and the game's
-/// name once its glyphs are ready (a frame or two later), drawn with plain shapes and the text font, so nothing waits
-/// for an atlas or a painted picture (the first frames were the window's bare colour for 0.7-5 s while the splash's
-/// pictures were painted). It outlives the start
+/// What the window shows from its first frame until the splash is up: the splash's backdrop colours and the game's
+/// name, drawn with plain shapes and the text font, so nothing waits for an atlas or a painted picture (the first
+/// frames were the window's bare colour for 0.7-5 s while the splash's pictures were painted). The name's glyphs are
+/// put on their page at the size they are drawn at on a thread of its own from the launch on (<see cref="WarmTitleAhead"/>),
+/// while the window opens, so the first frame has them; should they not be ready by then, the first frame waits for them a little
+/// (<see cref="FirstFrameWait"/>) and past that the name shows from the frame they are. It outlives the start
 /// scene and goes once the application's start has finished, the splash by then over it. It is drawn once a frame,
 /// first and beneath everything else.
 /// </summary>
@@ -14,37 +16,85 @@ public sealed class StartCard : Renderer
     public static readonly Color Top = Color.FromHex("#F7B27F");
     public static readonly Color Bottom = Color.FromHex("#C4577A");
 
+    /// <summary>The game's name as the card shows it, and its size in a 1080-pixel-high window.</summary>
+    public const string Title = "Lanternmoor";
+    public const float TitleSize = 120f;
+
+    /// <summary>The longest the first frame waits for the title's glyphs when they are not ready by then.</summary>
+    public static readonly TimeSpan FirstFrameWait = TimeSpan.FromMilliseconds(150);
+
     private static readonly int[] s_indices = [0, 1, 2, 0, 2, 3];
     private static readonly Color s_ink = Color.FromHex("#4A2347");
-    private readonly TextLayout m_title = new() { Text = "Lanternmoor", FontSize = 120f, Wrap = false, Alignment = TextAnchor.UpperLeft, RichText = false, Bold = true };
-    private int m_drawnInFrame = -1;
+    private static readonly object s_warmLock = new();
 
-    // Set once the title's glyphs are on their page: loading the face and rasterising the title at its size cost the
-    // first frame 30-40 ms of main thread, so a thread of its own does it and the title shows from the frame after.
-    private volatile bool m_titleReady;
+    // The title's glyphs at the size last asked for, put on their page on a thread of its own (loading the faces and
+    // rasterising the title takes 30-40 ms, which the first frames spent on the main thread when the card drew it at a
+    // size not warmed).
+    private static (int Pixels, Task Done)? s_titleWarmed;
+    private readonly TextLayout m_title = new() { Text = Title, FontSize = TitleSize, Wrap = false, Alignment = TextAnchor.UpperLeft, RichText = false, Bold = true };
+    private int m_drawnInFrame = -1;
+    private bool m_waitedOnce;
+
+    /// <summary>
+    /// Loads the text faces and puts the title's glyphs for a window <paramref name="windowHeight"/> pixels high on
+    /// their page, on a thread of its own; a later call for the same size does nothing. The window's launch calls it
+    /// before the window opens; the card calls it for the size it draws at.
+    /// </summary>
+    public static Task WarmTitleAhead(float windowHeight)
+    {
+        var pixels = (int)MathF.Round(TitleSize * windowHeight / 1080f);
+        lock (s_warmLock)
+        {
+            if (s_titleWarmed is { } warmed && warmed.Pixels == pixels)
+            {
+                return warmed.Done;
+            }
+
+            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            new Thread(() =>
+            {
+                WarmTitle(pixels);
+                done.SetResult();
+            })
+            { IsBackground = true, Name = "Start card's title" }.Start();
+            s_titleWarmed = (pixels, done.Task);
+            return done.Task;
+        }
+    }
 
     /// <summary>Puts the card on screen in a persistent object of the world being built, and returns that object.</summary>
     public static GameObject Show()
     {
         var card = new GameObject(nameof(StartCard));
-        var startCard = card.AddComponent(new StartCard { SortingOrder = int.MinValue });
+        card.AddComponent(new StartCard { SortingOrder = int.MinValue });
         card.DontDestroyOnLoad();
-        new Thread(startCard.WarmTitle) { IsBackground = true, Name = "Start card's title" }.Start();
         return card;
     }
 
-    private void WarmTitle()
+    private static void WarmTitle(int pixels)
     {
         try
         {
-            GlyphWarmUp.Warm(m_title.Text, m_title.FontSize, bold: true);
+            // Both faces: the card's text is placed by the regular face's metrics and drawn in the bold one.
+            _ = Font.Default;
+            GlyphWarmUp.Warm(Title, pixels, bold: true);
         }
         catch (Exception e)
         {
             Log.Exception(e, "[StartCard] putting the title's glyphs on their page");
         }
+    }
 
-        m_titleReady = true;
+    private bool TitleReady(float height)
+    {
+        var warmed = WarmTitleAhead(height);
+        if (warmed.IsCompleted || m_waitedOnce)
+        {
+            return warmed.IsCompleted;
+        }
+
+        m_waitedOnce = true;
+        return warmed.Wait(FirstFrameWait);
     }
 
     public override void Draw(DrawContext context)
@@ -63,7 +113,7 @@ public sealed class StartCard : Renderer
         // Screen space has y up: the bottom two corners first.
         Span<Color> colours = [Bottom, Bottom, Top, Top];
         context.Triangles(null, corners, uvs, s_indices, Matrix4x4.Identity, Color.White, colours);
-        if (!m_titleReady)
+        if (!TitleReady(h))
         {
             return;
         }

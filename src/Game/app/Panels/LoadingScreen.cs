@@ -1,15 +1,22 @@
+using System.Diagnostics;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// Covers every scene load with a progress bar and a random loading tip. <see cref="SetData"/> carries the bar to
 /// 80 % (about 2 s at the default speed) and holds it there while the scene loads; whoever loaded the scene calls
 /// <see cref="FinalizeLoading"/>, and the bar runs on from where it stands to 100 %. Then the screen asks to be
-/// closed, runs its finish action and starts the music of the scene now current.
+/// closed, runs its finish action and starts the music of the scene now current. From that call the managed heap is
+/// settled (<see cref="HeapSettler.Settle"/>) while the bar runs on, and a full bar waits for that, up to
+/// <see cref="SettleWaitSeconds"/>, so that the pack of what the scene's build left runs behind the screen.
 /// </summary>
 public class LoadingScreen : ObjectPanel
 {
     public const float PROGRESS_BAR_MAX_WIDTH = 406f;
     public const float HoldFill = 0.8f;
+
+    /// <summary>The longest a full bar waits for the heap's settle before the screen lifts anyway.</summary>
+    public const double SettleWaitSeconds = 1.5;
 
     public RectTransform? m_progressBarRect;
     public Label? m_tips;
@@ -18,6 +25,8 @@ public class LoadingScreen : ObjectPanel
     public float m_process;
 
     private Routine? m_routine;
+    private Task m_settled = Task.CompletedTask;
+    private long m_fullSince;
     private EventHolder m_eventHolder = null!;
     private AudioController m_audioController = null!;
     private LoadingTipsService m_loadingTips = null!;
@@ -80,6 +89,12 @@ public class LoadingScreen : ObjectPanel
     public void FinalizeLoading(Action? onFinish)
     {
         m_onFinish = onFinish;
+        m_fullSince = 0;
+        if (GameObject.ActiveInHierarchy)
+        {
+            m_settled = HeapSettler.Settle("the scene behind the loading screen");
+        }
+
         Loading(1f);
     }
 
@@ -161,6 +176,12 @@ public class LoadingScreen : ObjectPanel
         {
             m_process += m_speed * Time.DeltaTime;
             SetWidth(Math.Min(m_process, 1f) * PROGRESS_BAR_MAX_WIDTH);
+            if (m_process >= 1f && !SettledOrWaitedEnough())
+            {
+                yield return null;
+                continue;
+            }
+
             if (m_process >= 1f)
             {
                 m_routine = null;
@@ -177,6 +198,22 @@ public class LoadingScreen : ObjectPanel
 
             yield return null;
         }
+    }
+
+    // The bar is full: whether the heap's settle is over, or the bar has waited for it long enough.
+    private bool SettledOrWaitedEnough()
+    {
+        if (m_settled.IsCompleted)
+        {
+            return true;
+        }
+
+        if (m_fullSince == 0)
+        {
+            m_fullSince = Stopwatch.GetTimestamp();
+        }
+
+        return Stopwatch.GetElapsedTime(m_fullSince).TotalSeconds >= SettleWaitSeconds;
     }
 
     private void Finish()

@@ -574,8 +574,19 @@ public sealed partial class PlayFabService
     private IEnumerator BulkUpload(OrderedDictionary<string, string> data, Action? onSuccessAction)
     {
         IsBulkUploading = true;
-        var portions = data.Select((entry, index) => (entry, index)).GroupBy(p => p.index / UPDATE_DATA_ITEM_LIMIT)
-            .Select(g => g.Select(p => p.entry).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal)).ToList();
+        // Portions of at most the write's limit, in the data's order; a plain loop, as the grouping query compiled some
+        // forty methods in the frame of a new player's first upload.
+        var portions = new List<Dictionary<string, string>>();
+        foreach (var (key, value) in data)
+        {
+            if (portions.Count == 0 || portions[^1].Count == UPDATE_DATA_ITEM_LIMIT)
+            {
+                portions.Add(new Dictionary<string, string>(StringComparer.Ordinal));
+            }
+
+            portions[^1].Add(key, value);
+        }
+
         Log.Info($"[BULK_UPLOAD] start: {portions.Count} portions");
         Setup.UploadProgress?.SetPartsCount(portions.Count);
         var failed = false;

@@ -30,6 +30,13 @@ public class DataStateFactory
         m_storage = storage;
     }
 
+    /// <summary>
+    /// Finds the state classes now, on the calling thread, when nothing did before: the search loads every type of the
+    /// game's assembly (40-50 ms), which otherwise falls in the frame that first asks for a state by name (a new
+    /// player's first cloud upload). Safe on any thread.
+    /// </summary>
+    public static void FindClassesAhead() => _ = s_registry.Value;
+
     /// <summary>Every registered state class by its simple name.</summary>
     public static IReadOnlyDictionary<string, Type> dataStateType => s_registry.Value.Types;
 

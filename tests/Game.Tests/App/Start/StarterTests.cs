@@ -55,6 +55,31 @@ public sealed class StarterTests : IDisposable
         host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene));
     }
 
+    [Fact]
+    public void Where_pictures_are_painted_ahead_the_first_frame_shows_the_start_cards_colours_and_the_games_name()
+    {
+        if (Font.DefaultBold is null)
+        {
+            return;
+        }
+
+        using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dir });
+        var world = host.World;
+        world.App.PaintsAhead = true;
+        ApplicationScenes.Register(world);
+        PictureLibrary.ReleaseBuilt();
+        world.Scenes.LoadNow(ApplicationScenes.StartScene);
+
+        host.StepFrame();
+
+        // The backdrop (a mesh of the splash's colours), then the title's glyphs from a glyph page, in the same frame.
+        var first = host.Recorder.LastFrame;
+        var drawn = string.Join("; ", first.Select(c => $"{c.Kind} {c.Source}"));
+        Assert.True(first.Any(c => c.Kind == DrawKind.Mesh && c.Source is null), drawn);
+        Assert.True(first.Any(c => c.Kind == DrawKind.Picture && c.Source?.StartsWith("glyphs", StringComparison.Ordinal) == true), drawn);
+        host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
