@@ -513,6 +513,12 @@ public sealed class PlayBenchmark : IBenchmark
                     off = FormattableString.Invariant($"; waiting for a core {ready:F1} ms, asleep {Math.Max(0, frame.Wall - frame.Cpu - ready):F1} ms");
                 }
 
+                // The step the main thread was off the processor longest in (the swap, a scene's load, an upload).
+                if (parts.Length >= 12 && named.Length >= 4 && named[3].Trim().Length > 0)
+                {
+                    off += FormattableString.Invariant($", off the processor longest in {named[3].Trim()} {parts[11]} ms");
+                }
+
                 frame = frame with
                 {
                     Spent = FormattableString.Invariant($"collector {parts[5]} ms, compiling {parts[6]} ms ({parts[7]} methods), heaviest step {named[1].Trim()} {parts[8]} ms, heaviest part {named[2].Trim()} {parts[9]} ms{off}"),

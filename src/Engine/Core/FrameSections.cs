@@ -21,6 +21,9 @@ public static class FrameSections
     private static int s_parts;
     private static readonly int[] s_open = new int[32];
     private static int s_depth;
+    private static double s_stepWallStart;
+    private static string? s_sleepiestStep;
+    private static double s_sleepiestMilliseconds;
 
     /// <summary>The clock each step is read on; null (the default) measures nothing.</summary>
     public static Func<double>? Clock { get; set; }
@@ -36,7 +39,24 @@ public static class FrameSections
     }
 
     /// <summary>The time so far, or 0 when nothing is measured; pass it to <see cref="End"/>.</summary>
-    public static double Begin() => Clock?.Invoke() ?? 0d;
+    /// <remarks>Steps do not nest: each begins after the last ended.</remarks>
+    public static double Begin()
+    {
+        if (Clock is not { } clock)
+        {
+            return 0d;
+        }
+
+        // Where the steps are read on the processor clock and the parts on the wall clock, a step's wall time past its
+        // processor time is what the thread spent off the processor in it: asleep (a lock, the display's swap, a file) or
+        // waiting for a core.
+        if (s_updateClock is { } wall)
+        {
+            s_stepWallStart = wall();
+        }
+
+        return clock();
+    }
 
     /// <summary>The update clock's time so far, or 0 when nothing is measured; pass it to <see cref="EndUpdate"/>.</summary>
     public static double BeginUpdate() => BeginPart();
@@ -74,6 +94,16 @@ public static class FrameSections
             {
                 s_heaviestStep = step;
                 s_heaviestStepMilliseconds = took;
+            }
+
+            if (s_updateClock is { } wall)
+            {
+                var slept = wall() - s_stepWallStart - took;
+                if (slept > s_sleepiestMilliseconds)
+                {
+                    s_sleepiestStep = step;
+                    s_sleepiestMilliseconds = slept;
+                }
             }
         }
     }
@@ -143,6 +173,18 @@ public static class FrameSections
         s_heaviestWhat = null;
         s_heaviestMilliseconds = 0;
         return heaviest;
+    }
+
+    /// <summary>
+    /// The step the thread was off the processor longest in (its wall time past its processor time) since the last
+    /// call, then starts again; null when none was or the steps and parts share one clock.
+    /// </summary>
+    public static (string? Step, double Milliseconds) TakeSleepiest()
+    {
+        var sleepiest = (s_sleepiestStep, s_sleepiestMilliseconds);
+        s_sleepiestStep = null;
+        s_sleepiestMilliseconds = 0;
+        return sleepiest;
     }
 
     /// <summary>

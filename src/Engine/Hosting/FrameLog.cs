@@ -16,7 +16,9 @@ namespace Lanternmoor.Engine;
 /// draw's parts) and heaviest single part (one component's update, a start step; on the wall clock), and
 /// <c>READY_MS</c>, how long the main thread waited runnable for a processor in the frame (<see cref="RunQueueClock"/>;
 /// NaN where the system does not say): the rest of the wall time past the processor time and that wait, the main
-/// thread slept (a lock, the display server's swap, a file). Then the heaviest step and part by name.
+/// thread slept (a lock, the display server's swap, a file); and <c>SLEPT_MS</c>, the longest the main thread was off
+/// the processor (asleep or waiting for a core) in one step. Then the heaviest step and part by name, and the step
+/// of that longest time off the processor (empty when none).
 /// Lines starting with <c>#</c> are comments. The file is flushed about twice a second and when the log is disposed.
 /// </summary>
 public sealed class FrameLog : IDisposable
@@ -43,7 +45,7 @@ public sealed class FrameLog : IDisposable
         }
 
         m_writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete), bufferSize: 16 * 1024);
-        m_writer.WriteLine("# frame end_ms wall_ms cpu_ms loop_cpu_ms gc_ms jit_ms jit_methods step_ms part_ms ready_ms | step | part (end on the monotonic clock; cpu is the main thread's, loop_cpu since the last line; ready is its wait for a processor)");
+        m_writer.WriteLine("# frame end_ms wall_ms cpu_ms loop_cpu_ms gc_ms jit_ms jit_methods step_ms part_ms ready_ms slept_ms | step | part | slept in (end on the monotonic clock; cpu is the main thread's, loop_cpu since the last line; ready is its wait for a processor; slept its longest time off the processor in one step)");
     }
 
     /// <summary>Marks the start of a frame's step, on the thread that runs it.</summary>
@@ -72,19 +74,20 @@ public sealed class FrameLog : IDisposable
         var jit = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - m_jitStart).TotalMilliseconds;
         var jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - m_jitMethodsStart;
         var (step, stepMilliseconds, part, what, partMilliseconds) = FrameSections.TakeHeaviest();
+        var (sleepiest, slept) = FrameSections.TakeSleepiest();
         var (owner, member) = FrameSections.Describe(what);
         // Formatted on the stack: the log allocates nothing a frame but the heaviest part's name where it is made up.
         Span<char> line = stackalloc char[512];
-        var numbers = line.TryWrite(CultureInfo.InvariantCulture, $"{m_frames} {end * 1000.0 / Stopwatch.Frequency:F3} {(end - m_frameStart) * 1000.0 / Stopwatch.Frequency:F3} {cpu:F3} {loop:F3} {gc:F1} {jit:F1} {jitMethods} {stepMilliseconds:F1} {partMilliseconds:F1} {ready:F1}", out var written);
+        var numbers = line.TryWrite(CultureInfo.InvariantCulture, $"{m_frames} {end * 1000.0 / Stopwatch.Frequency:F3} {(end - m_frameStart) * 1000.0 / Stopwatch.Frequency:F3} {cpu:F3} {loop:F3} {gc:F1} {jit:F1} {jitMethods} {stepMilliseconds:F1} {partMilliseconds:F1} {ready:F1} {slept:F1}", out var written);
         if (numbers)
         {
             // A name too long for the line is left out; the frame's line is always written.
             var rest = line[written..];
-            if (rest.TryWrite(CultureInfo.InvariantCulture, $" | {step} | {part} {owner}{(member is null ? string.Empty : ".")}{member}", out var named))
+            if (rest.TryWrite(CultureInfo.InvariantCulture, $" | {step} | {part} {owner}{(member is null ? string.Empty : ".")}{member} | {sleepiest}", out var named))
             {
                 written += named;
             }
-            else if (rest.TryWrite(CultureInfo.InvariantCulture, $" | {step} | {part}", out named))
+            else if (rest.TryWrite(CultureInfo.InvariantCulture, $" | {step} | {part} | {sleepiest}", out named))
             {
                 written += named;
             }

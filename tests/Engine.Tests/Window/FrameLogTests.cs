@@ -39,14 +39,15 @@ public sealed class FrameLogTests : IDisposable
         Assert.Equal([1.0, 2, 3, 4, 5], frames.Select(f => f[0]));
         Assert.All(frames, f =>
         {
-            Assert.Equal(11, f.Length);
+            Assert.Equal(12, f.Length);
             Assert.True(f[1] >= before, "a frame's end is on the clock the reader shares");
             Assert.True(f[2] >= 0 && f[3] >= 0);
             Assert.True(f[4] >= f[3], "the whole loop's processor time holds the step's");
             Assert.True(f[5] >= 0 && f[6] >= 0 && f[7] >= 0, "the collector's pauses and the compiling are counted");
             Assert.True(OperatingSystem.IsLinux() ? f[10] >= 0 : double.IsNaN(f[10]) || f[10] >= 0, "the wait for a processor is read where the system says it");
+            Assert.True(f[11] >= 0, "a step's time off the processor is never negative");
         });
-        Assert.All(lines, l => Assert.Equal(3, l.Length));
+        Assert.All(lines, l => Assert.Equal(4, l.Length));
         Assert.Equal(frames.Select(f => f[1]).Order(), frames.Select(f => f[1]));
     }
 
@@ -69,6 +70,26 @@ public sealed class FrameLogTests : IDisposable
         Assert.Equal("updates", last[1]);
         Assert.Equal("update " + nameof(Busy), last[2]);
         Assert.True(double.Parse(last[0].Split(' ')[9], CultureInfo.InvariantCulture) >= 20, last[0]);
+    }
+
+    [Fact]
+    public void A_frame_names_the_step_its_main_thread_slept_in()
+    {
+        var path = Path.Combine(m_dir, "asleep.txt");
+        var options = HostOptions.Parse(["--frame-log", path], out _);
+        using (var host = new HeadlessHost(options))
+        {
+            host.World.MakeCurrent();
+            new GameObject("sleepy").AddComponent(new Sleepy());
+            for (var i = 0; i < 3; i++)
+            {
+                host.Step(HeadlessHost.FrameSeconds);
+            }
+        }
+
+        var last = File.ReadAllLines(path).Last().Split(" | ");
+        Assert.Equal("updates", last[3]);
+        Assert.True(double.Parse(last[0].Split(' ')[11], CultureInfo.InvariantCulture) >= 20, last[0]);
     }
 
     [Theory]
@@ -100,6 +121,12 @@ public sealed class FrameLogTests : IDisposable
         var deadline = Stopwatch.GetTimestamp() + (long)(milliseconds / 1000 * Stopwatch.Frequency);
         FrameWait.Until(deadline);
         Assert.True(Stopwatch.GetTimestamp() >= deadline);
+    }
+
+    // Sleeps 30 ms in its update.
+    private sealed class Sleepy : Component
+    {
+        protected override void Update() => Thread.Sleep(30);
     }
 
     // Holds its update 25 ms of wall time.
