@@ -10,6 +10,9 @@ namespace Lanternmoor.Engine.RaylibBackend;
 /// raising how much free memory it leaves at the top of the heap (128 KB): the driver's 64 KB blocks, dozens a frame,
 /// were handed back at each free and faulted in again, about 110 page faults and half a millisecond of a level frame.
 /// Up to 4 MB is kept there instead; the explicit trims still give the rest back. Elsewhere than glibc both do nothing.
+/// The threshold is 128 KB, above those blocks: at 256 KB the textures between the two (small atlases, many more of
+/// them once atlases were packed tight) came from the main heap, and each one freed or parked left a gap there; with
+/// tight atlases the heap grew from 19 to 22-34 MB over the road to the castle, and at 128 KB it stays at 16-18.
 /// <para>
 /// glibc also gives each new thread a heap (an arena) of its own, up to eight a core: the game runs some sixty threads
 /// (the runtime's, its pool's, the software renderer's one a core), whose arenas each kept a few hundred KB to a few MB
@@ -24,7 +27,7 @@ internal static partial class NativeHeap
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
     private const int SharedArenas = 2;
-    private const int LargeBlockBytes = 256 * 1024;
+    private const int LargeBlockBytes = 128 * 1024;
     private const int KeptAtTopBytes = 4 * 1024 * 1024;
     private static bool s_available = OperatingSystem.IsLinux();
 

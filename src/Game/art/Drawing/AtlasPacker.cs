@@ -2,8 +2,8 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// Paints the pictures of one atlas (in parallel: every recipe paints its own canvas) and packs them into a
-/// single texture in rows, two pixels apart so that filtering never bleeds a neighbour in; each picture
-/// becomes a sprite over its rectangle, pivot at its centre, in the order given. A canvas is turned into
+/// single texture in rows, two pixels apart so that filtering never bleeds a neighbour in (<see cref="Layout"/>);
+/// each picture becomes a sprite over its rectangle, pivot at its centre, in the order given. A canvas is turned into
 /// 4 bytes a pixel as soon as it is painted and its painting buffers are freed, so an atlas never
 /// holds all its canvases at once. The pictures' colours and the atlas' are kept outside the managed heap (the
 /// atlas' until its upload lets them go): a level's atlases were 25 MB of large arrays left to the collector. An atlas built at a scale below 1 (the interface's, for a window smaller than
@@ -13,6 +13,7 @@ public static class AtlasPacker
 {
     private const int Gap = 2;
     private const int MaxWidth = 2048;
+    private const int WidthStep = 4;
 
     /// <summary>
     /// Builds the atlas at <paramref name="path"/> from its pictures, held at <paramref name="scale"/> texture
@@ -50,26 +51,7 @@ public static class AtlasPacker
             return atlas;
         }
 
-        var spots = new (int X, int Y)[canvases.Count];
-        var widest = canvases.Max(c => c.Width) + Gap;
-        var width = Math.Min(MaxWidth, Math.Max(widest, NextPowerOfTwo((int)MathF.Sqrt(canvases.Sum(c => (float)(c.Width + Gap) * (c.Height + Gap))))));
-        int x = Gap, y = Gap, rowHeight = 0;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            var c = canvases[i];
-            if (x + c.Width + Gap > width)
-            {
-                x = Gap;
-                y += rowHeight + Gap;
-                rowHeight = 0;
-            }
-
-            spots[i] = (x, y);
-            x += c.Width + Gap;
-            rowHeight = Math.Max(rowHeight, c.Height);
-        }
-
-        var height = y + rowHeight + Gap;
+        var (width, height, spots) = Layout(canvases.Select(c => (c.Width, c.Height)).ToArray());
         var pixels = new UnmanagedColours(width, height);
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -91,16 +73,107 @@ public static class AtlasPacker
         return atlas;
     }
 
-    private readonly record struct Painted(int Width, int Height, UnmanagedColours Rgba, Vector2 Size);
-
-    private static int NextPowerOfTwo(int v)
+    /// <summary>
+    /// Where each picture of the given sizes goes, each <see cref="Gap"/> pixels from its neighbours and the texture's
+    /// edges: tallest first, each as low as it fits on the outline of those placed, then leftmost (a skyline); of the
+    /// widths from the widest picture's up to <see cref="MaxWidth"/>, the one whose texture has the fewest pixels and is
+    /// no taller than that. Pictures put in rows in their given order at a power-of-two width left a quarter to a half
+    /// of some textures empty.
+    /// </summary>
+    public static (int Width, int Height, (int X, int Y)[] Spots) Layout(IReadOnlyList<(int Width, int Height)> sizes)
     {
-        var p = 64;
-        while (p < v)
+        var order = Enumerable.Range(0, sizes.Count).OrderByDescending(i => sizes[i].Height).ThenByDescending(i => sizes[i].Width).ToArray();
+        var narrowest = sizes.Max(s => s.Width) + 2 * Gap;
+        var best = (Width: 0, Height: 0, Taller: true, Pixels: long.MaxValue);
+        var spots = new (int X, int Y)[sizes.Count];
+        for (var width = narrowest; ; width = Math.Min(MaxWidth, width + WidthStep))
         {
-            p *= 2;
+            var height = Skyline(sizes, order, width, spots);
+            var pixels = (long)width * height;
+
+            // A texture taller than the widest allowed only where no width gives one within it.
+            var taller = height > MaxWidth;
+            if ((taller, pixels).CompareTo((best.Taller, best.Pixels)) < 0)
+            {
+                best = (width, height, taller, pixels);
+            }
+
+            if (width >= MaxWidth)
+            {
+                break;
+            }
         }
 
-        return p;
+        Skyline(sizes, order, best.Width, spots);
+        return (best.Width, best.Height, spots);
     }
+
+    // The pictures in the given order at the given width, each with its gap to the right and below, on an outline of
+    // steps (left edge, top, width) kept left to right; the texture's height. The spots' corners are a gap in.
+    private static int Skyline(IReadOnlyList<(int Width, int Height)> sizes, int[] order, int width, (int X, int Y)[] spots)
+    {
+        var room = width - Gap;
+        var steps = new List<(int X, int Y, int Width)> { (0, 0, room) };
+        var bottom = 0;
+        foreach (var i in order)
+        {
+            var (w, h) = (sizes[i].Width + Gap, sizes[i].Height + Gap);
+            var (at, top) = (-1, int.MaxValue);
+            for (var s = 0; s < steps.Count; s++)
+            {
+                var x = steps[s].X;
+                if (x + w > room)
+                {
+                    break;
+                }
+
+                // The top of the steps the picture would span.
+                var y = 0;
+                for (var t = s; t < steps.Count && steps[t].X < x + w; t++)
+                {
+                    y = Math.Max(y, steps[t].Y);
+                }
+
+                if (y < top)
+                {
+                    (at, top) = (s, y);
+                }
+            }
+
+            var left = steps[at].X;
+            spots[i] = (left + Gap, top + Gap);
+            bottom = Math.Max(bottom, top + h);
+
+            // The picture's top becomes a step; the steps it covers go, the last one cut at its right.
+            var right = left + w;
+            var end = at;
+            while (end < steps.Count && steps[end].X + steps[end].Width <= right)
+            {
+                end++;
+            }
+
+            var rest = end < steps.Count && steps[end].X < right ? (X: right, steps[end].Y, Width: steps[end].X + steps[end].Width - right) : default;
+            steps.RemoveRange(at, end - at + (rest.Width > 0 ? 1 : 0));
+            steps.Insert(at, (left, top + h, w));
+            if (rest.Width > 0)
+            {
+                steps.Insert(at + 1, rest);
+            }
+
+            // Neighbouring steps of one height become one.
+            for (var s = Math.Max(0, at - 1); s + 1 < steps.Count && s <= at + 1; s++)
+            {
+                if (steps[s].Y == steps[s + 1].Y)
+                {
+                    steps[s] = (steps[s].X, steps[s].Y, steps[s].Width + steps[s + 1].Width);
+                    steps.RemoveAt(s + 1);
+                    s--;
+                }
+            }
+        }
+
+        return bottom + Gap;
+    }
+
+    private readonly record struct Painted(int Width, int Height, UnmanagedColours Rgba, Vector2 Size);
 }
