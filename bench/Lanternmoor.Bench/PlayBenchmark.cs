@@ -38,6 +38,9 @@ public sealed class PlayBenchmark : IBenchmark
     private const double HeavyMilliseconds = 35;
     private const int BareRuns = 3;
     private const int PacedFrames = 300;
+
+    /// <summary>The rate the game paces itself at once started (its start sets the clock's target to 30).</summary>
+    private const int GameFrameRate = 30;
     private const double SampleEveryMilliseconds = 5000;
 
     private readonly List<Stage> m_stages = new();
@@ -77,7 +80,10 @@ public sealed class PlayBenchmark : IBenchmark
             var resident = ResidentOf(Environment.ProcessId);
             // The same frames unpaced: what the step alone costs, so the wait's own share shows.
             var (stepCpu, _) = BarePaced(framesPerSecond: 0);
-            Console.WriteLine(FormattableString.Invariant($"paced {cpu:F4} {wall:F4} {resident:F1} {stepCpu:F4}"));
+            // And at the game's own rate: it paces itself at 30 a second, and a frame after a longer sleep finds colder
+            // caches and a sleepier renderer, so the fair comparison is at the rate the game's frames ran at.
+            var (cpuAtGameRate, _) = BarePaced(framesPerSecond: GameFrameRate);
+            Console.WriteLine(FormattableString.Invariant($"paced {cpu:F4} {wall:F4} {resident:F1} {stepCpu:F4} {cpuAtGameRate:F4}"));
             return;
         }
 
@@ -138,7 +144,7 @@ public sealed class PlayBenchmark : IBenchmark
             }
         }
 
-        Report(Figures.Median(bareFirst), Figures.Median(barePaced.Select(b => b.Cpu)), Figures.Median(barePaced.Select(b => b.Resident)), Figures.Median(barePaced.Select(b => b.StepCpu)));
+        Report(Figures.Median(bareFirst), Figures.Median(barePaced.Select(b => b.Cpu)), Figures.Median(barePaced.Select(b => b.Resident)), Figures.Median(barePaced.Select(b => b.StepCpu)), Figures.Median(barePaced.Select(b => b.CpuAtGameRate)));
         Console.WriteLine($"load average at the end: {LoadAverage()}");
     }
 
@@ -395,7 +401,7 @@ public sealed class PlayBenchmark : IBenchmark
         }
     }
 
-    private void Report(double bareFirst, double barePacedCpu, double bareResident, double bareStepCpu)
+    private void Report(double bareFirst, double barePacedCpu, double bareResident, double bareStepCpu, double bareAtGameRateCpu)
     {
         Console.WriteLine();
         var first = m_stages[0];
@@ -473,7 +479,9 @@ public sealed class PlayBenchmark : IBenchmark
             var frames = held.Frames(m_frames);
             var cpu = frames.Count > 0 ? frames.Average(f => f.LoopCpu) : double.NaN;
             var step = Figures.Median(frames.Select(f => f.Cpu));
-            Console.WriteLine(FormattableString.Invariant($"{held.Name}: main-thread cpu a paced frame {cpu:F3} ms (mean, wait included; step alone {step:F3} ms median); bare Raylib paced at 60 {barePacedCpu:F3} ms (unpaced {bareStepCpu:F3}): {cpu / barePacedCpu:F2}x; rss {held.Resident:F0} MB (bare {bareResident:F0} MB)"));
+            // The rate the held frames ran at, from the spacing of their ends.
+            var rate = frames.Count > 1 ? 1000.0 / Figures.Median(frames.Skip(1).Select((f, i) => f.End - frames[i].End)) : double.NaN;
+            Console.WriteLine(FormattableString.Invariant($"{held.Name}: main-thread cpu a paced frame {cpu:F3} ms (mean, wait included; step alone {step:F3} ms median; {rate:F0} frames a second); bare Raylib paced at 60 {barePacedCpu:F3} ms (unpaced {bareStepCpu:F3}): {cpu / barePacedCpu:F2}x; bare paced at {GameFrameRate}, the game's rate, {bareAtGameRateCpu:F3} ms: {cpu / bareAtGameRateCpu:F2}x; rss {held.Resident:F0} MB (bare {bareResident:F0} MB)"));
         }
     }
 
@@ -626,17 +634,17 @@ public sealed class PlayBenchmark : IBenchmark
         return line is null ? double.NaN : double.Parse(line[9..], CultureInfo.InvariantCulture) - launched;
     }
 
-    private static (double Cpu, double Resident, double StepCpu) RunBarePaced()
+    private static (double Cpu, double Resident, double StepCpu, double CpuAtGameRate) RunBarePaced()
     {
         var (output, _) = ChildRun.Of([ChildRun.Bench, "play", "--bare-paced"]);
         var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("paced ", StringComparison.Ordinal));
         if (line is null)
         {
-            return (double.NaN, double.NaN, double.NaN);
+            return (double.NaN, double.NaN, double.NaN, double.NaN);
         }
 
         var parts = line.Split(' ');
-        return (double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture), double.Parse(parts[4], CultureInfo.InvariantCulture));
+        return (double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[3], CultureInfo.InvariantCulture), double.Parse(parts[4], CultureInfo.InvariantCulture), double.Parse(parts[5], CultureInfo.InvariantCulture));
     }
 
     // A level's worth of quads (266 pictures from 20 textures) and 30 labels, paced at 60 as the game paces itself (the

@@ -89,23 +89,57 @@ public static class FrameSections
         if (Clock is { } clock)
         {
             var took = clock() - started;
-            s_totals[step] = s_totals.GetValueOrDefault(step) + took;
-            if (took > s_heaviestStepMilliseconds)
-            {
-                s_heaviestStep = step;
-                s_heaviestStepMilliseconds = took;
-            }
+            Add(step, took, s_updateClock is { } wall ? wall() : double.NaN);
+        }
+    }
 
-            if (s_updateClock is { } wall)
+    // A step's processor time to its total and the frame's heaviest, and, where the wall clock is read beside it (the
+    // wall clock's reading at its end), its wall time past that to the frame's sleepiest.
+    private static void Add(string step, double took, double wallEnd)
+    {
+        s_totals[step] = s_totals.GetValueOrDefault(step) + took;
+        if (took > s_heaviestStepMilliseconds)
+        {
+            s_heaviestStep = step;
+            s_heaviestStepMilliseconds = took;
+        }
+
+        if (!double.IsNaN(wallEnd))
+        {
+            var slept = wallEnd - s_stepWallStart - took;
+            if (slept > s_sleepiestMilliseconds)
             {
-                var slept = wall() - s_stepWallStart - took;
-                if (slept > s_sleepiestMilliseconds)
-                {
-                    s_sleepiestStep = step;
-                    s_sleepiestMilliseconds = slept;
-                }
+                s_sleepiestStep = step;
+                s_sleepiestMilliseconds = slept;
             }
         }
+    }
+
+    /// <summary>
+    /// Ends a step and begins the next one with the same reading of the clock (one clock read between two steps, not
+    /// two: the processor clock is a system call, and a frame has a dozen steps); pass what it returns to the next
+    /// <see cref="End"/> or <see cref="Next"/>. 0 when nothing is measured.
+    /// </summary>
+    public static double Next(string step, double started)
+    {
+        if (Clock is not { } clock)
+        {
+            return 0d;
+        }
+
+        var now = clock();
+        if (s_updateClock is { } wall)
+        {
+            var wallNow = wall();
+            Add(step, now - started, wallNow);
+            s_stepWallStart = wallNow;
+        }
+        else
+        {
+            Add(step, now - started, double.NaN);
+        }
+
+        return now;
     }
 
     /// <summary>Adds the time since <paramref name="started"/> (on <see cref="UpdateClock"/>) to the updates of components of this type.</summary>

@@ -201,15 +201,12 @@ public sealed class World : IDisposable
         Scenes.ProcessPending();
         QueueDueDelayedDestroys();
         RunStarts();
-        FrameSections.End("scenes and starts", t);
-        t = FrameSections.Begin();
+        t = FrameSections.Next("scenes and starts", t);
         RunUpdates(m_updateList, late: false);
-        FrameSections.End("updates", t);
-        t = FrameSections.Begin();
+        t = FrameSections.Next("updates", t);
         Routines.ResumeAfterUpdate();
         Tasks.RunAfterUpdate();
-        FrameSections.End("routines and tasks", t);
-        t = FrameSections.Begin();
+        t = FrameSections.Next("routines and tasks", t);
         RunUpdates(m_lateUpdateList, late: true);
         FrameSections.End("late updates", t);
         if (draw is not null)

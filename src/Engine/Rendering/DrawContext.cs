@@ -119,13 +119,20 @@ public sealed class DrawContext
     /// </summary>
     public void Quad(Texture? texture, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 uvMin, Vector2 uvMax, Color color)
     {
+        var c = color.WithAlpha(color.A * Alpha);
+        if (c.AByte == 0)
+        {
+            // Blended at no opacity it leaves every pixel as it was (a clear image that only takes presses): the renderer
+            // would still set it up and cover its tiles.
+            return;
+        }
+
         if (texture != m_batchTexture || m_vertCount + 4 > m_verts.Length)
         {
             Flush();
             m_batchTexture = texture;
         }
 
-        var c = color.WithAlpha(color.A * Alpha);
         m_verts[m_vertCount++] = new Vertex2D(ToBackend(topLeft), uvMin, c);
         m_verts[m_vertCount++] = new Vertex2D(ToBackend(bottomLeft), new Vector2(uvMin.X, uvMax.Y), c);
         m_verts[m_vertCount++] = new Vertex2D(ToBackend(bottomRight), uvMax, c);

@@ -70,12 +70,10 @@ public sealed class RenderSystem
     {
         var t = FrameSections.Begin();
         BeforeDraw?.Invoke();
-        FrameSections.End("draw: before (layout)", t);
-        t = FrameSections.Begin();
+        t = FrameSections.Next("draw: before (layout)", t);
         var main = MainCamera;
         backend.BeginFrame(main?.BackgroundColor ?? ClearColor);
-        FrameSections.End("draw: backend begin (uploads)", t);
-        t = FrameSections.Begin();
+        t = FrameSections.Next("draw: backend begin (uploads)", t);
         m_context.Begin(backend);
 
         SortRenderers();
@@ -104,8 +102,7 @@ public sealed class RenderSystem
         DrawOverlay?.Invoke(m_context);
         DrawCursor?.Invoke(m_context);
         m_context.End();
-        FrameSections.End("draw: world and canvases", t);
-        t = FrameSections.Begin();
+        t = FrameSections.Next("draw: world and canvases", t);
         backend.EndFrame();
         FrameSections.End("draw: backend end (flush, swap)", t);
         m_last.Clear();

@@ -206,6 +206,27 @@ public sealed class LabelTests : HostTests
         }
     }
 
+    [Fact]
+    public void A_pass_at_no_opacity_sends_no_glyphs_yet_the_text_is_still_recorded()
+    {
+        var label = MakeLabel("Sale", 400, 100);
+        label.FontMaterial = new FontMaterial("Badge") { OutlineColor = Color.Black, ShadowColor = new Color(0, 0, 0, 0.5f) };
+        m_host.StepFrame();
+        var allPasses = m_host.Recorder.LastFrameQuads;
+
+        // A shadow too faint for a single step of opacity leaves the pixels as they were: its glyphs go nowhere, the
+        // outline and the face still draw.
+        label.FontMaterial = new FontMaterial("Badge") { OutlineColor = Color.Black, ShadowColor = new Color(0, 0, 0, 0.001f) };
+        m_host.StepFrame();
+        Assert.Equal(allPasses / 10 * 9, m_host.Recorder.LastFrameQuads);
+
+        label.Color = label.Color.WithAlpha(0.001f);
+        label.FontMaterial = null;
+        m_host.StepFrame();
+        Assert.Equal(0, m_host.Recorder.LastFrameQuads);
+        Assert.Single(m_host.VisibleTexts, "Sale");
+    }
+
     private Label MakeLabel(string text, float width, float height)
     {
         var canvas = UIBuilder.Canvas("C");
