@@ -666,9 +666,10 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        // A grey view handed over ahead (PictureLibrary.WarmGrey) is for a screen still loading behind its cover: it
-        // waits as long as a picture parked before, so the wait for that screen does not park it again undrawn.
-        m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WasParked = parked || (ahead && texture.GreyOf is not null), HasStandIn = texture.StandIn is not null };
+        // A picture uploaded ahead is for a screen still loading behind its cover (the splash, a loading screen, a grey
+        // view handed over by PictureLibrary.WarmGrey): it waits as long as a picture parked before, so the wait for
+        // that screen does not park it undrawn and leave its first frame to unpack it.
+        m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WaitsLonger = parked || ahead, HasStandIn = texture.StandIn is not null };
         if (!sent)
         {
             texture.Uploaded(m_readBack, m_readAlpha);
@@ -1142,7 +1143,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 continue;
             }
 
-            if (held.Parkable && held.LastDrawn < (held.HasStandIn ? standInIdleSince : held.WasParked ? idleAgainSince : idleSince) && (long)held.Gpu.Width * held.Gpu.Height * 4 >= ParkAtLeastBytes
+            if (held.Parkable && held.LastDrawn < (held.HasStandIn ? standInIdleSince : held.WaitsLonger ? idleAgainSince : idleSince) && (long)held.Gpu.Width * held.Gpu.Height * 4 >= ParkAtLeastBytes
                 && texture.CanPark && (oldest is null || held.LastDrawn < oldest.Value.Copy.LastDrawn))
             {
                 oldest = (id, held);
@@ -1399,7 +1400,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         public bool Parkable { get; set; } = true;
 
-        public bool WasParked { get; init; }
+        public bool WaitsLonger { get; init; }
 
         public bool HasStandIn { get; init; }
     }

@@ -93,6 +93,32 @@ public sealed class ParkedTextureTests : IDisposable
     }
 
     [WindowFact]
+    public void A_picture_uploaded_ahead_and_not_drawn_yet_waits_as_long_as_one_parked_before()
+    {
+        PictureLibrary.RegisterSprite(m_path, Badge);
+        RunWithParkSettingsKept("Parked ahead", (host, backend, _) =>
+        {
+            // Painted and uploaded ahead for a screen still behind its cover (the splash's menu): its first draw must
+            // not find it parked and unpack it in that frame.
+            backend.ParkScanEvery = TimeSpan.Zero;
+            backend.ParkAfter = TimeSpan.FromMilliseconds(50);
+            backend.ParkAgainAfter = TimeSpan.FromMinutes(1);
+            Assert.True(PictureLibrary.Warm([], [m_path]).Wait(Waits.HangGuard));
+            var texture = PictureLibrary.LoadSprite(m_path)!.Texture;
+            StepUntil(host, () => host.GpuPixelsOf(texture) is not null, "the picture painted ahead was never uploaded");
+            Steps(host, 10);
+            Thread.Sleep(100);
+            Steps(host, 10);
+            Assert.False(texture.IsParked);
+
+            // Still never drawn after the longer wait, it is parked like any other.
+            backend.ParkAgainAfter = TimeSpan.FromMilliseconds(50);
+            StepUntil(host, () => texture.IsParked);
+            texture.Release();
+        });
+    }
+
+    [WindowFact]
     public void A_grey_view_not_drawn_for_a_while_is_parked_too_and_drawn_again_with_the_same_grey()
     {
         PictureLibrary.RegisterSprite(m_path, Badge);
