@@ -56,7 +56,7 @@ public sealed class Starter : Component
         return this;
     }
 
-    /// <summary>Whether the painting of the first pictures has started (at the end of the frame the starter starts in).</summary>
+    /// <summary>Whether the painting of the first pictures has started (in the frame after the one the starter starts in).</summary>
     public bool PaintingStarted => m_ahead is not null;
 
     protected override void Start()
@@ -74,7 +74,10 @@ public sealed class Starter : Component
 
     private IEnumerator PaintOnceShown()
     {
+        // The next frame starts the painting: begun at the first frame's end, its 9-15 ms were the first frame's, which
+        // ends only after them.
         yield return WaitForEndOfFrame.Instance;
+        yield return null;
         RegisterFirstPictures();
         m_ahead = GamePictures.Warm(GameObject.World.App, FirstAtlases, SplashScreen.FirstPictures());
         m_alongside?.Invoke();

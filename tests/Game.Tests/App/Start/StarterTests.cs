@@ -34,7 +34,7 @@ public sealed class StarterTests : IDisposable
     }
 
     [Fact]
-    public void Where_pictures_are_painted_ahead_the_first_frame_is_drawn_before_any_painting_starts()
+    public void Where_pictures_are_painted_ahead_the_first_frame_is_drawn_and_ends_before_any_painting_starts()
     {
         using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dir });
         var world = host.World;
@@ -50,7 +50,9 @@ public sealed class StarterTests : IDisposable
         host.StepFrame();
 
         Assert.Equal([false], drawnWhilePainting);
-        Assert.True(starter.PaintingStarted, "the painting did not start at the end of the first frame");
+        Assert.False(starter.PaintingStarted, "the painting started in the first frame, which it holds back");
+        host.StepFrame();
+        Assert.Equal([false, true], drawnWhilePainting);
         Assert.False(world.Scenes.IsLoaded(ApplicationScenes.MainScene), "the application was built before its pictures were painted");
         host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene));
     }
@@ -100,6 +102,8 @@ public sealed class StarterTests : IDisposable
         world.Scenes.Register(ApplicationScenes.MainScene, _ => new GameObject("main"));
 
         world.Scenes.LoadNow(ApplicationScenes.StartScene);
+        host.StepFrame();
+        Assert.Equal(0, started);
         host.StepFrame();
         Assert.Equal(paintsAhead ? 1 : 0, started);
         host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene));
