@@ -88,7 +88,9 @@ public sealed class RaylibHost : GameHost
         // Opened hidden at its size capped to the display's, which is known only once the window system is up:
         // a size beyond the screen would allocate its drawing buffers for nothing.
         Raylib.SetConfigFlags((vsync ? flags | ConfigFlags.VSyncHint : flags) | ConfigFlags.HiddenWindow);
+        StartMarks.Mark("window asked");
         Raylib.InitWindow(Math.Min(options.WindowWidth, 1280), Math.Min(options.WindowHeight, 720), title);
+        StartMarks.Mark("window open");
         var monitor = Raylib.GetCurrentMonitor();
         var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (screenWidth > 0 && screenHeight > 0 && (options.WindowWidth > screenWidth || options.WindowHeight > screenHeight))
@@ -98,6 +100,8 @@ public sealed class RaylibHost : GameHost
             options.WindowHeight = Math.Min(options.WindowHeight, screenHeight);
         }
 
+        // The host paces its frames itself (Run), from the first one on.
+        Raylib.SetTargetFPS(0);
         Raylib.SetWindowSize(options.WindowWidth, options.WindowHeight);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -119,7 +123,9 @@ public sealed class RaylibHost : GameHost
             throw;
         }
 
-        return new RaylibHost(options, new RaylibRenderBackend(), audio);
+        var host = new RaylibHost(options, new RaylibRenderBackend(), audio);
+        StartMarks.Mark("host made");
+        return host;
     }
 
     /// <summary>
@@ -188,6 +194,12 @@ public sealed class RaylibHost : GameHost
         }
     }
 
+    /// <summary>
+    /// Draws a frame now, before <see cref="Run"/>: the launcher shows its first picture this way as soon as the window
+    /// is open, and makes the rest of its start after it is shown. It counts towards the frame limit.
+    /// </summary>
+    public void ShowFirstFrame() => Step(0f);
+
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
     public void Run()
     {
@@ -197,7 +209,7 @@ public sealed class RaylibHost : GameHost
         var watch = Stopwatch.StartNew();
         var last = watch.Elapsed.TotalSeconds;
         var due = last;
-        while (!Raylib.WindowShouldClose() && !World.App.QuitRequested)
+        while (!(Options.Frames > 0 && FramesRun >= Options.Frames) && !Raylib.WindowShouldClose() && !World.App.QuitRequested)
         {
             var now = watch.Elapsed.TotalSeconds;
             var dt = (float)Math.Min(now - last, 0.25);

@@ -335,6 +335,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         if (FirstShownAt == 0)
         {
             FirstShownAt = Stopwatch.GetTimestamp();
+            StartMarks.Mark("first frame shown");
         }
 
         if (m_recording is { } recording)
