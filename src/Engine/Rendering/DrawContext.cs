@@ -381,9 +381,10 @@ public sealed class DrawContext
         var atlas = GlyphAtlas.Shared;
         var placement = layout.OutlinePlacement;
         var planes = placement.Quads;
-        if (!placement.Holds(topLeft, m, layout.Layouts, atlas.Resets, regular, bold, width))
+        var generation = atlas.OutlineGeneration;
+        if (!placement.Holds(topLeft, m, layout.Layouts, generation, regular, bold, width))
         {
-            if (!layout.Placement.IsKept || !placement.AskedAgain(topLeft, m, layout.Layouts, atlas.Resets, regular, bold, width))
+            if (!layout.Placement.IsKept || !placement.AskedAgain(topLeft, m, layout.Layouts, generation, regular, bold, width))
             {
                 return false;
             }
@@ -393,12 +394,11 @@ public sealed class DrawContext
             var right = new Vector2(m.M11, m.M12) * width;
             var up = new Vector2(m.M21, m.M22) * width;
             planes.Clear();
-            var resets = atlas.Resets;
             for (var i = 0; i < placed.Count; i++)
             {
                 var q = placed[i];
                 var moved = q with { TopLeft = q.TopLeft + shift, BottomLeft = q.BottomLeft + shift, BottomRight = q.BottomRight + shift, TopRight = q.TopRight + shift };
-                if (!atlas.TryGetOutline(moved, right, up, out var plane) || atlas.Resets != resets)
+                if (!atlas.TryGetOutline(moved, right, up, out var plane) || atlas.OutlineGeneration != generation)
                 {
                     placement.Forget();
                     return false;
@@ -407,7 +407,7 @@ public sealed class DrawContext
                 planes.Add(plane);
             }
 
-            placement.Keep(topLeft, m, layout.Layouts, atlas.Resets, regular, bold, width);
+            placement.Keep(topLeft, m, layout.Layouts, generation, regular, bold, width);
         }
 
         DrawPlaced(planes, Vector2.Zero, pass.Color);
@@ -536,6 +536,7 @@ public sealed class DrawContext
     internal void Begin(IRenderBackend backend)
     {
         m_backend = backend;
+        GlyphAtlas.Shared.BeginFrame();
         Width = backend.Width;
         Height = backend.Height;
         m_records.Clear();

@@ -38,4 +38,56 @@ public sealed class GlyphPageTests
 
         Assert.All(Enumerable.Range(0, page.Width), x => Assert.Equal(0, pixels[(((page.Height - 1) * page.Width) + x) * 4 + 3]));
     }
+
+    [Fact]
+    public void Outline_planes_fill_the_page_from_the_bottom_and_give_their_rows_to_glyphs_before_a_page_is_added()
+    {
+        var font = Font.Default;
+        if (font is null)
+        {
+            return;
+        }
+
+        var atlas = new GlyphAtlas();
+        var glyph = atlas.Get(font, 'W', 48);
+        var page = glyph.Page!;
+        var quad = new PlacedQuad(
+            page,
+            new Vector2(100.25f, 300.5f),
+            new Vector2(100.25f, 300.5f - glyph.Height),
+            new Vector2(100.25f + glyph.Width, 300.5f - glyph.Height),
+            new Vector2(100.25f + glyph.Width, 300.5f),
+            new Vector2(glyph.X / (float)page.Width, glyph.Y / (float)page.Height),
+            new Vector2((glyph.X + glyph.Width) / (float)page.Width, (glyph.Y + glyph.Height) / (float)page.Height),
+            null);
+
+        // Planes of ever wider outlines until there is no room below the glyphs.
+        var planeTop = page.Height;
+        var made = 0;
+        while (atlas.TryGetOutline(quad, new Vector2(2f + (made * 0.01f), 0f), new Vector2(0f, 2f + (made * 0.01f)), out var plane))
+        {
+            Assert.Same(page, plane.Page);
+            planeTop = Math.Min(planeTop, (int)MathF.Round(plane.UvMin.Y * page.Height));
+            made++;
+        }
+
+        Assert.True(made > 100, $"only {made} planes fit");
+        Assert.True(planeTop > glyph.Y + glyph.Height, "planes took the glyphs' rows");
+
+        // Glyphs keep the whole first page: the one that needs the planes' rows clears them, and only a glyph past the
+        // page's last row starts a second one.
+        var generation = atlas.OutlineGeneration;
+        var lowest = 0;
+        for (var c = 0x410; atlas.PageCount == 1; c++)
+        {
+            var next = atlas.Get(font, c, 96);
+            if (atlas.PageCount == 1)
+            {
+                lowest = Math.Max(lowest, next.Y + next.Height);
+            }
+        }
+
+        Assert.True(lowest > planeTop, $"glyphs stopped at row {lowest}, above the planes' {planeTop}");
+        Assert.True(atlas.OutlineGeneration > generation);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Lanternmoor.Engine;
@@ -11,15 +12,19 @@ namespace Lanternmoor.Engine;
 /// page is filled from the top, and the game's texts fill about a quarter of the first (a whole page is 1 MB). Drawing happens on the main thread; the lock only keeps two worlds of a
 /// test run from tearing the pages.
 /// An outlined text's outline is a plane of its own per glyph and place on the screen, made from the glyph's coverage
-/// the first time it is asked for (<see cref="TryGetOutline"/>): one quad in place of eight moved copies.
+/// the first time it is asked for (<see cref="TryGetOutline"/>): one quad in place of eight moved copies. Planes fill
+/// the first page from the bottom up, below the glyphs' shelves; a glyph that needs their room clears them, so glyphs
+/// have the pages as they had without them.
 /// </summary>
 internal sealed class GlyphAtlas
 {
     public const int PageSize = 1024;
     private const int MaxPages = 8;
 
-    /// <summary>Outline planes are made only while the last page's shelves stay above this row, leaving the rest to glyphs.</summary>
-    public const int OutlineRows = 640;
+    // Planes stay this many rows below the glyphs' last shelf, room for the next glyphs; full planes are cleared at the
+    // start of a frame at most this often, and the texts on the screen make theirs again.
+    private const int GlyphRoom = 64;
+    private const double PlaneClearSeconds = 2.0;
 
     /// <summary>How far an italic glyph leans: its top moves right by this much of its height above the baseline.</summary>
     public const float ItalicSlant = 0.2f;
@@ -33,6 +38,13 @@ internal sealed class GlyphAtlas
     private int m_shelfX;
     private int m_shelfY;
     private int m_shelfHeight;
+    private int m_planeX;
+    private int m_planeShelfBottom = PageSize;
+    private int m_planeShelfHeight;
+    private int m_planeTop = PageSize;
+    private int m_firstPageGlyphRows = -1;
+    private bool m_planesFull;
+    private long m_planesClearedAt;
 
     public static GlyphAtlas Shared { get; } = new();
 
@@ -40,6 +52,41 @@ internal sealed class GlyphAtlas
     public int Resets { get; private set; }
 
     public int PageCount => m_pages.Count;
+
+    /// <summary>Bumped whenever outline planes are dropped (their rows cleared, or every page).</summary>
+    public int OutlineGeneration { get; private set; }
+
+    /// <summary>
+    /// At the start of a frame: the outline planes' rows are cleared if they filled up (and were not cleared in the last
+    /// <see cref="PlaneClearSeconds"/>), before anything of the frame is drawn from them.
+    /// </summary>
+    public void BeginFrame()
+    {
+        lock (m_entries)
+        {
+            if (!m_planesFull || m_pages.Count == 0 || Stopwatch.GetElapsedTime(m_planesClearedAt).TotalSeconds < PlaneClearSeconds)
+            {
+                return;
+            }
+
+            m_planesClearedAt = Stopwatch.GetTimestamp();
+            ClearPlanes();
+        }
+    }
+
+    // Every plane goes: their rows are cleared and the texts drawn with them make theirs again.
+    private void ClearPlanes()
+    {
+        if (m_planeTop < PageSize)
+        {
+            m_coverage[0].ClearRows(m_planeTop, PageSize);
+            m_pages[0].MarkChanged(0, m_planeTop, PageSize, PageSize - m_planeTop);
+        }
+
+        m_outlines.Clear();
+        (m_planeX, m_planeShelfBottom, m_planeShelfHeight, m_planeTop, m_planesFull) = (0, PageSize, 0, PageSize, false);
+        OutlineGeneration++;
+    }
 
     /// <summary>The raster size used for a wanted on-screen size.</summary>
     public static int Quantize(float pixels)
@@ -80,8 +127,8 @@ internal sealed class GlyphAtlas
     /// 1 - (1 - a1)(1 - a2)...(1 - a8), each copy's coverage read at the pixel's centre with the bilinear filter the
     /// window's renderer reads the glyph page with. The plane's quad lies on whole pixels at one page pixel a screen
     /// pixel, so the renderer reads it at its pixels' centres: drawn once in an opaque colour it leaves the eight
-    /// copies' pixels. Planes are kept by the glyph and its place within a pixel, and take the glyph pages' room only
-    /// up to <see cref="OutlineRows"/> rows of the last page, so that they never add a page; false when there is none left.
+    /// copies' pixels. Planes are kept by the glyph and its place within a pixel; false when there is no room for one
+    /// below the glyphs (until the planes are cleared).
     /// </summary>
     public bool TryGetOutline(in PlacedQuad glyph, Vector2 right, Vector2 up, out PlacedQuad plane)
     {
@@ -239,10 +286,26 @@ internal sealed class GlyphAtlas
         var glyphWidth = (int)MathF.Round(glyph.UvMax.X * PageSize) - glyphX;
         var glyphHeight = (int)MathF.Round(glyph.UvMax.Y * PageSize) - glyphY;
         var from = m_pages.IndexOf(glyph.Page);
-        if (from < 0 || width <= 0 || height <= 0 || !HasOutlineRoom(width, height))
+        if (from < 0 || width <= 0 || height <= 0 || width > PageSize)
         {
             return default;
         }
+
+        // Shelves of their own from the first page's bottom up, each plane standing on its shelf's floor, kept clear of
+        // the glyphs' rows and the room left for the next glyphs.
+        var (shelfBottom, shelfX, shelfHeight) = m_planeX + width > PageSize ? (m_planeShelfBottom - m_planeShelfHeight - 1, 0, 0) : (m_planeShelfBottom, m_planeX, m_planeShelfHeight);
+        var y = shelfBottom - height;
+        var glyphRows = m_pages.Count == 1 ? m_shelfY + m_shelfHeight + GlyphRoom : m_firstPageGlyphRows;
+        if (y < glyphRows)
+        {
+            m_planesFull = true;
+            return default;
+        }
+
+        (m_planeShelfBottom, m_planeX, m_planeShelfHeight) = (shelfBottom, shelfX + width + 1, Math.Max(shelfHeight, height));
+        m_planeTop = Math.Min(m_planeTop, y);
+        var (page, x) = (m_pages[0], shelfX);
+        var coverage = m_coverage[0];
 
         var source = new byte[glyphWidth * glyphHeight];
         for (var row = 0; row < glyphHeight; row++)
@@ -255,8 +318,6 @@ internal sealed class GlyphAtlas
         var across = glyph.TopRight - glyph.TopLeft;
         var down = glyph.BottomLeft - glyph.TopLeft;
         var det = (across.X * down.Y) - (across.Y * down.X);
-        var (page, x, y) = Allocate(width, height);
-        var coverage = m_coverage[^1];
         for (var row = 0; row < height; row++)
         {
             var line = coverage.Row(y + row, make: true);
@@ -281,18 +342,6 @@ internal sealed class GlyphAtlas
 
         page.MarkChanged(x, y, width, height);
         return new GlyphEntry(page, x, y, width, height, left - (int)origin.X, top - (int)origin.Y);
-    }
-
-    // Whether a plane fits the last page's shelves without going past the rows planes may use.
-    private bool HasOutlineRoom(int width, int height)
-    {
-        if (m_pages.Count == 0 || width > PageSize)
-        {
-            return false;
-        }
-
-        var shelfY = m_shelfX + width > PageSize ? m_shelfY + m_shelfHeight + 1 : m_shelfY;
-        return shelfY + height <= OutlineRows;
     }
 
     // Coverage (0..1) between pixel centres (pixel i's centre at i), clear outside the glyph's rectangle.
@@ -324,6 +373,12 @@ internal sealed class GlyphAtlas
             m_shelfHeight = 0;
         }
 
+        // A glyph that needs the outline planes' rows clears them.
+        if (m_pages.Count == 1 && m_shelfY + height > m_planeTop - 1)
+        {
+            ClearPlanes();
+        }
+
         if (m_shelfY + height > PageSize)
         {
             if (m_pages.Count >= MaxPages)
@@ -345,6 +400,12 @@ internal sealed class GlyphAtlas
 
     private void AddPage()
     {
+        if (m_pages.Count == 1)
+        {
+            // The first page's glyphs stay as they are: planes may take the rest of it.
+            m_firstPageGlyphRows = m_shelfY + m_shelfHeight + 1;
+        }
+
         var coverage = new Coverage();
         m_coverage.Add(coverage);
         m_pages.Add(new Texture($"glyphs{m_pages.Count}", PageSize, PageSize, (x, y, w, h, rgba) => White(coverage, x, y, w, h, rgba))
@@ -363,6 +424,8 @@ internal sealed class GlyphAtlas
         Log.Info("[Text] glyph pages full; clearing them.");
         m_entries.Clear();
         m_outlines.Clear();
+        (m_planeX, m_planeShelfBottom, m_planeShelfHeight, m_planeTop, m_planesFull, m_firstPageGlyphRows) = (0, PageSize, 0, PageSize, false, -1);
+        OutlineGeneration++;
         foreach (var coverage in m_coverage)
         {
             coverage.Clear();
@@ -460,6 +523,15 @@ internal sealed class GlyphAtlas
 
         // Every band goes: the page is empty again.
         public void Clear() => Array.Clear(m_bands);
+
+        // Rows from one up to another, in the bands that were made.
+        public void ClearRows(int from, int to)
+        {
+            for (var y = from; y < to; y++)
+            {
+                Row(y, make: false).Clear();
+            }
+        }
     }
 
     // A glyph's page rectangle, its place within a screen pixel, its quad's sides and the outline's two moves, in
