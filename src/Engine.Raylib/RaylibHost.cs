@@ -69,14 +69,15 @@ public sealed class RaylibHost : GameHost
         // the thread pool's first use alone (starting it, compiling its generic code) cost it 10-15 ms.
         var beside = new SideThread<Engine.Audio.IAudioBackend>("Beside the window", () =>
         {
+            // The first frames' code is compiled beside the window too, on a thread nothing waits for (started from
+            // here: a thread's start waits for it to run, which the main thread need not).
+            new Thread(FrameWarmUp.Run) { IsBackground = true, Name = "Frame warm-up" }.Start();
+
             // The search for the button queue's symbols goes to a worker first: the queue's install waits for it.
             MouseButtonQueue.LocateAhead();
             whileOpening?.Invoke();
             return Audio.RaylibAudioBackend.Create();
         });
-
-        // The first frames' code is compiled beside the window too, on a thread nothing waits for.
-        new Thread(FrameWarmUp.Run) { IsBackground = true, Name = "Frame warm-up" }.Start();
 
         if (options.WindowWidth < GameArea.MinWindowWidth || options.WindowHeight < GameArea.MinWindowHeight)
         {
