@@ -350,6 +350,20 @@ public sealed class RaylibHost : GameHost
         InputFrame.BeforeUpdate(World);
     }
 
+    /// <summary>The last drawn frame's pixels, RGBA rows from the top (tools and benchmarks comparing pictures).</summary>
+    public static unsafe byte[] ReadScreen()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>Writes a PNG of the last drawn frame (tools and benchmarks; the game's own is --screenshot).</summary>
     public static void SaveScreenshot(string path)
     {
