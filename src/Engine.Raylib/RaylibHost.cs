@@ -134,7 +134,8 @@ public sealed class RaylibHost : GameHost
     /// preferences for the next runs, else the stored value, else <see cref="HostOptions.DefaultMultisampling"/>.
     /// The stored value is mirrored in a small file of the data folder's settings, read before the window opens
     /// instead of the preferences database (whose first opening costs about 50 ms there); a folder without the
-    /// file reads the database once and writes the file, and a folder without a database has nothing stored.
+    /// file reads the database once and writes the file, and a folder without a database has nothing stored (the file
+    /// is written with the default, so its next start reads no database either).
     /// </summary>
     public static int StoredMultisampling(HostOptions options)
     {
@@ -150,6 +151,9 @@ public sealed class RaylibHost : GameHost
 
             if (!File.Exists(database))
             {
+                // A new player's folder gets the mirror too: the next start, a returning player's, would otherwise
+                // open the preferences before its window (50-100 ms of the main thread) only to write it then.
+                WriteMirror(mirror, HostOptions.DefaultMultisampling);
                 return HostOptions.DefaultMultisampling;
             }
         }
