@@ -80,7 +80,7 @@ public sealed class HitchesBenchmark : IBenchmark
     {
         if (args.Count > 0 && args[0] == "--bare-window")
         {
-            RaylibReferenceDraw.DrawBlankFrame(Width, Height, HostOptions.DefaultMultisampling >= 2);
+            RaylibReferenceDraw.DrawBlankFrame(Width, Height, HostOptions.DefaultMultisampling >= 2, out _);
             Console.WriteLine(FormattableString.Invariant($"first-frame {SinceProcessStart():F1}"));
             RaylibReferenceDraw.CloseWindow();
             return;

@@ -68,9 +68,7 @@ public sealed class PlayBenchmark : IBenchmark
     {
         if (args.Count > 0 && args[0] == "--bare-window")
         {
-            RaylibReferenceDraw.DrawBlankFrame(Width, Height, HostOptions.DefaultMultisampling >= 2);
-            Console.WriteLine(FormattableString.Invariant($"shown-at {Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency:F3}"));
-            RaylibReferenceDraw.CloseWindow();
+            BareWindow();
             return;
         }
 
@@ -120,8 +118,9 @@ public sealed class PlayBenchmark : IBenchmark
         Console.WriteLine($"load average at the start: {LoadAverage()}");
         // --no-bare leaves the bare program out (while iterating on the game's own figures).
         var bareRuns = args.Contains("--no-bare") ? 0 : BareRuns;
-        var bareFirst = Enumerable.Range(0, bareRuns).Select(_ => BareFirstFrame()).ToList();
+        // The bare window's first frames last, right before the game's launch: a first frame's time moves with the load.
         var barePaced = Enumerable.Range(0, bareRuns).Select(_ => RunBarePaced()).ToList();
+        var bareFirst = Enumerable.Range(0, bareRuns).Select(_ => BareFirstFrame()).ToList();
         try
         {
             PlayRoad(folder, soak);
@@ -144,7 +143,7 @@ public sealed class PlayBenchmark : IBenchmark
             }
         }
 
-        Report(Figures.Median(bareFirst), Figures.Median(barePaced.Select(b => b.Cpu)), Figures.Median(barePaced.Select(b => b.Resident)), Figures.Median(barePaced.Select(b => b.StepCpu)), Figures.Median(barePaced.Select(b => b.CpuAtGameRate)));
+        Report(bareFirst, Figures.Median(barePaced.Select(b => b.Cpu)), Figures.Median(barePaced.Select(b => b.Resident)), Figures.Median(barePaced.Select(b => b.StepCpu)), Figures.Median(barePaced.Select(b => b.CpuAtGameRate)));
         Console.WriteLine($"load average at the end: {LoadAverage()}");
     }
 
@@ -175,10 +174,10 @@ public sealed class PlayBenchmark : IBenchmark
         m_game.BeginOutputReadLine();
         m_game.BeginErrorReadLine();
 
-        var splash = Begin(stageName);
-        splash.LaunchedAt = launched;
         var launch = new LaunchTimes(m_frames.Count, launched);
         m_launches.Add(launch);
+        var splash = Begin(stageName);
+        splash.LaunchedAt = launched;
         WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Main menu: bundle preload complete", StringComparison.Ordinal), 120, "the main menu");
         launch.MenuAt = Now();
         m_window = Xdotool("search", "--sync", "--pid", m_game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
@@ -401,12 +400,28 @@ public sealed class PlayBenchmark : IBenchmark
         }
     }
 
-    private void Report(double bareFirst, double barePacedCpu, double bareResident, double bareStepCpu, double bareAtGameRateCpu)
+    private void Report(List<BareStart> bareStarts, double barePacedCpu, double bareResident, double bareStepCpu, double bareAtGameRateCpu)
     {
         Console.WriteLine();
-        var first = m_stages[0];
-        var firstFrame = m_frames.Count > 0 ? m_frames[0].End - first.LaunchedAt : double.NaN;
-        Console.WriteLine(FormattableString.Invariant($"first frame shown {firstFrame:F0} ms after the launch; bare Raylib window {bareFirst:F0} ms (median of {BareRuns}): {firstFrame / bareFirst:F2}x"));
+        var bareFirst = Figures.Median(bareStarts.Select(b => b.Shown));
+        var firstFrame = m_launches.Count > 0 ? ShownAfterLaunch(m_launches[0]) : double.NaN;
+        Console.WriteLine(FormattableString.Invariant($"first frame shown {firstFrame:F0} ms after the launch; bare Raylib window {bareFirst:F0} ms (median of {bareStarts.Count}): {firstFrame / bareFirst:F2}x"));
+        // Both from the launch (the parent's clock as it starts the process) to the first frame's swap, the window of
+        // the same size and flags; the phases say where the difference lies.
+        foreach (var bare in bareStarts)
+        {
+            Console.WriteLine(FormattableString.Invariant($"  bare window: window asked {bare.Asked:F0} ms, open {bare.Open:F0} (opening {bare.Open - bare.Asked:F0}), first frame shown {bare.Shown:F0} (drawing {bare.Shown - bare.Open:F0})"));
+        }
+
+        foreach (var launch in m_launches)
+        {
+            var marks = launch.Marks;
+            if (marks.TryGetValue("window asked", out var asked) && marks.TryGetValue("window open", out var open) && marks.TryGetValue("host made", out var made))
+            {
+                Console.WriteLine(FormattableString.Invariant($"  launch {m_launches.IndexOf(launch) + 1}: main {marks.GetValueOrDefault("main", double.NaN):F0} ms, window asked {asked:F0}, open {open:F0} (opening {open - asked:F0}), host made {made:F0}, first frame shown {ShownAfterLaunch(launch):F0} (drawing {ShownAfterLaunch(launch) - made:F0})"));
+            }
+        }
+
         // The frames after each launch's first (a returning player's launch has a first frame of its own).
         var firsts = m_launches.Select(l => l.FirstFrame).ToHashSet();
         var afterFirst = m_frames.Where((_, i) => !firsts.Contains(i)).ToList();
@@ -430,7 +445,7 @@ public sealed class PlayBenchmark : IBenchmark
 
         foreach (var launch in m_launches)
         {
-            var shown = launch.FirstFrame < m_frames.Count ? m_frames[launch.FirstFrame].End - launch.LaunchedAt : double.NaN;
+            var shown = ShownAfterLaunch(launch);
             Console.WriteLine(FormattableString.Invariant($"launch {m_launches.IndexOf(launch) + 1} ({(m_launches.IndexOf(launch) == 0 ? "a new player" : "the same player again")}): first frame {shown:F0} ms, the main menu's buttons {(launch.MenuAt - launch.LaunchedAt) / 1000:F1} s after the launch"));
         }
 
@@ -502,6 +517,18 @@ public sealed class PlayBenchmark : IBenchmark
         m_partial = lines[^1];
         foreach (var line in lines[..^1])
         {
+            if (line.StartsWith("# start ", StringComparison.Ordinal) && m_launches.Count > 0)
+            {
+                // A point of the launch's start: "# start NAME END_MS".
+                var at = line.LastIndexOf(' ');
+                if (double.TryParse(line[(at + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
+                {
+                    m_launches[^1].Marks[line[8..at]] = ms - m_launches[^1].LaunchedAt;
+                }
+
+                continue;
+            }
+
             if (line.StartsWith('#') || line.Length == 0)
             {
                 continue;
@@ -626,13 +653,38 @@ public sealed class PlayBenchmark : IBenchmark
         return text;
     }
 
-    private static double BareFirstFrame()
+    /// <summary>
+    /// The bare window of the first-frame comparison, opened as the game opens its own (its size, flags and
+    /// multisampling), one frame drawn: prints when the window was asked for, when it was open and when its first
+    /// frame was shown, on the monotonic clock the game's frame log uses.
+    /// </summary>
+    public static void BareWindow()
+    {
+        var asked = Now();
+        RaylibReferenceDraw.DrawBlankFrame(Width, Height, HostOptions.DefaultMultisampling >= 2, out var open);
+        var shown = Now();
+        Console.WriteLine(FormattableString.Invariant($"asked-at {asked:F3}"));
+        Console.WriteLine(FormattableString.Invariant($"open-at {open * 1000.0 / Stopwatch.Frequency:F3}"));
+        Console.WriteLine(FormattableString.Invariant($"shown-at {shown:F3}"));
+        RaylibReferenceDraw.CloseWindow();
+    }
+
+    private static BareStart BareFirstFrame()
     {
         var launched = Now();
         var (output, _) = ChildRun.Of([ChildRun.Bench, "play", "--bare-window"]);
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("shown-at ", StringComparison.Ordinal));
-        return line is null ? double.NaN : double.Parse(line[9..], CultureInfo.InvariantCulture) - launched;
+        double At(string name) => output.Split('\n').FirstOrDefault(l => l.StartsWith(name + "-at ", StringComparison.Ordinal)) is { } line
+            ? double.Parse(line[(name.Length + 4)..], CultureInfo.InvariantCulture) - launched
+            : double.NaN;
+        return new BareStart(At("asked"), At("open"), At("shown"));
     }
+
+    // When the game's launch showed its first frame (its swap, as the bare window's), from the launch: the frame log's
+    // mark, else the first frame's end.
+    private double ShownAfterLaunch(LaunchTimes launch) =>
+        launch.Marks.TryGetValue("first frame shown", out var shown) ? shown
+        : launch.FirstFrame < m_frames.Count ? m_frames[launch.FirstFrame].End - launch.LaunchedAt
+        : double.NaN;
 
     private static (double Cpu, double Resident, double StepCpu, double CpuAtGameRate) RunBarePaced()
     {
@@ -735,7 +787,13 @@ public sealed class PlayBenchmark : IBenchmark
         public double LaunchedAt { get; } = launchedAt;
 
         public double MenuAt { get; set; } = double.NaN;
+
+        /// <summary>The start's points the frame log names, in milliseconds after the launch.</summary>
+        public Dictionary<string, double> Marks { get; } = new(StringComparer.Ordinal);
     }
+
+    // The bare window's points, in milliseconds after its launch.
+    private readonly record struct BareStart(double Asked, double Open, double Shown);
 
     private sealed class Stage(string name, int firstFrame, double startedAt)
     {

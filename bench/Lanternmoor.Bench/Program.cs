@@ -1,6 +1,14 @@
 using System.Reflection;
 using Lanternmoor.Bench;
 
+// The bare window of `play`'s first-frame comparison starts here, before this program finds its benchmarks, so its time
+// from the launch is a bare Raylib program's: the runtime's start, the window, one frame.
+if (args is ["play", "--bare-window"])
+{
+    PlayBenchmark.BareWindow();
+    return 0;
+}
+
 // Every IBenchmark in this assembly is a subcommand: `dotnet run -c Release --project bench/Lanternmoor.Bench -- NAME`.
 var benchmarks = Assembly.GetExecutingAssembly().GetTypes()
     .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })

@@ -69,15 +69,16 @@ public sealed class RaylibHost : GameHost
         // the thread pool's first use alone (starting it, compiling its generic code) cost it 10-15 ms.
         var beside = new SideThread<Engine.Audio.IAudioBackend>("Beside the window", () =>
         {
+            // The first frames' code is compiled beside the window too, on a thread nothing waits for (started from
+            // here: a thread's start waits for it to run, which the main thread need not).
+            new Thread(FrameWarmUp.Run) { IsBackground = true, Name = "Frame warm-up" }.Start();
+
             // The search for the button queue's symbols goes to a worker first: the queue's install waits for it.
             MouseButtonQueue.LocateAhead();
             RenderBatchSize.LocateAhead();
             whileOpening?.Invoke();
             return Audio.RaylibAudioBackend.Create();
         });
-
-        // The first frames' code is compiled beside the window too, on a thread nothing waits for.
-        new Thread(FrameWarmUp.Run) { IsBackground = true, Name = "Frame warm-up" }.Start();
 
         if (options.WindowWidth < GameArea.MinWindowWidth || options.WindowHeight < GameArea.MinWindowHeight)
         {
@@ -89,7 +90,9 @@ public sealed class RaylibHost : GameHost
         // Opened hidden at its size capped to the display's, which is known only once the window system is up:
         // a size beyond the screen would allocate its drawing buffers for nothing.
         Raylib.SetConfigFlags((vsync ? flags | ConfigFlags.VSyncHint : flags) | ConfigFlags.HiddenWindow);
+        StartMarks.Mark("window asked");
         Raylib.InitWindow(Math.Min(options.WindowWidth, 1280), Math.Min(options.WindowHeight, 720), title);
+        StartMarks.Mark("window open");
         var monitor = Raylib.GetCurrentMonitor();
         var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (screenWidth > 0 && screenHeight > 0 && (options.WindowWidth > screenWidth || options.WindowHeight > screenHeight))
@@ -99,6 +102,8 @@ public sealed class RaylibHost : GameHost
             options.WindowHeight = Math.Min(options.WindowHeight, screenHeight);
         }
 
+        // The host paces its frames itself (Run), from the first one on.
+        Raylib.SetTargetFPS(0);
         Raylib.SetWindowSize(options.WindowWidth, options.WindowHeight);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -125,7 +130,9 @@ public sealed class RaylibHost : GameHost
             throw;
         }
 
-        return new RaylibHost(options, new RaylibRenderBackend(), audio);
+        var host = new RaylibHost(options, new RaylibRenderBackend(), audio);
+        StartMarks.Mark("host made");
+        return host;
     }
 
     /// <summary>
@@ -133,7 +140,8 @@ public sealed class RaylibHost : GameHost
     /// preferences for the next runs, else the stored value, else <see cref="HostOptions.DefaultMultisampling"/>.
     /// The stored value is mirrored in a small file of the data folder's settings, read before the window opens
     /// instead of the preferences database (whose first opening costs about 50 ms there); a folder without the
-    /// file reads the database once and writes the file, and a folder without a database has nothing stored.
+    /// file reads the database once and writes the file, and a folder without a database has nothing stored (the file
+    /// is written with the default, so its next start reads no database either).
     /// </summary>
     public static int StoredMultisampling(HostOptions options)
     {
@@ -149,6 +157,9 @@ public sealed class RaylibHost : GameHost
 
             if (!File.Exists(database))
             {
+                // A new player's folder gets the mirror too: the next start, a returning player's, would otherwise
+                // open the preferences before its window (50-100 ms of the main thread) only to write it then.
+                WriteMirror(mirror, HostOptions.DefaultMultisampling);
                 return HostOptions.DefaultMultisampling;
             }
         }
@@ -194,6 +205,12 @@ public sealed class RaylibHost : GameHost
         }
     }
 
+    /// <summary>
+    /// Draws a frame now, before <see cref="Run"/>: the launcher shows its first picture this way as soon as the window
+    /// is open, and makes the rest of its start after it is shown. It counts towards the frame limit.
+    /// </summary>
+    public void ShowFirstFrame() => Step(0f);
+
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
     public void Run()
     {
@@ -203,7 +220,7 @@ public sealed class RaylibHost : GameHost
         var watch = Stopwatch.StartNew();
         var last = watch.Elapsed.TotalSeconds;
         var due = last;
-        while (!Raylib.WindowShouldClose() && !World.App.QuitRequested)
+        while (!(Options.Frames > 0 && FramesRun >= Options.Frames) && !Raylib.WindowShouldClose() && !World.App.QuitRequested)
         {
             var now = watch.Elapsed.TotalSeconds;
             var dt = (float)Math.Min(now - last, 0.25);
@@ -341,6 +358,20 @@ public sealed class RaylibHost : GameHost
 
         World.Screen.ReadFrom(Backend);
         InputFrame.BeforeUpdate(World);
+    }
+
+    /// <summary>The last drawn frame's pixels, RGBA rows from the top (tools and benchmarks comparing pictures).</summary>
+    public static unsafe byte[] ReadScreen()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     /// <summary>Writes a PNG of the last drawn frame (tools and benchmarks; the game's own is --screenshot).</summary>

@@ -109,11 +109,13 @@ public static unsafe class RaylibReferenceDraw
     /// (the reference for the time from process start to the first frame); the window stays open until
     /// <see cref="CloseWindow"/>.
     /// </summary>
-    public static void DrawBlankFrame(int width, int height, bool multisampling)
+    public static void DrawBlankFrame(int width, int height, bool multisampling, out long openAt)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(multisampling ? ConfigFlags.Msaa4xHint : 0);
+        // The window host's flags: resizable, vsync asked for, multisampling as stored.
+        Raylib.SetConfigFlags((multisampling ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Raylib reference");
+        openAt = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(23, 19, 38, 255));
         Raylib.EndDrawing();

@@ -59,18 +59,24 @@ public static class LaunchOptions
 
     /// <summary>
     /// What is wrong with the options before any window or file opens: an unknown scene is an error; an extra
-    /// option nobody reads is only warned about (a tool may still read it).
+    /// option nobody reads is only warned about (a tool may still read it). The writer for the warnings is asked for
+    /// only when there is one: the terminal's first use costs the start some 15 ms.
     /// </summary>
-    public static string? Check(HostOptions options, TextWriter warnings)
+    public static string? Check(HostOptions options, Func<TextWriter> warnings)
     {
         if (options.Scene is { } scene && !SceneNames.Contains(scene))
         {
             return $"there is no scene '{scene}' (scenes: {string.Join(", ", SceneNames)})";
         }
 
+        if (options.Extra.Count == 0)
+        {
+            return null;
+        }
+
         foreach (var name in options.Extra.Keys.Where(k => !LauncherOptions.Contains(k)).Order(StringComparer.Ordinal))
         {
-            warnings.WriteLine($"lanternmoor: unknown option --{name}; ignored (see --help)");
+            warnings().WriteLine($"lanternmoor: unknown option --{name}; ignored (see --help)");
         }
 
         return null;

@@ -54,15 +54,21 @@ public static class Launcher
             return 2;
         }
 
-        // The compilation profile starts before anything else runs, and the log, the preferences and the constants
-        // are made while the window opens.
+        // The log, the preferences and the constants are made while the window opens.
         var dataFolder = DataFolderOf(options);
         if (!options.Headless)
         {
             RaylibHost.ShareNativeHeaps();
         }
 
-        RecordStartupCompilation(dataFolder);
+        // The compilation profile's playback compiles on another core from its start: for the window, once the first
+        // frame is shown (started before the window, it slowed the window's opening by 20-40 ms for a returning player).
+        var profileAfterFirstFrame = !options.Headless && options.Scene is null;
+        if (!profileAfterFirstFrame)
+        {
+            RecordStartupCompilation(dataFolder);
+        }
+
         if (!options.Headless && options.Scene is null)
         {
             // The start card's title, in the first frame: its faces and glyphs are made while the window opens.
@@ -88,6 +94,23 @@ public static class Launcher
             // The log first, so that what the options below are refused for reaches the file too.
             var logged = ahead.TakeLog();
             Log.Info($"[Launcher] Lanternmoor {world.App.Version}, data in {world.App.PersistentDataPath}");
+            host.FrameEnded += ReportFirstFrame;
+
+            // The first frame as soon as the window is open: the start card alone (the splash's backdrop and the game's
+            // name); the servers, the preferences and the scenes are made after it is shown.
+            GameObject? card = null;
+            if (host is RaylibHost opened && options.Scene is null)
+            {
+                card = Lanternmoor.Game.StartCard.Show();
+                opened.ShowFirstFrame();
+                StartMarks.Mark("first frame drawn");
+            }
+
+            if (profileAfterFirstFrame)
+            {
+                RecordStartupCompilation(dataFolder);
+            }
+
             ConfigServerEntry.Apply(options, world);
             using var content = ContentServerEntry.Apply(options, world);
             ApplyPurchases(options, world);
@@ -110,10 +133,9 @@ public static class Launcher
             }
 
             using var stopOnSignal = StopOnSignal(world);
-            host.FrameEnded += ReportFirstFrame;
             StartScenes.Register(world);
             ahead.TakeFirstPictures();
-            Lanternmoor.Game.ApplicationScenes.Register(world, options.Debug);
+            Lanternmoor.Game.ApplicationScenes.Register(world, options.Debug, card);
             StoreScene.Register(world);
             var first = options.Scene ?? Lanternmoor.Game.ApplicationScenes.StartScene;
             if (!world.Scenes.IsRegistered(first))
@@ -123,6 +145,7 @@ public static class Launcher
             }
 
             world.Scenes.LoadNow(first);
+            StartMarks.Mark("first scene loaded");
             if (host is RaylibHost window)
             {
                 window.Run();
@@ -175,8 +198,16 @@ public static class Launcher
     private static void ReportFirstFrame(GameHost host)
     {
         host.FrameEnded -= ReportFirstFrame;
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Log.Info($"[Launcher] First frame {sinceStart.TotalMilliseconds:F0} ms after process start.");
+
+        // The process's start time and the local clock take 10-20 ms the first time (the process table, the time
+        // zone): read on a thread of their own, not in the main thread's start.
+        var ended = Stopwatch.GetTimestamp();
+        new Thread(() =>
+        {
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime - Stopwatch.GetElapsedTime(ended);
+            Log.Info($"[Launcher] First frame {sinceStart.TotalMilliseconds:F0} ms after process start.");
+        })
+        { IsBackground = true, Name = "First frame's report" }.Start();
     }
 
     /// <summary>Instant purchases, granted without the store: only a debug run may ask for them.</summary>

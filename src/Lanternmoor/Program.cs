@@ -2,6 +2,7 @@ using Lanternmoor;
 using Lanternmoor.Engine;
 using Lanternmoor.Engine.RaylibBackend;
 
+StartMarks.Mark("main");
 var options = HostOptions.Parse(args, out var error);
 if (error is not null)
 {
@@ -17,7 +18,7 @@ if (options.ShowHelp)
 }
 
 // Before anything opens: a scene that does not exist stops here, an option nobody reads is warned about.
-var wrong = LaunchOptions.Check(options, Console.Error);
+var wrong = LaunchOptions.Check(options, () => Console.Error);
 if (wrong is not null)
 {
     Console.Error.WriteLine($"lanternmoor: {wrong}");

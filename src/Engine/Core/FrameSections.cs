@@ -25,8 +25,22 @@ public static class FrameSections
     private static string? s_sleepiestStep;
     private static double s_sleepiestMilliseconds;
 
-    /// <summary>The clock each step is read on; null (the default) measures nothing.</summary>
-    public static Func<double>? Clock { get; set; }
+    private static Func<double>? s_clock;
+    private static int s_thread;
+
+    /// <summary>
+    /// The clock each step is read on; null (the default) measures nothing. Only the thread that set it is measured:
+    /// another world's frames on another thread (the frame warm-up beside the opening window) leave the totals alone.
+    /// </summary>
+    public static Func<double>? Clock
+    {
+        get => s_clock is { } clock && Environment.CurrentManagedThreadId == s_thread ? clock : null;
+        set
+        {
+            s_clock = value;
+            s_thread = Environment.CurrentManagedThreadId;
+        }
+    }
 
     /// <summary>
     /// The clock each component's update is read on: <see cref="Clock"/> unless set apart (the frame log reads the steps
@@ -34,8 +48,12 @@ public static class FrameSections
     /// </summary>
     public static Func<double>? UpdateClock
     {
-        get => s_updateClock ?? Clock;
-        set => s_updateClock = value;
+        get => (s_updateClock ?? s_clock) is { } clock && Environment.CurrentManagedThreadId == s_thread ? clock : null;
+        set
+        {
+            s_updateClock = value;
+            s_thread = Environment.CurrentManagedThreadId;
+        }
     }
 
     /// <summary>The time so far, or 0 when nothing is measured; pass it to <see cref="End"/>.</summary>

@@ -19,7 +19,9 @@ namespace Lanternmoor.Engine;
 /// thread slept (a lock, the display server's swap, a file); and <c>SLEPT_MS</c>, the longest the main thread was off
 /// the processor (asleep or waiting for a core) in one step. Then the heaviest step and part by name, and the step
 /// of that longest time off the processor (empty when none).
-/// Lines starting with <c>#</c> are comments. The file is flushed about twice a second and when the log is disposed.
+/// Lines starting with <c>#</c> are comments; <c># start NAME END_MS</c> lines give the start's points
+/// (<see cref="StartMarks"/>) reached before the line after them, and a <c># steps</c> line above the first frame's has
+/// each of its steps' processor time. The file is flushed about twice a second and when the log is disposed.
 /// </summary>
 public sealed class FrameLog : IDisposable
 {
@@ -73,6 +75,21 @@ public sealed class FrameLog : IDisposable
         var gc = (GC.GetTotalPauseDuration() - m_gcStart).TotalMilliseconds;
         var jit = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - m_jitStart).TotalMilliseconds;
         var jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - m_jitMethodsStart;
+        if (m_frames == 1)
+        {
+            // The first frame's every step (main-thread processor time), not only its heaviest.
+            m_writer.WriteLine("# steps " + string.Join(", ", FrameSections.Take().Select(t => FormattableString.Invariant($"{t.Step} {t.Total:F1}"))));
+        }
+
+        if (StartMarks.Pending)
+        {
+            // The start's points (StartMarks) above the line of the frame they were reached in.
+            foreach (var (name, at) in StartMarks.Take())
+            {
+                m_writer.WriteLine(FormattableString.Invariant($"# start {name} {at * 1000.0 / Stopwatch.Frequency:F3}"));
+            }
+        }
+
         var (step, stepMilliseconds, part, what, partMilliseconds) = FrameSections.TakeHeaviest();
         var (sleepiest, slept) = FrameSections.TakeSleepiest();
         var (owner, member) = FrameSections.Describe(what);

@@ -50,6 +50,7 @@ public static class FrameWarmUp
         finally
         {
             callers?.MakeCurrent();
+            StartMarks.Mark("frame warm-up done");
         }
     }
 

@@ -290,9 +290,12 @@ public sealed class DrawContext
         DrawText(layout, boxTopLeft, m, [new TextPass(Vector2.Zero, color)], owner, recordBounds, record);
 
     /// <summary>
-    /// The same text drawn once per pass, in order, each moved by its local offset and in its colour (a shadow,
-    /// outline copies, then the face): the glyphs are looked up and placed once for all of them. Only the last pass
-    /// is recorded for <paramref name="owner"/> (when <paramref name="record"/>).
+    /// The same text drawn once per pass, in order, each moved by its local offset and in its colour (a shadow, an
+    /// outline, then the face): the glyphs are looked up and placed once for all of them. Only the last pass is recorded
+    /// for <paramref name="owner"/> (when <paramref name="record"/>). An outline pass in an opaque colour draws each
+    /// glyph's outline plane (<see cref="GlyphAtlas.TryGetOutline"/>), one quad a glyph, once the text has held still for a
+    /// frame; in a translucent colour, or while the text moves, it draws the eight moved copies themselves (a translucent
+    /// plane would not darken where the copies overlap).
     /// </summary>
     public void DrawText(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, ReadOnlySpan<TextPass> passes, GameObject? owner = null, Rect? recordBounds = null, bool record = true)
     {
@@ -301,48 +304,147 @@ public sealed class DrawContext
             return;
         }
 
-        var ink = layout.BlockBounds;
         var scale = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         var regular = Font.Default;
         List<PlacedQuad>? placed = null;
         for (var p = 0; p < passes.Length; p++)
         {
             var pass = passes[p];
-            var topLeft = boxTopLeft + pass.Offset;
-            var contentBounds = new Rect(topLeft.X + ink.X, topLeft.Y + ink.Y, ink.Width, ink.Height);
-            var screen = ScreenBounds(recordBounds ?? contentBounds, m);
-            if (!IsVisible(screen))
+            var last = record && p == passes.Length - 1;
+            if (pass.Outline <= 0f)
             {
+                DrawPass(layout, boxTopLeft, m, pass.Offset, pass.Color, scale, regular, ref placed, owner, recordBounds, last);
                 continue;
             }
 
-            if (regular is null)
-            {
-                DrawTextWithBackendFont(layout, topLeft, m, pass.Color, scale);
-            }
-            else
+            if (regular is not null && pass.Color.WithAlpha(pass.Color.A * Alpha).AByte == 255)
             {
                 placed ??= PlaceGlyphs(layout, boxTopLeft, m, scale, regular);
-
-                // The matrix is affine: a local offset moves every corner by the same screen offset.
-                var shift = new Vector2(pass.Offset.X * m.M11 + pass.Offset.Y * m.M21, pass.Offset.X * m.M12 + pass.Offset.Y * m.M22);
-                for (var i = 0; i < placed.Count; i++)
+                if (!HasTranslucentRichColour(placed) && DrawOutlinePlanes(layout, boxTopLeft, m, pass, placed, regular, owner, recordBounds, last))
                 {
-                    var q = placed[i];
-                    var glyphColor = q.Rich is { } rich ? rich.WithAlpha(rich.A * pass.Color.A) : pass.Color;
-                    Quad(q.Page, q.TopLeft + shift, q.BottomLeft + shift, q.BottomRight + shift, q.TopRight + shift, q.UvMin, q.UvMax, glyphColor);
+                    continue;
                 }
             }
 
-            if (record && p == passes.Length - 1)
+            for (var k = 0; k < 8; k++)
             {
-                Record(DrawRecordKind.Text, screen, pass.Color, layout.PlainText, null, owner);
+                var a = k * MathF.PI / 4f;
+                var offset = pass.Offset + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * pass.Outline);
+                DrawPass(layout, boxTopLeft, m, offset, pass.Color, scale, regular, ref placed, owner, recordBounds, last && k == 7);
             }
         }
     }
 
-    // Each drawn glyph's screen corners and page rectangle for the text at the box's top left; the last placement
-    // again while the text, its place and the atlas are as they were.
+    private void DrawPass(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, Vector2 offset, Color color, float scale, Font? regular, ref List<PlacedQuad>? placed, GameObject? owner, Rect? recordBounds, bool record)
+    {
+        var ink = layout.BlockBounds;
+        var topLeft = boxTopLeft + offset;
+        var screen = ScreenBounds(recordBounds ?? new Rect(topLeft.X + ink.X, topLeft.Y + ink.Y, ink.Width, ink.Height), m);
+        if (!IsVisible(screen))
+        {
+            return;
+        }
+
+        if (regular is null)
+        {
+            DrawTextWithBackendFont(layout, topLeft, m, color, scale);
+        }
+        else
+        {
+            placed ??= PlaceGlyphs(layout, boxTopLeft, m, scale, regular);
+
+            // The matrix is affine: a local offset moves every corner by the same screen offset.
+            DrawPlaced(placed, new Vector2(offset.X * m.M11 + offset.Y * m.M21, offset.X * m.M12 + offset.Y * m.M22), color);
+        }
+
+        if (record)
+        {
+            Record(DrawRecordKind.Text, screen, color, layout.PlainText, null, owner);
+        }
+    }
+
+    // The outline as a plane a glyph; false when it is to be drawn as copies: a text that moved since the last frame
+    // (its planes are made once it holds still for a second frame, so a text in motion does not fill the pages), or
+    // one whose planes found no room.
+    private bool DrawOutlinePlanes(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, TextPass pass, List<PlacedQuad> placed, Font regular, GameObject? owner, Rect? recordBounds, bool record)
+    {
+        var ink = layout.BlockBounds;
+        var topLeft = boxTopLeft + pass.Offset;
+        var width = pass.Outline;
+        var screen = ScreenBounds(recordBounds ?? new Rect(topLeft.X + ink.X - width, topLeft.Y + ink.Y - width, ink.Width + (2 * width), ink.Height + (2 * width)), m);
+        if (!IsVisible(screen))
+        {
+            return true;
+        }
+
+        var bold = Font.DefaultBold ?? regular;
+        var atlas = GlyphAtlas.Shared;
+        var placement = layout.OutlinePlacement;
+        var planes = placement.Quads;
+        if (!placement.Holds(topLeft, m, layout.Layouts, atlas.Resets, regular, bold, width))
+        {
+            if (!layout.Placement.IsKept || !placement.AskedAgain(topLeft, m, layout.Layouts, atlas.Resets, regular, bold, width))
+            {
+                return false;
+            }
+
+            // Each glyph's quad where this pass draws it, and the screen moves of its copies.
+            var shift = new Vector2(pass.Offset.X * m.M11 + pass.Offset.Y * m.M21, pass.Offset.X * m.M12 + pass.Offset.Y * m.M22);
+            var right = new Vector2(m.M11, m.M12) * width;
+            var up = new Vector2(m.M21, m.M22) * width;
+            planes.Clear();
+            var resets = atlas.Resets;
+            for (var i = 0; i < placed.Count; i++)
+            {
+                var q = placed[i];
+                var moved = q with { TopLeft = q.TopLeft + shift, BottomLeft = q.BottomLeft + shift, BottomRight = q.BottomRight + shift, TopRight = q.TopRight + shift };
+                if (!atlas.TryGetOutline(moved, right, up, out var plane) || atlas.Resets != resets)
+                {
+                    placement.Forget();
+                    return false;
+                }
+
+                planes.Add(plane);
+            }
+
+            placement.Keep(topLeft, m, layout.Layouts, atlas.Resets, regular, bold, width);
+        }
+
+        DrawPlaced(planes, Vector2.Zero, pass.Color);
+        if (record)
+        {
+            Record(DrawRecordKind.Text, screen, pass.Color, layout.PlainText, null, owner);
+        }
+
+        return true;
+    }
+
+    private void DrawPlaced(List<PlacedQuad> placed, Vector2 shift, Color color)
+    {
+        for (var i = 0; i < placed.Count; i++)
+        {
+            var q = placed[i];
+            var glyphColor = q.Rich is { } rich ? rich.WithAlpha(rich.A * color.A) : color;
+            Quad(q.Page, q.TopLeft + shift, q.BottomLeft + shift, q.BottomRight + shift, q.TopRight + shift, q.UvMin, q.UvMax, glyphColor);
+        }
+    }
+
+    // A glyph of its own colour that is not opaque: its outline must be drawn as copies too.
+    private static bool HasTranslucentRichColour(List<PlacedQuad> placed)
+    {
+        for (var i = 0; i < placed.Count; i++)
+        {
+            if (placed[i].Rich is { } rich && rich.AByte < 255)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Each drawn glyph's screen corners and page rectangle for the text at the box's top left; the last placement again
+    // while the text, its place and the atlas are as they were.
     private static List<PlacedQuad> PlaceGlyphs(TextLayout layout, Vector2 boxTopLeft, in Matrix4x4 m, float scale, Font regular)
     {
         var bold = Font.DefaultBold ?? regular;
@@ -371,14 +473,15 @@ public sealed class DrawContext
             if (entry.Page is null || entry.Pixels != px)
             {
                 entry = new CachedGlyph(atlas.Get(g.Bold ? bold : regular, g.Codepoint, px), px);
-                if (entry.Page is null)
-                {
-                    complete = false;
-                    continue;
-                }
             }
 
             var e = entry.Entry;
+            if (e.Page is not { } page)
+            {
+                complete = false;
+                continue;
+            }
+
             var k = g.Size / px;
             var origin = boxTopLeft + g.Origin;
             var left = origin.X + e.Left * k;
@@ -387,9 +490,8 @@ public sealed class DrawContext
             var bottom = top - e.Height * k;
 
             // Slant about the baseline for italics.
-            var slantTop = g.Italic ? (top - origin.Y) * 0.2f : 0f;
-            var slantBottom = g.Italic ? (bottom - origin.Y) * 0.2f : 0f;
-            var page = entry.Page;
+            var slantTop = g.Italic ? (top - origin.Y) * GlyphAtlas.ItalicSlant : 0f;
+            var slantBottom = g.Italic ? (bottom - origin.Y) * GlyphAtlas.ItalicSlant : 0f;
             placed.Add(new PlacedQuad(
                 page,
                 Apply(m, new Vector2(left + slantTop, top)),

@@ -228,7 +228,7 @@ public sealed class Label : Graphic
         }
 
         var topLeft = new Vector2(r.XMin, r.YMax);
-        Span<TextPass> passes = stackalloc TextPass[10];
+        Span<TextPass> passes = stackalloc TextPass[3];
         var count = 0;
         if (FontMaterial is { } fm)
         {
@@ -239,18 +239,13 @@ public sealed class Label : Graphic
 
             if (fm.OutlineColor.A > 0f && fm.OutlineWidth > 0f)
             {
-                var outline = fm.OutlineColor.WithAlpha(fm.OutlineColor.A * color.A);
-                for (var k = 0; k < 8; k++)
-                {
-                    var a = k * MathF.PI / 4f;
-                    passes[count++] = new TextPass(new Vector2(MathF.Cos(a), MathF.Sin(a)) * fm.OutlineWidth, outline);
-                }
+                passes[count++] = new TextPass(Vector2.Zero, fm.OutlineColor.WithAlpha(fm.OutlineColor.A * color.A), fm.OutlineWidth);
             }
 
             color *= fm.FaceTint;
         }
 
-        // The shadow and outline copies and the face, glyphs placed once; only the face is recorded.
+        // The shadow, the outline and the face, glyphs placed once; only the face is recorded.
         passes[count++] = new TextPass(Vector2.Zero, color);
         context.DrawText(m_layout, topLeft, toScreen, passes[..count], GameObject);
         if (truncate)

@@ -37,6 +37,30 @@ public sealed class FrameSectionsTests : HostTests
     }
 
     [Fact]
+    public void Frames_another_thread_runs_meanwhile_are_not_counted_in_the_measured_threads_steps()
+    {
+        var now = 0d;
+        FrameSections.Clock = () => ++now;
+        try
+        {
+            FrameSections.Take();
+            // The frame warm-up runs a world of its own beside the opening window while the host's frames may be timed.
+            var beside = new Thread(FrameWarmUp.Run);
+            beside.Start();
+            beside.Join();
+            Assert.Empty(FrameSections.Take());
+            Assert.Equal((null, 0d), FrameSections.TakeSleepiest());
+
+            m_host.StepFrame();
+            Assert.Contains(FrameSections.Take(), t => t.Step == "updates");
+        }
+        finally
+        {
+            FrameSections.Clock = null;
+        }
+    }
+
+    [Fact]
     public void The_frames_heaviest_part_is_the_innermost_that_took_most_of_its_update_and_a_later_heavier_one_wins()
     {
         var now = 0d;

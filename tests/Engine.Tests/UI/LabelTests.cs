@@ -139,9 +139,18 @@ public sealed class LabelTests : HostTests
         m_host.StepFrame();
         var plainQuads = m_host.Recorder.LastFrameQuads;
 
+        // The outline is eight moved copies a glyph in the first frame, a plane a glyph once the label held still for it;
+        // copies again while it fades.
         label.FontMaterial = new FontMaterial("Badge") { OutlineColor = Color.Black, ShadowColor = new Color(0, 0, 0, 0.5f) };
         m_host.StepFrame();
+        Assert.Single(m_host.VisibleTexts, "Sale");
+        Assert.Equal(plainQuads * 10, m_host.Recorder.LastFrameQuads);
+        m_host.StepFrame();
+        Assert.Single(m_host.VisibleTexts, "Sale");
+        Assert.Equal(plainQuads * 3, m_host.Recorder.LastFrameQuads);
 
+        label.Color = label.Color.WithAlpha(0.5f);
+        m_host.StepFrame();
         Assert.Single(m_host.VisibleTexts, "Sale");
         Assert.Equal(plainQuads * 10, m_host.Recorder.LastFrameQuads);
     }
@@ -212,13 +221,14 @@ public sealed class LabelTests : HostTests
         var label = MakeLabel("Sale", 400, 100);
         label.FontMaterial = new FontMaterial("Badge") { OutlineColor = Color.Black, ShadowColor = new Color(0, 0, 0, 0.5f) };
         m_host.StepFrame();
+        m_host.StepFrame();
         var allPasses = m_host.Recorder.LastFrameQuads;
 
         // A shadow too faint for a single step of opacity leaves the pixels as they were: its glyphs go nowhere, the
         // outline and the face still draw.
         label.FontMaterial = new FontMaterial("Badge") { OutlineColor = Color.Black, ShadowColor = new Color(0, 0, 0, 0.001f) };
         m_host.StepFrame();
-        Assert.Equal(allPasses / 10 * 9, m_host.Recorder.LastFrameQuads);
+        Assert.Equal(allPasses / 3 * 2, m_host.Recorder.LastFrameQuads);
 
         label.Color = label.Color.WithAlpha(0.001f);
         label.FontMaterial = null;

@@ -73,6 +73,34 @@ public sealed class FrameLogTests : IDisposable
     }
 
     [Fact]
+    public void The_starts_points_come_above_the_line_of_the_frame_they_were_reached_in_on_the_frames_clock()
+    {
+        var path = Path.Combine(m_dir, "marks.txt");
+        var options = HostOptions.Parse(["--frame-log", path], out _);
+        var before = Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+        using (var host = new HeadlessHost(options))
+        {
+            StartMarks.Mark("test: window open");
+            host.Step(HeadlessHost.FrameSeconds);
+            host.Step(HeadlessHost.FrameSeconds);
+            StartMarks.Mark("test: work done");
+            host.Step(HeadlessHost.FrameSeconds);
+        }
+
+        var lines = File.ReadAllLines(path).ToList();
+        int LineOf(string start) => lines.FindIndex(l => l.StartsWith(start, StringComparison.Ordinal));
+        var open = LineOf("# start test: window open ");
+        var done = LineOf("# start test: work done ");
+        Assert.InRange(open, 0, LineOf("1 "));
+        Assert.InRange(done, LineOf("2 "), LineOf("3 "));
+        var at = double.Parse(lines[open].Split(' ')[^1], CultureInfo.InvariantCulture);
+        Assert.InRange(at, before, double.Parse(lines[LineOf("1 ")].Split(' ')[1], CultureInfo.InvariantCulture));
+
+        // The first frame's every step, above its line.
+        Assert.Contains(lines.Take(LineOf("1 ")), l => l.StartsWith("# steps input ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_frame_names_the_step_its_main_thread_slept_in()
     {
         var path = Path.Combine(m_dir, "asleep.txt");

@@ -10,13 +10,22 @@ namespace Lanternmoor.Engine;
 /// uploads (<see cref="TextureColours"/>). The coverage is kept in bands of rows made as the shelves reach them: a
 /// page is filled from the top, and the game's texts fill about a quarter of the first (a whole page is 1 MB). Drawing happens on the main thread; the lock only keeps two worlds of a
 /// test run from tearing the pages.
+/// An outlined text's outline is a plane of its own per glyph and place on the screen, made from the glyph's coverage
+/// the first time it is asked for (<see cref="TryGetOutline"/>): one quad in place of eight moved copies.
 /// </summary>
 internal sealed class GlyphAtlas
 {
     public const int PageSize = 1024;
     private const int MaxPages = 8;
 
+    /// <summary>Outline planes are made only while the last page's shelves stay above this row, leaving the rest to glyphs.</summary>
+    public const int OutlineRows = 640;
+
+    /// <summary>How far an italic glyph leans: its top moves right by this much of its height above the baseline.</summary>
+    public const float ItalicSlant = 0.2f;
+
     private readonly Dictionary<(int Font, int Codepoint, int Pixels), GlyphEntry> m_entries = new();
+    private readonly Dictionary<OutlineKey, GlyphEntry> m_outlines = new();
     private readonly List<Texture> m_pages = new();
     private const int BandRows = 64;
     private readonly List<Coverage> m_coverage = new();
@@ -62,6 +71,61 @@ internal sealed class GlyphAtlas
             m_entries[key] = entry;
             return entry;
         }
+    }
+
+    /// <summary>
+    /// The outline plane of a glyph as drawn on the screen by <paramref name="glyph"/> (engine pixels, y up): at each
+    /// screen pixel the coverage that eight copies of that quad moved by cos(a) <paramref name="right"/> + sin(a)
+    /// <paramref name="up"/> (a = 0, 45, ... 315 degrees, as a label's outline draws them) leave together,
+    /// 1 - (1 - a1)(1 - a2)...(1 - a8), each copy's coverage read at the pixel's centre with the bilinear filter the
+    /// window's renderer reads the glyph page with. The plane's quad lies on whole pixels at one page pixel a screen
+    /// pixel, so the renderer reads it at its pixels' centres: drawn once in an opaque colour it leaves the eight
+    /// copies' pixels. Planes are kept by the glyph and its place within a pixel, and take the glyph pages' room only
+    /// up to <see cref="OutlineRows"/> rows of the last page, so that they never add a page; false when there is none left.
+    /// </summary>
+    public bool TryGetOutline(in PlacedQuad glyph, Vector2 right, Vector2 up, out PlacedQuad plane)
+    {
+        plane = default;
+        var origin = new Vector2(MathF.Floor(glyph.TopLeft.X), MathF.Floor(glyph.TopLeft.Y));
+        var across = glyph.TopRight - glyph.TopLeft;
+        var down = glyph.BottomLeft - glyph.TopLeft;
+        var key = new OutlineKey(
+            glyph.Page.Id,
+            (int)MathF.Round(glyph.UvMin.X * PageSize),
+            (int)MathF.Round(glyph.UvMin.Y * PageSize),
+            Steps(glyph.TopLeft.X - origin.X),
+            Steps(glyph.TopLeft.Y - origin.Y),
+            (Steps(across.X), Steps(across.Y), Steps(down.X), Steps(down.Y)),
+            (Steps(right.X), Steps(right.Y), Steps(up.X), Steps(up.Y)));
+        lock (m_entries)
+        {
+            if (!m_outlines.TryGetValue(key, out var entry))
+            {
+                entry = RasterizeOutline(glyph, right, up, origin);
+                if (entry.IsEmpty)
+                {
+                    return false;
+                }
+
+                m_outlines[key] = entry;
+            }
+
+            // Left and Top are the plane's top-left corner from the glyph's whole pixel.
+            var page = entry.Page!;
+            var topLeft = origin + new Vector2(entry.Left, entry.Top);
+            plane = new PlacedQuad(
+                page,
+                topLeft,
+                topLeft - new Vector2(0, entry.Height),
+                topLeft + new Vector2(entry.Width, -entry.Height),
+                topLeft + new Vector2(entry.Width, 0),
+                new Vector2(entry.X / (float)page.Width, entry.Y / (float)page.Height),
+                new Vector2((entry.X + entry.Width) / (float)page.Width, (entry.Y + entry.Height) / (float)page.Height),
+                glyph.Rich);
+            return true;
+        }
+
+        static int Steps(float v) => (int)MathF.Round(v * 1024f);
     }
 
     /// <summary>Whether the glyph is already on a page, without rasterising it.</summary>
@@ -154,6 +218,97 @@ internal sealed class GlyphAtlas
         return new GlyphEntry(page, x, y, width, height, left, top);
     }
 
+    private GlyphEntry RasterizeOutline(in PlacedQuad glyph, Vector2 right, Vector2 up, Vector2 origin)
+    {
+        Span<Vector2> moves = stackalloc Vector2[8];
+        var reach = Vector2.Zero;
+        for (var k = 0; k < 8; k++)
+        {
+            var a = k * MathF.PI / 4f;
+            moves[k] = (MathF.Cos(a) * right) + (MathF.Sin(a) * up);
+            reach = Vector2.Max(reach, Vector2.Abs(moves[k]));
+        }
+
+        var min = Vector2.Min(Vector2.Min(glyph.TopLeft, glyph.BottomLeft), Vector2.Min(glyph.BottomRight, glyph.TopRight)) - reach;
+        var max = Vector2.Max(Vector2.Max(glyph.TopLeft, glyph.BottomLeft), Vector2.Max(glyph.BottomRight, glyph.TopRight)) + reach;
+        var (left, bottom) = ((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y));
+        var (rightEdge, top) = ((int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y));
+        var (width, height) = (rightEdge - left, top - bottom);
+        var glyphX = (int)MathF.Round(glyph.UvMin.X * PageSize);
+        var glyphY = (int)MathF.Round(glyph.UvMin.Y * PageSize);
+        var glyphWidth = (int)MathF.Round(glyph.UvMax.X * PageSize) - glyphX;
+        var glyphHeight = (int)MathF.Round(glyph.UvMax.Y * PageSize) - glyphY;
+        var from = m_pages.IndexOf(glyph.Page);
+        if (from < 0 || width <= 0 || height <= 0 || !HasOutlineRoom(width, height))
+        {
+            return default;
+        }
+
+        var source = new byte[glyphWidth * glyphHeight];
+        for (var row = 0; row < glyphHeight; row++)
+        {
+            m_coverage[from].Row(glyphY + row, make: false).Slice(glyphX, glyphWidth).CopyTo(source.AsSpan(row * glyphWidth, glyphWidth));
+        }
+
+        // A screen point p lies at s across and t down the glyph's quad (p = TL + s across + t down); a copy moved by m
+        // reads the glyph where p - m lies, in page pixels s w - 0.5, t h - 0.5 from the glyph's corner pixel's centre.
+        var across = glyph.TopRight - glyph.TopLeft;
+        var down = glyph.BottomLeft - glyph.TopLeft;
+        var det = (across.X * down.Y) - (across.Y * down.X);
+        var (page, x, y) = Allocate(width, height);
+        var coverage = m_coverage[^1];
+        for (var row = 0; row < height; row++)
+        {
+            var line = coverage.Row(y + row, make: true);
+            for (var col = 0; col < width; col++)
+            {
+                var centre = new Vector2(left + col + 0.5f, top - row - 0.5f) - glyph.TopLeft;
+                var clear = 1f;
+                for (var k = 0; k < 8; k++)
+                {
+                    var d = centre - moves[k];
+                    var s = ((d.X * down.Y) - (d.Y * down.X)) / det;
+                    var t = ((across.X * d.Y) - (across.Y * d.X)) / det;
+                    if (s >= 0f && s < 1f && t >= 0f && t < 1f)
+                    {
+                        clear *= 1f - Bilinear(source, glyphWidth, glyphHeight, (s * glyphWidth) - 0.5f, (t * glyphHeight) - 0.5f);
+                    }
+                }
+
+                line[x + col] = (byte)Math.Clamp((int)MathF.Round((1f - clear) * 255f), 0, 255);
+            }
+        }
+
+        page.MarkChanged(x, y, width, height);
+        return new GlyphEntry(page, x, y, width, height, left - (int)origin.X, top - (int)origin.Y);
+    }
+
+    // Whether a plane fits the last page's shelves without going past the rows planes may use.
+    private bool HasOutlineRoom(int width, int height)
+    {
+        if (m_pages.Count == 0 || width > PageSize)
+        {
+            return false;
+        }
+
+        var shelfY = m_shelfX + width > PageSize ? m_shelfY + m_shelfHeight + 1 : m_shelfY;
+        return shelfY + height <= OutlineRows;
+    }
+
+    // Coverage (0..1) between pixel centres (pixel i's centre at i), clear outside the glyph's rectangle.
+    private static float Bilinear(byte[] pixels, int width, int height, float x, float y)
+    {
+        var x0 = (int)MathF.Floor(x);
+        var y0 = (int)MathF.Floor(y);
+        var fx = x - x0;
+        var fy = y - y0;
+        var top = At(x0, y0) + ((At(x0 + 1, y0) - At(x0, y0)) * fx);
+        var bottom = At(x0, y0 + 1) + ((At(x0 + 1, y0 + 1) - At(x0, y0 + 1)) * fx);
+        return (top + ((bottom - top) * fy)) / 255f;
+
+        float At(int px, int py) => px < 0 || py < 0 || px >= width || py >= height ? 0f : pixels[(py * width) + px];
+    }
+
     private (Texture Page, int X, int Y) Allocate(int width, int height)
     {
         if (m_pages.Count == 0)
@@ -207,6 +362,7 @@ internal sealed class GlyphAtlas
         Resets++;
         Log.Info("[Text] glyph pages full; clearing them.");
         m_entries.Clear();
+        m_outlines.Clear();
         foreach (var coverage in m_coverage)
         {
             coverage.Clear();
@@ -305,4 +461,8 @@ internal sealed class GlyphAtlas
         // Every band goes: the page is empty again.
         public void Clear() => Array.Clear(m_bands);
     }
+
+    // A glyph's page rectangle, its place within a screen pixel, its quad's sides and the outline's two moves, in
+    // 1/1024 of a pixel.
+    private readonly record struct OutlineKey(int Page, int X, int Y, int FractionX, int FractionY, (int, int, int, int) Sides, (int, int, int, int) Moves);
 }

@@ -88,6 +88,9 @@ public sealed class TextLayout
     /// <summary>The glyphs as last placed on the screen, for drawing the same text in the same place again.</summary>
     internal GlyphPlacement Placement { get; } = new();
 
+    /// <summary>The glyphs' outline planes as last placed on the screen.</summary>
+    internal GlyphPlacement OutlinePlacement { get; } = new();
+
     /// <summary>Laid-out lines.</summary>
     public IReadOnlyList<TextLine> Lines => m_lines;
 

@@ -16,7 +16,11 @@ public static class ApplicationScenes
     /// Registers both scenes in the world and the templates for every world.
     /// </summary>
     /// <param name="isDebugMode">The container's debug flag: debug console, log hook, local overrides.</param>
-    public static void Register(World world, bool isDebugMode = false)
+    /// <param name="shownCard">
+    /// The start card when the window already shows it (<see cref="StartCard.Show"/>, drawn in a first frame before the
+    /// scenes were registered): the start scene keeps it instead of making one.
+    /// </param>
+    public static void Register(World world, bool isDebugMode = false, GameObject? shownCard = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         // Only records the picture recipes; each atlas is painted the first time something loads it.
@@ -28,7 +32,7 @@ public static class ApplicationScenes
         var ahead = new MainSceneAhead(world.App.DataPath, world.App.PersistentDataPath);
 
         // Where the splash's pictures are painted before it shows, the window shows the start card meanwhile.
-        GameObject? card = null;
+        var card = shownCard;
         world.Scenes.Register(StartScene, _ =>
         {
             if (world.App.PaintsAhead && card is null)

@@ -78,6 +78,7 @@ public sealed class StartCard : Renderer
             // Both faces: the card's text is placed by the regular face's metrics and drawn in the bold one.
             _ = Font.Default;
             GlyphWarmUp.Warm(Title, pixels, bold: true);
+            StartMarks.Mark("title's glyphs ready");
         }
         catch (Exception e)
         {

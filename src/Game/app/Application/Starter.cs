@@ -63,8 +63,8 @@ public sealed class Starter : Component
     {
         if (GameObject.World.App.PaintsAhead)
         {
-            // The frame the start scene opens in shows nothing but the window's colour: the painting starts once it is
-            // shown, so that the workers leave the cores to its drawing and the driver's swap.
+            // The first frame shows only the start card: the painting starts once it is shown, so that the workers leave
+            // the cores to its drawing and the driver's swap.
             StartRoutine(PaintOnceShown());
             return;
         }
@@ -74,10 +74,15 @@ public sealed class Starter : Component
 
     private IEnumerator PaintOnceShown()
     {
-        // The next frame starts the painting: begun at the first frame's end, its 9-15 ms were the first frame's, which
-        // ends only after them.
-        yield return WaitForEndOfFrame.Instance;
-        yield return null;
+        // In the window's first frame, the next frame starts the painting: begun at the first frame's end, its 9-15 ms
+        // were the first frame's, which ends only after them. Where the window showed a frame before the start scene
+        // opened (the launcher draws the start card first), it starts at once.
+        if (GameObject.World.Clock.FrameCount <= 1)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            yield return null;
+        }
+
         RegisterFirstPictures();
         m_ahead = GamePictures.Warm(GameObject.World.App, FirstAtlases, SplashScreen.FirstPictures());
         m_alongside?.Invoke();

@@ -82,6 +82,28 @@ public sealed class StarterTests : IDisposable
         host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene));
     }
 
+    [Fact]
+    public void Where_the_card_was_shown_in_a_frame_before_the_start_scene_it_is_kept_and_the_painting_starts_at_once()
+    {
+        using var host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_dir });
+        var world = host.World;
+        world.App.PaintsAhead = true;
+        // The launcher's road: the card alone in the first frame, the scenes registered and the start scene opened after it.
+        var card = StartCard.Show();
+        host.StepFrame();
+        Assert.Contains(host.Recorder.LastFrame, c => c.Kind == DrawKind.Mesh && c.Source is null);
+        ApplicationScenes.Register(world, shownCard: card);
+        PictureLibrary.ReleaseBuilt();
+        world.Scenes.LoadNow(ApplicationScenes.StartScene);
+
+        host.StepFrame();
+
+        Assert.True(world.FindObjectOfType<Starter>()!.PaintingStarted, "the painting waited for a frame though one was already shown");
+        Assert.Single(world.FindObjectsOfType<StartCard>());
+        host.StepUntilTrue(() => world.Scenes.IsLoaded(ApplicationScenes.MainScene));
+        Assert.True(card.IsDestroyed, "the card outlived the application's start");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
