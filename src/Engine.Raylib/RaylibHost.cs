@@ -75,6 +75,7 @@ public sealed class RaylibHost : GameHost
 
             // The search for the button queue's symbols goes to a worker first: the queue's install waits for it.
             MouseButtonQueue.LocateAhead();
+            RenderBatchSize.LocateAhead();
             whileOpening?.Invoke();
             return Audio.RaylibAudioBackend.Create();
         });
@@ -110,6 +111,11 @@ public sealed class RaylibHost : GameHost
         if (!MouseButtonQueue.Install())
         {
             Log.Info($"[Window] Mouse buttons are read once a frame: {MouseButtonQueue.FailureReason}.");
+        }
+
+        if (!RenderBatchSize.Shrink())
+        {
+            Log.Info($"[Window] Raylib's render batch of 8,192 quads is kept: {RenderBatchSize.FailureReason}.");
         }
 
         Engine.Audio.IAudioBackend audio;
