@@ -69,14 +69,16 @@ public sealed class RaylibHost : GameHost
         // the thread pool's first use alone (starting it, compiling its generic code) cost it 10-15 ms.
         var beside = new SideThread<Engine.Audio.IAudioBackend>("Beside the window", () =>
         {
+            // The first frames' code is compiled beside the window too, on a thread nothing waits for (started from
+            // here: a thread's start waits for it to run, which the main thread need not).
+            new Thread(FrameWarmUp.Run) { IsBackground = true, Name = "Frame warm-up" }.Start();
+
             // The search for the button queue's symbols goes to a worker first: the queue's install waits for it.
             MouseButtonQueue.LocateAhead();
+            RenderBatchSize.LocateAhead();
             whileOpening?.Invoke();
             return Audio.RaylibAudioBackend.Create();
         });
-
-        // The first frames' code is compiled beside the window too, on a thread nothing waits for.
-        new Thread(FrameWarmUp.Run) { IsBackground = true, Name = "Frame warm-up" }.Start();
 
         if (options.WindowWidth < GameArea.MinWindowWidth || options.WindowHeight < GameArea.MinWindowHeight)
         {
@@ -111,6 +113,11 @@ public sealed class RaylibHost : GameHost
             Log.Info($"[Window] Mouse buttons are read once a frame: {MouseButtonQueue.FailureReason}.");
         }
 
+        if (!RenderBatchSize.Shrink())
+        {
+            Log.Info($"[Window] Raylib's render batch of 8,192 quads is kept: {RenderBatchSize.FailureReason}.");
+        }
+
         Engine.Audio.IAudioBackend audio;
         try
         {
@@ -133,7 +140,8 @@ public sealed class RaylibHost : GameHost
     /// preferences for the next runs, else the stored value, else <see cref="HostOptions.DefaultMultisampling"/>.
     /// The stored value is mirrored in a small file of the data folder's settings, read before the window opens
     /// instead of the preferences database (whose first opening costs about 50 ms there); a folder without the
-    /// file reads the database once and writes the file, and a folder without a database has nothing stored.
+    /// file reads the database once and writes the file, and a folder without a database has nothing stored (the file
+    /// is written with the default, so its next start reads no database either).
     /// </summary>
     public static int StoredMultisampling(HostOptions options)
     {
@@ -149,6 +157,9 @@ public sealed class RaylibHost : GameHost
 
             if (!File.Exists(database))
             {
+                // A new player's folder gets the mirror too: the next start, a returning player's, would otherwise
+                // open the preferences before its window (50-100 ms of the main thread) only to write it then.
+                WriteMirror(mirror, HostOptions.DefaultMultisampling);
                 return HostOptions.DefaultMultisampling;
             }
         }
@@ -173,7 +184,8 @@ public sealed class RaylibHost : GameHost
     {
         try
         {
-            return File.Exists(path) && int.TryParse(File.ReadAllText(path).Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value) && value >= 0 ? value : null;
+            // Plain digits, without the culture: its first use would load the globalisation library before the window.
+            return File.Exists(path) && HostOptions.TryParseCount(File.ReadAllText(path).Trim(), out var value) ? value : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -186,7 +198,7 @@ public sealed class RaylibHost : GameHost
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            File.WriteAllText(path, value.ToString(System.Globalization.NumberFormatInfo.InvariantInfo));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

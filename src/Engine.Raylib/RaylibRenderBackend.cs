@@ -491,14 +491,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         else if (texture.IsParked && !m_textures.ContainsKey(texture.Id))
         {
-            // Handed over like a fresh painting once unpacked: uploaded at the start of a frame even if nothing draws it then.
-            m_unpacking[texture.Id] = Task.Run(() =>
-            {
-                if (texture.UnpackAhead())
-                {
-                    OnPainted(texture);
-                }
-            });
+            m_unpacking[texture.Id] = UnpackAhead(texture);
         }
         else
         {
@@ -508,6 +501,16 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         StandInDraws++;
         return true;
     }
+
+    // Handed over like a fresh painting once unpacked: uploaded at the start of a frame even if nothing draws it then.
+    // A method of its own, so the closure is made only here and not on every draw that asks for a stand-in.
+    private Task UnpackAhead(Texture texture) => Task.Run(() =>
+    {
+        if (texture.UnpackAhead())
+        {
+            OnPainted(texture);
+        }
+    });
 
     // The corners in the stand-in colour, each times its own (a picture fading in fades its stand-in too).
     private static Vertex2D[] Tinted(ReadOnlySpan<Vertex2D> vertices, Color colour)

@@ -54,15 +54,21 @@ public static class Launcher
             return 2;
         }
 
-        // The compilation profile starts before anything else runs, and the log, the preferences and the constants
-        // are made while the window opens.
+        // The log, the preferences and the constants are made while the window opens.
         var dataFolder = DataFolderOf(options);
         if (!options.Headless)
         {
             RaylibHost.ShareNativeHeaps();
         }
 
-        RecordStartupCompilation(dataFolder);
+        // The compilation profile's playback compiles on another core from its start: for the window, once the first
+        // frame is shown (started before the window, it slowed the window's opening by 20-40 ms for a returning player).
+        var profileAfterFirstFrame = !options.Headless && options.Scene is null;
+        if (!profileAfterFirstFrame)
+        {
+            RecordStartupCompilation(dataFolder);
+        }
+
         if (!options.Headless && options.Scene is null)
         {
             // The start card's title, in the first frame: its faces and glyphs are made while the window opens.
@@ -98,6 +104,11 @@ public static class Launcher
                 card = Lanternmoor.Game.StartCard.Show();
                 opened.ShowFirstFrame();
                 StartMarks.Mark("first frame drawn");
+            }
+
+            if (profileAfterFirstFrame)
+            {
+                RecordStartupCompilation(dataFolder);
             }
 
             ConfigServerEntry.Apply(options, world);

@@ -55,6 +55,31 @@ public sealed class HostOptions
           --help              show this text
         """;
 
+    /// <summary>
+    /// A count written in plain digits (0-9, at most nine of them). The options are read before anything else of the
+    /// start, and the number parser's culture would load the globalisation library there (3-10 ms of the window's start).
+    /// </summary>
+    public static bool TryParseCount(string? text, out int value)
+    {
+        value = 0;
+        if (string.IsNullOrEmpty(text) || text.Length > 9)
+        {
+            return false;
+        }
+
+        foreach (var c in text)
+        {
+            if (c is < '0' or > '9')
+            {
+                return false;
+            }
+
+            value = (value * 10) + (c - '0');
+        }
+
+        return true;
+    }
+
     /// <summary>Parses arguments; an error message comes back in <paramref name="error"/>.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -95,7 +120,7 @@ public sealed class HostOptions
                     o.ShowHelp = true;
                     break;
                 case "--frames":
-                    if (!int.TryParse(Next(), out var frames) || frames < 0)
+                    if (!TryParseCount(Next(), out var frames) || frames < 0)
                     {
                         error = "--frames needs a whole number of frames";
                         return o;
@@ -136,7 +161,7 @@ public sealed class HostOptions
 
                     break;
                 case "--msaa":
-                    if (!int.TryParse(Next(), out var samples) || samples is not (0 or 1 or 2 or 4))
+                    if (!TryParseCount(Next(), out var samples) || samples is not (0 or 1 or 2 or 4))
                     {
                         error = "--msaa needs 0, 1, 2 or 4 samples a pixel";
                         return o;
@@ -146,7 +171,7 @@ public sealed class HostOptions
                     break;
                 case "--size":
                     var size = Next()?.Split('x');
-                    if (size is not { Length: 2 } || !int.TryParse(size[0], out var w) || !int.TryParse(size[1], out var h) || w < 64 || h < 64)
+                    if (size is not { Length: 2 } || !TryParseCount(size[0], out var w) || !TryParseCount(size[1], out var h) || w < 64 || h < 64)
                     {
                         error = "--size needs WIDTHxHEIGHT, for example 1280x720";
                         return o;

@@ -20,6 +20,7 @@ public sealed class StagedStart
     private bool m_finished;
     private bool m_endFrame;
     private TimeSpan m_inner;
+    private TimeSpan m_lastCollection;
     private int m_added;
     private int m_done;
 
@@ -47,7 +48,17 @@ public sealed class StagedStart
     /// 5-6 MB made so far in 16-30 ms on top of the frame's own 15-20. Collected a frame at a time, each copies
     /// only that frame's, a millisecond or two.
     /// </summary>
+    /// <remarks>
+    /// The pause of the last frame's collection counts against the next frame's budget: a frame whose steps left much
+    /// to copy (14-22 ms pauses after a 12 ms budget of steps, the frame 40-45 ms in all) is followed by one of fewer
+    /// steps, so the steps and their collection together keep to about the budget.
+    /// </remarks>
     public bool CollectsEachFrame { get; init; }
+
+    /// <summary>
+    /// Collects the young generations and returns the pause (<see cref="CollectsEachFrame"/>); tests give their own.
+    /// </summary>
+    public Func<TimeSpan> Collect { get; init; } = CollectYoung;
 
     /// <summary>Steps added so far, and how many of them have run.</summary>
     public int Added => m_added;
@@ -158,7 +169,8 @@ public sealed class StagedStart
         }
 
         var start = m_now();
-        var budget = FrameBudget is { } whole ? whole - spent : TimeSpan.MaxValue;
+        var budget = FrameBudget is { } whole ? whole - spent - m_lastCollection : TimeSpan.MaxValue;
+        m_lastCollection = TimeSpan.Zero;
         var first = true;
         m_endFrame = false;
         while (m_waiting.Count > 0 && !m_endFrame && (first || m_now() - start < budget))
@@ -170,7 +182,7 @@ public sealed class StagedStart
         m_endFrame = false;
         if (CollectsEachFrame && !first)
         {
-            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            m_lastCollection = Collect();
         }
 
         TryFinish();
@@ -287,6 +299,13 @@ public sealed class StagedStart
             m_inner = outerInner + took;
             m_done++;
         }
+    }
+
+    private static TimeSpan CollectYoung()
+    {
+        var before = GC.GetTotalPauseDuration();
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        return GC.GetTotalPauseDuration() - before;
     }
 
     private sealed record Step(string Name, Action Action);

@@ -60,6 +60,37 @@ public sealed class StagedStartTests : IDisposable
         Assert.True(GC.CollectionCount(1) > before, "the frame's steps were not followed by a young collection");
     }
 
+    // Ten steps, the ticking clock (1 ms a check, a 5 ms budget runs five): a collection's pause after a frame's steps
+    // is taken from the next frame's budget, at least one step still running.
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(3, 2)]
+    [InlineData(9, 1)]
+    public void The_last_frames_collection_counts_against_the_next_frames_budget(int pauseMs, int nextFrameSteps)
+    {
+        var collections = 0;
+        var start = new StagedStart(TimeSpan.FromMilliseconds(5), TickingClock.Create())
+        {
+            CollectsEachFrame = true,
+            Collect = () =>
+            {
+                collections++;
+                return TimeSpan.FromMilliseconds(pauseMs);
+            },
+        };
+        var ran = 0;
+        for (var i = 0; i < 10; i++)
+        {
+            start.Add("step " + i, () => ran++);
+        }
+
+        start.RunFrame();
+        Assert.Equal(5, ran);
+        start.RunFrame();
+        Assert.Equal(5 + nextFrameSteps, ran);
+        Assert.Equal(2, collections);
+    }
+
     [Fact]
     public void Steps_added_by_a_step_run_next_in_the_order_added_before_the_steps_already_waiting()
     {

@@ -18,6 +18,12 @@ public sealed class MultisamplingSettingTests : IDisposable
     {
         Assert.Equal(HostOptions.DefaultMultisampling, RaylibHost.StoredMultisampling(new HostOptions { DataDir = m_data }));
         Assert.False(File.Exists(Database));
+
+        // The next start (the game has made its preferences by then) reads the mirror, not the database.
+        Assert.Equal(HostOptions.DefaultMultisampling.ToString(System.Globalization.CultureInfo.InvariantCulture), File.ReadAllText(Mirror));
+        File.WriteAllText(Database, "not opened before the window");
+        Assert.Equal(HostOptions.DefaultMultisampling, RaylibHost.StoredMultisampling(new HostOptions { DataDir = m_data }));
+        Assert.Equal("not opened before the window", File.ReadAllText(Database));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -55,6 +57,7 @@ public sealed class StartCard : Renderer
             {
                 WarmTitle(pixels);
                 done.SetResult();
+                WarmDraw(windowHeight);
             })
             { IsBackground = true, Name = "Start card's title" }.Start();
             s_titleWarmed = (pixels, done.Task);
@@ -83,6 +86,38 @@ public sealed class StartCard : Renderer
         catch (Exception e)
         {
             Log.Exception(e, "[StartCard] putting the title's glyphs on their page");
+        }
+    }
+
+    // The card drawn once in a world of its own into a recording backend of the window's height, once its title is on
+    // its page: the code of the first frame's drawing (the corners' spans, the title's layout and text passes, which
+    // ahead-of-time code cannot hold) is then compiled here rather than in the first frame, 15-25 methods.
+    private static void WarmDraw(float windowHeight)
+    {
+        var callers = World.HasCurrent ? World.Current : null;
+        try
+        {
+            var height = (int)MathF.Round(windowHeight);
+            var backend = new RecordingRenderBackend(height * 16 / 9, height);
+            using var scratch = new World();
+            var render = new RenderSystem(scratch);
+            scratch.SetService(render);
+            scratch.SetService<IRenderBackend>(backend);
+            scratch.MakeCurrent();
+            Show();
+            scratch.RunFrame(1f / 60f, () => render.Draw(backend));
+
+            // The glyph page's upload as grey and alpha fills its empty rows two bytes a pixel.
+            MemoryMarshal.Cast<byte, ushort>(stackalloc byte[64]).Fill(0x00FF);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "[StartCard] drawing the card ahead");
+        }
+        finally
+        {
+            callers?.MakeCurrent();
+            StartMarks.Mark("start card's drawing warmed");
         }
     }
 

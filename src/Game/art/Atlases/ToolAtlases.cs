@@ -4,7 +4,10 @@ namespace Lanternmoor.Game;
 /// The level picture atlases at the resource paths the level resources read: common pictures (with their
 /// coloured decoys and colour-only pictures), halves, coloured triples, and the silhouettes of every common
 /// picture. Registering only records how to paint each atlas; an atlas is painted the first time a level
-/// asks for it, and the picture library keeps it for the rest of the run.
+/// asks for it, and the picture library keeps it for the rest of the run. Like the interface's, they are painted at
+/// the scale the window draws them (<see cref="PictureLibrary.InterfaceScale"/>): a level's pictures are drawn no
+/// larger than the interface's, and at full size a 1280x720 window's level kept 2.25 times the texture it shows
+/// (five atlases of 496x652, 6.2 MB in the software renderer, in level 1).
 /// </summary>
 public static class ToolAtlases
 {
@@ -69,21 +72,22 @@ public static class ToolAtlases
             Plain(CommonPath(c.Subpack, c.Step), c.Pictures);
             Plain(ColoredTrashPath(c.Subpack, c.Step), c.ColoredTrash);
             Plain(NoBwPath(c.Subpack, c.Step), c.NoBw);
-            PictureLibrary.RegisterAtlas(SilhouettesPath(c.Subpack, c.Step), () => AtlasPacker.Build(
+            PictureLibrary.RegisterScaledAtlas(SilhouettesPath(c.Subpack, c.Step), scale => AtlasPacker.Build(
                 SilhouettesPath(c.Subpack, c.Step),
-                c.All.Select(n => new AtlasPicture(n, () => PicturePainter.Silhouette(PictureCatalog.Get(n)))).ToList()));
+                c.All.Select(n => new AtlasPicture(n, () => PicturePainter.Silhouette(PictureCatalog.Get(n)))).ToList(),
+                scale));
         }
 
         foreach (var cell in ToolPicturePlan.Halves)
         {
             var c = cell;
-            PictureLibrary.RegisterAtlas(HalvesPath(c.Subpack, c.Step), () => AtlasPacker.Build(HalvesPath(c.Subpack, c.Step), HalvesOf(c.Entries)));
+            PictureLibrary.RegisterScaledAtlas(HalvesPath(c.Subpack, c.Step), scale => AtlasPacker.Build(HalvesPath(c.Subpack, c.Step), HalvesOf(c.Entries), scale));
         }
 
         foreach (var cell in ToolPicturePlan.Colored)
         {
             var c = cell;
-            PictureLibrary.RegisterAtlas(ColoredPath(c.Subpack, c.Step), () => AtlasPacker.Build(ColoredPath(c.Subpack, c.Step), ColoredOf(c.Entries)));
+            PictureLibrary.RegisterScaledAtlas(ColoredPath(c.Subpack, c.Step), scale => AtlasPacker.Build(ColoredPath(c.Subpack, c.Step), ColoredOf(c.Entries), scale));
         }
     }
 
@@ -98,9 +102,10 @@ public static class ToolAtlases
     }
 
     private static void Plain(string path, IReadOnlyList<string> names) =>
-        PictureLibrary.RegisterAtlas(path, () => AtlasPacker.Build(
+        PictureLibrary.RegisterScaledAtlas(path, scale => AtlasPacker.Build(
             path,
-            names.Select(n => new AtlasPicture(n, () => PicturePainter.Finished(PictureCatalog.Get(n)))).ToList()));
+            names.Select(n => new AtlasPicture(n, () => PicturePainter.Finished(PictureCatalog.Get(n)))).ToList(),
+            scale));
 
     private static List<AtlasPicture> HalvesOf(IEnumerable<string> pictures)
     {
