@@ -184,7 +184,8 @@ public sealed class RaylibHost : GameHost
     {
         try
         {
-            return File.Exists(path) && int.TryParse(File.ReadAllText(path).Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value) && value >= 0 ? value : null;
+            // Plain digits, without the culture: its first use would load the globalisation library before the window.
+            return File.Exists(path) && HostOptions.TryParseCount(File.ReadAllText(path).Trim(), out var value) ? value : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -197,7 +198,7 @@ public sealed class RaylibHost : GameHost
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            File.WriteAllText(path, value.ToString(System.Globalization.NumberFormatInfo.InvariantInfo));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
