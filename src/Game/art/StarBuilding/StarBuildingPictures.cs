@@ -58,8 +58,10 @@ public static class StarBuildingPictures
             return;
         }
 
-        PictureLibrary.RegisterAtlas(IconsPath, PaintIcons);
-        PictureLibrary.RegisterAtlas(CompletePath, PaintCompletePictures);
+        // Window pictures, painted at the interface's scale like the skin: the twelve complete pictures alone were
+        // 17 MB of texture at full size, painted as the castle opens and kept packed once parked.
+        PictureLibrary.RegisterScaledAtlas(IconsPath, PaintIcons);
+        PictureLibrary.RegisterScaledAtlas(CompletePath, PaintCompletePictures);
         PictureLibrary.RegisterSprite(SparklePath, () => MapPictures.Keep(PaintSparkle(), "sparkle", 100f));
     }
 
@@ -177,19 +179,18 @@ public static class StarBuildingPictures
         return c;
     }
 
-    public static SpriteAtlas PaintIcons()
+    public static SpriteAtlas PaintIcons(float scale = 1f)
     {
-        var atlas = new SpriteAtlas(IconsPath);
         var backs = new[] { "#5B7FC7", "#C7825B", "#5BA88C", "#9A6BC4" };
+        var pictures = new List<AtlasPicture>();
         for (var i = 0; i < StarBuildingItemArt.Kinds.Count; i++)
         {
-            using var icon = StarBuildingItemArt.PaintIcon(StarBuildingItemArt.Kinds[i], Color.FromHex(backs[i % backs.Length]));
-            atlas.Add(icon.ToSprite(StarBuildingItemArt.Kinds[i], null, 100f));
+            var (kind, back) = (StarBuildingItemArt.Kinds[i], Color.FromHex(backs[i % backs.Length]));
+            pictures.Add(new AtlasPicture(kind, () => StarBuildingItemArt.PaintIcon(kind, back)));
         }
 
-        using var repair = StarBuildingItemArt.PaintIcon("house", Color.FromHex("#8C8C8C"));
-        atlas.Add(repair.ToSprite(RepairIcon, null, 100f));
-        return atlas;
+        pictures.Add(new AtlasPicture(RepairIcon, () => StarBuildingItemArt.PaintIcon("house", Color.FromHex("#8C8C8C"))));
+        return AtlasPacker.Build(IconsPath, pictures, scale);
     }
 
     /// <summary>A four-pointed golden star with a soft glow: the burst of a bought step is made of it.</summary>
@@ -204,17 +205,10 @@ public static class StarBuildingPictures
     }
 
     /// <summary>The twelve window pictures: each location's rebuilt look (its three landmarks restored) and its enhanced look (with garlands, flowers and fireworks).</summary>
-    public static SpriteAtlas PaintCompletePictures()
-    {
-        var atlas = new SpriteAtlas(CompletePath);
-        for (var i = 0; i < 12; i++)
-        {
-            using var canvas = PaintComplete(i / 2, i % 2 == 1);
-            atlas.Add(canvas.ToSprite(CompleteName(i), null, 100f));
-        }
-
-        return atlas;
-    }
+    public static SpriteAtlas PaintCompletePictures(float scale = 1f) => AtlasPacker.Build(
+        CompletePath,
+        Enumerable.Range(0, 12).Select(i => new AtlasPicture(CompleteName(i), () => PaintComplete(i / 2, i % 2 == 1))).ToList(),
+        scale);
 
     public static PictureCanvas PaintComplete(int location, bool enhanced)
     {
