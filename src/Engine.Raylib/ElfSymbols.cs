@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Lanternmoor.Engine.RaylibBackend;
@@ -45,6 +46,60 @@ public static class ElfSymbols
         }
 
         return found;
+    }
+
+    /// <summary>
+    /// The address of <paramref name="symbol"/> in the loaded native library whose file ends in
+    /// <paramref name="libraryFile"/>, from the library's own symbol table, checked by an exported function
+    /// (<paramref name="exportedProbe"/>) found at the same place through the loader; or why there is none
+    /// (<paramref name="unnamed"/> where the table does not name both). Linux only.
+    /// </summary>
+    public static (string? Failure, ulong Address) LocateInLoaded(string libraryFile, string exportedProbe, string symbol, string unnamed)
+    {
+        try
+        {
+            if (!OperatingSystem.IsLinux())
+            {
+                return ($"{unnamed} is reached on Linux only", 0);
+            }
+
+            var (path, loadBase) = LoadedLibrary(libraryFile);
+            if (path is null)
+            {
+                return ("the native library is not loaded", 0);
+            }
+
+            var symbols = Read(path, [exportedProbe, symbol]);
+            if (!symbols.TryGetValue(exportedProbe, out var probe) || !symbols.TryGetValue(symbol, out var address))
+            {
+                return ($"the native library's symbol table does not name {unnamed}", 0);
+            }
+
+            var exported = NativeLibrary.GetExport(NativeLibrary.Load(path), exportedProbe);
+            return (ulong)exported == loadBase + probe
+                ? (null, loadBase + address)
+                : ("the native library's symbol table does not match the loaded library", 0);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException)
+        {
+            return (e.Message, 0);
+        }
+    }
+
+    // The file and load address of a native library, from the process's memory map: "start-end perms offset dev
+    // inode path", the mapping at file offset 0 starting at the load address.
+    private static (string? Path, ulong Base) LoadedLibrary(string libraryFile)
+    {
+        foreach (var line in File.ReadLines("/proc/self/maps"))
+        {
+            var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 6 && parts[5].EndsWith(libraryFile, StringComparison.Ordinal) && parts[2] == "00000000")
+            {
+                return (parts[5].Trim(), Convert.ToUInt64(parts[0][..parts[0].IndexOf('-', StringComparison.Ordinal)], 16));
+            }
+        }
+
+        return (null, 0);
     }
 
     private static string ReadName(byte[] data, int at)

@@ -64,46 +64,8 @@ public static unsafe class MouseButtonQueue
     }
 
     /// <summary>The address of the window layer's function that installs the button callback, or why there is none.</summary>
-    private static (string? Failure, ulong Install) Locate()
-    {
-        try
-        {
-            return LocateInLibrary();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException)
-        {
-            return (e.Message, 0);
-        }
-    }
-
-    private static (string? Failure, ulong Install) LocateInLibrary()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return ("the button callback is reached on Linux only", 0);
-        }
-
-        var (path, loadBase) = FindLoadedLibrary();
-        if (path is null)
-        {
-            return ("the native library is not loaded", 0);
-        }
-
-        var symbols = ElfSymbols.Read(path, [ExportedProbe, InstallFunction]);
-        if (!symbols.TryGetValue(ExportedProbe, out var probe) || !symbols.TryGetValue(InstallFunction, out var install))
-        {
-            return ("the native library's symbol table does not name the window layer's button callback", 0);
-        }
-
-        var handle = NativeLibrary.Load(path);
-        var exported = NativeLibrary.GetExport(handle, ExportedProbe);
-        if ((ulong)exported != loadBase + probe)
-        {
-            return ("the native library's symbol table does not match the loaded library", 0);
-        }
-
-        return (null, loadBase + install);
-    }
+    private static (string? Failure, ulong Install) Locate() =>
+        ElfSymbols.LocateInLoaded(LibraryFile, ExportedProbe, InstallFunction, "the window layer's button callback");
 
     private static string? TryInstall(ulong install)
     {
@@ -133,22 +95,4 @@ public static unsafe class MouseButtonQueue
         }
     }
 
-    /// <summary>The file and load address of the native library, from the process's memory map.</summary>
-    private static (string? Path, ulong Base) FindLoadedLibrary()
-    {
-        foreach (var line in File.ReadLines("/proc/self/maps"))
-        {
-            // "start-end perms offset dev inode path": the mapping at file offset 0 starts at the load address.
-            var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length < 6 || !parts[5].EndsWith(LibraryFile, StringComparison.Ordinal) || parts[2] != "00000000")
-            {
-                continue;
-            }
-
-            var start = parts[0][..parts[0].IndexOf('-', StringComparison.Ordinal)];
-            return (parts[5].Trim(), Convert.ToUInt64(start, 16));
-        }
-
-        return (null, 0);
-    }
 }

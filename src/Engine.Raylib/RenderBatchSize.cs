@@ -69,50 +69,6 @@ internal static unsafe class RenderBatchSize
         return true;
     }
 
-    private static (string? Failure, ulong State) Locate()
-    {
-        try
-        {
-            if (!OperatingSystem.IsLinux())
-            {
-                return ("Raylib's render state is reached on Linux only", 0);
-            }
-
-            var (path, loadBase) = LoadedLibrary();
-            if (path is null)
-            {
-                return ("the native library is not loaded", 0);
-            }
-
-            var symbols = ElfSymbols.Read(path, [ExportedProbe, StateVariable]);
-            if (!symbols.TryGetValue(ExportedProbe, out var probe) || !symbols.TryGetValue(StateVariable, out var state))
-            {
-                return ("the native library's symbol table does not name Raylib's render state", 0);
-            }
-
-            var exported = NativeLibrary.GetExport(NativeLibrary.Load(path), ExportedProbe);
-            return (ulong)exported == loadBase + probe
-                ? (null, loadBase + state)
-                : ("the native library's symbol table does not match the loaded library", 0);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException)
-        {
-            return (e.Message, 0);
-        }
-    }
-
-    // The file and load address of the native library, from the process's memory map.
-    private static (string? Path, ulong Base) LoadedLibrary()
-    {
-        foreach (var line in File.ReadLines("/proc/self/maps"))
-        {
-            var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length == 6 && parts[5].EndsWith(LibraryFile, StringComparison.Ordinal) && parts[2] == "00000000")
-            {
-                return (parts[5].Trim(), Convert.ToUInt64(parts[0][..parts[0].IndexOf('-', StringComparison.Ordinal)], 16));
-            }
-        }
-
-        return (null, 0);
-    }
+    private static (string? Failure, ulong State) Locate() =>
+        ElfSymbols.LocateInLoaded(LibraryFile, ExportedProbe, StateVariable, "Raylib's render state");
 }
