@@ -25,7 +25,7 @@ public sealed class QuickClickTests : IDisposable
         using (var game = new RunningGame(m_data, "--screenshot", shot))
         {
             await game.WaitForLogAsync("Main menu: bundle preload complete", "the menu did not come", 100);
-            var window = Xdotool("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+            var window = await WindowOf(game);
 
             // One click, press and release sent together, on the Credits button. The menu ignores presses while it
             // fades in (slowly when the machine is busy), so a click that met the fade is sent again; every click
@@ -94,6 +94,24 @@ public sealed class QuickClickTests : IDisposable
         _ = p.StandardError.ReadToEnd();
         p.WaitForExit();
         return p.ExitCode == 0 && File.Exists(path) ? path : null;
+    }
+
+    // The game's window, searched again while none is named: a search can end naming nothing (an X error, as when a
+    // window goes away while it walks the display's windows).
+    private static async Task<string> WindowOf(RunningGame game)
+    {
+        var guard = Stopwatch.StartNew();
+        while (true)
+        {
+            var found = Xdotool("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (found.Length > 0)
+            {
+                return found[0];
+            }
+
+            Assert.True(guard.Elapsed < Lanternmoor.Tests.Support.Waits.HangGuard && !game.HasExited, "the game's window was never found");
+            await Task.Delay(100);
+        }
     }
 
     private static string Xdotool(params string[] args)
