@@ -107,7 +107,8 @@ public sealed class StartCard : Renderer
             Show();
             scratch.RunFrame(1f / 60f, () => render.Draw(backend));
 
-            // The glyph page's upload as grey and alpha fills its empty rows two bytes a pixel.
+            // Compiled here too, and kept nowhere: the span code the glyph page's first upload runs to fill its empty
+            // rows as grey and alpha, two bytes a pixel.
             MemoryMarshal.Cast<byte, ushort>(stackalloc byte[64]).Fill(0x00FF);
         }
         catch (Exception e)
