@@ -54,6 +54,7 @@ public sealed class PlayBenchmark : IBenchmark
     private long m_readTo;
     private string m_partial = string.Empty;
     private string? m_shots;
+    private string? m_gameLog;
     private string? m_smaps;
     private string? m_stopAfter;
     private int m_linger;
@@ -162,6 +163,7 @@ public sealed class PlayBenchmark : IBenchmark
 
         // The game starts its log afresh: the last launch's is kept beside it, so only this launch's lines are read.
         var log = Path.Combine(data, "logs", "lanternmoor.log");
+        m_gameLog = log;
         if (File.Exists(log))
         {
             File.Move(log, Path.Combine(data, "logs", $"launch{m_launches.Count}.log"), overwrite: true);
@@ -196,7 +198,7 @@ public sealed class PlayBenchmark : IBenchmark
         Hold("level 1 held (paced)", PacedFrames);
         ConsoleLine("level 1 won (debug console)", "winlevel", minimum: 6);
         Press("results: tap to go on", 640, 400, minimum: 2);
-        Press("results' Continue to the map", 640, 648, minimum: 4);
+        PressUntilLogged("results' Continue to the map", 640, 648, "MapLoad", minimum: 4);
         Press("map: the lesson's tap", 640, 470, minimum: 2);
         Press("the name window's field", 640, 376, minimum: 1);
         Type("the name typed", "Bench");
@@ -263,6 +265,50 @@ public sealed class PlayBenchmark : IBenchmark
         var stage = Begin(name);
         Xdotool("mousemove", "--window", m_window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
         Settle(stage, minimum);
+    }
+
+    // A button the game takes only once its screen is done (the results' Continue waits for the counting and the
+    // leaderboard, longer than the frames take to settle on a quiet machine): pressed again every 3 s until the game
+    // logs the line it writes once the press is taken, at most 60 s. A press the game ignored would leave every later
+    // press of the road one screen behind.
+    private void PressUntilLogged(string name, int x, int y, string line, double minimum)
+    {
+        var stage = Begin(name);
+        var before = LoggedCount(line);
+        var next = 0.0;
+        WaitFor(() =>
+        {
+            if (LoggedCount(line) > before)
+            {
+                return true;
+            }
+
+            if (Now() >= next)
+            {
+                Xdotool("mousemove", "--window", m_window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+                next = Now() + 3000;
+            }
+
+            return false;
+        }, 60, $"'{line}' in the game's log after {name}");
+        Settle(stage, minimum);
+    }
+
+    private int LoggedCount(string line)
+    {
+        if (m_gameLog is null || !File.Exists(m_gameLog))
+        {
+            return 0;
+        }
+
+        var text = ReadShared(m_gameLog);
+        var count = 0;
+        for (var at = text.IndexOf(line, StringComparison.Ordinal); at >= 0; at = text.IndexOf(line, at + line.Length, StringComparison.Ordinal))
+        {
+            count++;
+        }
+
+        return count;
     }
 
     // Keys and typing go through the XTEST extension to the window under the pointer (the clicks left it over the
