@@ -22,6 +22,12 @@ public static class StarBuildingPictures
     public const float GroundPixelsPerUnit = 32f;
     public const float ItemPixelsPerUnit = 80f;
     public const int CompleteWidth = 800;
+
+    /// <summary>
+    /// The largest an icon is shown, in design pixels (the info window's 190; the star menu's 150, the tasks window's
+    /// 120): icons are painted at <see cref="StarBuildingItemArt.Size"/> and held at this size, scaled again to the window.
+    /// </summary>
+    public const int IconShownAtMost = 192;
     public const int CompleteHeight = 450;
 
     private static readonly object s_gate = new();
@@ -190,7 +196,7 @@ public static class StarBuildingPictures
         }
 
         pictures.Add(new AtlasPicture(RepairIcon, () => StarBuildingItemArt.PaintIcon("house", Color.FromHex("#8C8C8C"))));
-        return AtlasPacker.Build(IconsPath, pictures, scale);
+        return AtlasPacker.Build(IconsPath, pictures, scale * IconShownAtMost / StarBuildingItemArt.Size);
     }
 
     /// <summary>A four-pointed golden star with a soft glow: the burst of a bought step is made of it.</summary>
