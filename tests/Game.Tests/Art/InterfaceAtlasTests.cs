@@ -87,6 +87,23 @@ public sealed class InterfaceAtlasTests
     }
 
     [Fact]
+    public void The_tasks_windows_gift_has_an_atlas_of_its_own_with_the_map_icons_picture()
+    {
+        var own = PictureLibrary.LoadAtlas(InterfaceAtlases.TasksIcons)!;
+        var map = PictureLibrary.LoadAtlas(InterfaceAtlases.MapEventIcons)!;
+
+        Assert.Equal(new[] { InterfaceAtlases.TasksGift }, own.Sprites.Select(s => s.Name));
+        var (gift, shown) = (own.GetSprite(InterfaceAtlases.TasksGift)!, map.GetSprite(InterfaceAtlases.TasksGift)!);
+        Assert.Equal(shown.PixelSize, gift.PixelSize);
+        Assert.True((long)gift.Texture.Width * gift.Texture.Height * 8 < (long)shown.Texture.Width * shown.Texture.Height, $"{gift.Texture.Width}x{gift.Texture.Height}");
+        foreach (var (x, y) in new[] { (0.5f, 0.5f), (0.3f, 0.6f), (0.7f, 0.4f), (0.05f, 0.05f) })
+        {
+            var (px, py) = ((int)(gift.PixelSize.X * x), (int)(gift.PixelSize.Y * y));
+            Assert.InRange(gift.AlphaAt(px, py) - shown.AlphaAt(px, py), -8, 8);
+        }
+    }
+
+    [Fact]
     public void A_disabled_button_is_grey_and_a_pressed_one_darker()
     {
         var skin = PictureLibrary.LoadAtlas(InterfaceAtlases.Skin)!;

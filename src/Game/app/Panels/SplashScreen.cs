@@ -33,11 +33,12 @@ public class SplashScreen : ObjectPanel
     public bool m_isUpload;
     public List<Sprite> m_splashSprites = new();
 
-    /// <summary>The atlases the main menu and the map show first (the map's panel, shown by Play, has the side bar's event icons and the cups corner).</summary>
+    /// <summary>The atlases the main menu and the map show first (the map's panel, shown by Play, has the side bar's event icons and the cups corner; its Tasks button opens the tasks window).</summary>
     public static readonly string[] AheadAtlases =
     [
         InterfaceAtlases.Skin, InterfaceAtlases.BoosterIcons, InterfaceAtlases.CrystalIcons, InterfaceAtlases.EnergyIcons,
         InterfaceAtlases.ShopPackIcons, InterfaceAtlases.Avatars, InterfaceAtlases.MapEventIcons, InterfaceAtlases.CupsEvent,
+        InterfaceAtlases.TasksIcons,
     ];
 
 

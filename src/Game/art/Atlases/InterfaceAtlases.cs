@@ -17,6 +17,15 @@ public static class InterfaceAtlases
     public const string CupsEvent = "SpriteAtlases/UI/CupsEvent";
     public const string EventIcons = "SpriteAtlases/UI/EventIcons";
 
+    /// <summary>
+    /// The tasks window's own pictures (the chapter's gift, the personal offer's picture): an atlas of their own, so
+    /// that the castle's tasks window does not hold the map's whole event-icon atlas for one of its pictures.
+    /// </summary>
+    public const string TasksIcons = "SpriteAtlases/UI/TasksIcons";
+
+    /// <summary>The tasks window's gift in <see cref="TasksIcons"/>.</summary>
+    public const string TasksGift = "map_personal_A";
+
     /// <summary>The mystery balloon offer's atlas, at the path its colour controller names.</summary>
     public const string FlyingBalloon = "SpriteAtlases/UI/Complete_Elements/Flying_Balloon";
 
@@ -29,7 +38,7 @@ public static class InterfaceAtlases
     public static IReadOnlyList<string> LevelPanelGreyed { get; } = [Skin, BoosterIcons];
 
     /// <summary>Every interface atlas path.</summary>
-    public static IReadOnlyList<string> AllPaths { get; } = [Skin, BoosterIcons, CrystalIcons, EnergyIcons, ShopPackIcons, Avatars, FlyingBalloon, MapEventIcons, CupsEvent, EventIcons];
+    public static IReadOnlyList<string> AllPaths { get; } = [Skin, BoosterIcons, CrystalIcons, EnergyIcons, ShopPackIcons, Avatars, FlyingBalloon, MapEventIcons, CupsEvent, EventIcons, TasksIcons];
 
     /// <summary>Records every interface atlas with the picture library; later calls do nothing.</summary>
     public static void Register()
@@ -54,6 +63,7 @@ public static class InterfaceAtlases
         RegisterRecipes(MapEventIcons, () => Game.MapEventIcons.All());
         RegisterRecipes(CupsEvent, () => CupsEventPictures.All());
         RegisterRecipes(EventIcons, () => Game.EventIcons.All());
+        RegisterRecipes(TasksIcons, () => Game.MapEventIcons.All().Where(r => r.Name == TasksGift));
     }
 
     /// <summary>Records an atlas of finished recipes, painted at the interface's scale.</summary>

@@ -22,7 +22,7 @@ public static class MainTasksPageTemplates
     public static readonly Color BlueGift = Color.FromHex("#5AA8F0");
     public static readonly Color RegularGift = Color.FromHex("#F4C24A");
 
-    private static Sprite GiftPicture => UISkin.Icon(InterfaceAtlases.MapEventIcons, "map_personal_A") ?? UISkin.Picture("badge_new");
+    private static Sprite GiftPicture => UISkin.Icon(InterfaceAtlases.TasksIcons, InterfaceAtlases.TasksGift) ?? UISkin.Picture("badge_new");
 
     public static T Message<T>(Transform parent, string term)
         where T : SbTabState, new()
