@@ -15,7 +15,9 @@ namespace Lanternmoor.Bench;
 /// time read from the game's frame log (<c>--frame-log</c>) and its resident memory from <c>/proc</c>. A level is won
 /// through the debug console (the game runs with <c>--debug</c> for that: a player's taps on its pictures cannot be
 /// aimed from outside). Beside it, a bare Raylib program started the same way: its first frame, and a comparable
-/// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own.
+/// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own; and, for
+/// each held screen, that screen's own frame, recorded by the game once the screen is measured and drawn again by the
+/// bare program paced at the game's rate after the game has quit (the recording's frame counts in no figure).
 /// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--dumps FOLDER] [--no-bare]</c>
 /// (<c>--shots</c>: the display after each stage, which needs x11-apps and netpbm; <c>--smaps</c>: the game's
 /// <c>/proc/PID/smaps</c> after each stage; <c>--stop-after</c>: the road ends after the first stage whose name holds
@@ -38,6 +40,8 @@ public sealed class PlayBenchmark : IBenchmark
     private const double HeavyMilliseconds = 35;
     private const int BareRuns = 3;
     private const int PacedFrames = 300;
+    private const int ReplayFrames = 200;
+    private const int ReplayRuns = 3;
 
     /// <summary>The rate the game paces itself at once started (its start sets the clock's target to 30).</summary>
     private const int GameFrameRate = 30;
@@ -47,6 +51,9 @@ public sealed class PlayBenchmark : IBenchmark
     private readonly List<Frame> m_frames = new();
     private readonly List<LaunchTimes> m_launches = new();
     private readonly List<(double At, double Resident)> m_samples = new();
+    private readonly List<(Stage Held, string File)> m_recordings = new();
+    private readonly Dictionary<Stage, BareReplay> m_replays = new();
+    private bool m_record;
     private double m_nextSample;
     private Process? m_game;
     private string m_window = string.Empty;
@@ -69,6 +76,17 @@ public sealed class PlayBenchmark : IBenchmark
         if (args.Count > 0 && args[0] == "--bare-window")
         {
             BareWindow();
+            return;
+        }
+
+        if (args.Count > 1 && args[0] == "--bare-replay")
+        {
+            // A held screen's own frame, recorded by the game, drawn again by a bare Raylib program paced at the game's
+            // rate: the comparable frame for that screen, every quad and texture as the game sent them.
+            var frame = RecordedFrame.Load(args[1]);
+            var (cpu, wall) = RaylibReferenceDraw.Replay(frame, HostOptions.DefaultMultisampling >= 2, 60, ReplayFrames, ThreadClock.Milliseconds, GameFrameRate);
+            var quads = frame.Draws.Where(d => d.Kind == RecordedFrame.DrawKind.Quads).Sum(d => d.Vertices.Length / 4);
+            Console.WriteLine(FormattableString.Invariant($"replayed {cpu:F4} {wall:F4} {frame.Draws.Count} {quads} {frame.Textures.Count}"));
             return;
         }
 
@@ -118,6 +136,7 @@ public sealed class PlayBenchmark : IBenchmark
         Console.WriteLine($"load average at the start: {LoadAverage()}");
         // --no-bare leaves the bare program out (while iterating on the game's own figures).
         var bareRuns = args.Contains("--no-bare") ? 0 : BareRuns;
+        m_record = bareRuns > 0;
         // The bare window's first frames last, right before the game's launch: a first frame's time moves with the load.
         var barePaced = Enumerable.Range(0, bareRuns).Select(_ => RunBarePaced()).ToList();
         var bareFirst = Enumerable.Range(0, bareRuns).Select(_ => BareFirstFrame()).ToList();
@@ -137,6 +156,8 @@ public sealed class PlayBenchmark : IBenchmark
         finally
         {
             Stop();
+            // With the game gone, so that the two do not share the machine.
+            ReplayRecordings();
             if (keep is null)
             {
                 Directory.Delete(folder, recursive: true);
@@ -341,6 +362,61 @@ public sealed class PlayBenchmark : IBenchmark
         stage.Held = true;
         WaitFor(() => ReadFrames() >= stage.FirstFrame + frames, 60, name);
         Finish(stage);
+        RecordHeld(stage);
+    }
+
+    // Once a held screen is measured, the game records one of its frames (a request file beside the frame log, which
+    // the game reads at its next flush) for a bare program to draw again at the end. Writing the textures makes that
+    // frame heavy, so its stage is left out of every count.
+    private void RecordHeld(Stage held)
+    {
+        if (!m_record)
+        {
+            return;
+        }
+
+        var stage = Begin($"{held.Name}: one frame recorded (not counted)");
+        stage.Excluded = true;
+        var name = $"held{m_recordings.Count + 1}.frame";
+        var request = m_frameLog + ".record";
+        File.WriteAllText(request, name);
+        WaitFor(() => !File.Exists(request), 20, "the game to read the record request");
+        // The request was read at a flush, after the lines of every frame before it: the frame after those is recorded.
+        var asked = ReadFrames();
+        WaitFor(() => ReadFrames() >= asked + 3, 20, "the recorded frame");
+        Settle(stage, minimum: 1);
+        var file = Path.Combine(Path.GetDirectoryName(m_frameLog)!, name);
+        if (File.Exists(file))
+        {
+            m_recordings.Add((held, file));
+        }
+        else
+        {
+            Console.WriteLine($"  no frame was recorded for {held.Name} ({file} missing)");
+        }
+    }
+
+    private void ReplayRecordings()
+    {
+        foreach (var (held, file) in m_recordings)
+        {
+            var runs = new List<BareReplay>();
+            for (var i = 0; i < ReplayRuns; i++)
+            {
+                var (output, _) = ChildRun.Of([ChildRun.Bench, "play", "--bare-replay", file]);
+                if (output.Split('\n').FirstOrDefault(l => l.StartsWith("replayed ", StringComparison.Ordinal)) is { } line)
+                {
+                    var parts = line.Split(' ');
+                    double Number(int k) => double.Parse(parts[k], CultureInfo.InvariantCulture);
+                    runs.Add(new BareReplay(Number(1), (int)Number(3), (int)Number(4), (int)Number(5)));
+                }
+            }
+
+            if (runs.Count > 0)
+            {
+                m_replays[held] = runs.OrderBy(r => r.Cpu).ElementAt(runs.Count / 2);
+            }
+        }
     }
 
     // A screen has settled once the minimum time has passed and its last second of frames were light (under 25 ms of
@@ -424,7 +500,8 @@ public sealed class PlayBenchmark : IBenchmark
 
         // The frames after each launch's first (a returning player's launch has a first frame of its own).
         var firsts = m_launches.Select(l => l.FirstFrame).ToHashSet();
-        var afterFirst = m_frames.Where((_, i) => !firsts.Contains(i)).ToList();
+        var excluded = m_stages.Where(s => s.Excluded).SelectMany(s => Enumerable.Range(s.FirstFrame, Math.Max(0, s.LastFrame - s.FirstFrame))).ToHashSet();
+        var afterFirst = m_frames.Where((_, i) => !firsts.Contains(i) && !excluded.Contains(i)).ToList();
         var over = afterFirst.Where(f => f.Wall > GoalMilliseconds).ToList();
         Console.WriteLine(FormattableString.Invariant($"frames after the first: {afterFirst.Count}, over {GoalMilliseconds} ms: {over.Count}, longest {(afterFirst.Count > 0 ? afterFirst.Max(f => f.Wall) : double.NaN):F0} ms"));
         // On a loaded machine a frame's wall time is mostly waiting for a core (the software renderer's threads too);
@@ -435,7 +512,7 @@ public sealed class PlayBenchmark : IBenchmark
         for (var i = 0; i < m_frames.Count; i++)
         {
             var f = m_frames[i];
-            if (f.Wall > HeavyMilliseconds || f.Cpu > HeavyMilliseconds)
+            if ((f.Wall > HeavyMilliseconds || f.Cpu > HeavyMilliseconds) && !excluded.Contains(i))
             {
                 var stage = m_stages.LastOrDefault(s => s.FirstFrame <= i)?.Name ?? "?";
                 var launch = m_launches.FindLastIndex(l => l.FirstFrame <= i);
@@ -497,6 +574,10 @@ public sealed class PlayBenchmark : IBenchmark
             // The rate the held frames ran at, from the spacing of their ends.
             var rate = frames.Count > 1 ? 1000.0 / Figures.Median(frames.Skip(1).Select((f, i) => f.End - frames[i].End)) : double.NaN;
             Console.WriteLine(FormattableString.Invariant($"{held.Name}: main-thread cpu a paced frame {cpu:F3} ms (mean, wait included; step alone {step:F3} ms median; {rate:F0} frames a second); bare Raylib paced at 60 {barePacedCpu:F3} ms (unpaced {bareStepCpu:F3}): {cpu / barePacedCpu:F2}x; bare paced at {GameFrameRate}, the game's rate, {bareAtGameRateCpu:F3} ms: {cpu / bareAtGameRateCpu:F2}x; rss {held.Resident:F0} MB (bare {bareResident:F0} MB)"));
+            if (m_replays.TryGetValue(held, out var replay))
+            {
+                Console.WriteLine(FormattableString.Invariant($"  bare Raylib drawing this screen's own recorded frame ({replay.Draws} draws, {replay.Quads} quads, {replay.Textures} textures), paced at {GameFrameRate}: {replay.Cpu:F3} ms (median of {ReplayRuns}): {cpu / replay.Cpu:F2}x"));
+            }
         }
     }
 
@@ -774,6 +855,8 @@ public sealed class PlayBenchmark : IBenchmark
     // Thrown after the stage --stop-after names: the road ends there and the report covers what was played.
     private sealed class RoadEnded : Exception;
 
+    private readonly record struct BareReplay(double Cpu, int Draws, int Quads, int Textures);
+
     private readonly record struct Frame(double End, double Wall, double Cpu, double LoopCpu)
     {
         /// <summary>What the frame's time went to, from the frame log; empty when the log does not say.</summary>
@@ -812,6 +895,9 @@ public sealed class PlayBenchmark : IBenchmark
         public double ChildResident { get; set; }
 
         public bool Held { get; set; }
+
+        /// <summary>A stage of the benchmark's own (a frame recorded): its frames count in no figure.</summary>
+        public bool Excluded { get; set; }
 
         public Dictionary<string, double> Map { get; set; } = new();
 
