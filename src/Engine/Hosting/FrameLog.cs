@@ -14,8 +14,9 @@ namespace Lanternmoor.Engine;
 /// PART_MS | STEP | PART</c>: the collector's pauses in the frame (every thread's), the main thread's compiling and the
 /// methods it compiled, the frame's heaviest step (<see cref="FrameSections"/>: updates, routines and tasks, the
 /// draw's parts) and heaviest single part (one component's update, a start step; on the wall clock), and
-/// <c>READY_MS</c>, how long the main thread waited runnable for a processor in the frame (<see cref="RunQueueClock"/>;
-/// NaN where the system does not say): the rest of the wall time past the processor time and that wait, the main
+/// <c>READY_MS</c>, how long the main thread waited runnable for a processor since the last frame's line (<see cref="RunQueueClock"/>;
+/// NaN where the system does not say; read once a frame, a file read, so a wake-up from the wait that finds no free core
+/// counts in the frame it delays): the rest of the wall time past the processor time and that wait, the main
 /// thread slept (a lock, the display server's swap, a file); and <c>SLEPT_MS</c>, the longest the main thread was off
 /// the processor (asleep or waiting for a core) in one step. Then the heaviest step and part by name, and the step
 /// of that longest time off the processor (empty when none).
@@ -64,8 +65,12 @@ public sealed class FrameLog : IDisposable
         m_gcStart = GC.GetTotalPauseDuration();
         m_jitStart = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         m_jitMethodsStart = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-        m_readyClock ??= new RunQueueClock();
-        m_readyStart = m_readyClock.Milliseconds();
+        if (m_readyClock is null)
+        {
+            m_readyClock = new RunQueueClock();
+            m_readyStart = m_readyClock.Milliseconds();
+        }
+
         m_cpuStart = ThreadCpuClock.Milliseconds();
         m_frameStart = Stopwatch.GetTimestamp();
     }
@@ -75,7 +80,9 @@ public sealed class FrameLog : IDisposable
     {
         var end = Stopwatch.GetTimestamp();
         var cpuEnd = ThreadCpuClock.Milliseconds();
-        var ready = m_readyClock is null ? double.NaN : m_readyClock.Milliseconds() - m_readyStart;
+        var readyNow = m_readyClock?.Milliseconds() ?? double.NaN;
+        var ready = readyNow - m_readyStart;
+        m_readyStart = readyNow;
         var cpu = cpuEnd - m_cpuStart;
         var loop = double.IsNaN(m_lastCpuEnd) ? cpu : cpuEnd - m_lastCpuEnd;
         m_lastCpuEnd = cpuEnd;

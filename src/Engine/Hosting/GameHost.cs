@@ -38,6 +38,7 @@ public abstract class GameHost : IDisposable
             // the updates (many a frame) on the wall clock, which costs no system call.
             FrameSections.Clock = ThreadCpuClock.Milliseconds;
             FrameSections.UpdateClock = static () => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+            FrameSections.TallyUpdates = false;
             m_setSections = true;
         }
 
@@ -142,6 +143,7 @@ public abstract class GameHost : IDisposable
         {
             FrameSections.Clock = null;
             FrameSections.UpdateClock = null;
+            FrameSections.TallyUpdates = true;
         }
 
         try
