@@ -42,6 +42,8 @@ public sealed class PlayBenchmark : IBenchmark
     private const int PacedFrames = 300;
     private const int ReplayFrames = 200;
     private const int ReplayRuns = 3;
+    private const double PressRetrySeconds = 6;
+    private const int PressAttempts = 4;
 
     /// <summary>The rate the game paces itself at once started (its start sets the clock's target to 30).</summary>
     private const int GameFrameRate = 30;
@@ -58,6 +60,7 @@ public sealed class PlayBenchmark : IBenchmark
     private Process? m_game;
     private string m_window = string.Empty;
     private string m_frameLog = string.Empty;
+    private string m_log = string.Empty;
     private long m_readTo;
     private string m_partial = string.Empty;
     private string? m_shots;
@@ -182,7 +185,7 @@ public sealed class PlayBenchmark : IBenchmark
         }
 
         // The game starts its log afresh: the last launch's is kept beside it, so only this launch's lines are read.
-        var log = Path.Combine(data, "logs", "lanternmoor.log");
+        var log = m_log = Path.Combine(data, "logs", "lanternmoor.log");
         if (File.Exists(log))
         {
             File.Move(log, Path.Combine(data, "logs", $"launch{m_launches.Count}.log"), overwrite: true);
@@ -216,22 +219,29 @@ public sealed class PlayBenchmark : IBenchmark
         Press("preview's Play to the level", 640, 627, minimum: 4);
         Hold("level 1 held (paced)", PacedFrames);
         ConsoleLine("level 1 won (debug console)", "winlevel", minimum: 6);
-        Press("results: tap to go on", 640, 400, minimum: 2);
-        Press("results' Continue to the map", 640, 648, minimum: 4);
-        Press("map: the lesson's tap", 640, 470, minimum: 2);
+        // The lessons' steps show when their screen is ready (the results' after its counting, on a loaded machine ten
+        // seconds after the win): each tap waits for its step in the game's log, and a press that the screen was not yet
+        // taking is made again until what it opens or closes shows there.
+        Press("results: tap to go on", 640, 400, minimum: 2, after: Lesson("level_complete_tutorial", 0, "shown"), until: Lesson("level_complete_tutorial", 0, "closed"));
+        Press("results' Continue to the map", 640, 648, minimum: 4, until: "] MapLoad");
+        Press("map: the lesson's tap", 640, 470, minimum: 2, after: Lesson("EnterName_Tutorial", 0, "shown"), until: Lesson("EnterName_Tutorial", 0, "closed"));
+        WaitForLog(Lesson("EnterName_Tutorial", 1, "shown"), "the name window");
+        // The window opens with a short animation: its field takes a tap once it has played.
+        WaitFrames(30);
         Press("the name window's field", 640, 376, minimum: 1);
         Type("the name typed", "Bench");
-        Press("the name window's OK", 640, 497, minimum: 2);
-        Press("a portrait", 354, 272, minimum: 1);
+        Press("the name window's OK", 640, 497, minimum: 2, until: Lesson("EnterName_Tutorial", 1, "closed"));
+        Press("a portrait", 354, 272, minimum: 1, after: Lesson("EnterName_Tutorial", 2, "shown"));
         Press("the portraits' OK", 640, 603, minimum: 2);
         Press("map: the lesson's tap", 640, 470, minimum: 2);
         Press("the castle", 699, 600, minimum: 5);
         Press("castle: the lesson's tap", 640, 470, minimum: 2);
         Press("castle: the Build button", 699, 600, minimum: 3);
         Hold("castle's tasks window held (paced)", PacedFrames);
-        Press("tasks window: the lesson's tap", 640, 470, minimum: 2);
-        Press("tasks window closed", 990, 128, minimum: 2);
-        Press("castle: the Map button", 580, 600, minimum: 5);
+        // The lesson holds the tasks window until a task is paid for; the house is then restored and the next lesson
+        // points at the Map button.
+        Press("tasks window: the first task paid for", 797, 368, minimum: 3, until: Lesson("Enter_To_SB_First", 4, "closed"));
+        Press("castle: the Map button", 580, 600, minimum: 5, after: Lesson("Out_to_Map_First", 0, "shown"), until: "] MapLoad");
         Press("map: the shop", 160, 245, minimum: 4);
         Hold("shop held (paced)", PacedFrames);
         Key("shop closed (back key)", "Escape", minimum: 3);
@@ -279,11 +289,63 @@ public sealed class PlayBenchmark : IBenchmark
         return stage;
     }
 
-    private void Press(string name, int x, int y, double minimum)
+    private void Press(string name, int x, int y, double minimum, string? after = null, string? until = null)
     {
+        if (after is not null)
+        {
+            // A lesson's box slides in before it takes a tap.
+            WaitForLog(after, name);
+            WaitFrames(20);
+        }
+
         var stage = Begin(name);
-        Xdotool("mousemove", "--window", m_window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+        var seen = until is null ? 0 : LogCount(until);
+        for (var attempt = 1; ; attempt++)
+        {
+            Xdotool("mousemove", "--window", m_window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+            if (until is null)
+            {
+                break;
+            }
+
+            WaitFor(() => LogCount(until) > seen, PressRetrySeconds, null);
+            if (LogCount(until) > seen)
+            {
+                break;
+            }
+
+            if (attempt == PressAttempts)
+            {
+                throw new TimeoutException($"'{until}' never came after {attempt} presses of {name}");
+            }
+
+            Console.WriteLine($"  {name}: pressed again, '{until}' did not follow in {PressRetrySeconds} s");
+        }
+
         Settle(stage, minimum);
+    }
+
+    // A lesson's step as the game logs it when the step shows or closes.
+    private static string Lesson(string tutorial, int step, string what) => $"[Tutorial] '{tutorial}' step {step} {what}.";
+
+    // Waits for the game's log (this launch's) to hold the text.
+    private void WaitForLog(string text, string what) => WaitFor(() => LogCount(text) > 0, 60, $"'{text}' before {what}");
+
+    private int LogCount(string text)
+    {
+        if (!File.Exists(m_log))
+        {
+            return 0;
+        }
+
+        var log = ReadShared(m_log);
+        var count = 0;
+        for (var at = log.IndexOf(text, StringComparison.Ordinal); at >= 0; at = log.IndexOf(text, at + text.Length, StringComparison.Ordinal))
+        {
+            count++;
+        }
+
+        return count;
     }
 
     // Keys and typing go through the XTEST extension to the window under the pointer (the clicks left it over the
