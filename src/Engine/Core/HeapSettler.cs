@@ -28,9 +28,10 @@ public static class HeapSettler
     /// Gaps and spare committed memory together above which a settle packs behind a loading screen, where the
     /// player waits anyway: a level's build leaves less than the plain thresholds, and a level is where memory counts.
     /// Since painted pictures keep their colours outside the heap, the way back to the map leaves 6-7 MB, not 9: at
-    /// 8 MB that was no longer packed, and the next level started with it and the collector's spare beside it.
+    /// 8 MB that was no longer packed, and the next level started with it and the collector's spare beside it. The
+    /// castle's loading screen leaves 4 MB of gaps, which at 6 MB stayed resident all through the castle.
     /// </summary>
-    public const long CoveredGiveBackBytes = 6L << 20;
+    public const long CoveredGiveBackBytes = 3L << 20;
 
     /// <summary>The longest pause a pack may be foreseen to take in a frame nothing covers.</summary>
     public const double FrameAllowanceMilliseconds = 10;

@@ -13,7 +13,8 @@ public sealed class HeapSettlerTests
     {
         // live MB, gaps MB, spare MB, light, covered, seconds since the sweep, ms per MB, plan
         { 16, 2, 4, true, false, 0, 1.0, HeapSettler.Plan.Leave },
-        { 16, 2, 3, true, true, 0, 1.0, HeapSettler.Plan.Leave },
+        { 16, 1, 1, true, true, 0, 1.0, HeapSettler.Plan.Leave },
+        { 16, 2, 1, true, true, 0, 1.0, HeapSettler.Plan.Pack },
         { 16, 2, 4, true, true, 0, 1.0, HeapSettler.Plan.Pack },
         { 16, 7, 0, true, true, 0, 1.0, HeapSettler.Plan.Pack },
         { 16, 7, 0, true, false, 0, 1.0, HeapSettler.Plan.Leave },

@@ -65,6 +65,27 @@ public sealed class InterfaceAtlasTests
         Assert.True(differing * 20 < total, $"{differing} of {total} pixels differ");
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f / 3f)]
+    public void The_castle_icons_keep_their_design_size_and_are_held_no_larger_than_the_largest_they_are_shown(float scale)
+    {
+        var icons = StarBuildingPictures.PaintIcons(scale);
+        var held = StarBuildingPictures.IconShownAtMost * scale;
+
+        Assert.Equal(StarBuildingItemArt.Kinds.Count + 1, icons.Count);
+        Assert.All(icons.Sprites, s =>
+        {
+            Assert.Equal(new Vector2(StarBuildingItemArt.Size), s.PixelSize);
+            Assert.InRange(s.TextureRect.Width, held - 1, held + 1);
+            Assert.InRange(s.TextureRect.Height, held - 1, held + 1);
+        });
+
+        // Still the painted icon: its middle is the kind's picture on the coloured disc, its corners clear.
+        var house = icons.GetSprite("house")!;
+        Assert.True(house.AlphaAt(128, 128) > 200 && house.AlphaAt(4, 4) < 20, $"{house.AlphaAt(128, 128)} / {house.AlphaAt(4, 4)}");
+    }
+
     [Fact]
     public void A_disabled_button_is_grey_and_a_pressed_one_darker()
     {

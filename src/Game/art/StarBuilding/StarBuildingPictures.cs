@@ -2,7 +2,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The star-building scene's pictures. One atlas a location ("StarBuilding/location_1" ... "_6"): its ground
-/// ("ground", 32 pixels a unit) and, for item i of its catalogue list, every stage ("item_i_stage_k", k = 0 for
+/// (in strips, "ground_0" ..., 32 pixels a unit) and, for item i of its catalogue list, every stage ("item_i_stage_k", k = 0 for
 /// the ruin up to the item's number of steps) and the rubble in front of its ruin ("item_i_rubble"), 80 pixels a
 /// unit. Beside them: the icon of every kind ("StarBuilding/icons"), the sparkle of a bought step, and the twelve
 /// pictures of the location-complete window ("StarBuilding/complete": "complete_0" ... "complete_11", the
@@ -20,8 +20,20 @@ public static class StarBuildingPictures
     public const string RepairIcon = "repair";
     public const float Area3HalfHeight = 7.2f;
     public const float GroundPixelsPerUnit = 32f;
+
+    /// <summary>
+    /// The ground is held as this many strips side by side ("ground_0" ... from the left): the camera shows about half
+    /// the ground's width at a time, and a strip off screen is not drawn, so its texture is parked (3.1 MB whole).
+    /// </summary>
+    public const int GroundStrips = 8;
     public const float ItemPixelsPerUnit = 80f;
     public const int CompleteWidth = 800;
+
+    /// <summary>
+    /// The largest an icon is shown, in design pixels (the info window's 190; the star menu's 150, the tasks window's
+    /// 120): icons are painted at <see cref="StarBuildingItemArt.Size"/> and held at this size, scaled again to the window.
+    /// </summary>
+    public const int IconShownAtMost = 192;
     public const int CompleteHeight = 450;
 
     private static readonly object s_gate = new();
@@ -44,6 +56,21 @@ public static class StarBuildingPictures
     public static string StageName(int item, int stage) => "item_" + item.ToString(CultureInfo.InvariantCulture) + "_stage_" + stage.ToString(CultureInfo.InvariantCulture);
 
     public static string RubbleName(int item) => "item_" + item.ToString(CultureInfo.InvariantCulture) + "_rubble";
+
+    public static string GroundStripName(int strip) => GroundName + "_" + strip.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Where each ground strip lies in the painted ground: its first column and its width, in pixels, left to right.</summary>
+    public static IReadOnlyList<(int X, int Width)> GroundStripColumns(int groundWidth)
+    {
+        var width = (groundWidth + GroundStrips - 1) / GroundStrips;
+        var strips = new List<(int X, int Width)>();
+        for (var x = 0; x < groundWidth; x += width)
+        {
+            strips.Add((x, Math.Min(width, groundWidth - x)));
+        }
+
+        return strips;
+    }
 
     public static string CompleteName(int caseIndex) => "complete_" + caseIndex.ToString(CultureInfo.InvariantCulture);
 
@@ -112,7 +139,13 @@ public static class StarBuildingPictures
         var atlas = new SpriteAtlas(LocationAtlasPath(location));
         using (var ground = PaintGround(location))
         {
-            atlas.Add(ground.ToSprite(GroundName, null, GroundPixelsPerUnit));
+            var columns = GroundStripColumns(ground.Width);
+            for (var k = 0; k < columns.Count; k++)
+            {
+                using var strip = new PictureCanvas(columns[k].Width, ground.Height);
+                strip.DrawCanvas(ground, new Vector2(-columns[k].X, 0));
+                atlas.Add(strip.ToSprite(GroundStripName(k), null, GroundPixelsPerUnit));
+            }
         }
 
         var look = Looks[Math.Clamp(location, 0, Looks.Count - 1)];
@@ -190,7 +223,7 @@ public static class StarBuildingPictures
         }
 
         pictures.Add(new AtlasPicture(RepairIcon, () => StarBuildingItemArt.PaintIcon("house", Color.FromHex("#8C8C8C"))));
-        return AtlasPacker.Build(IconsPath, pictures, scale);
+        return AtlasPacker.Build(IconsPath, pictures, scale * IconShownAtMost / StarBuildingItemArt.Size);
     }
 
     /// <summary>A four-pointed golden star with a soft glow: the burst of a bought step is made of it.</summary>

@@ -53,13 +53,21 @@ public static class StarBuildingLocationTemplate
         var location = root.AddComponent<StarbuildingLocation>();
         location.m_name = name;
         location.m_id = index;
+        var half = StarBuildingPictures.HalfSize(index);
         var ground = new GameObject("Ground", root.Transform);
         ground.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
-        var groundRenderer = ground.AddComponent<SpriteRenderer>();
-        groundRenderer.Sprite = atlas.GetSprite(StarBuildingPictures.GroundName);
-        groundRenderer.SortingOrder = GroundOrder;
+        var groundWidth = (int)(half.X * 2 * StarBuildingPictures.GroundPixelsPerUnit);
+        var columns = StarBuildingPictures.GroundStripColumns(groundWidth);
+        for (var k = 0; k < columns.Count; k++)
+        {
+            // Side by side from the ground's left edge; the strips' edges meet exactly (whole pixels at 32 a unit).
+            var strip = new GameObject("Strip " + k.ToString(CultureInfo.InvariantCulture), ground.Transform);
+            strip.Transform.LocalPosition = new Vector3(-half.X + ((columns[k].X + (columns[k].Width / 2f)) / StarBuildingPictures.GroundPixelsPerUnit), 0f, 0f);
+            var stripRenderer = strip.AddComponent<SpriteRenderer>();
+            stripRenderer.Sprite = atlas.GetSprite(StarBuildingPictures.GroundStripName(k));
+            stripRenderer.SortingOrder = GroundOrder;
+        }
 
-        var half = StarBuildingPictures.HalfSize(index);
         var positions = Layout(models.Count, half);
         var targets = new HashSet<string>(models.Where(m => m.m_deactivateName.Length > 0).Select(m => m.m_deactivateName), StringComparer.Ordinal);
         for (var i = 0; i < models.Count; i++)

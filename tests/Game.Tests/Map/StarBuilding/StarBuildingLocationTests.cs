@@ -32,6 +32,47 @@ public sealed class StarBuildingLocationTests() : FixtureTests<StarBuildingFixtu
         Assert.True(MathF.Abs(cells[1].X) < MathF.Abs(cells[3].X), $"{cells[1]} before {cells[3]}");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_ground_lies_in_strips_edge_to_edge_whose_pixels_are_the_painted_grounds(int index)
+    {
+        var models = new List<StarBuildingModel> { new() { m_itemName = "well", m_iconName = "well", m_starsForLevelup = new() { 1 } } };
+        var location = StarBuildingLocationTemplate.Build(new GameObject("Asset"), index, new GameObject("Root").Transform, models, null)!;
+        var ground = location.Transform.Find("Ground")!;
+        var half = StarBuildingPictures.HalfSize(index);
+        using var painted = StarBuildingPictures.PaintGround(index);
+
+        Assert.Equal(StarBuildingPictures.GroundStrips, ground.ChildCount);
+        var (left, column) = (-half.X, 0);
+        for (var k = 0; k < ground.ChildCount; k++)
+        {
+            var strip = ground.GetChild(k).GameObject.GetComponent<SpriteRenderer>()!;
+            var bounds = strip.Bounds;
+            Assert.Equal(left, bounds.XMin, 4);
+            Assert.Equal(half.Y * 2, bounds.Height, 1);
+            Assert.Equal(StarBuildingLocationTemplate.GroundOrder, strip.SortingOrder);
+            left = bounds.XMax;
+
+            // The strip's first, middle and last columns are the painted ground's, top to bottom.
+            var sprite = strip.Sprite!;
+            var width = (int)sprite.TextureRect.Width;
+            foreach (var x in new[] { 0, width / 2, width - 1 })
+            {
+                foreach (var y in new[] { 0, painted.Height / 2, painted.Height - 1 })
+                {
+                    var (a, b) = (sprite.Texture.GetPixel((int)sprite.TextureRect.X + x, (int)sprite.TextureRect.Y + y), painted.GetPixel(column + x, y));
+                    Assert.True(MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.02f && a.A > 0.99f, $"strip {k} at {x},{y}: {a} against {b}");
+                }
+            }
+
+            column += width;
+        }
+
+        Assert.Equal(half.X, left, 4);
+        Assert.Equal(painted.Width, column);
+    }
+
     [Fact]
     public void A_cached_location_is_loaded_once_and_reused()
     {
