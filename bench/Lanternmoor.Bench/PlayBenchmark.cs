@@ -15,7 +15,9 @@ namespace Lanternmoor.Bench;
 /// time read from the game's frame log (<c>--frame-log</c>) and its resident memory from <c>/proc</c>. A level is won
 /// through the debug console (the game runs with <c>--debug</c> for that: a player's taps on its pictures cannot be
 /// aimed from outside). Beside it, a bare Raylib program started the same way: its first frame, and a comparable
-/// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own.
+/// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own; and, for
+/// each held screen, that screen's own frame, recorded by the game once the screen is measured and drawn again by the
+/// bare program paced at the game's rate after the game has quit (the recording's frame counts in no figure).
 /// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--dumps FOLDER] [--no-bare]</c>
 /// (<c>--shots</c>: the display after each stage, which needs x11-apps and netpbm; <c>--smaps</c>: the game's
 /// <c>/proc/PID/smaps</c> after each stage; <c>--stop-after</c>: the road ends after the first stage whose name holds
@@ -38,6 +40,10 @@ public sealed class PlayBenchmark : IBenchmark
     private const double HeavyMilliseconds = 35;
     private const int BareRuns = 3;
     private const int PacedFrames = 300;
+    private const int ReplayFrames = 200;
+    private const int ReplayRuns = 3;
+    private const double PressRetrySeconds = 6;
+    private const int PressAttempts = 4;
 
     /// <summary>The rate the game paces itself at once started (its start sets the clock's target to 30).</summary>
     private const int GameFrameRate = 30;
@@ -47,14 +53,17 @@ public sealed class PlayBenchmark : IBenchmark
     private readonly List<Frame> m_frames = new();
     private readonly List<LaunchTimes> m_launches = new();
     private readonly List<(double At, double Resident)> m_samples = new();
+    private readonly List<(Stage Held, string File)> m_recordings = new();
+    private readonly Dictionary<Stage, BareReplay> m_replays = new();
+    private bool m_record;
     private double m_nextSample;
     private Process? m_game;
     private string m_window = string.Empty;
     private string m_frameLog = string.Empty;
+    private string m_log = string.Empty;
     private long m_readTo;
     private string m_partial = string.Empty;
     private string? m_shots;
-    private string? m_gameLog;
     private string? m_smaps;
     private string? m_stopAfter;
     private int m_linger;
@@ -70,6 +79,17 @@ public sealed class PlayBenchmark : IBenchmark
         if (args.Count > 0 && args[0] == "--bare-window")
         {
             BareWindow();
+            return;
+        }
+
+        if (args.Count > 1 && args[0] == "--bare-replay")
+        {
+            // A held screen's own frame, recorded by the game, drawn again by a bare Raylib program paced at the game's
+            // rate: the comparable frame for that screen, every quad and texture as the game sent them.
+            var frame = RecordedFrame.Load(args[1]);
+            var (cpu, wall) = RaylibReferenceDraw.Replay(frame, HostOptions.DefaultMultisampling >= 2, 60, ReplayFrames, ThreadClock.Milliseconds, GameFrameRate);
+            var quads = frame.Draws.Where(d => d.Kind == RecordedFrame.DrawKind.Quads).Sum(d => d.Vertices.Length / 4);
+            Console.WriteLine(FormattableString.Invariant($"replayed {cpu:F4} {wall:F4} {frame.Draws.Count} {quads} {frame.Textures.Count}"));
             return;
         }
 
@@ -119,6 +139,7 @@ public sealed class PlayBenchmark : IBenchmark
         Console.WriteLine($"load average at the start: {LoadAverage()}");
         // --no-bare leaves the bare program out (while iterating on the game's own figures).
         var bareRuns = args.Contains("--no-bare") ? 0 : BareRuns;
+        m_record = bareRuns > 0;
         // The bare window's first frames last, right before the game's launch: a first frame's time moves with the load.
         var barePaced = Enumerable.Range(0, bareRuns).Select(_ => RunBarePaced()).ToList();
         var bareFirst = Enumerable.Range(0, bareRuns).Select(_ => BareFirstFrame()).ToList();
@@ -138,6 +159,8 @@ public sealed class PlayBenchmark : IBenchmark
         finally
         {
             Stop();
+            // With the game gone, so that the two do not share the machine.
+            ReplayRecordings();
             if (keep is null)
             {
                 Directory.Delete(folder, recursive: true);
@@ -162,8 +185,7 @@ public sealed class PlayBenchmark : IBenchmark
         }
 
         // The game starts its log afresh: the last launch's is kept beside it, so only this launch's lines are read.
-        var log = Path.Combine(data, "logs", "lanternmoor.log");
-        m_gameLog = log;
+        var log = m_log = Path.Combine(data, "logs", "lanternmoor.log");
         if (File.Exists(log))
         {
             File.Move(log, Path.Combine(data, "logs", $"launch{m_launches.Count}.log"), overwrite: true);
@@ -197,22 +219,29 @@ public sealed class PlayBenchmark : IBenchmark
         Press("preview's Play to the level", 640, 627, minimum: 4);
         Hold("level 1 held (paced)", PacedFrames);
         ConsoleLine("level 1 won (debug console)", "winlevel", minimum: 6);
-        Press("results: tap to go on", 640, 400, minimum: 2);
-        PressUntilLogged("results' Continue to the map", 640, 648, "MapLoad", minimum: 4);
-        Press("map: the lesson's tap", 640, 470, minimum: 2);
+        // The lessons' steps show when their screen is ready (the results' after its counting, on a loaded machine ten
+        // seconds after the win): each tap waits for its step in the game's log, and a press that the screen was not yet
+        // taking is made again until what it opens or closes shows there.
+        Press("results: tap to go on", 640, 400, minimum: 2, after: Lesson("level_complete_tutorial", 0, "shown"), until: Lesson("level_complete_tutorial", 0, "closed"));
+        Press("results' Continue to the map", 640, 648, minimum: 4, until: "] MapLoad");
+        Press("map: the lesson's tap", 640, 470, minimum: 2, after: Lesson("EnterName_Tutorial", 0, "shown"), until: Lesson("EnterName_Tutorial", 0, "closed"));
+        WaitForLog(Lesson("EnterName_Tutorial", 1, "shown"), "the name window");
+        // The window opens with a short animation: its field takes a tap once it has played.
+        WaitFrames(30);
         Press("the name window's field", 640, 376, minimum: 1);
         Type("the name typed", "Bench");
-        Press("the name window's OK", 640, 497, minimum: 2);
-        Press("a portrait", 354, 272, minimum: 1);
+        Press("the name window's OK", 640, 497, minimum: 2, until: Lesson("EnterName_Tutorial", 1, "closed"));
+        Press("a portrait", 354, 272, minimum: 1, after: Lesson("EnterName_Tutorial", 2, "shown"));
         Press("the portraits' OK", 640, 603, minimum: 2);
         Press("map: the lesson's tap", 640, 470, minimum: 2);
         Press("the castle", 699, 600, minimum: 5);
         Press("castle: the lesson's tap", 640, 470, minimum: 2);
         Press("castle: the Build button", 699, 600, minimum: 3);
         Hold("castle's tasks window held (paced)", PacedFrames);
-        Press("tasks window: the lesson's tap", 640, 470, minimum: 2);
-        Press("tasks window closed", 990, 128, minimum: 2);
-        Press("castle: the Map button", 580, 600, minimum: 5);
+        // The lesson holds the tasks window until a task is paid for; the house is then restored and the next lesson
+        // points at the Map button.
+        Press("tasks window: the first task paid for", 797, 368, minimum: 3, until: Lesson("Enter_To_SB_First", 4, "closed"));
+        Press("castle: the Map button", 580, 600, minimum: 5, after: Lesson("Out_to_Map_First", 0, "shown"), until: "] MapLoad");
         Press("map: the shop", 160, 245, minimum: 4);
         Hold("shop held (paced)", PacedFrames);
         Key("shop closed (back key)", "Escape", minimum: 3);
@@ -260,50 +289,58 @@ public sealed class PlayBenchmark : IBenchmark
         return stage;
     }
 
-    private void Press(string name, int x, int y, double minimum)
+    private void Press(string name, int x, int y, double minimum, string? after = null, string? until = null)
     {
-        var stage = Begin(name);
-        Xdotool("mousemove", "--window", m_window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
-        Settle(stage, minimum);
-    }
-
-    // A button the game takes only once its screen is done (the results' Continue waits for the counting and the
-    // leaderboard, longer than the frames take to settle on a quiet machine): pressed again every 3 s until the game
-    // logs the line it writes once the press is taken, at most 60 s. A press the game ignored would leave every later
-    // press of the road one screen behind.
-    private void PressUntilLogged(string name, int x, int y, string line, double minimum)
-    {
-        var stage = Begin(name);
-        var before = LoggedCount(line);
-        var next = 0.0;
-        WaitFor(() =>
+        if (after is not null)
         {
-            if (LoggedCount(line) > before)
+            // A lesson's box slides in before it takes a tap.
+            WaitForLog(after, name);
+            WaitFrames(20);
+        }
+
+        var stage = Begin(name);
+        var seen = until is null ? 0 : LogCount(until);
+        for (var attempt = 1; ; attempt++)
+        {
+            Xdotool("mousemove", "--window", m_window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+            if (until is null)
             {
-                return true;
+                break;
             }
 
-            if (Now() >= next)
+            WaitFor(() => LogCount(until) > seen, PressRetrySeconds, null);
+            if (LogCount(until) > seen)
             {
-                Xdotool("mousemove", "--window", m_window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
-                next = Now() + 3000;
+                break;
             }
 
-            return false;
-        }, 60, $"'{line}' in the game's log after {name}");
+            if (attempt == PressAttempts)
+            {
+                throw new TimeoutException($"'{until}' never came after {attempt} presses of {name}");
+            }
+
+            Console.WriteLine($"  {name}: pressed again, '{until}' did not follow in {PressRetrySeconds} s");
+        }
+
         Settle(stage, minimum);
     }
 
-    private int LoggedCount(string line)
+    // A lesson's step as the game logs it when the step shows or closes.
+    private static string Lesson(string tutorial, int step, string what) => $"[Tutorial] '{tutorial}' step {step} {what}.";
+
+    // Waits for the game's log (this launch's) to hold the text.
+    private void WaitForLog(string text, string what) => WaitFor(() => LogCount(text) > 0, 60, $"'{text}' before {what}");
+
+    private int LogCount(string text)
     {
-        if (m_gameLog is null || !File.Exists(m_gameLog))
+        if (!File.Exists(m_log))
         {
             return 0;
         }
 
-        var text = ReadShared(m_gameLog);
+        var log = ReadShared(m_log);
         var count = 0;
-        for (var at = text.IndexOf(line, StringComparison.Ordinal); at >= 0; at = text.IndexOf(line, at + line.Length, StringComparison.Ordinal))
+        for (var at = log.IndexOf(text, StringComparison.Ordinal); at >= 0; at = log.IndexOf(text, at + text.Length, StringComparison.Ordinal))
         {
             count++;
         }
@@ -387,6 +424,61 @@ public sealed class PlayBenchmark : IBenchmark
         stage.Held = true;
         WaitFor(() => ReadFrames() >= stage.FirstFrame + frames, 60, name);
         Finish(stage);
+        RecordHeld(stage);
+    }
+
+    // Once a held screen is measured, the game records one of its frames (a request file beside the frame log, which
+    // the game reads at its next flush) for a bare program to draw again at the end. Writing the textures makes that
+    // frame heavy, so its stage is left out of every count.
+    private void RecordHeld(Stage held)
+    {
+        if (!m_record)
+        {
+            return;
+        }
+
+        var stage = Begin($"{held.Name}: one frame recorded (not counted)");
+        stage.Excluded = true;
+        var name = $"held{m_recordings.Count + 1}.frame";
+        var request = m_frameLog + ".record";
+        File.WriteAllText(request, name);
+        WaitFor(() => !File.Exists(request), 20, "the game to read the record request");
+        // The request was read at a flush, after the lines of every frame before it: the frame after those is recorded.
+        var asked = ReadFrames();
+        WaitFor(() => ReadFrames() >= asked + 3, 20, "the recorded frame");
+        Settle(stage, minimum: 1);
+        var file = Path.Combine(Path.GetDirectoryName(m_frameLog)!, name);
+        if (File.Exists(file))
+        {
+            m_recordings.Add((held, file));
+        }
+        else
+        {
+            Console.WriteLine($"  no frame was recorded for {held.Name} ({file} missing)");
+        }
+    }
+
+    private void ReplayRecordings()
+    {
+        foreach (var (held, file) in m_recordings)
+        {
+            var runs = new List<BareReplay>();
+            for (var i = 0; i < ReplayRuns; i++)
+            {
+                var (output, _) = ChildRun.Of([ChildRun.Bench, "play", "--bare-replay", file]);
+                if (output.Split('\n').FirstOrDefault(l => l.StartsWith("replayed ", StringComparison.Ordinal)) is { } line)
+                {
+                    var parts = line.Split(' ');
+                    double Number(int k) => double.Parse(parts[k], CultureInfo.InvariantCulture);
+                    runs.Add(new BareReplay(Number(1), (int)Number(3), (int)Number(4), (int)Number(5)));
+                }
+            }
+
+            if (runs.Count > 0)
+            {
+                m_replays[held] = runs.OrderBy(r => r.Cpu).ElementAt(runs.Count / 2);
+            }
+        }
     }
 
     // A screen has settled once the minimum time has passed and its last second of frames were light (under 25 ms of
@@ -470,7 +562,8 @@ public sealed class PlayBenchmark : IBenchmark
 
         // The frames after each launch's first (a returning player's launch has a first frame of its own).
         var firsts = m_launches.Select(l => l.FirstFrame).ToHashSet();
-        var afterFirst = m_frames.Where((_, i) => !firsts.Contains(i)).ToList();
+        var excluded = m_stages.Where(s => s.Excluded).SelectMany(s => Enumerable.Range(s.FirstFrame, Math.Max(0, s.LastFrame - s.FirstFrame))).ToHashSet();
+        var afterFirst = m_frames.Where((_, i) => !firsts.Contains(i) && !excluded.Contains(i)).ToList();
         var over = afterFirst.Where(f => f.Wall > GoalMilliseconds).ToList();
         Console.WriteLine(FormattableString.Invariant($"frames after the first: {afterFirst.Count}, over {GoalMilliseconds} ms: {over.Count}, longest {(afterFirst.Count > 0 ? afterFirst.Max(f => f.Wall) : double.NaN):F0} ms"));
         // On a loaded machine a frame's wall time is mostly waiting for a core (the software renderer's threads too);
@@ -481,7 +574,7 @@ public sealed class PlayBenchmark : IBenchmark
         for (var i = 0; i < m_frames.Count; i++)
         {
             var f = m_frames[i];
-            if (f.Wall > HeavyMilliseconds || f.Cpu > HeavyMilliseconds)
+            if ((f.Wall > HeavyMilliseconds || f.Cpu > HeavyMilliseconds) && !excluded.Contains(i))
             {
                 var stage = m_stages.LastOrDefault(s => s.FirstFrame <= i)?.Name ?? "?";
                 var launch = m_launches.FindLastIndex(l => l.FirstFrame <= i);
@@ -543,6 +636,10 @@ public sealed class PlayBenchmark : IBenchmark
             // The rate the held frames ran at, from the spacing of their ends.
             var rate = frames.Count > 1 ? 1000.0 / Figures.Median(frames.Skip(1).Select((f, i) => f.End - frames[i].End)) : double.NaN;
             Console.WriteLine(FormattableString.Invariant($"{held.Name}: main-thread cpu a paced frame {cpu:F3} ms (mean, wait included; step alone {step:F3} ms median; {rate:F0} frames a second); bare Raylib paced at 60 {barePacedCpu:F3} ms (unpaced {bareStepCpu:F3}): {cpu / barePacedCpu:F2}x; bare paced at {GameFrameRate}, the game's rate, {bareAtGameRateCpu:F3} ms: {cpu / bareAtGameRateCpu:F2}x; rss {held.Resident:F0} MB (bare {bareResident:F0} MB)"));
+            if (m_replays.TryGetValue(held, out var replay))
+            {
+                Console.WriteLine(FormattableString.Invariant($"  bare Raylib drawing this screen's own recorded frame ({replay.Draws} draws, {replay.Quads} quads, {replay.Textures} textures), paced at {GameFrameRate}: {replay.Cpu:F3} ms (median of {ReplayRuns}): {cpu / replay.Cpu:F2}x"));
+            }
         }
     }
 
@@ -820,6 +917,8 @@ public sealed class PlayBenchmark : IBenchmark
     // Thrown after the stage --stop-after names: the road ends there and the report covers what was played.
     private sealed class RoadEnded : Exception;
 
+    private readonly record struct BareReplay(double Cpu, int Draws, int Quads, int Textures);
+
     private readonly record struct Frame(double End, double Wall, double Cpu, double LoopCpu)
     {
         /// <summary>What the frame's time went to, from the frame log; empty when the log does not say.</summary>
@@ -858,6 +957,9 @@ public sealed class PlayBenchmark : IBenchmark
         public double ChildResident { get; set; }
 
         public bool Held { get; set; }
+
+        /// <summary>A stage of the benchmark's own (a frame recorded): its frames count in no figure.</summary>
+        public bool Excluded { get; set; }
 
         public Dictionary<string, double> Map { get; set; } = new();
 

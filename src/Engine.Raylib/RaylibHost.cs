@@ -259,7 +259,7 @@ public sealed class RaylibHost : GameHost
     /// Records what the next frame draws into the file at <paramref name="path"/> as it is drawn (benchmarks replay it in a
     /// bare Raylib program: <see cref="RecordedFrame.Load"/>).
     /// </summary>
-    public void RecordNextFrame(string path) => ((RaylibRenderBackend)Backend).RecordNextFrame(path);
+    public override void RecordNextFrame(string path) => ((RaylibRenderBackend)Backend).RecordNextFrame(path);
 
     /// <summary>What the GPU holds of a texture, read back on the drawing thread (tools and tests); null when it holds none.</summary>
     public byte[]? GpuPixelsOf(Texture texture) => ((RaylibRenderBackend)Backend).GpuPixelsOf(texture);

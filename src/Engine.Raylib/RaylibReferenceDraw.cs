@@ -128,9 +128,11 @@ public static unsafe class RaylibReferenceDraw
     /// Draws a recorded frame of the window host again and again in a window of its size, with rlgl's quads
     /// as a bare program would: every recorded texture uploaded once, every draw in its order. Returns the
     /// median per frame, after <paramref name="warmup"/> frames, of <paramref name="cpuClock"/> (milliseconds of
-    /// the calling thread's processor time) and of the wall clock.
+    /// the calling thread's processor time) and of the wall clock. With <paramref name="framesPerSecond"/> above 0 the
+    /// frames are paced at that rate as the window host paces its own (<see cref="FrameWait"/> to each deadline), and
+    /// the figures are the means of whole paced frames, the wait included.
     /// </summary>
-    public static (double CpuMilliseconds, double WallMilliseconds) Replay(RecordedFrame frame, bool multisampling, int warmup, int frames, Func<double> cpuClock)
+    public static (double CpuMilliseconds, double WallMilliseconds) Replay(RecordedFrame frame, bool multisampling, int warmup, int frames, Func<double> cpuClock, int framesPerSecond = 0)
     {
         // The C heap set as the window host sets it: otherwise the driver's blocks of each frame are handed back and
         // faulted in again here, a cost the game no longer pays, and the comparison would flatter the game.
@@ -159,8 +161,18 @@ public static unsafe class RaylibReferenceDraw
         try
         {
             var clear = RaylibRenderBackend.ToRl(frame.Clear);
+            var period = framesPerSecond > 0 ? Stopwatch.Frequency / framesPerSecond : 0;
+            var due = Stopwatch.GetTimestamp();
+            var pacedCpuStart = 0.0;
+            var pacedWallStart = 0L;
             for (var f = 0; f < warmup + frames; f++)
             {
+                if (f == warmup)
+                {
+                    pacedCpuStart = cpuClock();
+                    pacedWallStart = Stopwatch.GetTimestamp();
+                }
+
                 var cpuStart = cpuClock();
                 var wallStart = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
@@ -178,6 +190,18 @@ public static unsafe class RaylibReferenceDraw
                     cpu.Add(cpuClock() - cpuStart);
                     wall.Add(Stopwatch.GetElapsedTime(wallStart).TotalMilliseconds);
                 }
+
+                if (period > 0)
+                {
+                    var now = Stopwatch.GetTimestamp();
+                    due = due + period >= now ? due + period : now;
+                    FrameWait.Until(due);
+                }
+            }
+
+            if (period > 0)
+            {
+                return ((cpuClock() - pacedCpuStart) / frames, Stopwatch.GetElapsedTime(pacedWallStart).TotalMilliseconds / frames);
             }
 
             cpu.Sort();

@@ -76,6 +76,12 @@ public static class FrameSections
         return clock();
     }
 
+    /// <summary>
+    /// Whether each component type's updates are added up for <see cref="TakeUpdates"/> (on by default); the frame log,
+    /// which names only a frame's heaviest part, turns it off, so that its measuring costs a frame little beside what it measures.
+    /// </summary>
+    public static bool TallyUpdates { get; set; } = true;
+
     /// <summary>The update clock's time so far, or 0 when nothing is measured; pass it to <see cref="EndUpdate"/>.</summary>
     public static double BeginUpdate() => BeginPart();
 
@@ -166,8 +172,12 @@ public static class FrameSections
         if (UpdateClock is { } clock)
         {
             var took = clock() - started;
-            var (total, calls) = s_updates.GetValueOrDefault((type, late));
-            s_updates[(type, late)] = (total + took, calls + 1);
+            if (TallyUpdates)
+            {
+                ref var tally = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(s_updates, (type, late), out _);
+                tally = (tally.Total + took, tally.Calls + 1);
+            }
+
             ClosePart(late ? "late update" : "update", type, took);
         }
     }

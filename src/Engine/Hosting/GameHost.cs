@@ -38,6 +38,7 @@ public abstract class GameHost : IDisposable
             // the updates (many a frame) on the wall clock, which costs no system call.
             FrameSections.Clock = ThreadCpuClock.Milliseconds;
             FrameSections.UpdateClock = static () => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+            FrameSections.TallyUpdates = false;
             m_setSections = true;
         }
 
@@ -107,6 +108,11 @@ public abstract class GameHost : IDisposable
         World.RunFrame(deltaSeconds, () => Render.Draw(Backend));
         FramesRun++;
         m_frameLog?.FrameEnded();
+        if (m_frameLog?.TakeRecordRequest() is { } record)
+        {
+            RecordNextFrame(record);
+        }
+
         FrameEnded?.Invoke(this);
     }
 
@@ -116,6 +122,13 @@ public abstract class GameHost : IDisposable
     /// </summary>
     public static float InterfaceScaleFor(int width, int height) =>
         MathF.Max(width / CanvasScaler.DefaultReference.X, height / CanvasScaler.DefaultReference.Y);
+
+    /// <summary>
+    /// Records the draws of the next frame into the file at <paramref name="path"/>, where the host can (a window does,
+    /// for a bare program to draw them again); a host that draws nothing of its own says so in the log.
+    /// </summary>
+    public virtual void RecordNextFrame(string path) =>
+        Log.Warning($"[GameHost] This host records no frames; {path} is not written.");
 
     public virtual void Dispose()
     {
@@ -130,6 +143,7 @@ public abstract class GameHost : IDisposable
         {
             FrameSections.Clock = null;
             FrameSections.UpdateClock = null;
+            FrameSections.TallyUpdates = true;
         }
 
         try

@@ -7,17 +7,50 @@ public sealed class LineRenderer : Renderer
     private Vector2[] m_strip = new Vector2[16];
     private int[] m_indices = new int[24];
 
+    // The strip is made in world space once and kept while the points, the width and the object's place hold still (a
+    // map's roads are a hundred segments each, drawn every frame): only its corners' move to the screen is per frame.
+    private int m_shapeVersion;
+    private int m_stripVersion = -1;
+    private int m_stripTransformVersion = -1;
+    private int m_segments;
+    private Vector2 m_stripMin;
+    private Vector2 m_stripMax;
+
     /// <summary>The points, in order.</summary>
     public IReadOnlyList<Vector3> Points => m_points;
 
     /// <summary>Width in world units.</summary>
-    public float Width { get; set; } = 0.05f;
+    public float Width
+    {
+        get;
+        set
+        {
+            field = value;
+            m_shapeVersion++;
+        }
+    } = 0.05f;
 
     /// <summary>Whether the last point joins the first.</summary>
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get;
+        set
+        {
+            field = value;
+            m_shapeVersion++;
+        }
+    }
 
     /// <summary>Points are world positions rather than local ones.</summary>
-    public bool UseWorldSpace { get; set; }
+    public bool UseWorldSpace
+    {
+        get;
+        set
+        {
+            field = value;
+            m_shapeVersion++;
+        }
+    }
 
     /// <summary>Number of points.</summary>
     public int PositionCount => m_points.Count;
@@ -31,6 +64,7 @@ public sealed class LineRenderer : Renderer
             m_points.Add(p);
         }
 
+        m_shapeVersion++;
         return this;
     }
 
@@ -43,6 +77,7 @@ public sealed class LineRenderer : Renderer
         }
 
         m_points[index] = point;
+        m_shapeVersion++;
     }
 
     public override void Draw(DrawContext context)
@@ -55,7 +90,38 @@ public sealed class LineRenderer : Renderer
         }
 
         var segments = Loop ? count : count - 1;
-        var toScreen = UseWorldSpace ? context.View : Transform.LocalToWorld * context.View;
+        var transformVersion = UseWorldSpace ? 0 : Transform.Version;
+        if (m_stripVersion != m_shapeVersion || m_stripTransformVersion != transformVersion || m_segments != segments)
+        {
+            MakeStrip(count, segments);
+            m_stripVersion = m_shapeVersion;
+            m_stripTransformVersion = transformVersion;
+            m_segments = segments;
+        }
+
+        // The strip's world bounds to the screen: their corners, moved there, bound the strip there too.
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[m_stripMin, new Vector2(m_stripMin.X, m_stripMax.Y), m_stripMax, new Vector2(m_stripMax.X, m_stripMin.Y)])
+        {
+            var sp = DrawContext.Apply(context.View, corner);
+            min = Vector2.Min(min, sp);
+            max = Vector2.Max(max, sp);
+        }
+
+        var screen = Rect.MinMax(min.X, min.Y, max.X, max.Y);
+        IsVisible = context.IsVisible(screen);
+        if (!IsVisible)
+        {
+            return;
+        }
+
+        context.Triangles(null, m_strip.AsSpan(0, segments * 4), default, m_indices.AsSpan(0, segments * 6), context.View, Color);
+        context.Record(DrawRecordKind.Shape, screen, Color, null, null, GameObject);
+    }
+
+    private void MakeStrip(int count, int segments)
+    {
         if (m_strip.Length < segments * 4)
         {
             m_strip = new Vector2[segments * 4];
@@ -64,6 +130,7 @@ public sealed class LineRenderer : Renderer
 
         // Each segment is its own quad in world units; joints overlap, which reads fine at line widths.
         var half = Width / 2f;
+        var toWorld = Transform.LocalToWorld;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (var s = 0; s < segments; s++)
@@ -78,9 +145,8 @@ public sealed class LineRenderer : Renderer
             m_strip[s * 4 + 3] = b + n * half;
             for (var k = 0; k < 4; k++)
             {
-                var sp = DrawContext.Apply(context.View, m_strip[s * 4 + k]);
-                min = Vector2.Min(min, sp);
-                max = Vector2.Max(max, sp);
+                min = Vector2.Min(min, m_strip[s * 4 + k]);
+                max = Vector2.Max(max, m_strip[s * 4 + k]);
             }
 
             var i = s * 6;
@@ -93,19 +159,12 @@ public sealed class LineRenderer : Renderer
             m_indices[i + 5] = v + 3;
         }
 
-        var screen = Rect.MinMax(min.X, min.Y, max.X, max.Y);
-        IsVisible = context.IsVisible(screen);
-        if (!IsVisible)
-        {
-            return;
-        }
-
-        context.Triangles(null, m_strip.AsSpan(0, segments * 4), default, m_indices.AsSpan(0, segments * 6), context.View, Color);
-        context.Record(DrawRecordKind.Shape, screen, Color, null, null, GameObject);
+        m_stripMin = min;
+        m_stripMax = max;
 
         Vector2 Project(Vector3 p)
         {
-            var w = UseWorldSpace ? p : Vector3.Transform(p, Transform.LocalToWorld);
+            var w = UseWorldSpace ? p : Vector3.Transform(p, toWorld);
             return new Vector2(w.X, w.Y);
         }
     }

@@ -27,5 +27,42 @@ public sealed class ShapeRendererTests : IDisposable
         Assert.Equal(before.Center.Y, after.Center.Y, 1);
     }
 
+    [Theory]
+    [InlineData(0f, ShapeRenderer.MinSegments)]
+    [InlineData(float.NaN, ShapeRenderer.MinSegments)]
+    [InlineData(2f, ShapeRenderer.MinSegments)]
+    [InlineData(7f, 16)]
+    [InlineData(20f, 24)]
+    [InlineData(50f, 36)]
+    [InlineData(400f, ShapeRenderer.MaxSegments)]
+    public void An_ellipse_has_as_many_segments_as_its_size_on_the_screen_needs(float radiusPixels, int segments)
+    {
+        Assert.Equal(segments, ShapeRenderer.SegmentsFor(radiusPixels));
+        if (radiusPixels > 0.2f && segments < ShapeRenderer.MaxSegments)
+        {
+            // No chord falls more than a fifth of a pixel inside the curve.
+            Assert.InRange(radiusPixels * (1 - MathF.Cos(MathF.PI / segments)), 0f, 0.2f);
+        }
+    }
+
+    [Fact]
+    public void A_small_ellipse_is_drawn_with_fewer_triangles_and_keeps_its_bounds()
+    {
+        // The implicit camera draws a world unit as a tenth of the screen's height: 72 pixels here.
+        var stone = new GameObject("Stone").AddComponent(new ShapeRenderer { Kind = ShapeKind.Ellipse, Size = new Vector2(0.2f, 0.12f), Color = Color.Grey });
+        m_host.StepFrame();
+        var small = (Ellipse().Bounds, m_host.Recorder.LastFrameQuads);
+
+        stone.Size = new Vector2(8f, 4.8f);
+        m_host.StepFrame();
+        var large = (Ellipse().Bounds, m_host.Recorder.LastFrameQuads);
+
+        Assert.Equal(ShapeRenderer.SegmentsFor(small.Bounds.Width / 2), small.LastFrameQuads);
+        Assert.Equal(ShapeRenderer.MaxSegments, large.LastFrameQuads);
+        Assert.True(small.LastFrameQuads < large.LastFrameQuads);
+        Assert.Equal(large.Bounds.Width / 40, small.Bounds.Width, 2);
+        Assert.Equal(large.Bounds.Height / 40, small.Bounds.Height, 2);
+    }
+
     private DrawCommand Ellipse() => m_host.Recorder.LastFrame.Single(c => c.Kind == DrawKind.Mesh);
 }

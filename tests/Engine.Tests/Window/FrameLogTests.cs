@@ -51,6 +51,31 @@ public sealed class FrameLogTests : IDisposable
         Assert.Equal(frames.Select(f => f[1]).Order(), frames.Select(f => f[1]));
     }
 
+    [Theory]
+    [InlineData("held1.frame", "held1.frame")]
+    [InlineData("  ../../elsewhere/held2.frame\n", "held2.frame")]
+    [InlineData("/tmp/held3.frame", "held3.frame")]
+    public void A_record_request_beside_the_log_names_a_file_in_the_logs_own_folder_and_is_read_once(string request, string recorded)
+    {
+        var path = Path.Combine(m_dir, "frames.txt");
+        using var log = new FrameLog(path);
+        File.WriteAllText(path + ".record", request);
+
+        // The request is read at a flush, about twice a second.
+        string? asked = null;
+        for (var i = 0; i < 500 && asked is null; i++)
+        {
+            log.FrameStarted();
+            log.FrameEnded();
+            asked = log.TakeRecordRequest();
+            Thread.Sleep(10);
+        }
+
+        Assert.Equal(Path.Combine(m_dir, recorded), asked);
+        Assert.False(File.Exists(path + ".record"), "a request is deleted once read");
+        Assert.Null(log.TakeRecordRequest());
+    }
+
     [Fact]
     public void A_frame_names_the_update_that_took_most_of_it()
     {

@@ -185,6 +185,7 @@ public sealed partial class TutorialController : Component, ITutorialState
             return;
         }
 
+        Log.Info($"[Tutorial] '{CurrentTutorialName}' step {CurrentTutorialStepIndex} shown.");
         m_eventHolder.ShowTutorialPanel(step);
         m_eventHolder.SwitchObjectsForTutorial(CurrentTutorialName, CurrentTutorialStepIndex, true);
         step.OnExecute?.Invoke();
@@ -193,6 +194,7 @@ public sealed partial class TutorialController : Component, ITutorialState
     /// <summary>Closes the current step: backdrop, highlights and arrows go, listeners hear the step end, then its own action.</summary>
     public void CloseStep()
     {
+        Log.Info($"[Tutorial] '{CurrentTutorialName}' step {CurrentTutorialStepIndex} closed.");
         SetBackdropActive(false);
         foreach (var obj in m_higlitedObjects)
         {
