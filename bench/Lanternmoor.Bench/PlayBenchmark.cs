@@ -238,9 +238,10 @@ public sealed class PlayBenchmark : IBenchmark
         Press("castle: the lesson's tap", 640, 470, minimum: 2);
         Press("castle: the Build button", 699, 600, minimum: 3);
         Hold("castle's tasks window held (paced)", PacedFrames);
-        // The lesson holds the tasks window until a task is paid for; the house is then restored and the next lesson
-        // points at the Map button.
+        // The lesson holds the tasks window until a task is paid for; the house is then restored.
         Press("tasks window: the first task paid for", 797, 368, minimum: 3, until: Lesson("Enter_To_SB_First", 4, "closed"));
+        // The house's restoration ends with the first puzzle piece's window; its Continue lets the next lesson start.
+        Press("castle: the puzzle piece's Continue", 640, 566, minimum: 2, after: Lesson("Enter_To_SB_First", 6, "closed"), until: Lesson("Out_to_Map_First", 0, "shown"));
         Press("castle: the Map button", 580, 600, minimum: 5, after: Lesson("Out_to_Map_First", 0, "shown"), until: "] MapLoad");
         Press("map: the shop", 160, 245, minimum: 4);
         Hold("shop held (paced)", PacedFrames);
