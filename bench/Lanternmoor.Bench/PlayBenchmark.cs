@@ -243,7 +243,11 @@ public sealed class PlayBenchmark : IBenchmark
         // The house's restoration ends with the first puzzle piece's window; its Continue lets the next lesson start.
         Press("castle: the puzzle piece's Continue", 640, 566, minimum: 2, after: Lesson("Enter_To_SB_First", 6, "closed"), until: Lesson("Out_to_Map_First", 0, "shown"));
         Press("castle: the Map button", 580, 600, minimum: 5, after: Lesson("Out_to_Map_First", 0, "shown"), until: "] MapLoad");
-        Press("map: the shop", 160, 245, minimum: 4);
+        // Back on the map the puzzle's lesson holds the screen (its next steps drag a piece into the chapter's
+        // picture, which clicks cannot do): the console closes its step, as it wins the level, and the shop opens.
+        ConsoleLine("map: the puzzle lesson's step closed (debug console)", "closetutorial", minimum: 2);
+        // The shop's chest, at the map's left edge.
+        Press("map: the shop", 60, 250, minimum: 4);
         Hold("shop held (paced)", PacedFrames);
         Key("shop closed (back key)", "Escape", minimum: 3);
         Hold("map held (paced)", PacedFrames);
@@ -263,7 +267,7 @@ public sealed class PlayBenchmark : IBenchmark
             {
                 Press($"soak: castle after level {level}", 699, 600, minimum: 5);
                 Press($"soak: map after level {level}", 580, 600, minimum: 5);
-                Press($"soak: shop after level {level}", 160, 245, minimum: 4);
+                Press($"soak: shop after level {level}", 60, 250, minimum: 4);
                 Key($"soak: shop closed after level {level}", "Escape", minimum: 3);
             }
         }
