@@ -88,6 +88,18 @@ public sealed class AssociationsRoadTests : GameRunTests
         Assert.True(Host.StepUntilWithin(() => tutorial.IsActive), "the lesson did not start");
         Assert.Equal((name, 0), (tutorial.CurrentTutorialName, tutorial.CurrentTutorialStepIndex));
         var (first, second) = level.TutorialPair()!.Value;
+        // The lesson starts once the level's pictures are in, which takes real time: the cards may still be on their
+        // way to their spots then, so they are read once they hold still.
+        var last = (first.Transform.LocalPosition, second.Transform.LocalPosition);
+        var stillFrames = 0;
+        Assert.True(Host.StepUntilWithin(() =>
+        {
+            var now = (first.Transform.LocalPosition, second.Transform.LocalPosition);
+            stillFrames = now == last ? stillFrames + 1 : 0;
+            last = now;
+            return stillFrames >= 10;
+        }), "the lesson's cards never held still");
+
         // The pair lies on the table's middle row, the first on the right and the second on the left (drawn in a
         // little from their lesson spots at 3 and -3 when the lesson's box column needs the room).
         Assert.Equal((0f, 0f), (first.Transform.LocalPosition.Y, second.Transform.LocalPosition.Y));
