@@ -100,16 +100,7 @@ public sealed class LineRenderer : Renderer
         }
 
         // The strip's world bounds to the screen: their corners, moved there, bound the strip there too.
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in (ReadOnlySpan<Vector2>)[m_stripMin, new Vector2(m_stripMin.X, m_stripMax.Y), m_stripMax, new Vector2(m_stripMax.X, m_stripMin.Y)])
-        {
-            var sp = DrawContext.Apply(context.View, corner);
-            min = Vector2.Min(min, sp);
-            max = Vector2.Max(max, sp);
-        }
-
-        var screen = Rect.MinMax(min.X, min.Y, max.X, max.Y);
+        var screen = DrawContext.ScreenBounds(Rect.MinMax(m_stripMin.X, m_stripMin.Y, m_stripMax.X, m_stripMax.Y), context.View);
         IsVisible = context.IsVisible(screen);
         if (!IsVisible)
         {
