@@ -12,7 +12,6 @@ public sealed class LineRenderer : Renderer
     private int m_shapeVersion;
     private int m_stripVersion = -1;
     private int m_stripTransformVersion = -1;
-    private int m_segments;
     private Vector2 m_stripMin;
     private Vector2 m_stripMax;
 
@@ -91,12 +90,11 @@ public sealed class LineRenderer : Renderer
 
         var segments = Loop ? count : count - 1;
         var transformVersion = UseWorldSpace ? 0 : Transform.Version;
-        if (m_stripVersion != m_shapeVersion || m_stripTransformVersion != transformVersion || m_segments != segments)
+        if (m_stripVersion != m_shapeVersion || m_stripTransformVersion != transformVersion)
         {
             MakeStrip(count, segments);
             m_stripVersion = m_shapeVersion;
             m_stripTransformVersion = transformVersion;
-            m_segments = segments;
         }
 
         // The strip's world bounds to the screen: their corners, moved there, bound the strip there too.
