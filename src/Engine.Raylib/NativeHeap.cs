@@ -9,7 +9,10 @@ namespace Lanternmoor.Engine.RaylibBackend;
 /// after textures are freed the heap's free pages are handed back. Pinning the threshold also keeps glibc from
 /// raising how much free memory it leaves at the top of the heap (128 KB): the driver's 64 KB blocks, dozens a frame,
 /// were handed back at each free and faulted in again, about 110 page faults and half a millisecond of a level frame.
-/// Up to 4 MB is kept there instead; the explicit trims still give the rest back. Elsewhere than glibc both do nothing.
+/// Up to 16 MB is kept there instead; the explicit trims (after textures are freed, when the heap is settled) still
+/// give the rest back. The shop's frame (some 200 draws over several screens of pixels) takes about 6 MB of those
+/// blocks: with 4 MB kept, each of its frames handed back 3.9 MB and faulted it in again, and over half of its main
+/// thread's time went to the kernel. Elsewhere than glibc both do nothing.
 /// The threshold is 128 KB, above those blocks: at 256 KB the textures between the two (small atlases, many more of
 /// them once atlases were packed tight) came from the main heap, and each one freed or parked left a gap there; with
 /// tight atlases the heap grew from 19 to 22-34 MB over the road to the castle, and at 128 KB it stays at 16-18.
@@ -28,11 +31,11 @@ internal static partial class NativeHeap
     private const int ArenaMax = -8;
     private const int SharedArenas = 2;
     private const int LargeBlockBytes = 128 * 1024;
-    private const int KeptAtTopBytes = 4 * 1024 * 1024;
+    private const int KeptAtTopBytes = 16 * 1024 * 1024;
     private static bool s_available = OperatingSystem.IsLinux();
 
     /// <summary>
-    /// Large blocks (a texture's copy) are mapped on their own and unmapped when freed; up to 4 MB free at the top
+    /// Large blocks (a texture's copy) are mapped on their own and unmapped when freed; up to 16 MB free at the top
     /// of the heap is kept for the next frame's blocks rather than handed back at every free.
     /// </summary>
     public static void PinLargeBlockThreshold()
