@@ -351,10 +351,12 @@ public sealed partial class ApplicationController : Component
         Log.Info("SB Load");
         m_uiController.CloseTips();
         UnloadCurrentScene();
+        // Behind the loading screen a worker compiles what the castle's first frames would compile for themselves.
+        var compiled = GameObject.World.App.IsHeadless ? Task.CompletedTask : AsyncWarmUp.Run(StarBuildingController.AsyncOwners);
         if (isShowLoadingScreen)
         {
             Bus.ShowLoadingScreen(null!);
-            await m_resourceService.PreLoadStarBulding();
+            await Task.WhenAll(m_resourceService.PreLoadStarBulding(), compiled);
         }
 
         SetMultiTouch(true);

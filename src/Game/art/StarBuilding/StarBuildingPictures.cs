@@ -238,10 +238,17 @@ public static class StarBuildingPictures
     }
 
     /// <summary>The twelve window pictures: each location's rebuilt look (its three landmarks restored) and its enhanced look (with garlands, flowers and fireworks).</summary>
-    public static SpriteAtlas PaintCompletePictures(float scale = 1f) => AtlasPacker.Build(
-        CompletePath,
-        Enumerable.Range(0, 12).Select(i => new AtlasPicture(CompleteName(i), () => PaintComplete(i / 2, i % 2 == 1))).ToList(),
-        scale);
+    public static SpriteAtlas PaintCompletePictures(float scale = 1f)
+    {
+        var pictures = new List<AtlasPicture>(12);
+        for (var i = 0; i < 12; i++)
+        {
+            var index = i;
+            pictures.Add(new AtlasPicture(CompleteName(index), () => PaintComplete(index / 2, index % 2 == 1)));
+        }
+
+        return AtlasPacker.Build(CompletePath, pictures, scale);
+    }
 
     public static PictureCanvas PaintComplete(int location, bool enhanced)
     {

@@ -36,6 +36,15 @@ public sealed partial class StarBuildingController : Component
     public bool m_locationChangeInProgress;
     public bool m_tutorialTriggered;
 
+    /// <summary>
+    /// The types whose async methods the castle's entry and its first restoration start or resume (the scene's load,
+    /// the location's opening and load, the milestone check, the balloon the lesson's end sends): their framework
+    /// code is compiled ahead behind the castle's loading screen (<see cref="AsyncWarmUp"/>), not in the frames that
+    /// run them.
+    /// </summary>
+    public static IReadOnlyList<Type> AsyncOwners { get; } =
+        [typeof(ApplicationController), typeof(StarBuildingController), typeof(StarBuildingLocationManager), typeof(MysteryBalloonHandler)];
+
     private readonly Subscriptions m_subscriptions = new();
     private readonly BaseTransformAnimation m_animation = new();
     private StarBuildingProgress? m_starBuildingProgress;

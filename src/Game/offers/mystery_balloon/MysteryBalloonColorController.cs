@@ -5,15 +5,6 @@ public class MysteryBalloonColorController : IMysteryBalloonColorController
 {
     public const string SPRITE_ATLAS_PATH = "SpriteAtlases/UI/Complete_Elements/Flying_Balloon";
 
-    private static readonly Dictionary<MysteryBalloonColorType, (string Balloon, string Question)> s_images = new()
-    {
-        [MysteryBalloonColorType.Red] = ("balloon_red", "red_balloon_question"),
-        [MysteryBalloonColorType.Yellow] = ("balloon_orange", "orange_balloon_question"),
-        [MysteryBalloonColorType.Green] = ("balloon_green", "green_balloon_question"),
-        [MysteryBalloonColorType.Purple] = ("balloon_purple", "purple_balloon_question"),
-        [MysteryBalloonColorType.Blue] = ("balloon_blue", "blue_ballon_question"),
-    };
-
     private readonly IMysteryBalloonProgressController m_progressController;
 
     public MysteryBalloonColorController(IMysteryBalloonProgressController progressController)
@@ -23,24 +14,49 @@ public class MysteryBalloonColorController : IMysteryBalloonColorController
 
     public RandomSource Random { get; set; } = RandomSource.Global;
 
-    public static (string Balloon, string Question) ImagesOf(MysteryBalloonColorType colour) => s_images[colour];
+    // A switch rather than a table keyed by the colour: a table's code for that key is made on its first use, in the
+    // frame that sends the balloon, where no ahead-of-time code covers it.
+    public static (string Balloon, string Question) ImagesOf(MysteryBalloonColorType colour) => colour switch
+    {
+        MysteryBalloonColorType.Red => ("balloon_red", "red_balloon_question"),
+        MysteryBalloonColorType.Yellow => ("balloon_orange", "orange_balloon_question"),
+        MysteryBalloonColorType.Green => ("balloon_green", "green_balloon_question"),
+        MysteryBalloonColorType.Purple => ("balloon_purple", "purple_balloon_question"),
+        MysteryBalloonColorType.Blue => ("balloon_blue", "blue_ballon_question"),
+        _ => throw new KeyNotFoundException($"The balloon colour {colour} has no pictures."),
+    };
 
     public void PrepareNextColor()
     {
         var previous = m_progressController.GetCurrentBalloonColor();
         m_progressController.SetPreviousBalloonColor(previous);
-        var candidates = Enum.GetValues<MysteryBalloonColorType>().Where(c => c != previous).ToList();
-        if (candidates.Count == 0)
+        // Counted and picked in the colours' own array: a list of them would have its code made in the balloon's frame.
+        var colours = Enum.GetValues<MysteryBalloonColorType>();
+        var count = 0;
+        foreach (var colour in colours)
+        {
+            count += colour != previous ? 1 : 0;
+        }
+
+        if (count == 0)
         {
             throw new InvalidOperationException("No valid colors left to choose from.");
         }
 
-        m_progressController.SetCurrentBalloonColor(candidates[Random.Range(0, candidates.Count)]);
+        var pick = Random.Range(0, count);
+        foreach (var colour in colours)
+        {
+            if (colour != previous && pick-- == 0)
+            {
+                m_progressController.SetCurrentBalloonColor(colour);
+                break;
+            }
+        }
     }
 
     public Task<BalloonSpritePayload> GetNextBalloonSprite()
     {
-        var (balloon, question) = s_images[m_progressController.GetCurrentBalloonColor()];
+        var (balloon, question) = ImagesOf(m_progressController.GetCurrentBalloonColor());
         var atlas = PictureLibrary.LoadAtlas(SPRITE_ATLAS_PATH);
         if (atlas is null)
         {

@@ -197,6 +197,10 @@ public class MysteryBalloonHandler : IDisposable
     {
         var type = m_currentlyActiveBalloon;
         m_colorController.PrepareNextColor();
+
+        // The balloon's pictures are painted on workers where the host paints ahead: the balloon comes with the end
+        // of a lesson or a purchase, whose frame has enough to do (painting them there took it to 50-60 ms).
+        await GamePictures.Warm(m_world.App, [MysteryBalloonColorController.SPRITE_ATLAS_PATH]);
         m_mysteryBalloonPopupRuntimeData.BalloonSpritePayload = await m_colorController.GetNextBalloonSprite();
         m_mysteryBalloonPopupRuntimeData.BalloonSpeed = m_configuration.AvailableBalloons.FirstOrDefault(b => b.BalloonType == type)?.BalloonSpeed ?? 0f;
         m_mysteryBalloonPopupRuntimeData.NextSpawnPosition = m_colorController.GetNextSpawnPosition();
