@@ -93,7 +93,7 @@ public static class StarBuildingPictures
     }
 
     /// <summary>Registers the atlas of a location for the kinds and step counts of its catalogue list (once a run) and returns its path.</summary>
-    public static string RegisterLocation(int location, IReadOnlyList<(string Kind, int Steps)> items)
+    public static string RegisterLocation(int location, (string Kind, int Steps)[] items)
     {
         Register();
         var path = LocationAtlasPath(location);
@@ -101,7 +101,12 @@ public static class StarBuildingPictures
         {
             if (s_registeredLocations.Add(location) || !PictureLibrary.HasAtlas(path))
             {
-                var kinds = items.Select(i => (i.Kind, Math.Max(1, i.Steps))).ToArray();
+                var kinds = new (string Kind, int Steps)[items.Length];
+                for (var i = 0; i < kinds.Length; i++)
+                {
+                    kinds[i] = (items[i].Kind, Math.Max(1, items[i].Steps));
+                }
+
                 PictureLibrary.RegisterAtlas(path, () => PaintLocation(location, kinds));
             }
         }

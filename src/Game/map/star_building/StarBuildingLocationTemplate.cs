@@ -171,8 +171,18 @@ public static class StarBuildingLocationTemplate
         return item;
     }
 
-    private static List<(string Kind, int Steps)> KindsOf(IReadOnlyList<StarBuildingModel> models) =>
-        models.Select(m => (m.m_iconName, m.m_starsForLevelup.Count)).ToList();
+    // An array filled in a loop: a query over tuples has the framework's code for them made in the frame that opens
+    // the castle, which no ahead-of-time code covers.
+    private static (string Kind, int Steps)[] KindsOf(IReadOnlyList<StarBuildingModel> models)
+    {
+        var kinds = new (string Kind, int Steps)[models.Count];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            kinds[i] = (models[i].m_iconName, models[i].m_starsForLevelup.Count);
+        }
+
+        return kinds;
+    }
 
     private static string? NameOf(GameObject asset)
     {
