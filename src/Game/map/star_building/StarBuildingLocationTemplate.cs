@@ -105,17 +105,42 @@ public static class StarBuildingLocationTemplate
 
         var spanX = (half.X * 2f) - 6f;
         var step = spanX / (columns - 1);
-        var cells = new List<(Vector2 Cell, int Row)>();
+
+        // Row by row, each outwards from the middle (left before right at the same distance), sorted in place in an
+        // array: the query over tuples this was had the framework's sort made for them in the frame that builds the
+        // castle, which no ahead-of-time code covers.
+        var cells = new Vector2[rows * columns];
+        var rowOf = new int[cells.Length];
+        var n = 0;
         for (var r = 0; r < rows; r++)
         {
             for (var col = 0; col < columns; col++)
             {
                 var x = (-spanX / 2f) + (step * col) + (r == 1 ? step / 2f : 0f);
-                cells.Add((new Vector2(x, MiddleRow + (r * RowPitch)), r));
+                var cell = new Vector2(x, MiddleRow + (r * RowPitch));
+                var at = n++;
+                while (at > 0 && Before(r, cell, rowOf[at - 1], cells[at - 1]))
+                {
+                    cells[at] = cells[at - 1];
+                    rowOf[at] = rowOf[at - 1];
+                    at--;
+                }
+
+                cells[at] = cell;
+                rowOf[at] = r;
             }
         }
 
-        return cells.OrderBy(c => c.Row).ThenBy(c => MathF.Abs(c.Cell.X)).ThenBy(c => c.Cell.X).Select(c => c.Cell).Take(count).ToList();
+        var taken = new List<Vector2>(Math.Min(count, cells.Length));
+        for (var i = 0; i < cells.Length && taken.Count < count; i++)
+        {
+            taken.Add(cells[i]);
+        }
+
+        return taken;
+
+        static bool Before(int row, Vector2 cell, int otherRow, Vector2 other) =>
+            row != otherRow ? row < otherRow : MathF.Abs(cell.X) != MathF.Abs(other.X) ? MathF.Abs(cell.X) < MathF.Abs(other.X) : cell.X < other.X;
     }
 
     private static StarBuildingItem BuildItem(Transform root, SpriteAtlas atlas, StarBuildingModel model, int i, Vector2 at, bool hasRubble, ISoundPlayer? sounds)

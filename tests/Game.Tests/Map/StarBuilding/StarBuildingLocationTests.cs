@@ -30,6 +30,14 @@ public sealed class StarBuildingLocationTests() : FixtureTests<StarBuildingFixtu
         Assert.All(cells.Take(Math.Min(count, StarBuildingLocationTemplate.Columns)), c => Assert.Equal(StarBuildingLocationTemplate.MiddleRow, c.Y));
         Assert.Equal(0f, cells[0].X);
         Assert.True(MathF.Abs(cells[1].X) < MathF.Abs(cells[3].X), $"{cells[1]} before {cells[3]}");
+
+        // Row by row, each outwards from the middle, the left one first at the same distance.
+        for (var i = 1; i < cells.Count; i++)
+        {
+            var (a, b) = (cells[i - 1], cells[i]);
+            var inOrder = a.Y != b.Y ? a.Y < b.Y : MathF.Abs(a.X) != MathF.Abs(b.X) ? MathF.Abs(a.X) < MathF.Abs(b.X) : a.X < b.X;
+            Assert.True(inOrder, $"{a} before {b}");
+        }
     }
 
     [Theory]

@@ -102,6 +102,21 @@ public sealed class MysteryBalloonTests() : FixtureTests<TimedOfferFixture>(new(
         }
     }
 
+    /// <summary>Every colour the balloon may take has its balloon and its question mark in the balloon's atlas.</summary>
+    [Fact]
+    public void Every_colour_has_both_its_pictures_in_the_atlas()
+    {
+        GamePictures.Register();
+        var atlas = PictureLibrary.LoadAtlas(MysteryBalloonColorController.SPRITE_ATLAS_PATH);
+        Assert.NotNull(atlas);
+        foreach (var colour in Enum.GetValues<MysteryBalloonColorType>())
+        {
+            var (balloon, question) = MysteryBalloonColorController.ImagesOf(colour);
+            Assert.True(atlas.GetSprite(balloon) is not null, $"{colour}: no {balloon}");
+            Assert.True(atlas.GetSprite(question) is not null, $"{colour}: no {question}");
+        }
+    }
+
     [Fact]
     public void A_recharge_survives_a_restart_and_an_inactive_kind_never_recharges()
     {
