@@ -11,6 +11,7 @@ public static class GamePictures
     {
         ToolAtlases.Register();
         InterfaceAtlases.Register();
+        ShopPictures.Register();
         LevelKindPieces.Register();
         LegacyLevelPieces.Register();
         LegacyAssociationPieces.Register();

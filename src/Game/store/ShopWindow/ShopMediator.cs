@@ -192,15 +192,16 @@ public partial class ShopMediator : WindowMediator<ShopRuntimeData, ShopViewMode
         }
 
         block.PixelsPerUnitMultiplier = 1f;
-        switch (m_services.Season)
+        var season = m_services.Season;
+        switch (season)
         {
             case ShopSeason.Halloween:
-                block.Sprite = Vm.m_halloweenBack;
+                block.Sprite = Vm.m_backdrop?.Invoke(season);
                 block.Type = ImageType.Simple;
                 block.Color = new Color(1f, 1f, 1f, 150f / 255f);
                 break;
             case ShopSeason.NewYear:
-                block.Sprite = Vm.m_newYearTil;
+                block.Sprite = Vm.m_backdrop?.Invoke(season);
                 block.Type = ImageType.Simple;
                 block.PixelsPerUnitMultiplier = 2f;
                 block.Color = new Color(1f, 1f, 1f, 150f / 255f);

@@ -3,9 +3,11 @@ using static Lanternmoor.Game.ArtShape;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The shop's own pictures, painted once on first use: the Halloween backdrop (a dusk sky with a moon, bats and
-/// pumpkins), the New Year backdrop (snowflakes on winter blue), the first-purchase ribbon, the lock ribbon of a
-/// booster that is not open yet, the discount badge and the first-purchase ticket.
+/// The shop's own pictures, painted by the picture library on first use or ahead (<see cref="ShownFirst"/>): the
+/// Halloween backdrop (a dusk sky with a moon, bats and pumpkins), the New Year backdrop (snowflakes on winter blue),
+/// the first-purchase ribbon, the lock ribbon of a booster that is not open yet, the discount badge and the
+/// first-purchase ticket. Kept in the library rather than here so that the map can have them painted on workers
+/// before the shop opens and let go of them when it is left.
 /// </summary>
 public static class ShopPictures
 {
@@ -16,19 +18,63 @@ public static class ShopPictures
     public const string Badge = "shop_discount_badge";
     public const string Ticket = "shop_first_purchase_ticket";
 
-    private static readonly Dictionary<string, Lazy<Sprite>> s_pictures = new(StringComparer.Ordinal)
+    /// <summary>Where the pictures are in the picture library: this folder and the picture's name.</summary>
+    public const string Folder = "Sprites/Shop/";
+
+    private static readonly Once s_registered = new();
+
+    private static readonly (string Name, int Width, int Height, Action<ArtCanvas> Draw)[] s_recipes =
+    [
+        (HalloweenBack, 480, 270, DrawHalloween),
+        (NewYearTile, 480, 270, DrawNewYear),
+        (Ribbon, 300, 110, DrawRibbon),
+        (LockRibbon, 360, 90, DrawLockRibbon),
+        (Badge, 120, 120, DrawBadge),
+        (Ticket, 420, 560, DrawTicket),
+    ];
+
+    public static IReadOnlyCollection<string> Names { get; } = s_recipes.Select(r => r.Name).ToArray();
+
+    /// <summary>The picture library's path of a picture.</summary>
+    public static string PathOf(string name) => Folder + name;
+
+    /// <summary>Records every recipe with the picture library; later calls do nothing.</summary>
+    public static void Register()
     {
-        [HalloweenBack] = new(() => ArtCanvas.Picture(HalloweenBack, 480, 270, DrawHalloween, 0f)),
-        [NewYearTile] = new(() => ArtCanvas.Picture(NewYearTile, 480, 270, DrawNewYear, 0f)),
-        [Ribbon] = new(() => ArtCanvas.Picture(Ribbon, 300, 110, DrawRibbon, 0f)),
-        [LockRibbon] = new(() => ArtCanvas.Picture(LockRibbon, 360, 90, DrawLockRibbon, 0f)),
-        [Badge] = new(() => ArtCanvas.Picture(Badge, 120, 120, DrawBadge, 0f)),
-        [Ticket] = new(() => ArtCanvas.Picture(Ticket, 420, 560, DrawTicket, 0f)),
+        using var once = s_registered.Enter();
+        if (!once.First)
+        {
+            return;
+        }
+
+        foreach (var (name, width, height, draw) in s_recipes)
+        {
+            PictureLibrary.RegisterSprite(PathOf(name), () => ArtCanvas.Picture(name, width, height, draw, 0f));
+        }
+    }
+
+    /// <summary>The picture, painted now unless it was painted before or is being painted ahead; null for an unknown name.</summary>
+    public static Sprite? Get(string name)
+    {
+        Register();
+        return Names.Contains(name) ? PictureLibrary.LoadSprite(PathOf(name)) : null;
+    }
+
+    /// <summary>
+    /// The library paths of the pictures a shop opened in <paramref name="season"/> paints as it is built: the
+    /// ribbon, its cards' badge, lock ribbon and hidden winter tile, and the season's backdrop (the ticket is the
+    /// first-purchase window's).
+    /// </summary>
+    public static IReadOnlyList<string> ShownFirst(ShopSeason season) =>
+        Names.Where(n => n != Ticket && (n != HalloweenBack || season == ShopSeason.Halloween)).Select(PathOf).ToArray();
+
+    /// <summary>The backdrop's picture in a season; none out of season, when the shop's shade is plain.</summary>
+    public static string? Backdrop(ShopSeason season) => season switch
+    {
+        ShopSeason.Halloween => HalloweenBack,
+        ShopSeason.NewYear => NewYearTile,
+        _ => null,
     };
-
-    public static IReadOnlyCollection<string> Names => s_pictures.Keys;
-
-    public static Sprite? Get(string name) => s_pictures.TryGetValue(name, out var picture) ? picture.Value : null;
 
     private static void DrawHalloween(ArtCanvas a)
     {

@@ -46,8 +46,9 @@ public sealed class ShopViewModel : IShopViewModel
     public Image? m_infinityEnergySign;
     public float m_amplitude = 1f;
     public float m_period = 1f;
-    public Sprite? m_halloweenBack;
-    public Sprite? m_newYearTil;
+
+    /// <summary>The backdrop of a season, painted when a shop first shows it (none out of season).</summary>
+    public Func<ShopSeason, Sprite?>? m_backdrop;
 
     public GameObject? m_firstPurchaseOfferRibbon;
     public GameObject? m_firstPurchaseOfferTimerPlate;

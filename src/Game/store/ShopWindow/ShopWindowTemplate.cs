@@ -43,8 +43,7 @@ public static class ShopWindowTemplate
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(ShopWindow)).Add(view);
         root.Child("PanelBlock", b => b.Stretch().Image(null, new Color(0f, 0f, 0f, 60f / 255f), raycastTarget: false).Hold<Image>(i => vm.m_panelBlock = i));
-        vm.m_halloweenBack = ShopPictures.Get(ShopPictures.HalloweenBack);
-        vm.m_newYearTil = ShopPictures.Get(ShopPictures.NewYearTile);
+        vm.m_backdrop = season => ShopPictures.Backdrop(season) is { } backdrop ? ShopPictures.Get(backdrop) : null;
         root.Child("Panel", out var panel);
         panel.Stretch(44, 24, 44, 40).Image(UISkin.Picture(UISkin.Panel), Color.White, ImageType.Sliced);
         Tabs(panel, vm);

@@ -23,7 +23,14 @@ public sealed partial class UIController
         // Not a window request: its handler is its own, so the lists above stay the window events.
         steps.AddOrRun("window manager's windows made ahead", () => m_subscriptions.Add(
             e.SubscribeOnLevelStartEvent(new LevelCompleteAhead(this).OnLevelStart),
-            e.SubscribeOnMapActiveEvent(new LevelPreviewAhead(this).OnMapActive)));
+            e.SubscribeOnMapActiveEvent(new LevelPreviewAhead(this).OnMapActive),
+            ScenesUnloaded(GameObject.World.Scenes)));
+    }
+
+    private Subscription ScenesUnloaded(SceneManager scenes)
+    {
+        scenes.SceneUnloaded += OnSceneUnloaded;
+        return new Subscription(() => scenes.SceneUnloaded -= OnSceneUnloaded);
     }
 
     /// <summary>Makes a won level's window ahead once the level has started (<see cref="MakeLevelCompleteAhead"/>).</summary>
@@ -35,7 +42,11 @@ public sealed partial class UIController
     /// <summary>Makes the level preview ahead once the map is up (<see cref="MakeLevelPreviewAhead"/>), the window its level buttons open.</summary>
     private sealed class LevelPreviewAhead(UIController ui)
     {
-        public void OnMapActive() => ui.RequestLevelPreviewAhead();
+        public void OnMapActive()
+        {
+            ui.RequestLevelPreviewAhead();
+            ui.RequestShopAhead();
+        }
     }
 
     private void SubscribeOwnHandlers(EventHolder e)

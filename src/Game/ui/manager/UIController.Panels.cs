@@ -105,6 +105,7 @@ public sealed partial class UIController
         Pool(m_inGamePanel, initialize: false);
         m_inGamePanel.Show();
         RequestLevelPreviewAhead();
+        RequestShopAhead();
     }
 
     /// <summary>The old three-argument form: shows the HUD only when a loading screen is wanted; the other two are not read.</summary>

@@ -124,9 +124,11 @@ public sealed partial class UIController : Component
         FeatureConfigManager features,
         PopupQueueController popupQueue,
         SpecialEventsHolder specialEvents,
-        ProfilesContainer profiles)
+        ProfilesContainer profiles,
+        CurrentShopSeason shopSeason)
     {
         m_specialEvents = specialEvents;
+        m_shopSeason = shopSeason;
         m_eventHolder = eventHolder;
         m_windowTable = windowTable;
         m_hub = hub;
