@@ -11,7 +11,6 @@ public static class GamePictures
     {
         ToolAtlases.Register();
         InterfaceAtlases.Register();
-        ShopPictures.Register();
         LevelKindPieces.Register();
         LegacyLevelPieces.Register();
         LegacyAssociationPieces.Register();

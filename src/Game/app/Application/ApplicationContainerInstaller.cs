@@ -392,6 +392,7 @@ public sealed class ApplicationContainerInstaller : Installer
             SpecialEventType.NewYear => ShopSeason.NewYear,
             _ => ShopSeason.None,
         }).AsSingle();
+        Container.Bind<IsMapScene>().FromMethod(_ => scene => scene.Name == ApplicationControllerScenes.Map).AsSingle();
         Container.Bind<IsNewYearSeason>().FromMethod(c => () => c.Resolve<SpecialEventsHolder>().GetCurrentEventsList().FirstOrDefault()?.eventType == SpecialEventType.NewYear).AsSingle();
         Container.Bind<SeasonDiscount>().FromMethod(c => type =>
             c.Resolve<SpecialEventsHolder>().GetCurrentEventsList().FirstOrDefault()?.GetDictionary().GetValueOrDefault(type) ?? 0).AsSingle();

@@ -12,6 +12,7 @@ public sealed partial class UIController
 {
     private bool m_makingShopAhead;
     private CurrentShopSeason? m_shopSeason;
+    private IsMapScene? m_isMapScene;
 
     /// <summary>The shop made ahead and waiting for its first opening, when there is one.</summary>
     public ShopWindow? ShopAhead => m_madeAhead.TryGetValue(GlobalConst.UIShopWindowPath, out var made) && IsLiveObject(made)
@@ -42,6 +43,7 @@ public sealed partial class UIController
             if (app.PaintsAhead)
             {
                 var season = m_shopSeason?.Invoke() ?? ShopSeason.None;
+                ShopPictures.Register();
                 var warm = GamePictures.Warm(app, [], ShopPictures.ShownFirst(season));
                 yield return new WaitUntil(() => warm.IsCompleted);
             }
@@ -64,7 +66,7 @@ public sealed partial class UIController
     // The map's scene went: the shop made for it goes, and its pictures with it unless a shop still shows them.
     private void OnSceneUnloaded(Scene scene)
     {
-        if (scene.Name != ApplicationControllerScenes.Map)
+        if (m_isMapScene?.Invoke(scene) != true)
         {
             return;
         }
@@ -88,3 +90,6 @@ public sealed partial class UIController
         PictureLibrary.ReleasePicturesAndPutAway();
     }
 }
+
+/// <summary>Whether a scene is the chapter map's (the composition root knows the scenes' names).</summary>
+public delegate bool IsMapScene(Scene scene);

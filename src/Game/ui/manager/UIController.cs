@@ -125,10 +125,12 @@ public sealed partial class UIController : Component
         PopupQueueController popupQueue,
         SpecialEventsHolder specialEvents,
         ProfilesContainer profiles,
-        CurrentShopSeason shopSeason)
+        CurrentShopSeason shopSeason,
+        IsMapScene isMapScene)
     {
         m_specialEvents = specialEvents;
         m_shopSeason = shopSeason;
+        m_isMapScene = isMapScene;
         m_eventHolder = eventHolder;
         m_windowTable = windowTable;
         m_hub = hub;
