@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 /// press, beside its tab's cards (45-77 ms of input, 27 of them painting and 3 the window). Once the map stands and
 /// the preview is made, its pictures are painted on workers and its window is made under the inactive holder in a
 /// frame of its own; the opening takes the window and builds the asked tab in it as before. The cards are not made
-/// ahead: made and let go on each visit of the map, they left the level 1-2 MB higher in each of four runs. Leaving
+/// ahead: made and let go on each visit of the map, they left the level 0-2 MB higher in four runs. Leaving
 /// the map lets go of the window and of the pictures, so that neither a level nor the castle carries them.
 /// </summary>
 public sealed partial class UIController
