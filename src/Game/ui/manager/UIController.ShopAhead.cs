@@ -13,6 +13,8 @@ public sealed partial class UIController
     private bool m_makingShopAhead;
     private CurrentShopSeason? m_shopSeason;
     private IsMapScene? m_isMapScene;
+    private Task? m_shopPicturesPainting;
+    private bool m_letGoOfShopPicturesOncePainted;
 
     /// <summary>The shop made ahead and waiting for its first opening, when there is one.</summary>
     public ShopWindow? ShopAhead => m_madeAhead.TryGetValue(GlobalConst.UIShopWindowPath, out var made) && IsLiveObject(made)
@@ -44,8 +46,15 @@ public sealed partial class UIController
             {
                 var season = m_shopSeason?.Invoke() ?? ShopSeason.None;
                 ShopPictures.Register();
-                var warm = GamePictures.Warm(app, [], ShopPictures.ShownFirst(season));
+                var warm = m_shopPicturesPainting = GamePictures.Warm(app, [], ShopPictures.ShownFirst(season));
                 yield return new WaitUntil(() => warm.IsCompleted);
+                m_shopPicturesPainting = null;
+                if (m_letGoOfShopPicturesOncePainted)
+                {
+                    m_letGoOfShopPicturesOncePainted = false;
+                    LetGoOfShopPictures();
+                    yield break;
+                }
             }
 
             yield return null;
@@ -60,6 +69,7 @@ public sealed partial class UIController
         finally
         {
             m_makingShopAhead = false;
+            m_shopPicturesPainting = null;
         }
     }
 
@@ -81,6 +91,19 @@ public sealed partial class UIController
             return;
         }
 
+        // A picture let go while a worker paints it would be forgotten before it is painted, and its texture never
+        // released: the map's shop pictures go once they are painted.
+        if (m_shopPicturesPainting is { IsCompleted: false })
+        {
+            m_letGoOfShopPicturesOncePainted = true;
+            return;
+        }
+
+        LetGoOfShopPictures();
+    }
+
+    private static void LetGoOfShopPictures()
+    {
         // The first-purchase window's ticket is not the shop's to let go.
         foreach (var path in ShopPictures.ShownFirst(ShopSeason.Halloween))
         {
