@@ -226,14 +226,14 @@ public sealed class RaylibHost : GameHost
             var now = watch.Elapsed.TotalSeconds;
             var dt = (float)Math.Min(now - last, 0.25);
             last = now;
+            ((RaylibRenderBackend)Backend).NextFrameDueAt = Stopwatch.GetTimestamp() + (long)((due + FramePeriod - now) * Stopwatch.Frequency);
             Step(dt);
             if (Options.Frames > 0 && FramesRun >= Options.Frames)
             {
                 break;
             }
 
-            var period = 1.0 / (World.Clock.TargetFrameRate > 0 ? World.Clock.TargetFrameRate : 60);
-            due = NextFrameDue(due, period, watch.Elapsed.TotalSeconds);
+            due = NextFrameDue(due, FramePeriod, watch.Elapsed.TotalSeconds);
             WaitUntil(watch, due);
         }
 
@@ -242,6 +242,9 @@ public sealed class RaylibHost : GameHost
             SaveScreenshot(Options.ScreenshotPath);
         }
     }
+
+    // The time from one frame's start to the next one's, at the world's frame rate (60 a second where it sets none).
+    private double FramePeriod => 1.0 / (World.Clock.TargetFrameRate > 0 ? World.Clock.TargetFrameRate : 60);
 
     /// <summary>
     /// When the next frame is due: one period after the last one was due, or at once when a slow frame went past that,

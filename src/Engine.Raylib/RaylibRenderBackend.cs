@@ -74,9 +74,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     /// <summary>
     /// Growth of the managed heap since it was last settled after which, once nothing paints, it is settled again
-    /// (building a level leaves 7-10 MB behind once its pictures are up; a level played allocates almost nothing).
+    /// (building a level leaves 7-10 MB behind once its pictures are up; a level played allocates almost nothing). The
+    /// castle's tasks window leaves 3-5 MB, which at 6 MB stayed in the young generation as long as the window was
+    /// open: its frames allocate some 40 KB a second, minutes before the collector's budget for it fills.
     /// </summary>
-    private const long SettleAfterGrowth = 6L << 20;
+    private const long SettleAfterGrowth = 3L << 20;
 
     /// <summary>
     /// After a screen's settle, the heap is settled once more this much later: the first may have run while the
@@ -270,6 +272,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     /// <summary>The main thread's processor time when the host began the frame (<see cref="ThreadCpuClock"/>; NaN where the platform does not say).</summary>
     public double FrameStartedCpu { get; set; } = double.NaN;
+
+    /// <summary>When the host begins the next frame, on <see cref="Stopwatch"/>'s clock, at the earliest; 0 where it does not pace them.</summary>
+    public long NextFrameDueAt { get; set; }
 
     /// <summary>Records the draws of the next frame into the file at <paramref name="path"/> (<see cref="RecordedFrame.Load"/> reads it).</summary>
     public void RecordNextFrame(string path) => m_recordTo = path;
@@ -1060,7 +1065,10 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         // Building a screen leaves garbage too (a scene's data, the pictures' painting): once it is done, a heap that
         // grew by much since it was last settled is settled again.
-        if (HeapSettler.Poll(frameIsLight: !m_drewAhead && IsLightFrame()))
+        // The frame is shown: until the next one is due the main thread would only wait, and a pack that ends by then
+        // delays nothing.
+        var slack = NextFrameDueAt == 0 ? double.NaN : Math.Max(0, Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), NextFrameDueAt).TotalMilliseconds);
+        if (HeapSettler.Poll(frameIsLight: !m_drewAhead && IsLightFrame(), slackMilliseconds: slack))
         {
             NativeHeap.Trim();
             NoteHeapSettled();

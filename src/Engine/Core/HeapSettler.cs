@@ -36,6 +36,20 @@ public static class HeapSettler
     /// <summary>The longest pause a pack may be foreseen to take in a frame nothing covers.</summary>
     public const double FrameAllowanceMilliseconds = 10;
 
+    /// <summary>
+    /// Gaps and spare committed memory together above which a settle packs in the wait after a light frame that its
+    /// pause fits into (<see cref="SlackShare"/>): the next frame is not due before the pack is over, so it delays
+    /// nothing. The castle's windows are built with no loading screen over them and leave 3-7 MB of gaps, under the
+    /// plain thresholds, which stayed resident all the while the window was open.
+    /// </summary>
+    public const long SlackGiveBackBytes = 2L << 20;
+
+    /// <summary>
+    /// The share of the wait before the next frame is due that a pack may be foreseen to take there: the rest is
+    /// room for a pack that runs longer than its foreseen pause (the machine busy with other work).
+    /// </summary>
+    public const double SlackShare = 0.6;
+
     /// <summary>The pack's rate before any pack has run: milliseconds per megabyte of live objects it moves.</summary>
     public const double FirstMillisecondsPerMegabyte = 1.0;
 
@@ -194,18 +208,33 @@ public static class HeapSettler
     /// committed memory unused, or behind a loading screen some of both) whose foreseen pause (the live objects' size at <paramref name="millisecondsPerMegabyte"/>)
     /// fits the frame: light and within <see cref="FrameAllowanceMilliseconds"/>, or light and covered; otherwise it
     /// waits, a short pack at most <see cref="s_waitForLightFrame"/> for a light frame (then it runs anyway), a longer
-    /// one at most <see cref="s_waitForCover"/> for a covered frame (then it gives up).
+    /// one at most <see cref="s_waitForCover"/> for a covered frame (then it gives up). Fewer gaps and spare
+    /// (<see cref="SlackGiveBackBytes"/>) are packed in a light frame whose wait for the next one,
+    /// <paramref name="slackMilliseconds"/> (NaN where the host does not pace its frames), the pause fits into (<see cref="SlackShare"/>); for such a frame they wait
+    /// as long as a longer pack waits for a covered one, and are left as swept after that.
     /// </summary>
-    public static Plan Decide(long liveBytes, long gapBytes, long spareBytes, bool frameIsLight, bool frameIsCovered, TimeSpan sinceSwept, double millisecondsPerMegabyte)
+    public static Plan Decide(long liveBytes, long gapBytes, long spareBytes, bool frameIsLight, bool frameIsCovered, TimeSpan sinceSwept, double millisecondsPerMegabyte, double slackMilliseconds = double.NaN)
     {
         var worthIt = gapBytes >= CompactAboveBytes || spareBytes >= SpareCommittedBytes
             || (frameIsCovered && gapBytes + spareBytes >= CoveredGiveBackBytes);
-        if (!worthIt)
+        var paced = !double.IsNaN(slackMilliseconds);
+        var worthInSlack = paced && gapBytes + spareBytes >= SlackGiveBackBytes;
+        if (!worthIt && !worthInSlack)
         {
             return Plan.Leave;
         }
 
         var pause = ForeseenPause(liveBytes, millisecondsPerMegabyte);
+        if (paced && frameIsLight && pause <= slackMilliseconds * SlackShare)
+        {
+            return Plan.Pack;
+        }
+
+        if (!worthIt)
+        {
+            return sinceSwept >= s_waitForCover ? Plan.Leave : Plan.Wait;
+        }
+
         if (pause <= FrameAllowanceMilliseconds)
         {
             return frameIsLight || sinceSwept >= s_waitForLightFrame ? Plan.Pack : Plan.Wait;
@@ -228,9 +257,10 @@ public static class HeapSettler
     /// collection has ended, a heap left with large gaps or much committed memory it no longer uses is packed and
     /// the spare handed back in one blocking, aggressive collection; it waits for a frame that has little else to
     /// do (<paramref name="frameIsLight"/>: the frame's own work so far was short), for at most
-    /// <see cref="s_waitForLightFrame"/>.
+    /// <see cref="s_waitForLightFrame"/>. <paramref name="slackMilliseconds"/> is how long the host waits from now
+    /// before it begins the next frame (NaN where it does not say): a pack that fits there delays no frame.
     /// </summary>
-    public static bool Poll(bool frameIsLight = true)
+    public static bool Poll(bool frameIsLight = true, double slackMilliseconds = double.NaN)
     {
         lock (s_gate)
         {
@@ -263,7 +293,7 @@ public static class HeapSettler
             var spare = info.TotalCommittedBytes - info.HeapSizeBytes;
             var gaps = info.FragmentedBytes;
             var live = Math.Max(0, info.HeapSizeBytes - gaps);
-            var plan = Decide(live, gaps, spare, frameIsLight, IsCovered, Stopwatch.GetElapsedTime(s_sweptAt), s_millisecondsPerMegabyte);
+            var plan = Decide(live, gaps, spare, frameIsLight, IsCovered, Stopwatch.GetElapsedTime(s_sweptAt), s_millisecondsPerMegabyte, slackMilliseconds);
             if (plan == Plan.Wait)
             {
                 return false;
@@ -291,7 +321,7 @@ public static class HeapSettler
                         // which a machine busy with other work stretches.
                         var rate = Math.Clamp(worked / Math.Max(1.0, live / (double)(1L << 20)), MinMillisecondsPerMegabyte, MaxMillisecondsPerMegabyte);
                         Volatile.Write(ref s_millisecondsPerMegabyte, (s_millisecondsPerMegabyte + rate) / 2);
-                        Log.Info(FormattableString.Invariant($"[Heap] {s_reason}: swept beside the frames in {Stopwatch.GetElapsedTime(s_askedAt).TotalMilliseconds - took:F0} ms, then {gaps >> 20} MB of gaps and {spare >> 20} MB spare packed and handed back in {took:F1} ms{(IsCovered ? " behind a loading screen" : string.Empty)}: {after.HeapSizeBytes >> 20} MB in use, {after.TotalCommittedBytes >> 20} MB committed."));
+                        Log.Info(FormattableString.Invariant($"[Heap] {s_reason}: swept beside the frames in {Stopwatch.GetElapsedTime(s_askedAt).TotalMilliseconds - took:F0} ms, then {gaps >> 20} MB of gaps and {spare >> 20} MB spare packed and handed back in {took:F1} ms{(IsCovered ? " behind a loading screen" : !double.IsNaN(slackMilliseconds) ? $" with {slackMilliseconds:F0} ms to the next frame" : string.Empty)}: {after.HeapSizeBytes >> 20} MB in use, {after.TotalCommittedBytes >> 20} MB committed."));
                         break;
                     }
 

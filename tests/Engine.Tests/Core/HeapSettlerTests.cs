@@ -11,7 +11,7 @@ public sealed class HeapSettlerTests
 
     public static TheoryData<long, long, long, bool, bool, double, double, HeapSettler.Plan> Cases => new()
     {
-        // live MB, gaps MB, spare MB, light, covered, seconds since the sweep, ms per MB, plan
+        // live MB, gaps MB, spare MB, light, covered, seconds since the sweep, ms per MB, plan (no wait for the next frame)
         { 16, 2, 4, true, false, 0, 1.0, HeapSettler.Plan.Leave },
         { 16, 1, 1, true, true, 0, 1.0, HeapSettler.Plan.Leave },
         { 16, 2, 1, true, true, 0, 1.0, HeapSettler.Plan.Pack },
@@ -42,6 +42,33 @@ public sealed class HeapSettlerTests
     public void A_pack_runs_only_where_its_foreseen_pause_fits_the_frame(long live, long gaps, long spare, bool light, bool covered, double sinceSwept, double rate, HeapSettler.Plan expected)
     {
         var plan = HeapSettler.Decide(live * MB, gaps * MB, spare * MB, light, covered, TimeSpan.FromSeconds(sinceSwept), rate);
+
+        Assert.Equal(expected, plan);
+    }
+
+    // The castle's tasks window: 12 MB live and 6 MB of gaps, a 14 ms pack, after a frame of 2 ms at 30 a second.
+    public static TheoryData<long, long, long, bool, double, double, HeapSettler.Plan> SlackCases => new()
+    {
+        // live MB, gaps MB, spare MB, light, seconds since the sweep, ms to the next frame, plan
+        { 12, 6, 1, true, 0, 31, HeapSettler.Plan.Pack },
+        { 12, 6, 1, false, 0, 31, HeapSettler.Plan.Wait },
+        { 12, 6, 1, true, 0, 20, HeapSettler.Plan.Wait },
+        { 12, 6, 1, true, 21, 20, HeapSettler.Plan.Leave },
+        { 12, 6, 1, true, 21, 31, HeapSettler.Plan.Pack },
+        { 12, 1, 0, true, 0, 31, HeapSettler.Plan.Leave },
+        { 12, 2, 1, true, 0, 31, HeapSettler.Plan.Pack },
+        { 4, 3, 1, true, 0, 31, HeapSettler.Plan.Pack },
+        { 4, 3, 1, true, 0, 0, HeapSettler.Plan.Wait },
+        { 30, 3, 28, true, 0, 31, HeapSettler.Plan.Wait },
+        { 30, 3, 28, true, 21, 31, HeapSettler.Plan.GiveUp },
+        { 14, 3, 28, true, 0, 31, HeapSettler.Plan.Pack },
+    };
+
+    [Theory]
+    [MemberData(nameof(SlackCases))]
+    public void A_smaller_pack_runs_in_the_wait_for_the_next_frame_when_it_fits_there(long live, long gaps, long spare, bool light, double sinceSwept, double slack, HeapSettler.Plan expected)
+    {
+        var plan = HeapSettler.Decide(live * MB, gaps * MB, spare * MB, light, frameIsCovered: false, TimeSpan.FromSeconds(sinceSwept), millisecondsPerMegabyte: 1.2, slackMilliseconds: slack);
 
         Assert.Equal(expected, plan);
     }
