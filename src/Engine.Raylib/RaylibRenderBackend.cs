@@ -139,6 +139,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Texture.Released += OnTextureReleased;
         PictureLibrary.Painted += OnPainted;
         LoadFrameShader();
+        AlphaTextures.Probe();
     }
 
     /// <summary>
@@ -194,7 +195,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             var total = 0L;
             foreach (var held in m_textures.Values)
             {
-                total += (long)held.Gpu.Width * held.Gpu.Height * (held.Gpu.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4);
+                total += (long)held.Gpu.Width * held.Gpu.Height * held.Gpu.Format switch
+                {
+                    PixelFormat.UncompressedGrayscale => 1,
+                    PixelFormat.UncompressedGrayAlpha => 2,
+                    _ => 4,
+                };
             }
 
             return total;
@@ -696,11 +702,37 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     // White with alpha (a glyph page) or grey with alpha (a grey view): the GPU keeps grey and alpha, two bytes a pixel,
-    // drawn the same (the grey is swizzled to RGB).
-    private static bool IsGreyAlpha(Texture texture) => texture.WhiteOnly || texture.GreyOf is not null;
+    // drawn the same (the grey is swizzled to RGB); white with alpha keeps the alpha alone where the GPU can draw it
+    // white (AlphaTextures).
+    private static bool IsGreyAlpha(Texture texture) => texture.WhiteOnly && !AlphaTextures.Available || texture.GreyOf is not null;
+
+    private static bool IsAlphaOnly(Texture texture) => texture.WhiteOnly && AlphaTextures.Available;
+
+    // A white texture from its alpha, a byte a pixel: a one-channel texture drawn white with that channel as alpha.
+    private static Texture2D FromAlpha(Texture texture, void* alpha)
+    {
+        var gpu = FromImage(texture, alpha, PixelFormat.UncompressedGrayscale);
+        AlphaTextures.DrawWhite(gpu.Id);
+        return gpu;
+    }
 
     private static Texture2D Load(Texture texture, ReadOnlySpan<byte> pixels)
     {
+        if (IsAlphaOnly(texture))
+        {
+            var size = texture.Width * texture.Height;
+            var alpha = System.Runtime.InteropServices.NativeMemory.Alloc((nuint)size);
+            try
+            {
+                AlphaTextures.Narrow(pixels, new Span<byte>(alpha, size));
+                return FromAlpha(texture, alpha);
+            }
+            finally
+            {
+                System.Runtime.InteropServices.NativeMemory.Free(alpha);
+            }
+        }
+
         if (IsGreyAlpha(texture))
         {
             var size = texture.Width * texture.Height * 2;
@@ -736,6 +768,15 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     // written page by page, and another for the grey.
     private static Texture2D LoadInPlace(Texture texture, Span<byte> rgba)
     {
+        if (IsAlphaOnly(texture))
+        {
+            AlphaTextures.Narrow(rgba, rgba);
+            fixed (byte* alpha = rgba)
+            {
+                return FromAlpha(texture, alpha);
+            }
+        }
+
         var greyAlpha = IsGreyAlpha(texture);
         if (greyAlpha)
         {
@@ -799,7 +840,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private Texture2D LoadCopy(Texture texture)
     {
         m_parked.Remove(texture.Id);
-        if (IsGreyAlpha(texture) && texture.OwnerGreyAlpha is not null)
+        if ((IsGreyAlpha(texture) || IsAlphaOnly(texture)) && texture.OwnerGreyAlpha is not null)
         {
             var pairs = texture.Width * texture.Height * 2;
             var grey = System.Runtime.InteropServices.NativeMemory.Alloc((nuint)pairs);
@@ -807,7 +848,19 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             {
                 if (texture.CopyGreyAlphaTo(new Span<byte>(grey, pairs)))
                 {
-                    return FromImage(texture, grey, PixelFormat.UncompressedGrayAlpha);
+                    if (!IsAlphaOnly(texture))
+                    {
+                        return FromImage(texture, grey, PixelFormat.UncompressedGrayAlpha);
+                    }
+
+                    // The alpha of each pair, front to back over the pairs themselves.
+                    var pairsRead = new Span<byte>(grey, pairs);
+                    for (var i = 0; i < pairs / 2; i++)
+                    {
+                        pairsRead[i] = pairsRead[i * 2 + 1];
+                    }
+
+                    return FromAlpha(texture, grey);
                 }
             }
             finally
@@ -840,7 +893,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return;
         }
 
-        if (width == texture.Width && height == texture.Height && texture.HasPixels && !IsGreyAlpha(texture))
+        if (width == texture.Width && height == texture.Height && texture.HasPixels && !IsGreyAlpha(texture) && !IsAlphaOnly(texture))
         {
             fixed (byte* data = texture.Pixels)
             {
@@ -857,7 +910,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             var rgba = new Span<byte>(buffer, size);
             texture.CopyRect(x, y, width, height, rgba);
-            if (IsGreyAlpha(texture))
+            if (IsAlphaOnly(texture))
+            {
+                AlphaTextures.Narrow(rgba, rgba);
+            }
+            else if (IsGreyAlpha(texture))
             {
                 ToGreyAlpha(rgba, rgba);
             }
@@ -943,7 +1000,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             var count = texture.Width * texture.Height;
             if (image.Data is null || image.Width != texture.Width || image.Height != texture.Height
-                || image.Format is not (PixelFormat.UncompressedR8G8B8A8 or PixelFormat.UncompressedGrayAlpha))
+                || image.Format is not (PixelFormat.UncompressedR8G8B8A8 or PixelFormat.UncompressedGrayAlpha or PixelFormat.UncompressedGrayscale))
             {
                 throw new InvalidOperationException($"The GPU copy of '{texture.Name}' could not be read back for the recording.");
             }
@@ -956,11 +1013,20 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
             const int PixelsAPiece = 4096;
             Span<byte> rgba = stackalloc byte[PixelsAPiece * 4];
-            var greyAlpha = new ReadOnlySpan<byte>(image.Data, count * 2);
+            var alphaOnly = image.Format == PixelFormat.UncompressedGrayscale;
+            var read = new ReadOnlySpan<byte>(image.Data, count * (alphaOnly ? 1 : 2));
             for (var first = 0; first < count; first += PixelsAPiece)
             {
                 var n = Math.Min(PixelsAPiece, count - first);
-                WidenGreyAlpha(greyAlpha.Slice(first * 2, n * 2), rgba);
+                if (alphaOnly)
+                {
+                    AlphaTextures.Widen(read.Slice(first, n), rgba);
+                }
+                else
+                {
+                    WidenGreyAlpha(read.Slice(first * 2, n * 2), rgba);
+                }
+
                 frame.WriteColours(rgba[..(n * 4)]);
             }
         }
@@ -1268,6 +1334,20 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             if (image.Data is null || image.Width != texture.Width || image.Height != texture.Height)
             {
                 return null;
+            }
+
+            if (image.Format == PixelFormat.UncompressedGrayscale)
+            {
+                // A white texture's alpha (AlphaTextures).
+                var alphaRead = new ReadOnlySpan<byte>(image.Data, count);
+                if (alphaOnly)
+                {
+                    return alphaRead.ToArray();
+                }
+
+                var white = new byte[count * 4];
+                AlphaTextures.Widen(alphaRead, white);
+                return white;
             }
 
             if (image.Format == PixelFormat.UncompressedGrayAlpha)
