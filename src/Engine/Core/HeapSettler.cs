@@ -77,6 +77,7 @@ public static class HeapSettler
     private static int s_deferrals;
     private static string? s_deferredReason;
     private static double s_millisecondsPerMegabyte = FirstMillisecondsPerMegabyte;
+    private static double s_wallMillisecondsPerMegabyte = FirstMillisecondsPerMegabyte;
     private static TaskCompletionSource? s_over;
     private static bool s_polled;
 
@@ -211,9 +212,11 @@ public static class HeapSettler
     /// one at most <see cref="s_waitForCover"/> for a covered frame (then it gives up). Fewer gaps and spare
     /// (<see cref="SlackGiveBackBytes"/>) are packed in a light frame whose wait for the next one,
     /// <paramref name="slackMilliseconds"/> (NaN where the host does not pace its frames), the pause fits into (<see cref="SlackShare"/>); for such a frame they wait
-    /// as long as a longer pack waits for a covered one, and are left as swept after that.
+    /// as long as a longer pack waits for a covered one, and are left as swept after that. What must end before the
+    /// next frame is foreseen at the slower of <paramref name="millisecondsPerMegabyte"/> and the wall-clock rate of the
+    /// last pack, <paramref name="wallMillisecondsPerMegabyte"/>, which a machine busy with other work stretches.
     /// </summary>
-    public static Plan Decide(long liveBytes, long gapBytes, long spareBytes, bool frameIsLight, bool frameIsCovered, TimeSpan sinceSwept, double millisecondsPerMegabyte, double slackMilliseconds = double.NaN)
+    public static Plan Decide(long liveBytes, long gapBytes, long spareBytes, bool frameIsLight, bool frameIsCovered, TimeSpan sinceSwept, double millisecondsPerMegabyte, double slackMilliseconds = double.NaN, double wallMillisecondsPerMegabyte = 0)
     {
         var worthIt = gapBytes >= CompactAboveBytes || spareBytes >= SpareCommittedBytes
             || (frameIsCovered && gapBytes + spareBytes >= CoveredGiveBackBytes);
@@ -225,7 +228,7 @@ public static class HeapSettler
         }
 
         var pause = ForeseenPause(liveBytes, millisecondsPerMegabyte);
-        if (paced && frameIsLight && pause <= slackMilliseconds * SlackShare)
+        if (paced && frameIsLight && ForeseenPause(liveBytes, Math.Max(millisecondsPerMegabyte, wallMillisecondsPerMegabyte)) <= slackMilliseconds * SlackShare)
         {
             return Plan.Pack;
         }
@@ -293,7 +296,7 @@ public static class HeapSettler
             var spare = info.TotalCommittedBytes - info.HeapSizeBytes;
             var gaps = info.FragmentedBytes;
             var live = Math.Max(0, info.HeapSizeBytes - gaps);
-            var plan = Decide(live, gaps, spare, frameIsLight, IsCovered, Stopwatch.GetElapsedTime(s_sweptAt), s_millisecondsPerMegabyte, slackMilliseconds);
+            var plan = Decide(live, gaps, spare, frameIsLight, IsCovered, Stopwatch.GetElapsedTime(s_sweptAt), s_millisecondsPerMegabyte, slackMilliseconds, s_wallMillisecondsPerMegabyte);
             if (plan == Plan.Wait)
             {
                 return false;
@@ -321,6 +324,8 @@ public static class HeapSettler
                         // which a machine busy with other work stretches.
                         var rate = Math.Clamp(worked / Math.Max(1.0, live / (double)(1L << 20)), MinMillisecondsPerMegabyte, MaxMillisecondsPerMegabyte);
                         Volatile.Write(ref s_millisecondsPerMegabyte, (s_millisecondsPerMegabyte + rate) / 2);
+                        var wallRate = Math.Clamp(took / Math.Max(1.0, live / (double)(1L << 20)), MinMillisecondsPerMegabyte, MaxMillisecondsPerMegabyte);
+                        Volatile.Write(ref s_wallMillisecondsPerMegabyte, (s_wallMillisecondsPerMegabyte + wallRate) / 2);
                         Log.Info(FormattableString.Invariant($"[Heap] {s_reason}: swept beside the frames in {Stopwatch.GetElapsedTime(s_askedAt).TotalMilliseconds - took:F0} ms, then {gaps >> 20} MB of gaps and {spare >> 20} MB spare packed and handed back in {took:F1} ms{(IsCovered ? " behind a loading screen" : !double.IsNaN(slackMilliseconds) ? $" with {slackMilliseconds:F0} ms to the next frame" : string.Empty)}: {after.HeapSizeBytes >> 20} MB in use, {after.TotalCommittedBytes >> 20} MB committed."));
                         break;
                     }

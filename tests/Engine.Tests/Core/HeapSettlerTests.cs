@@ -47,28 +47,29 @@ public sealed class HeapSettlerTests
     }
 
     // The castle's tasks window: 12 MB live and 6 MB of gaps, a 14 ms pack, after a frame of 2 ms at 30 a second.
-    public static TheoryData<long, long, long, bool, double, double, HeapSettler.Plan> SlackCases => new()
+    public static TheoryData<long, long, long, bool, double, double, double, HeapSettler.Plan> SlackCases => new()
     {
-        // live MB, gaps MB, spare MB, light, seconds since the sweep, ms to the next frame, plan
-        { 12, 6, 1, true, 0, 31, HeapSettler.Plan.Pack },
-        { 12, 6, 1, false, 0, 31, HeapSettler.Plan.Wait },
-        { 12, 6, 1, true, 0, 20, HeapSettler.Plan.Wait },
-        { 12, 6, 1, true, 21, 20, HeapSettler.Plan.Leave },
-        { 12, 6, 1, true, 21, 31, HeapSettler.Plan.Pack },
-        { 12, 1, 0, true, 0, 31, HeapSettler.Plan.Leave },
-        { 12, 2, 1, true, 0, 31, HeapSettler.Plan.Pack },
-        { 4, 3, 1, true, 0, 31, HeapSettler.Plan.Pack },
-        { 4, 3, 1, true, 0, 0, HeapSettler.Plan.Wait },
-        { 30, 3, 28, true, 0, 31, HeapSettler.Plan.Wait },
-        { 30, 3, 28, true, 21, 31, HeapSettler.Plan.GiveUp },
-        { 14, 3, 28, true, 0, 31, HeapSettler.Plan.Pack },
+        // live MB, gaps MB, spare MB, light, seconds since the sweep, ms to the next frame, the last pack's wall ms per MB, plan
+        { 12, 6, 1, true, 0, 31, 1.0, HeapSettler.Plan.Pack },
+        { 12, 6, 1, true, 0, 31, 2.5, HeapSettler.Plan.Wait },
+        { 12, 6, 1, false, 0, 31, 0, HeapSettler.Plan.Wait },
+        { 12, 6, 1, true, 0, 20, 0, HeapSettler.Plan.Wait },
+        { 12, 6, 1, true, 21, 20, 0, HeapSettler.Plan.Leave },
+        { 12, 6, 1, true, 21, 31, 0, HeapSettler.Plan.Pack },
+        { 12, 1, 0, true, 0, 31, 0, HeapSettler.Plan.Leave },
+        { 12, 2, 1, true, 0, 31, 0, HeapSettler.Plan.Pack },
+        { 4, 3, 1, true, 0, 31, 0, HeapSettler.Plan.Pack },
+        { 4, 3, 1, true, 0, 0, 0, HeapSettler.Plan.Wait },
+        { 30, 3, 28, true, 0, 31, 0, HeapSettler.Plan.Wait },
+        { 30, 3, 28, true, 21, 31, 0, HeapSettler.Plan.GiveUp },
+        { 14, 3, 28, true, 0, 31, 0, HeapSettler.Plan.Pack },
     };
 
     [Theory]
     [MemberData(nameof(SlackCases))]
-    public void A_smaller_pack_runs_in_the_wait_for_the_next_frame_when_it_fits_there(long live, long gaps, long spare, bool light, double sinceSwept, double slack, HeapSettler.Plan expected)
+    public void A_smaller_pack_runs_in_the_wait_for_the_next_frame_when_it_fits_there(long live, long gaps, long spare, bool light, double sinceSwept, double slack, double wallRate, HeapSettler.Plan expected)
     {
-        var plan = HeapSettler.Decide(live * MB, gaps * MB, spare * MB, light, frameIsCovered: false, TimeSpan.FromSeconds(sinceSwept), millisecondsPerMegabyte: 1.2, slackMilliseconds: slack);
+        var plan = HeapSettler.Decide(live * MB, gaps * MB, spare * MB, light, frameIsCovered: false, TimeSpan.FromSeconds(sinceSwept), millisecondsPerMegabyte: 1.2, slackMilliseconds: slack, wallMillisecondsPerMegabyte: wallRate);
 
         Assert.Equal(expected, plan);
     }
