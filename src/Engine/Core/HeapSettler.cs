@@ -212,7 +212,8 @@ public static class HeapSettler
     /// one at most <see cref="s_waitForCover"/> for a covered frame (then it gives up). Fewer gaps and spare
     /// (<see cref="SlackGiveBackBytes"/>) are packed in a light frame whose wait for the next one,
     /// <paramref name="slackMilliseconds"/> (NaN where the host does not pace its frames), the pause fits into (<see cref="SlackShare"/>); for such a frame they wait
-    /// as long as a longer pack waits for a covered one, and are left as swept after that. What must end before the
+    /// as long as a short pack waits for a light one, and are left as swept after that: while a settle waits, no other
+    /// starts, and on a busy machine, where no frame has that room, a wait of 20 s held back the next screen's settle. What must end before the
     /// next frame is foreseen at the slower of <paramref name="millisecondsPerMegabyte"/> and the wall-clock rate of the
     /// last pack, <paramref name="wallMillisecondsPerMegabyte"/>, which a machine busy with other work stretches.
     /// </summary>
@@ -235,7 +236,7 @@ public static class HeapSettler
 
         if (!worthIt)
         {
-            return sinceSwept >= s_waitForCover ? Plan.Leave : Plan.Wait;
+            return sinceSwept >= s_waitForLightFrame ? Plan.Leave : Plan.Wait;
         }
 
         if (pause <= FrameAllowanceMilliseconds)
