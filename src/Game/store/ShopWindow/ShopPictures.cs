@@ -68,6 +68,9 @@ public static class ShopPictures
     public static IReadOnlyList<string> ShownFirst(ShopSeason season) =>
         Names.Where(n => n != Ticket && (n != HalloweenBack || season == ShopSeason.Halloween)).Select(PathOf).ToArray();
 
+    /// <summary>The library paths of every picture the shop window shows in any season: all but the first-purchase window's ticket.</summary>
+    public static IReadOnlyList<string> ShopsOwn { get; } = Names.Where(n => n != Ticket).Select(PathOf).ToArray();
+
     /// <summary>The backdrop's picture in a season; none out of season, when the shop's shade is plain.</summary>
     public static string? Backdrop(ShopSeason season) => season switch
     {

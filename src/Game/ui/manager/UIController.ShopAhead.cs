@@ -104,8 +104,7 @@ public sealed partial class UIController
 
     private static void LetGoOfShopPictures()
     {
-        // The first-purchase window's ticket is not the shop's to let go.
-        foreach (var path in ShopPictures.ShownFirst(ShopSeason.Halloween))
+        foreach (var path in ShopPictures.ShopsOwn)
         {
             PictureLibrary.LetGoPicture(path);
         }
