@@ -100,11 +100,12 @@ public sealed class AssociationsRoadTests : GameRunTests
             return stillFrames >= 10;
         }), "the lesson's cards never held still");
 
-        // The pair lies on the table's middle row, the first on the right and the second on the left (drawn in a
-        // little from their lesson spots at 3 and -3 when the lesson's box column needs the room).
+        // The pair lies on the table's middle row, the first on the right and the second on the left (drawn in
+        // from their lesson spots at 3 and -3 when the lesson's box column needs the room: the whole table is drawn
+        // towards its leftmost picture, which lies anywhere, so -3 ends up anywhere from about -4.4 to -2.5).
         Assert.Equal((0f, 0f), (first.Transform.LocalPosition.Y, second.Transform.LocalPosition.Y));
         Assert.InRange(first.Transform.LocalPosition.X - second.Transform.LocalPosition.X, 2f, 6f);
-        Assert.InRange(second.Transform.LocalPosition.X, -4f, -2.5f);
+        Assert.InRange(second.Transform.LocalPosition.X, -4.6f, -2.5f);
 
         // The first step shows the cards; a tap goes on to the first element, its tap to the second.
         Host.StepSeconds(0.9f);
