@@ -44,6 +44,9 @@ public sealed class PlayBenchmark : IBenchmark
     private const int ReplayRuns = 3;
     private const double PressRetrySeconds = 6;
     private const int PressAttempts = 4;
+    private const string AdPlaying = "[LocalAds] Playing a";
+    private const string AdRewarded = "[AdsController][Reward] Start reward callback";
+    private const string AdClosed = "[AdsController][Reward] Start close callback";
 
     /// <summary>The rate the game paces itself at once started (its start sets the clock's target to 30).</summary>
     private const int GameFrameRate = 30;
@@ -241,7 +244,8 @@ public sealed class PlayBenchmark : IBenchmark
         // The lesson holds the tasks window until a task is paid for; the house is then restored.
         Press("tasks window: the first task paid for", 797, 368, minimum: 3, until: Lesson("Enter_To_SB_First", 4, "closed"));
         // The house's restoration ends with the first puzzle piece's window; its Continue lets the next lesson start.
-        Press("castle: the puzzle piece's Continue", 640, 566, minimum: 2, after: Lesson("Enter_To_SB_First", 6, "closed"), until: Lesson("Out_to_Map_First", 0, "shown"));
+        // The piece's window shows about a second after the lesson's last step, while the mystery balloon it sends flies.
+        Press("castle: the puzzle piece's Continue", 640, 566, minimum: 2, after: Lesson("Enter_To_SB_First", 6, "closed"), until: Lesson("Out_to_Map_First", 0, "shown"), settleFrames: 75);
         Press("castle: the Map button", 580, 600, minimum: 5, after: Lesson("Out_to_Map_First", 0, "shown"), until: "] MapLoad");
         // Back on the map the puzzle's lesson holds the screen (its next steps drag a piece into the chapter's
         // picture, which clicks cannot do): the console closes its step, as it wins the level, and the shop opens.
@@ -294,20 +298,21 @@ public sealed class PlayBenchmark : IBenchmark
         return stage;
     }
 
-    private void Press(string name, int x, int y, double minimum, string? after = null, string? until = null)
+    private void Press(string name, int x, int y, double minimum, string? after = null, string? until = null, int settleFrames = 20)
     {
         if (after is not null)
         {
             // A lesson's box slides in before it takes a tap.
             WaitForLog(after, name);
-            WaitFrames(20);
+            WaitFrames(settleFrames);
         }
 
         var stage = Begin(name);
         var seen = until is null ? 0 : LogCount(until);
+        var adsSeen = LogCount(AdPlaying);
         for (var attempt = 1; ; attempt++)
         {
-            Xdotool("mousemove", "--window", m_window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+            Click(x, y);
             if (until is null)
             {
                 break;
@@ -319,7 +324,17 @@ public sealed class PlayBenchmark : IBenchmark
                 break;
             }
 
-            if (attempt == PressAttempts)
+            if (LogCount(AdPlaying) > adsSeen)
+            {
+                // The press met the mystery balloon flying over the screen before the window it was meant for
+                // showed: its advertisement is watched to the end and closed, as a player would.
+                adsSeen = LogCount(AdPlaying);
+                Console.WriteLine($"  {name}: the press opened the balloon's advertisement; it is watched and closed");
+                CloseAdvertisement();
+                continue;
+            }
+
+            if (attempt >= PressAttempts)
             {
                 throw new TimeoutException($"'{until}' never came after {attempt} presses of {name}");
             }
@@ -328,6 +343,22 @@ public sealed class PlayBenchmark : IBenchmark
         }
 
         Settle(stage, minimum);
+    }
+
+    private void Click(int x, int y) =>
+        Xdotool("mousemove", "--window", m_window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+
+    // The local advertisement's card: its Close shows at the end of the countdown, centred in the bottom row.
+    private void CloseAdvertisement()
+    {
+        var closed = LogCount(AdClosed);
+        WaitFor(() => LogCount(AdRewarded) > 0, 15, null);
+        for (var attempt = 0; attempt < PressAttempts && LogCount(AdClosed) == closed; attempt++)
+        {
+            WaitFrames(30);
+            Click(Width / 2, Height - 60);
+            WaitFor(() => LogCount(AdClosed) > closed, 3, null);
+        }
     }
 
     // A lesson's step as the game logs it when the step shows or closes.

@@ -1,7 +1,7 @@
 using System.IO.Compression;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Lanternmoor.Engine.Crypto;
 
 namespace Lanternmoor.Engine.Content;
 
@@ -70,7 +70,7 @@ public static class ContentPacker
 
     public static string HashFolder(string folder)
     {
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var sha = new Sha256();
         foreach (var rel in ListFiles(folder))
         {
             var bytes = File.ReadAllBytes(Path.Combine(folder, rel));

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Lanternmoor.Engine.Crypto;
 
 namespace Lanternmoor.Engine.Storage;
 
@@ -96,7 +97,7 @@ public sealed class ProtectedStore
             var key = ReadOrMakeKey();
             var plain = JsonSerializer.SerializeToUtf8Bytes(Values);
             var sealedBytes = new byte[NonceBytes + TagBytes + plain.Length];
-            RandomNumberGenerator.Fill(sealedBytes.AsSpan(0, NonceBytes));
+            SecureRandom.Fill(sealedBytes.AsSpan(0, NonceBytes));
             using (var aes = new AesGcm(key, TagBytes))
             {
                 aes.Encrypt(sealedBytes.AsSpan(0, NonceBytes), plain, sealedBytes.AsSpan(NonceBytes + TagBytes), sealedBytes.AsSpan(NonceBytes, TagBytes));
@@ -126,7 +127,7 @@ public sealed class ProtectedStore
             Log.Error("[ProtectedStore] The key file is damaged; a new key is made and the values sealed before are gone.");
         }
 
-        var made = RandomNumberGenerator.GetBytes(KeyBytes);
+        var made = SecureRandom.GetBytes(KeyBytes);
         WriteOwnerOnly(m_keyPath, made);
         return made;
     }

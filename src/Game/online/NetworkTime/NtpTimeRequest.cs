@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using System.Security.Cryptography;
+using Lanternmoor.Engine.Crypto;
 
 namespace Lanternmoor.Game;
 
@@ -22,7 +22,7 @@ internal sealed class NtpTimeRequest
     private readonly string m_server;
     private readonly int m_port;
     private readonly TimeSpan m_receiveTimeout;
-    private readonly ulong m_nonce = BitConverter.ToUInt64(RandomNumberGenerator.GetBytes(sizeof(ulong)));
+    private readonly ulong m_nonce = BitConverter.ToUInt64(SecureRandom.GetBytes(sizeof(ulong)));
     private readonly object m_socketGate = new();
     private volatile bool m_running;
     private UdpClient? udpClient;

@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using System.Text;
+using Lanternmoor.Engine.Crypto;
 using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Game;
@@ -35,7 +35,7 @@ public static class DeviceIdentifier
             return kept;
         }
 
-        var random = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var random = Convert.ToHexStringLower(SecureRandom.GetBytes(16));
         store.SetString(FALLBACK_KEY, random);
         return random;
     }
@@ -43,7 +43,7 @@ public static class DeviceIdentifier
     /// <summary>The identifier for a machine identifier: 32 hexadecimal digits.</summary>
     public static string Derive(string machineId)
     {
-        var mac = HMACSHA256.HashData(Encoding.ASCII.GetBytes(machineId.Trim()), s_applicationKey);
+        var mac = HmacSha256.HashData(Encoding.ASCII.GetBytes(machineId.Trim()), s_applicationKey);
         return Convert.ToHexStringLower(mac.AsSpan(0, 16));
     }
 

@@ -11,7 +11,8 @@ namespace Lanternmoor.Game;
 /// purchase sheet (the product's name and price, Buy and Cancel, and Decline in debug runs); a test may queue
 /// the answers instead, fail the next start and shift the store's clock.
 /// <para>
-/// At its first start it makes an ECDSA P-256 key pair for this installation and signs every receipt with it
+/// At its first start it makes an ECDSA P-256 key pair for this installation (<see cref="ReceiptKey"/>: made and read
+/// without OpenSSL, which the framework loads only for the first receipt it signs) and signs every receipt with it
 /// (transaction id, store id, UTC time, subscription end); a key made afresh is marked unclaimed until the game has
 /// taken it. A file that is not a store's (not SQLite, broken, other tables) is moved aside and a new one started.
 /// A delivered purchase stays pending in the file until the game answers Complete or confirms it, and every pending
@@ -37,7 +38,8 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
     private readonly Queue<LocalStoreOutcome> m_queuedOutcomes = new();
     private readonly List<StoreProduct> m_products = new();
     private readonly SqliteConnection m_connection;
-    private readonly ECDsa m_key;
+    private readonly ReceiptKey m_key;
+    private ECDsa? m_signer;
     private IStoreListener? m_listener;
     private StoreInitializationFailureReason? m_failNextInitialization;
     private TimeSpan m_clockShift;
@@ -70,7 +72,7 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
 
     public IReadOnlyList<StoreProduct> Products => m_products;
 
-    public byte[] ReceiptPublicKey => m_key.ExportSubjectPublicKeyInfo();
+    public byte[] ReceiptPublicKey => m_key.SubjectPublicKeyInfo;
 
     public bool IsReceiptKeyUnclaimed
     {
@@ -111,9 +113,7 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
                 return null;
             }
 
-            using var key = ECDsa.Create();
-            key.ImportPkcs8PrivateKey(stored, out _);
-            return key.ExportSubjectPublicKeyInfo();
+            return ReceiptKey.FromPkcs8(stored).SubjectPublicKeyInfo;
         }
         catch (Exception e) when (e is SqliteException or CryptographicException or IOException)
         {
@@ -253,7 +253,7 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
 
         m_disposed = true;
         m_connection.Dispose();
-        m_key.Dispose();
+        m_signer?.Dispose();
     }
 
     /// <summary>Runs an action on a later frame of <paramref name="world"/>'s main loop; an exception it throws is logged.</summary>
@@ -300,7 +300,7 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
         }
 
         var receipt = new StoreReceipt("LS." + Guid.NewGuid().ToString("N"), product.StoreId, now, end);
-        var text = receipt.Sign(m_key);
+        var text = receipt.Sign(m_signer ??= m_key.OpenSigner());
         Insert(receipt, text);
         product.Receipt = text;
         product.TransactionID = receipt.TransactionID;
@@ -505,7 +505,7 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
         command.ExecuteNonQuery();
     }
 
-    private ECDsa LoadOrCreateKey()
+    private ReceiptKey LoadOrCreateKey()
     {
         using (var read = m_connection.CreateCommand())
         {
@@ -514,9 +514,7 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
             {
                 try
                 {
-                    var key = ECDsa.Create();
-                    key.ImportPkcs8PrivateKey(stored, out _);
-                    return key;
+                    return ReceiptKey.FromPkcs8(stored);
                 }
                 catch (CryptographicException e)
                 {
@@ -526,11 +524,11 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
         }
 
         // The key and its mark as new reach the disk together: a game stopped before it took the key still sees it as new.
-        var created = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var created = ReceiptKey.Create();
         using var write = m_connection.CreateCommand();
         write.CommandText = "BEGIN; INSERT OR REPLACE INTO installation (name, value) VALUES ('receipt_key', $value);" +
             " INSERT OR REPLACE INTO installation (name, value) VALUES ('receipt_key_unclaimed', x'01'); COMMIT;";
-        write.Parameters.AddWithValue("$value", created.ExportPkcs8PrivateKey());
+        write.Parameters.AddWithValue("$value", created.Pkcs8);
         write.ExecuteNonQuery();
         return created;
     }
