@@ -67,6 +67,7 @@ public sealed class PlayBenchmark : IBenchmark
     private long m_readTo;
     private string m_partial = string.Empty;
     private string? m_shots;
+    private string? m_shotsTaken;
     private string? m_smaps;
     private string? m_stopAfter;
     private int m_linger;
@@ -120,6 +121,11 @@ public sealed class PlayBenchmark : IBenchmark
         if (m_shots is not null)
         {
             Directory.CreateDirectory(m_shots);
+
+            // The shots are taken into memory and moved to the folder once the game is gone: a shot written to
+            // the game's disk is flushed with the game's next preference sync, which then waits for it.
+            m_shotsTaken = Directory.Exists("/dev/shm") ? Path.Combine("/dev/shm", $"lanternmoor-shots-{Environment.ProcessId}") : m_shots;
+            Directory.CreateDirectory(m_shotsTaken);
         }
 
         m_smaps = args.SkipWhile(a => a != "--smaps").Skip(1).FirstOrDefault();
@@ -162,6 +168,7 @@ public sealed class PlayBenchmark : IBenchmark
         finally
         {
             Stop();
+            MoveShots();
             // With the game gone, so that the two do not share the machine.
             ReplayRecordings();
             if (keep is null)
@@ -543,7 +550,7 @@ public sealed class PlayBenchmark : IBenchmark
         stage.Map = m_game is { HasExited: false } ? ResidentMap.Of(m_game.Id) : new Dictionary<string, double>();
         if (m_shots is not null)
         {
-            Shot(Path.Combine(m_shots, $"{m_stages.Count:D2}"));
+            Shot(Path.Combine(m_shotsTaken!, $"{m_stages.Count:D2}"));
         }
 
         if (m_smaps is not null && m_game is { HasExited: false })
@@ -807,6 +814,21 @@ public sealed class PlayBenchmark : IBenchmark
         ReadFrames();
         m_game.Dispose();
         m_game = null;
+    }
+
+    private void MoveShots()
+    {
+        if (m_shots is null || m_shotsTaken is null || m_shotsTaken == m_shots)
+        {
+            return;
+        }
+
+        foreach (var file in Directory.GetFiles(m_shotsTaken))
+        {
+            File.Move(file, Path.Combine(m_shots, Path.GetFileName(file)), overwrite: true);
+        }
+
+        Directory.Delete(m_shotsTaken, recursive: true);
     }
 
     // The display's picture (x11-apps' xwd), as a PNG where netpbm is installed.
