@@ -39,6 +39,12 @@ public sealed class ReceiptKeyTests
         Assert.Throws<CryptographicException>(() => ReceiptKey.FromPkcs8(broken[..^5]));
         Assert.Throws<CryptographicException>(() => ReceiptKey.FromPkcs8([0x30, 0x03, 0x02, 0x01, 0x00]));
         Assert.Throws<CryptographicException>(() => ReceiptKey.FromPkcs8(Enumerable.Repeat((byte)0x5A, 64).ToArray()));
+
+        // A public point that is not the scalar's (the last byte of the point, the key's last byte) is refused at
+        // the start, as the framework would refuse it when the store first signs.
+        var tampered = ReceiptKey.Create().Pkcs8;
+        tampered[^1] ^= 1;
+        Assert.Throws<CryptographicException>(() => ReceiptKey.FromPkcs8(tampered));
     }
 
     [Theory]

@@ -55,6 +55,7 @@ public sealed class ReceiptKey
     {
         ArgumentNullException.ThrowIfNull(pkcs8);
         byte[] d;
+        byte[]? stated = null;
         try
         {
             var info = new AsnReader(pkcs8, AsnEncodingRules.DER).ReadSequence();
@@ -70,6 +71,19 @@ public sealed class ReceiptKey
             var ecKey = new AsnReader(info.ReadOctetString(), AsnEncodingRules.DER).ReadSequence();
             ecKey.ReadInteger();
             d = ecKey.ReadOctetString();
+
+            // The curve may be named again ([0]); the public point ([1]) must be the scalar's.
+            var parameters = new Asn1Tag(TagClass.ContextSpecific, 0, isConstructed: true);
+            var publicKey = new Asn1Tag(TagClass.ContextSpecific, 1, isConstructed: true);
+            if (ecKey.HasData && ecKey.PeekTag().HasSameClassAndValue(parameters))
+            {
+                ecKey.ReadSequence(parameters);
+            }
+
+            if (ecKey.HasData && ecKey.PeekTag().HasSameClassAndValue(publicKey))
+            {
+                stated = ecKey.ReadSequence(publicKey).ReadBitString(out _);
+            }
         }
         catch (AsnContentException e)
         {
@@ -84,7 +98,13 @@ public sealed class ReceiptKey
         try
         {
             var (x, y) = P256.PublicPointOf(d);
-            return new ReceiptKey(pkcs8, PublicKeyInfo(Point(x, y)));
+            var point = Point(x, y);
+            if (stated is not null && !stated.AsSpan().SequenceEqual(point))
+            {
+                throw new CryptographicException("The receipt key's public point is not its private key's.");
+            }
+
+            return new ReceiptKey(pkcs8, PublicKeyInfo(point));
         }
         catch (ArgumentException e)
         {
