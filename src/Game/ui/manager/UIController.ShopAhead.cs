@@ -27,7 +27,15 @@ public sealed partial class UIController
     // The map stood up: the shop is made ahead once it stands and the preview, its first window, is made.
     private void RequestShopAhead()
     {
-        if (m_makingShopAhead || !NeedsShopAhead || !GameObject.World.Templates.Exists(GlobalConst.UIShopWindowPath))
+        if (m_makingShopAhead)
+        {
+            // Back on the map before the pictures asked for on the last visit were painted: they are kept, and the
+            // routine still running makes the window once the map shows.
+            m_letGoOfShopPicturesOncePainted = false;
+            return;
+        }
+
+        if (!NeedsShopAhead || !GameObject.World.Templates.Exists(GlobalConst.UIShopWindowPath))
         {
             return;
         }
