@@ -37,11 +37,16 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
         Assert.True(m_run.App.UIController.IsTutorialPanelActive);
         Assert.All(puzzle.m_puzzles.Where(p => p.GameObject.ActiveSelf), p => Assert.False(p.m_collider!.Enabled));
 
+        // A popup the map queued late (the backend answers in real time) would take the tap meant for the lesson.
         Host.StepSeconds(0.9f);
+        m_run.Bus.OnCloseAllWindows();
+        Host.StepFrames(2);
+        var visible = string.Join(", ", Host.VisibleButtons);
         Host.ClickButton("TapCatcher");
         Host.StepFrames(2);
 
-        Assert.Equal((GlobalConst.DEPRECATED_TUTORIAL, 25), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
+        Assert.True(Controller.CurrentTutorialStepIndex == 25, $"the tap left the lesson at step {Controller.CurrentTutorialStepIndex}; visible: {visible}");
+        Assert.Equal(GlobalConst.DEPRECATED_TUTORIAL, Controller.CurrentTutorialName);
         Assert.Equal(1, State.GetStateIntValue(GlobalConst.TUTORIAL_STEP_NUMBER + "24", 0));
         Assert.All(puzzle.m_puzzles.Where(p => p.GameObject.ActiveSelf), p => Assert.True(p.m_collider!.Enabled));
 
