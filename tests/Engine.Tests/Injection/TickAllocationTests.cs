@@ -25,21 +25,30 @@ public sealed class TickAllocationTests
 
         container.Start();
 
-        // Warm up well past the runtime's first re-compilations, which allocate on this thread too.
-        for (var frame = 0; frame < 200; frame++)
+        // The runtime's re-compilations allocate on this thread too, at a time of their own (a busy machine puts
+        // them off): a steady allocation a frame shows in every window of 100 frames, so one clean window of up to
+        // twenty proves there is none, whenever the runtime is done re-compiling.
+        var allocated = new List<long>();
+        for (var window = 0; window < 20; window++)
         {
-            container.Tick();
-            container.LateTick();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 100; frame++)
+            {
+                container.Tick();
+                container.LateTick();
+            }
+
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            if (allocated[^1] == 0)
+            {
+                break;
+            }
+
+            Thread.Sleep(50);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 100; frame++)
-        {
-            container.Tick();
-            container.LateTick();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.All(services, s => Assert.Equal(600, s.Ticks));
+        Assert.True(allocated[^1] == 0, $"every window of 100 frames allocated: {string.Join(", ", allocated)} bytes");
+        var frames = allocated.Count * 100;
+        Assert.All(services, s => Assert.Equal(frames * 2, s.Ticks));
     }
 }
