@@ -65,19 +65,20 @@ public sealed class BoardTutorialTests : GameRunTests
         Assert.Equal(102, Tutorial.CurrentTutorialStepIndex);
         Assert.Equal([1, 2, 3], m_records[^1].Indexes);
 
-        // 102's swap makes a bomb of four that falls to [6, 1]; 103 shows it once that move has ended.
+        // 102's swap makes a bomb of four (it falls to [6, 1] unless the refill's random chips set off a cascade
+        // that takes it or makes another); 103 shows once that move has ended.
         Swap((4, 2), (4, 1));
         Assert.True(State.HasKey("tutorial_stap_number_102"));
         Settle();
         Assert.Equal(103, m_records[^1].Step);
-        Assert.True(MatchThreeKinds.IsBomb(Level.Loop!.Board[6, 1].Item!.CurrentMatchThreeType));
+        var bomb = FindBomb() ?? throw new Xunit.Sdk.XunitException("no bomb on the board:\n" + DescribeBoard());
         Assert.Null(m_records[^1].Indexes);
         Assert.Empty(Level.TutorialHintList);
 
         // Setting the bomb off (two taps) closes 103; nothing more shows on this board.
         var shown = m_records.Count;
-        Level.Loop.Tap(Level.Loop.Board[6, 1]);
-        Level.Loop.Tap(Level.Loop.Board[6, 1]);
+        Level.Loop.Tap(bomb);
+        Level.Loop.Tap(bomb);
         Assert.True(State.HasKey("tutorial_stap_number_103"));
         Assert.False(Tutorial.IsActive);
         Assert.False(cover.ActiveInHierarchy);
@@ -239,6 +240,23 @@ public sealed class BoardTutorialTests : GameRunTests
         Host.StepFrame();
         Assert.True(Host.StepUntil(() => loop.IsAtRest || loop.IsFinished, MatchThreeGreedyPlayer.FramesPerMove), "the board did not rest");
         Host.StepFrames(2);
+    }
+
+    /// <summary>The bomb on the board, the one in [6, 1] first.</summary>
+    private MatchThreeCell? FindBomb()
+    {
+        var board = Level.Loop!.Board;
+        var cells = new List<MatchThreeCell> { board[6, 1] };
+        cells.AddRange(board.Cast<MatchThreeCell>());
+        return cells.FirstOrDefault(c => c.Item is { } item && MatchThreeKinds.IsBomb(item.CurrentMatchThreeType));
+    }
+
+    private string DescribeBoard()
+    {
+        var board = Level.Loop!.Board;
+        var rows = Enumerable.Range(0, board.GetLength(0))
+            .Select(r => string.Join(' ', Enumerable.Range(0, board.GetLength(1)).Select(c => board[r, c].Item?.CurrentMatchThreeType.ToString() ?? "-")));
+        return string.Join('\n', rows);
     }
 
     private void PlayOneMove()

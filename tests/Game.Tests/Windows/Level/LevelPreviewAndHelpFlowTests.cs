@@ -74,10 +74,11 @@ public sealed class LevelPreviewAndHelpFlowTests : MapPlayTest
         Assert.True(Host.StepUntil(() => Host.IsTextVisible("Battle!"), 240), Shown());
         Host.StepSeconds(1f);
 
+        var before = string.Join(", ", Host.VisibleButtons);
         Host.ClickButton("CloseButton");
         var tapped = (float)m_run.World.Clock.Time;
         Host.StepFrames(2);
-        Assert.False(Host.IsTextVisible("Battle!"));
+        Assert.False(Host.IsTextVisible("Battle!"), $"the tap did not skip: buttons before it {before}; now {string.Join(", ", Host.VisibleButtons)}; skippable {(Preview?.Mediator as BotBattlePreviewMediator)?.CanSkip}; shown {Shown()}");
         Assert.True(Host.StepUntil(() => Preview is null, 120));
 
         // Without the tap the window would have closed half a second after it; the finish began again instead.
