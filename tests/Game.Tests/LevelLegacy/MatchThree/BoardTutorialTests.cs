@@ -19,6 +19,8 @@ public sealed class BoardTutorialTests : GameRunTests
     {
     }
 
+    private const int BoardSeed = 20270101;
+
     private LevelController Controller => m_run.World.FindObjectOfType<LevelController>()!;
 
     private LevelMatchThree Level => (LevelMatchThree)Controller.CurrentLevel!;
@@ -65,13 +67,14 @@ public sealed class BoardTutorialTests : GameRunTests
         Assert.Equal(102, Tutorial.CurrentTutorialStepIndex);
         Assert.Equal([1, 2, 3], m_records[^1].Indexes);
 
-        // 102's swap makes a bomb of four (it falls to [6, 1] unless the refill's random chips set off a cascade
-        // that takes it or makes another); 103 shows once that move has ended.
+        // 102's swap makes a bomb of four (with this seed's refill it falls to [6, 1]; another refill's cascade can take
+        // it or make another); 103 shows once that move has ended.
         Swap((4, 2), (4, 1));
         Assert.True(State.HasKey("tutorial_stap_number_102"));
         Settle();
         Assert.Equal(103, m_records[^1].Step);
         var bomb = FindBomb() ?? throw new Xunit.Sdk.XunitException("no bomb on the board:\n" + DescribeBoard());
+        Assert.Same(Level.Loop!.Board[6, 1], bomb);
         Assert.Null(m_records[^1].Indexes);
         Assert.Empty(Level.TutorialHintList);
 
@@ -218,6 +221,9 @@ public sealed class BoardTutorialTests : GameRunTests
     {
         m_run.PlayToMap();
         m_run.Bus.OnShowTutorialEvent += r => m_records.Add(r);
+        // The board's free cells and its refills are drawn from the world's sequence; seeded here, after the real-time
+        // wait for the map, every run gets the same board and the same cascades.
+        RandomSource.Global.InitState(BoardSeed);
         var answer = m_run.World.FindObjectOfType<Console>()!.ExecuteCommand("loadlegacy matchthree " + (level - 1).ToString(CultureInfo.InvariantCulture));
         Assert.StartsWith("loading first-generation level: matchthree", answer, StringComparison.Ordinal);
         Assert.True(
