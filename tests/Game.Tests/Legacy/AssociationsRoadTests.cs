@@ -144,7 +144,7 @@ public sealed class AssociationsRoadTests : GameRunTests
 
         m_run.Bus.OnShowLevelCompleteWindowEvent += (_, _) => m_windows.Add("complete");
         m_run.Bus.OnShowLoselevelWindowEvent += (_, _, _, _, _) => m_windows.Add("lose");
-        var answer = m_run.World.FindObjectOfType<Console>()!.ExecuteCommand("loadlegacy " + kind + " " + index);
+        var answer = m_run.LoadLegacyLevel(kind + " " + index);
         Assert.StartsWith("loading first-generation level: " + kind, answer, StringComparison.Ordinal);
         Assert.True(
             Host.StepUntilWithin(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGameLegacy) && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && Controller is { CurrentLevel: not null }),

@@ -18,7 +18,7 @@ public sealed class CardspotLessonRoadTests
     {
         using var run = new ApplicationRun(width, height, isDebugMode: true);
         run.PlayToMap();
-        var answer = run.World.FindObjectOfType<Console>()!.ExecuteCommand("loadlegacy cardspot 0");
+        var answer = run.LoadLegacyLevel("cardspot 0");
         Assert.StartsWith("loading first-generation level: cardspot", answer, StringComparison.Ordinal);
         var tutorial = run.App.TutorialController!;
         var panel = () => run.World.FindObjectOfType<TutorialPanelUI>();

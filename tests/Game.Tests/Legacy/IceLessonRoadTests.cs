@@ -78,7 +78,7 @@ public sealed class IceLessonRoadTests : GameRunTests
 
     private LevelBase Open(int index)
     {
-        var answer = m_run.World.FindObjectOfType<Console>()!.ExecuteCommand("loadlegacy ice " + index.ToString(CultureInfo.InvariantCulture));
+        var answer = m_run.LoadLegacyLevel("ice " + index.ToString(CultureInfo.InvariantCulture));
         Assert.StartsWith("loading first-generation level: ice", answer, StringComparison.Ordinal);
         Assert.True(
             Host.StepUntilWithin(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGameLegacy) && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && Controller is { CurrentLevel: not null }),

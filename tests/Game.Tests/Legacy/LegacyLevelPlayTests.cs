@@ -106,7 +106,7 @@ public sealed class LegacyLevelPlayTests : GameRunTests
     {
         m_run.PlayToMap();
 
-        var answer = Console().ExecuteCommand("loadlegacy " + kind + " " + index);
+        var answer = m_run.LoadLegacyLevel(kind + " " + index);
         Assert.True(
             Host.StepUntilWithin(() => Controller is { CurrentLevel: not null, CurrentLevelModel: not null }),
             "the first-generation level did not stand");
@@ -125,7 +125,7 @@ public sealed class LegacyLevelPlayTests : GameRunTests
         m_run.Bus.OnShowLoselevelWindowEvent += (_, _, _, _, _) => m_windows.Add("lose");
         m_run.Bus.OnLevelLoseCompleteEvent += (_, _) => m_windows.Add("lost");
 
-        var answer = Console().ExecuteCommand("loadlegacy pairs 0");
+        var answer = m_run.LoadLegacyLevel("pairs 0");
         Assert.StartsWith("loading first-generation level: pairs 0", answer, StringComparison.Ordinal);
         Assert.True(
             Host.StepUntilWithin(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGameLegacy) && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && Controller is { CurrentLevel: not null }),

@@ -33,7 +33,7 @@ public sealed class LessonBoxRoadTests
     {
         using var run = new ApplicationRun(width, height, isDebugMode: true);
         run.PlayToMap();
-        var answer = run.World.FindObjectOfType<Console>()!.ExecuteCommand($"loadlegacy {kind} {index}");
+        var answer = run.LoadLegacyLevel($"{kind} {index}");
         Assert.StartsWith("loading first-generation level: " + kind, answer, StringComparison.Ordinal);
         var tutorial = run.App.TutorialController!;
         var panel = () => run.World.FindObjectOfType<TutorialPanelUI>();
@@ -93,7 +93,7 @@ public sealed class LessonBoxRoadTests
     {
         using var run = new ApplicationRun(1280, 720, isDebugMode: true);
         run.PlayToMap();
-        var answer = run.World.FindObjectOfType<Console>()!.ExecuteCommand("loadlegacy transformation 5");
+        var answer = run.LoadLegacyLevel("transformation 5");
         Assert.Contains("(level 4015)", answer, StringComparison.Ordinal);
         var tutorial = run.App.TutorialController!;
         Assert.True(run.Host.StepUntilWithin(() => tutorial.IsActive && run.World.FindObjectOfType<LevelController>()?.CurrentLevel is LevelTransformation), "the transformation lesson did not start");

@@ -71,6 +71,21 @@ public sealed class ApplicationRun : IDisposable
         }
     }
 
+    /// <summary>The seed <see cref="LoadLegacyLevel"/> gives the world's random sequence.</summary>
+    public const int LegacyLevelSeed = 20270101;
+
+    /// <summary>
+    /// Opens a first-generation level as a developer does, through the debug console's <c>loadlegacy</c> with
+    /// <paramref name="arguments"/> ("KIND N"), and returns the console's answer. The world's random sequence is seeded
+    /// right before: the real-time waits before it (the map comes from a worker) leave it anywhere, and the level's
+    /// layout, shuffles and refills are drawn from it, so a seeded level is the same in every run.
+    /// </summary>
+    public string LoadLegacyLevel(string arguments, int seed = LegacyLevelSeed)
+    {
+        RandomSource.Global.InitState(seed);
+        return World.FindObjectOfType<Console>()!.ExecuteCommand("loadlegacy " + arguments);
+    }
+
     /// <summary>
     /// Presses the main menu's Play on the bus, which brings up the in-game panel a level's state lives in, and steps
     /// two frames; a <paramref name="seed"/> first fixes the random sequence (the same layouts every run, so a

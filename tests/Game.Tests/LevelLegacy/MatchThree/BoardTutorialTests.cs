@@ -19,8 +19,6 @@ public sealed class BoardTutorialTests : GameRunTests
     {
     }
 
-    private const int BoardSeed = 20270101;
-
     private LevelController Controller => m_run.World.FindObjectOfType<LevelController>()!;
 
     private LevelMatchThree Level => (LevelMatchThree)Controller.CurrentLevel!;
@@ -67,7 +65,7 @@ public sealed class BoardTutorialTests : GameRunTests
         Assert.Equal(102, Tutorial.CurrentTutorialStepIndex);
         Assert.Equal([1, 2, 3], m_records[^1].Indexes);
 
-        // 102's swap makes a bomb of four (with this seed's refill it falls to [6, 1]; another refill's cascade can take
+        // 102's swap makes a bomb of four (with the seeded refill it falls to [6, 1]; another refill's cascade can take
         // it or make another); 103 shows once that move has ended.
         Swap((4, 2), (4, 1));
         Assert.True(State.HasKey("tutorial_stap_number_102"));
@@ -221,10 +219,7 @@ public sealed class BoardTutorialTests : GameRunTests
     {
         m_run.PlayToMap();
         m_run.Bus.OnShowTutorialEvent += r => m_records.Add(r);
-        // The board's free cells and its refills are drawn from the world's sequence; seeded here, after the real-time
-        // wait for the map, every run gets the same board and the same cascades.
-        RandomSource.Global.InitState(BoardSeed);
-        var answer = m_run.World.FindObjectOfType<Console>()!.ExecuteCommand("loadlegacy matchthree " + (level - 1).ToString(CultureInfo.InvariantCulture));
+        var answer = m_run.LoadLegacyLevel("matchthree " + (level - 1).ToString(CultureInfo.InvariantCulture));
         Assert.StartsWith("loading first-generation level: matchthree", answer, StringComparison.Ordinal);
         Assert.True(
             Host.StepUntilWithin(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGameLegacy) && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && Controller is { CurrentLevel: LevelMatchThree { Loop: not null } }),

@@ -173,7 +173,7 @@ public sealed class MatchThreeLevelPlayTests : GameRunTests
     private LevelModel Open(int index)
     {
         m_run.PlayToMap();
-        var answer = Console().ExecuteCommand("loadlegacy matchthree " + index.ToString(CultureInfo.InvariantCulture));
+        var answer = m_run.LoadLegacyLevel("matchthree " + index.ToString(CultureInfo.InvariantCulture));
         Assert.StartsWith("loading first-generation level: matchthree", answer, StringComparison.Ordinal);
         Assert.True(
             Host.StepUntilWithin(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGameLegacy) && ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && Controller is { CurrentLevel: LevelMatchThree { Loop: not null } }),

@@ -140,7 +140,7 @@ public sealed class MemoryPlayTests : GameRunTests
         m_run.PlayToMap();
         m_run.Bus.OnShowLevelCompleteWindowEvent += (_, _) => m_windows.Add("complete");
         m_run.Bus.OnShowLoselevelWindowEvent += (_, _, _, _, _) => m_windows.Add("lose");
-        var answer = m_run.World.FindObjectOfType<Console>()!.ExecuteCommand("loadlegacy memory " + index);
+        var answer = m_run.LoadLegacyLevel("memory " + index);
         Assert.StartsWith("loading first-generation level: memory " + index, answer, StringComparison.Ordinal);
         Assert.True(
             Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && Controller is { CurrentLevel: LevelMemory }),

@@ -138,7 +138,7 @@ public sealed class PipelinePlayTests : GameRunTests
 
         m_run.Bus.OnShowLevelCompleteWindowEvent += (_, _) => m_windows.Add("complete");
         m_run.Bus.OnShowLoselevelWindowEvent += (_, _, _, _, _) => m_windows.Add("lose");
-        var answer = m_run.World.FindObjectOfType<Console>()!.ExecuteCommand("loadlegacy pepline " + index);
+        var answer = m_run.LoadLegacyLevel("pepline " + index);
         Assert.StartsWith("loading first-generation level: pepline " + index, answer, StringComparison.Ordinal);
         Assert.True(
             Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && Controller is { CurrentLevel: LevelPepline }),

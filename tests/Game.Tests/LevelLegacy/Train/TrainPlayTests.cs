@@ -130,7 +130,7 @@ public sealed class TrainPlayTests : GameRunTests
         m_run.Bus.OnShowLoselevelWindowEvent += (_, _, _, _, _) => m_windows.Add("lose");
         var kind = levels.LegacyLevels.Where(l => l.Type is "train" or "trainHalf").ElementAt(index).Type;
         var nth = levels.LegacyLevels.Where(l => l.Type == kind).ToList().IndexOf(levels.LegacyLevels.Where(l => l.Type is "train" or "trainHalf").ElementAt(index));
-        var answer = m_run.World.FindObjectOfType<Console>()!.ExecuteCommand("loadlegacy " + kind + " " + nth);
+        var answer = m_run.LoadLegacyLevel(kind + " " + nth);
         Assert.StartsWith("loading first-generation level: " + kind, answer, StringComparison.Ordinal);
         Assert.True(
             Host.StepUntilWithin(() => ApplicationController.LiveLoadingScreen(m_run.App.UIController) is null && Controller is { CurrentLevel: LevelTrain { m_timer.IsRunning: true } }),
