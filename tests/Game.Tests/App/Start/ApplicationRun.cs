@@ -125,8 +125,17 @@ public sealed class ApplicationRun : IDisposable
         Play();
         Assert.True(
             Host.StepUntilWithin(() => World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && (also is null || also())),
-            failure?.Invoke() ?? "the map did not arrive");
+            failure?.Invoke() ?? "the map did not arrive: " + DescribeRoad());
         return World.FindObjectOfType<MapSceneView>()!;
+    }
+
+    /// <summary>Where the road to the map stands, for a wait that ran out: the story, the map, the cover, the buttons, the log's last lines.</summary>
+    public string DescribeRoad()
+    {
+        var story = World.FindObjectOfType<ScreenHistory>() is { } s ? (s.IsShowingPages ? "showing" : "made") : "none";
+        var map = World.FindObjectOfType<MapSceneView>() is { } m ? (m.IsChapterReady ? "ready" : "not ready") : "none";
+        var cover = ApplicationController.LiveLoadingScreen(App.UIController) is null ? "none" : "up";
+        return $"story {story}; map {map}; loading screen {cover}; buttons {string.Join(", ", Host.VisibleButtons)}; the log ends: {string.Join(" | ", m_log.Lines.TakeLast(8))}";
     }
 
     /// <summary><see cref="PlayToMap"/>, and steps on until the series the map runs on its arrival has ended.</summary>

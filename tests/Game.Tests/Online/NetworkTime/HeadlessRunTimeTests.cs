@@ -11,10 +11,13 @@ public sealed class HeadlessRunTimeTests : GameRunTests
     [Fact]
     public void A_headless_game_asks_no_time_server_and_its_dates_are_its_hosts_clock()
     {
+        // The start-up is let finish first: while this test ended its game two frames into the start-up, other games
+        // of the test process waited for their maps until their tests gave up, in three full runs out of four.
+        m_run.WaitForMenu();
         var ntp = m_run.App.NTPDate!;
 
         Assert.Equal(string.Empty, ntp.Server);
-        Assert.True(Host.StepUntil(() => ntp.IsTimeInitialized, 60));
+        Assert.True(ntp.IsTimeInitialized);
         Assert.InRange(ntp.UTCDate.UtcDateTime - Host.Clock.UtcNow, TimeSpan.FromSeconds(-1), TimeSpan.FromSeconds(1));
         Assert.Contains(m_run.LinesSnapshot(), l => l.StartsWith("[NTP] No network time (no time server is set)", StringComparison.Ordinal));
     }
