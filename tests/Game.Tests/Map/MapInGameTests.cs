@@ -169,7 +169,7 @@ public sealed class MapInGameTests() : GameRunTests(isDebugMode: true)
         m_run.Play();
 
         // The map's arrival popups are closed as a player would; the map's hints come after them.
-        Assert.True(m_run.CloseArrivalPopupsUntil(() => tutorial.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE, 30 * 30), "the hint did not come: " + tutorial.CurrentTutorialName);
+        Assert.True(m_run.CloseArrivalPopupsUntil(() => tutorial.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE, 30 * 30), "the hint did not come: " + tutorial.CurrentTutorialName + "; " + m_run.DescribeRoad());
         var map = m_run.World.FindObjectOfType<MapSceneView>()!.Controller!;
         Assert.True(Host.StepUntil(() => map.m_currentChapterObject is { HasArrived: true } && !m_run.App.UIController.IsRaycastBlockerActive, 30 * 10));
         Host.StepFrames(10);

@@ -142,19 +142,26 @@ public sealed class ApplicationRun : IDisposable
     public MapSceneView PlayToQuietMap(string failure = "no map") =>
         PlayToMap(() => App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!.SequenceStatus == SequenceStatus.InActive, () => failure);
 
-    /// <summary>Steps, closing the map's arrival popups as a player would, until <paramref name="done"/> holds or <paramref name="maxFrames"/> pass.</summary>
-    public bool CloseArrivalPopupsUntil(Func<bool> done, int maxFrames) =>
-        Host.StepUntil(
-            () =>
+    /// <summary>
+    /// Steps, closing the map's arrival popups as a player would, until <paramref name="done"/> holds or
+    /// <paramref name="maxFrames"/> pass after the map stood. The map comes from a bundle read on a worker, so its
+    /// arrival is waited for in real time (a busy machine steps many frames meanwhile); what follows it, in frames.
+    /// </summary>
+    public bool CloseArrivalPopupsUntil(Func<bool> done, int maxFrames)
+    {
+        bool CloseAPopup()
+        {
+            if (Host.FindButton("CloseButton") is { Interactable: true })
             {
-                if (Host.FindButton("CloseButton") is { Interactable: true })
-                {
-                    Host.ClickButton("CloseButton");
-                }
+                Host.ClickButton("CloseButton");
+            }
 
-                return done();
-            },
-            maxFrames);
+            return done();
+        }
+
+        Host.StepUntilWithin(() => CloseAPopup() || World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true });
+        return Host.StepUntil(CloseAPopup, maxFrames);
+    }
 
     /// <summary>
     /// Opens chapter <paramref name="chapter"/>'s puzzle from the map, its windows closed first, and steps until its
