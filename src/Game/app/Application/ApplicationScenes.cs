@@ -115,11 +115,6 @@ public static class ApplicationScenes
         {
             clock.Use(time);
         }
-        else if (go.World.App.IsHeadless)
-        {
-            // A headless run keeps a clock of its own; an answer from the public pool would move its dates to today's.
-            clock.Use(NetworkTimeSettings.None);
-        }
 
         container.m_ntpData = go.AddComponent(clock);
 

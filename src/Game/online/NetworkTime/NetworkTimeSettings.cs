@@ -6,13 +6,7 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class NetworkTimeSettings
 {
-    /// <summary>
-    /// Settings that ask no server: the device's clock is used at once. A headless run (tests, tools) gets them
-    /// unless its launcher gave a server, so its dates are its own clock's and never the internet's.
-    /// </summary>
-    public static NetworkTimeSettings None => new() { Server = string.Empty };
-
-    /// <summary>Host name or address of the time server; empty for none.</summary>
+    /// <summary>Host name or address of the time server.</summary>
     public string Server { get; set; } = NTPDate.NTP_SERVER;
 
     public int Port { get; set; } = NTPDate.NTP_SERVER_PORT;

@@ -85,12 +85,6 @@ internal sealed class NtpTimeRequest
         Problem = null;
         try
         {
-            if (string.IsNullOrEmpty(m_server))
-            {
-                Problem = "no time server is set";
-                return;
-            }
-
             IPEndPoint server;
             try
             {
