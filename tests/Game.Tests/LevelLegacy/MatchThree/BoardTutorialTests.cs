@@ -65,14 +65,14 @@ public sealed class BoardTutorialTests : GameRunTests
         Assert.Equal(102, Tutorial.CurrentTutorialStepIndex);
         Assert.Equal([1, 2, 3], m_records[^1].Indexes);
 
-        // 102's swap makes a bomb of four (with the seeded refill it falls to [6, 1]; another refill's cascade can take
-        // it or make another); 103 shows once that move has ended.
+        // 102's swap makes a bomb of four that falls to [6, 1] with the seeded refill (another refill's cascade can
+        // take it or make another); 103 shows once that move has ended.
         Swap((4, 2), (4, 1));
         Assert.True(State.HasKey("tutorial_stap_number_102"));
         Settle();
         Assert.Equal(103, m_records[^1].Step);
-        var bomb = FindBomb() ?? throw new Xunit.Sdk.XunitException("no bomb on the board:\n" + DescribeBoard());
-        Assert.Same(Level.Loop!.Board[6, 1], bomb);
+        var bomb = Level.Loop!.Board[6, 1];
+        Assert.True(bomb.Item is { } item && MatchThreeKinds.IsBomb(item.CurrentMatchThreeType), "no bomb in [6, 1]:\n" + DescribeBoard());
         Assert.Null(m_records[^1].Indexes);
         Assert.Empty(Level.TutorialHintList);
 
@@ -241,15 +241,6 @@ public sealed class BoardTutorialTests : GameRunTests
         Host.StepFrame();
         Assert.True(Host.StepUntil(() => loop.IsAtRest || loop.IsFinished, MatchThreeGreedyPlayer.FramesPerMove), "the board did not rest");
         Host.StepFrames(2);
-    }
-
-    /// <summary>The bomb on the board, the one in [6, 1] first.</summary>
-    private MatchThreeCell? FindBomb()
-    {
-        var board = Level.Loop!.Board;
-        var cells = new List<MatchThreeCell> { board[6, 1] };
-        cells.AddRange(board.Cast<MatchThreeCell>());
-        return cells.FirstOrDefault(c => c.Item is { } item && MatchThreeKinds.IsBomb(item.CurrentMatchThreeType));
     }
 
     private string DescribeBoard()
