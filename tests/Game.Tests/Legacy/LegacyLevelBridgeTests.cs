@@ -37,7 +37,7 @@ public sealed class LegacyLevelBridgeTests : IDisposable
         m_bus.OnShowLoselevelWindowEvent += (running, _, bot, mode, _) => m_heard.Add("lose window " + bot + " " + mode + " " + (running == m_running));
         m_bus.OnLevelLoseCompleteEvent += (_, _) => m_heard.Add("lost");
         m_bus.OnLevelNotBuiltEvent += () => m_heard.Add("not built");
-        m_bus.OnExitToMapEvent += (_, _, _) => m_heard.Add("map");
+        m_bus.OnBackToMapEvent += l => m_heard.Add(l == MapLanding.FromLevel ? "map from level" : "map " + l);
         m_bridge.Initialize();
     }
 
@@ -136,7 +136,7 @@ public sealed class LegacyLevelBridgeTests : IDisposable
         m_bridge.CannotBuild(m_model, "no level");
         m_host.StepFrame();
 
-        Assert.Equal(["panel LevelPanelState", "not built", "map", "panel MapPanelState"], m_heard);
+        Assert.Equal(["panel LevelPanelState", "not built", "map from level"], m_heard);
         Assert.Single(errors.Lines, l => l.Contains("HiddenObject pairs", StringComparison.Ordinal));
     }
 

@@ -242,9 +242,7 @@ public partial class LevelBase : Component
     /// <summary>Back to the map of the current chapter, through the loading screen.</summary>
     protected void OnExitToMap()
     {
-        Events.OnExitToMap(false, -1, true);
-        Events.OnLoadMap(LevelDataController.GetCurrentMapIndex(), false);
-        Events.OnUnloadLevel();
+        Events.OnBackToMap(MapLanding.FromLevel);
     }
 
     /// <summary>A continuation was bought after a loss: the next loss may end the level again.</summary>

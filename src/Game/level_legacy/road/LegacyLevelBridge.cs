@@ -147,9 +147,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     // As the in-game menu's map button leaves: the map scene and its chapter, and the map's panel.
     private void BackToMap()
     {
-        m_eventHolder.OnExitToMap(false, Math.Max(0, m_sessionData.CurrentMapChapter), true);
-        m_eventHolder.OnLoadMap(m_levels.GetCurrentMapIndex(), false);
-        m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        m_eventHolder.OnBackToMap(MapLanding.FromLevel);
     }
 
     /// <summary>Within the level's own store of its win: the current result storage takes the result and writes its record.</summary>
