@@ -24,11 +24,28 @@ public sealed class OpeningPressGuard : Component
     /// <summary>Whether presses on the window are ignored now.</summary>
     public bool IsGuarding => m_shield is { IsDestroyed: false, ActiveSelf: true };
 
-    /// <summary>Puts a guard on <paramref name="window"/> (once; it arms itself each time the window is shown).</summary>
-    public static OpeningPressGuard On(GameObject window)
+    /// <summary>
+    /// Whether this showing of the window came unasked (a popup of the map's series, not the answer to a press): its
+    /// buttons (<see cref="UnaskedButtonGuard"/>) then hold their presses for a moment and keep off the control pressed last.
+    /// </summary>
+    public bool IsUnasked { get; private set; }
+
+    /// <summary>Counts the window's showings, so what arms once per showing knows a new one.</summary>
+    public int Showing { get; private set; }
+
+    /// <summary>Puts a guard on <paramref name="window"/> (once; it arms itself each time the window is shown) and says whether this showing came unasked.</summary>
+    public static OpeningPressGuard On(GameObject window, bool unasked = false)
     {
         ArgumentNullException.ThrowIfNull(window);
-        return window.GetComponent<OpeningPressGuard>() ?? window.AddComponent<OpeningPressGuard>();
+        var guard = window.GetComponent<OpeningPressGuard>() ?? window.AddComponent<OpeningPressGuard>();
+        guard.IsUnasked = unasked;
+        guard.Showing++;
+        if (unasked)
+        {
+            UnaskedButtonGuard.OnButtonsOf(window);
+        }
+
+        return guard;
     }
 
     protected override void OnEnable()
