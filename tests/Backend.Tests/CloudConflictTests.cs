@@ -208,6 +208,9 @@ public sealed class CloudConflictTests
             {
                 again.Prefs.Committed += () =>
                 {
+                    // The store's writer thread copies commits into the database behind the game; a copy taken
+                    // while it writes would be torn, so it is let finish first.
+                    again.Prefs.WaitUntilSynced();
                     var copy = Path.Combine(snapshots, (++taken).ToString(System.Globalization.CultureInfo.InvariantCulture));
                     Directory.CreateDirectory(copy);
                     foreach (var file in Directory.GetFiles(folder, "prefs.db*"))
