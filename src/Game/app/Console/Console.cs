@@ -128,7 +128,7 @@ public sealed class Console : Component
     [Inject]
     public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, PlayFabService playFabService, GameEventsHub gameEventsHub, UIController uiController,
         PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, ADSController adsController, MotivationADSHolder motivationADSHolder,
-        IDailyRewardOfferController dailyRewards, EnergyController energy, FeatureConfigManager featureConfig, UnlimBoostHub unlimitedBoosters)
+        IDailyRewardOfferController dailyRewards, EnergyController energy, FeatureConfigManager featureConfig, UnlimBoostHub unlimitedBoosters, LoadLevelDataModel level)
     {
         EventHolder = eventHolder;
         m_windows = uiController;
@@ -143,6 +143,8 @@ public sealed class Console : Component
             CloudBackend = playFabService,
             FeatureConfig = featureConfig,
             UnlimitedBoosters = unlimitedBoosters,
+            Level = level,
+            World = GameObject.World,
         };
 
         // The scripted lines wait for the splash to hand over to the main menu: by then every service has started,

@@ -25,7 +25,7 @@ public static class Fmt
     public const string TIME_UNITS_JOINED_LOCALIZATION = "common/time_units_joined";
 
     /// <summary>
-    /// The countdown text: the largest non-zero unit and the next one ("1d:1h", "1h:1m", "1m:05s"), a whole
+    /// The countdown text: the largest non-zero unit and the next one ("1d:1h", "1h:01m", "1m:05s"), a whole
     /// minute alone ("2m"), or seconds under a minute ("07s", or "0m:07s" with <paramref name="leadingZeroMinutes"/>).
     /// Negative intervals count as 0; seconds are floored. With the delimiter the language joins the two units
     /// (English with ":"), without it a space does.
@@ -56,7 +56,7 @@ public static class Fmt
 
         if (hours >= 1)
         {
-            return Join(l, delimiter, Unit(l, Whole(hours), h), Unit(l, Whole(minutes), m));
+            return Join(l, delimiter, Unit(l, Whole(hours), h), Unit(l, TwoDigits(minutes), m));
         }
 
         if (minutes >= 1)

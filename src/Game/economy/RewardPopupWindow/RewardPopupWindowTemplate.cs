@@ -36,7 +36,7 @@ public static class RewardPopupWindowTemplate
                         .Image(UIKit.Pill, new Color(0.45f, 0.95f, 0.55f), ImageType.Sliced, raycastTarget: false)
                         .Do(x => vm.m_energyBarRect = x.GameObject.Transform as RectTransform)))
                 .Child("Count", n => n.Anchor(AnchorPreset.Left).Size(278, 90).Position(110, 0)
-                    .Text("0/72", 44, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(x => vm.m_energyCount = x))
+                    .Text("0/72", 44, UISkin.TitleText, bold: true).AutoSize(20, 44).With<Label>(x => { x.FontMaterial = UISkin.TitleMaterial; x.Wrap = false; }).Hold<Label>(x => vm.m_energyCount = x))
                 .Child("Infinity", n => n.Anchor(AnchorPreset.Left).Size(110, 70).Position(190, 0)
                     .Image(UISkin.Icon(InterfaceAtlases.EnergyIcons, "energy_inf_big") ?? UIKit.Circle, Color.White, raycastTarget: false).Hold<Image>(x => vm.m_infinityEnergySign = x).Active(false))
                 .Child("EnergyShop", s => s.Anchor(AnchorPreset.Right).Size(80, 80).Position(-10, 0).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button()
@@ -46,7 +46,7 @@ public static class RewardPopupWindowTemplate
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(90, 90).Position(10, 0).Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, "icon_crystal") ?? UIKit.Circle, Color.White, raycastTarget: false))
                 .Child("Count", n => n.Anchor(AnchorPreset.Left).Size(180, 90).Position(110, 0)
-                    .Text("0", 44, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(x => vm.m_crystalCount = x))
+                    .Text("0", 44, UISkin.TitleText, bold: true).AutoSize(20, 44).With<Label>(x => { x.FontMaterial = UISkin.TitleMaterial; x.Wrap = false; }).Hold<Label>(x => vm.m_crystalCount = x))
                 .Child("CrystalShop", s => s.Anchor(AnchorPreset.Right).Size(80, 80).Position(-10, 0).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button()
                     .Hold<Button>(x => vm.m_crystalsButton = x)
                     .Child("Plus", p => p.Stretch().Text("+", 56, UISkin.ButtonText, bold: true)))));

@@ -587,9 +587,6 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             return;
         }
 
-        var chapter = m_sessionData.CurrentMapChapter;
-        m_eventHolder.OnExitToMap(false, Math.Max(0, chapter), true);
-        m_eventHolder.OnLoadMap(m_levelDataController.GetCurrentMapIndex(), false);
-        m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        m_eventHolder.OnBackToMap(MapLanding.FromLevel);
     }
 }

@@ -53,7 +53,7 @@ public static class MainTasksPageTemplates
         var b = UIBuilder.Element(nameof(SBTasksStateController), parent).Stretch().Add(page);
         // The page's head holds the chapter word and number, then the chapter bar with its gifts; the rows run below it.
         b.Child("Chapter", c => c.Anchor(AnchorPreset.TopLeft).Size(260, 70).Position(20, -10).Do(x => page.m_chapterTextObject = x.GameObject)
-            .Child("Word", w => w.Anchor(AnchorPreset.Left).Size(180, 70).Position(0, 0).Text(w.Term(ChapterTerm), 36, UISkin.Text, TextAnchor.MiddleRight, bold: true))
+            .Child("Word", w => w.Anchor(AnchorPreset.Left).Size(180, 70).Position(0, 0).Text(w.Term(ChapterTerm), 36, UISkin.Text, TextAnchor.MiddleRight, bold: true).AutoSize(20, 36).With<Label>(l => l.Wrap = false))
             .Child("Number", n => n.Anchor(AnchorPreset.Right).Size(70, 70).Position(0, 0).Text("1", 40, UISkin.TitleText, bold: true).Hold<Label>(l => page.m_chapterNumber = l)));
         b.ScrollList("Rows", RowsSize, vertical: true, spacing: 12f, out var rows);
         var list = b.GameObject.Transform.Find("Rows")!;

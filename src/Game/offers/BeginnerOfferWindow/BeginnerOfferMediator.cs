@@ -55,7 +55,7 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
     public static string FullPriceText(float storePrice, int discount, string currency)
     {
         var full = Math.Round((double)storePrice * 100 / (100 - discount), 2, MidpointRounding.ToEven);
-        return string.Format(CultureInfo.InvariantCulture, "{0} {1}", full, currency);
+        return string.Format(CultureInfo.InvariantCulture, "{0:0.00} {1}", full, currency);
     }
 
     public void InitializeWindowContent()
@@ -128,6 +128,11 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
         var purchases = m_services.Purchases;
         Set(vm.m_offerDiscountText, string.Format(CultureInfo.InvariantCulture, "-{0}%", discount));
         Set(vm.m_offerFullPriceText, FullPriceText(purchases.GetPriceFromId(m_productId), discount, purchases.GetCurrencyFromId(m_productId)));
+        if (vm.m_offerFullPriceStrike is { } strike && vm.m_offerFullPriceText is { } full)
+        {
+            strike.SizeDelta = new Vector2(full.TextSize.X + 16f, strike.SizeDelta.Y);
+        }
+
         var price = purchases.GetProductPriceString(m_productId);
         Set(vm.m_newOfferPriceText, price == "-" ? string.Empty : price);
         Set(vm.m_crystalCountText, string.Format(CultureInfo.InvariantCulture, "{0}", crystals));

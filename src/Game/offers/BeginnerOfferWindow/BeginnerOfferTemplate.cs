@@ -47,7 +47,8 @@ public static class BeginnerOfferTemplate
         vm.m_noAdsBadge = noAds;
         content.Child("FullPrice", f => f.Anchor(AnchorPreset.Bottom).Size(420, 46).Position(0, 132)
             .Text(string.Empty, 36, UISkin.Text.Alpha(0.8f), bold: true).AutoSize(20, 36).Hold<Label>(v => vm.m_offerFullPriceText = v)
-            .Child("Strike", s => s.Stretch(60, 4, 60, 4).Image(PersonalOfferPictures.Piece(PersonalOfferPictures.Strike), Color.White, raycastTarget: false)));
+            .Child("Strike", s => s.Anchor(AnchorPreset.Center).Size(0, 7).Image(PersonalOfferPictures.Piece(PersonalOfferPictures.Strike), Color.White, raycastTarget: false)
+                .Do(x => vm.m_offerFullPriceStrike = x.Rect)));
         content.TimeBar(40, out var progress, out var line, out var start, out var finish, out var time);
         (vm.m_progressRect, vm.m_timeLineSpecial, vm.m_timeStartLineSpecial, vm.m_timeFinishLineSpecial, vm.m_timeCountText) = (progress, line, start, finish, time);
         buttons.SkinButton("BuyButton", string.Empty, "green", out var buy, out var price, 460);

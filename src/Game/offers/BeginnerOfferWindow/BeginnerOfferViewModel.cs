@@ -16,6 +16,9 @@ public class BeginnerOfferViewModel : IBeginnerOfferViewModel
     public Label? m_newOfferPriceText;
     public Label? m_offerDiscountText;
     public Label? m_offerFullPriceText;
+
+    /// <summary>The line through the old price, as wide as the price it strikes.</summary>
+    public RectTransform? m_offerFullPriceStrike;
     public Label? m_timeCountText;
     public RectTransform? m_progressRect;
     public Image? m_timeLineSpecial;

@@ -32,11 +32,12 @@ public static class FirstPurchaseOfferTemplate
         var e = new FirstPurchaseOfferElement();
         t.Anchor(AnchorPreset.Center).Size(TicketSize.X, TicketSize.Y).Add(e).Do(x => e.m_elementRect = x.Rect)
             .Image(ShopPictures.Get(ShopPictures.Ticket), Color.White, raycastTarget: false).Active(false)
-            // Top to bottom, none over another: the band with the multiplier, the reward's words, the button, the time left.
-            .Child("Band", b => b.Anchor(AnchorPreset.Top).Size(340, 150).Position(0, -36).Image(UIKit.Pill, tint, ImageType.Sliced, raycastTarget: false)
+            // Top to bottom, none over another: above the ticket's tear line the band with the multiplier and the reward's
+            // words, below it the button and the time left.
+            .Child("Band", b => b.Anchor(AnchorPreset.Top).Size(340, 124).Position(0, -30).Image(UIKit.Pill, tint, ImageType.Sliced, raycastTarget: false)
                 .Child("Multiplier", m => m.Stretch(10, 10, 10, 10).Text("x3", 110, UISkin.TitleText, bold: true).AutoSize(40, 110).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
                     .Hold<Label>(l => e.m_multiplierText = l)))
-            .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(360, 124).Position(0, -196).Text(string.Empty, 34, UISkin.DarkText, bold: true).AutoSize(18, 34)
+            .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(360, 104).Position(0, -160).Text(string.Empty, 32, UISkin.DarkText, bold: true).AutoSize(18, 32)
                 .With<Label>(l => l.Wrap = true).Hold<Label>(l => e.m_rewardText = l))
             .Child("Use", b => b.Anchor(AnchorPreset.Bottom).Size(320, 100).Position(0, 124).CandyButton("btn_green").Hold<Button>(x => e.m_btnUse = x)
                 .Child("Label", l => l.Stretch(16, 16, 16, 20).Text(l.Term(ButtonTerm), 40, UISkin.ButtonText, bold: true).AutoSize(20, 40)))
@@ -46,8 +47,8 @@ public static class FirstPurchaseOfferTemplate
     }
 
     private static UIBuilder Footer(UIBuilder f, Action<Label> keep) =>
-        f.Anchor(AnchorPreset.Bottom).Size(340, 60).Position(0, 44).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false)
-            .Child("Ends", t => t.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(140, 50).Position(20, 0).Text(t.Term(EndsTerm), 28, Color.White, TextAnchor.MiddleLeft).AutoSize(14, 28))
-            .Child("Time", t => t.Anchor(AnchorPreset.Right).Pivot(1, 0.5f).Size(160, 50).Position(-20, 0).Text("--:--", 32, Color.White, TextAnchor.MiddleRight, bold: true).AutoSize(16, 32)
+        f.Anchor(AnchorPreset.Bottom).Size(380, 60).Position(0, 44).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false)
+            .Child("Ends", t => t.Anchor(AnchorPreset.Left).Pivot(0, 0.5f).Size(150, 50).Position(16, 0).Text(t.Term(EndsTerm), 28, Color.White, TextAnchor.MiddleLeft).AutoSize(14, 28))
+            .Child("Time", t => t.Anchor(AnchorPreset.Right).Pivot(1, 0.5f).Size(176, 50).Position(-16, 0).Text("--:--", 32, Color.White, TextAnchor.MiddleRight, bold: true).AutoSize(16, 32)
                 .With<Label>(l => l.Wrap = false).Hold(keep));
 }

@@ -128,8 +128,9 @@ public static class PersonalOfferPictures
 
     private static PictureCanvas StrikeLine()
     {
-        var a = new ArtCanvas(200, 24, 1f);
-        a.Rod(2.2f, Ink.Red, 2, a.UnitsHigh * 0.7f, 98, a.UnitsHigh * 0.3f);
+        // A flat line through the middle of an old price, sized to the price: the digits stay readable above and below it.
+        var a = new ArtCanvas(200, 12, 1f);
+        a.Rod(4f, Ink.Red, 3, a.UnitsHigh * 0.55f, 97, a.UnitsHigh * 0.45f);
         return a.Canvas;
     }
 }

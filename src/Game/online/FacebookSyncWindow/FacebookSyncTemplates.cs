@@ -85,7 +85,7 @@ public static class FacebookSyncTemplates
         {
             line.Anchor(AnchorPreset.StretchTop).Pivot(0.5f, 1f).Size(-60, 70).Position(0, y);
             line.Child("Caption", t => t.Anchor(AnchorPreset.Left).Pivot(0f, 0.5f).Size(240, 70).Position(0, 0).Text(caption, 36, UISkin.Text, TextAnchor.MiddleLeft));
-            line.Child("Value", t => t.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(140, 70).Position(0, 0).Text("0", 40, UISkin.Text, TextAnchor.MiddleRight, bold: true).With<Label>(x => value = x));
+            line.Child("Value", t => t.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(140, 70).Position(0, 0).Text("0", 40, UISkin.Text, TextAnchor.MiddleRight, bold: true).AutoSize(20, 40).With<Label>(x => { x.Wrap = false; value = x; }));
         });
         return value!;
     }

@@ -163,7 +163,7 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
 
         var app = m_viewModel.ThisWindow.GameObject.World.App;
         var build = BuildInfoBundleVersionData.Load(app.DataPath);
-        label.Text = "Build version: " + app.Version + " (" + build.BuildNumber + ")";
+        label.Text = m_localization.GetTranslation(OptionsTemplate.BuildVersionTerm, app.Version, build.BuildNumber);
     }
 
     public void SwitchMusicButton() => Switch(m_profiles.CurrentProfile.MusicVolume, m_viewModel?.MusicEnabledButton, m_viewModel?.MusicDisabledButton);

@@ -12,6 +12,7 @@ public static class OptionsTemplate
     public const string SoundTerm = "Options/sound";
     public const string LanguageTerm = "Options/language";
     public const string ProfileTerm = "Options/profile";
+    public const string BuildVersionTerm = "Options/build_version";
     public const string RateUsTerm = "Options/rate_us";
     public const string PrivacyTerm = "Options/privacy_policy";
     public const string AppleSignInTerm = "Options/apple_sign_in";

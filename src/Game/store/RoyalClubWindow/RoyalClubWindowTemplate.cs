@@ -139,7 +139,7 @@ public static class RoyalClubWindowTemplate
         Label? crowns = null;
         panel.Child(name, c => c.Size(420, 320).Position(x, y).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(150, 150).Position(-90, -14).Image(picture, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true))
-            .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(200, 110).Position(100, -34).Text(reward, 48, UISkin.TitleText, bold: true).AutoSize(24, 48)
+            .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(200, 110).Position(100, -34).Text(reward, 48, UISkin.TitleText, bold: true).AutoSize(18, 48)
                 .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => crowns = l))
             .Child("BuyButton", b => b.Anchor(AnchorPreset.Bottom).Size(360, 110).Position(0, 24)
                 .CandyButton("btn_green").Hold<Button>(v => button = v)

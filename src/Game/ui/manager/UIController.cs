@@ -114,6 +114,22 @@ public sealed partial class UIController : Component
 
     private bool IsPopupSequenceActive => (m_popupQueue ?? throw NotInjected()).IsPopupSequenceActive;
 
+    /// <summary>
+    /// Whether a window opening now comes unasked: a popup of the map's series, not opened in the frame of a press
+    /// (what a popup's own button opens, the shop or a confirmation, answers that press). Logged, so a run's
+    /// unasked windows can be counted.
+    /// </summary>
+    private bool IsOpeningUnasked(GameObject window)
+    {
+        var unasked = IsPopupSequenceActive && EventSystem.For(window.World).LastPressFrame != window.World.Clock.FrameCount;
+        if (unasked)
+        {
+            Log.Info("[UIController] Unasked window: " + window.Name);
+        }
+
+        return unasked;
+    }
+
     private Transform Windows => m_window ?? throw new InvalidOperationException("[UIController] The template set no windows root.");
 
     [Inject]
@@ -137,6 +153,7 @@ public sealed partial class UIController : Component
         m_features = features;
         m_popupQueue = popupQueue;
         popupQueue.IsAnyWindowOpen = () => m_poolWindowNew.Count > 0 || m_poolWindow.Count > 0;
+        popupQueue.PressCount = () => EventSystem.For(GameObject.World).PressCount;
         profiles.ShowMessage = (message, onClose) => ShowMessageDialog(message, string.Empty, string.Empty, onClose);
     }
 
@@ -252,7 +269,7 @@ public sealed partial class UIController : Component
 
         if (windowToDisplay is BaseWindow guarded)
         {
-            OpeningPressGuard.On(guarded.GameObject);
+            OpeningPressGuard.On(guarded.GameObject, IsOpeningUnasked(guarded.GameObject));
         }
 
         windowToDisplay.Show();

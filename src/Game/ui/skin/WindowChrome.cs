@@ -35,14 +35,15 @@ public static class WindowChrome
     {
         Label? t = null;
         root.Child("Panel", out var p);
+        // The title stays on one line of its plate, smaller where it is long.
         // The header stands out above the panel and the close button beyond its corner: a panel is never taller than
         // leaves both on the reference height, the least height the window canvas has on any screen.
         size = new Vector2(size.X, MathF.Min(size.Y, MaxPanelHeight));
         p.Size(size.X, size.Y).Image(UISkin.Picture(UISkin.Panel), Color.White, ImageType.Sliced);
         p.Child("Header", h => h.Anchor(AnchorPreset.Top).Position(0, 52).Size(MathF.Min(size.X - 160, 760), 128)
             .Image(UISkin.Picture(UISkin.HeaderPlate, UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Title", l => l.Stretch(70, 18, 70, 22).Text(title, TitleSize, UISkin.TitleText, bold: true).AutoSize(30, TitleSize)
-                .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(v => t = v)));
+            .Child("Title", l => l.Stretch(70, 18, 70, 22).Text(title, TitleSize, UISkin.TitleText, bold: true).AutoSize(24, TitleSize)
+                .With<Label>(x => { x.FontMaterial = UISkin.TitleMaterial; x.Wrap = false; }).Hold<Label>(v => t = v)));
         p.Child("Content", out content);
         p.Child("Buttons", out buttons);
         content.Stretch(70, 200, 70, 130);

@@ -138,9 +138,9 @@ public sealed class OfferWindowsTests : GameRunTests
     }
 
     [Theory]
-    [InlineData(4.99f, 95, "99.8 USD")]
-    [InlineData(4.99f, 90, "49.9 USD")]
-    [InlineData(2.99f, 95, "59.8 USD")]
+    [InlineData(4.99f, 95, "99.80 USD")]
+    [InlineData(4.99f, 90, "49.90 USD")]
+    [InlineData(2.99f, 95, "59.80 USD")]
     public void The_beginner_offers_full_price_is_the_store_price_before_its_discount(float price, int discount, string text) =>
         Assert.Equal(text, BeginnerOfferMediator.FullPriceText(price, discount, "USD"));
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Lanternmoor.Game.Tests.App.Start;
 
@@ -6,7 +7,7 @@ namespace Lanternmoor.Game.Tests.UI.Layout;
 /// <summary>
 /// Opens the HUD and every window of <see cref="WindowSamples"/> in one running game of one screen size and
 /// language, with a seven-digit crystal balance, and reads each one's recorded frame once it stands still: a text
-/// wider than its box, a text drawn over another text (a button's caption included), a picture drawn in front of a
+/// wider than its box, a text drawn over another text (a button's caption included), a word broken over two lines inside itself, a picture drawn in front of a
 /// text hiding a quarter of it or more (on a button, one touching its caption at all: the advertisement badge), and a text or button of the
 /// window outside the screen are findings. A window that does not open, or throws, is one too, and so is a term the
 /// language lacks that the game asked for while the window was up.
@@ -33,7 +34,6 @@ public static class LayoutAudit
     public static readonly IReadOnlyDictionary<(string Window, Finding Kind, string Part), string> KnownExceptions = new Dictionary<(string, Finding, string), string>
     {
         [("113 snake offer", Finding.PictureOverText, "(Chain)")] = "a step still locked is drawn with a chain across its reward and button on purpose; the chain goes when the step opens",
-        [("85 beginner offer", Finding.PictureOverText, "(Strike)")] = "the strike across the old price is meant to lie over it",
     };
 
     /// <summary>The finding is one of <see cref="KnownExceptions"/>.</summary>
@@ -46,13 +46,14 @@ public static class LayoutAudit
     /// <summary>Runs the audit and fails with every finding not in <see cref="KnownExceptions"/>.</summary>
     public static void Run(int width, int height, string language)
     {
-        var findings = Audit(width, height, language);
+        var read = new List<string>();
+        var findings = Audit(width, height, language, read);
         var failing = findings.Where(f => !IsKnown(f)).ToList();
-        Report($"{width}x{height}-{language}", findings);
+        Report($"{width}x{height}-{language}", findings, read);
         Assert.True(failing.Count == 0, $"{width}x{height} {language}: {failing.Count} findings\n" + string.Join("\n", failing));
     }
 
-    public static List<AuditFinding> Audit(int width, int height, string language)
+    public static List<AuditFinding> Audit(int width, int height, string language, List<string> read)
     {
         var findings = new List<AuditFinding>();
         using var run = new WindowRun(width, height);
@@ -85,7 +86,11 @@ public static class LayoutAudit
                 }
                 else
                 {
-                    SettleAndCheck(run.App, sample.Name, window, findings);
+                    if (SettleAndCheck(run.App, sample.Name, window, findings).Count == 0)
+                    {
+                        read.Add($"{sample.Name}: closed by itself, nothing read");
+                    }
+
                     foreach (var phase in sample.Phases)
                     {
                         var name = sample.Name + ", " + phase.Name;
@@ -231,6 +236,11 @@ public static class LayoutAudit
                 findings.Add(new(name, Finding.WiderThanItsBox, $"'{Short(text.Text)}' ({label.GameObject.Name}) {label.TextSize.X * scale:0} px in a box of {box.Width:0}"));
             }
 
+            if (BrokenWord(label.Layout) is { } broken)
+            {
+                findings.Add(new(name, Finding.WordBroken, $"'{Short(text.Text)}' ({label.GameObject.Name}) breaks '{broken}' inside the word"));
+            }
+
             if (label.GetComponentInParent<RectMask>() is null && !Inside(screen, text.Bounds.Width > 0 ? box : text.Bounds))
             {
                 findings.Add(new(name, Finding.OffScreen, $"'{Short(text.Text)}' ({label.GameObject.Name}) at {box.X:0},{box.Y:0} {box.Width:0}x{box.Height:0}"));
@@ -315,6 +325,66 @@ public static class LayoutAudit
         return texts.Select(t => Short(t.Text)).ToList();
     }
 
+    /// <summary>
+    /// The first word the layout carries over to a new line in its middle ("Hoofdst" / "uk"), shown with a slash
+    /// where it broke; null when every line ends at a space, a line break or a hyphen.
+    /// </summary>
+    public static string? BrokenWord(TextLayout layout)
+    {
+        var plain = layout.PlainText.EnumerateRunes().Select(r => r.Value).ToList();
+        var glyphs = layout.Glyphs;
+        var at = 0;
+        for (var line = 0; line < layout.Lines.Count; line++)
+        {
+            var l = layout.Lines[line];
+            for (var k = l.FirstGlyph; k < l.FirstGlyph + l.GlyphCount && at < plain.Count; k++)
+            {
+                // A glyph the layout left out (a tag's stand-in) is passed over in the text too.
+                while (at < plain.Count && plain[at] != glyphs[k].Codepoint)
+                {
+                    at++;
+                }
+
+                at++;
+            }
+
+            if (line == layout.Lines.Count - 1)
+            {
+                break;
+            }
+
+            if (at < plain.Count && (plain[at] == ' ' || plain[at] == '\n'))
+            {
+                at++;
+                continue;
+            }
+
+            if (at == 0 || at >= plain.Count || !IsWordPart(plain[at - 1]) || !IsWordPart(plain[at]))
+            {
+                continue;
+            }
+
+            var start = at;
+            while (start > 0 && IsWordPart(plain[start - 1]))
+            {
+                start--;
+            }
+
+            var end = at;
+            while (end < plain.Count && IsWordPart(plain[end]))
+            {
+                end++;
+            }
+
+            string Text(int from, int to) => string.Concat(plain.Skip(from).Take(to - from).Select(char.ConvertFromUtf32));
+            return Text(start, at) + "/" + Text(at, end);
+        }
+
+        return null;
+    }
+
+    private static bool IsWordPart(int codepoint) => Rune.IsValid(codepoint) && Rune.IsLetterOrDigit(new Rune(codepoint));
+
     /// <summary>Closes every window, removed from the pools, so the next one opens fresh on its own, on running time.</summary>
     private static void CloseAll(WindowRun run)
     {
@@ -367,6 +437,7 @@ public enum Finding
     DidNotOpen,
     WiderThanItsBox,
     TextOverText,
+    WordBroken,
     PictureOverText,
     OffScreen,
     MissingTerm,

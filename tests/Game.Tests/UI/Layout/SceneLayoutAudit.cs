@@ -103,7 +103,8 @@ public static class SceneLayoutAudit
     /// A player further on: chapter four, whose first and last level buttons stand where the side bars used to,
     /// its crown bar up and as many side-bar icons as the player's state opens (the shop, free crystals, the wheel,
     /// the safe and the timed offers that are due), read like the first chapter's map and checked for HUD lying on
-    /// the path; then its town at the camera's first place, whose ruins and tasks must all keep clear of the HUD.
+    /// the path; then its town at the camera's first place, whose ruins and tasks must all keep clear of the HUD, and the town's
+    /// tasks window.
     /// </summary>
     private static void LaterChapter(ApplicationRun run, InGamePanel hud, List<string> read, List<AuditFinding> findings)
     {
@@ -145,6 +146,18 @@ public static class SceneLayoutAudit
         run.Bus.OnCloseAllWindows();
         run.Step(45);
         CheckTownOffTheHud(run, hud, findings);
+
+        // The town's tasks window, its page of the chapter's tasks with the chapter's word and number on its head.
+        const string tasks = "town's tasks, chapter 4";
+        run.Bus.ShowMainTasksWindow(false);
+        if (run.Host.StepUntilWithin(() => run.World.FindObjectOfType<MainTasksWindow>() is { GameObject.ActiveInHierarchy: true }) && run.World.FindObjectOfType<MainTasksWindow>() is { } window)
+        {
+            Read(read, tasks, LayoutAudit.SettleAndCheck(run, tasks, window.GameObject, findings));
+        }
+        else
+        {
+            findings.Add(new(tasks, Finding.DidNotOpen, "no window"));
+        }
     }
 
     /// <summary>A finding for every part of the map's HUD drawn over a level button or the puzzle door.</summary>
@@ -284,7 +297,7 @@ public static class SceneLayoutAudit
         }
 
         var progress = run.App.DataBaseHolder.m_levelDataController;
-        run.Bus.OnExitToMap(false, -1, true);
+        run.Bus.OnBackToMap(MapLanding.BehindLoadingScreen);
         run.Bus.OnLoadMap(progress.GetCurrentMapIndex(), false);
         run.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
         run.Host.StepUntilWithin(() => !run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame)

@@ -82,7 +82,15 @@ public static class WindowSamples
         new("62 special event offer", typeof(SpecialEventOfferWindow), run => { OnSale(run); run.Bus.OnShowSpecialEventOfferWindow(Offers, A1); }),
         new("63 ordinary event offer", typeof(OrdinarySpecialOfferWindow), run => { OnSale(run); run.Bus.OnShowOrdinaryEventOfferWindow(Offer, A1); }),
         new("85 beginner offer", typeof(BeginnerOfferWindow), run => { run.Bus.OnShowBeginnerOfferWindow(A1); }),
-        new("102 first purchase offer", typeof(FirstPurchaseOfferWindow), run => { run.Bus.ShowFirstPurchaseOfferWindow(Last<FirstPurchaseOfferShowType>(), true, A1); }),
+        new("102 first purchase offer", typeof(FirstPurchaseOfferWindow), run =>
+        {
+            // Both tickets stand only while both offers run; a window asked for no running offer closes at once.
+            var offer = run.App.Container.Resolve<FirstPurchaseOfferController>();
+            offer.m_isOfferEnabled = true;
+            offer.StartOfferIfNeeded(FirstPurchaseOfferType.Boosters);
+            offer.StartOfferIfNeeded(FirstPurchaseOfferType.Crystals);
+            run.Bus.ShowFirstPurchaseOfferWindow(Last<FirstPurchaseOfferShowType>(), false, A1);
+        }),
         new("105 waterfall", typeof(WaterFallPopup), run => { run.Bus.OnShowWaterFallPopup(A1, true); }),
         new("106 daily offer", typeof(DailyOfferPopup), run => { run.Bus.OnShowDailyOfferPopup(A1); }),
         new("107 daily offer core loop", typeof(DailyOfferCoreLoopWindow), run => { run.Bus.OnShowDailyOfferCoreLoopPopup(); }),

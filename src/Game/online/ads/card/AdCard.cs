@@ -47,7 +47,7 @@ public sealed class AdCard : Component
                 m_rewardBadge?.SetActive(true);
                 if (m_caption is not null)
                 {
-                    m_caption.Text = "Reward earned! Close to collect it.";
+                    m_caption.Text = this.Term(AdCardTemplate.RewardEarnedCaptionTerm);
                 }
             }
 

@@ -5,10 +5,19 @@ namespace Lanternmoor.Game;
 /// window and of the input blocker: a solid backdrop, "Advertisement", a painted lantern scene (night sky, moon,
 /// hills, a glowing lantern on its post) that reports a tap, the countdown ring with its seconds, a caption, Skip
 /// (from 2 s) and, at the end, the close button (with the reward badge after a rewarded advertisement).
-/// An advertisement's creative is the network's, so its texts are not the game's translations.
+/// The card stands in for a network's creative, so it speaks the player's language like the rest of the game.
 /// </summary>
 public static class AdCardTemplate
 {
+    public const string TitleTerm = "common/ad_card_title";
+    public const string CaptionTerm = "common/ad_card_caption";
+    public const string RewardedCaptionTerm = "common/ad_card_caption_rewarded";
+    public const string RewardEarnedCaptionTerm = "common/ad_card_reward_caption";
+    public const string RewardBadgeTerm = "common/ad_card_reward_badge";
+    public const string SloganTerm = "common/ad_card_slogan";
+    public const string SkipTerm = "common/ad_card_skip";
+    public const string CloseTerm = "common/btn_close";
+
     /// <summary>In front of the window manager's input blocker (30000), which stays up behind it while an advertisement plays.</summary>
     public const int SortingOrder = 31000;
 
@@ -32,7 +41,7 @@ public static class AdCardTemplate
             .Add(card)
             .Blocker(Backdrop);
         root.Child("Title", t => t.Anchor(AnchorPreset.Top).Size(900, 90).Position(0, -70)
-            .Text("Advertisement", 56, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial));
+            .Text(root.Term(TitleTerm), 56, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial));
         root.Child("Scene", s =>
         {
             s.Anchor(AnchorPreset.Center).Size(1240, 640).Position(0, 20).Image(UIKit.Panel, Sky, ImageType.Sliced).Mask()
@@ -46,16 +55,16 @@ public static class AdCardTemplate
             .Child("Hole", h => h.Stretch(16, 16, 16, 16).Image(UIKit.Circle, Color.FromHex("#120C22"), raycastTarget: false))
             .Child("Seconds", l => l.Stretch().Text(string.Empty, 60, Color.White, bold: true).Hold<Label>(x => card.m_countdown = x)));
         root.Child("Caption", c => c.Anchor(AnchorPreset.Bottom).Size(1200, 70).Position(0, 210)
-            .Text(request.Kind == AdUnitKind.Rewarded ? "Watch to the end to earn your reward" : "Lanternmoor: light up the whole moor", 40, UISkin.Text)
+            .Text(root.Term(request.Kind == AdUnitKind.Rewarded ? RewardedCaptionTerm : CaptionTerm), 40, UISkin.Text)
             .Hold<Label>(x => card.m_caption = x));
         // Opposite the countdown ring, above the picture: below it the picture's slogan and the caption fill the width.
         root.Child("RewardBadge", b => b.Anchor(AnchorPreset.TopLeft).Size(380, 84).Position(250, -110)
             .Image(UIKit.Pill, Color.FromHex("#3C9D4E"), ImageType.Sliced, raycastTarget: false)
-            .Child("Label", l => l.Stretch(12, 0, 12, 0).Text("Reward earned", 40, Color.White, bold: true).AutoSize(24, 40))
+            .Child("Label", l => l.Stretch(12, 0, 12, 0).Text(root.Term(RewardBadgeTerm), 40, Color.White, bold: true).AutoSize(24, 40))
             .Active(false).Do(x => card.m_rewardBadge = x.GameObject));
         root.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(900, WindowChrome.ButtonHeight).Position(0, 90).Row(40f)
-            .SkinButton("SkipButton", "Skip", "blue", out var skip, out _, 300f)
-            .SkinButton("CloseButton", "Close", "green", out var close, out _, 300f));
+            .SkinButton("SkipButton", root.Term(SkipTerm), "blue", out var skip, out _, 300f)
+            .SkinButton("CloseButton", root.Term(CloseTerm), "green", out var close, out _, 300f));
         var buttons = root.Rect.Find("Buttons")!;
         card.m_skipButton = buttons.Find("SkipButton")!.GameObject;
         card.m_closeButton = buttons.Find("CloseButton")!.GameObject;
@@ -92,6 +101,6 @@ public static class AdCardTemplate
             .Child("BarRight", b => b.Anchor(AnchorPreset.Center).Size(10, 170).Position(34, 0).Image(UIKit.White, Iron, raycastTarget: false)));
         s.Child("Base", c => c.Anchor(AnchorPreset.Center).Size(140, 30).Position(0, -70).Image(UIKit.Pill, Iron, ImageType.Sliced, raycastTarget: false));
         s.Child("Slogan", l => l.Anchor(AnchorPreset.Bottom).Size(1100, 80).Position(0, 60)
-            .Text("Every lantern lit brings the moor to life", 44, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial));
+            .Text(s.Term(SloganTerm), 44, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial));
     }
 }
