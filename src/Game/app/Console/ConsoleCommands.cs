@@ -3,7 +3,7 @@ using System.Text;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The console's 46 commands (and the window manager's \"showwindow\", registered after them), registered in this order (the order decides Tab completion and "help").
+/// The console's 47 commands (and the window manager's \"showwindow\", registered after them), registered in this order (the order decides Tab completion and "help").
 /// <para>
 /// Numbers are read with the invariant culture. A strict number that does not parse, or an argument missing
 /// where the command does not check for it, throws: the command fails, and the failure goes to the error log
@@ -97,6 +97,7 @@ public sealed class ConsoleCommands
         log.RegisterCommand("shift", c.Shift);
         log.RegisterCommand("getscore", c.GetScore);
         log.RegisterCommand("safe", c.Safe);
+        log.RegisterCommand("taps", c.Taps);
     }
 
     private static int Strict(string word) => int.Parse(word, NumberStyles.Integer, CultureInfo.InvariantCulture);
@@ -547,5 +548,29 @@ public sealed class ConsoleCommands
         var level = args.Length > 1 ? Lenient(args[1]) : -1;
         Services.RequestUserData("LevelNumber" + Text(level));
         return "Executing GetScore Command";
+    }
+
+    // Where a player could press now: each set of the running level's items that can be taken, its items' screen
+    // points (pixels from the game area's top-left corner) after "taps:", sets parted by ";" ("taps: none" outside a
+    // level or when none can be taken). It goes to the engine log too, where a benchmark pressing the game from
+    // outside reads it. The open console would take the presses on its half of the screen: it is left out of the hit
+    // test meanwhile.
+    private string Taps(string[] args)
+    {
+        var shown = m_console.visible;
+        m_console.visible = false;
+        IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>> sets;
+        try
+        {
+            sets = Services.TakeableSets();
+        }
+        finally
+        {
+            m_console.visible = shown;
+        }
+
+        var answer = "taps: " + (sets.Count == 0 ? "none" : string.Join("; ", sets.Select(set => string.Join(' ', set.Select(p => Text((int)MathF.Round(p.X)) + "," + Text((int)MathF.Round(p.Y)))))));
+        Lanternmoor.Engine.Log.Info("[Console] " + answer);
+        return answer;
     }
 }

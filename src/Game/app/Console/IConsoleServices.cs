@@ -8,6 +8,13 @@ namespace Lanternmoor.Game;
 /// </summary>
 public interface IConsoleServices
 {
+    /// <summary>
+    /// The sets of the running level's items a player can take now (a group all of whose items are in play and can be
+    /// pressed somewhere), each as the screen points, in pixels from the game area's top-left corner, where each of
+    /// its items is the front-most thing a press hits; none outside a level.
+    /// </summary>
+    IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>> TakeableSets();
+
     /// <summary>The scenario's model of a level, counted from 0; none when the level data has no such level.</summary>
     LevelModel? GetLevelModel(int levelNumber);
 

@@ -101,6 +101,12 @@ public class LevelDataController
     /// <summary>The lowest number a first-generation scenario level may have: the map's levels come before it.</summary>
     public static int FirstLegacyLevelNumber => GlobalConst.SEASON_LEVEL_COUNT.Values.Max();
 
+    /// <summary>
+    /// The level is one of the map's: only those move the map's progress. A first-generation scenario level is
+    /// reached by the debug console alone, and its win leaves the progress, its scores and the last level won alone.
+    /// </summary>
+    public static bool IsOnMap(int levelNumber) => levelNumber >= 0 && levelNumber < FirstLegacyLevelNumber;
+
     /// <summary>The start-up's load of the progress: the session record takes the scenario's version, and <paramref name="downloads"/> fetches this version's archive.</summary>
     public void InitializeLevelProgres(IGameState gameState, SessionDataContainer sessionData, FileManager downloads)
     {

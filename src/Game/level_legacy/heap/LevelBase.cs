@@ -295,6 +295,12 @@ public partial class LevelBase : Component
         // The difficulty's crystals travel with the result, so the level-complete window and its crystal offer show all the level paid.
         m_levelData.ExtraCristalFoud = ApplyDifficultyReward(model);
         Events.OnSaveProfileLevelResult(m_levelData.CristalFound + m_levelData.ExtraCristalFoud, m_eraseCount, m_levelData.Score);
+        if (!LevelDataController.IsOnMap(number))
+        {
+            m_levelData.isFinalChapter = false;
+            return;
+        }
+
         LevelDataController.SetScore(number, StoredScore(model, m_levelData.Score));
         LevelDataController.SetLoseCount(number, 0);
 

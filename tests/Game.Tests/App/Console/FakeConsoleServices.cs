@@ -19,6 +19,10 @@ internal sealed class FakeConsoleServices : IConsoleServices
 
     public LevelModel? GetLevelModel(int levelNumber) => Levels.GetValueOrDefault(levelNumber);
 
+    public List<IReadOnlyList<System.Numerics.Vector2>> Sets { get; } = [];
+
+    public IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>> TakeableSets() => Sets;
+
     public List<LevelModel> LegacyLevelList { get; } = [];
 
     public IReadOnlyList<LevelModel> LegacyLevels => LegacyLevelList;

@@ -327,7 +327,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         SetText(m_viewModel?.TtcText, m_localization.GetTranslation(LevelWindowTerms.TapToSkip));
         ResetWindowPosition();
         m_currentLevelData = m_dataModel.CurrentLevelData;
-        if (m_currentLevelData is not null)
+        if (m_currentLevelData is not null && LevelDataController.IsOnMap(m_currentLevelData.LevelNumber))
         {
             m_gameState.SetState(GlobalConst.LAST_COMPLETE_LEVEL, m_currentLevelData.LevelNumber);
         }
