@@ -390,7 +390,7 @@ public static class LevelKindRegistry
         new() { Type = "outsiderHard", IsLegacy = true, PlaysInFirstGeneration = true, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
 
         // The first generation's match-three board: the in-game panel shows its moves, goals and hammer instead of the heap level's controls.
-        new() { Type = "matchthree", IsLegacy = true, HudSides = LevelHudSides.MatchThree },
+        new() { Type = "matchthree", IsLegacy = true, HudSides = LevelHudSides.MatchThree, BonusButton = MapBonusLook.MatchThree, PreviewListsBoardGoals = true },
 
         // The first generation's memory cards and pipeline: boards of their own. The memory board counts the pairs
         // still on it and answers the hint and the freeze; the pipeline counts nothing and answers the freeze alone.
@@ -399,6 +399,7 @@ public static class LevelKindRegistry
             Type = "memory",
             IsLegacy = true,
             HudSides = LevelHudSides.Board,
+            BonusButton = MapBonusLook.Memory,
             BoardCounter = "Level/pairs_left",
             Boosters = [ConsumableLevelBoostType.Hint, ConsumableLevelBoostType.FreezeTime],
             HelpIcons = ["memories"],
@@ -410,6 +411,7 @@ public static class LevelKindRegistry
             Type = "pepline",
             IsLegacy = true,
             HudSides = LevelHudSides.Board,
+            BonusButton = MapBonusLook.Pipes,
             Boosters = [ConsumableLevelBoostType.FreezeTime],
             HelpIcons = ["pepline"],
             HelpIconArt = new("pepline", PictureShapeClass.Other, Ink.Steel, LevelBeginPictures.Pipes),
