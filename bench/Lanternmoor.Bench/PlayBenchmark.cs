@@ -21,7 +21,7 @@ namespace Lanternmoor.Bench;
 /// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own; and, for
 /// each held screen, that screen's own frame, recorded by the game once the screen is measured and drawn again by the
 /// bare program paced at the game's rate after the game has quit (the recording's frame counts in no figure).
-/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--dumps FOLDER] [--no-bare] [--quiet-disk]</c>
+/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--dumps FOLDER] [--no-bare] [--quiet-disk] [--settle-cap SECONDS]</c>
 /// (<c>--shots</c>: the display after each stage, which needs x11-apps and netpbm; <c>--smaps</c>: the game's
 /// <c>/proc/PID/smaps</c> after each stage; <c>--stop-after</c>: the road ends after the first stage whose name holds
 /// the text, the game left up for <c>--linger</c> seconds first, to be looked at from outside; <c>--no-bare</c>: no bare
@@ -51,8 +51,14 @@ public sealed class PlayBenchmark : IBenchmark
     private const string AdRewarded = "[AdsController][Reward] Start reward callback";
     private const string AdClosed = "[AdsController][Reward] Start close callback";
 
+    /// <summary>The level's hint booster (the bottle of bees, bottom left), in the window at 1280x720.</summary>
+    private static readonly (int X, int Y) HintBottle = (62, 650);
+
+    private static readonly string HintLesson = Lesson("FirstLevel_Tutorial", 4, "shown");
+    private static readonly string HintedPairLesson = Lesson("FirstLevel_Tutorial", 5, "shown");
+
     /// <summary>The map's button to the chapter picture, in the window at 1280x720.</summary>
-    private static readonly (int X, int Y) ChapterPictureButton = (1225, 620);
+    private static readonly (int X, int Y) ChapterPictureButton = (760, 640);
 
     /// <summary>The rate the game paces itself at once started (its start sets the clock's target to 30).</summary>
     private const int GameFrameRate = 30;
@@ -78,6 +84,7 @@ public sealed class PlayBenchmark : IBenchmark
     private string? m_smaps;
     private string? m_stopAfter;
     private int m_linger;
+    private int m_settleCap = 40;
     private string? m_dumps;
     private int m_soakLast;
 
@@ -143,6 +150,9 @@ public sealed class PlayBenchmark : IBenchmark
 
         m_stopAfter = args.SkipWhile(a => a != "--stop-after").Skip(1).FirstOrDefault();
         m_linger = args.SkipWhile(a => a != "--linger").Skip(1).FirstOrDefault() is { } linger && int.TryParse(linger, out var seconds) ? seconds : 0;
+        // On a loaded machine most frames wait for a core over 25 ms and every screen waits out the cap: a lower cap
+        // ends such stages sooner (their later frames then count in the next stage; none is left out).
+        m_settleCap = args.SkipWhile(a => a != "--settle-cap").Skip(1).FirstOrDefault() is { } cap && int.TryParse(cap, out var capSeconds) ? capSeconds : 40;
         m_dumps = args.SkipWhile(a => a != "--dumps").Skip(1).FirstOrDefault();
         if (m_dumps is not null)
         {
@@ -388,9 +398,32 @@ public sealed class PlayBenchmark : IBenchmark
     private void PlaySets(string level)
     {
         var tried = new HashSet<string>(StringComparer.Ordinal);
+        var hinted = false;
         for (var turn = 1; turn <= 40; turn++)
         {
             var sets = Taps($"{level}: where its sets lie before turn {turn} (debug console, not counted)");
+            for (var wait = 0; sets.Count == 0 && wait < 3; wait++)
+            {
+                if (LogCount(HintLesson) > 0 && !hinted)
+                {
+                    // The first level's lesson asks for the hint: the bees fly to a pair, which the lesson's next step
+                    // wants pressed.
+                    hinted = true;
+                    var stage = Begin($"{level}: the lesson's hint bottle pressed");
+                    Click(HintBottle.X, HintBottle.Y);
+                    WaitFor(() => LogCount(HintedPairLesson) > 0, 20, null);
+                    WaitFrames(20);
+                    Finish(stage);
+                }
+                else
+                {
+                    // A lesson's box sliding in or out: the items take presses again in a moment.
+                    WaitFrames(30);
+                }
+
+                sets = Taps($"{level}: where its sets lie before turn {turn}, again (debug console, not counted)");
+            }
+
             if (sets.Count == 0)
             {
                 return;
@@ -580,7 +613,11 @@ public sealed class PlayBenchmark : IBenchmark
         // The request was read at a flush, after the lines of every frame before it: the frame after those is recorded.
         var asked = ReadFrames();
         WaitFor(() => ReadFrames() >= asked + 3, 20, "the recorded frame");
-        Settle(stage, minimum: 1);
+
+        // A second of frames after it, not a settled screen: on a loaded machine that can take 40 s, which a level's
+        // clock would spend.
+        WaitFrames(30);
+        Finish(stage);
         var file = Path.Combine(Path.GetDirectoryName(m_frameLog)!, name);
         if (File.Exists(file))
         {
@@ -616,7 +653,7 @@ public sealed class PlayBenchmark : IBenchmark
     }
 
     // A screen has settled once the minimum time has passed and its last second of frames were light (under 25 ms of
-    // wall time each): animations that open it have played, a worker's pictures arrived. At most 40 s.
+    // wall time each): animations that open it have played, a worker's pictures arrived. At most 40 s (--settle-cap).
     private void Settle(Stage stage, double minimum)
     {
         var start = Now();
@@ -629,7 +666,7 @@ public sealed class PlayBenchmark : IBenchmark
             }
 
             return m_frames.Skip(count - 60).All(f => f.Wall < 25);
-        }, 40, null);
+        }, m_settleCap, null);
         Finish(stage);
     }
 

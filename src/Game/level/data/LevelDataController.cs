@@ -216,7 +216,14 @@ public class LevelDataController
 
     public int GetLevelCount() => ReadLevels().Count;
 
-    public int GetVisibleLevelNumber(int n) => n + 1;
+    public int GetVisibleLevelNumber(int n) => PlayerNumberOf(n);
+
+    /// <summary>
+    /// The number the player reads for level <paramref name="n"/>, in every window and panel: a map level counts
+    /// from 1; a first-generation scenario level, which has no place on the map, keeps its scenario number (the one
+    /// the debug console names it by).
+    /// </summary>
+    public static int PlayerNumberOf(int n) => IsOnMap(n) ? n + 1 : n;
 
     public int GetChapterByLevelNumber(int n) => n / GlobalConst.LEVELCOUNT_BY_CHAPTER;
 

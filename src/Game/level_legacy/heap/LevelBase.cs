@@ -132,6 +132,9 @@ public partial class LevelBase : Component
     }
 
     /// <summary>The win bookkeeping; it runs after the kind has filled <see cref="m_levelData"/>.</summary>
+    /// <summary>How far the player got, for the leave-level warning and the lose window; none unless the kind says.</summary>
+    public virtual LevelExitDataContainer? GetLevelExitData() => null;
+
     public virtual void OnComplete()
     {
         var model = m_currentLevelModel ?? throw new InvalidOperationException("[LevelBase] A level was won before it was initialised.");

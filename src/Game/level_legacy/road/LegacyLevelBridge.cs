@@ -105,7 +105,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     /// <summary>The progress the exit warning shows: the level's own answer, else the level's model with none found yet.</summary>
     public LevelExitDataContainer GetLevelExitData()
     {
-        var answer = m_level is LevelHOBase heap ? heap.GetLevelExitData() : null;
+        var answer = m_level?.GetLevelExitData();
         if (answer is not null)
         {
             answer.LevelModel ??= m_running;

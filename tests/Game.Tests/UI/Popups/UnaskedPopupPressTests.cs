@@ -39,6 +39,7 @@ public sealed class UnaskedPopupPressTests : GameRunTests
             }
 
             var pressed = PressAControlAt(aim);
+            Host.StepSeconds(PopupQueueController.DELAY_BEFORE_POPUP_WINDOW);
             Queue.IsPopupSequenceActive = true;
             Popups.ShowPopup(type, null);
             Host.StepUntil(() => TopWindow() is not null, 30);
