@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lanternmoor.Engine;
 using Lanternmoor.Engine.Storage;
 using Lanternmoor.Game;
 using Lanternmoor.Tests.Support;
@@ -7,7 +8,7 @@ using Console = System.Console;
 namespace Lanternmoor.Bench;
 
 /// <summary>
-/// The per-profile persistence on a real preferences file: one game-state write (durable before it returns),
+/// The per-profile persistence on a real preferences file: one game-state write (safe from a kill before it returns),
 /// one cloud-state property write, and the launch read of the level list on the game's own path
 /// (<see cref="LevelProgres.InitializeLevelProgres(IGameState, SessionDataContainer?, Func{int, LevelModel?})"/>),
 /// which makes the 432 level states of three seasons with all their results for a profile that has completed
@@ -69,10 +70,41 @@ public sealed class PersistenceBenchmark : IBenchmark
                 crystalWrites.Add(watch.Elapsed.TotalMilliseconds);
             }
 
+            // The same writes a frame apart beside a program keeping the disk busy: none may wait for the disk, whose
+            // syncs the store's writer thread makes; how far behind that thread fell is the last write's wait to be synced.
+            var busyWrites = new List<double>();
+            var busyAsleep = new List<double>();
+            double syncedAfter;
+            string busy;
+            using (var disk = new BusyDisk(Path.Combine(folder, "busy")))
+            {
+                Thread.Sleep(1000);
+                using var ready = new RunQueueClock();
+                for (var i = 0; i < Writes; i++)
+                {
+                    var cpu = ThreadClock.Milliseconds();
+                    var waited = ready.Milliseconds();
+                    var watch = Stopwatch.StartNew();
+                    state.SetState("bench_counter", i);
+                    watch.Stop();
+                    busyWrites.Add(watch.Elapsed.TotalMilliseconds);
+
+                    // The wall time past the processor time and the wait for a core: asleep, on a lock or the disk.
+                    busyAsleep.Add(Math.Max(0, watch.Elapsed.TotalMilliseconds - (ThreadClock.Milliseconds() - cpu) - (ready.Milliseconds() - waited)));
+                    Thread.Sleep(16);
+                }
+
+                var synced = Stopwatch.StartNew();
+                store.WaitUntilSynced();
+                syncedAfter = synced.Elapsed.TotalMilliseconds;
+                busy = disk.Summary();
+            }
+
             Console.WriteLine($"preferences file opened with {store.Keys.Count} keys: {openWatch.Elapsed.TotalMilliseconds:F1} ms");
             Console.WriteLine($"{Levels} completed levels read at launch (InitializeLevelProgres): {Figures.Median(reads):F2} ms (median of {ReadRounds}; {Figures.Median(reads) * 1000 / Levels:F1} us a state); first read of the run, code not yet compiled: {firstWatch.Elapsed.TotalMilliseconds:F2} ms");
-            Console.WriteLine($"game-state write (SetState, on disk when it returns): median {Figures.Median(stateWrites):F3} ms, 95th percentile {Figures.Percentile(stateWrites, 0.95):F3} ms");
+            Console.WriteLine($"game-state write (SetState, safe from a kill when it returns): median {Figures.Median(stateWrites):F3} ms, 95th percentile {Figures.Percentile(stateWrites, 0.95):F3} ms");
             Console.WriteLine($"cloud-state property write (CrystalsCount.Count.Set, marked for the cloud save): median {Figures.Median(crystalWrites):F3} ms, 95th percentile {Figures.Percentile(crystalWrites, 0.95):F3} ms");
+            Console.WriteLine($"game-state write a frame apart beside a busy disk: median {Figures.Median(busyWrites):F3} ms, 95th percentile {Figures.Percentile(busyWrites, 0.95):F3} ms, longest {busyWrites.Max():F3} ms; asleep in one: longest {busyAsleep.Max():F3} ms, {busyAsleep.Count(a => a > 1)} over 1 ms; the last one synced by the writer thread {syncedAfter:F0} ms after it returned ({busy})");
             GC.KeepAlive(checksum);
         }
         finally

@@ -10,15 +10,18 @@ namespace Lanternmoor.Bench;
 /// <summary>
 /// What a player runs, measured from outside: the shipped executable started as a child process at 1280x720 with its
 /// own log file, content server and cloud backend, pressed with real clicks sent to its window by xdotool (Play, the
-/// story's OK, the map's level button, the preview's Play, the result's Continue, the name and portrait windows the
-/// first win brings, the castle, its tasks window, the map, the shop), each frame's time and main-thread processor
-/// time read from the game's frame log (<c>--frame-log</c>) and its resident memory from <c>/proc</c>. A level is won
-/// through the debug console (the game runs with <c>--debug</c> for that: a player's taps on its pictures cannot be
-/// aimed from outside). Beside it, a bare Raylib program started the same way: its first frame, and a comparable
+/// story's OK, the map's level button, the preview's Play, level 1's pairs, the result's Continue, the name and
+/// portrait windows the first win brings, the castle, its tasks window, the map, the shop, the chapter picture), each
+/// frame's time and main-thread processor time read from the game's frame log (<c>--frame-log</c>) and its resident
+/// memory from <c>/proc</c>. Level 1 is won by pressing its pairs: before each turn the debug console's "taps" says
+/// where they lie (the game runs with <c>--debug</c> for that and for the console's opening of a first-generation level
+/// and a match-three board at the end of the road). A thread keeps the disk busy the whole time (<see cref="BusyDisk"/>;
+/// <c>--quiet-disk</c> leaves it out), and each press's frame is reported with its main thread's wait: its wait for a
+/// core and its sleep. Beside it, a bare Raylib program started the same way: its first frame, and a comparable
 /// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own; and, for
 /// each held screen, that screen's own frame, recorded by the game once the screen is measured and drawn again by the
 /// bare program paced at the game's rate after the game has quit (the recording's frame counts in no figure).
-/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--dumps FOLDER] [--no-bare]</c>
+/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--dumps FOLDER] [--no-bare] [--quiet-disk] [--settle-cap SECONDS]</c>
 /// (<c>--shots</c>: the display after each stage, which needs x11-apps and netpbm; <c>--smaps</c>: the game's
 /// <c>/proc/PID/smaps</c> after each stage; <c>--stop-after</c>: the road ends after the first stage whose name holds
 /// the text, the game left up for <c>--linger</c> seconds first, to be looked at from outside; <c>--no-bare</c>: no bare
@@ -48,11 +51,21 @@ public sealed class PlayBenchmark : IBenchmark
     private const string AdRewarded = "[AdsController][Reward] Start reward callback";
     private const string AdClosed = "[AdsController][Reward] Start close callback";
 
+    /// <summary>The level's hint booster (the bottle of bees, bottom left), in the window at 1280x720.</summary>
+    private static readonly (int X, int Y) HintBottle = (62, 650);
+
+    private static readonly string HintLesson = Lesson("FirstLevel_Tutorial", 4, "shown");
+    private static readonly string HintedPairLesson = Lesson("FirstLevel_Tutorial", 5, "shown");
+
+    /// <summary>The map's button to the chapter picture, in the window at 1280x720.</summary>
+    private static readonly (int X, int Y) ChapterPictureButton = (760, 640);
+
     /// <summary>The rate the game paces itself at once started (its start sets the clock's target to 30).</summary>
     private const int GameFrameRate = 30;
     private const double SampleEveryMilliseconds = 5000;
 
     private readonly List<Stage> m_stages = new();
+    private readonly List<PressMark> m_presses = new();
     private readonly List<Frame> m_frames = new();
     private readonly List<LaunchTimes> m_launches = new();
     private readonly List<(double At, double Resident)> m_samples = new();
@@ -71,12 +84,13 @@ public sealed class PlayBenchmark : IBenchmark
     private string? m_smaps;
     private string? m_stopAfter;
     private int m_linger;
+    private int m_settleCap = 40;
     private string? m_dumps;
     private int m_soakLast;
 
     public string Name => "play";
 
-    public string Description => "the shipped executable pressed from outside: frames over 50 ms, paced cpu and memory of each screen (needs a display and xdotool)";
+    public string Description => "the shipped executable pressed from outside beside a busy disk: frames over 50 ms, each press's wait, paced cpu and memory of each screen (needs a display and xdotool)";
 
     public void Run(IReadOnlyList<string> args)
     {
@@ -136,6 +150,9 @@ public sealed class PlayBenchmark : IBenchmark
 
         m_stopAfter = args.SkipWhile(a => a != "--stop-after").Skip(1).FirstOrDefault();
         m_linger = args.SkipWhile(a => a != "--linger").Skip(1).FirstOrDefault() is { } linger && int.TryParse(linger, out var seconds) ? seconds : 0;
+        // On a loaded machine most frames wait for a core over 25 ms and every screen waits out the cap: a lower cap
+        // ends such stages sooner (their later frames then count in the next stage; none is left out).
+        m_settleCap = args.SkipWhile(a => a != "--settle-cap").Skip(1).FirstOrDefault() is { } cap && int.TryParse(cap, out var capSeconds) ? capSeconds : 40;
         m_dumps = args.SkipWhile(a => a != "--dumps").Skip(1).FirstOrDefault();
         if (m_dumps is not null)
         {
@@ -152,6 +169,9 @@ public sealed class PlayBenchmark : IBenchmark
         // The bare window's first frames last, right before the game's launch: a first frame's time moves with the load.
         var barePaced = Enumerable.Range(0, bareRuns).Select(_ => RunBarePaced()).ToList();
         var bareFirst = Enumerable.Range(0, bareRuns).Select(_ => BareFirstFrame()).ToList();
+        // The game plays beside a program keeping its disk busy (--quiet-disk: alone): a write the game waits for on
+        // its main thread shows as a press's frame asleep.
+        var disk = args.Contains("--quiet-disk") ? null : new BusyDisk(Path.Combine(folder, "busy"));
         try
         {
             PlayRoad(folder, soak);
@@ -168,6 +188,12 @@ public sealed class PlayBenchmark : IBenchmark
         finally
         {
             Stop();
+            if (disk is not null)
+            {
+                Console.WriteLine(disk.Summary());
+                disk.Dispose();
+            }
+
             MoveShots();
             // With the game gone, so that the two do not share the machine.
             ReplayRecordings();
@@ -228,7 +254,7 @@ public sealed class PlayBenchmark : IBenchmark
         Press("level button: the preview's first opening", 147, 528, minimum: 3);
         Press("preview's Play to the level", 640, 627, minimum: 4);
         Hold("level 1 held (paced)", PacedFrames);
-        ConsoleLine("level 1 won (debug console)", "winlevel", minimum: 6);
+        PlaySets("level 1");
         // The lessons' steps show when their screen is ready (the results' after its counting, on a loaded machine ten
         // seconds after the win): each tap waits for its step in the game's log, and a press that the screen was not yet
         // taking is made again until what it opens or closes shows there.
@@ -262,6 +288,11 @@ public sealed class PlayBenchmark : IBenchmark
         Hold("shop held (paced)", PacedFrames);
         Key("shop closed (back key)", "Escape", minimum: 3);
         Hold("map held (paced)", PacedFrames);
+        Press("map: the chapter picture's first opening", ChapterPictureButton.X, ChapterPictureButton.Y, minimum: 4);
+        Key("chapter picture closed (back key)", "Escape", minimum: 3);
+        // The level families the road does not reach by presses, opened from the map as the console opens them.
+        ConsoleLine("a first-generation level's first opening (debug console: loadlegacy pairs 0)", "loadlegacy pairs 0", minimum: 5);
+        ConsoleLine("a match-three board's first opening (debug console: loadlegacy matchthree 0)", "loadlegacy matchthree 0", minimum: 5);
 
         for (var level = 2; level <= soak + 1; level++)
         {
@@ -352,8 +383,99 @@ public sealed class PlayBenchmark : IBenchmark
         Settle(stage, minimum);
     }
 
-    private void Click(int x, int y) =>
+    private void Click(int x, int y)
+    {
+        var before = Now();
         Xdotool("mousemove", "--window", m_window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+        m_presses.Add(new PressMark(m_stages[^1].Name, before, Now()));
+    }
+
+    /// <summary>
+    /// A level played as a player plays it, set by set: before each turn the debug console says where the sets a
+    /// press can take lie ("taps"; those stages count in no figure), and the road presses each item of one of them.
+    /// A set pressed that is listed again (a lesson that wants another first) gives way to the next one listed.
+    /// </summary>
+    private void PlaySets(string level)
+    {
+        var tried = new HashSet<string>(StringComparer.Ordinal);
+        var hinted = false;
+        for (var turn = 1; turn <= 40; turn++)
+        {
+            var sets = Taps($"{level}: where its sets lie before turn {turn} (debug console, not counted)");
+            for (var wait = 0; sets.Count == 0 && wait < 3; wait++)
+            {
+                if (LogCount(HintLesson) > 0 && !hinted)
+                {
+                    // The first level's lesson asks for the hint: the bees fly to a pair, which the lesson's next step
+                    // wants pressed.
+                    hinted = true;
+                    var stage = Begin($"{level}: the lesson's hint bottle pressed");
+                    Click(HintBottle.X, HintBottle.Y);
+                    WaitFor(() => LogCount(HintedPairLesson) > 0, 20, null);
+                    WaitFrames(20);
+                    Finish(stage);
+                }
+                else
+                {
+                    // A lesson's box sliding in or out: the items take presses again in a moment.
+                    WaitFrames(30);
+                }
+
+                sets = Taps($"{level}: where its sets lie before turn {turn}, again (debug console, not counted)");
+            }
+
+            if (sets.Count == 0)
+            {
+                return;
+            }
+
+            var set = sets.FirstOrDefault(t => !tried.Contains(string.Join(' ', t))) ?? sets[0];
+            tried.Add(string.Join(' ', set));
+            for (var i = 0; i < set.Count; i++)
+            {
+                var stage = Begin($"{level}: turn {turn}, item {i + 1} of {set.Count} pressed");
+                Click(set[i].X, set[i].Y);
+                if (sets.Count == 1 && i == set.Count - 1)
+                {
+                    // The last set wins the level and opens its results.
+                    Settle(stage, minimum: 6);
+                }
+                else
+                {
+                    // The level's clock runs: no waiting for the screen to settle between presses.
+                    WaitFrames(i == set.Count - 1 ? 20 : 6);
+                    Finish(stage);
+                }
+            }
+        }
+
+        throw new TimeoutException($"{level} was not won in 40 turns");
+    }
+
+    // The console's "taps" answer: the screen points of each set of the level's items a press can take now.
+    private List<List<(int X, int Y)>> Taps(string name)
+    {
+        const string Answer = "[Console] taps: ";
+        var seen = LogCount(Answer);
+        var stage = Begin(name);
+        stage.Excluded = true;
+        Xdotool("key", "grave");
+        WaitFrames(3);
+        Xdotool("type", "taps");
+        WaitFrames(3);
+        Xdotool("key", "Return");
+        WaitFor(() => LogCount(Answer) > seen, 20, "the console's answer to taps");
+        Xdotool("key", "grave");
+        WaitFrames(4);
+        Finish(stage);
+        var log = ReadShared(m_log);
+        var line = log[(log.LastIndexOf(Answer, StringComparison.Ordinal) + Answer.Length)..].Split('\n')[0].Trim();
+        return line == "none"
+            ? []
+            : line.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+                .Select(set => set.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split(',')).Select(p => (int.Parse(p[0], CultureInfo.InvariantCulture), int.Parse(p[1], CultureInfo.InvariantCulture))).ToList())
+                .ToList();
+    }
 
     // The local advertisement's card: its Close shows at the end of the countdown, centred in the bottom row.
     private void CloseAdvertisement()
@@ -396,7 +518,9 @@ public sealed class PlayBenchmark : IBenchmark
     private void Key(string name, string key, double minimum)
     {
         var stage = Begin(name);
+        var before = Now();
         Xdotool("key", key);
+        m_presses.Add(new PressMark(name, before, Now()));
         Settle(stage, minimum);
     }
 
@@ -489,7 +613,11 @@ public sealed class PlayBenchmark : IBenchmark
         // The request was read at a flush, after the lines of every frame before it: the frame after those is recorded.
         var asked = ReadFrames();
         WaitFor(() => ReadFrames() >= asked + 3, 20, "the recorded frame");
-        Settle(stage, minimum: 1);
+
+        // A second of frames after it, not a settled screen: on a loaded machine that can take 40 s, which a level's
+        // clock would spend.
+        WaitFrames(30);
+        Finish(stage);
         var file = Path.Combine(Path.GetDirectoryName(m_frameLog)!, name);
         if (File.Exists(file))
         {
@@ -525,7 +653,7 @@ public sealed class PlayBenchmark : IBenchmark
     }
 
     // A screen has settled once the minimum time has passed and its last second of frames were light (under 25 ms of
-    // wall time each): animations that open it have played, a worker's pictures arrived. At most 40 s.
+    // wall time each): animations that open it have played, a worker's pictures arrived. At most 40 s (--settle-cap).
     private void Settle(Stage stage, double minimum)
     {
         var start = Now();
@@ -538,7 +666,7 @@ public sealed class PlayBenchmark : IBenchmark
             }
 
             return m_frames.Skip(count - 60).All(f => f.Wall < 25);
-        }, 40, null);
+        }, m_settleCap, null);
         Finish(stage);
     }
 
@@ -613,6 +741,8 @@ public sealed class PlayBenchmark : IBenchmark
         // its main-thread processor time still says what the frame itself cost.
         var heavy = afterFirst.Where(f => f.Cpu > GoalMilliseconds).ToList();
         Console.WriteLine(FormattableString.Invariant($"frames after the first with over {GoalMilliseconds} ms of main-thread cpu: {heavy.Count}, most {(afterFirst.Count > 0 ? afterFirst.Max(f => f.Cpu) : double.NaN):F0} ms"));
+        ReportPresses();
+
         // What the long frames went to (wall or main-thread time over 35 ms), from the frame log.
         for (var i = 0; i < m_frames.Count; i++)
         {
@@ -686,6 +816,39 @@ public sealed class PlayBenchmark : IBenchmark
         }
     }
 
+    /// <summary>
+    /// Each press's frame: of the frames that began from just before the press was sent to just after, and the one
+    /// after them (the event reaches the game's next poll), the one whose main thread slept longest; its wall and
+    /// main-thread time, its wait for a core, its sleep and the step it was off the processor longest in.
+    /// </summary>
+    private void ReportPresses()
+    {
+        Console.WriteLine();
+        Console.WriteLine("Each press's frame (the main thread's wait in it):");
+        Console.WriteLine("| press | wall ms | main-thread cpu ms | waiting for a core ms | asleep ms | off the processor longest in |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | --- |");
+        var asleep = new List<double>();
+        foreach (var press in m_presses)
+        {
+            var after = m_frames.FindIndex(f => f.Start >= press.After);
+            var frames = m_frames.Where((f, i) => (f.Start >= press.Before && f.Start < press.After) || i == after).ToList();
+            if (frames.Count == 0)
+            {
+                Console.WriteLine($"| {press.Stage} | no frame | | | | |");
+                continue;
+            }
+
+            var frame = frames.MaxBy(f => f.Asleep);
+            asleep.Add(frame.Asleep);
+            Console.WriteLine(FormattableString.Invariant($"| {press.Stage} | {frame.Wall:F0} | {frame.Cpu:F0} | {frame.Ready:F1} | {frame.Asleep:F1} | {frame.SleptIn} |"));
+        }
+
+        if (asleep.Count > 0)
+        {
+            Console.WriteLine(FormattableString.Invariant($"presses: {asleep.Count}; their frames' main thread asleep: median {Figures.Median(asleep):F1} ms, longest {asleep.Max():F1} ms, {asleep.Count(a => a > GoalMilliseconds)} over {GoalMilliseconds} ms"));
+        }
+    }
+
     // Reads the frame log's lines written since the last read; the frames read so far.
     private int ReadFrames()
     {
@@ -732,12 +895,14 @@ public sealed class PlayBenchmark : IBenchmark
                 if (parts.Length >= 11 && double.TryParse(parts[10], NumberStyles.Float, CultureInfo.InvariantCulture, out var ready) && !double.IsNaN(ready))
                 {
                     off = FormattableString.Invariant($"; waiting for a core {ready:F1} ms, asleep {Math.Max(0, frame.Wall - frame.Cpu - ready):F1} ms");
+                    frame = frame with { Ready = ready };
                 }
 
                 // The step the main thread was off the processor longest in (the swap, a scene's load, an upload).
                 if (parts.Length >= 12 && named.Length >= 4 && named[3].Trim().Length > 0)
                 {
                     off += FormattableString.Invariant($", off the processor longest in {named[3].Trim()} {parts[11]} ms");
+                    frame = frame with { SleptIn = FormattableString.Invariant($"{named[3].Trim()} {parts[11]} ms") };
                 }
 
                 frame = frame with
@@ -831,10 +996,11 @@ public sealed class PlayBenchmark : IBenchmark
         Directory.Delete(m_shotsTaken, recursive: true);
     }
 
-    // The display's picture (x11-apps' xwd), as a PNG where netpbm is installed.
+    // The display's picture (x11-apps' xwd), as a PNG where netpbm is installed; ImageMagick's import where xwd is not.
     private static void Shot(string path)
     {
-        var command = File.Exists("/usr/bin/pnmtopng") ? $"xwd -root -silent | xwdtopnm 2>/dev/null | pnmtopng > '{path}.png'" : $"xwd -root -silent > '{path}.xwd'";
+        var command = !File.Exists("/usr/bin/xwd") && File.Exists("/usr/bin/import") ? $"import -window root '{path}.png'"
+            : File.Exists("/usr/bin/pnmtopng") ? $"xwd -root -silent | xwdtopnm 2>/dev/null | pnmtopng > '{path}.png'" : $"xwd -root -silent > '{path}.xwd'";
         var info = new ProcessStartInfo("sh", ["-c", command]) { UseShellExecute = false };
         using var p = Process.Start(info);
         p?.WaitForExit(10_000);
@@ -981,7 +1147,21 @@ public sealed class PlayBenchmark : IBenchmark
     {
         /// <summary>What the frame's time went to, from the frame log; empty when the log does not say.</summary>
         public string Spent { get; init; } = string.Empty;
+
+        /// <summary>How long the main thread waited for a core in the frame; NaN where the system does not say.</summary>
+        public double Ready { get; init; } = double.NaN;
+
+        /// <summary>The step the main thread was off the processor longest in, and how long; empty when none.</summary>
+        public string SleptIn { get; init; } = string.Empty;
+
+        public double Start => End - Wall;
+
+        /// <summary>The wall time past the processor time and the wait for a core: the main thread asleep (a lock, the disk, the swap).</summary>
+        public double Asleep => Math.Max(0, Wall - Cpu - (double.IsNaN(Ready) ? 0 : Ready));
     }
+
+    // A press sent to the game: the stage it belongs to, and the monotonic time before xdotool was started and after it returned.
+    private readonly record struct PressMark(string Stage, double Before, double After);
 
     private sealed class LaunchTimes(int firstFrame, double launchedAt)
     {

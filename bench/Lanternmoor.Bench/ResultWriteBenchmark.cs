@@ -9,8 +9,9 @@ namespace Lanternmoor.Bench;
 
 /// <summary>
 /// One level's outcome on a real preferences file: the completion service's whole win (stars, crystals, score,
-/// level count, results record) as it stores it, one durable transaction; then the same values written the way
-/// they were before, each committed and synced on its own. Medians over fresh profiles.
+/// level count, results record) as it stores it, one commit; then the same values written the way they were
+/// before, each a commit of its own (each was synced on the writing thread until the store's writer thread took the
+/// syncs). Medians over fresh profiles.
 /// </summary>
 public sealed class ResultWriteBenchmark : IBenchmark
 {

@@ -31,6 +31,10 @@ public static class Launcher
         }
     }
 
+    /// <summary>On Linux a window needs an X or Wayland display named in the environment.</summary>
+    private static bool NoDisplay() =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     public static int Run(HostOptions options)
     {
         if (options.Extra.ContainsKey(ContentServerEntry.Option))
@@ -51,6 +55,13 @@ public static class Launcher
         if (options.DataDir is { } named && File.Exists(Path.GetFullPath(named)))
         {
             Console.Error.WriteLine($"lanternmoor: --data-dir names a file, not a folder: {named}");
+            return 2;
+        }
+
+        // Without a display the window library would end the process with a crash and no word of why.
+        if (!options.Headless && NoDisplay())
+        {
+            Console.Error.WriteLine("lanternmoor: no display to open the window on (DISPLAY is not set); run it under one, e.g. xvfb-run -a ./run.sh, or add --headless");
             return 2;
         }
 

@@ -9,6 +9,6 @@ public interface ILegacyKindPlan
     /// <summary>The kind's levels of the first-generation scenario, each numbered within the kind's block.</summary>
     IReadOnlyList<LevelNodePlan> Levels();
 
-    /// <summary>The kind's bonus part for its <paramref name="round"/>-th bonus place (0 for its first), an easy level.</summary>
-    LevelPlan BonusPart(int round);
+    /// <summary>The kind's bonus part of type <paramref name="type"/> (one of the type strings its levels play), an easy level.</summary>
+    LevelPlan BonusPart(string type);
 }

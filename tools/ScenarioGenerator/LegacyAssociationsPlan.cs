@@ -41,7 +41,7 @@ public sealed class LegacyAssociationsPlan : ILegacyKindPlan
         return nodes;
     }
 
-    public LevelPlan BonusPart(int round) => Describe(new Level(2, round % 2, 0, 2, 3));
+    public LevelPlan BonusPart(string type) => Describe(new Level(2, 0, 0, 2, 3));
 
     private static LevelPlan Describe(Level level)
     {

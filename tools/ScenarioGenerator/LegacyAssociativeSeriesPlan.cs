@@ -37,7 +37,7 @@ public sealed class LegacyAssociativeSeriesPlan : ILegacyKindPlan
         return nodes;
     }
 
-    public LevelPlan BonusPart(int round) => Describe(new Level(2 + (round % 2)));
+    public LevelPlan BonusPart(string type) => Describe(new Level(2));
 
     private static LevelPlan Describe(Level level)
     {

@@ -31,12 +31,8 @@ public sealed class LegacyCardspotBotPlan : ILegacyKindPlan
         return nodes;
     }
 
-    /// <summary>An easy race: the easy rows in turn.</summary>
-    public LevelPlan BonusPart(int round)
-    {
-        var easy = Rows.Where(r => r.Difficulty == "easy").ToArray();
-        return Describe(easy[round % easy.Length]);
-    }
+    /// <summary>An easy race: the first easy row.</summary>
+    public LevelPlan BonusPart(string type) => Describe(Rows.First(r => r.Difficulty == "easy"));
 
     private static LevelPlan Describe((int Pairs, int Items, string Speed, string Wait, int Fighter, string Difficulty) row)
     {

@@ -35,12 +35,8 @@ public sealed class LegacyCardspotPlan : ILegacyKindPlan
         return nodes;
     }
 
-    /// <summary>An easy deck: the plain rows in turn.</summary>
-    public LevelPlan BonusPart(int round)
-    {
-        var easy = Rows.Where(r => r.Difficulty == "easy" && r.Flag is null).ToArray();
-        return Describe(easy[round % easy.Length]);
-    }
+    /// <summary>An easy deck: the first plain row.</summary>
+    public LevelPlan BonusPart(string type) => Describe(Rows.First(r => r.Difficulty == "easy" && r.Flag is null));
 
     internal static LevelPlan Describe((int Pairs, int Items, int Fakes, string? Flag, string Difficulty) row, IEnumerable<(string Name, string Value)>? extra = null)
     {

@@ -38,7 +38,7 @@ public sealed class LegacyIcePlan : ILegacyKindPlan
         return nodes;
     }
 
-    public LevelPlan BonusPart(int round) => Describe(1 + (round % 2));
+    public LevelPlan BonusPart(string type) => Describe(1);
 
     private static LevelPlan Describe(int index)
     {

@@ -40,11 +40,7 @@ public sealed class LegacyMemoryPlan : ILegacyKindPlan
         return nodes;
     }
 
-    public LevelPlan BonusPart(int round)
-    {
-        var easy = Designs.Where(d => d.Easy).ToList();
-        return Describe(easy[round % easy.Count]);
-    }
+    public LevelPlan BonusPart(string type) => Describe(Designs.First(d => d.Easy));
 
     /// <summary>The pairs of a level: half the cards of all its layers.</summary>
     public static int PairsOf(string layers) => layers.Sum(c => CardsOfLayer[c - '0']) / 2;

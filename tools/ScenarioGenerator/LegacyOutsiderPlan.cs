@@ -35,7 +35,8 @@ public sealed class LegacyOutsiderPlan : ILegacyKindPlan
         return nodes;
     }
 
-    public LevelPlan BonusPart(int round) => Describe(s_levels[round % 2] with { Difficulty = "easy" });
+    /// <summary>The smaller level of the type, as an easy one.</summary>
+    public LevelPlan BonusPart(string type) => Describe(s_levels.First(l => l.Type == type) with { Difficulty = "easy" });
 
     private static LevelPlan Describe((string Type, int Cards, int SecondsPerCard, string Difficulty) level)
     {

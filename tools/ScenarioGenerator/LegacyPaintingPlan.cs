@@ -35,7 +35,7 @@ public sealed class LegacyPaintingPlan : ILegacyKindPlan
         return nodes;
     }
 
-    public LevelPlan BonusPart(int round) => Describe(new Row("painting", Objectives: 5), groupsIndex: round % 3);
+    public LevelPlan BonusPart(string type) => Describe(new Row(s_rows.First(r => r.Type == type).Type, Objectives: 5), groupsIndex: 0);
 
     private static LevelPlan Describe(Row row, int groupsIndex)
     {

@@ -68,11 +68,7 @@ public sealed class LegacyPipelinePlan : ILegacyKindPlan
         return nodes;
     }
 
-    public LevelPlan BonusPart(int round)
-    {
-        var easy = Designs.Where(d => d.Easy).ToList();
-        return Describe(easy[round % easy.Count], seed: 7919 + round);
-    }
+    public LevelPlan BonusPart(string type) => Describe(Designs.First(d => d.Easy), seed: 7919);
 
     /// <summary>The 49 cells of a design, row by row; loose tiles drawn from <paramref name="seed"/>.</summary>
     public static string[] Cells(Design design, int seed)

@@ -4,7 +4,7 @@ namespace Lanternmoor.Tools.ScenarioGenerator;
 
 /// <summary>
 /// The first-generation levels: a scenario of their own, numbered outside the map's 0 to 431 so that no chapter level
-/// is ever one of them, and the extra parts they add to the bonus levels of the first season. Each kind is one row of
+/// is ever one of them, and the parts they add to the bonus levels of the map. Each heap kind is one row of
 /// <see cref="Kinds"/> and plays every row of <see cref="Variants"/>; a kind's levels take the numbers of its row's
 /// block, so a new row never moves the levels of the rows before it (their stored results stay theirs).
 /// </summary>
@@ -105,8 +105,8 @@ public static class LegacyScenarioPlan
     }
 
     /// <summary>
-    /// The kinds beyond the heap kinds and match-three, each with its own plan: one line each, in the order their
-    /// bonus parts take turns (a kind joins once its levels play).
+    /// The kinds beyond the heap kinds and match-three, each with its own plan: one line each (a kind joins once its
+    /// levels play).
     /// </summary>
     public static readonly IReadOnlyList<ILegacyKindPlan> KindPlans =
     [
@@ -127,48 +127,95 @@ public static class LegacyScenarioPlan
     ];
 
     /// <summary>
-    /// The bonus parts in the order bonus places take them: the heap kinds first, then every kind plan's in turn. A
-    /// place p takes source p modulo the count, with the round p divided by the count.
+    /// The first-generation parts of the map's bonus levels, in the order the map meets them: the first season's
+    /// four places the plain heap kinds and a plain board; the second season's the other heap kinds and the kinds
+    /// with one plain game each, and a board with special pieces; the third season's the harder types of every
+    /// kind (halves, triples, the hard odd one out) and the boards with obstacle and area tiles. Every type string
+    /// the first-generation scenario plays has a place, and every family of boards.
     /// </summary>
-    public static IReadOnlyList<Func<int, LevelPlan>> BonusSources =>
-        [HeapBonusPart, .. MatchThreeBonusSources, .. KindPlans.Select(k => (Func<int, LevelPlan>)k.BonusPart)];
+    public static IReadOnlyList<LevelPlan> BonusParts() =>
+    [
+        // Chapters 2, 5, 8 and 11: one place each.
+        Heap("pairs", groupsIndex: 0),
+        Heap("tripples", groupsIndex: 1),
+        MatchThreeBoardFiles.BonusPart(MatchThreeBoardFiles.BoardFamily.Plain, 0),
+        Heap("tripplespairs", groupsIndex: 2),
 
-    /// <summary>The match-three board a bonus place plays: the easy boards in turn.</summary>
-    public static readonly IReadOnlyList<Func<int, LevelPlan>> MatchThreeBonusSources = [MatchThreeBoardFiles.BonusPart];
+        // Chapters 14, 17, 20 and 23: three places each.
+        Heap("bigsmall", groupsIndex: 0),
+        Heap("halves", groupsIndex: 1),
+        new LegacyCardspotPlan().BonusPart("cardspot"),
+        new LegacyStackPlan().BonusPart("stack"),
+        MatchThreeBoardFiles.BonusPart(MatchThreeBoardFiles.BoardFamily.Specials, 0),
+        new LegacyMemoryPlan().BonusPart(LegacyMemoryPlan.Type),
+        new LegacyTossingPlan().BonusPart("tossing"),
+        new LegacyPaintingPlan().BonusPart("painting"),
+        new LegacyOutsiderPlan().BonusPart("outsiderEasy"),
+        new LegacyAssociationsPlan().BonusPart(LegacyAssociationsPlan.Type),
+        new LegacyTrainPlan().BonusPart("train"),
+        new LegacyIcePlan().BonusPart("ice"),
+
+        // Chapters 26, 29, 32 and 35: four places each.
+        MatchThreeBoardFiles.BonusPart(MatchThreeBoardFiles.BoardFamily.ObstacleTiles, 0),
+        new LegacySortingPlan().BonusPart("pairs"),
+        new LegacyTransformationPlan().BonusPart("transformation"),
+        new LegacyTossingPlan().BonusPart("tossingHalves"),
+        new LegacyPaintingPlan().BonusPart("paintingTripples"),
+        new LegacyAssociativeSeriesPlan().BonusPart(LegacyAssociativeSeriesPlan.Type),
+        new LegacyOutsiderPlan().BonusPart("outsider"),
+        new LegacyTrainPlan().BonusPart("trainHalf"),
+        MatchThreeBoardFiles.BonusPart(MatchThreeBoardFiles.BoardFamily.AreaTiles, 0),
+        new LegacyStackPlan().BonusPart("stackTripples"),
+        new LegacyTransformationPlan().BonusPart("transformationTripples"),
+        new LegacyPipelinePlan().BonusPart(LegacyPipelinePlan.Type),
+        new LegacyOutsiderPlan().BonusPart("outsiderHard"),
+        new LegacyStackPlan().BonusPart("stackHalves"),
+        new LegacyStackPlan().BonusPart("stackTripplespairs"),
+        new LegacyTransformationPlan().BonusPart("transformationTripplespairs"),
+    ];
+
+    /// <summary>The chapter from which a bonus level's every place is a first-generation part (the last season's).</summary>
+    public const int AllPlacesChapters = 24;
+
+    /// <summary>The current-generation parts a bonus level of the scenario plan keeps in front of its first-generation ones.</summary>
+    public static int KeptParts(int levelNumber)
+    {
+        var chapter = levelNumber / GeneratorSettings.LevelsPerChapter;
+        return chapter < BonusPartChapters ? BonusPlaces - 1 : chapter < AllPlacesChapters ? 1 : 0;
+    }
 
     /// <summary>
     /// The chapter scenario's nodes with first-generation parts in their bonus levels. A bonus level of the first
     /// season keeps its three parts (their places and text, so a stored bonus result still names the same part) and
-    /// gains a fourth; a later bonus level keeps its first part and its other places become first-generation parts.
-    /// The parts take <see cref="BonusSources"/> in turn, as easy levels.
+    /// gains a fourth; one of the second season keeps its first part and its other places become first-generation
+    /// parts; one of the last season has first-generation parts in all its places. They take
+    /// <see cref="BonusParts"/> in order.
     /// </summary>
     public static IReadOnlyList<LevelNodePlan> WithBonusParts(IReadOnlyList<LevelNodePlan> chapters)
     {
-        var sources = BonusSources;
+        var parts = BonusParts();
         var place = 0;
-        foreach (var node in chapters)
+        foreach (var node in chapters.Where(n => n.IsBonus))
         {
-            if (!node.IsBonus)
-            {
-                continue;
-            }
-
-            var early = node.Number / GeneratorSettings.LevelsPerChapter < BonusPartChapters;
-            var keep = early ? Math.Min(node.Descriptions.Count, BonusPlaces - 1) : 1;
+            var keep = Math.Min(node.Descriptions.Count, KeptParts(node.Number));
             node.Descriptions.RemoveRange(keep, node.Descriptions.Count - keep);
             while (node.Descriptions.Count < BonusPlaces)
             {
-                node.Descriptions.Add(sources[place % sources.Count](place / sources.Count));
-                place++;
+                node.Descriptions.Add(parts[place++]);
             }
+        }
+
+        if (place != parts.Count)
+        {
+            throw new InvalidOperationException("the bonus levels have " + place + " first-generation places for " + parts.Count + " parts");
         }
 
         return chapters;
     }
 
-    /// <summary>The heap kinds' bonus part of round <paramref name="round"/>: kind row and variant both taken in turn.</summary>
-    private static LevelPlan HeapBonusPart(int round) =>
-        Describe(Kinds[round % Kinds.Count], Variants[round % Variants.Count] with { Difficulty = "easy" }, groupsIndex: round % 3);
+    /// <summary>The plain level of a heap kind as a bonus part.</summary>
+    private static LevelPlan Heap(string type, int groupsIndex) =>
+        Describe(Kinds.First(k => k.Type == type), Variants[0], groupsIndex);
 
     private static LevelPlan Describe(Kind kind, Variant variant, int groupsIndex)
     {

@@ -39,7 +39,8 @@ public sealed class LegacySortingPlan : ILegacyKindPlan
         return nodes;
     }
 
-    public LevelPlan BonusPart(int round) => Describe(round % 2, "easy");
+    /// <summary>The first level of the type, as an easy one.</summary>
+    public LevelPlan BonusPart(string type) => Describe(Array.FindIndex(Rows, r => r.Type == type), "easy");
 
     private static LevelPlan Describe(int row, string difficulty)
     {

@@ -36,7 +36,7 @@ public sealed class LegacyTossingPlan : ILegacyKindPlan
         return nodes;
     }
 
-    public LevelPlan BonusPart(int round) => Describe(new Row(round % 2 == 0 ? "tossing" : "tossingHalves", Columns: 2, Pairs: 5), groupsIndex: round % 3);
+    public LevelPlan BonusPart(string type) => Describe(new Row(type, Columns: 2, Pairs: 5), groupsIndex: 0);
 
     private static LevelPlan Describe(Row row, int groupsIndex)
     {

@@ -38,11 +38,7 @@ public sealed class LegacyTrainPlan : ILegacyKindPlan
         return nodes;
     }
 
-    public LevelPlan BonusPart(int round)
-    {
-        var easy = Designs.Where(d => d.Easy).ToList();
-        return Describe(easy[round % easy.Count]);
-    }
+    public LevelPlan BonusPart(string type) => Describe(Designs.First(d => d.Easy && d.Type == type));
 
     private static LevelPlan Describe(Design design)
     {

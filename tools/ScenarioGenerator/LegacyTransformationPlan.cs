@@ -59,9 +59,9 @@ public sealed class LegacyTransformationPlan : ILegacyKindPlan
         return nodes;
     }
 
-    public LevelPlan BonusPart(int round)
+    public LevelPlan BonusPart(string type)
     {
-        var plan = Describe(round % s_types.Length, 0);
+        var plan = Describe(Array.FindIndex(s_types, t => t.Type == type), 0);
         plan.Set("difficulty", "easy");
         return plan;
     }

@@ -147,11 +147,32 @@ public static partial class MatchThreeBoardFiles
         return nodes;
     }
 
-    /// <summary>The first boards, the easy ones, which the map's bonus places take in turn.</summary>
+    /// <summary>The first boards, the easy ones.</summary>
     public const int EasyBoards = 6;
 
-    /// <summary>The match-three part of a bonus place's <paramref name="round"/>-th turn: the easy boards one after another, as easy levels.</summary>
-    public static LevelPlan BonusPart(int round) => Describe(round % EasyBoards, "easy");
+    /// <summary>The families of boards, in the order <see cref="Boards"/> lists them.</summary>
+    public enum BoardFamily
+    {
+        Plain,
+        AreaTiles,
+        Specials,
+        ObstacleTiles,
+    }
+
+    /// <summary>The family of board <paramref name="board"/> (its index in <see cref="Boards"/>).</summary>
+    public static BoardFamily FamilyOf(int board)
+    {
+        var areas = PlainBoardCount + AreaBoards().Count;
+        var specials = areas + MatchThreeSpecialBoards.Boards.Count;
+        return board < PlainBoardCount ? BoardFamily.Plain : board < areas ? BoardFamily.AreaTiles : board < specials ? BoardFamily.Specials : BoardFamily.ObstacleTiles;
+    }
+
+    /// <summary>The <paramref name="nth"/> board of a family (0 for its first) as a bonus place's easy level.</summary>
+    public static LevelPlan BonusPart(BoardFamily family, int nth)
+    {
+        var boards = Enumerable.Range(0, Boards.Count).Where(b => FamilyOf(b) == family).ToList();
+        return Describe(boards[nth], "easy");
+    }
 
     private static LevelPlan Describe(int board, string difficulty)
     {

@@ -112,7 +112,33 @@ public class Transform : Component
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    /// <summary>
+    /// The inverse of <see cref="LocalToWorld"/>. An object scaled flat in z has no full inverse: its x/y plane is
+    /// inverted alone and a world depth maps to the local depth 0, so points on the plane still find their place.
+    /// </summary>
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) || TryPlaneInverse(LocalToWorld, out inverse) ? inverse : Matrix4x4.Identity;
+
+    /// <summary>The inverse of a matrix's x/y plane alone (depth dropped); false when the plane is folded to a line.</summary>
+    internal static bool TryPlaneInverse(in Matrix4x4 m, out Matrix4x4 inverse)
+    {
+        var det = m.M11 * m.M22 - m.M12 * m.M21;
+        if (!float.IsFinite(det) || MathF.Abs(det) < 1e-12f)
+        {
+            inverse = Matrix4x4.Identity;
+            return false;
+        }
+
+        var a = m.M22 / det;
+        var b = -m.M12 / det;
+        var c = -m.M21 / det;
+        var d = m.M11 / det;
+        inverse = new Matrix4x4(
+            a, b, 0, 0,
+            c, d, 0, 0,
+            0, 0, 0, 0,
+            -(m.M41 * a + m.M42 * c), -(m.M41 * b + m.M42 * d), 0, 1);
+        return true;
+    }
 
     public Vector3 Position
     {

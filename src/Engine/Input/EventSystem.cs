@@ -59,6 +59,24 @@ public sealed class EventSystem
     /// <summary>The primary pointer's state as of the last processed frame.</summary>
     public PointerEventData Pointer => m_pointer;
 
+    /// <summary>Presses of the primary pointer since the world began; a change tells that the player pressed something.</summary>
+    public int PressCount { get; private set; }
+
+    /// <summary>The frame of the last press (-1 before any): what opens in that frame answers it.</summary>
+    public int LastPressFrame { get; private set; } = -1;
+
+    /// <summary>The unscaled time of the last press, in seconds (negative infinity before any).</summary>
+    public double LastPressTime { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>
+    /// Where the last press landed, in screen pixels: the rectangle of the UI control that took it, or a square of
+    /// <see cref="PressReach"/> pixels around the point for anything else (a collider, the empty screen).
+    /// </summary>
+    public Rect? LastPressRect { get; private set; }
+
+    /// <summary>Half the side of the square a press off any UI control is taken to cover: about a fingertip and what it aimed at.</summary>
+    public float PressReach { get; set; } = 60f;
+
     /// <summary>The event system of a world, made on first use.</summary>
     public static EventSystem For(World world) => world.GetOrAddService(static w => new EventSystem(w));
 
@@ -220,6 +238,12 @@ public sealed class EventSystem
         }
 
         p.ClickTime = now;
+        PressCount++;
+        LastPressFrame = m_world.Clock.FrameCount;
+        LastPressTime = m_world.Clock.UnscaledTime;
+        LastPressRect = (pressed ?? over)?.Transform is RectTransform control
+            ? control.WorldRect
+            : Rect.MinMax(p.Position.X - PressReach, p.Position.Y - PressReach, p.Position.X + PressReach, p.Position.Y + PressReach);
         p.PointerPress = pressed;
         p.RawPointerPress = over;
         p.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over);

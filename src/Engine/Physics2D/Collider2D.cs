@@ -65,9 +65,7 @@ public abstract class Collider2D : Component
             return false;
         }
 
-        Matrix4x4.Invert(Transform.LocalToWorld, out var inverse);
-        var local = Vector3.Transform(new Vector3(world, Transform.LocalToWorld.M43), inverse);
-        return ContainsLocal(new Vector2(local.X, local.Y) - m_offset);
+        return DrawContext.TryUnapply(Transform.LocalToWorld, world, out var local) && ContainsLocal(local - m_offset);
     }
 
     /// <summary>World loops of the shape (one for boxes and circles, one per path for polygons).</summary>

@@ -55,6 +55,18 @@ public sealed class DrawContext
     /// <summary>Maps a local point through a matrix to 2D (z ignored).</summary>
     public static Vector2 Apply(in Matrix4x4 m, Vector2 p) => new(p.X * m.M11 + p.Y * m.M21 + m.M41, p.X * m.M12 + p.Y * m.M22 + m.M42);
 
+    /// <summary>
+    /// The local point that <see cref="Apply"/> maps onto a 2D point: the inverse on the x/y plane alone, so a
+    /// flat z scale (which leaves the whole matrix without an inverse) or a tilt changes nothing. False when the
+    /// plane itself is folded to a line (an x or y scale of 0, or a quarter turn about x or y).
+    /// </summary>
+    public static bool TryUnapply(in Matrix4x4 m, Vector2 p, out Vector2 local)
+    {
+        var found = Transform.TryPlaneInverse(m, out var inverse);
+        local = found ? Apply(inverse, p) : default;
+        return found;
+    }
+
     /// <summary>Screen bounds of a local rectangle under a matrix.</summary>
     public static Rect ScreenBounds(Rect local, in Matrix4x4 m)
     {

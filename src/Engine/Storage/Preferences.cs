@@ -7,12 +7,15 @@ namespace Lanternmoor.Engine.Storage;
 /// <summary>
 /// The game's stored key/value preferences (integers, floats and texts), kept in one SQLite file.
 /// <para>
-/// Every write is on disk when the call returns: the file runs in WAL mode with synchronous=FULL
-/// and each write is its own autocommitted statement, so a crash or a kill right after a write
-/// loses nothing. Writes that belong together (a level's outcome, a reward of several keys) go
-/// inside <see cref="Batch"/>: one transaction that reaches the disk whole or not at all, with one
-/// sync. Reads never touch the file: the whole table is loaded into a cache when the store opens
-/// and every write updates the cache as well.
+/// No call waits on the disk. Every write, delete or clear is a commit that, when the call returns, is
+/// appended to the store's log beside the file (<see cref="PreferenceLog"/>): the operating system holds it,
+/// so a kill of the process right after loses nothing. A writer thread of the store's own copies the commits
+/// into the database, where they are synced (WAL, synchronous=FULL) as soon as the disk takes them; after a
+/// power cut only the commits of that last moment (a second, or the time a busy disk takes to sync) may be
+/// missing, whole, and neither file is left unreadable. Writes that belong together (a level's outcome, a
+/// reward of several keys) go inside <see cref="Batch"/>: one commit, kept whole or not at all. Reads never
+/// touch the file: the whole table, with the log's commits not yet in it, is loaded into a cache when the
+/// store opens and every write updates the cache as well.
 /// </para>
 /// <para>
 /// Keys are compared exactly (ordinal, case-sensitive, spaces kept). A key holds one value of
@@ -34,6 +37,9 @@ public sealed class Preferences : IDisposable
 {
     private const string TableName = "prefs";
 
+    // One row: the number of the last commit of the log that is in the database.
+    private const string AppliedTable = "prefs_applied";
+
     // SQLite primary result codes that mean the file itself is unusable.
     private const int SqliteCorrupt = 11;
     private const int SqliteCantOpen = 14;
@@ -43,7 +49,7 @@ public sealed class Preferences : IDisposable
     // Marks a failure to open the file at all, as against a file whose content is broken.
     private const string CantOpenPrefix = "cannot open: ";
 
-    private static readonly string[] s_sidecarSuffixes = ["-wal", "-shm", "-journal"];
+    private static readonly string[] s_sidecarSuffixes = ["-wal", "-shm", "-journal", PreferenceLog.Suffix];
     private static readonly string[] s_columns = ["key", "type", "int_value", "real_value", "text_value"];
 
     private readonly object _gate = new();
@@ -61,15 +67,28 @@ public sealed class Preferences : IDisposable
     private SqliteCommand? _delete;
     private SqliteParameter? _deleteKey;
     private SqliteCommand? _deleteAll;
+    private SqliteCommand? _setApplied;
+    private SqliteParameter? _setAppliedSequence;
     private SqliteCommand? _begin;
     private SqliteCommand? _commit;
     private SqliteCommand? _rollback;
 
     // The cache values a running batch replaced (null: the key was absent), to put back if it fails.
     private Dictionary<string, PreferenceEntry?>? _batchUndo;
+    private List<PreferenceChange>? _batchChanges;
     private int _batchDepth;
-    private bool _batchFailed;
-    private bool _writeRefused;
+    private int _writeRefused;
+
+    // The log of commits not yet known to be in the database, and the number of the last one appended.
+    private PreferenceLog? _log;
+    private long _sequence;
+
+    // The writer thread's work: the commits it has yet to put in the database, and the last it has dealt with.
+    private readonly object _queueGate = new();
+    private readonly List<PreferenceCommit> _queue = [];
+    private long _settled;
+    private bool _closing;
+    private Thread? _writer;
 
     private ReadOnlyCollection<string>? _keys;
     private bool _disposed;
@@ -102,14 +121,16 @@ public sealed class Preferences : IDisposable
     }
 
     /// <summary>
-    /// Raised after every commit that reached the disk: one for each write outside a batch, one for a whole
-    /// batch. It runs on the writing thread with the store locked; handlers must be short and must not write.
+    /// Raised after every commit that is safe from a kill of the process (in the log): one for each write outside
+    /// a batch, one for a whole batch. It runs on the writing thread with the store locked; handlers must be short
+    /// and must not write.
     /// </summary>
     public event Action? Committed;
 
     /// <summary>
-    /// Raised once, on the writing thread with the store locked, the first time the disk refuses a write (a disk
-    /// that has filled up since the store opened): from then on values may last for this run only.
+    /// Raised once, the first time the disk refuses a write (a disk that has filled up since the store opened):
+    /// from then on values may last for this run only. It runs on the thread that met the refusal, the writing
+    /// thread or the store's writer thread.
     /// </summary>
     public event Action? WriteRefused;
 
@@ -191,16 +212,12 @@ public sealed class Preferences : IDisposable
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
             RememberForUndo(key);
-            if (_delete is not null)
-            {
-                _deleteKey!.Value = key;
-                Execute(_delete, key);
-            }
-
             if (_cache.Remove(key))
             {
                 _keys = null;
             }
+
+            Commit(PreferenceChange.Delete(key));
         }
     }
 
@@ -214,23 +231,19 @@ public sealed class Preferences : IDisposable
                 RememberForUndo(key);
             }
 
-            if (_deleteAll is not null)
-            {
-                Execute(_deleteAll, key: null);
-            }
-
             _cache.Clear();
             _keys = null;
+            Commit(PreferenceChange.Clear());
         }
     }
 
     /// <summary>
-    /// Runs <paramref name="writes"/> as one transaction: every write, delete and clear made inside, through
-    /// this store and on any object over it, is committed to the disk together when it returns, or none is.
-    /// When <paramref name="writes"/> throws, the disk and the values read back are as they were before the
-    /// batch, and the exception goes on to the caller. When the disk refuses the commit (a full disk), the
-    /// values stay for this run as with single writes and the error is logged. A batch inside a batch joins
-    /// the outer one. Other threads' writes wait until the batch ends.
+    /// Runs <paramref name="writes"/> as one commit: every write, delete and clear made inside, through this
+    /// store and on any object over it, is kept together when it returns, and after a kill or a power cut
+    /// either all of them are there or none is. When <paramref name="writes"/> throws, the disk and the values
+    /// read back are as they were before the batch, and the exception goes on to the caller. When the disk
+    /// refuses the commit (a full disk), the values stay for this run as with single writes and the error is
+    /// logged. A batch inside a batch joins the outer one. Other threads' writes wait until the batch ends.
     /// </summary>
     public void Batch(Action writes)
     {
@@ -255,7 +268,7 @@ public sealed class Preferences : IDisposable
 
             _batchDepth = 1;
             _batchUndo = new Dictionary<string, PreferenceEntry?>(StringComparer.Ordinal);
-            _batchFailed = _begin is not null && !Run(_begin, "start a batch of preferences");
+            _batchChanges = [];
             var completed = false;
             try
             {
@@ -265,15 +278,25 @@ public sealed class Preferences : IDisposable
             finally
             {
                 _batchDepth = 0;
-                FinishBatch(completed);
+                var changes = _batchChanges;
+                _batchChanges = null;
+                if (completed)
+                {
+                    Append(changes, $"a batch of {_batchUndo.Count} preference(s) was not stored");
+                }
+                else
+                {
+                    UndoBatch();
+                }
+
                 _batchUndo = null;
             }
         }
     }
 
     /// <summary>
-    /// Kept for callers that flush after writing. Every write is already durable when it returns,
-    /// so there is nothing left to do.
+    /// Kept for callers that flush after writing. Every write is already safe from a kill when it returns,
+    /// and the writer thread syncs it without being asked, so there is nothing left to do.
     /// </summary>
     public void Save()
     {
@@ -283,6 +306,30 @@ public sealed class Preferences : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits until the writer thread has put every commit made so far in the database and synced it there (or
+    /// met a disk that refused it): what a power cut would find. It waits on the disk, so it is no call for a
+    /// frame of the game; the writes need no such wait to outlive a kill.
+    /// </summary>
+    public void WaitUntilSynced()
+    {
+        long last;
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            last = _sequence;
+        }
+
+        lock (_queueGate)
+        {
+            while (_settled < last && _writer is not null)
+            {
+                Monitor.Wait(_queueGate);
+            }
+        }
+    }
+
+    /// <summary>Stores every commit made (waiting for the disk) and closes the files.</summary>
     public void Dispose()
     {
         lock (_gate)
@@ -293,6 +340,24 @@ public sealed class Preferences : IDisposable
             }
 
             _disposed = true;
+        }
+
+        Thread? writer;
+        lock (_queueGate)
+        {
+            _closing = true;
+            writer = _writer;
+            Monitor.PulseAll(_queueGate);
+        }
+
+        writer?.Join();
+        lock (_gate)
+        {
+            if (_queue.Count == 0)
+            {
+                _log?.Forget(_sequence, now: true);
+            }
+
             CloseConnection();
         }
     }
@@ -304,68 +369,191 @@ public sealed class Preferences : IDisposable
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
             RememberForUndo(key);
-            if (_upsert is not null)
-            {
-                _upsertKey!.Value = key;
-                _upsertType!.Value = (int)entry.Type;
-                _upsertInt!.Value = entry.Type == PreferenceType.Int ? entry.IntValue : DBNull.Value;
 
-                // SQLite has no NaN: it is stored as NULL and read back as NaN.
-                _upsertReal!.Value = entry.Type == PreferenceType.Float && !float.IsNaN(entry.FloatValue) ? (double)entry.FloatValue : DBNull.Value;
-                _upsertText!.Value = entry.Type == PreferenceType.String ? entry.Text : DBNull.Value;
-                Execute(_upsert, key);
-            }
-
-            // The cache takes the value even when the disk refused it, so this run stays consistent.
+            // The cache takes the value even when the disk refuses it, so this run stays consistent.
             if (!_cache.ContainsKey(key))
             {
                 _keys = null;
             }
 
             _cache[key] = entry;
+            Commit(PreferenceChange.Set(key, entry));
         }
     }
 
-    private void Execute(SqliteCommand command, string? key)
+    private void Commit(PreferenceChange change)
     {
-        var what = key is null ? "clear the preferences" : $"write the preference '{key}'";
-        if (_batchDepth == 0)
+        if (_batchChanges is not null)
         {
-            if (Run(command, what))
-            {
-                Committed?.Invoke();
-            }
-
+            _batchChanges.Add(change);
             return;
         }
 
-        // After a failed statement the disk may have dropped the whole transaction; running more
-        // statements would commit them one by one, so the rest of the batch stays in the cache only.
-        if (!_batchFailed && !Run(command, what))
+        Append([change], change.Kind == PreferenceChangeKind.Clear ? "could not clear the preferences" : $"could not write the preference '{change.Key}'");
+    }
+
+    /// <summary>Puts a commit in the log, for the writer thread to store; it outlives a kill once this returns.</summary>
+    private void Append(List<PreferenceChange> changes, string failure)
+    {
+        if (_log is null || changes.Count == 0)
         {
-            _batchFailed = true;
+            return;
+        }
+
+        var commit = new PreferenceCommit(_sequence + 1, changes);
+        try
+        {
+            _log.Append(commit);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk or a failing device must not take the game down; the values still live in the cache.
+            Refused($"Preferences: {failure} in '{_databasePath}': {e.Message}; the values are kept for this run only.");
+            return;
+        }
+
+        _sequence = commit.Sequence;
+        lock (_queueGate)
+        {
+            _queue.Add(commit);
+            Monitor.PulseAll(_queueGate);
+        }
+
+        Committed?.Invoke();
+    }
+
+    private void Refused(string message)
+    {
+        _errorLog(message);
+        if (Interlocked.Exchange(ref _writeRefused, 1) == 0)
+        {
+            WriteRefused?.Invoke();
         }
     }
 
-    private bool Run(SqliteCommand command, string what)
+    /// <summary>
+    /// The writer thread: puts the logged commits in the database as they come, all that are waiting in one
+    /// transaction synced to the disk, then lets the log forget them. A commit the disk refuses stays in the
+    /// log (read again at the next start) and is tried again with the next one.
+    /// </summary>
+    private void WriteBehind()
+    {
+        var refusedUpTo = 0L;
+        while (true)
+        {
+            PreferenceCommit[] waiting;
+            lock (_queueGate)
+            {
+                while (!_closing && (_queue.Count == 0 || _queue[^1].Sequence <= refusedUpTo))
+                {
+                    Monitor.Wait(_queueGate);
+                }
+
+                if (_queue.Count == 0 || _queue[^1].Sequence <= refusedUpTo)
+                {
+                    _writer = null;
+                    Monitor.PulseAll(_queueGate);
+                    return;
+                }
+
+                waiting = [.. _queue];
+            }
+
+            var last = waiting[^1].Sequence;
+            var stored = StoreInDatabase(waiting);
+            lock (_queueGate)
+            {
+                if (stored)
+                {
+                    _queue.RemoveRange(0, waiting.Length);
+                }
+                else
+                {
+                    refusedUpTo = last;
+                }
+
+                _settled = last;
+                Monitor.PulseAll(_queueGate);
+            }
+
+            if (stored)
+            {
+                _log!.Forget(last, now: false);
+            }
+        }
+    }
+
+    private bool StoreInDatabase(PreferenceCommit[] commits)
     {
         try
         {
-            command.ExecuteNonQuery();
+            _begin!.ExecuteNonQuery();
+            foreach (var commit in commits)
+            {
+                foreach (var change in commit.Changes)
+                {
+                    StoreChange(change);
+                }
+            }
+
+            _setAppliedSequence!.Value = commits[^1].Sequence;
+            _setApplied!.ExecuteNonQuery();
+            _commit!.ExecuteNonQuery();
             return true;
         }
         catch (SqliteException e)
         {
-            // A full disk or a failing device must not take the game down; the value still lives in the cache.
-            _errorLog($"Preferences: could not {what} in '{_databasePath}': {e.Message}");
-            if (!_writeRefused)
-            {
-                _writeRefused = true;
-                WriteRefused?.Invoke();
-            }
-
+            RollBack();
+            Refused($"Preferences: could not store {commits.Length} commit(s) in '{_databasePath}' ({e.Message}); they stay in its log and are tried again.");
             return false;
         }
+    }
+
+    private void StoreChange(PreferenceChange change)
+    {
+        switch (change.Kind)
+        {
+            case PreferenceChangeKind.Set:
+                var entry = change.Entry;
+                _upsertKey!.Value = change.Key;
+                _upsertType!.Value = (int)entry.Type;
+                _upsertInt!.Value = entry.Type == PreferenceType.Int ? entry.IntValue : DBNull.Value;
+
+                // SQLite has no NaN: it is stored as NULL and read back as NaN.
+                _upsertReal!.Value = entry.Type == PreferenceType.Float && !float.IsNaN(entry.FloatValue) ? (double)entry.FloatValue : DBNull.Value;
+                _upsertText!.Value = entry.Type == PreferenceType.String ? entry.Text : DBNull.Value;
+                _upsert!.ExecuteNonQuery();
+                break;
+            case PreferenceChangeKind.Delete:
+                _deleteKey!.Value = change.Key;
+                _delete!.ExecuteNonQuery();
+                break;
+            default:
+                _deleteAll!.ExecuteNonQuery();
+                break;
+        }
+    }
+
+    /// <summary>Takes a commit read back from the log into the cache.</summary>
+    private void ApplyToCache(PreferenceCommit commit)
+    {
+        foreach (var change in commit.Changes)
+        {
+            switch (change.Kind)
+            {
+                case PreferenceChangeKind.Set:
+                    _cache[change.Key] = change.Entry;
+                    break;
+                case PreferenceChangeKind.Delete:
+                    _cache.Remove(change.Key);
+                    break;
+                default:
+                    _cache.Clear();
+                    break;
+            }
+        }
+
+        _keys = null;
     }
 
     private void RememberForUndo(string key)
@@ -376,40 +564,21 @@ public sealed class Preferences : IDisposable
         }
     }
 
-    private void FinishBatch(bool completed)
+    private void UndoBatch()
     {
-        if (!completed)
+        foreach (var (key, old) in _batchUndo!)
         {
-            RollBack();
-            foreach (var (key, old) in _batchUndo!)
+            if (old is { } entry)
             {
-                if (old is { } entry)
-                {
-                    _cache[key] = entry;
-                }
-                else
-                {
-                    _cache.Remove(key);
-                }
+                _cache[key] = entry;
             }
-
-            _keys = null;
-            return;
+            else
+            {
+                _cache.Remove(key);
+            }
         }
 
-        if (_commit is null)
-        {
-            return;
-        }
-
-        if (!_batchFailed && Run(_commit, "commit a batch of preferences"))
-        {
-            Committed?.Invoke();
-            return;
-        }
-
-        RollBack();
-        _errorLog($"Preferences: a batch of {_batchUndo!.Count} preference(s) was not stored in '{_databasePath}'; its values are kept for this run only.");
+        _keys = null;
     }
 
     private void RollBack()
@@ -442,6 +611,7 @@ public sealed class Preferences : IDisposable
 
         if (TryOpen(out var failure, out var unreadable))
         {
+            StartWriter();
             return;
         }
 
@@ -471,6 +641,7 @@ public sealed class Preferences : IDisposable
             _errorLog($"Preferences: the database '{_databasePath}' is unreadable ({reason}); it was moved to '{movedTo}' and a new one was started.");
             if (TryOpen(out failure, out _))
             {
+                StartWriter();
                 return;
             }
         }
@@ -534,6 +705,10 @@ public sealed class Preferences : IDisposable
                 if (columns.Count > 0)
                 {
                     LoadCache();
+                    foreach (var commit in PreferenceLog.ReadUnapplied(_databasePath, ReadApplied()))
+                    {
+                        ApplyToCache(commit);
+                    }
                 }
 
                 CloseConnection();
@@ -627,8 +802,23 @@ public sealed class Preferences : IDisposable
                 "real_value REAL, " +
                 "text_value TEXT" +
                 ") WITHOUT ROWID;");
+            ExecutePragma($"CREATE TABLE IF NOT EXISTS {AppliedTable} (id INTEGER PRIMARY KEY CHECK (id = 0), sequence INTEGER NOT NULL);");
 
             LoadCache();
+            var applied = ReadApplied();
+            _log = PreferenceLog.Open(_databasePath, applied, out var unapplied);
+            foreach (var commit in unapplied)
+            {
+                ApplyToCache(commit);
+                _queue.Add(commit);
+            }
+
+            _sequence = _settled = applied;
+            if (unapplied.Count > 0)
+            {
+                _sequence = unapplied[^1].Sequence;
+            }
+
             PrepareCommands();
             return true;
         }
@@ -650,6 +840,26 @@ public sealed class Preferences : IDisposable
         _cache.Clear();
         _keys = null;
         return false;
+    }
+
+    private void StartWriter()
+    {
+        _writer = new Thread(WriteBehind) { IsBackground = true, Name = "Preferences writer" };
+        _writer.Start();
+    }
+
+    /// <summary>The number of the last logged commit in the database; 0 for a database without the table.</summary>
+    private long ReadApplied()
+    {
+        using var command = _connection!.CreateCommand();
+        command.CommandText = $"SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = '{AppliedTable}';";
+        if (Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) == 0)
+        {
+            return 0;
+        }
+
+        command.CommandText = $"SELECT sequence FROM {AppliedTable} WHERE id = 0;";
+        return command.ExecuteScalar() is long sequence ? sequence : 0;
     }
 
     private void ExecutePragma(string sql)
@@ -746,6 +956,12 @@ public sealed class Preferences : IDisposable
         _deleteAll.CommandText = $"DELETE FROM {TableName};";
         _deleteAll.Prepare();
 
+        _setApplied = _connection.CreateCommand();
+        _setApplied.CommandText = $"INSERT OR REPLACE INTO {AppliedTable} (id, sequence) VALUES (0, $sequence);";
+        _setAppliedSequence = _setApplied.Parameters.Add("$sequence", SqliteType.Integer);
+        _setAppliedSequence.Value = 0L;
+        _setApplied.Prepare();
+
         _begin = PrepareStatement("BEGIN IMMEDIATE;");
         _commit = PrepareStatement("COMMIT;");
         _rollback = PrepareStatement("ROLLBACK;");
@@ -763,16 +979,20 @@ public sealed class Preferences : IDisposable
         _upsert?.Dispose();
         _delete?.Dispose();
         _deleteAll?.Dispose();
+        _setApplied?.Dispose();
         _begin?.Dispose();
         _commit?.Dispose();
         _rollback?.Dispose();
         _upsert = null;
         _delete = null;
         _deleteAll = null;
-        _begin = _commit = _rollback = null;
-        _upsertKey = _upsertType = _upsertInt = _upsertReal = _upsertText = _deleteKey = null;
+        _setApplied = _begin = _commit = _rollback = null;
+        _upsertKey = _upsertType = _upsertInt = _upsertReal = _upsertText = _deleteKey = _setAppliedSequence = null;
         _connection?.Dispose();
         _connection = null;
+        _log?.Dispose();
+        _log = null;
+        _queue.Clear();
     }
 
     /// <summary>
@@ -806,23 +1026,35 @@ public sealed class Preferences : IDisposable
                 continue;
             }
 
+            // An empty log (made by the open that found the file broken) holds nothing worth keeping.
+            if (suffix == PreferenceLog.Suffix && new FileInfo(sidecar).Length == 0)
+            {
+                TryDelete(sidecar);
+                continue;
+            }
+
             try
             {
                 File.Move(sidecar, target + suffix);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                try
-                {
-                    File.Delete(sidecar);
-                }
-                catch (Exception inner) when (inner is IOException or UnauthorizedAccessException)
-                {
-                    _errorLog($"Preferences: could not remove '{sidecar}': {inner.Message}");
-                }
+                TryDelete(sidecar);
             }
         }
 
         return target;
+    }
+
+    private void TryDelete(string sidecar)
+    {
+        try
+        {
+            File.Delete(sidecar);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _errorLog($"Preferences: could not remove '{sidecar}': {e.Message}");
+        }
     }
 }

@@ -155,15 +155,7 @@ public sealed class RectTransform : Transform
     public bool ScreenPointToLocalPoint(Vector2 screen, Camera? camera, out Vector2 local)
     {
         var world = camera is null ? new Vector3(screen, 0) : camera.ScreenToWorldPoint(new Vector3(screen, 0));
-        if (!Matrix4x4.Invert(LocalToWorld, out var inverse))
-        {
-            local = default;
-            return false;
-        }
-
-        var p = Vector3.Transform(new Vector3(world.X, world.Y, 0), inverse);
-        local = new Vector2(p.X, p.Y);
-        return true;
+        return DrawContext.TryUnapply(LocalToWorld, new Vector2(world.X, world.Y), out local);
     }
 
     /// <summary>Whether a screen point falls in the element's rectangle.</summary>

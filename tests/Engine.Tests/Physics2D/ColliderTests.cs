@@ -145,6 +145,69 @@ public sealed class ColliderTests : HostTests
         Assert.Equal(new[] { "Front" }, journal);
     }
 
+    // A unit box under a parent: the box's and the parent's scales and turns, and whether a z scale of 0
+    // (a picture drawn flat) leaves the whole matrix without an inverse. The hit test reads the x/y plane alone.
+    [Theory]
+    [InlineData(0.7f, 0.7f, 0f, 0f, 1f, 1f, 1f, 0f)]
+    [InlineData(0.7f, 0.7f, 0f, 30f, 2f, 2f, 1f, 0f)]
+    [InlineData(1f, 1f, -1f, 0f, 1f, 1f, 1f, 0f)]
+    [InlineData(-1.5f, 0.5f, 1f, 45f, 1f, 1f, 0f, 0f)]
+    [InlineData(1f, -2f, 0f, -90f, 0.5f, 3f, 0f, 20f)]
+    [InlineData(2f, 1f, 1f, 10f, -1f, 1f, -2f, 200f)]
+    [InlineData(1f, 1f, 1f, 0f, 1f, 1f, 0f, 0f)]
+    public void A_box_is_hit_on_its_plane_whatever_its_and_its_parents_scale_and_turn(
+        float sx, float sy, float sz, float turn, float psx, float psy, float psz, float parentTurn)
+    {
+        var parent = new GameObject("Parent");
+        parent.Transform.Position = new Vector3(2, -1, 3);
+        parent.Transform.LocalScale = new Vector3(psx, psy, psz);
+        parent.Transform.LocalRotation = parentTurn;
+        var box = Box("Flat", Vector3.Zero);
+        box.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        box.Transform.LocalPosition = new Vector3(0.5f, 0.25f, 0);
+        box.Transform.LocalScale = new Vector3(sx, sy, sz);
+        box.Transform.LocalRotation = turn;
+        var m = box.Transform.LocalToWorld;
+
+        foreach (var (local, inside) in new[] { (new Vector2(0.4f, 0.3f), true), (new Vector2(-0.45f, -0.45f), true), (new Vector2(0.6f, 0f), false), (new Vector2(0f, -0.55f), false) })
+        {
+            var world = DrawContext.Apply(m, local);
+            Assert.True(inside == box.OverlapPoint(world), $"local {local} at world {world}: expected inside {inside}");
+            var back = box.Transform.InverseTransformPoint(new Vector3(world, m.M43));
+            Assert.Equal(local.X, back.X, 3);
+            Assert.Equal(local.Y, back.Y, 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void A_box_folded_to_a_line_is_never_hit(float sx, float sy)
+    {
+        var box = Box("Line", Vector3.Zero);
+        box.Transform.LocalScale = new Vector3(sx, sy, 1);
+
+        Assert.False(box.OverlapPoint(Vector2.Zero));
+    }
+
+    [Fact]
+    public void A_press_reaches_a_picture_scaled_flat_in_z()
+    {
+        var camera = new GameObject("Camera");
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var view = camera.AddComponent(new Camera());
+        var journal = new List<string>();
+        var flat = Box("Flat", new Vector3(1, 0.5f, 0));
+        flat.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0);
+        flat.GameObject.AddComponent(new PressProbe { Journal = journal });
+        m_host.StepFrame();
+
+        var screen = view.WorldToScreenPoint(new Vector3(1.2f, 0.6f, 0));
+        m_host.Click(new Vector2(screen.X, screen.Y));
+
+        Assert.Equal(new[] { "Flat" }, journal);
+    }
+
     private static BoxCollider2D Box(string name, Vector3 position)
     {
         var go = new GameObject(name);

@@ -11,7 +11,7 @@ public sealed class MapPanelControllerTests : FixtureTests<HudFixture>
         bus.OnNextChapterEvent += (step, _) => m_raised.Add($"NextChapter({step})");
         bus.OnPuzzleButtonClickEvent += step => m_raised.Add($"PuzzleButtonClick({step})");
         bus.OnUnloadMapEvent += () => m_raised.Add("UnloadMap");
-        bus.OnExitToMapEvent += (door, chapter, loading) => m_raised.Add($"ExitToMap({door},{chapter},{loading})");
+        bus.OnBackToMapEvent += l => m_raised.Add($"BackToMap({l.Arrival},{l.PuzzleChapter})");
         bus.OnCloseStepTutorialEvent += () => m_raised.Add("CloseStep");
         bus.OnTutorialTriggeredEvent += (type, name, _) => m_raised.Add($"Tutorial({type},{name})");
     }
@@ -23,8 +23,8 @@ public sealed class MapPanelControllerTests : FixtureTests<HudFixture>
     [InlineData(SceneLoaded.Map, 5, 5, "right", false, "PuzzleButtonClick(1) UnloadMap", 5)]
     [InlineData(SceneLoaded.Map, 7, 5, "left", false, "PuzzleButtonClick(-1) UnloadMap", 7)]
     [InlineData(SceneLoaded.Map, 4, 5, "left", false, "NextChapter(-1)", 4)]
-    [InlineData(SceneLoaded.Pazle, 6, 5, "left", false, "ExitToMap(True,5,True)", 5)]
-    [InlineData(SceneLoaded.Pazle, 6, 5, "right", false, "ExitToMap(True,7,True)", 7)]
+    [InlineData(SceneLoaded.Pazle, 6, 5, "left", false, "BackToMap(PuzzleDoor,5)", 6)]
+    [InlineData(SceneLoaded.Pazle, 6, 5, "right", false, "BackToMap(PuzzleDoor,7)", 6)]
     [InlineData(SceneLoaded.Map, 3, 5, "right", true, "CloseStep NextChapter(1)", 3)]
     [InlineData(SceneLoaded.Map, 4, 5, "left", true, "CloseStep Tutorial(Complete,tutorial_goto_nextChapter) NextChapter(-1)", 4)]
     public void A_chapter_arrow_raises_what_the_slot_and_the_scene_call_for(SceneLoaded scene, int slot, int puzzle, string arrow, bool tutorial, string expected, int slotAfter)

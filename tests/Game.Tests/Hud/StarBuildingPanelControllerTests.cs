@@ -55,17 +55,17 @@ public sealed class StarBuildingPanelControllerTests() : FixtureTests<HudFixture
     }
 
     [Fact]
-    public void The_map_button_leads_back_to_the_map_at_the_kept_slot()
+    public void The_map_button_asks_the_way_back_to_the_map_from_the_town_once()
     {
-        var loaded = new List<int>();
-        m_fixture.Bus.OnLoadMapEvent += (chapter, _) => loaded.Add(chapter);
-        m_fixture.Context.Session.CurrentMapChapter = 4;
+        var landings = new List<MapLanding>();
+        m_fixture.Bus.OnBackToMapEvent += landings.Add;
         m_fixture.Bus.OnSwitchInGamePanelState(InGamePanelStateType.StarBuildingPanelState);
         m_fixture.Host.StepFrame();
 
         m_fixture.Host.ClickButton("Map");
 
-        Assert.Equal([4], loaded);
-        Assert.IsType<MapPanelController>(m_fixture.Machine.CurrentState);
+        // The application controller's answer loads the map and enters the map's panel (SceneTransitionTests).
+        Assert.Equal([MapLanding.FromTown], landings);
+        Assert.True(landings[0].EntersMapPanel);
     }
 }

@@ -7,8 +7,7 @@ public sealed class StoryRoutingTests
     private static (ScreenHistory Screen, List<string> Raised) Open(MapFixture f, bool isBegin, Action? onComplete = null)
     {
         var raised = new List<string>();
-        f.Bus.OnExitToMapEvent += (_, c, _) => raised.Add("map " + c);
-        f.Bus.OnLoadMapEvent += (c, _) => raised.Add("load " + c);
+        f.Bus.OnBackToMapEvent += l => raised.Add(l == MapLanding.BehindLoadingScreen ? "map" : "map " + l);
         f.Bus.OnStoryEndEvent += () => raised.Add("story ends");
         f.Bus.OnPuzzleButtonClickEvent += s => raised.Add("puzzle " + s);
         f.Bus.OnUnlockChapterItemAfterPuzzleEvent += () => raised.Add("unlock");
@@ -47,7 +46,7 @@ public sealed class StoryRoutingTests
         Assert.Equal(1, screen.m_currentIndex);
         screen.OnArrowClick(1);
 
-        Assert.Equal(new[] { "first play", "map -1", "load 0" }, raised);
+        Assert.Equal(new[] { "first play", "map" }, raised);
         Assert.Equal(1, f.State.GetStateIntValue(GlobalConst.FIRST_ENTER, 0));
         Assert.Equal(1, completed);
         screen.OnOkButtonClick();
@@ -97,14 +96,14 @@ public sealed class StoryRoutingTests
         Assert.True(f.State.HasKey(GlobalConst.HISTORY_BEGIN + "4"));
         Assert.False(f.State.HasKey(GlobalConst.HISTORY_BEGIN + "5"));
         screen.OnOkButtonClick();
-        Assert.Equal(new[] { "map -1" }, raised);
+        Assert.Equal(new[] { "map" }, raised);
     }
 
     [Theory]
-    [InlineData(144, 11, 11, "story ends|map -1")]
+    [InlineData(144, 11, 11, "story ends|map")]
     [InlineData(5 * 12, 3, 2, "puzzle 0")]
-    [InlineData(3 * 12, 3, 2, "map -1|unlock")]
-    [InlineData(12, 0, 0, "map -1|unlock")]
+    [InlineData(3 * 12, 3, 2, "map|unlock")]
+    [InlineData(12, 0, 0, "map|unlock")]
     public void An_end_story_leads_to_the_story_ends_window_after_a_seasons_last_chapter_else_to_the_open_puzzle_or_the_map(int levels, int puzzles, int seenBefore, string expected)
     {
         using var f = new MapFixture();
@@ -136,6 +135,6 @@ public sealed class StoryRoutingTests
 
         Assert.False(screen.IsShowingPages);
         Assert.Equal(1, completed);
-        Assert.Equal(new[] { "map -1" }, raised);
+        Assert.Equal(new[] { "map" }, raised);
     }
 }

@@ -31,8 +31,8 @@ public sealed class ScenarioGeneratorTests
 
     /// <summary>
     /// The first-generation parts only go into bonus levels: a first-season bonus level keeps its three parts as they
-    /// were and gains a fourth, a later one keeps its first part and fills its other places; every other level of the
-    /// shipped scenario is the chapter plan's.
+    /// were and gains a fourth, a second-season one keeps its first part and fills its other places, a last-season one
+    /// fills them all; every other level of the shipped scenario is the chapter plan's.
     /// </summary>
     [Fact]
     public void First_generation_parts_only_fill_the_places_of_bonus_levels()
@@ -50,12 +50,28 @@ public sealed class ScenarioGeneratorTests
                 continue;
             }
 
-            var early = plain[i].Number < LegacyScenarioPlan.BonusPartChapters * GeneratorSettings.LevelsPerChapter;
-            var kept = early ? LegacyScenarioPlan.BonusPlaces - 1 : 1;
+            var chapter = plain[i].Number / GeneratorSettings.LevelsPerChapter;
+            var kept = chapter < LegacyScenarioPlan.BonusPartChapters ? LegacyScenarioPlan.BonusPlaces - 1 : chapter < LegacyScenarioPlan.AllPlacesChapters ? 1 : 0;
             Assert.Equal(LegacyScenarioPlan.BonusPlaces, after.Count);
             Assert.Equal(before.Take(kept).Select(d => d.Attributes), after.Take(kept).Select(d => d.Attributes));
             Assert.All(after.Skip(kept), d => Assert.NotNull(d.Get("typeGP")));
         }
+    }
+
+    /// <summary>
+    /// A player meets on the map every type the first-generation scenario plays, and match-three boards of every
+    /// family: the bonus parts of the shipped map scenario hold each at least once.
+    /// </summary>
+    [Fact]
+    public void The_maps_bonus_parts_meet_every_first_generation_type_and_every_family_of_boards()
+    {
+        var parts = LegacyScenarioPlan.WithBonusParts(ScenarioPlan.Build()).Where(n => n.IsBonus).SelectMany(n => n.Descriptions).Where(d => d.Get("typeGP") is not null).ToList();
+        var types = LegacyScenarioPlan.Build().SelectMany(n => n.Descriptions).Select(d => d.Get("type")!).Distinct();
+
+        Assert.Empty(types.Except(parts.Select(p => p.Get("type")!)));
+        var boards = parts.Where(p => p.Get("type") == "matchthree").Select(p => MatchThreeBoardFiles.FamilyOf(int.Parse(p.Get("groups")!, System.Globalization.CultureInfo.InvariantCulture))).ToList();
+        Assert.Equal(Enum.GetValues<MatchThreeBoardFiles.BoardFamily>(), boards.Distinct().Order());
+        Assert.All(parts, p => Assert.Equal("easy", p.Get("difficulty")));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class StarMenuTutorialTests : TutorialRunTests
         m_run.CompleteLevels(completedLevels);
         m_run.Progress.SetStarCount(stars);
         m_run.Run.Container.Resolve<EnergyController>().RestoreEnergy();
-        m_run.Bus.OnExitToMap(false, 0, true);
+        m_run.Bus.OnBackToMap(MapLanding.BehindLoadingScreen);
         Assert.True(Host.StepUntilWithin(() => m_run.Run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !m_run.UI.IsRaycastBlockerActive));
         m_run.Bus.OnStarBuildingOpen(true);
         Assert.True(Host.StepUntilWithin(() => m_run.Run.World.FindObjectOfType<StarBuildingSceneView>()?.Controller?.CurrentLocation is not null && !Host.IsTextVisible("Loading")));

@@ -162,7 +162,7 @@ public sealed partial class ApplicationController : Component
         var bus = Bus;
         m_subscriptions.Add(
             bus.SubscribeOnStarBuildingOpenEvent(InitStarBuilding),
-            bus.SubscribeOnExitToMapEvent(InitMap),
+            bus.SubscribeOnBackToMapEvent(BackToMap),
             bus.SubscribeOnPuzzleButtonClickEvent(InitPuzzle),
             bus.SubscribeOnUnloadLevelEvent(UnloadLevel),
             bus.SubscribeOnLoadMainSceneCompleteEvent(FirstEnterGame),
@@ -278,22 +278,54 @@ public sealed partial class ApplicationController : Component
         m_currentScene = SceneLoaded.None;
     }
 
-    public void InitMap(bool useDoorAnim, int chapter, bool useLoadingScreen)
+    /// <summary>
+    /// The one answer to the way back to the map: the chapter the map is to open on is noted for it, the scene standing
+    /// goes behind the cover the landing asks for and the map loads; then the bus hears that the map loads, the
+    /// puzzle's picture goes when the puzzle was left and the in-game panel becomes the map's when the landing asks.
+    /// </summary>
+    public void BackToMap(MapLanding landing)
     {
+        if (landing.KeepsChapter)
+        {
+            m_sessionData.LoadFromLevel = true;
+        }
+
+        if (landing.PuzzleChapter >= 0)
+        {
+            m_sessionData.LoadFromPazzle = true;
+            m_sessionData.CurrentMapChapter = landing.PuzzleChapter;
+        }
+
         m_uiController.CloseTips();
-        if (useDoorAnim)
+        switch (landing.Arrival)
         {
-            var puzzle = m_levelDataController.GetCurrentPuzzleIndex();
-            Bus.ShowLoadingPuzzlePanel(LoalingMapScene, null!, false, puzzle - chapter);
-            return;
+            case MapArrival.PuzzleDoor:
+                var puzzle = m_levelDataController.GetCurrentPuzzleIndex();
+                Bus.ShowLoadingPuzzlePanel(() => ArriveAtMap(landing), null!, false, puzzle - landing.PuzzleChapter);
+                return;
+            case MapArrival.LoadingScreen:
+                Bus.ShowLoadingScreen(null!);
+                break;
+            case MapArrival.Covered:
+                break;
         }
 
-        if (useLoadingScreen)
-        {
-            Bus.ShowLoadingScreen(null!);
-        }
+        ArriveAtMap(landing);
+    }
 
+    private void ArriveAtMap(MapLanding landing)
+    {
         LoalingMapScene();
+        Bus.OnLoadMap(m_levelDataController.GetCurrentMapIndex(), false);
+        if (landing.PuzzleChapter >= 0)
+        {
+            Bus.OnUnloadPuzzle();
+        }
+
+        if (landing.EntersMapPanel)
+        {
+            Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        }
     }
 
     public void LoalingMapScene()
@@ -308,6 +340,7 @@ public sealed partial class ApplicationController : Component
     public void InitPuzzle(int step)
     {
         m_uiController.CloseTips();
+        WarmPuzzlePictures();
         if (step == 0)
         {
             InitPuzzleWithoutAnim();
@@ -327,19 +360,22 @@ public sealed partial class ApplicationController : Component
 
     public void InitPuzzleWithoutAnim()
     {
+        var pictures = WarmPuzzlePictures();
         Bus.ShowLoadingScreen(LoadingPuzzleScene);
-        LiveLoadingScreen(m_uiController)?.FinalizeLoading(() =>
-        {
-            Bus.OnSwitchInGamePanelState(InGamePanelStateType.PuzzlePanelState);
-            Bus.OnShowPuzzleTutorial();
-        });
+        LiveLoadingScreen(m_uiController)?.FinalizeLoading(
+            () =>
+            {
+                Bus.OnSwitchInGamePanelState(InGamePanelStateType.PuzzlePanelState);
+                Bus.OnShowPuzzleTutorial();
+            },
+            pictures);
     }
 
     public void LoadingPuzzleScene()
     {
         Log.Info("Pazle Load");
         UnloadCurrentScene();
-        m_scenes.LoadPazzle();
+        LoadWhenPainted(WarmPuzzlePictures(), SceneLoaded.Pazle, m_scenes.LoadPazzle);
         m_currentScene = SceneLoaded.Pazle;
     }
 

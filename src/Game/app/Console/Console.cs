@@ -7,9 +7,9 @@ namespace Lanternmoor.Game;
 /// <para>
 /// A scene component of the application scene. When it is created it becomes its world's one instance and takes the
 /// lines logged before it existed as its first output entry; when it starts it registers the 44 commands of
-/// <see cref="ConsoleCommands"/> and the window manager's "showwindow". The lines given with --console run in its first
+/// <see cref="ConsoleCommands"/> and the window manager's "showwindow". The lines given with --console run in its second
 /// update after the splash has handed over to the main menu (the application's start is over then, however many frames
-/// it was spread over). Every frame, and only while <see cref="IsDebugMode"/> is set, the BackQuote
+/// it was spread over; the menu's first frame, heavy of its own, stays apart from what the lines open). Every frame, and only while <see cref="IsDebugMode"/> is set, the BackQuote
 /// key or a double click in the top-left corner shows or hides it, and while it is shown it reads the keys:
 /// Return runs the line, the arrows walk the history, Tab completes a command name. Outside debug mode it
 /// ignores input, nothing shows it and <see cref="ExecuteCommand"/> refuses every line, so the cheats are out
@@ -48,6 +48,7 @@ public sealed class Console : Component
     private double m_lastCornerClick = double.NegativeInfinity;
     private readonly Subscriptions m_subscriptions = new();
     private bool m_ranStartupCommands;
+    private bool m_sawStartUpDone;
     // A console the application's container does not build has no start-up to wait for.
     private bool m_isStartUpDone = true;
     private UIController? m_windows;
@@ -127,7 +128,7 @@ public sealed class Console : Component
     [Inject]
     public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, PlayFabService playFabService, GameEventsHub gameEventsHub, UIController uiController,
         PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, ADSController adsController, MotivationADSHolder motivationADSHolder,
-        IDailyRewardOfferController dailyRewards, EnergyController energy, FeatureConfigManager featureConfig, UnlimBoostHub unlimitedBoosters)
+        IDailyRewardOfferController dailyRewards, EnergyController energy, FeatureConfigManager featureConfig, UnlimBoostHub unlimitedBoosters, LoadLevelDataModel level)
     {
         EventHolder = eventHolder;
         m_windows = uiController;
@@ -142,6 +143,8 @@ public sealed class Console : Component
             CloudBackend = playFabService,
             FeatureConfig = featureConfig,
             UnlimitedBoosters = unlimitedBoosters,
+            Level = level,
+            World = GameObject.World,
         };
 
         // The scripted lines wait for the splash to hand over to the main menu: by then every service has started,
@@ -379,8 +382,12 @@ public sealed class Console : Component
 
         if (!m_ranStartupCommands && m_isStartUpDone)
         {
-            m_ranStartupCommands = true;
-            RunStartupCommands();
+            m_ranStartupCommands = m_sawStartUpDone;
+            m_sawStartUpDone = true;
+            if (m_ranStartupCommands)
+            {
+                RunStartupCommands();
+            }
         }
 
         var input = GameObject.World.Input;

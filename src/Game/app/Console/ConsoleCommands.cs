@@ -3,7 +3,7 @@ using System.Text;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The console's 46 commands (and the window manager's \"showwindow\", registered after them), registered in this order (the order decides Tab completion and "help").
+/// The console's 47 commands (and the window manager's \"showwindow\", registered after them), registered in this order (the order decides Tab completion and "help").
 /// <para>
 /// Numbers are read with the invariant culture. A strict number that does not parse, or an argument missing
 /// where the command does not check for it, throws: the command fails, and the failure goes to the error log
@@ -97,6 +97,7 @@ public sealed class ConsoleCommands
         log.RegisterCommand("shift", c.Shift);
         log.RegisterCommand("getscore", c.GetScore);
         log.RegisterCommand("safe", c.Safe);
+        log.RegisterCommand("taps", c.Taps);
     }
 
     private static int Strict(string word) => int.Parse(word, NumberStyles.Integer, CultureInfo.InvariantCulture);
@@ -179,10 +180,38 @@ public sealed class ConsoleCommands
         }
 
         Bus.OnUnloadLevel();
-        // The level's clock, counter and boosters live on the in-game panel, which a load from the main menu would lack.
-        Services.EnsureInGamePanel();
-        Bus.OnLevelLoad(levelNumber, model, new List<NonConsumableLevelBoostType>(), false);
+        LoadWithPanel(levelNumber, model);
         return "loading level: " + args[1] + (args.Length > 2 ? " part " + args[2] : string.Empty);
+    }
+
+    // The level's clock, counter and boosters live on the in-game panel, which a load from the main menu would lack. A
+    // panel set up now gives its map icons their bars in this frame: the level is asked for in the next, so the two
+    // do not make one frame (55-60 ms of main-thread time, half of it compiling).
+    private void LoadWithPanel(int levelNumber, LevelModel model)
+    {
+        void Load() => Bus.OnLevelLoad(levelNumber, model, new List<NonConsumableLevelBoostType>(), false);
+        if (!Services.EnsureInGamePanel())
+        {
+            Load();
+            return;
+        }
+
+        _ = LoadNextFrame(Load);
+    }
+
+    private async Task LoadNextFrame(Action load)
+    {
+        try
+        {
+            var tasks = World.Tasks;
+            await tasks.EndOfFrame();
+            await tasks.NextFrame();
+            load();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "[Console] level load");
+        }
     }
 
     // "loadlegacy KIND N": the N-th level (from 0) of that type in the first-generation scenario.
@@ -203,8 +232,7 @@ public sealed class ConsoleCommands
 
         var model = levels[index];
         Bus.OnUnloadLevel();
-        Services.EnsureInGamePanel();
-        Bus.OnLevelLoad(model.LevelNumber, model, new List<NonConsumableLevelBoostType>(), false);
+        LoadWithPanel(model.LevelNumber, model);
         // Named by the number its scenario file gives it: these levels have no place on the map to count from 1.
         return "loading first-generation level: " + kind + " " + args[2] + " (level " + Text(model.LevelNumber) + ")";
     }
@@ -547,5 +575,29 @@ public sealed class ConsoleCommands
         var level = args.Length > 1 ? Lenient(args[1]) : -1;
         Services.RequestUserData("LevelNumber" + Text(level));
         return "Executing GetScore Command";
+    }
+
+    // Where a player could press now: each set of the running level's items that can be taken, its items' screen
+    // points (pixels from the game area's top-left corner) after "taps:", sets parted by ";" ("taps: none" outside a
+    // level or when none can be taken). It goes to the engine log too, where a benchmark pressing the game from
+    // outside reads it. The open console would take the presses on its half of the screen: it is left out of the hit
+    // test meanwhile.
+    private string Taps(string[] args)
+    {
+        var shown = m_console.visible;
+        m_console.visible = false;
+        IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>> sets;
+        try
+        {
+            sets = Services.TakeableSets();
+        }
+        finally
+        {
+            m_console.visible = shown;
+        }
+
+        var answer = "taps: " + (sets.Count == 0 ? "none" : string.Join("; ", sets.Select(set => string.Join(' ', set.Select(p => Text((int)MathF.Round(p.X)) + "," + Text((int)MathF.Round(p.Y)))))));
+        Lanternmoor.Engine.Log.Info("[Console] " + answer);
+        return answer;
     }
 }

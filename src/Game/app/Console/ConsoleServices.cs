@@ -25,12 +25,47 @@ public class ConsoleServices : IConsoleServices
         m_levels = levels;
     }
 
-    public virtual void EnsureInGamePanel()
+    public virtual bool EnsureInGamePanel()
     {
-        if (m_windows is not null && !m_windows.IsInGamePanelShown)
+        if (m_windows is null || m_windows.IsInGamePanelShown)
         {
-            m_windows.ShowIngamePanel(true);
+            return false;
         }
+
+        m_windows.ShowIngamePanel(true);
+        return true;
+    }
+
+    /// <summary>The level being played, whose items "taps" points at (none: not connected).</summary>
+    public LoadLevelDataModel? Level { get; init; }
+
+    /// <summary>The world the level's items lie in, for their screen points and what a press there hits (none: not connected).</summary>
+    public World? World { get; init; }
+
+    public virtual IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>> TakeableSets()
+    {
+        if (Level is null || World is null)
+        {
+            return NotConnected<IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>>>("running level");
+        }
+
+        if (Level.Session?.Running?.LevelItems is not { } items)
+        {
+            return [];
+        }
+
+        var points = new ItemTapPoints(World);
+        var sets = new List<IReadOnlyList<System.Numerics.Vector2>>();
+        foreach (var group in items.Where(i => i.ID >= 0 && i.IsAlive() && i.GameObject.ActiveInHierarchy && i.IsClickable && !i.IsLokByBot && !i.IsHide).GroupBy(i => i.ID))
+        {
+            var taps = group.Select(points.Of).ToList();
+            if (taps.Count >= 2 && taps.All(t => t is not null))
+            {
+                sets.Add(taps.Select(t => new System.Numerics.Vector2(t!.Value.X, World.Screen.Height - t.Value.Y)).ToList());
+            }
+        }
+
+        return sets;
     }
 
     public virtual LevelModel? GetLevelModel(int levelNumber) => m_levels is null ? NotConnected<LevelModel?>("level data") : m_levels.GetLevelModel(levelNumber);

@@ -8,14 +8,24 @@ namespace Lanternmoor.Game;
 /// </summary>
 public interface IConsoleServices
 {
+    /// <summary>
+    /// The sets of the running level's items a player can take now (a group all of whose items are in play and can be
+    /// pressed somewhere), each as the screen points, in pixels from the game area's top-left corner, where each of
+    /// its items is the front-most thing a press hits; none outside a level.
+    /// </summary>
+    IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>> TakeableSets();
+
     /// <summary>The scenario's model of a level, counted from 0; none when the level data has no such level.</summary>
     LevelModel? GetLevelModel(int levelNumber);
 
     /// <summary>The levels of the first-generation scenario, in file order; none when it has none.</summary>
     IReadOnlyList<LevelModel> LegacyLevels { get; }
 
-    /// <summary>Shows the in-game panel when it is not there yet (a level loaded straight from the main menu), as the main menu's play does.</summary>
-    void EnsureInGamePanel();
+    /// <summary>
+    /// Shows the in-game panel when it is not there yet (a level loaded straight from the main menu), as the main menu's
+    /// play does; true when it was shown now.
+    /// </summary>
+    bool EnsureInGamePanel();
 
     /// <summary>Sets the star count of the level progress.</summary>
     void SetStarCount(int count);

@@ -179,15 +179,13 @@ public class MainMenu : ObjectPanel
             bus.ShowLoadingScreen(null!);
             state.SetState(GlobalConst.COUNT_ENTER_GAME, state.GetStateIntValue(GlobalConst.COUNT_ENTER_GAME, 1) + 1);
             var levels = m_levels;
-            var mapIndex = levels.GetCurrentMapIndex();
             if (levels.GetLevelCountComplete() > 1 || state.GetStateIntValue(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_FIRST, 0) != 0)
             {
-                bus.OnExitToMap(false, -1, false);
-                bus.OnLoadMap(mapIndex, false);
+                bus.OnBackToMap(MapLanding.Covered);
             }
             else
             {
-                PlayFirstTime(bus, mapIndex);
+                PlayFirstTime(bus);
             }
 
             if (LiveLoadingScreen() is { } loading)
@@ -289,16 +287,15 @@ public class MainMenu : ObjectPanel
             return;
         }
 
-        PlayFirstTime(m_bus, m_levels.GetCurrentMapIndex());
+        PlayFirstTime(m_bus);
         controller.IsPlaying = true;
     }
 
     // A first play: the bus hears it, then the map loads and is made the active screen.
-    private static void PlayFirstTime(EventHolder bus, int mapIndex)
+    private static void PlayFirstTime(EventHolder bus)
     {
         bus.OnFirstPlay();
-        bus.OnExitToMap(false, -1, false);
-        bus.OnLoadMap(mapIndex, false);
+        bus.OnBackToMap(MapLanding.Covered);
         bus.OnMapActive();
     }
 

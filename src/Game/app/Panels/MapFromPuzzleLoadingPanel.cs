@@ -82,10 +82,7 @@ public class MapFromPuzzleLoadingPanel : ObjectPanel
 
     private void AskForMap()
     {
-        m_session.LoadFromPazzle = true;
-        m_session.CurrentMapChapter = m_puzzleIndex;
-        m_eventHolder.OnExitToMap(false, m_puzzleIndex + 1, false);
-        m_eventHolder.OnUnloadPuzzle();
+        m_eventHolder.OnBackToMap(MapLanding.FromPuzzle(m_puzzleIndex, throughDoor: false));
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)

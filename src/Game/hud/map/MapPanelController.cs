@@ -401,9 +401,7 @@ public class MapPanelController : ChapterScreenPanelState
     {
         var chapter = m_context.CurrentPuzzleIndex() + 1 + step;
         m_chapterSwichInProgress = true;
-        Session.LoadFromPazzle = true;
-        Session.CurrentMapChapter = chapter;
-        m_eventHolder.OnExitToMap(true, chapter, true);
+        m_eventHolder.OnBackToMap(MapLanding.FromPuzzle(chapter, throughDoor: true));
     }
 
     private void AskLeavePuzzle(bool previous)

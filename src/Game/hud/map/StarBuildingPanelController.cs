@@ -247,11 +247,7 @@ public class StarBuildingPanelController : ChapterScreenPanelState
     private void CallMapLoading()
     {
         Events.OnCloseStepTutorial();
-        Events.OnExitToMap(false, -1, true);
-        Events.OnLoadMap(m_context.Session.CurrentMapChapter, false);
-        Events.OnUnloadLevel();
-        Events.OnUnloadPuzzle();
-        m_inGamePanelStateMachine.Enter<MapPanelController>();
+        Events.OnBackToMap(MapLanding.FromTown);
     }
 
     private void OnTasksFromStarBuildingButtonClick()

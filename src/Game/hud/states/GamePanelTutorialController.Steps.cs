@@ -17,6 +17,9 @@ public partial class GamePanelTutorialController
     /// <summary>The first-generation associative series' step: the two copies of the picture that does not belong.</summary>
     private const int LevelAssociativeSeriesStep = 180;
 
+    /// <summary>The first-generation odd one out's step: the item of the pool that shares nothing with the card.</summary>
+    private const int LevelOutsiderStep = 138;
+
     /// <summary>A numbered step on the HUD: its set-up, then the panel; steps without a row do nothing.</summary>
     public void ShowTutorialText(string text, int tutorialStep, bool needOkBtn)
     {
@@ -170,6 +173,7 @@ public partial class GamePanelTutorialController
                 // beside the board (the top bar holds the moves and the goals).
                 InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, null, true, -1, false, place: TutorialBoxPlace.Side);
                 break;
+            case LevelOutsiderStep:
             case LevelTossingStep:
                 // The first-generation level points at its own pictures; the box only talks, over a field left bright.
                 InitTutorialPanel(tutorialStep, TutorialWindowType.Top, text, null, true, -1, false, place: TutorialBoxPlace.TopEdge);

@@ -12,6 +12,15 @@ public sealed class LevelKind
     /// <summary>The type string of the scenario files ("pairs", "tripples", ...); exact, case-sensitive.</summary>
     public required string Type { get; init; }
 
+    /// <summary>The rows of the level-complete window the kind fills (the total is always shown).</summary>
+    public LevelResultRows ResultRows { get; init; } = LevelResultRows.All;
+
+    /// <summary>
+    /// The caption of the lose window's count of how far the player got, in the kind's own measure (sets, cards,
+    /// pairs, goals); none for a kind that counts nothing, whose window shows no count.
+    /// </summary>
+    public string? ProgressTerm { get; init; } = LevelWindowTerms.SetsFound;
+
     /// <summary>The setup family the kind belongs to; none for the kinds of the older generation.</summary>
     public LevelBuildSetup? Setup { get; init; }
 

@@ -312,17 +312,13 @@ public class LevelOutsider : LevelHOBase
             return;
         }
 
-        var objects = m_outsiderItems.Take(3).Select(i => (i.Transform.Parent ?? i.Transform).GameObject).ToList();
-        if (CurrentCard?.CardItems.FirstOrDefault() is { } shown)
-        {
-            objects.Add(shown.GameObject);
-        }
-
+        // The arrow stands on the answer's slot, which the lesson put rightmost; the clock waits for the right tap.
+        var objects = FindAnsvers().Take(1).Select(i => (i.Transform.Parent ?? i.Transform).GameObject).ToArray();
         var term = string.Format(CultureInfo.InvariantCulture, "Tutorial/Tutorial_step_{0}", TUTORIAL_STEP);
         Events.OnShowTutorial(new TutorialData
         {
-            objects = objects.ToArray(),
-            IsArrow = false,
+            objects = objects,
+            IsArrow = true,
             NeedOkBtn = false,
             Step = TUTORIAL_STEP,
             Z = 220f,

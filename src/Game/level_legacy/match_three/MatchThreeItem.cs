@@ -73,8 +73,36 @@ public partial class MatchThreeItem : MatchThreeElement
         (am.BombOnCell, bm.BombOnCell) = (bm.BombOnCell, am.BombOnCell);
         (am.RainbowOnCell, bm.RainbowOnCell) = (bm.RainbowOnCell, am.RainbowOnCell);
         (am.BalloonOnCell, bm.BalloonOnCell) = (bm.BalloonOnCell, am.BalloonOnCell);
+
+        // Ice holds its piece: it goes where the piece goes, so the run or the hammer that reaches the piece breaks it.
+        var aIce = Lift(am);
+        var bIce = Lift(bm);
+        Lay(bCell, aIce);
+        Lay(aCell, bIce);
         bCell.Bind(a);
         aCell.Bind(b);
+    }
+
+    private static MatchThreeTile? Lift(MatchThreeCellModel model)
+    {
+        var ice = model.IceOnCell;
+        if (ice is not null)
+        {
+            model.TilesOnCell.Remove(ice);
+            model.IceOnCell = null;
+        }
+
+        return ice;
+    }
+
+    private static void Lay(MatchThreeCell cell, MatchThreeTile? ice)
+    {
+        if (ice is not null)
+        {
+            cell.CellModel.IceOnCell = ice;
+            cell.CellModel.TilesOnCell.Add(ice);
+            ice.CurrentCell = cell;
+        }
     }
 
     public override string ToString() => Name.Length > 0 ? Name : CurrentMatchThreeType.ToString();

@@ -82,8 +82,15 @@ public sealed partial class MatchThreeTurnLoop
             TaskTwoCounter = markup.TaskTwoCount;
         }
 
+        GoalPieces = TaskOneCounter + TaskTwoCounter;
         SetFactoryConnectOnStart();
     }
+
+    /// <summary>The pieces the board's goals ask for, both goals together.</summary>
+    public int GoalPieces { get; }
+
+    /// <summary>The goal pieces collected so far.</summary>
+    public int GoalPiecesCollected => LineModel.IsAllGoalsComplete ? GoalPieces : GoalPieces - TaskOneCounter - TaskTwoCounter;
 
     /// <summary>The score changed; the new total.</summary>
     public event Action<float>? ScoreChanged;
@@ -417,15 +424,6 @@ public sealed partial class MatchThreeTurnLoop
         OnActiveItem(cell);
     }
 
-    /// <summary>The pointer, held down, enters the item on <paramref name="cell"/>: a drag from a selected item onto a neighbour swaps them.</summary>
-    public void PointerEnter(MatchThreeCell cell, bool pointerDown)
-    {
-        if (pointerDown && !m_finished && cell.Item is { ColliderEnabled: true })
-        {
-            OnActiveItem(cell);
-        }
-    }
-
     /// <summary>The debug win: both goals are reached and the win is checked, once.</summary>
     public void ConsoleWinLevel()
     {
@@ -504,7 +502,8 @@ public sealed partial class MatchThreeTurnLoop
         }
     }
 
-    private static void Deselect(MatchThreeItem item)
+    /// <summary>Lets go of a selected item (a drag that was cancelled).</summary>
+    public void Deselect(MatchThreeItem item)
     {
         item.IsActive = false;
         item.Scale = MatchThreeItem.RestScale;

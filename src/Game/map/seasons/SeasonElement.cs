@@ -269,8 +269,7 @@ public abstract class SeasonElement : Component
         s.Events.ShowLoadingScreen(null!);
         s.Events.OnCloseAllWindows();
         s.Events.OnPlayButtonClick();
-        s.Events.OnExitToMap(false, -1, false);
-        s.Events.OnLoadMap(s.Levels.GetCurrentMapIndex(), false);
+        s.Events.OnBackToMap(MapLanding.Covered);
         s.FinishLoadingScreen(null);
         s.MarkPlaying();
         s.Events.OnGenerateLocalLeaderboard();

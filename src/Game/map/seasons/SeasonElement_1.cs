@@ -43,8 +43,7 @@ public class SeasonElement_1 : SeasonElement
             if (s.Levels.GetLevelCountComplete() < 2)
             {
                 s.Events.OnFirstPlay();
-                s.Events.OnExitToMap(false, -1, false);
-                s.Events.OnLoadMap(s.Levels.GetCurrentMapIndex(), false);
+                s.Events.OnBackToMap(MapLanding.Covered);
                 s.Events.OnMapActive();
             }
             else if (state.GetStateIntValue(GlobalConst.IS_QUIT_FROM_SB, 0) == 1)
@@ -54,8 +53,7 @@ public class SeasonElement_1 : SeasonElement
             }
             else
             {
-                s.Events.OnExitToMap(false, -1, false);
-                s.Events.OnLoadMap(s.Levels.GetCurrentMapIndex(), false);
+                s.Events.OnBackToMap(MapLanding.Covered);
             }
 
             s.FinishLoadingScreen(null);

@@ -461,7 +461,7 @@ public sealed partial class StarBuildingController : Component
             e.SubscribeGetStarBuildingMenuDataEvent(GetMenuData),
             e.SubscribeGetCurrentChapterProgressEvent(GetCurrentChapterProgress),
             e.SubscribeOnShowMainMenuEvent(CloseLocations),
-            e.SubscribeOnExitToMapEvent((_, _, _) => CloseLocations()),
+            e.SubscribeOnBackToMapEvent(_ => CloseLocations()),
             e.SubscribeOnChangeStarBuildingLocationEvent(ChangeLocation),
             e.SubscribeUpgradeStarBuildingItemEvent(AutoScroll),
             e.SubscribeOnScrollStBCabinEvent(ScrollStarBuildingLocation),

@@ -126,12 +126,11 @@ public class ScreenHistory : ObjectPanel
         {
             state.SetState(GlobalConst.FIRST_ENTER, 1);
             bus.OnFirstPlay();
-            bus.OnExitToMap(false, -1, true);
-            bus.OnLoadMap(chapter, false);
+            bus.OnBackToMap(MapLanding.BehindLoadingScreen);
         }
         else if (m_isStart)
         {
-            bus.OnExitToMap(false, -1, true);
+            bus.OnBackToMap(MapLanding.BehindLoadingScreen);
         }
         else
         {
@@ -143,11 +142,11 @@ public class ScreenHistory : ObjectPanel
             {
                 session.IsShowWindow = true;
                 bus.OnStoryEnd();
-                bus.OnExitToMap(false, -1, true);
+                bus.OnBackToMap(MapLanding.BehindLoadingScreen);
             }
             else if (puzzle < 1)
             {
-                bus.OnExitToMap(false, -1, true);
+                bus.OnBackToMap(MapLanding.BehindLoadingScreen);
                 bus.UnlockChapterItemAfterPuzzle();
             }
             else if (puzzle < levels.GetCurrentMapIndex())
@@ -156,7 +155,7 @@ public class ScreenHistory : ObjectPanel
             }
             else
             {
-                bus.OnExitToMap(false, -1, true);
+                bus.OnBackToMap(MapLanding.BehindLoadingScreen);
                 bus.UnlockChapterItemAfterPuzzle();
             }
         }

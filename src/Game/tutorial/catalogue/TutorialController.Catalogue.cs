@@ -31,11 +31,12 @@ public sealed partial class TutorialController
     /// pipeline level's lesson: what the field is about (50, with its OK button) and the first turn of a tile (51),
     /// the ice level's lesson (145 to 148: take the pieces, tap the cannon, shoot the block, then what comes next
     /// with an OK button), whose level points its arrows at the pieces, the cannon and the block, the
-    /// associative series' one step (180: find the two copies of the picture that does not belong), and the
+    /// associative series' one step (180: find the two copies of the picture that does not belong), the odd one
+    /// out's one step (138: tap the item that shares nothing with the card, its arrow on the answer), and the
     /// match-three tutorial boards' steps (101 to 129, <see cref="BoardSteps"/>), whose level lights the board's
     /// pieces above the cover.
     /// </summary>
-    public static IReadOnlyList<int> NumberedStepsOn { get; } = [3, 15, 17, 22, 23, 24, 25, 50, 51, 140, 141, 142, 143, 145, 146, 147, 148, 180, 190, .. BoardSteps];
+    public static IReadOnlyList<int> NumberedStepsOn { get; } = [3, 15, 17, 22, 23, 24, 25, 50, 51, 138, 140, 141, 142, 143, 145, 146, 147, 148, 180, 190, .. BoardSteps];
 
     /// <summary>The one board step that only talks; the panel's tap closes it.</summary>
     public const int BoardTextStep = 109;

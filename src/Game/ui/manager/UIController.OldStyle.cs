@@ -28,7 +28,7 @@ public sealed partial class UIController
         window.transform.SetAsLastSibling();
         if (!window.transform.GameObject.ActiveSelf)
         {
-            OpeningPressGuard.On(window.transform.GameObject);
+            OpeningPressGuard.On(window.transform.GameObject, IsOpeningUnasked(window.transform.GameObject));
         }
 
         if (m_poolWindow.Count == 0)

@@ -114,6 +114,29 @@ public sealed partial class UIController : Component
 
     private bool IsPopupSequenceActive => (m_popupQueue ?? throw NotInjected()).IsPopupSequenceActive;
 
+    /// <summary>
+    /// A window opening this soon after a press answers it (the shop a popup's button opens, the question its close
+    /// asks after its closing animation); kept below the series' wait between two popups, which are unasked.
+    /// </summary>
+    public const float AnswerSeconds = 0.4f;
+
+    /// <summary>
+    /// Whether a window opening now comes unasked: a popup of the map's series, not the answer to a press (see
+    /// <see cref="AnswerSeconds"/>). Logged, so a run's unasked windows can be counted.
+    /// </summary>
+    private bool IsOpeningUnasked(GameObject window)
+    {
+        var press = EventSystem.For(window.World);
+        var answers = press.LastPressFrame == window.World.Clock.FrameCount || window.World.Clock.UnscaledTime - press.LastPressTime < AnswerSeconds;
+        var unasked = IsPopupSequenceActive && !answers;
+        if (unasked)
+        {
+            Log.Info("[UIController] Unasked window: " + window.Name);
+        }
+
+        return unasked;
+    }
+
     private Transform Windows => m_window ?? throw new InvalidOperationException("[UIController] The template set no windows root.");
 
     [Inject]
@@ -137,6 +160,7 @@ public sealed partial class UIController : Component
         m_features = features;
         m_popupQueue = popupQueue;
         popupQueue.IsAnyWindowOpen = () => m_poolWindowNew.Count > 0 || m_poolWindow.Count > 0;
+        popupQueue.PressCount = () => EventSystem.For(GameObject.World).PressCount;
         profiles.ShowMessage = (message, onClose) => ShowMessageDialog(message, string.Empty, string.Empty, onClose);
     }
 
@@ -252,7 +276,7 @@ public sealed partial class UIController : Component
 
         if (windowToDisplay is BaseWindow guarded)
         {
-            OpeningPressGuard.On(guarded.GameObject);
+            OpeningPressGuard.On(guarded.GameObject, IsOpeningUnasked(guarded.GameObject));
         }
 
         windowToDisplay.Show();

@@ -69,6 +69,7 @@ public partial class PopupQueueController
             if (!closed)
             {
                 closed = true;
+                m_pressesSeen = PressCount?.Invoke() ?? 0;
                 m_eventHolder.OnSetRaycastBlockerActivity(true);
                 onClose();
             }
@@ -80,6 +81,13 @@ public partial class PopupQueueController
             {
                 if (m_seriesNumber != series)
                 {
+                    return;
+                }
+
+                if ((PressCount?.Invoke() ?? 0) != m_pressesSeen)
+                {
+                    Log.Info($"[QueueController] The player pressed before {type} showed; the series ends and the rest waits for the next arrival");
+                    EndSeries();
                     return;
                 }
 
@@ -121,6 +129,12 @@ public partial class PopupQueueController
         }
 
         Log.Info("[QueueController] The map was left; the popup series ends");
+        EndSeries();
+    }
+
+    /// <summary>Ends the running series at once: its remaining steps are void and its finish callback runs.</summary>
+    private void EndSeries()
+    {
         var onFinish = m_onFinish;
         m_seriesNumber++;
         m_onFinish = null;

@@ -36,6 +36,7 @@ public partial class PopupQueueController : IDisposable
     private Action? m_onFinish;
     private PopupPriorityAlgorithmType m_algorithmType;
     private int m_seriesNumber;
+    private int m_pressesSeen;
 
     public PopupQueueController(
         EventHolder eventHolder,
@@ -93,6 +94,13 @@ public partial class PopupQueueController : IDisposable
 
     /// <summary>Whether a window of either family is open; the window manager answers it. A popup that opens none moves the series on.</summary>
     public Func<bool>? IsAnyWindowOpen { get; set; }
+
+    /// <summary>
+    /// The player's presses so far; the window manager answers it. A press between the series' start or a popup's
+    /// close and the next popup's show was meant for the map: the series ends there, and what it had left waits for
+    /// the next arrival, so no popup comes between a press and what the press asked for.
+    /// </summary>
+    public Func<int>? PressCount { get; set; }
 
     public IReadOnlyList<PopupQueueItemModel> Settings => m_popupItemModelList;
 
@@ -206,6 +214,7 @@ public partial class PopupQueueController : IDisposable
         m_popupSeriesIndex++;
         m_isPopupSequenceActive = true;
         m_onFinish = combined;
+        m_pressesSeen = PressCount?.Invoke() ?? 0;
         next();
     }
 

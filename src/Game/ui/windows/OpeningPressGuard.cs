@@ -16,6 +16,7 @@ public sealed class OpeningPressGuard : Component
     public const float LongestSeconds = 1.5f;
 
     private readonly List<Vector3> m_lastScales = new();
+    private readonly Dictionary<RectTransform, Vector2> m_movedFrom = new();
     private GameObject? m_shield;
     private float m_still;
     private float m_visible;
@@ -24,12 +25,40 @@ public sealed class OpeningPressGuard : Component
     /// <summary>Whether presses on the window are ignored now.</summary>
     public bool IsGuarding => m_shield is { IsDestroyed: false, ActiveSelf: true };
 
-    /// <summary>Puts a guard on <paramref name="window"/> (once; it arms itself each time the window is shown).</summary>
-    public static OpeningPressGuard On(GameObject window)
+    /// <summary>
+    /// Whether this showing of the window came unasked (a popup of the map's series, not the answer to a press): its
+    /// buttons (<see cref="UnaskedButtonGuard"/>) then hold their presses for a moment and keep off the control pressed last.
+    /// </summary>
+    public bool IsUnasked { get; private set; }
+
+    /// <summary>Counts the window's showings, so what arms once per showing knows a new one.</summary>
+    public int Showing { get; private set; }
+
+    /// <summary>Puts a guard on <paramref name="window"/> (once; it arms itself each time the window is shown) and says whether this showing came unasked.</summary>
+    public static OpeningPressGuard On(GameObject window, bool unasked = false)
     {
         ArgumentNullException.ThrowIfNull(window);
-        return window.GetComponent<OpeningPressGuard>() ?? window.AddComponent<OpeningPressGuard>();
+        var guard = window.GetComponent<OpeningPressGuard>() ?? window.AddComponent<OpeningPressGuard>();
+        guard.IsUnasked = unasked;
+        guard.Showing++;
+
+        // A window is kept between showings: what was moved off a press at the last one stands where it stood.
+        foreach (var (moved, from) in guard.m_movedFrom)
+        {
+            moved.AnchoredPosition = from;
+        }
+
+        guard.m_movedFrom.Clear();
+        if (unasked)
+        {
+            UnaskedButtonGuard.OnButtonsOf(window);
+        }
+
+        return guard;
     }
+
+    /// <summary>Keeps where <paramref name="moved"/> stands before a button moves it off a press, to put it back at the next showing.</summary>
+    internal void WillMove(RectTransform moved) => m_movedFrom.TryAdd(moved, moved.AnchoredPosition);
 
     protected override void OnEnable()
     {

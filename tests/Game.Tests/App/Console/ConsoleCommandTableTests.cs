@@ -141,6 +141,7 @@ public sealed class ConsoleCommandTableTests
             new("poolwindow", "Windows in pool: \n", () => () => Answered(a => a.StartsWith("Windows in pool: \n", StringComparison.Ordinal) && a.Contains(nameof(CrownCollectionCoreLoopWindow), StringComparison.Ordinal))),
             new("adtest", "Showing mediation debugger", () => () => true),
             new("getscore 3", "Executing GetScore Command", () => () => true),
+            new("taps", "taps: none", () => () => true),
             new("nosound", string.Empty, () => () => Answered(a => a == "\n")),
             new("exit", "exiting", () => () => console.IsAlive()),
             new("testproduct", "Products test executed", () => Heard("pending")),

@@ -19,13 +19,21 @@ internal sealed class FakeConsoleServices : IConsoleServices
 
     public LevelModel? GetLevelModel(int levelNumber) => Levels.GetValueOrDefault(levelNumber);
 
+    public List<IReadOnlyList<System.Numerics.Vector2>> Sets { get; } = [];
+
+    public IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>> TakeableSets() => Sets;
+
     public List<LevelModel> LegacyLevelList { get; } = [];
 
     public IReadOnlyList<LevelModel> LegacyLevels => LegacyLevelList;
 
     public int InGamePanelRequests { get; private set; }
 
-    public void EnsureInGamePanel() => InGamePanelRequests++;
+    public bool EnsureInGamePanel()
+    {
+        InGamePanelRequests++;
+        return false;
+    }
 
     public void SetStarCount(int count) => Calls.Add($"stars {count}");
 

@@ -179,7 +179,7 @@ public sealed class EventHolderTests
         {
             m_bus.OnUnloadLevel();
             m_bus.OnSetMusicVolume(0.5f);
-            m_bus.OnExitToMap(true, i, false);
+            m_bus.OnBackToMap(MapLanding.FromPuzzle(i, throughDoor: true));
             m_bus.GetStarBuildingLocationIndex();
             m_bus.OnGetWildCardElementPosition();
         }

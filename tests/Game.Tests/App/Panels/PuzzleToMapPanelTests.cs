@@ -14,9 +14,9 @@ public sealed class PuzzleToMapPanelTests : GameRunTests
         var session = m_run.Container.Resolve<SessionDataContainer>();
         var puzzle = levels.GetCurrentPuzzleIndex();
         var asked = new List<string>();
-        // The map's load reads the session's marks as it is asked for.
-        m_run.Bus.OnExitToMapEvent += (door, chapter, loading) => asked.Add($"map {door} {chapter} {loading}, from puzzle {session.LoadFromPazzle} at {session.CurrentMapChapter}");
-        m_run.Bus.OnUnloadPuzzleEvent += () => asked.Add("unload puzzle");
+        // The answer marks the puzzle's chapter for the map before the puzzle's picture goes.
+        m_run.Bus.OnBackToMapEvent += landing => asked.Add($"map {landing.Arrival} {landing.PuzzleChapter}");
+        m_run.Bus.OnUnloadPuzzleEvent += () => asked.Add($"unload puzzle, from puzzle {session.LoadFromPazzle} at {session.CurrentMapChapter}");
 
         m_run.Bus.ShowLoadingMapPanel();
         var ui = m_run.Container.Resolve<UIController>();
@@ -24,7 +24,7 @@ public sealed class PuzzleToMapPanelTests : GameRunTests
         Assert.Empty(asked);
         Host.StepSeconds(MapFromPuzzleLoadingPanel.FadeInDuration + 0.1f);
 
-        Assert.Equal([$"map False {puzzle + 1} False, from puzzle True at {puzzle}", "unload puzzle"], asked);
+        Assert.Equal([$"unload puzzle, from puzzle True at {puzzle}", $"map Covered {puzzle}"], asked);
         // The map scene's pictures are painted on a worker before it loads, so this wait is in real time.
         Assert.True(Host.StepUntilWithin(() => panel.IsFinished), "the panel never finished");
         // A new track waits for the menu's to fade out.

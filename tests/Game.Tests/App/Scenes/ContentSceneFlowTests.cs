@@ -47,7 +47,7 @@ public sealed class ContentSceneFlowTests() : GameRunTests(isDebugMode: true)
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<LevelSceneView>() is { IsLevelStarted: true } && !Host.IsTextVisible("Loading")));
         var level = WeakLevel();
 
-        m_run.Bus.OnExitToMap(false, 0, true);
+        m_run.Bus.OnBackToMap(MapLanding.BehindLoadingScreen);
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<MapSceneView>() is { IsChapterReady: true } && !Host.IsTextVisible("Loading")));
         Host.StepFrames(3);
         for (var i = 0; i < 3; i++)
@@ -77,7 +77,7 @@ public sealed class ContentSceneFlowTests() : GameRunTests(isDebugMode: true)
     {
         // A player short of energy is offered some for an advertisement by the map's popups; this one has plenty.
         m_run.Container.Resolve<EnergyController>().RestoreEnergy();
-        m_run.Bus.OnExitToMap(false, 0, true);
+        m_run.Bus.OnBackToMap(MapLanding.BehindLoadingScreen);
         Assert.True(Host.StepUntilWithin(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading")));
 
         // The chapter's first series waits for the map's crown panel, which lets the input go after a while.
@@ -95,7 +95,7 @@ public sealed class ContentSceneFlowTests() : GameRunTests(isDebugMode: true)
         Assert.True(Host.StepUntilWithin(() => (way == "puzzle" ? m_run.World.FindObjectOfType<PuzzleController>() is { CurrentSetUp.IsCompleted: true } : m_run.World.FindObjectOfType<StarBuildingSceneView>()?.Controller?.CurrentLocation is not null) && !Host.IsTextVisible("Loading")));
         Assert.Equal(scene, Controller.m_currentScene);
 
-        m_run.Bus.OnExitToMap(false, 0, true);
+        m_run.Bus.OnBackToMap(MapLanding.BehindLoadingScreen);
 
         Assert.True(Host.StepUntilWithin(() => Host.IsTextVisible("Chapter 1") && !Host.IsTextVisible("Loading")));
         Assert.Equal(SceneLoaded.Map, Controller.m_currentScene);

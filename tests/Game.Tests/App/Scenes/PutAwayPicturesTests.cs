@@ -17,7 +17,7 @@ public sealed class PutAwayPicturesTests : GameRunTests
     public void The_menus_and_the_maps_pictures_go_while_a_level_plays_and_are_painted_again_into_the_same_pictures_before_the_map_shows()
     {
         var bus = m_run.Bus;
-        bus.OnExitToMap(false, 0, true);
+        bus.OnBackToMap(MapLanding.BehindLoadingScreen);
 
         // The map's pictures are painted on workers: the map can stand a few frames before they are all in.
         static bool MapPicturesPainted() => PictureLibrary.SpritePaths().Any(p => p.StartsWith(MapPictures.Folder, StringComparison.Ordinal) && PictureLibrary.IsPicturePainted(p));
@@ -36,7 +36,7 @@ public sealed class PutAwayPicturesTests : GameRunTests
         Assert.All(paths, p => Assert.True(PictureLibrary.IsPutAway(p), p));
         Assert.False(loading.IsReleased, "the loading screen keeps its picture");
 
-        bus.OnExitToMap(false, 0, true);
+        bus.OnBackToMap(MapLanding.BehindLoadingScreen);
         m_run.Host.StepUntilTrue(() => m_run.World.FindObjectOfType<MapSceneView>() is not null);
 
         foreach (var (path, sprite) in held)

@@ -10,7 +10,7 @@ public sealed class SceneTransitionTests : GameRunTests
 
     public enum Move
     {
-        ExitToMap,
+        BackToMap,
         LoadLevel,
         Puzzles,
         StarBuilding,
@@ -22,11 +22,11 @@ public sealed class SceneTransitionTests : GameRunTests
     private FakeClock Clock => m_run.Host.Clock;
 
     [Theory]
-    [InlineData(SceneLoaded.None, Move.ExitToMap, SceneLoaded.Map, "Map", 0, true)]
+    [InlineData(SceneLoaded.None, Move.BackToMap, SceneLoaded.Map, "Map", 0, true)]
     [InlineData(SceneLoaded.Map, Move.LoadLevel, SceneLoaded.Game, "CoreGame", 0, true)]
-    [InlineData(SceneLoaded.Game, Move.ExitToMap, SceneLoaded.Map, "Map", 1, true)]
+    [InlineData(SceneLoaded.Game, Move.BackToMap, SceneLoaded.Map, "Map", 1, true)]
     [InlineData(SceneLoaded.Map, Move.Puzzles, SceneLoaded.Pazle, "Pazzles", 0, true)]
-    [InlineData(SceneLoaded.Pazle, Move.ExitToMap, SceneLoaded.Map, "Map", 0, true)]
+    [InlineData(SceneLoaded.Pazle, Move.BackToMap, SceneLoaded.Map, "Map", 0, true)]
     [InlineData(SceneLoaded.Map, Move.StarBuilding, SceneLoaded.StarBuilding, "StarBuilding", 0, true)]
     [InlineData(SceneLoaded.StarBuilding, Move.LoadLevel, SceneLoaded.Game, "CoreGame", 0, true)]
     [InlineData(SceneLoaded.Game, Move.UnloadLevel, SceneLoaded.None, null, 1, false)]
@@ -55,6 +55,42 @@ public sealed class SceneTransitionTests : GameRunTests
         {
             Assert.True(asset.IsDisposed, "an unloaded scene's assets go, at once or with the unused ones");
         }
+    }
+
+    // The one answer to the way back: whatever the caller, the map loads and is news; the landing alone decides the
+    // chapter the map opens on, the puzzle's picture and the in-game panel.
+    [Theory]
+    [InlineData(SceneLoaded.Game, "level", "loading screen|map news|panel MapPanelState", true, false, -1)]
+    [InlineData(SceneLoaded.StarBuilding, "town", "loading screen|map news|panel MapPanelState", false, false, -1)]
+    // The map standing until its scene goes takes the news' chapter (the current one) as its own.
+    [InlineData(SceneLoaded.Map, "covered", "map news", false, false, 0)]
+    [InlineData(SceneLoaded.Pazle, "puzzle", "map news|puzzle goes", false, true, 4)]
+    public void Back_to_the_map_is_answered_once_as_its_landing_asks(SceneLoaded from, string landing, string expected, bool keepsChapter, bool fromPuzzle, int chapter)
+    {
+        GoTo(from);
+        var session = m_run.Container.Resolve<SessionDataContainer>();
+        session.LoadFromLevel = false;
+        session.LoadFromPazzle = false;
+        session.CurrentMapChapter = -1;
+        var heard = new List<string>();
+        m_run.Bus.OnShowLoadingScreenEvent += _ => heard.Add("loading screen");
+        m_run.Bus.OnLoadMapEvent += (_, _) => heard.Add("map news");
+        m_run.Bus.OnUnloadPuzzleEvent += () => heard.Add("puzzle goes");
+        m_run.Bus.OnSwitchInGamePanelStateEvent += s => heard.Add("panel " + s);
+
+        m_run.Bus.OnBackToMap(landing switch
+        {
+            "level" => MapLanding.FromLevel,
+            "town" => MapLanding.FromTown,
+            "covered" => MapLanding.Covered,
+            _ => MapLanding.FromPuzzle(chapter, throughDoor: false),
+        });
+
+        Assert.Equal(expected, string.Join("|", heard));
+        Assert.Equal(SceneLoaded.Map, Controller.m_currentScene);
+        Assert.Equal((keepsChapter, fromPuzzle, chapter), (session.LoadFromLevel, session.LoadFromPazzle, session.CurrentMapChapter));
+        m_run.Step(3);
+        Assert.Equal(new[] { "Map" }, ContentScenes());
     }
 
     [Fact]
@@ -111,7 +147,7 @@ public sealed class SceneTransitionTests : GameRunTests
         m_run.Bus.OnShowLoadingPuzzlePanelEvent = (_, _, isOpen, step) => steps.Add(isOpen ? -1000 : step);
         m_run.App.DataBaseHolder.m_levelDataController.LevelProgres.CurrentPuzzle = 5;
 
-        m_run.Bus.OnExitToMap(true, 2, false);
+        m_run.Bus.OnBackToMap(MapLanding.FromPuzzle(2, throughDoor: true));
 
         Assert.Equal(new[] { 3 }, steps);
     }
@@ -143,7 +179,7 @@ public sealed class SceneTransitionTests : GameRunTests
         var before = sums.ToDictionary(k => k, k => State.GetStateFloatValue(k, 0f));
         Clock.Advance(45);
 
-        Do(Move.ExitToMap);
+        Do(Move.BackToMap);
 
         foreach (var key in sums)
         {
@@ -335,7 +371,7 @@ public sealed class SceneTransitionTests : GameRunTests
             case SceneLoaded.None:
                 return;
             case SceneLoaded.Map:
-                Do(Move.ExitToMap);
+                Do(Move.BackToMap);
                 break;
             case SceneLoaded.Game:
                 Do(Move.LoadLevel);
@@ -357,8 +393,8 @@ public sealed class SceneTransitionTests : GameRunTests
         var bus = m_run.Bus;
         switch (move)
         {
-            case Move.ExitToMap:
-                bus.OnExitToMap(false, 0, true);
+            case Move.BackToMap:
+                bus.OnBackToMap(MapLanding.BehindLoadingScreen);
                 break;
             case Move.LoadLevel:
                 bus.OnLevelLoad(2, new LevelModel { Type = "pairs", PairCount = 3, Time = 60 }, new List<NonConsumableLevelBoostType>(), false);

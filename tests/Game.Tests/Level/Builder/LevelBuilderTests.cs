@@ -34,22 +34,20 @@ public sealed class LevelBuilderTests() : FixtureTests<LevelBuilderScene>(new())
     [InlineData("heap")]
     public void A_kind_that_is_not_built_says_so_and_goes_back_to_the_map(string type)
     {
-        var exits = 0;
-        m_fixture.Bus.OnExitToMapEvent += (_, _, _) => exits++;
-        var maps = 0;
-        m_fixture.Bus.OnLoadMapEvent += (_, _) => maps++;
+        var exits = new List<MapLanding>();
+        m_fixture.Bus.OnBackToMapEvent += exits.Add;
         var panels = new List<InGamePanelStateType>();
         m_fixture.Bus.OnSwitchInGamePanelStateEvent += panels.Add;
         using var errors = new LogCapture(LogType.Error);
         m_fixture.Builder.Build(Level(type, pairs: 6, fakes: 3), null);
-        Assert.Equal(0, exits);
+        Assert.Empty(exits);
         m_fixture.Scene.Host.StepFrame();
 
-        Assert.Equal(1, exits);
-
-        // As the in-game menu's map button leaves: the map's panel replaces the level's the build had switched to.
-        Assert.Equal(1, maps);
-        Assert.Equal([InGamePanelStateType.LevelPanelState, InGamePanelStateType.MapPanelState], panels);
+        // As the in-game menu's map button leaves: back to the level's chapter, the map's panel in place of the level's
+        // the build had switched to.
+        Assert.Equal([MapLanding.FromLevel], exits);
+        Assert.True(exits[0].EntersMapPanel);
+        Assert.Equal([InGamePanelStateType.LevelPanelState], panels);
         Assert.Contains(errors.Lines, e => e.StartsWith("[LevelBuilder]", StringComparison.Ordinal) && e.Contains('"' + type + '"', StringComparison.Ordinal));
         Assert.True(m_fixture.Builder.IsUnbuiltKind);
         Assert.True(m_fixture.Data.IsPause);

@@ -35,6 +35,35 @@ public sealed class LevelSceneTests() : GameRunTests(isDebugMode: true)
         Assert.Equal(order, scene.Tickables.Select(t => t.GetType()).Where(order.Contains));
     }
 
+    [Fact]
+    public void Presses_at_the_points_taps_names_take_that_set_through_the_pointer()
+    {
+        var player = new Lanternmoor.Game.Tests.Level.Play.LevelPlayer(m_run);
+        player.StartFromConsole(1);
+        var level = player.Level;
+        var console = m_run.World.FindObjectOfType<Lanternmoor.Game.Console>()!;
+
+        // The console is open where a tester types, over the top half of the screen: the points lie under it too.
+        console.visible = true;
+        var answer = console.ExecuteCommand("taps");
+        console.visible = false;
+        Assert.StartsWith("taps: ", answer, StringComparison.Ordinal);
+        var set = answer["taps: ".Length..].Split(';')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(p => p.Split(',').Select(n => float.Parse(n, System.Globalization.CultureInfo.InvariantCulture)).ToArray()).ToList();
+        Assert.True(set.Count >= 2, answer);
+
+        var turns = level.TurnCount;
+        foreach (var point in set)
+        {
+            // From the top-left corner, as a window's pixels; the pointer's screen space starts at the bottom-left.
+            m_run.Host.Click(new System.Numerics.Vector2(point[0], m_run.World.Screen.Height - point[1]));
+            m_run.Host.StepFrames(3);
+        }
+
+        Assert.True(m_run.Host.StepUntil(() => level.TurnCount > turns, 300), answer);
+        Assert.DoesNotContain(answer["taps: ".Length..].Split(';')[0].Trim(), console.ExecuteCommand("taps"), StringComparison.Ordinal);
+    }
+
     private DiContainer LoadLevel3()
     {
         var console = m_run.World.FindObjectOfType<Lanternmoor.Game.Console>()!;

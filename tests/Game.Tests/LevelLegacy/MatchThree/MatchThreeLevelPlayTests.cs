@@ -181,15 +181,96 @@ public sealed class MatchThreeLevelPlayTests : GameRunTests
         return Controller.CurrentLevelModel!;
     }
 
-    // The greedy player's best swap, tapped, and the board left to settle.
+    // A drag from the first piece of the board's best swap, ended at a point given in cells from that piece along
+    // the swap (forward) and across it (side), through the pointer: what the board then shows. "back" goes to the
+    // partner and returns; "off" leaves the board sideways.
+    [Theory]
+    [InlineData("onto the partner", 1f, 0f, "swapped")]
+    [InlineData("a short flick", 0.45f, 0f, "swapped")]
+    [InlineData("a move under the threshold", 0.15f, 0f, "selected")]
+    [InlineData("onto a diagonal", 1f, 1f, "refused")]
+    [InlineData("back to the start", 0f, 0f, "cancelled")]
+    [InlineData("off the board", 0f, 0f, "cancelled")]
+    public void A_drag_swaps_as_two_taps_do_stays_a_tap_when_short_and_cancels_off_the_board_or_back(string gesture, float forward, float side, string outcome)
+    {
+        Open(20);
+        var loop = Level.Loop!;
+        Assert.True(Host.StepUntil(() => loop.IsAtRest, MatchThreeGreedyPlayer.FramesPerMove), "the board did not rest");
+        var (a, b) = MatchThreeGreedyPlayer.BestSwap(loop) ?? throw new InvalidOperationException("no swap makes a run");
+        var along = new Vector2(b.Column - a.Column, b.Row - a.Row);
+        var across = new Vector2(along.Y, along.X);
+        if (side != 0f && !Inside(loop, a, along + across))
+        {
+            across = -across;
+        }
+
+        var input = Level.Input!;
+        Vector2 At(Vector2 cells) => input.ScreenPointOf(a.Column + cells.X, a.Row + cells.Y);
+        var path = gesture switch
+        {
+            "back to the start" => new[] { At(Vector2.Zero), At(along), At(new Vector2(0.05f)) },
+            "off the board" => new[] { At(Vector2.Zero), At(new Vector2(-a.Column - 2f, 0f)) },
+            _ => new[] { At(Vector2.Zero), At((along * forward) + (across * side)) },
+        };
+        var moves = loop.MovesCount;
+        var pieces = (a.Item, b.Item);
+
+        PointerPath(path);
+        var shown = Host.StepUntil(() => loop.IsAtRest, MatchThreeGreedyPlayer.FramesPerMove) ? Outcome(loop, moves, a) : "unsettled";
+
+        Assert.True(outcome == shown, $"{gesture}: {shown}, moves {moves} -> {loop.MovesCount}");
+        if (outcome == "swapped")
+        {
+            Assert.NotSame(pieces.Item1, a.Item);
+        }
+        else
+        {
+            Assert.Equal(pieces, (a.Item, b.Item));
+        }
+    }
+
+    private static bool Inside(MatchThreeTurnLoop loop, MatchThreeCell from, Vector2 step)
+    {
+        var (row, col) = (from.Row + (int)step.Y, from.Column + (int)step.X);
+        return row >= 0 && col >= 0 && row < loop.Board.GetLength(0) && col < loop.Board.GetLength(1) && loop.Board[row, col].Item is { IsFree: true };
+    }
+
+    // What a gesture from the piece on cell a left: a move made, a (or another piece) selected, or nothing.
+    private static string Outcome(MatchThreeTurnLoop loop, int moves, MatchThreeCell a)
+    {
+        var selected = loop.Board.Cast<MatchThreeCell>().Where(c => c.Item is { IsActive: true }).ToList();
+        return loop.MovesCount == moves - 1 && selected.Count == 0 ? "swapped"
+            : loop.MovesCount != moves ? "moves " + loop.MovesCount
+            : selected.Count == 0 ? "cancelled"
+            : selected.SequenceEqual([a]) ? "selected"
+            : "refused";
+    }
+
+    // A press at the first point, moves through the others a few frames each, a release at the last.
+    private void PointerPath(Vector2[] points)
+    {
+        Host.Input.SetPointer(points[0], held: true);
+        Host.StepFrame();
+        for (var i = 1; i < points.Length; i++)
+        {
+            for (var s = 1; s <= 4; s++)
+            {
+                Host.Input.SetPointer(Vector2.Lerp(points[i - 1], points[i], s / 4f), held: true);
+                Host.StepFrame();
+            }
+        }
+
+        Host.Input.SetPointer(points[^1], held: false);
+        Host.StepFrame();
+    }
+
+    // The greedy player's best swap, dragged through the pointer, and the board left to settle.
     private void PlayOneMove()
     {
         var loop = Level.Loop!;
         Assert.True(Host.StepUntil(() => loop.IsAtRest || loop.IsFinished, MatchThreeGreedyPlayer.FramesPerMove), "the board did not rest");
         var (a, b) = MatchThreeGreedyPlayer.BestSwap(loop) ?? throw new InvalidOperationException("no swap makes a run");
-        loop.Tap(a);
-        loop.Tap(b);
-        Host.StepFrame();
+        PointerPath([Level.Input!.ScreenPointOf(a.Column, a.Row), Level.Input.ScreenPointOf(b.Column, b.Row)]);
         Assert.True(Host.StepUntil(() => loop.IsAtRest || loop.IsFinished, MatchThreeGreedyPlayer.FramesPerMove), "the move did not settle");
     }
 

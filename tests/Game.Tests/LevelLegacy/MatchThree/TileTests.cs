@@ -242,6 +242,74 @@ public sealed class TileTests
     }
 
     [Fact]
+    public void A_hand_swapped_iced_piece_keeps_its_ice_which_its_run_cracks_and_the_hammer_breaks()
+    {
+        // The iced R of (2,3) moves left: R R R on row 2 through it.
+        var loop = Loop(["FFFF", "WBGW", "RRGR", "BWRG"], [(2, 3, "311")], goalOne: (310, 1));
+        TurnLoopTests.StepUntilRest(loop);
+        var iced = loop.Board[2, 3].Item!;
+        var hammers = 0;
+        loop.HammerUsed += () => hammers++;
+
+        Swap(loop, (2, 3), (2, 2));
+        TurnLoopTests.StepUntilRest(loop);
+
+        Assert.Same(iced, loop.Board[2, 2].Item);
+        Assert.Equal(1, iced.IceLevel);
+        Assert.Equal(["M3_Ice_1"], Types(loop.Board[2, 2]));
+        Assert.Empty(Types(loop.Board[2, 3]));
+        AssertIceHoldsItsPiece(loop);
+
+        loop.HammerArmed = true;
+        loop.Tap(loop.Board[2, 2]);
+        TurnLoopTests.StepUntilRest(loop);
+
+        Assert.Equal((1, 0, 0), (hammers, iced.IceLevel, loop.TaskOneCounter));
+        Assert.Null(loop.Board[2, 2].CellModel.IceOnCell);
+        AssertIceHoldsItsPiece(loop);
+    }
+
+    // Ice lies exactly on the cells whose pieces carry it, at the piece's layer count.
+    private static void AssertIceHoldsItsPiece(MatchThreeTurnLoop loop)
+    {
+        foreach (var cell in loop.Board)
+        {
+            var ice = cell.CellModel.TilesOnCell.SingleOrDefault(t => t is TileIce);
+            var layers = ice?.CurrentMatchThreeType switch { MatchThreeElementType.M3_Ice_2 => 2, MatchThreeElementType.M3_Ice_1 => 1, _ => 0 };
+            Assert.True(layers == (cell.Item?.IceLevel ?? 0) && ice == cell.CellModel.IceOnCell && (ice is null || ice.CurrentCell == cell), $"cell {cell.Row},{cell.Column}: ice {layers}, piece {cell.Item?.IceLevel}");
+        }
+    }
+
+    // The hammer in hand on a cell where a stroke does nothing stays in hand, unspent.
+    [Theory]
+    [InlineData("rainbow")]
+    [InlineData("empty")]
+    [InlineData("hole")]
+    public void The_hammer_is_not_spent_where_a_stroke_does_nothing(string what)
+    {
+        var loop = Loop(["FFFF", "RGBW", "GB#R", "BWRG"], []);
+        TurnLoopTests.StepUntilRest(loop);
+        var target = what switch
+        {
+            "rainbow" => loop.Board[1, 1],
+            "empty" => loop.Board[0, 0],
+            _ => loop.Board[2, 2],
+        };
+        if (what == "rainbow")
+        {
+            target.Item!.CurrentMatchThreeType = MatchThreeElementType.M3_Rainbow;
+        }
+
+        var hammers = 0;
+        loop.HammerUsed += () => hammers++;
+        loop.HammerArmed = true;
+        loop.Tap(target);
+        TurnLoopTests.StepUntilRest(loop);
+
+        Assert.Equal((0, true, 20), (hammers, loop.HammerArmed, loop.MovesCount));
+    }
+
+    [Fact]
     public void A_tap_on_a_box_without_the_hammer_does_nothing_and_a_chained_chip_does_not_swap()
     {
         var loop = Loop(["FFFF", "RGBW", "G.RW", "BWRG"], [(2, 1, "308"), (1, 0, "303")]);

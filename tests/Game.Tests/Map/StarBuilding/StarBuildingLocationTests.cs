@@ -199,7 +199,7 @@ public sealed class StarBuildingLocationTests() : FixtureTests<StarBuildingFixtu
         var controller = m_fixture.Enter();
         var shown = controller.CurrentLocation!;
 
-        m_fixture.Bus.OnExitToMap(false, 0, true);
+        m_fixture.Bus.OnBackToMap(MapLanding.BehindLoadingScreen);
         m_fixture.Host.StepFrames(1);
 
         Assert.True(shown.GameObject.IsDestroyed);

@@ -296,7 +296,7 @@ public static class SceneLayoutAudit
         }
 
         var progress = run.App.DataBaseHolder.m_levelDataController;
-        run.Bus.OnExitToMap(false, -1, true);
+        run.Bus.OnBackToMap(MapLanding.BehindLoadingScreen);
         run.Bus.OnLoadMap(progress.GetCurrentMapIndex(), false);
         run.Bus.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
         run.Host.StepUntilWithin(() => !run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame)

@@ -122,10 +122,14 @@ public sealed partial class MatchThreeTurnLoop : IMatchThreeTileRules
         m_turningGnomes.Add(gnome);
     }
 
-    /// <summary>Whether a hammer stroke on <paramref name="cell"/> would do something: a free piece on a full cell, or a tile that takes the hammer.</summary>
+    /// <summary>
+    /// Whether a hammer stroke on <paramref name="cell"/> would do something, so a hammer is never spent on nothing:
+    /// a tile that takes the hammer, a free bomb, or a free piece the stroke removes (a rainbow is not removed).
+    /// </summary>
     public bool CanStrike(MatchThreeCell cell) =>
-        (cell.CellType == TypeOfCell.Cell_Full && cell.Item is { IsFree: true })
-        || cell.CellModel.TilesOnCell.Any(t => t.TakesHammer && !t.IsDestroyed);
+        cell.CellModel.TilesOnCell.Any(t => t.TakesHammer && !t.IsDestroyed)
+        || (cell.CellType == TypeOfCell.Cell_Full && cell.Item is { IsFree: true } item
+            && (IsBombCell(cell) || (item.IceLevel == 0 && item.CurrentMatchThreeType != MatchThreeElementType.M3_Rainbow)));
 
     public int CountTileGoal(MatchThreeElementType type)
     {

@@ -15,7 +15,6 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
 
     private readonly ProfilesContainer m_profilesContainer;
     private readonly LevelDataController m_levelDataController;
-    private readonly SessionDataContainer m_sessionData;
     private readonly UIController m_ui;
     private readonly TutorialController m_tutorial;
     private readonly ApplicationController m_application;
@@ -26,7 +25,6 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
         EventHolder eventHolder,
         ProfilesContainer profilesContainer,
         LevelDataController levelDataController,
-        SessionDataContainer sessionData,
         UIController ui,
         TutorialController tutorial,
         ApplicationController application,
@@ -37,7 +35,6 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
         m_localization = localization;
         m_profilesContainer = profilesContainer;
         m_levelDataController = levelDataController;
-        m_sessionData = sessionData;
         m_ui = ui;
         m_tutorial = tutorial;
         m_application = application;
@@ -62,7 +59,7 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
         if (m_viewModel.LevelNumberText is { } number)
         {
             var level = RunningLevel();
-            number.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", level.LevelNumber + 1);
+            number.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", LevelDataController.PlayerNumberOf(level.LevelNumber));
         }
 
         if (m_tutorial.m_isActiveTutorial)
@@ -152,15 +149,9 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
         }
 
         SendLeaveAnalytics();
-        var levels = m_levelDataController;
-        m_sessionData.LoadFromLevel = true;
-        m_eventHolder.OnExitToMap(false, -1, true);
-        m_eventHolder.OnLoadMap(levels.GetCurrentMapIndex(), false);
-        m_eventHolder.OnUnloadLevel();
-        m_eventHolder.OnUnloadPuzzle();
         m_eventHolder.OnBotStop();
+        m_eventHolder.OnBackToMap(MapLanding.FromLevel);
         CloseThisWindow();
-        m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
     }
 
     private void GoToMainMenu()

@@ -111,10 +111,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         }
 
         ActivateLevelCompleteSequence();
-        m_sessionData.LoadFromLevel = true;
-        m_eventHolder.OnExitToMap(false, -1, true);
-        m_eventHolder.OnLoadMap(m_levelDataController.GetCurrentMapIndex(), false);
-        m_eventHolder.OnSwitchInGamePanelState(InGamePanelStateType.MapPanelState);
+        m_eventHolder.OnBackToMap(MapLanding.FromLevel);
         m_eventHolder.OnGenerateLocalLeaderboard();
     }
 

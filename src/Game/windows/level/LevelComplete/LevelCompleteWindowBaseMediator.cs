@@ -327,7 +327,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         SetText(m_viewModel?.TtcText, m_localization.GetTranslation(LevelWindowTerms.TapToSkip));
         ResetWindowPosition();
         m_currentLevelData = m_dataModel.CurrentLevelData;
-        if (m_currentLevelData is not null)
+        if (m_currentLevelData is not null && LevelDataController.IsOnMap(m_currentLevelData.LevelNumber))
         {
             m_gameState.SetState(GlobalConst.LAST_COMPLETE_LEVEL, m_currentLevelData.LevelNumber);
         }
@@ -389,8 +389,21 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         }
     }
 
+    /// <summary>The kind of the window's level, whose descriptor names the rows it fills.</summary>
+    protected LevelKind Kind => LevelKindRegistry.Of(m_dataModel.LevelModel?.Type);
+
+    /// <summary>Only the score rows the level's kind fills stand: a board of moves has no combos and no clock.</summary>
+    protected void ShowRowsOfKind()
+    {
+        var rows = Kind.ResultRows;
+        m_viewModel?.ComboScore?.Transform.Parent?.GameObject.SetActive(rows.HasFlag(LevelResultRows.Combos));
+        m_viewModel?.TimeScore?.Transform.Parent?.GameObject.SetActive(rows.HasFlag(LevelResultRows.TimeBonus));
+        m_viewModel?.BaseScore?.Transform.Parent?.GameObject.SetActive(rows.HasFlag(LevelResultRows.Matches));
+    }
+
     protected void WriteTitle()
     {
+        ShowRowsOfKind();
         if (m_viewModel?.LevelNumber is not { } title || m_currentLevelData is null)
         {
             return;
@@ -399,7 +412,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         var number = m_currentLevelData.LevelNumber;
         var isBonus = m_levelDataController.GetLevelModel(number)?.Type == BONUS_TYPE_LEVEL;
         var name = m_localization.GetTranslation(isBonus ? LevelWindowTerms.BonusLevelLabel : LevelWindowTerms.LevelLabel);
-        title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, number + 1);
+        title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, LevelDataController.PlayerNumberOf(number));
     }
 
     /// <summary>Starts a routine on the window's object; nothing when the view has gone.</summary>

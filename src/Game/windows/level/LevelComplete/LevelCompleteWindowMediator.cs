@@ -46,6 +46,15 @@ public class LevelCompleteWindowMediator : LevelCompleteWindowBaseMediator
     protected override void LeaderBordInit()
     {
         base.LeaderBordInit();
+        if (!Kind.ResultRows.HasFlag(LevelResultRows.Ranking))
+        {
+            // A kind the bots never play has no ranking to show: only the button comes.
+            m_viewModel?.ObjectPlayers?.SetActive(false);
+            m_viewModel?.ButtonOk?.Transform.TweenScale(Vector3.One, OkButtonScaleDuration);
+            SetOkButtonInteract(true);
+            return;
+        }
+
         PlayLeaderboardShowAnimation(() =>
         {
             if (m_viewModel?.LeaderBord is null)

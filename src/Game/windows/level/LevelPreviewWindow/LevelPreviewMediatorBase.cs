@@ -344,8 +344,7 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
     {
         if (m_services.Application.CurrentScene == SceneLoaded.Game)
         {
-            m_eventHolder.OnExitToMap(false, -1, true);
-            m_eventHolder.OnLoadMap(Levels.GetCurrentMapIndex(), false);
+            m_eventHolder.OnBackToMap(MapLanding.FromLevel);
         }
 
         View.LevelPreviewBoosters?.ApplyPreLevelBoosters(true);

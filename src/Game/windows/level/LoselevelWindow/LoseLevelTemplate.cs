@@ -46,11 +46,12 @@ public static class LoseLevelTemplate
         vm.m_windowFrameImage = panel.GameObject.GetComponent<Image>();
         vm.m_decorContainer = LevelDifficultyDecorContainer.Default();
         EventBubble(panel, vm);
-        content.Child("Pairs", p => p.Anchor(AnchorPreset.Top).Size(700, 110).Position(0, -30)
+        content.Child("Pairs", p => p.Anchor(AnchorPreset.Top).Size(700, 110).Position(0, -30).Do(x => vm.m_pairsRow = x.GameObject)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("ModeIcon", i => i.Anchor(AnchorPreset.Left).Size(90, 90).Position(60, 0)
                 .Image(UIKit.Panel, Color.White, raycastTarget: false).Hold<Image>(x => { x.PreserveAspect = true; vm.m_leveltypeImages.Add(x); }))
-            .Child("Caption", c => c.Stretch(168, 0, 300, 0).Text(c.Term(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
+            .Child("Caption", c => c.Stretch(168, 0, 300, 0).Text(c.Term(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize)
+                .Keep(out Label caption).Do(_ => vm.m_pairsCaptionText = caption))
             .Child("Count", n => n.Stretch(400, 0, 40, 0).Text("0/0", 60, UISkin.TitleText, TextAnchor.MiddleRight, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label count).Do(_ => vm.m_currentPairsCountText = count)));
         content.Child("Variants", out var variants);

@@ -9,6 +9,8 @@ public class LoseLevelViewModel : ILoseLevelViewModel
     public List<Image> m_leveltypeImages = new();
     public List<Sprite> m_leveltypeSprites = new();
     public Label? m_currentPairsCountText;
+    public Label? m_pairsCaptionText;
+    public GameObject? m_pairsRow;
     public Button? m_closeButton;
     public Button? m_shopButton;
     public Label? m_coinButtonCounter;
@@ -51,6 +53,10 @@ public class LoseLevelViewModel : ILoseLevelViewModel
     public IReadOnlyList<Sprite> LeveltypeSprites => m_leveltypeSprites;
 
     public Label? CurrentPairsCountText => m_currentPairsCountText;
+
+    public Label? PairsCaptionText => m_pairsCaptionText;
+
+    public GameObject? PairsRow => m_pairsRow;
 
     public Button? CloseButton => m_closeButton;
 

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Lanternmoor.Engine;
-using Lanternmoor.Game;
 
-namespace Lanternmoor.Tools.LevelSolver;
+namespace Lanternmoor.Game;
 
 /// <summary>
 /// Where a finger can take a level item: a point on the screen where the item is the front-most thing a press hits.
-/// The item's centre is tried first, then a grid over its bounds inside its shape. The solver and the tests' player
-/// tap through it.
+/// The item's centre is tried first, then a grid over its bounds inside its shape. The level solver, the tests' player
+/// and the debug console's "taps" (which tells a benchmark outside the game where to press) go through it.
 /// </summary>
 public sealed class ItemTapPoints(World world)
 {
@@ -18,7 +17,7 @@ public sealed class ItemTapPoints(World world)
     /// <summary>A screen point where the item is the front-most thing a press hits, or null when it is covered everywhere.</summary>
     public Vector2? Of(LevelItem item)
     {
-        var camera = Camera.Main ?? throw new InvalidOperationException("no main camera");
+        var camera = Camera.MainOf(world) ?? throw new InvalidOperationException("no main camera");
         var collider = item.m_collider;
         if (collider is null || !collider.IsActiveAndEnabled)
         {
