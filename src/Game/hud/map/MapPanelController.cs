@@ -421,7 +421,7 @@ public class MapPanelController : ChapterScreenPanelState
         }
 
         var t = m_context.Translate;
-        m_context.ShowYesNoDialog(t("Tutorial/puzzleOutQuestion"), t("common/leaving_header"), null, Leave, t("common/stay_button"), t("common/leave_button"));
+        m_context.ShowYesNoDialog(t("Tutorial/puzzleOutQuestion"), t("common/leaving_header"), null, Leave, t("common/stay_button"), t("common/leave_button"), false);
     }
 
     private void OnPuzzleButtonClick()
