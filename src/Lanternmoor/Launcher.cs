@@ -17,19 +17,38 @@ public static class Launcher
     /// them on another core ahead of their first call: the frames that build the application then wait far less
     /// for the compiler. A folder that cannot be written only means no profile is kept.
     /// </summary>
-    public static void RecordStartupCompilation(string dataFolder)
+    public static bool RecordStartupCompilation(string dataFolder)
     {
         try
         {
             Directory.CreateDirectory(dataFolder);
             System.Runtime.ProfileOptimization.SetProfileRoot(dataFolder);
             System.Runtime.ProfileOptimization.StartProfile(StartupProfileName);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Info($"[Launcher] No start-up compilation profile in {dataFolder}: {e.Message}");
+            return false;
         }
     }
+
+    /// <summary>
+    /// Has the run's compilation profile go on under another name in the data folder, on a worker: the runtime writes
+    /// the recording so far to its file and reads the named one's, so the frame that asks waits on neither.
+    /// </summary>
+    public static void SwitchCompilation(AppEnvironment app) =>
+        app.CompileProfileSwitcher = name => Task.Run(() =>
+        {
+            try
+            {
+                System.Runtime.ProfileOptimization.StartProfile(name);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Info($"[Launcher] No compilation profile '{name}': {e.Message}");
+            }
+        });
 
     /// <summary>On Linux a window needs an X or Wayland display named in the environment.</summary>
     private static bool NoDisplay() =>
@@ -75,10 +94,7 @@ public static class Launcher
         // The compilation profile's playback compiles on another core from its start: for the window, once the first
         // frame is shown (started before the window, it slowed the window's opening by 20-40 ms for a returning player).
         var profileAfterFirstFrame = !options.Headless && options.Scene is null;
-        if (!profileAfterFirstFrame)
-        {
-            RecordStartupCompilation(dataFolder);
-        }
+        var recorded = !profileAfterFirstFrame && RecordStartupCompilation(dataFolder);
 
         if (!options.Headless && options.Scene is null)
         {
@@ -119,7 +135,12 @@ public static class Launcher
 
             if (profileAfterFirstFrame)
             {
-                RecordStartupCompilation(dataFolder);
+                recorded = RecordStartupCompilation(dataFolder);
+            }
+
+            if (recorded)
+            {
+                SwitchCompilation(world.App);
             }
 
             ConfigServerEntry.Apply(options, world);

@@ -15,6 +15,7 @@ public sealed partial class ApplicationController
     {
         var season = m_sessionData?.CurrentSeason ?? 1;
         var app = GameObject.World.App;
+        app.SwitchCompileProfile(CompileProfileOf(levelModel, firstGeneration));
         Task pictures;
         if (firstGeneration)
         {
@@ -28,6 +29,18 @@ public sealed partial class ApplicationController
         }
 
         LoadWhenPainted(pictures, SceneLoaded.Game, firstGeneration ? m_scenes.LoadLegacyGame : m_scenes.LoadGame, frameFirst: app.PaintsAhead);
+    }
+
+    /// <summary>
+    /// The compilation profile of a level family (its generation and type): while its pictures are painted, what its
+    /// last opening compiled is compiled on another core, so the scene's build compiles little even when the launch
+    /// before opened other families (the start-up's profile holds what that launch ran).
+    /// </summary>
+    public static string CompileProfileOf(LevelModel levelModel, bool firstGeneration)
+    {
+        ArgumentNullException.ThrowIfNull(levelModel);
+        var type = new string((levelModel.Type ?? string.Empty).Where(char.IsAsciiLetterOrDigit).ToArray());
+        return "level-" + (firstGeneration ? "first-" : string.Empty) + (type.Length > 0 ? type : "any") + ".jitprofile";
     }
 
     /// <summary>

@@ -391,7 +391,7 @@ public static class LevelKindRegistry
 
         // The first generation's match-three board: the in-game panel shows its moves, goals and hammer instead of the
         // heap level's controls; its result has no combos, clock or bots, and its loss counts the goal pieces collected.
-        new() { Type = "matchthree", IsLegacy = true, HudSides = LevelHudSides.MatchThree, ResultRows = LevelResultRows.Matches, ProgressTerm = LevelWindowTerms.GoalsCollected },
+        new() { Type = "matchthree", IsLegacy = true, HudSides = LevelHudSides.MatchThree, ResultRows = LevelResultRows.Matches, ProgressTerm = LevelWindowTerms.GoalsCollected, BonusButton = MapBonusLook.MatchThree, PreviewListsBoardGoals = true },
 
         // The first generation's memory cards and pipeline: boards of their own. The memory board counts the pairs
         // still on it and answers the hint and the freeze; the pipeline counts nothing and answers the freeze alone.
@@ -400,6 +400,7 @@ public static class LevelKindRegistry
             Type = "memory",
             IsLegacy = true,
             HudSides = LevelHudSides.Board,
+            BonusButton = MapBonusLook.Memory,
             BoardCounter = "Level/pairs_left",
             ProgressTerm = LevelWindowTerms.PairsFound,
             Boosters = [ConsumableLevelBoostType.Hint, ConsumableLevelBoostType.FreezeTime],
@@ -412,6 +413,7 @@ public static class LevelKindRegistry
             Type = "pepline",
             IsLegacy = true,
             HudSides = LevelHudSides.Board,
+            BonusButton = MapBonusLook.Pipes,
             Boosters = [ConsumableLevelBoostType.FreezeTime],
             ProgressTerm = null,
             HelpIcons = ["pepline"],

@@ -48,6 +48,8 @@ public sealed class PaintAheadRunTests : FixtureTests<ApplicationRun>
     {
         m_fixture.PlayToMap();
         var before = m_fixture.LinesSnapshot().Count;
+        var profiles = new List<string>();
+        m_fixture.World.App.CompileProfileSwitcher = profiles.Add;
 
         if (opening == "puzzle")
         {
@@ -55,11 +57,15 @@ public sealed class PaintAheadRunTests : FixtureTests<ApplicationRun>
         }
         else
         {
+            var kind = opening["loadlegacy ".Length..].Split(' ')[0];
             m_fixture.LoadLegacyLevel(opening["loadlegacy ".Length..]);
             var controller = () => m_fixture.World.FindObjectOfType<Lanternmoor.Game.Legacy.LevelController>();
             Assert.True(
                 m_fixture.Host.StepUntilWithin(() => controller() is { CurrentLevel: not null } && ApplicationController.LiveLoadingScreen(m_fixture.App.UIController) is null),
                 "the first-generation level did not stand");
+
+            // What the family's last opening compiled is compiled on another core while its pictures are painted.
+            Assert.Equal(["level-first-" + kind + ".jitprofile"], profiles);
         }
 
         Assert.DoesNotContain(m_fixture.LinesSnapshot().Skip(before), l => l.Contains("was not painted ahead", StringComparison.Ordinal));
