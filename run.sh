@@ -5,6 +5,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 dll=src/Lanternmoor/bin/Release/net10.0/Lanternmoor.dll
 if [[ ! -f "$dll" ]] || [[ -n "$(find src Directory.Build.props Directory.Packages.props -newer "$dll" -type f -not -path '*/bin/*' -not -path '*/obj/*' -print -quit 2>/dev/null)" ]]; then
+  echo "run.sh: building Lanternmoor (the first build takes a few minutes)..." >&2
   dotnet build src/Lanternmoor/Lanternmoor.csproj -c Release -v q -nologo >/dev/null
   # A build that had nothing to compile leaves the game's file as it was; mark it as up to date.
   touch "$dll"

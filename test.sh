@@ -55,12 +55,39 @@ display_for() {
   [ -s "$file" ] && shown=":$(head -1 "$file")"
 }
 
-# Runs one test process; its output goes to $work/<name>.log and its exit code to $work/<name>.code.
+# Runs one test process; its output goes to $work/<name>.log, its exit code to $work/<name>.code, and its results
+# (a .trx file, and the hang guard's list of the tests in the order they started) to $work/<name>-results.
+hang_timeout=${TEST_HANG_TIMEOUT:-5m}
 run_tests() {
   local name=$1 project=$2 display=$3
   DISPLAY=$display dotnet test "$project" -c Release --no-build -nologo -v q --logger "console;verbosity=minimal" \
-    --blame-hang-timeout 5m --blame-hang-dump-type none >"$work/$name.log" 2>&1
+    --logger "trx;LogFileName=$name.trx" --results-directory "$work/$name-results" \
+    --blame-hang-timeout "$hang_timeout" --blame-hang-dump-type none >"$work/$name.log" 2>&1
   echo $? >"$work/$name.code"
+}
+
+# Counts of a run from its .trx file, "passed failed skipped" (nothing when it wrote none): an aborted run (a hung or
+# crashed test host) prints no summary line, but the tests that finished are in it.
+trx_counts() {
+  local trx
+  trx=$(find "$work/$1-results" -name "$1.trx" 2>/dev/null | head -1)
+  [ -n "$trx" ] || return
+  local counters
+  counters=$(grep -o '<Counters [^>]*>' "$trx" | head -1)
+  [ -n "$counters" ] || return
+  local p f t e
+  p=$(sed -E 's/.* passed="([0-9]+)".*/\1/' <<<"$counters")
+  f=$(sed -E 's/.* failed="([0-9]+)".*/\1/' <<<"$counters")
+  t=$(sed -E 's/.* total="([0-9]+)".*/\1/' <<<"$counters")
+  e=$(sed -E 's/.* executed="([0-9]+)".*/\1/' <<<"$counters")
+  echo "$p $f $((t > e ? 0 : e - p - f))"
+}
+
+# The tests that started and never finished (hung, or running when the test host ended), from the hang guard's
+# sequence file, which marks each test it saw start with whether it completed.
+unfinished_tests() {
+  find "$work/$1-results" -name 'Sequence_*.xml' -exec grep -h 'Completed="False"' {} + 2>/dev/null \
+    | sed -E 's/.*DisplayName="([^"]*)".*/\1/; s/&quot;/"/g; s/&amp;/\&/g' | sort -u
 }
 
 # Every test project runs as one process, all at once; inside each, xunit runs the test classes in parallel (the
@@ -85,7 +112,18 @@ for run in "${runs[@]}"; do
   cat "$work/$name.log"
   code=$(cat "$work/$name.code" 2>/dev/null || echo 1)
   line=$(grep -E "(Passed|Failed)!.*Total:" "$work/$name.log" | tail -1)
-  if [ -n "$line" ]; then
+  counts=$(trx_counts "$name")
+  if [ -z "$line" ] && [ -n "$counts" ]; then
+    read -r p f s <<<"$counts"
+    passed=$((passed + p)); failed=$((failed + f)); skipped=$((skipped + s))
+    echo "$project: the test run was aborted after $p passed and $f failed"
+    unfinished=$(unfinished_tests "$name")
+    if [ -n "$unfinished" ]; then
+      echo "$project: these tests started and never finished (hung, or running when the test host ended):"
+      sed 's/^/  /' <<<"$unfinished"
+    fi
+    failed=$((failed + 1))
+  elif [ -n "$line" ]; then
     p=$(sed -E 's/.*Passed: *([0-9]+).*/\1/' <<<"$line")
     f=$(sed -E 's/.*Failed: *([0-9]+).*/\1/' <<<"$line")
     s=$(sed -E 's/.*Skipped: *([0-9]+).*/\1/' <<<"$line")
@@ -93,6 +131,8 @@ for run in "${runs[@]}"; do
     # A run that was aborted (a crashed or hung test host) still prints a count of what finished.
     if [ "$code" -ne 0 ] && [ "$f" -eq 0 ]; then
       echo "$project: the test run was aborted"
+      unfinished=$(unfinished_tests "$name")
+      [ -n "$unfinished" ] && sed 's/^/  never finished: /' <<<"$unfinished"
       failed=$((failed + 1))
     fi
   elif [ "$code" -ne 0 ]; then

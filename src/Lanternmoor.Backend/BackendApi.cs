@@ -66,27 +66,21 @@ public sealed class BackendApi
         };
     }
 
-    /// <summary>The status page: players by a hash of their id, with title and data version, then every cup table.</summary>
+    /// <summary>
+    /// The status page, open to anyone who reaches the server: the clock, the current cup and counts (players, and
+    /// for each cup its groups and scores); never a player's id, name or region.
+    /// </summary>
     public string StatusText()
     {
         var text = new StringBuilder();
         var now = m_settings.UtcNow();
         var cup = m_calendar.CupAt(now);
         text.Append(CultureInfo.InvariantCulture, $"Lanternmoor backend, {now:yyyy-MM-dd HH:mm:ss} UTC, cup {cup} ({(m_calendar.IsTakingScores(cup, now) ? "taking scores" : "counting")} until {m_calendar.End(cup):yyyy-MM-dd HH:mm} UTC)\n");
-        var players = m_store.Players();
-        text.Append(CultureInfo.InvariantCulture, $"\nPlayers: {players.Count}\n");
-        foreach (var (id, title, version) in players)
+        text.Append(CultureInfo.InvariantCulture, $"\nPlayers: {m_store.Players().Count}\n");
+        foreach (var byCup in m_store.Groups().GroupBy(g => g.Cup))
         {
-            text.Append(CultureInfo.InvariantCulture, $"  {Hash(id)[..12]}  {title}  data version {version}\n");
-        }
-
-        foreach (var (tableCup, group) in m_store.Groups())
-        {
-            text.Append(CultureInfo.InvariantCulture, $"\nCup {tableCup}, group {group}\n");
-            foreach (var row in Table(tableCup, group, null, now).OrderByDescending(r => (int)r["Score"]!))
-            {
-                text.Append(CultureInfo.InvariantCulture, $"  {(int)row["Score"]!,4}  {(string?)row["Name"]} ({(string?)row["Region"]})\n");
-            }
+            var rows = byCup.Sum(g => m_store.GroupRows(byCup.Key, g.Group).Count);
+            text.Append(CultureInfo.InvariantCulture, $"Cup {byCup.Key}: {byCup.Count()} groups, {rows} players in them\n");
         }
 
         return text.ToString();
@@ -105,26 +99,8 @@ public sealed class BackendApi
         return value;
     }
 
-    /// <summary>A name or region as shown to other players: plain characters only, cut to its length.</summary>
-    private static string Plain(string? text, int maxLength, string fallback)
-    {
-        var kept = new StringBuilder();
-        foreach (var c in text ?? string.Empty)
-        {
-            if (kept.Length == maxLength)
-            {
-                break;
-            }
-
-            if (char.IsLetterOrDigit(c) || c is ' ' or '-' or '_' or '.' or '\'')
-            {
-                kept.Append(c);
-            }
-        }
-
-        var result = kept.ToString().Trim();
-        return result.Length == 0 ? fallback : result;
-    }
+    /// <summary>A name or region as shown to other players: what the game's name rule keeps, cut to its length.</summary>
+    private static string Plain(string? text, int maxLength, string fallback) => Lanternmoor.Game.ProfileNameFilter.Shown(text, maxLength, fallback);
 
     private static bool IsPlainKey(string key) => key.Length is > 0 and <= MaxKeyLength && key.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '#' or '-' or '.');
 

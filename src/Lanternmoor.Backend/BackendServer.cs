@@ -16,7 +16,7 @@ namespace Lanternmoor.Backend;
 /// the envelope {"code", "status", "data"} or, refused, {"code", "status", "error", "errorCode", "errorMessage"}
 /// with a 4xx code (a body that is not UTF-8 JSON included), or 503 with "retryable": true while the database
 /// cannot be reached; every call but the login carries the session ticket in the header "X-Authorization".
-/// GET "/status" lists the players (by a hash of their id) and the cup tables as text.
+/// GET "/status" shows counts only (players, each cup's groups and their players) as text, never a player.
 /// <para>
 /// It reads no configuration (no settings file of the working folder, no environment variable) and watches no
 /// file: everything it does is in <see cref="BackendSettings"/>. It handles no signal either: whoever runs it stops

@@ -17,19 +17,42 @@ public static class Launcher
     /// them on another core ahead of their first call: the frames that build the application then wait far less
     /// for the compiler. A folder that cannot be written only means no profile is kept.
     /// </summary>
-    public static void RecordStartupCompilation(string dataFolder)
+    public static bool RecordStartupCompilation(string dataFolder)
     {
         try
         {
             Directory.CreateDirectory(dataFolder);
             System.Runtime.ProfileOptimization.SetProfileRoot(dataFolder);
             System.Runtime.ProfileOptimization.StartProfile(StartupProfileName);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Info($"[Launcher] No start-up compilation profile in {dataFolder}: {e.Message}");
+            return false;
         }
     }
+
+    /// <summary>
+    /// Has the run's compilation profile go on under another name in the data folder, on a worker: the runtime writes
+    /// the recording so far to its file and reads the named one's, so the frame that asks waits on neither.
+    /// </summary>
+    public static void SwitchCompilation(AppEnvironment app) =>
+        app.CompileProfileSwitcher = name => Task.Run(() =>
+        {
+            try
+            {
+                System.Runtime.ProfileOptimization.StartProfile(name);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Info($"[Launcher] No compilation profile '{name}': {e.Message}");
+            }
+        });
+
+    /// <summary>On Linux a window needs an X or Wayland display named in the environment.</summary>
+    private static bool NoDisplay() =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     public static int Run(HostOptions options)
     {
@@ -54,6 +77,13 @@ public static class Launcher
             return 2;
         }
 
+        // Without a display the window library would end the process with a crash and no word of why.
+        if (!options.Headless && NoDisplay())
+        {
+            Console.Error.WriteLine("lanternmoor: no display to open the window on (DISPLAY is not set); run it under one, e.g. xvfb-run -a ./run.sh, or add --headless");
+            return 2;
+        }
+
         // The log, the preferences and the constants are made while the window opens.
         var dataFolder = DataFolderOf(options);
         if (!options.Headless)
@@ -64,10 +94,7 @@ public static class Launcher
         // The compilation profile's playback compiles on another core from its start: for the window, once the first
         // frame is shown (started before the window, it slowed the window's opening by 20-40 ms for a returning player).
         var profileAfterFirstFrame = !options.Headless && options.Scene is null;
-        if (!profileAfterFirstFrame)
-        {
-            RecordStartupCompilation(dataFolder);
-        }
+        var recorded = !profileAfterFirstFrame && RecordStartupCompilation(dataFolder);
 
         if (!options.Headless && options.Scene is null)
         {
@@ -108,7 +135,12 @@ public static class Launcher
 
             if (profileAfterFirstFrame)
             {
-                RecordStartupCompilation(dataFolder);
+                recorded = RecordStartupCompilation(dataFolder);
+            }
+
+            if (recorded)
+            {
+                SwitchCompilation(world.App);
             }
 
             ConfigServerEntry.Apply(options, world);

@@ -6,7 +6,8 @@ namespace Lanternmoor.Backend.Tests;
 /// <summary>
 /// What the validation does with a cloud copy against this device's progress: a change made here and not yet
 /// confirmed by the backend is never overwritten unasked. Device "here" synced 300 crystals, then another device of
-/// the same player may write 750, and "here" may earn crystals of its own before it logs in again.
+/// the same player may write 750, and "here" may earn crystals of its own before it logs in again. Where both changed,
+/// both gains are kept (750 + 5000 - 300); only a device that does not know what it last synced asks the player.
 /// </summary>
 public sealed class CloudConflictTests
 {
@@ -17,10 +18,11 @@ public sealed class CloudConflictTests
         // case, crystals here after the validation, crystals in the cloud after it, whether the player was asked
         { "no cloud data", 120, 120, false },
         { "cloud newer, nothing changed here", 750, 750, false },
-        { "both changed, the player keeps this device's", 5000, 5000, true },
-        { "both changed, the player takes the cloud's", 750, 750, true },
-        { "both changed, before the reset mark existed", 5000, 5000, true },
-        { "changed here offline while the cloud got newer", 800, 800, true },
+        { "both changed, both gains kept", 5450, 5450, false },
+        { "both changed, not knowing the last sync, the player keeps this device's", 5000, 5000, true },
+        { "both changed, not knowing the last sync, the player takes the cloud's", 750, 750, true },
+        { "both changed, before the reset mark existed", 5450, 5450, false },
+        { "changed here offline while the cloud got newer", 1250, 1250, false },
         { "changed here, the cloud unchanged", 5000, 5000, false },
         { "changed here after a stop in the pause of the first upload, the cloud unchanged", 5000, 5000, false },
     };
@@ -82,6 +84,11 @@ public sealed class CloudConflictTests
                 again.Prefs.DeleteKey(PlayFabService.HAVE_RESET_CLIENT_CHANGES);
             }
 
+            if (@case.Contains("not knowing the last sync", StringComparison.Ordinal))
+            {
+                again.Prefs.DeleteKey(PlayFabService.CLOUD_BASE);
+            }
+
             var choice = @case.EndsWith("takes the cloud's", StringComparison.Ordinal) ? "cloud" : "local";
             Assert.Equal((here, cloud, asked), Validate(again, choice));
             Assert.Empty(again.Service.UnsavedChanges);
@@ -115,6 +122,70 @@ public sealed class CloudConflictTests
         Assert.Equal((5000, false), ((int)here.Crystals.Count, here.Service.IsCloudSaveValidated));
         Assert.Empty(here.Client.Writes);
         Assert.Contains(nameof(CrystalsCount), here.Service.UnsavedChanges);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_devices_saving_at_once_both_keep_their_gains(bool secondKnowsNoBase)
+    {
+        using var server = CloudRig.StartServer(new BackendSettings { UtcNow = () => CloudRig.ServerNow });
+        var device = Guid.NewGuid().ToString("D");
+        var folderA = TempFolders.Create("lm-race-a-");
+        try
+        {
+            using (var a = new CloudRig(server, device, folderA))
+            {
+                a.LoginAndValidate();
+                using var b = new CloudRig(server, device);
+                b.LoginAndValidate();
+                var (writtenA, writtenB) = (a.Client.WritesAnswered, b.Client.WritesAnswered);
+                a.Crystals.Count.Set(100);
+                a.Bus.OnForcCloudSave();
+                a.Settle(() => a.Client.WritesAnswered == writtenA + 1, b);
+
+                // B's write names the version it read, which A's write moved past: the backend refuses it.
+                if (secondKnowsNoBase)
+                {
+                    b.Prefs.DeleteKey(PlayFabService.CLOUD_BASE);
+                }
+
+                var asked = new List<string>();
+                Action? keepLocal = null;
+                b.Bus.SubscribeOnShowDataSourceEvent((_, body, local, _) =>
+                {
+                    asked.Add(body);
+                    keepLocal = local;
+                });
+                b.Crystals.Count.Set(50);
+                b.Bus.OnForcCloudSave();
+                b.Settle(() => (b.Service.IsCloudSaveValidated && b.Client.WritesAnswered == writtenB + 1) || asked.Count > 0, a);
+                if (secondKnowsNoBase)
+                {
+                    // Not knowing what it last synced, B cannot tell gains apart: the player sees both sides and nothing is sent.
+                    var body = Assert.Single(asked);
+                    Assert.Contains("50", body, StringComparison.Ordinal);
+                    Assert.Contains("100", body, StringComparison.Ordinal);
+                    b.Step(40f);
+                    Assert.Equal((writtenB, 50), (b.Client.WritesAnswered, (int)b.Crystals.Count));
+                    keepLocal!();
+                    b.Settle(() => b.Service.IsCloudSaveValidated && b.Client.WritesAnswered == writtenB + 1);
+                    Assert.Equal((50, 50), ((int)b.Crystals.Count, CloudCrystals(b)));
+                    return;
+                }
+
+                Assert.Empty(asked);
+                Assert.Equal((150, 150), ((int)b.Crystals.Count, CloudCrystals(b)));
+            }
+
+            using var again = new CloudRig(server, device, folderA);
+            again.LoginAndValidate();
+            Assert.Equal(150, (int)again.Crystals.Count);
+        }
+        finally
+        {
+            TempFolders.Delete(folderA);
+        }
     }
 
     [Fact]
@@ -181,11 +252,15 @@ public sealed class CloudConflictTests
         });
         rig.LoginAndValidate();
         rig.Settle(() => !rig.Service.IsBulkUploading);
+        return ((int)rig.Crystals.Count, CloudCrystals(rig), asked);
+    }
+
+    private static int CloudCrystals(CloudRig rig)
+    {
         BackendUserData? read = null;
         rig.Client.GetUserData(null, data => read = data, _ => throw new InvalidOperationException("the read failed"));
         rig.Settle(() => read is not null);
-        var cloud = System.Text.Json.JsonDocument.Parse(read!.Data[nameof(CrystalsCount)]).RootElement.GetProperty(CrystalsCount.CRYSTALS_COUNT).GetInt32();
-        return ((int)rig.Crystals.Count, cloud, asked);
+        return System.Text.Json.JsonDocument.Parse(read!.Data[nameof(CrystalsCount)]).RootElement.GetProperty(CrystalsCount.CRYSTALS_COUNT).GetInt32();
     }
 
     private static void WriteFromAnotherDevice(BackendServer server, string device, string crystals, string? boosters = null)
@@ -199,7 +274,7 @@ public sealed class CloudConflictTests
         }
 
         var done = false;
-        other.Client.UpdateUserData(data, _ => done = true, _ => throw new InvalidOperationException("the other device's write failed"));
+        other.Client.UpdateUserData(data, null, _ => done = true, _ => throw new InvalidOperationException("the other device's write failed"));
         other.Settle(() => done);
     }
 }

@@ -111,6 +111,19 @@ public sealed class CloudRig : IDisposable
         }
     }
 
+    /// <summary>As <see cref="Settle"/>, stepping <paramref name="other"/> too: two devices open at once, each answer reaching its own.</summary>
+    public void Settle(Func<bool> done, CloudRig other)
+    {
+        if (!Waits.Until(done, () =>
+        {
+            other.Host.Step(0f);
+            Host.Step(0f);
+        }))
+        {
+            throw new TimeoutException("the backend never answered: the test hung");
+        }
+    }
+
     public void Step(float seconds) => Host.StepSeconds(seconds);
 
     public void Dispose()

@@ -88,7 +88,7 @@ public sealed class CloudSaveTests
         {
             writer.LoginAndValidate();
             var done = false;
-            writer.Client.UpdateUserData(new Dictionary<string, string> { ["CrystalsCount"] = "{\"CrystalsCount\":99999999}", ["Unknown_Key"] = "{\"a\":1}" }, _ => done = true, _ => done = true);
+            writer.Client.UpdateUserData(new Dictionary<string, string> { ["CrystalsCount"] = "{\"CrystalsCount\":99999999}", ["Unknown_Key"] = "{\"a\":1}" }, null, _ => done = true, _ => done = true);
             writer.Settle(() => done);
         }
 

@@ -26,10 +26,10 @@ public sealed class RecordingClient(IBackendClient inner) : IBackendClient
     public void GetUserData(uint? ifChangedFromDataVersion, Action<BackendUserData> onSuccess, Action<BackendError> onError) =>
         inner.GetUserData(ifChangedFromDataVersion, onSuccess, onError);
 
-    public void UpdateUserData(IReadOnlyDictionary<string, string> data, Action<uint> onSuccess, Action<BackendError> onError)
+    public void UpdateUserData(IReadOnlyDictionary<string, string> data, uint? expectedDataVersion, Action<uint> onSuccess, Action<BackendError> onError)
     {
         Writes.Add(data.Keys.ToList());
-        inner.UpdateUserData(data, version =>
+        inner.UpdateUserData(data, expectedDataVersion, version =>
         {
             onSuccess(version);
             WritesAnswered++;

@@ -146,7 +146,7 @@ public sealed class ServeBackendTests
         }
     }
 
-    private static async Task<string> ServingUrl(Process child)
+    internal static async Task<string> ServingUrl(Process child)
     {
         const string prefix = "Serving the cloud backend at ";
         while (await child.StandardOutput.ReadLineAsync().WaitAsync(s_guard) is { } line)

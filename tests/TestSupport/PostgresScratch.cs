@@ -8,7 +8,9 @@ namespace Lanternmoor.Tests.Support;
 /// <summary>
 /// A throwaway PostgreSQL server for the tests and the benchmarks: a new cluster (initdb) in a temporary folder,
 /// served on 127.0.0.1 at a free port by pg_ctl, its one user's password made at random and asked for on every
-/// connection, stopped and deleted with <see cref="Dispose"/> (or at the process's exit). Run as root, the cluster
+/// connection, stopped and deleted with <see cref="Dispose"/> (or at the process's exit). A watcher of its own
+/// session outlives the process that started the server and, once that process has ended for any cause (a kill by the
+/// hang guard, say), stops the server and deletes its folder, so no server is left running. Run as root, the cluster
 /// is made and served by the unprivileged "postgres" user (PostgreSQL refuses to run as root). The binaries are
 /// those on the PATH or of the newest /usr/lib/postgresql/N/bin; where there are none, <see cref="Missing"/> says why.
 /// </summary>
@@ -21,7 +23,7 @@ public sealed class PostgresScratch : IDisposable
     private readonly string? m_runAs;
     private bool m_stopped;
 
-    private PostgresScratch(string bin)
+    private PostgresScratch(string bin, int owner)
     {
         m_bin = bin;
         m_runAs = Environment.UserName == "root" ? "postgres" : null;
@@ -52,6 +54,7 @@ public sealed class PostgresScratch : IDisposable
             }
         }
 
+        Watch(owner, data);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Dispose();
     }
 
@@ -65,12 +68,38 @@ public sealed class PostgresScratch : IDisposable
     /// <summary>The connection string of a database of this server ("postgres", the one every cluster has, by default).</summary>
     public string ConnectionString(string database = "postgres") => $"Host=127.0.0.1;Port={Port};Username={User};Password={Password};Database={database};Timeout=15;Command Timeout=30";
 
+    /// <summary>The folder the cluster and its log are in.</summary>
+    public string Folder => m_folder;
+
     /// <summary>Starts a new server; throws when none can be started (see <see cref="Missing"/>).</summary>
-    public static PostgresScratch Start()
+    public static PostgresScratch Start() => Start(Environment.ProcessId);
+
+    /// <summary>Starts a new server that lives no longer than the process <paramref name="owner"/>.</summary>
+    public static PostgresScratch Start(int owner)
     {
         var bin = FindBinaries() ?? throw new InvalidOperationException(Missing);
         DeleteLeftovers();
-        return new PostgresScratch(bin);
+        return new PostgresScratch(bin, owner);
+    }
+
+    /// <summary>
+    /// Starts the watcher: a shell in a session of its own (so a kill of the owner's process group spares it) that
+    /// waits for the owner to end, then stops the server at once and deletes the folder.
+    /// </summary>
+    private void Watch(int owner, string data)
+    {
+        var stop = m_runAs is null
+            ? $"'{Path.Combine(m_bin, "pg_ctl")}' -D '{data}' -m immediate -w stop"
+            : $"runuser -u {m_runAs} -- '{Path.Combine(m_bin, "pg_ctl")}' -D '{data}' -m immediate -w stop";
+        var script = $"while kill -0 {owner} 2>/dev/null; do sleep 0.5; done; {stop} >/dev/null 2>&1; rm -rf '{m_folder}'";
+        var start = new ProcessStartInfo("setsid") { UseShellExecute = false, RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { "sh", "-c", script })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var watcher = Process.Start(start)!;
+        watcher.StandardInput.Close();
     }
 
     /// <summary>
@@ -125,6 +154,12 @@ public sealed class PostgresScratch : IDisposable
         }
 
         m_stopped = true;
+        if (!Directory.Exists(m_folder))
+        {
+            // The watcher has stopped it already.
+            return;
+        }
+
         try
         {
             Run(Path.Combine(m_bin, "pg_ctl"), "-D", Path.Combine(m_folder, "data"), "-m", "immediate", "-w", "stop");

@@ -529,9 +529,17 @@ public sealed class LevelSolverPlayer
         return true;
     }
 
+    // The in-game panel's skip button, pressed at its middle as a finger would.
     private bool Skip()
     {
-        m_game.Bus.OnSkipCardButtonClick();
+        var button = m_game.App.UIController.InGamePanel?.m_cardSpotModeViewModel.m_buttonSkipCard;
+        var shown = Host.VisibleButtons.FirstOrDefault(b => b.Button == button && b.Interactable);
+        if (button is null || shown.Button is null)
+        {
+            return false;
+        }
+
+        Tap(shown.Bounds.Center);
         m_skips++;
         m_lastTap = m_clock;
         return true;

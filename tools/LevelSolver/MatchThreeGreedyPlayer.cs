@@ -104,6 +104,49 @@ public static partial class MatchThreeGreedyPlayer
         return new SolveResult(shownNumber, part, level.Type, outcome.Won, false, outcome.MovesLeft, moves, outcome.LongestSettle, outcome.MovesMade * 2, 0, detail);
     }
 
+    /// <summary>
+    /// Opens the board's level in the game with the console <paramref name="command"/> and makes its best first swap
+    /// by a drag at screen points, through the pointer, the hit test and the board's own input, then plays the board
+    /// on its own loop as <see cref="PlayLevel"/> does: a board that does not take the drag fails whatever its play.
+    /// </summary>
+    public static SolveResult PlayLevelAfterDrag(SolverGame game, string command, LevelModel level, int shownNumber, int part)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(level);
+        RandomSource.Global.InitState((level.LevelNumber * 16) + part + 1);
+        game.Bus.OnCloseAllWindows();
+        var answer = game.Console(command);
+        var fault = answer.StartsWith("loading", StringComparison.Ordinal) ? DragFirstSwap(game) : "the console answered: " + answer;
+        return fault is null
+            ? PlayLevel(game.App.FileManager, level, shownNumber, part)
+            : new SolveResult(shownNumber, part, level.Type, false, false, 0f, 0f, 0, 0, 0, fault);
+    }
+
+    // The standing board's best swap, dragged from one piece onto the other: none when it was made, else why not.
+    private static string? DragFirstSwap(SolverGame game)
+    {
+        LevelMatchThree? level = null;
+        if (!game.Host.StepUntil(() => (level = game.World.FindObjectOfType<LevelController>()?.CurrentLevel as LevelMatchThree) is { Loop.IsAtRest: true, Input: not null } && ApplicationController.LiveLoadingScreen(game.App.UIController) is null, 1800))
+        {
+            return "the board never stood";
+        }
+
+        var loop = level!.Loop!;
+        if (BestSwap(loop) is not var (a, b))
+        {
+            return "no swap makes a run on the board in the game";
+        }
+
+        var from = level.Input!.ScreenPointOf(a.Column, a.Row);
+        var to = level.Input.ScreenPointOf(b.Column, b.Row);
+        var moves = loop.MovesCount;
+        game.Host.Drag(from, to, steps: 6);
+        var slid = !loop.IsAtRest;
+        return slid && game.Host.StepUntil(() => loop.IsAtRest || loop.IsFinished, FramesPerMove) && loop.MovesCount != moves
+            ? null
+            : $"a drag from {a.Row},{a.Column} onto {b.Row},{b.Column} was not taken as a swap";
+    }
+
     private static int Settle(MatchThreeTurnLoop loop)
     {
         for (var frame = 1; frame <= FramesPerMove; frame++)

@@ -7,7 +7,8 @@ using Lanternmoor.Tools.LevelSolver;
 // "sweep: N won, N not won" line; exits 1 when a level was not won with a tenth of its clock left.
 // --legacy plays the first-generation levels instead: every level of the first-generation scenario (through the
 // console's loadlegacy) and every first-generation bonus part (through loadlevel), of the kinds --kinds names
-// (all when it is left out); match-three levels are played on their board's turn loop, in moves.
+// (all when it is left out); a match-three level takes its first swap by a drag in the game, through the pointer,
+// and is then played on its board's turn loop, in moves.
 var parallel = 1;
 var shard = 0;
 var shards = 1;

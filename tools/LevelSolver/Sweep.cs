@@ -118,9 +118,10 @@ public static class Sweep
             for (var i = shard; i < entries.Count; i += shards)
             {
                 var entry = entries[i];
-                // A match-three board is played on its own turn loop: the heap player only taps hidden objects.
+                // A match-three board takes its first swap by a drag in the game, then is played on its own turn loop:
+                // the heap player only taps hidden objects.
                 var result = entry.Kind == MatchThreeKind
-                    ? MatchThreeGreedyPlayer.PlayLevel(game.App.FileManager, entry.Level, entry.Level.LevelNumber + 1, entry.Part)
+                    ? MatchThreeGreedyPlayer.PlayLevelAfterDrag(game, entry.Part > 0 ? $"loadlevel {entry.Level.LevelNumber + 1} {entry.Part}" : $"loadlegacy {MatchThreeKind} {entry.Index}", entry.Level, entry.Level.LevelNumber + 1, entry.Part)
                     : LegacySortingPlayer.IsSortingLevel(entry.Level)
                     ? entry.Part > 0 ? sortingPlayer.PlayBonusPart(entry.Level.LevelNumber + 1, entry.Part, entry.Kind) : sortingPlayer.Play(entry.Kind, entry.Index, entry.Level)
                     : entry.Kind == MemoryKind

@@ -158,6 +158,15 @@ public sealed class ContentService
             var (order, _, _) = await Resolve(name);
             foreach (var n in order)
             {
+                (failure, error) = await Verify(n, handle);
+                if (failure != ContentFailure.None)
+                {
+                    return (failure, error);
+                }
+            }
+
+            foreach (var n in order)
+            {
                 m_loaded[n] = m_loaded.GetValueOrDefault(n) + 1;
             }
 
@@ -233,6 +242,47 @@ public sealed class ContentService
         {
             Log.Warning($"[Content] {handle}");
         }
+    }
+
+    /// <summary>
+    /// Checks a cached set as it is read: its files against the hash its marker holds. A set that does not match (a
+    /// disk that damaged a file, a hand that edited one) is removed and fetched again, from the shipped copy or the
+    /// content server, with one log line.
+    /// </summary>
+    private async Task<(ContentFailure, string?)> Verify(string name, ContentHandle handle)
+    {
+        var folder = SetFolder(name);
+        var marker = MarkerPath(name);
+        var shipped = m_catalog.GetValueOrDefault(name) is { Shipped: true } info ? (Path.Combine(ShippedFolder, name), info.Hash) : default;
+        var repaired = await m_world.Tasks.RunOnWorker(() =>
+        {
+            if (ReadMarker(marker) is { } hash && Directory.Exists(folder) && ContentPacker.HashFolder(folder) == hash)
+            {
+                return (Damaged: false, Copied: false);
+            }
+
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+
+            File.Delete(marker);
+            if (shipped.Item1 is { } from && Directory.Exists(from))
+            {
+                CopyFolder(from, folder);
+                File.WriteAllText(marker, shipped.Hash);
+                return (Damaged: true, Copied: true);
+            }
+
+            return (Damaged: true, Copied: false);
+        });
+        if (!repaired.Damaged)
+        {
+            return (ContentFailure.None, null);
+        }
+
+        Log.Warning($"[Content] The cached set '{name}' does not match its hash: it is removed and {(repaired.Copied ? "copied again from the shipped one" : "downloaded again")}.");
+        return repaired.Copied ? (ContentFailure.None, null) : await Download(name, handle);
     }
 
     private async Task<(ContentFailure, string?)> Download(string name, ContentHandle handle)

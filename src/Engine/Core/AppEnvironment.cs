@@ -88,6 +88,26 @@ public sealed class AppEnvironment
     /// <summary>The host's way of opening a URL (the system browser); headless hosts log it.</summary>
     public Action<string> UrlOpener { get; set; } = url => Log.Info($"[Application] OpenURL {url}");
 
+    /// <summary>
+    /// The host's way of going on with the run's compilation profile under another name (a screen family's own): the
+    /// methods that name's last recording compiled are compiled on another core from now on, and what the run compiles
+    /// from now on is recorded under it. Hosts that keep no profile do nothing.
+    /// </summary>
+    public Action<string> CompileProfileSwitcher { get; set; } = _ => { };
+
+    /// <summary>Goes on with the compilation profile under <paramref name="name"/> (see <see cref="CompileProfileSwitcher"/>).</summary>
+    public void SwitchCompileProfile(string name)
+    {
+        try
+        {
+            CompileProfileSwitcher(name);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"[Application] compilation profile '{name}'");
+        }
+    }
+
     /// <summary>URLs opened during this run, newest last (tests read it).</summary>
     public List<string> OpenedUrls { get; } = new();
 

@@ -65,6 +65,9 @@ public sealed class EventSystem
     /// <summary>The frame of the last press (-1 before any): what opens in that frame answers it.</summary>
     public int LastPressFrame { get; private set; } = -1;
 
+    /// <summary>The unscaled time of the last press, in seconds (negative infinity before any).</summary>
+    public double LastPressTime { get; private set; } = double.NegativeInfinity;
+
     /// <summary>
     /// Where the last press landed, in screen pixels: the rectangle of the UI control that took it, or a square of
     /// <see cref="PressReach"/> pixels around the point for anything else (a collider, the empty screen).
@@ -237,6 +240,7 @@ public sealed class EventSystem
         p.ClickTime = now;
         PressCount++;
         LastPressFrame = m_world.Clock.FrameCount;
+        LastPressTime = m_world.Clock.UnscaledTime;
         LastPressRect = (pressed ?? over)?.Transform is RectTransform control
             ? control.WorldRect
             : Rect.MinMax(p.Position.X - PressReach, p.Position.Y - PressReach, p.Position.X + PressReach, p.Position.Y + PressReach);

@@ -9,6 +9,7 @@ public sealed class SpriteAtlas
 {
     private readonly List<Sprite> m_sprites = new();
     private readonly Dictionary<string, int> m_byName = new(StringComparer.Ordinal);
+    private readonly HashSet<string> m_toldMissing = new(StringComparer.Ordinal);
     private Sprite[]? m_clones;
 
     /// <summary>An empty atlas with a resource path.</summary>
@@ -52,7 +53,18 @@ public sealed class SpriteAtlas
     {
         if (!m_byName.TryGetValue(StripClone(name), out var index))
         {
-            Log.Warning($"[SpriteAtlas] '{Path}' has no picture named '{name}'.");
+            // Told once per name: a list that asks for the same missing picture on every row says it once.
+            bool first;
+            lock (m_toldMissing)
+            {
+                first = m_toldMissing.Add(name);
+            }
+
+            if (first)
+            {
+                Log.Warning($"[SpriteAtlas] '{Path}' has no picture named '{name}'.");
+            }
+
             return null;
         }
 

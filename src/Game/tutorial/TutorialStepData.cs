@@ -51,6 +51,12 @@ public class TutorialStepData
 
     public int IndexAvatar { get; set; }
 
+    /// <summary>
+    /// The step points at a button that starts an advertisement: the back key (Escape) is "not now" and ends the
+    /// lesson, so a step never waits on an advertisement that does not come (none to show, or the player's no).
+    /// </summary>
+    public bool IsOnAdvert { get; set; }
+
     /// <summary>The panel shows its skip button.</summary>
     public bool IsSkippable { get; set; }
 

@@ -58,6 +58,31 @@ public sealed class ContentServiceTests : ContentFolderTests
         Assert.Equal(0, load.TotalBytes);
     }
 
+    [Theory]
+    [InlineData("map_1", "map.txt", "first chapter", "copied again from the shipped one")]
+    [InlineData("map_4", "sub/objects.txt", "lantern\nbridge", "downloaded again")]
+    public void A_cached_set_whose_files_no_longer_match_its_hash_is_fetched_again_when_read(string set, string file, string text, string how)
+    {
+        using var server = StartServer();
+        var first = Service(server.BaseUrl);
+        Done(first.Initialize());
+        Done(first.Load(set)).Release();
+
+        // Zeros over the file's start, its marker left as it was: the next start reads the set.
+        var path = Path.Combine(Cache, set, file);
+        var bytes = File.ReadAllBytes(path);
+        Array.Clear(bytes, 0, Math.Min(8, bytes.Length));
+        File.WriteAllBytes(path, bytes);
+        using var log = new LogCapture(LogType.Warning);
+        var again = Service(server.BaseUrl);
+        Done(again.Initialize());
+        var load = Done(again.Load(set));
+
+        Assert.Equal(ContentStatus.Succeeded, load.Status);
+        Assert.Equal(text, load.Result!.ReadText(file));
+        Assert.Equal($"[Content] The cached set '{set}' does not match its hash: it is removed and {how}.", Assert.Single(log.Lines, l => l.Contains("does not match", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_server_that_is_down_fails_the_download_as_no_connection()
     {

@@ -21,14 +21,17 @@ public sealed class SpriteAtlasTests
     }
 
     [Fact]
-    public void A_missing_name_answers_null_and_logs_a_warning()
+    public void A_missing_name_answers_null_every_time_and_logs_one_warning_per_name()
     {
         var atlas = new SpriteAtlas("SpriteAtlases/UI/Icons").Add(new Sprite("a", Texture.Solid("a", 2, 2, Color.White)));
         using var warnings = new LogCapture(LogType.Warning);
 
-        Assert.Null(atlas.GetSprite("royal_reward"));
+        foreach (var name in new[] { "royal_reward", "frame_gold", "royal_reward", "frame_gold", "royal_reward" })
+        {
+            Assert.Null(atlas.GetSprite(name));
+        }
 
-        Assert.Contains(warnings.Lines, w => w.Contains("royal_reward", StringComparison.Ordinal));
+        Assert.Equal(["royal_reward", "frame_gold"], warnings.Lines.Where(w => w.StartsWith("[SpriteAtlas]", StringComparison.Ordinal)).Select(w => w.Split('\'')[^2]));
     }
 
     [Fact]

@@ -56,6 +56,18 @@ public sealed class ShippedMetadataTests
         Assert.Equal(withItems.Order(), popups.Select(p => p.Type).Order());
     }
 
+    // A kind of the list whose file is missing or of the other sort would never run.
+    [Theory]
+    [MemberData(nameof(Segments))]
+    public void Every_event_kind_ships_its_configuration_file_of_its_sort(bool paying)
+    {
+        var (files, _) = Reader(paying);
+
+        Assert.All(GameEventKinds.All, kind => Assert.True(
+            kind.IsPermanent ? files.ReadXMLGameEventConfig<PermanentGameEventConfig>(kind.Type) is not null : files.ReadXMLGameEventConfig<TimedGameEventConfig>(kind.Type) is not null,
+            kind.ConfigName));
+    }
+
     [Theory]
     [MemberData(nameof(Segments))]
     public void The_event_files_have_every_reward_level_and_cover_the_week(bool paying)

@@ -103,6 +103,25 @@ public sealed class EnergyControllerTests() : FixtureTests<EconomyFixture>(new()
         Assert.Equal(63f, Energy.UpdateCounter());
     }
 
+    [Theory]
+    [InlineData(36500)]
+    [InlineData(2)]
+    public void A_refill_start_stored_days_ahead_is_pulled_back_to_a_day_ahead_and_told_once(int daysAhead)
+    {
+        using var log = new LogCapture(LogType.Warning);
+        m_fixture.Store(60, clockStartedSecondsAgo: -daysAhead * 86400.0);
+
+        Energy.Initialize();
+        Energy.UpdateCounter();
+
+        Assert.Equal(m_fixture.Clock.Now + EnergyController.MaxStartAhead, m_fixture.EnergyState.UpdateTime.Get());
+        Assert.Single(log.Lines, l => l.StartsWith("[Energy] The stored refill start", StringComparison.Ordinal));
+
+        // A day and four minutes on, the energy flows again.
+        m_fixture.Clock.Advance(86400 + 240);
+        Assert.Equal(62f, Energy.UpdateCounter());
+    }
+
     [Fact]
     public void A_debit_early_in_a_run_keeps_the_seconds_counted_since_the_saved_start()
     {

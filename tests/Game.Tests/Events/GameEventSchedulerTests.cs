@@ -70,26 +70,27 @@ public sealed class GameEventSchedulerTests() : FixtureTests<HubFixture>(new())
 
         if (expectedHours is null)
         {
-            Assert.Empty(Hub.AvailableTimedEvents);
+            Assert.DoesNotContain(Hub.AvailableTimedEvents, e => e.Info.Type == GameEventType.Flowers);
             return;
         }
 
-        var flowers = Assert.Single(Hub.AvailableTimedEvents);
+        var flowers = Assert.Single(Hub.AvailableTimedEvents, e => e.Info.Type == GameEventType.Flowers);
         Assert.Equal(GameEventStatus.Scheduled, flowers.Info.Status);
         Assert.Equal(expectedHours.Value, TimeSpan.FromTicks(flowers.Info.FinishTimestamp - flowers.Info.StartTimestamp).TotalHours, 6);
     }
 
     [Fact]
-    public void With_the_games_own_kinds_no_pass_ever_schedules_anything()
+    public void With_the_games_own_kinds_no_pass_ever_schedules_an_event_its_kind_does_not_allow()
     {
         Hub.Initialize();
 
         Hub.Scheduler.TryScheduleEvents();
         m_fixture.Frames(1900);
 
-        Assert.Empty(Hub.AvailableTimedEvents);
+        // The game's flowers, bags and treasure path are not allowed, and the cups need the server's round.
+        Assert.All(Hub.AvailableTimedEvents, e => Assert.True(e.IsAllowed(), e.Info.Type.ToString()));
+        Assert.DoesNotContain(Hub.AvailableTimedEvents, e => e.Info.Type is GameEventType.Flowers or GameEventType.Bags or GameEventType.TreasurePath);
         Assert.Empty(Hub.AvailablePermanentEvents);
-        Assert.Equal([GameEventType.Flowers, GameEventType.Bags, GameEventType.Cups], Hub.Scheduler.SchedulableEventTypes);
     }
 
     [Fact]
@@ -98,13 +99,15 @@ public sealed class GameEventSchedulerTests() : FixtureTests<HubFixture>(new())
         Hub.RegisterTimedKind(GameEventType.Flowers, static (info, config) => new AllowedTimedEvent(info, config));
         Hub.Initialize();
         Hub.Scheduler.TryScheduleEvents();
-        var first = Hub.AvailableTimedEvents.Single();
+        var first = Flowers();
         first.Info.Status = GameEventStatus.Finished;
 
         m_fixture.Frames(1799);
-        Assert.Same(first, Hub.AvailableTimedEvents.Single());
+        Assert.Same(first, Flowers());
 
         m_fixture.Frames(2);
-        Assert.NotSame(first, Hub.AvailableTimedEvents.Single());
+        Assert.NotSame(first, Flowers());
     }
+
+    private ITimedGameEvent Flowers() => Hub.AvailableTimedEvents.Single(e => e.Info.Type == GameEventType.Flowers);
 }

@@ -89,7 +89,7 @@ public sealed class GameEventsHubTests : FixtureTests<HubFixture>
         Assert.Equal(1, finished);
 
         // The end asks the scheduler at once, and the weekday rule gives the kind its next window.
-        var next = Assert.Single(Hub.AvailableTimedEvents);
+        var next = Assert.Single(Hub.AvailableTimedEvents, e => e.Info.Type == GameEventType.Flowers);
         Assert.NotSame(gameEvent, next);
         Assert.Equal(GameEventStatus.Scheduled, next.Info.Status);
     }

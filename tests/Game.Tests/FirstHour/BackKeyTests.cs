@@ -48,6 +48,11 @@ public sealed class BackKeyTests : GameRunTests
         Host.PressKey(Key.Escape);
         Assert.True(Host.StepUntil(() => QuitAsked, 30), "no quit question on the menu");
 
+        // Quit, the way out of the game, is red; Stay green.
+        var dialog = m_run.World.FindObjectOfType<YesNoDialog>()!.m_viewModel!;
+        Assert.Same(UISkin.ButtonPicture("btn_red"), dialog.YesButton!.GetComponent<Image>()!.Sprite);
+        Assert.Same(UISkin.ButtonPicture("btn_green"), dialog.NoButton!.GetComponent<Image>()!.Sprite);
+
         Host.ClickButton("YesButton");
         Assert.True(m_run.World.App.QuitRequested);
     }

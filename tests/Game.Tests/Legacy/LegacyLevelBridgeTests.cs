@@ -16,6 +16,7 @@ public sealed class LegacyLevelBridgeTests : IDisposable
     private readonly LevelSession m_session;
     private readonly LevelDataModel m_running = new();
     private readonly LegacyLevelBridge m_bridge;
+    private readonly LevelResultStore m_results;
     private readonly List<string> m_heard = new();
 
     public LegacyLevelBridgeTests()
@@ -28,8 +29,9 @@ public sealed class LegacyLevelBridgeTests : IDisposable
         m_levels.InitializeLevelProgres(m_state, null);
         m_session = new LevelSession(500, m_model, [NonConsumableLevelBoostType.AddTime], false);
         var sessionData = new SessionDataContainer(m_state);
-        var results = new LevelCompleteService(m_running, m_bus, m_levels, m_state, sessionData, null, null, null, m_session);
-        m_bridge = new LegacyLevelBridge(m_session, m_bus, m_running, results, m_levels, sessionData);
+        m_results = new LevelResultStore(m_running, m_bus, m_levels, m_state, sessionData, null, featureConfig: null);
+        m_results.Initialize();
+        m_bridge = new LegacyLevelBridge(m_session, m_bus, m_running, new LevelOutcome(m_session, m_bus), m_results, m_levels, sessionData);
 
         m_bus.OnSwitchInGamePanelStateEvent += s => m_heard.Add("panel " + s);
         m_bus.OnShowLevelCompleteWindowEvent += (data, model) => m_heard.Add("complete " + data.StarCount + " " + model.Type);
@@ -44,6 +46,7 @@ public sealed class LegacyLevelBridgeTests : IDisposable
     public void Dispose()
     {
         m_bridge.Dispose();
+        m_results.Dispose();
         m_host.Dispose();
         TempFolders.TryDelete(m_folder);
     }

@@ -1,5 +1,6 @@
 using Lanternmoor.Game.Legacy;
 using Lanternmoor.Game.Tests.App.Start;
+using Lanternmoor.Tests.Support;
 
 namespace Lanternmoor.Game.Tests.Legacy;
 
@@ -35,6 +36,8 @@ public sealed class LegacyLevelPlayTests : GameRunTests
         Assert.Same(Session.Running, exit.LevelModel);
 
         var stars = levels.GetStarCount();
+        var progress = levels.GetLevelCountComplete();
+        using var warnings = new LogCapture(LogType.Warning);
         Console().ExecuteCommand("winlevel");
         Assert.True(Host.StepUntilWithin(() => m_run.World.FindObjectOfType<LevelComplete>() is { GameObject.ActiveInHierarchy: true }), "no level-complete window");
         Host.StepFrames(10);
@@ -45,6 +48,11 @@ public sealed class LegacyLevelPlayTests : GameRunTests
         Assert.InRange(won, 1, 3);
         Assert.Equal(stars + won, levels.GetStarCount());
         Assert.Equal(won, new LevelCompleteData(model.LevelNumber + 1, State).GetStarsCount());
+
+        // A level the console opened is no level of the map: the map's progress stays where it stood.
+        Assert.False(State.HasKey(GlobalConst.LAST_COMPLETE_LEVEL));
+        Assert.Equal(progress, levels.GetLevelCountComplete());
+        Assert.DoesNotContain(warnings.Lines, l => l.Contains("[LevelProgres]", StringComparison.Ordinal));
     }
 
     [Fact]

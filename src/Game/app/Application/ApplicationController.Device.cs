@@ -74,7 +74,7 @@ public sealed partial class ApplicationController
         }
 
         var active = m_gameEventsHub.FindFirstActiveTimedEvent();
-        if (active is not null && active.Info.Type is GameEventType.Flowers or GameEventType.Bags && !active.IsWinLevel)
+        if (active is not null && GameEventKinds.LevelViewOf(active.Info.Type) != GameEventLevelView.None && !active.IsWinLevel)
         {
             active.ResetProgress();
         }

@@ -6,15 +6,58 @@ public sealed partial class ApplicationController
     private int m_sceneRequest;
 
     /// <summary>
-    /// Loads the level scene once every atlas the level may read is painted: at once where pictures are painted
-    /// on demand, after the workers are done where they are painted ahead. A newer level request wins.
+    /// Loads the level scene once every atlas and picture the level may read is painted: where pictures are painted
+    /// on demand at once, where they are painted ahead after the workers are done and never in the frame that asked
+    /// for the level (the press or the console line and the scene's first steps made one frame). A newer level
+    /// request wins.
     /// </summary>
     private void LoadGameWhenPainted(LevelModel levelModel, bool firstGeneration)
     {
         var season = m_sessionData?.CurrentSeason ?? 1;
-        var completed = m_levelDataController.GetLevelCountComplete();
-        var paths = ResourceLevelService.AtlasPathsOf(levelModel, ResourceLevelService.CammonSubpacksIn(season), ResourceLevelService.HalvesAndColorSubpacksAfter(completed));
-        LoadWhenPainted(GamePictures.Warm(GameObject.World.App, paths), SceneLoaded.Game, firstGeneration ? m_scenes.LoadLegacyGame : m_scenes.LoadGame);
+        var app = GameObject.World.App;
+        app.SwitchCompileProfile(CompileProfileOf(levelModel, firstGeneration));
+        Task pictures;
+        if (firstGeneration)
+        {
+            var (atlases, sprites) = Legacy.LegacyLevelPictures.Of(levelModel, season);
+            pictures = GamePictures.Warm(app, atlases, sprites);
+        }
+        else
+        {
+            var completed = m_levelDataController.GetLevelCountComplete();
+            pictures = GamePictures.Warm(app, ResourceLevelService.AtlasPathsOf(levelModel, ResourceLevelService.CammonSubpacksIn(season), ResourceLevelService.HalvesAndColorSubpacksAfter(completed)));
+        }
+
+        LoadWhenPainted(pictures, SceneLoaded.Game, firstGeneration ? m_scenes.LoadLegacyGame : m_scenes.LoadGame, frameFirst: app.PaintsAhead);
+    }
+
+    /// <summary>
+    /// The compilation profile of a level family (its generation and type): while its pictures are painted, what its
+    /// last opening compiled is compiled on another core, so the scene's build compiles little even when the launch
+    /// before opened other families (the start-up's profile holds what that launch ran).
+    /// </summary>
+    public static string CompileProfileOf(LevelModel levelModel, bool firstGeneration)
+    {
+        ArgumentNullException.ThrowIfNull(levelModel);
+        var type = new string((levelModel.Type ?? string.Empty).Where(char.IsAsciiLetterOrDigit).ToArray());
+        return "level-" + (firstGeneration ? "first-" : string.Empty) + (type.Length > 0 ? type : "any") + ".jitprofile";
+    }
+
+    /// <summary>
+    /// Has the chapter puzzle's pictures painted on workers (the chapter's atlas, its first piece's lit place, the spark
+    /// and the piece icon): asked for when the puzzle's door or loading screen opens, so the scene finds them painted
+    /// (painted when the scene first asked, the chapter's picture took 500 ms of one frame). Painted ones cost nothing.
+    /// </summary>
+    private Task WarmPuzzlePictures()
+    {
+        var chapter = m_levelDataController.GetCurrentPuzzleIndex();
+        if (!PuzzlePictures.HasPicture(chapter))
+        {
+            return Task.CompletedTask;
+        }
+
+        PuzzlePictures.Register();
+        return GamePictures.Warm(GameObject.World.App, [PuzzlePictures.AtlasPath(chapter)], [PuzzlePictures.FirstPlacePath(chapter), PuzzlePictures.SparkPath, PuzzlePictures.PieceIconPath]);
     }
 
     // Runs a content scene's load once its pictures are painted (at once when they are, unless a frame is to pass

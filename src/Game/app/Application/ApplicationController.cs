@@ -340,6 +340,7 @@ public sealed partial class ApplicationController : Component
     public void InitPuzzle(int step)
     {
         m_uiController.CloseTips();
+        WarmPuzzlePictures();
         if (step == 0)
         {
             InitPuzzleWithoutAnim();
@@ -359,19 +360,22 @@ public sealed partial class ApplicationController : Component
 
     public void InitPuzzleWithoutAnim()
     {
+        var pictures = WarmPuzzlePictures();
         Bus.ShowLoadingScreen(LoadingPuzzleScene);
-        LiveLoadingScreen(m_uiController)?.FinalizeLoading(() =>
-        {
-            Bus.OnSwitchInGamePanelState(InGamePanelStateType.PuzzlePanelState);
-            Bus.OnShowPuzzleTutorial();
-        });
+        LiveLoadingScreen(m_uiController)?.FinalizeLoading(
+            () =>
+            {
+                Bus.OnSwitchInGamePanelState(InGamePanelStateType.PuzzlePanelState);
+                Bus.OnShowPuzzleTutorial();
+            },
+            pictures);
     }
 
     public void LoadingPuzzleScene()
     {
         Log.Info("Pazle Load");
         UnloadCurrentScene();
-        m_scenes.LoadPazzle();
+        LoadWhenPainted(WarmPuzzlePictures(), SceneLoaded.Pazle, m_scenes.LoadPazzle);
         m_currentScene = SceneLoaded.Pazle;
     }
 

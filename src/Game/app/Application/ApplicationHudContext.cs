@@ -83,8 +83,8 @@ internal static class ApplicationHudContext
         context.CurrentTutorialName = () => app.m_tutorialController is { m_isActiveTutorial: true } t ? t.CurrentTutorialName : null;
         context.CurrentTutorialStepIndex = () => app.m_tutorialController?.CurrentTutorialStepIndex ?? -1;
         context.Energy = () => app.m_energyController is { } energy ? ((int)energy.EnergyCount, (int)energy.MaxEnergy) : (0, 0);
-        context.ShowYesNoDialog = (message, header, yes, no, yesLabel, noLabel) =>
-            app.UIController?.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel);
+        context.ShowYesNoDialog = (message, header, yes, no, yesLabel, noLabel, yesLeaves) =>
+            app.UIController?.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel, yesLeaves);
         context.PlaySound = name => app.AudioController?.PlaySound(name);
         context.QuitGame = app.GameObject.World.App.Quit;
         context.PlayCoreLoopSound = () => app.AudioController?.OnCoreLoopSound();

@@ -115,6 +115,11 @@ public static class ApplicationScenes
         {
             clock.Use(time);
         }
+        else if (go.World.App.IsHeadless)
+        {
+            // A headless run keeps its host's clock; an answer from the public pool would move its dates to today's.
+            clock.Use(NetworkTimeSettings.None);
+        }
 
         container.m_ntpData = go.AddComponent(clock);
 

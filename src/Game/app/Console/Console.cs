@@ -7,9 +7,9 @@ namespace Lanternmoor.Game;
 /// <para>
 /// A scene component of the application scene. When it is created it becomes its world's one instance and takes the
 /// lines logged before it existed as its first output entry; when it starts it registers the 44 commands of
-/// <see cref="ConsoleCommands"/> and the window manager's "showwindow". The lines given with --console run in its first
+/// <see cref="ConsoleCommands"/> and the window manager's "showwindow". The lines given with --console run in its second
 /// update after the splash has handed over to the main menu (the application's start is over then, however many frames
-/// it was spread over). Every frame, and only while <see cref="IsDebugMode"/> is set, the BackQuote
+/// it was spread over; the menu's first frame, heavy of its own, stays apart from what the lines open). Every frame, and only while <see cref="IsDebugMode"/> is set, the BackQuote
 /// key or a double click in the top-left corner shows or hides it, and while it is shown it reads the keys:
 /// Return runs the line, the arrows walk the history, Tab completes a command name. Outside debug mode it
 /// ignores input, nothing shows it and <see cref="ExecuteCommand"/> refuses every line, so the cheats are out
@@ -48,6 +48,7 @@ public sealed class Console : Component
     private double m_lastCornerClick = double.NegativeInfinity;
     private readonly Subscriptions m_subscriptions = new();
     private bool m_ranStartupCommands;
+    private bool m_sawStartUpDone;
     // A console the application's container does not build has no start-up to wait for.
     private bool m_isStartUpDone = true;
     private UIController? m_windows;
@@ -275,6 +276,13 @@ public sealed class Console : Component
         {
             answer = ExecuteCommand(line);
         }
+        catch (FormatException e)
+        {
+            // A word where a number belongs is the typist's slip, not the game's fault: said in the console, the
+            // line kept to be corrected, and no exception in the log.
+            Log("A number was expected: " + e.Message);
+            return false;
+        }
         catch (Exception e)
         {
             Lanternmoor.Engine.Log.Exception(e, $"[Console] '{line}'");
@@ -381,8 +389,12 @@ public sealed class Console : Component
 
         if (!m_ranStartupCommands && m_isStartUpDone)
         {
-            m_ranStartupCommands = true;
-            RunStartupCommands();
+            m_ranStartupCommands = m_sawStartUpDone;
+            m_sawStartUpDone = true;
+            if (m_ranStartupCommands)
+            {
+                RunStartupCommands();
+            }
         }
 
         var input = GameObject.World.Input;
@@ -480,6 +492,19 @@ public sealed class Console : Component
 
     private void ReadKeys(InputState input, bool toggledThisFrame)
     {
+        // What was typed this frame comes first: fast typing puts the last letters and Enter in one frame.
+        var typed = input.TypedText;
+        for (var i = 0; i < typed.Count; i++)
+        {
+            var c = typed[i];
+            if (char.IsControl(c) || (toggledThisFrame && c == '`'))
+            {
+                continue;
+            }
+
+            m_command += c;
+        }
+
         if (input.WasPressed(Key.Enter))
         {
             Submit();
@@ -509,18 +534,6 @@ public sealed class Console : Component
         if (input.Wheel != 0f)
         {
             m_scrollPosition.Y = MathF.Max(0f, MathF.Min(m_scrollPosition.Y, m_view?.MaxScroll ?? 0f) - input.Wheel * 90f);
-        }
-
-        var typed = input.TypedText;
-        for (var i = 0; i < typed.Count; i++)
-        {
-            var c = typed[i];
-            if (char.IsControl(c) || (toggledThisFrame && c == '`'))
-            {
-                continue;
-            }
-
-            m_command += c;
         }
     }
 }

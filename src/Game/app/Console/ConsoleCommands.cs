@@ -180,10 +180,38 @@ public sealed class ConsoleCommands
         }
 
         Bus.OnUnloadLevel();
-        // The level's clock, counter and boosters live on the in-game panel, which a load from the main menu would lack.
-        Services.EnsureInGamePanel();
-        Bus.OnLevelLoad(levelNumber, model, new List<NonConsumableLevelBoostType>(), false);
+        LoadWithPanel(levelNumber, model);
         return "loading level: " + args[1] + (args.Length > 2 ? " part " + args[2] : string.Empty);
+    }
+
+    // The level's clock, counter and boosters live on the in-game panel, which a load from the main menu would lack. A
+    // panel set up now gives its map icons their bars in this frame: the level is asked for in the next, so the two
+    // do not make one frame (55-60 ms of main-thread time, half of it compiling).
+    private void LoadWithPanel(int levelNumber, LevelModel model)
+    {
+        void Load() => Bus.OnLevelLoad(levelNumber, model, new List<NonConsumableLevelBoostType>(), false);
+        if (!Services.EnsureInGamePanel())
+        {
+            Load();
+            return;
+        }
+
+        _ = LoadNextFrame(Load);
+    }
+
+    private async Task LoadNextFrame(Action load)
+    {
+        try
+        {
+            var tasks = World.Tasks;
+            await tasks.EndOfFrame();
+            await tasks.NextFrame();
+            load();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "[Console] level load");
+        }
     }
 
     // "loadlegacy KIND N": the N-th level (from 0) of that type in the first-generation scenario.
@@ -204,8 +232,7 @@ public sealed class ConsoleCommands
 
         var model = levels[index];
         Bus.OnUnloadLevel();
-        Services.EnsureInGamePanel();
-        Bus.OnLevelLoad(model.LevelNumber, model, new List<NonConsumableLevelBoostType>(), false);
+        LoadWithPanel(model.LevelNumber, model);
         // Named by the number its scenario file gives it: these levels have no place on the map to count from 1.
         return "loading first-generation level: " + kind + " " + args[2] + " (level " + Text(model.LevelNumber) + ")";
     }

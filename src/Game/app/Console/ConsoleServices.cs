@@ -25,12 +25,15 @@ public class ConsoleServices : IConsoleServices
         m_levels = levels;
     }
 
-    public virtual void EnsureInGamePanel()
+    public virtual bool EnsureInGamePanel()
     {
-        if (m_windows is not null && !m_windows.IsInGamePanelShown)
+        if (m_windows is null || m_windows.IsInGamePanelShown)
         {
-            m_windows.ShowIngamePanel(true);
+            return false;
         }
+
+        m_windows.ShowIngamePanel(true);
+        return true;
     }
 
     /// <summary>The level being played, whose items "taps" points at (none: not connected).</summary>

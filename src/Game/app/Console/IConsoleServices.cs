@@ -21,8 +21,11 @@ public interface IConsoleServices
     /// <summary>The levels of the first-generation scenario, in file order; none when it has none.</summary>
     IReadOnlyList<LevelModel> LegacyLevels { get; }
 
-    /// <summary>Shows the in-game panel when it is not there yet (a level loaded straight from the main menu), as the main menu's play does.</summary>
-    void EnsureInGamePanel();
+    /// <summary>
+    /// Shows the in-game panel when it is not there yet (a level loaded straight from the main menu), as the main menu's
+    /// play does; true when it was shown now.
+    /// </summary>
+    bool EnsureInGamePanel();
 
     /// <summary>Sets the star count of the level progress.</summary>
     void SetStarCount(int count);

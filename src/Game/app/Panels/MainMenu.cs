@@ -245,7 +245,7 @@ public class MainMenu : ObjectPanel
     {
         m_audio.OnButtonClickSound();
         QuitQuestion.Ask(
-            (message, header, yes, no, yesLabel, noLabel) => m_ui.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel),
+            (message, header, yes, no, yesLabel, noLabel, yesLeaves) => m_ui.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel, yesLeaves),
             term => m_localization.GetTranslation(term),
             m_world.App.Quit);
     }

@@ -37,6 +37,14 @@ public sealed class EnergyController
     private double m_leftSecond;
     private double m_secondsReminder;
     private bool m_isSetTime;
+    private readonly StoredTimeLimit m_startLimit = new("[Energy]", "refill start");
+
+    /// <summary>
+    /// How far the stored refill start may lie ahead of now: a clock moved back by up to a day gives nothing and takes
+    /// nothing until it is right again; a start further ahead (the clock was moved years forward and back) is pulled
+    /// back to now plus this, so the energy never stands still for longer.
+    /// </summary>
+    public static readonly TimeSpan MaxStartAhead = TimeSpan.FromDays(1);
 
     /// <param name="networkNow">Network time (<see cref="NTPDate.Date"/> in the game).</param>
     /// <param name="eventHolder">Where <see cref="EventHolder.OnNewEnergyAddedTriggerEvent"/> is raised; none raises nothing.</param>
@@ -95,9 +103,15 @@ public sealed class EnergyController
     {
         var updateTime = GameState.Energy().UpdateTime;
         var start = updateTime.Get();
+        var now = Now;
         if (start == default)
         {
-            start = Now;
+            start = now;
+            updateTime.Set(start);
+        }
+        else if (m_startLimit.Apply(start, now, MaxStartAhead) is var limited && limited != start)
+        {
+            start = limited;
             updateTime.Set(start);
         }
 

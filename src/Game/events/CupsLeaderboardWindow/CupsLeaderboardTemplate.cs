@@ -75,7 +75,7 @@ public static class CupsLeaderboardTemplate
         b.Child("Crown", x => x.Anchor(AnchorPreset.Left).Size(70, 60).Position(60, 0).Image(CupsWindowTemplates.Picture(CupsEventPictures.Crown), Color.White, raycastTarget: false).Active(false)
             .Do(v => row.m_firstPlaceCrown = v.GameObject));
         b.Child("Avatar", x => x.Anchor(AnchorPreset.Left).Size(62, 62).Position(145, 0).Image(null, Color.White, raycastTarget: false).Hold<Image>(v => row.m_avatarImage = v)
-            .Child("Golden", g => g.Stretch(-6, -6, -6, -6).Image(UISkin.Picture("frame_gold", UIKit.Circle), Ink.Gold, raycastTarget: false).Active(false).Do(v => row.m_goldenAvatar = v.GameObject)));
+            .Child("Golden", g => g.Stretch(-6, -6, -6, -6).Image(UISkin.Picture("avatar_frame_gold", UIKit.Circle), Color.White, raycastTarget: false).Active(false).Do(v => row.m_goldenAvatar = v.GameObject)));
         b.Child("Name", x => x.Stretch(222, 0, 530, 0).Text(string.Empty, 34, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, 34).Hold<Label>(v => row.m_nameFieldText = v));
         b.Child("Counter", x => x.Anchor(AnchorPreset.Right).Size(190, 56).Position(-330, 0)
             .Image(UISkin.Picture(UISkin.HeaderPlate, UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false).Hold<Image>(v => row.m_counterBackgroundImage = v)

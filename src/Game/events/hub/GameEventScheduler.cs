@@ -27,7 +27,7 @@ public class GameEventScheduler : IDisposable
         MIN_EVENT_DURATION = minEventDuration;
     }
 
-    /// <summary>The kinds a pass tries, in order. The treasure path is not among them.</summary>
+    /// <summary>The kinds a pass tries, in the order of <see cref="GameEventKinds.All"/>: those scheduled on the pass.</summary>
     public IReadOnlyList<GameEventType> SchedulableEventTypes => m_schedulableEventTypes;
 
     public void Init(GameEventsHub hub)
@@ -40,9 +40,14 @@ public class GameEventScheduler : IDisposable
 
         m_hub = hub;
         m_schedulableEventTypes.Clear();
-        m_schedulableEventTypes.Add(GameEventType.Flowers);
-        m_schedulableEventTypes.Add(GameEventType.Bags);
-        m_schedulableEventTypes.Add(GameEventType.Cups);
+        foreach (var kind in GameEventKinds.All)
+        {
+            if (kind.IsScheduledOnPass && kind.Schedule != GameEventSchedule.None)
+            {
+                m_schedulableEventTypes.Add(kind.Type);
+            }
+        }
+
         m_subscriptions.Add(
             hub.EventHolder.SubscribeOnLoadMapEvent(OnLoadMap),
             hub.EventHolder.SubscribeOnTryScheduleEventsEvent(TryScheduleEvents));
@@ -73,19 +78,19 @@ public class GameEventScheduler : IDisposable
 
         for (var i = 0; i < m_schedulableEventTypes.Count; i++)
         {
-            var kind = m_schedulableEventTypes[i];
-            switch (kind)
+            var type = m_schedulableEventTypes[i];
+            switch (GameEventKinds.Find(type)?.Schedule ?? GameEventSchedule.None)
             {
-                case GameEventType.Flowers:
-                case GameEventType.Bags:
-                    WithTimedEvent(hub, kind, TryScheduleEvent);
+                case GameEventSchedule.Weekdays:
+                    WithTimedEvent(hub, type, TryScheduleEvent);
                     break;
-                case GameEventType.Cups:
-                    Log.Info("Cups Shulder = " + m_schedulableEventTypes.Count);
-                    WithPermanentEvent(hub, kind, TryScheduleEventCup);
+                case GameEventSchedule.Cup:
+                    WithPermanentEvent(hub, type, TryScheduleEventCup);
                     break;
-                case GameEventType.TreasurePath:
-                    WithTimedEvent(hub, kind, TryScheduleEventTimeDuration);
+                case GameEventSchedule.Duration:
+                    WithTimedEvent(hub, type, TryScheduleEventTimeDuration);
+                    break;
+                case GameEventSchedule.None:
                     break;
             }
         }
@@ -154,7 +159,7 @@ public class GameEventScheduler : IDisposable
             return;
         }
 
-        m_hub.ScheduleNewTimedEvent(GameEventType.TreasurePath, now.Ticks, duration.Ticks, status);
+        m_hub.ScheduleNewTimedEvent(gameEvent.Info.Type, now.Ticks, duration.Ticks, status);
     }
 
     // 1 Monday to 6 Saturday, 7 Sunday.

@@ -39,9 +39,9 @@ public partial class GameEventsHub
         return null;
     }
 
-    /// <summary>The last active timed event that is not a treasure path.</summary>
+    /// <summary>The last active timed event of a kind the scheduler's pass starts (not the treasure path).</summary>
     public ITimedGameEvent? FindFirstActiveTimedEvent() =>
-        Last(m_allTimedEvents, GameEventStatus.Active, static (e, s) => e.Info.Type != GameEventType.TreasurePath && e.Info.Status == s);
+        Last(m_allTimedEvents, GameEventStatus.Active, static (e, s) => GameEventKinds.Find(e.Info.Type) is { IsScheduledOnPass: true } && e.Info.Status == s);
 
     public IPermanentGameEvent? FindFirstActivePermanentEvent() => Last(m_allPermanentEvents, GameEventStatus.Active, static (e, s) => e.Info.Status == s);
 

@@ -11,9 +11,9 @@ namespace Lanternmoor.Game;
 /// <c>Construct</c> calls <see cref="Initialize"/> first among its start-up steps and <see cref="Dispose"/> at quit.
 /// </para>
 /// <para>
-/// Kinds: each kind is a constructor registered by its type (<see cref="RegisterTimedKind"/>,
-/// <see cref="RegisterPermanentKind"/>), one line per kind in the constructor; an info of a kind
-/// nobody registered is a bad type and makes no event, so the hub runs with any subset of kinds.
+/// Kinds: each kind of <see cref="GameEventKinds"/> is registered by its type with the constructor it names
+/// (<see cref="RegisterTimedKind"/>, <see cref="RegisterPermanentKind"/>); an info of a kind nobody registered is a
+/// bad type and makes no event, so the hub runs with any subset of kinds.
 /// </para>
 /// Everything runs on the main thread. Lists are never changed while <see cref="Sync"/> walks them: the
 /// rescheduling that a check asks for runs between its two walks.
@@ -58,10 +58,18 @@ public partial class GameEventsHub : ITickable, ILateDisposable
         LevelCountComplete = levels.GetLevelCountComplete;
         CanCallPopup = IsMapSceneLoaded;
 
-        RegisterTimedKind(GameEventType.Flowers, static (info, config) => new GameEventFlowers(info, config));
-        RegisterTimedKind(GameEventType.Bags, static (info, config) => new GameEventBags(info, config));
-        RegisterTimedKind(GameEventType.TreasurePath, static (info, config) => new GameEventTreasurePath(info, config));
-        RegisterPermanentKind(GameEventType.Cups, (info, config) => new GameEventCups(info, config, m_featureConfigManager, m_popupShowController, this));
+        foreach (var kind in GameEventKinds.All)
+        {
+            if (kind.MakeTimed is { } timed)
+            {
+                RegisterTimedKind(kind.Type, timed);
+            }
+
+            if (kind.MakePermanent is { } permanent)
+            {
+                RegisterPermanentKind(kind.Type, (info, config) => permanent(this, info, config));
+            }
+        }
     }
 
     public bool IsInitialized { get; private set; }
@@ -440,7 +448,7 @@ public partial class GameEventsHub : ITickable, ILateDisposable
     private GameEventConfigBase? ReadConfigFile(GameEventType type)
     {
         var files = m_featureConfigManager.FileManager;
-        GameEventConfigBase? config = type == GameEventType.Cups
+        GameEventConfigBase? config = GameEventKinds.Find(type) is { IsPermanent: true }
             ? files.ReadXMLGameEventConfig<PermanentGameEventConfig>(type)
             : files.ReadXMLGameEventConfig<TimedGameEventConfig>(type);
         if (config is null && m_missingConfigLogged.Add(type))

@@ -62,7 +62,7 @@ public sealed class HudContext
     public Func<(int Current, int Max)> Energy { get; set; } = static () => (0, 0);
 
     /// <summary>message, header, yes, no, yes label, no label.</summary>
-    public Action<string, string, Action?, Action?, string, string> ShowYesNoDialog { get; set; } = static (_, _, _, _, _, _) => { };
+    public Action<string, string, Action?, Action?, string, string, bool> ShowYesNoDialog { get; set; } = static (_, _, _, _, _, _, _) => { };
 
     public Action<string> PlaySound { get; set; } = static _ => { };
 

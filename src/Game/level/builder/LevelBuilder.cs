@@ -509,7 +509,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         data.m_topZ = data.Kind.Has(LevelKindLayout.TallPanel) ? DepthOfSecondToLast(items, id => id > 0) - 0.5f : TOP_Z;
     }
 
-    /// <summary>The flowers and bags events keep per-level progress, which a new level starts afresh.</summary>
+    /// <summary>The events the level windows show (flowers, bags) keep per-level progress, which a new level starts afresh.</summary>
     private void ResetGameEventsProgressSave()
     {
         var hub = m_gameEventsHub;
@@ -518,14 +518,14 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         for (var i = events.Count - 1; i >= 0; i--)
         {
             var info = events[i].Info;
-            if (info.Status == GameEventStatus.Active && info.Type != GameEventType.TreasurePath)
+            if (info.Status == GameEventStatus.Active && GameEventKinds.Find(info.Type) is { IsScheduledOnPass: true })
             {
                 active = events[i];
                 break;
             }
         }
 
-        if (active?.Info.Type is GameEventType.Flowers or GameEventType.Bags)
+        if (active is not null && GameEventKinds.LevelViewOf(active.Info.Type) != GameEventLevelView.None)
         {
             active.StartLevel();
         }

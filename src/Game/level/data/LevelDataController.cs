@@ -101,6 +101,12 @@ public class LevelDataController
     /// <summary>The lowest number a first-generation scenario level may have: the map's levels come before it.</summary>
     public static int FirstLegacyLevelNumber => GlobalConst.SEASON_LEVEL_COUNT.Values.Max();
 
+    /// <summary>
+    /// The level is one of the map's: only those move the map's progress. A first-generation scenario level is
+    /// reached by the debug console alone, and its win leaves the progress, its scores and the last level won alone.
+    /// </summary>
+    public static bool IsOnMap(int levelNumber) => levelNumber >= 0 && levelNumber < FirstLegacyLevelNumber;
+
     /// <summary>The start-up's load of the progress: the session record takes the scenario's version, and <paramref name="downloads"/> fetches this version's archive.</summary>
     public void InitializeLevelProgres(IGameState gameState, SessionDataContainer sessionData, FileManager downloads)
     {
@@ -210,7 +216,14 @@ public class LevelDataController
 
     public int GetLevelCount() => ReadLevels().Count;
 
-    public int GetVisibleLevelNumber(int n) => n + 1;
+    public int GetVisibleLevelNumber(int n) => PlayerNumberOf(n);
+
+    /// <summary>
+    /// The number the player reads for level <paramref name="n"/>, in every window and panel: a map level counts
+    /// from 1; a first-generation scenario level, which has no place on the map, keeps its scenario number (the one
+    /// the debug console names it by).
+    /// </summary>
+    public static int PlayerNumberOf(int n) => IsOnMap(n) ? n + 1 : n;
 
     public int GetChapterByLevelNumber(int n) => n / GlobalConst.LEVELCOUNT_BY_CHAPTER;
 

@@ -40,7 +40,7 @@ public class MatchItemService : ITickable, IDisposable
     private readonly List<Transform> m_flying = new();
     private UIController? m_uiController;
     private AudioController? m_audioController;
-    private readonly LevelSession m_session;
+    private readonly LevelOutcome m_outcome;
     private bool m_isCompliteAnim;
     private bool m_disposed;
 
@@ -54,9 +54,9 @@ public class MatchItemService : ITickable, IDisposable
         UIController uiController,
         AudioController audioController,
         CardSpotServiceModel cardSpotServiceModel,
-        LevelSession session)
+        LevelOutcome outcome)
     {
-        m_session = session ?? throw new ArgumentNullException(nameof(session));
+        m_outcome = outcome ?? throw new ArgumentNullException(nameof(outcome));
         m_cardSpotServiceModel = cardSpotServiceModel ?? throw new ArgumentNullException(nameof(cardSpotServiceModel));
         m_uiController = uiController;
         m_audioController = audioController;
@@ -82,7 +82,7 @@ public class MatchItemService : ITickable, IDisposable
     }
 
     /// <summary>The result window of this level has been requested (here or elsewhere: the level has one request).</summary>
-    public bool IsShowLevelComplit => m_session.IsResultShown;
+    public bool IsShowLevelComplit => m_outcome.IsResultShown;
 
     public void Tick()
     {
@@ -436,30 +436,8 @@ public class MatchItemService : ITickable, IDisposable
         }
     }
 
-    /// <summary>At most once per level; a set that ends before the level is decided leaves it to a later one.</summary>
-    public void ShowLevelCompleteIfNeeded()
-    {
-        var model = m_levelDataModel;
-        if (!(model.IsWin || model.IsLost) || !m_session.TakeResultWindow())
-        {
-            return;
-        }
-
-        var levelData = model.LevelData ?? new LevelData();
-        var levelModel = model.CurrentModel ?? new LevelModel();
-        if (!model.IsWin)
-        {
-            m_eventHolder.OnLevelLoseComplete(levelData, levelModel);
-        }
-        else if (model.IsCycledLevel)
-        {
-            m_eventHolder.OnShowCycledLevelCompleteWindow(levelData, levelModel);
-        }
-        else
-        {
-            m_eventHolder.OnShowLevelCompleteWindow(levelData, levelModel);
-        }
-    }
+    /// <summary>A set has landed: the decided level's result window, once; a set that lands before the level is decided leaves it to a later one.</summary>
+    public void ShowLevelCompleteIfNeeded() => m_outcome.ShowResult();
 
     /// <summary>The level scene is going: flights still running stop where they are.</summary>
     public void Dispose()

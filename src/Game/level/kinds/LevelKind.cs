@@ -12,6 +12,15 @@ public sealed class LevelKind
     /// <summary>The type string of the scenario files ("pairs", "tripples", ...); exact, case-sensitive.</summary>
     public required string Type { get; init; }
 
+    /// <summary>The rows of the level-complete window the kind fills (the total is always shown).</summary>
+    public LevelResultRows ResultRows { get; init; } = LevelResultRows.All;
+
+    /// <summary>
+    /// The caption of the lose window's count of how far the player got, in the kind's own measure (sets, cards,
+    /// pairs, goals); none for a kind that counts nothing, whose window shows no count.
+    /// </summary>
+    public string? ProgressTerm { get; init; } = LevelWindowTerms.SetsFound;
+
     /// <summary>The setup family the kind belongs to; none for the kinds of the older generation.</summary>
     public LevelBuildSetup? Setup { get; init; }
 
@@ -41,6 +50,12 @@ public sealed class LevelKind
 
     /// <summary>The side states of the in-game panel the kind opens besides the modifiers' ones.</summary>
     public LevelHudSides HudSides { get; init; }
+
+    /// <summary>The look of a bonus level's small map button for a part of this kind.</summary>
+    public MapBonusLook BonusButton { get; init; }
+
+    /// <summary>The preview lists the board's goals (the match-three's two piece goals) where other kinds list their modifiers.</summary>
+    public bool PreviewListsBoardGoals { get; init; }
 
     /// <summary>
     /// The side states a first-generation level of this type opens instead of <see cref="HudSides"/>; none when the
@@ -312,4 +327,20 @@ public sealed record ScenarioDesign
 
     /// <summary>Writes the attributes the kind reads beyond the common ones: (set attribute, groups, draw in [min, max)).</summary>
     public Action<Action<string, string>, int, Func<int, int, int>>? Attributes { get; init; }
+}
+
+/// <summary>The looks of a bonus level's small map buttons (<c>BonuseMapElement</c>).</summary>
+public enum MapBonusLook
+{
+    /// <summary>A heap of pictures.</summary>
+    Heap,
+
+    /// <summary>Pipes.</summary>
+    Pipes,
+
+    /// <summary>Memory cards.</summary>
+    Memory,
+
+    /// <summary>Match-three pieces.</summary>
+    MatchThree,
 }

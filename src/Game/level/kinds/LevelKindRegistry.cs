@@ -385,12 +385,13 @@ public static class LevelKindRegistry
 
         // The first generation's odd-one-out kinds, played in the first-generation level scene; the easy one shares
         // the normal one's help.
-        new() { Type = "outsiderEasy", IsLegacy = true, PlaysInFirstGeneration = true, HelpIcons = ["outsider"], HelpHeader = "outsider", HelpModes = ["outsider"], HelpHidesSiluetRule = true },
-        new() { Type = "outsider", IsLegacy = true, PlaysInFirstGeneration = true, HelpIcons = ["outsider"], HelpHidesSiluetRule = true },
-        new() { Type = "outsiderHard", IsLegacy = true, PlaysInFirstGeneration = true, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
+        new() { Type = "outsiderEasy", IsLegacy = true, PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsider"], HelpHeader = "outsider", HelpModes = ["outsider"], HelpHidesSiluetRule = true },
+        new() { Type = "outsider", IsLegacy = true, PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsider"], HelpHidesSiluetRule = true },
+        new() { Type = "outsiderHard", IsLegacy = true, PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
 
-        // The first generation's match-three board: the in-game panel shows its moves, goals and hammer instead of the heap level's controls.
-        new() { Type = "matchthree", IsLegacy = true, HudSides = LevelHudSides.MatchThree },
+        // The first generation's match-three board: the in-game panel shows its moves, goals and hammer instead of the
+        // heap level's controls; its result has no combos, clock or bots, and its loss counts the goal pieces collected.
+        new() { Type = "matchthree", IsLegacy = true, HudSides = LevelHudSides.MatchThree, ResultRows = LevelResultRows.Matches, ProgressTerm = LevelWindowTerms.GoalsCollected, BonusButton = MapBonusLook.MatchThree, PreviewListsBoardGoals = true },
 
         // The first generation's memory cards and pipeline: boards of their own. The memory board counts the pairs
         // still on it and answers the hint and the freeze; the pipeline counts nothing and answers the freeze alone.
@@ -399,7 +400,9 @@ public static class LevelKindRegistry
             Type = "memory",
             IsLegacy = true,
             HudSides = LevelHudSides.Board,
+            BonusButton = MapBonusLook.Memory,
             BoardCounter = "Level/pairs_left",
+            ProgressTerm = LevelWindowTerms.PairsFound,
             Boosters = [ConsumableLevelBoostType.Hint, ConsumableLevelBoostType.FreezeTime],
             HelpIcons = ["memories"],
             HelpHeader = "memories",
@@ -410,7 +413,9 @@ public static class LevelKindRegistry
             Type = "pepline",
             IsLegacy = true,
             HudSides = LevelHudSides.Board,
+            BonusButton = MapBonusLook.Pipes,
             Boosters = [ConsumableLevelBoostType.FreezeTime],
+            ProgressTerm = null,
             HelpIcons = ["pepline"],
             HelpIconArt = new("pepline", PictureShapeClass.Other, Ink.Steel, LevelBeginPictures.Pipes),
         },

@@ -67,12 +67,17 @@ public class LevelComboTimer : ITickable, IInitializable
             m_isOver = false;
             model.MissClickCount = 0;
             m_prevMisclickCount = 0;
+            var chained = model.ScoreFactor > 1;
             if (model.ScoreFactor < GlobalConst.MAX_COMBO_FACTOR)
             {
                 model.ScoreFactor++;
             }
 
-            m_eventHolder.ComboChanged(model.ScoreFactor);
+            // The first match of a chain is no combo yet: the bubble comes with the second match in a row.
+            if (chained)
+            {
+                m_eventHolder.ComboChanged(model.ScoreFactor);
+            }
             m_eventHolder.RefreshComboCounter((model.ScoreFactor - 1) * BAR_STEP, (model.ScoreFactor - 2) * BAR_STEP, delay);
         }
         else if (model.MissClickCount > m_prevMisclickCount)

@@ -3,12 +3,11 @@ using System.Diagnostics.CodeAnalysis;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// Decides the end of a running level and what it yields. Every frame it looks at the clock, the bot's
-/// progress and the player's turns: time up or the bot ahead opens the lose window, enough turns win. The
-/// result (a win, or a loss the player accepts in the lose window) is worked out once into a
-/// <see cref="LevelData"/>: score, stars and crystals, stored in the level progress and the level's results
-/// record. Afterwards it applies what the level-complete windows grant: one extra star for an advertisement
-/// and one multiplied crystal reward.
+/// Decides the end of a running level of the current generation and what it yields. Every frame it looks at the
+/// clock, the bot's progress and the player's turns: time up or the bot ahead opens the lose window, enough turns
+/// win. The result (a win, or a loss the player accepts in the lose window) is worked out once into a
+/// <see cref="LevelData"/>: score, stars and crystals, which <see cref="LevelResultStore"/> keeps and stores and
+/// the level's <see cref="LevelOutcome"/> reports as the level's end.
 /// </summary>
 public partial class LevelCompleteService : ITickable, IInitializable, IDisposable
 {
@@ -17,49 +16,42 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
     private readonly LevelDataModel m_levelDataModel;
     private readonly EventHolder m_eventHolder;
     private readonly LevelDataController m_levelDataController;
-    private readonly IGameState? m_gameState;
-    private SessionDataContainer? m_sessionData;
     private readonly ProfilesContainer? m_profilesContainer;
-    private readonly Func<BotManager?> m_botManager;
-    private readonly Func<FeatureConfigModel?> m_featureConfig;
+    private readonly LevelResultStore m_store;
+    private readonly LevelOutcome m_outcome;
+    private readonly bool m_ownsStore;
     private readonly Action m_onDiscard;
-    private LevelData? m_levelData;
 
     // The level's one result has been worked out and stored; nothing may end the level again.
     private bool m_isResultDecided;
-    private readonly LevelSession m_session;
 
     // The lose window is open; only its discard ends the level, and only once.
     private bool m_isLoseWindowOpen;
-    private bool m_isExtraStarApplied;
-    private bool m_isCrystalRewardMultiplied;
 
     [Inject]
     public LevelCompleteService(
         LevelDataModel levelDataModel,
         EventHolder eventHolder,
         LevelDataController levelDataController,
-        IGameState gameState, ProfilesContainer profilesContainer, SessionDataContainer sessionData, Func<BotManager?> bots,
-        FeatureConfigManager featureConfigManager,
-        AnaliticsEventHolder analytics,
-        LevelSession session)
-        : this(
-            levelDataModel,
-            eventHolder,
-            levelDataController,
-            gameState,
-            sessionData,
-            profilesContainer,
-            bots,
-            () => featureConfigManager.Config,
-            session)
+        ProfilesContainer profilesContainer,
+        LevelResultStore store,
+        LevelOutcome outcome,
+        AnaliticsEventHolder analytics)
     {
+        m_levelDataModel = levelDataModel;
+        m_eventHolder = eventHolder;
+        m_levelDataController = levelDataController;
+        m_profilesContainer = profilesContainer;
+        m_store = store;
+        m_outcome = outcome;
+        m_onDiscard = OnDiscard;
         Analytics = analytics;
     }
 
     /// <summary>
-    /// Over the persistence pieces themselves (tools and tests). A level that ends without a game state is a
-    /// wiring fault, reported when it ends; the bot roster and the feature configuration are read at each use.
+    /// Over the persistence pieces themselves (tools and tests): the service makes its own result store, which it
+    /// initialises and disposes with itself, and its own outcome over <paramref name="session"/> (an empty one when
+    /// none is given, holding the running level).
     /// </summary>
     public LevelCompleteService(
         LevelDataModel levelDataModel,
@@ -72,48 +64,52 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         Func<FeatureConfigModel?>? featureConfig,
         LevelSession? session = null)
     {
-        m_session = session ?? new LevelSession();
         m_levelDataModel = levelDataModel;
         m_eventHolder = eventHolder;
         m_levelDataController = levelDataController;
-        m_gameState = gameState;
-        m_sessionData = sessionData;
         m_profilesContainer = profilesContainer;
-        m_botManager = botManager ?? (() => null);
-        m_featureConfig = featureConfig ?? (() => null);
+        m_store = new LevelResultStore(levelDataModel, eventHolder, levelDataController, gameState, sessionData, botManager, featureConfig);
+        m_ownsStore = true;
+        if (session is null)
+        {
+            session = new LevelSession();
+            session.Attach(levelDataModel);
+        }
+
+        m_outcome = new LevelOutcome(session, eventHolder);
         m_onDiscard = OnDiscard;
     }
 
     /// <summary>The level this service ends.</summary>
-    public LevelSession Session => m_session;
+    public LevelSession Session => m_outcome.Session;
 
     /// <summary>The result of this level once it has ended; the level-complete windows keep asking about it.</summary>
-    public LevelData? LevelData => m_levelData;
+    public LevelData? LevelData => m_store.LevelData;
 
     public bool IsResultDecided => m_isResultDecided;
 
     /// <summary>Where the level's end is reported: a win at once, a loss when its level-complete window is confirmed.</summary>
     public AnaliticsEventHolder? Analytics { get; set; }
 
-    private IGameState GameState => m_gameState ?? throw new InvalidOperationException("[LevelCompleteService] The level ended without a game state: its container has no persistence holder.");
-
-    private SessionDataContainer SessionData => m_sessionData ??= new SessionDataContainer(GameState);
-
-    private bool IsStarAdsEnabled => m_featureConfig() is { IsEnableStarAds: true };
-
     public void Initialize()
     {
+        if (m_ownsStore)
+        {
+            m_store.Initialize();
+        }
+
         m_subscriptions.Add(
             m_eventHolder.SubscribeOnWinNewLevelCommandEvent(CompleteFromConsoleLevel),
-            m_eventHolder.SubscribeOnConsoleLoseLevelEvent(SetLoseTime),
-            m_eventHolder.SubscribeOnAddStarAdsEvent(OnAddStarADS),
-            m_eventHolder.SubscribeOnMarkLevelExtraStarWatchedEvent(MarkExtraStarWatched),
-            m_eventHolder.SubscribeOnApplyMultipliedCrystalCloudRewardEvent(MultiplyCrystalRewardOnLevel));
+            m_eventHolder.SubscribeOnConsoleLoseLevelEvent(SetLoseTime));
     }
 
     public void Dispose()
     {
         m_subscriptions.Dispose();
+        if (m_ownsStore)
+        {
+            m_store.Dispose();
+        }
     }
 
     /// <summary>
@@ -222,12 +218,13 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         }
 
         var levelNumber = m_levelDataModel.LevelNumber;
-        var record = new LevelCompleteData(levelNumber + 1, GameState);
+        var record = m_store.RecordOf(levelNumber);
         levelData.PrevStarCount = HasCycledLevelsActive() ? 0 : record.GetStarsCount();
         if (isWin)
         {
-            SaveLevelResults(levelData, record);
+            m_store.SaveLevelResults(levelData, record);
             m_levelDataModel.IsWin = true;
+            m_outcome.Won(levelData);
         }
         else
         {
@@ -237,13 +234,11 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
                 m_levelDataController.SetLoseCount(levelNumber, m_levelDataController.GetLoseCount(levelNumber) + 1);
             }
 
-            if (m_session.TakeResultWindow())
-            {
-                m_eventHolder.OnLevelLoseComplete(levelData, CurrentModel());
-            }
+            // The player gave up in the lose window: the lost level's window at once (a win's waits for its last flight).
+            m_outcome.Lost(levelData);
+            m_outcome.ShowResult();
         }
 
-        m_session.Finish(new LevelResult(isWin ? LevelResultType.Win : LevelResultType.Lose, levelData));
         ReportLevelFinish(isWin);
         m_eventHolder.OnLevelComplete(levelData, isWin);
         if (!isWin && HasCycledLevelsActive())
@@ -297,37 +292,10 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         }
 
         m_levelDataModel.IsWin = true;
-        m_session.Finish(new LevelResult(LevelResultType.Win, levelData));
-        GameState.Batch(() => m_profilesContainer?.AddCrystal(levelData.CristalFound + levelData.ExtraCristalFoud));
+        m_outcome.Won(levelData);
+        m_store.StoreCycledWin(levelData, m_profilesContainer);
         m_eventHolder.OnLevelComplete(levelData, true);
         m_eventHolder.OnLevelCompleteCycle(levelData, true);
-    }
-
-    /// <summary>
-    /// A result decided and stored by a level of the first generation: kept as this level's, so the offers of the
-    /// level-complete window (the extra star, the doubled crystals) build on it, and the level's results record is
-    /// written from it (stars never below the stored ones). Only the first result counts; false for a later one.
-    /// </summary>
-    public bool TakeDecidedResult(LevelData levelData, bool isWin)
-    {
-        ArgumentNullException.ThrowIfNull(levelData);
-        if (m_isResultDecided)
-        {
-            return false;
-        }
-
-        m_isResultDecided = true;
-        m_levelData = levelData;
-        m_levelDataModel.LevelData = levelData;
-        if (isWin)
-        {
-            var record = new LevelCompleteData(levelData.LevelNumber + 1, GameState);
-            levelData.PrevStarCount = record.GetStarsCount();
-            // Joins the transaction of the caller's own store of the win when there is one.
-            GameState.Batch(() => SetLevelCompleteData(levelData, record));
-        }
-
-        return true;
     }
 
     /// <summary>The first end of the run decides the result: the level stops and its result is worked out and kept; false once a result is decided.</summary>
@@ -342,93 +310,9 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         m_isResultDecided = true;
         StopLevel();
         levelData = CalculateResult(cycled, withTimeScore: true, levelsWithOwnCrystalsSkipCombo: true);
-        m_levelData = levelData;
-        m_levelDataModel.LevelData = levelData;
+        m_store.Keep(levelData);
         return true;
     }
-
-    /// <summary>
-    /// Stores a won level: star total, profile totals, score, lose count, chapter end and the results record, in
-    /// one transaction so a kill leaves the profile before the win or after it; then asks for a cloud save.
-    /// </summary>
-    public void SaveLevelResults(LevelData levelData, LevelCompleteData record)
-    {
-        ArgumentNullException.ThrowIfNull(levelData);
-        GameState.Batch(() => StoreLevelResults(levelData, record));
-        m_eventHolder.OnForcCloudSave();
-    }
-
-    private void StoreLevelResults(LevelData levelData, LevelCompleteData record)
-    {
-        var levelNumber = levelData.LevelNumber;
-        var stars = m_levelDataController.GetStarCount();
-        if (levelData.PrevStarCount < 1)
-        {
-            m_levelDataController.SetStarCount(stars + levelData.StarCount);
-        }
-        else if (levelData.StarCount > levelData.PrevStarCount)
-        {
-            m_levelDataController.SetStarCount(stars + levelData.StarCount - levelData.PrevStarCount);
-        }
-
-        m_eventHolder.OnSaveProfileLevelResult(levelData.CristalFound + ApplyDifficultyReward(), 0, levelData.Score);
-        SessionData.LastCompletedLevelNumber = levelNumber;
-        // A bonus part's score carries the part's number in its tenths, by which the progress tells the parts apart.
-        var part = m_levelDataModel.CurrentModel?.IndexBonuseLevel ?? 0;
-        m_levelDataController.SetScore(levelNumber, part > 0 ? MathF.Round(levelData.Score) + (part / 10f) : levelData.Score);
-        m_levelDataController.SetLoseCount(levelNumber, 0);
-        MarkChapterEnd(levelData);
-        SetLevelCompleteData(levelData, record);
-    }
-
-    /// <summary>Writes the level's results record (stars never drop below the stored ones) and hands it to the level progress.</summary>
-    public void SetLevelCompleteData(LevelData levelData, LevelCompleteData? record)
-    {
-        ArgumentNullException.ThrowIfNull(levelData);
-        var stars = CalculateCurrentStarsCount(levelData);
-        var place = CalculatePlayerPlace(levelData, record);
-        var freeStar = stars == 3 ? 1 : record?.GetHasAcceptedFreeStarADS() ?? 0;
-        var newRecord = new LevelCompleteData(
-            levelData.LevelNumber,
-            levelData.Score,
-            place,
-            stars,
-            levelData.PrevStarCount,
-            levelData.TimeLeft,
-            freeStar,
-            GameState,
-            Math.Max(1, SessionData.CurrentSeason));
-        m_levelDataController.SetLCData(newRecord, levelData.LevelNumber);
-    }
-
-    /// <summary>The player's place among the bots; a better place stored before is kept.</summary>
-    public int CalculatePlayerPlace(LevelData levelData, LevelCompleteData? record)
-    {
-        if (record is null)
-        {
-            return 1;
-        }
-
-        var stored = record.GetPlace();
-        var bots = m_botManager();
-        if (bots is null)
-        {
-            return stored > 0 ? stored : 1;
-        }
-
-        bots.CalculateLevelCompleteData(levelData);
-        var place = bots.CurrentPlayerPlace;
-        return stored > 0 && stored < place ? stored : place;
-    }
-
-    public int ApplyDifficultyReward() => m_levelDataModel.CurrentLevelDifficulty switch
-    {
-        LevelDifficulty.VeryHard => GlobalConst.VERY_HARD_LEVEL_CRYSTAL_REWARD,
-        LevelDifficulty.Hard => GlobalConst.HARD_LEVEL_CRYSTAL_REWARD,
-        _ => 0,
-    };
-
-    public int CalculateCurrentStarsCount(LevelData levelData) => Math.Max(levelData.PrevStarCount, levelData.StarCount);
 
     public bool HasCycledLevelsActive() => m_levelDataModel.IsCycledLevel;
 
@@ -515,41 +399,13 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
             TimeScore = timeScore,
             ExtraScore = 0f,
             CristalFound = crystals,
-            ExtraCristalFoud = ApplyDifficultyReward(),
+            ExtraCristalFoud = m_store.ApplyDifficultyReward(),
             StarCount = stars,
             TimeLeft = model.CurrentTime,
             LevelNumber = model.LevelNumber,
             EnabledNonconsumableBoosts = new List<NonConsumableLevelBoostType>(model.NonConsumableLevelBoostType),
             IsHighScore = m_levelDataController.GetScore(model.LevelNumber) < score,
         };
-    }
-
-    private void MarkChapterEnd(LevelData levelData)
-    {
-        var levelNumber = levelData.LevelNumber;
-        var index = GlobalConst.LEVEL_CHAPTER_NUMBERS_FOR_HISTORY_SCREEN.IndexOf(levelNumber);
-        if (index < 0)
-        {
-            levelData.isFinalChapter = false;
-            return;
-        }
-
-        var key = GlobalConst.CHAPTER_END + index;
-        if (!GameState.HasKey(key))
-        {
-            GameState.SetState(key, 1);
-        }
-
-        levelData.isFinalChapter = true;
-
-        // Only the first win of the chapter's last level moves the season on; a replay finds the chapter already past it.
-        var season = GameState.CurrentSeason();
-        if (season.CurrentChapter.Get() == levelNumber / GlobalConst.LEVELCOUNT_BY_CHAPTER)
-        {
-            season.CurrentChapter.Set(season.CurrentChapter.Get() + 1);
-        }
-
-        levelData.ChapterNumber = index;
     }
 
     private void StopLevel()

@@ -32,6 +32,7 @@ public sealed class GameCoreInstaller : Installer
 
         // The level this scene plays: the application's current session (none for a scene opened without a level).
         Container.Bind<LevelSession>().FromMethod(static c => c.Resolve<LoadLevelDataModel>().Session ?? new LevelSession()).AsSingle();
+        Container.Bind<LevelOutcome>().AsSingle();
         Container.BindInterfacesAndSelfTo<LevelBuilder>().AsSingle();
 
         // The texture-name lists the level resources pick pictures from.
@@ -81,6 +82,7 @@ public sealed class GameCoreInstaller : Installer
         Container.BindInterfacesAndSelfTo<TutorialLevelHandler>().AsSingle();
         HintTemplates.Install(Container, m_itemParent);
         Container.BindInterfacesAndSelfTo<LevelBoostService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<LevelResultStore>().AsSingle();
         Container.BindInterfacesAndSelfTo<LevelCompleteService>().AsSingle();
         Container.BindInterfacesAndSelfTo<LeveServicesUpdater>().AsSingle();
         Container.Bind<WordSiluetLevelService>().AsSingle();

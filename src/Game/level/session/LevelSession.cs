@@ -90,25 +90,6 @@ public sealed class LevelSession
     /// <summary>The level was won or lost (its result window asked for); a later result is not taken.</summary>
     public bool IsDecided => Result is { Outcome: LevelResultType.Win or LevelResultType.Lose };
 
-    /// <summary>The level's result window (won, cups round or lost) has been asked for.</summary>
-    public bool IsResultShown { get; private set; }
-
-    /// <summary>
-    /// Whoever is about to ask for the level's result window takes the one request the level has: the first call
-    /// answers true, every later one false (a discarded loss, the console's win and the match flights may each come
-    /// to it).
-    /// </summary>
-    public bool TakeResultWindow()
-    {
-        if (IsResultShown)
-        {
-            return false;
-        }
-
-        IsResultShown = true;
-        return true;
-    }
-
     /// <summary>The level scene started this session's level with its running model.</summary>
     public void Attach(LevelDataModel running) => Running = running;
 

@@ -126,6 +126,9 @@ public class LevelCardspotVSBot : LevelHOBase
         }
     }
 
+    /// <summary>How far the player got in the race: the player's sets of the aim.</summary>
+    public override LevelExitDataContainer? GetLevelExitData() => m_currentLevelModel is { } model ? LevelExitDataLegacy.Of(model, m_playerScore, m_aimScoreForBot) : null;
+
     /// <summary>The aim of the race: the pair count, but never more cards than a side was dealt.</summary>
     public static int AimFor(LevelModel model, VersusDealPlan? plan) =>
         Math.Max(1, Math.Min(model.PairCount, plan?.CardsPerSide ?? model.PairCount));

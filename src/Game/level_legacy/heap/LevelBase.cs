@@ -132,6 +132,9 @@ public partial class LevelBase : Component
     }
 
     /// <summary>The win bookkeeping; it runs after the kind has filled <see cref="m_levelData"/>.</summary>
+    /// <summary>How far the player got, for the leave-level warning and the lose window; none unless the kind says.</summary>
+    public virtual LevelExitDataContainer? GetLevelExitData() => null;
+
     public virtual void OnComplete()
     {
         var model = m_currentLevelModel ?? throw new InvalidOperationException("[LevelBase] A level was won before it was initialised.");
@@ -295,6 +298,12 @@ public partial class LevelBase : Component
         // The difficulty's crystals travel with the result, so the level-complete window and its crystal offer show all the level paid.
         m_levelData.ExtraCristalFoud = ApplyDifficultyReward(model);
         Events.OnSaveProfileLevelResult(m_levelData.CristalFound + m_levelData.ExtraCristalFoud, m_eraseCount, m_levelData.Score);
+        if (!LevelDataController.IsOnMap(number))
+        {
+            m_levelData.isFinalChapter = false;
+            return;
+        }
+
         LevelDataController.SetScore(number, StoredScore(model, m_levelData.Score));
         LevelDataController.SetLoseCount(number, 0);
 

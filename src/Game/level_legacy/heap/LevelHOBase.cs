@@ -339,7 +339,7 @@ public abstract partial class LevelHOBase : LevelBase
     public virtual Vector2 GetAreaSafePosition(LevelItem element) => Vector2.Zero;
 
     /// <summary>What the leave-level warning shows of this level; none unless the kind says.</summary>
-    public virtual LevelExitDataContainer? GetLevelExitData() => null;
+    public override LevelExitDataContainer? GetLevelExitData() => null;
 
     /// <summary>The model of the running level (set by <c>Initialize</c>).</summary>
     protected LevelModel Model => m_currentLevelModel ?? throw new InvalidOperationException("[LevelHOBase] The level is not initialised.");

@@ -397,7 +397,7 @@ public partial class LevelHONew : LevelHOBase
 
     /// <summary>What the leave-level warning shows: the groups found and to find (half of them against the bot).</summary>
     public override LevelExitDataContainer? GetLevelExitData() =>
-        m_currentLevelModel is { } model ? LevelExitDataLegacy.Of(model, m_hasBot ? m_playerScore : m_hitCount) : null;
+        m_currentLevelModel is { } model ? (m_hasBot ? LevelExitDataLegacy.Of(model, m_playerScore, m_aimScoreForBot) : LevelExitDataLegacy.Of(model, m_hitCount)) : null;
 
     protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
 

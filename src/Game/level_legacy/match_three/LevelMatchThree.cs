@@ -103,6 +103,17 @@ public sealed partial class LevelMatchThree : LevelBase
             !loop.IsFinished && !loop.LineModel.IsAllGoalsComplete,
             m_hammerActive);
 
+    /// <summary>How far the player got: the goal pieces collected of those the goals ask for.</summary>
+    public override LevelExitDataContainer? GetLevelExitData() => m_currentLevelModel is { } model && m_loop is { } loop
+        ? new LevelExitDataContainer
+        {
+            LevelType = model.Type,
+            CurrentProgress = loop.GoalPiecesCollected,
+            OverallProgress = loop.GoalPieces,
+            CurrentLevelDifficulty = (LevelDifficulty)model.CurrentLevelDifficulty,
+        }
+        : null;
+
     /// <summary>A win from outside the board (the debug console) runs the board's own win; the board's result completes the level.</summary>
     public override void OnComplete()
     {

@@ -28,11 +28,13 @@ public sealed partial class MatchThreeBoardView : Component
     private MeshRenderer? m_pieces;
     private Mesh? m_piecesMesh;
     private MatchThreeAreaView? m_areas;
+    private Dictionary<int, float> m_columnTops = new();
 
     /// <summary>Shows <paramref name="board"/>: the field is composed now, the pieces follow it each frame.</summary>
     public void Show(MatchThreeCell[,] board, Sprite? chipSheet)
     {
         m_board = board;
+        m_columnTops = ColumnTops(board);
         m_field ??= new GameObject("Field", Transform).AddComponent<MeshRenderer>();
         m_field.SortingOrder = 10;
         m_field.Mesh = ComposeField(board);
@@ -57,6 +59,29 @@ public sealed partial class MatchThreeBoardView : Component
     {
         RebuildPieces(Time.DeltaTime);
         RebuildTiles(Time.DeltaTime);
+    }
+
+    /// <summary>
+    /// The top edge of each column's frame (local units): a piece coming in from the factory above is drawn only below
+    /// it, so it slides out from under the frame instead of hanging over the board.
+    /// </summary>
+    public static Dictionary<int, float> ColumnTops(MatchThreeCell[,] board)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        var half = (GlobalConst.CHIP_SIZE_AND_BORDER / 100f + 0.1f) / 2f;
+        var tops = new Dictionary<int, float>();
+        foreach (var cell in board)
+        {
+            if (cell.CellType is TypeOfCell.Cell_Absent or TypeOfCell.Cell_Factory)
+            {
+                continue;
+            }
+
+            var top = cell.LocalPosition.Y + half;
+            tops[cell.Column] = tops.TryGetValue(cell.Column, out var was) ? MathF.Max(was, top) : top;
+        }
+
+        return tops;
     }
 
     private static Mesh ComposeField(MatchThreeCell[,] board)
@@ -157,16 +182,27 @@ public sealed partial class MatchThreeBoardView : Component
             var width = ChipSide * 0.7f * grow * (1f - (SquashAmount * item.MorphRange));
             var height = ChipSide * 0.7f * grow * (1f + (SquashAmount * item.MorphRange));
             var centre = new Vector2(item.LocalPosition.X, item.LocalPosition.Y - ((ChipSide * 0.7f * grow - height) / 2f));
-            m_positions[v] = centre + new Vector2(-width / 2f, -height / 2f);
-            m_positions[v + 1] = centre + new Vector2(width / 2f, -height / 2f);
-            m_positions[v + 2] = centre + new Vector2(width / 2f, height / 2f);
-            m_positions[v + 3] = centre + new Vector2(-width / 2f, height / 2f);
+            var bottom = centre.Y - (height / 2f);
+            var top = centre.Y + (height / 2f);
+
+            // A piece still above its column's frame is cut at the frame's top edge, its picture cut with it.
+            var shown = m_columnTops.TryGetValue(cell.Column, out var edge) && top > edge ? (edge - bottom) / height : 1f;
+            if (shown <= 0f)
+            {
+                continue;
+            }
+
+            top = bottom + (height * shown);
+            m_positions[v] = new Vector2(centre.X - (width / 2f), bottom);
+            m_positions[v + 1] = new Vector2(centre.X + (width / 2f), bottom);
+            m_positions[v + 2] = new Vector2(centre.X + (width / 2f), top);
+            m_positions[v + 3] = new Vector2(centre.X - (width / 2f), top);
             var o = item.AtlasOffset;
             var tiling = MatchThreeAtlas.Tiling;
             m_uvs[v] = o;
             m_uvs[v + 1] = o + new Vector2(tiling.X, 0);
-            m_uvs[v + 2] = o + tiling;
-            m_uvs[v + 3] = o + new Vector2(0, tiling.Y);
+            m_uvs[v + 2] = o + new Vector2(tiling.X, tiling.Y * shown);
+            m_uvs[v + 3] = o + new Vector2(0, tiling.Y * shown);
             var colour = new Color(1f, 1f, 1f, item.Alpha);
             m_colours[v] = colour;
             m_colours[v + 1] = colour;

@@ -82,8 +82,15 @@ public sealed partial class MatchThreeTurnLoop
             TaskTwoCounter = markup.TaskTwoCount;
         }
 
+        GoalPieces = TaskOneCounter + TaskTwoCounter;
         SetFactoryConnectOnStart();
     }
+
+    /// <summary>The pieces the board's goals ask for, both goals together.</summary>
+    public int GoalPieces { get; }
+
+    /// <summary>The goal pieces collected so far.</summary>
+    public int GoalPiecesCollected => LineModel.IsAllGoalsComplete ? GoalPieces : GoalPieces - TaskOneCounter - TaskTwoCounter;
 
     /// <summary>The score changed; the new total.</summary>
     public event Action<float>? ScoreChanged;

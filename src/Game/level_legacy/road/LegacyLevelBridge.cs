@@ -19,7 +19,8 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     private readonly LevelSession m_session;
     private readonly EventHolder m_eventHolder;
     private readonly LevelDataModel m_running;
-    private readonly LevelCompleteService m_results;
+    private readonly LevelResultStore m_results;
+    private readonly LevelOutcome m_outcome;
     private readonly LevelDataController m_levels;
     private readonly SessionDataContainer m_sessionData;
     private readonly UIController? m_ui;
@@ -33,7 +34,8 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         LevelSession session,
         EventHolder eventHolder,
         LevelDataModel running,
-        LevelCompleteService results,
+        LevelOutcome outcome,
+        LevelResultStore results,
         LevelDataController levels,
         SessionDataContainer sessionData,
         UIController? ui = null,
@@ -47,6 +49,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         m_eventHolder = eventHolder ?? throw new ArgumentNullException(nameof(eventHolder));
         m_running = running ?? throw new ArgumentNullException(nameof(running));
         m_results = results ?? throw new ArgumentNullException(nameof(results));
+        m_outcome = outcome ?? throw new ArgumentNullException(nameof(outcome));
     }
 
     /// <summary>The running level's shared state the windows read.</summary>
@@ -81,11 +84,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
             }
         }
 
-        m_subscriptions.Add(
-            m_eventHolder.SubscribeOnAddStarAdsEvent(m_results.OnAddStarADS),
-            m_eventHolder.SubscribeOnMarkLevelExtraStarWatchedEvent(m_results.MarkExtraStarWatched),
-            m_eventHolder.SubscribeOnApplyMultipliedCrystalCloudRewardEvent(m_results.MultiplyCrystalRewardOnLevel),
-            m_eventHolder.SubscribeOnLevelTimeRestoredEvent((_, _, _, _, _) => Continued()));
+        m_subscriptions.Add(m_eventHolder.SubscribeOnLevelTimeRestoredEvent((_, _, _, _, _) => Continued()));
     }
 
     public void Dispose()
@@ -106,7 +105,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     /// <summary>The progress the exit warning shows: the level's own answer, else the level's model with none found yet.</summary>
     public LevelExitDataContainer GetLevelExitData()
     {
-        var answer = m_level is LevelHOBase heap ? heap.GetLevelExitData() : null;
+        var answer = m_level?.GetLevelExitData();
         if (answer is not null)
         {
             answer.LevelModel ??= m_running;
@@ -127,7 +126,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         m_isRefused = true;
         var what = model is null ? m_session.ToString() : "level " + (model.LevelNumber + 1) + " (" + model.TypeGP + " " + model.Type + ")";
         Log.Error("[LegacyLevelBridge] " + what + ": " + reason + "; back to the map.");
-        m_session.Finish(new LevelResult(LevelResultType.Leave, new LevelData()));
+        m_outcome.Left();
         m_eventHolder.OnLevelNotBuilt();
 
         // The way back waits for the scene to stand and the loading screen to finish, as a level that stands would.
@@ -154,7 +153,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     public void StoreWin(LevelModel model, LevelData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        if (!m_session.IsDecided)
+        if (!m_outcome.IsDecided)
         {
             m_results.TakeDecidedResult(data, isWin: true);
         }
@@ -166,7 +165,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         ArgumentNullException.ThrowIfNull(model);
         ArgumentNullException.ThrowIfNull(data);
         m_isLoseWindowOpen = false;
-        if (!m_session.Finish(new LevelResult(LevelResultType.Win, data)))
+        if (!m_outcome.Won(data))
         {
             return;
         }
@@ -176,10 +175,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         // A win that was not stored through the level's own transaction still takes its result here.
         m_results.TakeDecidedResult(data, isWin: true);
         m_eventHolder.OnLevelComplete(data, true);
-        if (m_session.TakeResultWindow())
-        {
-            m_eventHolder.OnShowLevelCompleteWindow(data, model);
-        }
+        m_outcome.ShowResult();
     }
 
     /// <summary>
@@ -195,7 +191,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     {
         ArgumentNullException.ThrowIfNull(model);
         ArgumentNullException.ThrowIfNull(data);
-        if (m_isLoseWindowOpen || m_session.IsDecided)
+        if (m_isLoseWindowOpen || m_outcome.IsDecided)
         {
             return;
         }
@@ -210,7 +206,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         var progress = GetLevelExitData();
         m_running.TurnCount = progress.CurrentProgress;
         m_running.PairCount = progress.OverallProgress;
-        m_eventHolder.ShowLoselevelWindow(m_running, m_running.AditionalTimeCount, byBot, LoseWindowMode(model), () => GiveUp(model, data));
+        m_eventHolder.ShowLoselevelWindow(m_running, m_running.AditionalTimeCount, byBot, LoseWindowMode(model), () => GiveUp(data));
     }
 
     /// <summary>
@@ -221,14 +217,14 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     {
         ArgumentNullException.ThrowIfNull(model);
         ArgumentNullException.ThrowIfNull(data);
-        if (m_session.IsDecided)
+        if (m_outcome.IsDecided)
         {
             return;
         }
 
         m_isLoseWindowOpen = false;
         m_running.LevelData = data;
-        m_session.Finish(new LevelResult(LevelResultType.Lose, data));
+        m_outcome.Lost(data);
         m_results.TakeDecidedResult(data, isWin: false);
         m_running.IsLost = true;
         m_eventHolder.OnLevelComplete(data, false);
@@ -242,9 +238,9 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         m_running.AditionalTimeCount++;
     }
 
-    private void GiveUp(LevelModel model, LevelData data)
+    private void GiveUp(LevelData data)
     {
-        if (!m_isLoseWindowOpen || m_session.IsDecided)
+        if (!m_isLoseWindowOpen || m_outcome.IsDecided)
         {
             return;
         }
@@ -252,13 +248,10 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         m_isLoseWindowOpen = false;
         m_giveUp?.Invoke();
         m_giveUp = null;
-        m_session.Finish(new LevelResult(LevelResultType.Lose, data));
+        m_outcome.Lost(data);
         m_results.TakeDecidedResult(data, isWin: false);
         m_running.IsLost = true;
-        if (m_session.TakeResultWindow())
-        {
-            m_eventHolder.OnLevelLoseComplete(data, model);
-        }
+        m_outcome.ShowResult();
 
         m_eventHolder.OnLevelComplete(data, false);
     }

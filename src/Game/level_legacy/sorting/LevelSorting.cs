@@ -495,7 +495,7 @@ public sealed class LevelSorting : LevelHOBase
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 
     public override LevelExitDataContainer? GetLevelExitData() =>
-        m_currentLevelModel is { } model ? LevelExitDataLegacy.Of(model, m_hasBot ? m_playerScore : m_hitCount) : null;
+        m_currentLevelModel is { } model ? (m_hasBot ? LevelExitDataLegacy.Of(model, m_playerScore, m_aimScoreForBot) : LevelExitDataLegacy.Of(model, m_hitCount)) : null;
 
     /// <summary>A random crystal picture for the builder.</summary>
     public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];

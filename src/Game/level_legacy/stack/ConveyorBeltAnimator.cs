@@ -15,6 +15,12 @@ public sealed class ConveyorBeltAnimator : Component
     public const float BELT_WIDTH = 1.9f;
     public const float BELT_LENGTH = 12f;
 
+    /// <summary>
+    /// The hood's height: a low lip over the belt's top, which fits between the stacks' top place and the in-game
+    /// panel's plates above the field.
+    /// </summary>
+    public const float HOOD_HEIGHT = 0.36f;
+
     /// <summary>How far one run carries the belt: one place of a stack.</summary>
     public const float STEP = 2f;
 
@@ -53,7 +59,7 @@ public sealed class ConveyorBeltAnimator : Component
             var hood = new GameObject("Hood" + j.ToString(CultureInfo.InvariantCulture), root.Transform).AddComponent<SpriteRenderer>();
             hood.Sprite = PictureLibrary.LoadSprite(HoodPicture);
             hood.SortingOrder = 5;
-            hood.Transform.LocalPosition = new Vector3(x, topY + 0.45f, -20f);
+            hood.Transform.LocalPosition = new Vector3(x, topY + (HOOD_HEIGHT / 2f), -20f);
         }
 
         return belts;
@@ -108,14 +114,14 @@ public sealed class ConveyorBeltAnimator : Component
     private static Sprite PaintHood()
     {
         const int w = 230;
-        const int h = 110;
+        const int h = (int)(HOOD_HEIGHT * PixelsPerUnit);
         using var canvas = new PictureCanvas(w, h);
-        var body = new Rect(4, 4, w - 8, h - 8);
-        canvas.FillRoundedRect(body, 18, Paint.Vertical(body, Color.FromHex("#B9824A"), Color.FromHex("#7E5128")));
-        canvas.StrokeRoundedRect(body, 18, 5, Color.FromHex("#4E3018"));
-        canvas.FillRoundedRect(new Rect(26, h - 40, w - 52, 26), 10, Color.FromHex("#1C1410"));
-        canvas.FillCircle(new Vector2(22, 24), 7, Color.FromHex("#D9C9A8"));
-        canvas.FillCircle(new Vector2(w - 22, 24), 7, Color.FromHex("#D9C9A8"));
+        var body = new Rect(3, 3, w - 6, h - 6);
+        canvas.FillRoundedRect(body, 10, Paint.Vertical(body, Color.FromHex("#B9824A"), Color.FromHex("#7E5128")));
+        canvas.StrokeRoundedRect(body, 10, 4, Color.FromHex("#4E3018"));
+        canvas.FillRoundedRect(new Rect(26, h - 13, w - 52, 8), 4, Color.FromHex("#1C1410"));
+        canvas.FillCircle(new Vector2(16, (h / 2f) - 3), 4, Color.FromHex("#D9C9A8"));
+        canvas.FillCircle(new Vector2(w - 16, (h / 2f) - 3), 4, Color.FromHex("#D9C9A8"));
         return canvas.ToSprite("stack_hood", pixelsPerUnit: PixelsPerUnit);
     }
 }

@@ -20,6 +20,12 @@ public sealed class LevelStack : LevelHOBase
     /// <summary>How long the items above a found item take to slide down one place, and the belt to run.</summary>
     public const float SHIFT_DURATION = 0.3f;
 
+    /// <summary>
+    /// The belts' top edge, where their hoods sit: just above the top place's item, so the hoods stand below the
+    /// in-game panel's plates and not under them.
+    /// </summary>
+    public const float BeltTop = StackBuilder.VISIBLE_TOP + 0.61f;
+
     public List<SpriteAtlas> m_toolsAtlas = new();
     public List<SpriteAtlas> m_halvesAtlas = new();
     public List<SpriteAtlas> m_colorAtlas = new();
@@ -66,7 +72,7 @@ public sealed class LevelStack : LevelHOBase
         LegacyItemTemplates.Register();
         m_fog = new FogLight(this);
         TakePictures(levelModel);
-        m_beltAnimator ??= ConveyorBeltAnimator.Build(Transform, StackDeal.StackCount, StackBuilder.FieldCorner.X, StackBuilder.STACK_INTERVAL, StackBuilder.VISIBLE_TOP + 1f);
+        m_beltAnimator ??= ConveyorBeltAnimator.Build(Transform, StackDeal.StackCount, StackBuilder.FieldCorner.X, StackBuilder.STACK_INTERVAL, BeltTop);
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
         m_currentState = GameState.InProgress;
         StartLevel();
@@ -249,6 +255,8 @@ public sealed class LevelStack : LevelHOBase
 
             if (!item.GameObject.ActiveSelf)
             {
+                // An item coming into view slides out of its belt's hood, not down from behind the panel above.
+                item.Transform.LocalPosition = new Vector3(to.X, BeltTop + (ConveyorBeltAnimator.HOOD_HEIGHT / 2f), to.Z);
                 item.GameObject.SetActive(true);
             }
 

@@ -1,8 +1,8 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// One of the small buttons (three or four) a bonus level fans out on the map. Its look follows its sub-level's kind (heap,
-/// pipes, memory, match three). A tap opens the preview of its sub-level; the bonus level's own button does the
+/// One of the small buttons (three or four) a bonus level fans out on the map. Its look is its sub-level's kind's
+/// (<see cref="LevelKind.BonusButton"/>: heap, pipes, memory, match three). A tap opens the preview of its sub-level; the bonus level's own button does the
 /// fanning (<see cref="MapElement"/>).
 /// </summary>
 public class BonuseMapElement : Component, IPointerClickHandler
@@ -21,11 +21,11 @@ public class BonuseMapElement : Component, IPointerClickHandler
 
     public void Initialize(string type, int parentLevel, int index)
     {
-        var sprite = type switch
+        var sprite = LevelKindRegistry.Of(type).BonusButton switch
         {
-            "matchthree" => m_spriteMatchThree,
-            "pepline" => m_spritePeiplain,
-            "memory" => m_spriteMemory,
+            MapBonusLook.MatchThree => m_spriteMatchThree,
+            MapBonusLook.Pipes => m_spritePeiplain,
+            MapBonusLook.Memory => m_spriteMemory,
             _ => m_spriteHo,
         };
         if (m_spriteItem is not null)

@@ -3,11 +3,17 @@ using System.Text.RegularExpressions;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// Which characters a profile name may hold: Latin and Cyrillic letters (with Ё ё and the Ukrainian І і Ї ї Є є
-/// Ґ ґ), digits, ä ö ü Ä Ö Ü ß, underscore, hyphen and single spaces between words ("Ann Lee"). Characters outside
-/// the basic plane (most emoji) are taken out before the check.
+/// Which characters a player's name may hold, the scripts the game can draw: Latin and Cyrillic letters (with Ё ё and
+/// the Ukrainian І і Ї ї Є є Ґ ґ), digits, ä ö ü Ä Ö Ü ß, underscore, hyphen and single spaces between words ("Ann
+/// Lee"). Characters outside the basic plane (most emoji) are taken out before the check. One rule for the name field
+/// and for the backend, which compiles this file too: every name another player's leaderboard gets is one the game
+/// draws, and none is shown backwards.
 /// </summary>
+#if LANTERNMOOR_BACKEND
+internal static partial class ProfileNameFilter
+#else
 public static partial class ProfileNameFilter
+#endif
 {
     /// <summary>
     /// What the field keeps of a typed or pasted text: every allowed character where it stands, the others taken
@@ -37,6 +43,14 @@ public static partial class ProfileNameFilter
 
     /// <summary>The name as it is stored: the cleaned text without a space at its end.</summary>
     public static string Final(string text) => Clean(text).TrimEnd(' ');
+
+    /// <summary>A name as other players are shown it: <see cref="Final"/>, cut to <paramref name="maxLength"/>; <paramref name="fallback"/> when nothing is left.</summary>
+    public static string Shown(string? text, int maxLength, string fallback)
+    {
+        var kept = Final(text ?? string.Empty);
+        kept = (kept.Length > maxLength ? kept[..maxLength] : kept).TrimEnd(' ');
+        return kept.Length == 0 ? fallback : kept;
+    }
 
     /// <summary>The text without surrogate code units.</summary>
     public static string WithoutSurrogates(string text) => Surrogates().Replace(text, string.Empty);

@@ -45,9 +45,26 @@ public class NTPDate : Component
     private double lastSytemUptime;
     private NtpTimeRequest? m_request;
     private Routine? m_waitRoutine;
+    private TimeInitialized? m_timeInitialized;
 
-    /// <summary>Raised once, the first time a time is set (also when it is the device's).</summary>
-    public event TimeInitialized? OnTimeInitialized;
+    /// <summary>
+    /// Raised once, the first time a time is set (also when it is the device's). A listener added when the time is
+    /// already known hears it at once: a lookup that ends before its first frame (no server, or one that fails at
+    /// once) sets the time inside <see cref="Awake"/>, before the services that wait for it have subscribed.
+    /// </summary>
+    public event TimeInitialized? OnTimeInitialized
+    {
+        add
+        {
+            m_timeInitialized += value;
+            if (isTimeInitialized)
+            {
+                value?.Invoke();
+            }
+        }
+
+        remove => m_timeInitialized -= value;
+    }
 
     /// <summary>Raised when a request gave no usable answer and the device's clock is used.</summary>
     public event TimeRequestError? OnTimeRequestError;
@@ -105,7 +122,7 @@ public class NTPDate : Component
             if (value && !isTimeInitialized)
             {
                 isTimeInitialized = true;
-                OnTimeInitialized?.Invoke();
+                m_timeInitialized?.Invoke();
                 return;
             }
 

@@ -60,6 +60,13 @@ internal sealed class NtpTimeRequest
 
     public void Start()
     {
+        if (string.IsNullOrEmpty(m_server))
+        {
+            // Nothing to ask: the request has ended before its caller looks, with the time unknown.
+            Problem = "no time server is set";
+            return;
+        }
+
         SetRunning(true);
         timeRequestThread = new Thread(Request) { IsBackground = true, Name = "NTP request" };
         timeRequestThread.Start();

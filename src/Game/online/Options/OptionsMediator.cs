@@ -147,7 +147,7 @@ public class OptionsMediator : WindowMediator<IOptionsDataModel, IOptionsViewMod
 
         var app = m_viewModel.ThisWindow.GameObject.World.App;
         QuitQuestion.Ask(
-            (message, header, yes, no, yesLabel, noLabel) => m_uiController.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel),
+            (message, header, yes, no, yesLabel, noLabel, yesLeaves) => m_uiController.ShowYesNoDialog(message, header, yes!, no!, yesLabel, noLabel, yesLeaves),
             term => m_localization.GetTranslation(term),
             app.Quit);
     }

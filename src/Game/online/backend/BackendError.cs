@@ -12,6 +12,9 @@ public sealed class BackendError
     /// <summary>Too many writes of user data in a minute; the cloud save then waits longer.</summary>
     public const int DataUpdateRateExceeded = 1287;
 
+    /// <summary>A write named a data version the backend has moved past: another device wrote since this one read.</summary>
+    public const int DataVersionMismatch = 1288;
+
     public BackendError(int code, string error, string message, long httpCode = 0, string httpStatus = "")
     {
         Code = code;

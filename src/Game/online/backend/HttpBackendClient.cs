@@ -75,7 +75,7 @@ public sealed class HttpBackendClient : IBackendClient
         }, onError);
     }
 
-    public void UpdateUserData(IReadOnlyDictionary<string, string> data, Action<uint> onSuccess, Action<BackendError> onError)
+    public void UpdateUserData(IReadOnlyDictionary<string, string> data, uint? expectedDataVersion, Action<uint> onSuccess, Action<BackendError> onError)
     {
         var entries = new JsonObject();
         foreach (var (key, value) in data)
@@ -83,7 +83,13 @@ public sealed class HttpBackendClient : IBackendClient
             entries[key] = value;
         }
 
-        Call("UpdateUserData", new JsonObject { ["Data"] = entries }, answer => onSuccess(answer["DataVersion"]?.GetValue<uint>() ?? 0), onError);
+        var body = new JsonObject { ["Data"] = entries };
+        if (expectedDataVersion is { } expected)
+        {
+            body["ExpectedDataVersion"] = expected;
+        }
+
+        Call("UpdateUserData", body, answer => onSuccess(answer["DataVersion"]?.GetValue<uint>() ?? 0), onError);
     }
 
     public void ExecuteFunction(string functionName, JsonNode? parameter, Action<BackendFunctionResult> onSuccess, Action<BackendError> onError) =>

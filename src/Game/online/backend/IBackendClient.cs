@@ -19,8 +19,12 @@ public interface IBackendClient
     /// <summary>All entries, or only those changed after <paramref name="ifChangedFromDataVersion"/>, with the data version.</summary>
     void GetUserData(uint? ifChangedFromDataVersion, Action<BackendUserData> onSuccess, Action<BackendError> onError);
 
-    /// <summary>Writes the entries (10 at most); the answer is the new data version.</summary>
-    void UpdateUserData(IReadOnlyDictionary<string, string> data, Action<uint> onSuccess, Action<BackendError> onError);
+    /// <summary>
+    /// Writes the entries (10 at most); the answer is the new data version. With <paramref name="expectedDataVersion"/>
+    /// the backend writes only while its data is still at that version and otherwise refuses with
+    /// <see cref="BackendError.DataVersionMismatch"/>.
+    /// </summary>
+    void UpdateUserData(IReadOnlyDictionary<string, string> data, uint? expectedDataVersion, Action<uint> onSuccess, Action<BackendError> onError);
 
     /// <summary>Runs a named cloud function; the answer is its result (none when it returned nothing) and its time.</summary>
     void ExecuteFunction(string functionName, JsonNode? parameter, Action<BackendFunctionResult> onSuccess, Action<BackendError> onError);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Lanternmoor.Game;
 
@@ -153,10 +154,14 @@ public sealed partial class PlayFabService
         var batch = dataInFlight;
         Log.Info("SendDataNow: " + string.Join(",", batch.Keys));
         var copy = new Dictionary<string, string>(batch, StringComparer.Ordinal);
-        Client.UpdateUserData(copy, version =>
+        Client.UpdateUserData(copy, ServerDataVersion, version =>
         {
             Log.Info($"SendDataNow: DONE, DataVersion={version}");
-            SetServerDataVersion(version);
+            Prefs.Batch(() =>
+            {
+                SetServerDataVersion(version);
+                StoreBase(copy);
+            });
             RegisterSavedChange(copy.Keys);
             if (ReferenceEquals(dataInFlight, batch))
             {
@@ -171,6 +176,17 @@ public sealed partial class PlayFabService
             SuccessUpdateCount++;
         }, error =>
         {
+            if (error.Code == BackendError.DataVersionMismatch)
+            {
+                if (ReferenceEquals(dataInFlight, batch))
+                {
+                    dataInFlight = new OrderedDictionary<string, string>(StringComparer.Ordinal);
+                }
+
+                ReadAgainAfterRefusal("SendDataNow");
+                return;
+            }
+
             Log.Error("SendDataNow: ERROR " + error.ErrorMessage);
             SuccessUpdateCount = Math.Min(SuccessUpdateCount, 0) - 1;
             if (error.Code == BackendError.DataUpdateRateExceeded)
@@ -180,12 +196,35 @@ public sealed partial class PlayFabService
         });
     }
 
+    /// <summary>The version of the cloud data this device's states are based on; none before the first read.</summary>
+    public uint? ServerDataVersion =>
+        uint.TryParse(Prefs.GetString(CLOUD_DATA_VERSION, string.Empty), NumberStyles.None, CultureInfo.InvariantCulture, out var known) ? known : null;
+
+    /// <summary>
+    /// A write was refused because another device wrote since this one read: the states waiting to be sent stay
+    /// unsaved changes, and the validation reads the cloud again and decides entry by entry before anything is sent.
+    /// </summary>
+    private void ReadAgainAfterRefusal(string operation)
+    {
+        Log.Info($"{operation}: another device wrote first; the cloud's entries are read again and joined with this device's changes.");
+        foreach (var key in dataToSend.Keys)
+        {
+            RegisterUnsavedChange(key);
+        }
+
+        dataToSend.Clear();
+        IsCloudSaveValidated = false;
+        if (!IsCloudSaveValidationInProgress)
+        {
+            ValidateCloudSave();
+        }
+    }
+
     /// <summary>The validation after a login: apply newer cloud data, or upload local changes, or everything for a new player.</summary>
     public void ValidateCloudSave()
     {
         IsCloudSaveValidationInProgress = true;
-        uint? since = uint.TryParse(Prefs.GetString(CLOUD_DATA_VERSION, string.Empty), NumberStyles.None, CultureInfo.InvariantCulture, out var known) ? known : null;
-        Client.GetUserData(since, OnCloudDataRead, error =>
+        Client.GetUserData(ServerDataVersion, OnCloudDataRead, error =>
         {
             Log.Error("ValidateCloudSave: ERROR " + error.ErrorMessage);
             IsCloudSaveValidationInProgress = false;
@@ -249,13 +288,28 @@ public sealed partial class PlayFabService
             return;
         }
 
-        Client.UpdateUserData(new Dictionary<string, string>(data, StringComparer.Ordinal), version =>
+        var copy = new Dictionary<string, string>(data, StringComparer.Ordinal);
+        Client.UpdateUserData(copy, ServerDataVersion, version =>
         {
-            Log.Warning($"UploadDataToCloud[clientAPI]: DONE, DataVersion={version}");
-            SetServerDataVersion(version);
+            Log.Info($"UploadDataToCloud[clientAPI]: DONE, DataVersion={version}");
+            Prefs.Batch(() =>
+            {
+                SetServerDataVersion(version);
+                StoreBase(copy);
+            });
             CompleteCloudValidation();
             onSuccessAction?.Invoke();
-        }, error => Log.Error("UploadDataToCloud[clientAPI]: ERROR " + error.ErrorMessage));
+        }, error =>
+        {
+            if (error.Code == BackendError.DataVersionMismatch)
+            {
+                IsCloudSaveValidationInProgress = false;
+                ReadAgainAfterRefusal("UploadDataToCloud[clientAPI]");
+                return;
+            }
+
+            Log.Error("UploadDataToCloud[clientAPI]: ERROR " + error.ErrorMessage);
+        });
     }
 
     public void UploadDataToCloudWithProgressBar(OrderedDictionary<string, string> data, bool clearDataBefore, Action? onSuccessAction) =>
@@ -287,11 +341,12 @@ public sealed partial class PlayFabService
         StoreUnsavedChanges();
     }
 
-    /// <summary>Asks the player between this device's progress and the cloud's when both changed the same state.</summary>
+    /// <summary>Asks the player between this device's progress and the cloud's when both changed the same state, showing both sides' crystals.</summary>
     public void ShowVersionSelectionDialog(GameProgressDTO localData, GameProgressDTO cloudData, Action chooseLocal, Action chooseCloud) =>
         Bus.OnShowDataSourceWindow(
             this.Term("common/data_source_selection_header"),
-            this.Term("common/data_source_selection_body"),
+            this.Term("common/data_source_selection_body") + "\n\n" + this.Term("common/data_source_selection_values",
+                localData.CrystalsCount.ToString(CultureInfo.CurrentCulture), cloudData.CrystalsCount.ToString(CultureInfo.CurrentCulture)),
             chooseLocal,
             chooseCloud);
 
@@ -360,10 +415,11 @@ public sealed partial class PlayFabService
     }
 
     /// <summary>
-    /// The decision of a validation. A change made on this device and not yet confirmed by the backend is never
-    /// overwritten without the player's word: the one-time reset only stores its mark; newer cloud entries are applied
-    /// where this device changed nothing (or holds the same values); where both changed, the player chooses in the
-    /// data-source window, and until then the local states stay as they are and nothing is sent.
+    /// The decision of a validation, entry by entry. A change made on this device and not yet confirmed by the backend
+    /// is never overwritten without the player's word: an entry only the cloud changed is applied; an entry only this
+    /// device changed is uploaded; an entry both changed is joined when its base is known (each member, a count, gets
+    /// both sides' change since the base, never below zero); otherwise the player chooses in the data-source window,
+    /// and until then the local states stay as they are and nothing is sent.
     /// </summary>
     private void OnCloudDataRead(BackendUserData answer)
     {
@@ -378,20 +434,40 @@ public sealed partial class PlayFabService
         if (answer.DataVersion == 0)
         {
             Log.Info("[CloudSave] The backend holds nothing for this player: every cloud state is uploaded.");
+            SetServerDataVersion(0);
             UploadAllDataToCloud();
             return;
         }
 
         var cloud = answer.Data.Where(e => IsUsableCloudEntry(e.Key, e.Value)).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal);
-        var conflicts = localChanges.Where(key => cloud.TryGetValue(key, out var json) && !SameValues(Setup.Storage.DataStates.Serialize(new InstanceKey(key)), json)).ToList();
+        var bases = StoredBase();
+        var joined = new Dictionary<string, string>(StringComparer.Ordinal);
+        var conflicts = new List<string>();
+        foreach (var key in localChanges)
+        {
+            if (!cloud.TryGetValue(key, out var json) || Setup.Storage.DataStates.Serialize(new InstanceKey(key)) is not { } local || SameValues(local, json))
+            {
+                continue;
+            }
+
+            if (bases.TryGetValue(key, out var @base) && Join(local, json, @base) is { } both)
+            {
+                joined[key] = both;
+            }
+            else
+            {
+                conflicts.Add(key);
+            }
+        }
+
         if (conflicts.Count == 0)
         {
             if (cloud.Count > 0)
             {
-                Log.Info($"[CloudSave] Newer cloud entries are taken ({string.Join(",", cloud.Keys)}); no change of this device differs from them.");
+                Log.Info($"[CloudSave] Newer cloud entries are taken ({string.Join(",", cloud.Keys)}); {(joined.Count == 0 ? "no change of this device differs from them" : $"this device's changes are added to {string.Join(",", joined.Keys)}")}.");
             }
 
-            ApplyCloudData(cloud, answer.DataVersion);
+            ApplyCloudData(cloud, answer.DataVersion, joined);
             UploadLocalChanges();
             return;
         }
@@ -403,7 +479,9 @@ public sealed partial class PlayFabService
             if (Choose(ref chosen))
             {
                 Log.Info("[CloudSave] The player keeps this device's progress: it is uploaded.");
-                ApplyCloudData(cloud.Where(e => !conflicts.Contains(e.Key)).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal), answer.DataVersion);
+                // The conflicting entries keep this device's values; the cloud's become their base.
+                var kept = conflicts.ToDictionary(key => key, key => Setup.Storage.DataStates.Serialize(new InstanceKey(key))!, StringComparer.Ordinal);
+                ApplyCloudData(cloud, answer.DataVersion, joined.Concat(kept).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal));
                 UploadLocalChanges();
             }
         }, () =>
@@ -411,10 +489,78 @@ public sealed partial class PlayFabService
             if (Choose(ref chosen))
             {
                 Log.Info("[CloudSave] The player takes the cloud's progress: it replaces this device's.");
-                ApplyCloudData(cloud, answer.DataVersion);
+                ApplyCloudData(cloud, answer.DataVersion, new Dictionary<string, string>(StringComparer.Ordinal));
                 UploadLocalChanges();
             }
         });
+    }
+
+    /// <summary>
+    /// Both sides' changes of a state of counts since their base: each member is this device's value plus the cloud's
+    /// minus the base's, never below zero nor above the member's most; none when a side is not a state of counts.
+    /// </summary>
+    public static string? Join(string local, string cloud, string @base)
+    {
+        var (mine, theirs, before) = (Members(local), Members(cloud), Members(@base));
+        if (mine is null || theirs is null || before is null || mine.Values.Concat(theirs.Values).Concat(before.Values).Contains(long.MinValue))
+        {
+            return null;
+        }
+
+        var joined = new JsonObject();
+        foreach (var name in mine.Keys.Union(theirs.Keys))
+        {
+            var most = name == CrystalsCount.CRYSTALS_COUNT ? MAX_CLOUD_CRYSTALS : MAX_CLOUD_COUNT;
+            joined[name] = Math.Clamp(mine.GetValueOrDefault(name) + theirs.GetValueOrDefault(name) - before.GetValueOrDefault(name), 0, most);
+        }
+
+        return joined.ToJsonString();
+    }
+
+    /// <summary>The cloud states' values at the stored data version, by key; empty when none were kept.</summary>
+    private Dictionary<string, string> StoredBase()
+    {
+        var bases = new Dictionary<string, string>(StringComparer.Ordinal);
+        try
+        {
+            if (JsonNode.Parse(Prefs.GetString(CLOUD_BASE, "{}")) is JsonObject stored)
+            {
+                foreach (var (key, node) in stored)
+                {
+                    if (CloudStates.Contains(key) && node is JsonValue value && value.TryGetValue<string>(out var json))
+                    {
+                        bases[key] = json;
+                    }
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            Log.Warning("[CloudSave] The stored cloud base is not readable: changes made on both sides will be asked about.");
+        }
+
+        return bases;
+    }
+
+    /// <summary>Keeps <paramref name="entries"/> as the cloud's values at the stored version.</summary>
+    private void StoreBase(IEnumerable<KeyValuePair<string, string>> entries)
+    {
+        var bases = StoredBase();
+        foreach (var (key, json) in entries)
+        {
+            if (CloudStates.Contains(key))
+            {
+                bases[key] = json;
+            }
+        }
+
+        var stored = new JsonObject();
+        foreach (var (key, json) in bases)
+        {
+            stored[key] = json;
+        }
+
+        Prefs.SetString(CLOUD_BASE, stored.ToJsonString());
     }
 
     private static bool Choose(ref bool chosen)
@@ -529,9 +675,11 @@ public sealed partial class PlayFabService
 
     /// <summary>
     /// Applies accepted cloud entries and stores the version they came with in one transaction, so a game stopped
-    /// in the middle either has them all with their version or none: the same entries are never applied twice.
+    /// in the middle either has them all with their version or none: the same entries are never applied twice. The
+    /// cloud's entries become the base; an entry of <paramref name="ownValues"/> takes that value here instead and
+    /// stays an unsaved change, to be uploaded.
     /// </summary>
-    private void ApplyCloudData(IReadOnlyDictionary<string, string> entries, uint version)
+    private void ApplyCloudData(IReadOnlyDictionary<string, string> entries, uint version, IReadOnlyDictionary<string, string> ownValues)
     {
         disableUpdates = true;
         try
@@ -541,20 +689,25 @@ public sealed partial class PlayFabService
                 foreach (var (key, json) in entries)
                 {
                     var instance = new InstanceKey(key);
-                    if (!Setup.Storage.DataStates.Deserialize(instance, json))
+                    var own = ownValues.TryGetValue(key, out var value);
+                    if (!Setup.Storage.DataStates.Deserialize(instance, own ? value! : json))
                     {
                         Log.Error($"[Playfab] The cloud entry '{key}' could not be applied.");
                         continue;
                     }
 
-                    // The cloud copy replaced the local one: nothing of it is left to send back.
-                    markedToSend.Unmark(instance);
-                    dataToSend.Remove(key);
-                    UnsavedChanges.Remove(key);
+                    if (!own)
+                    {
+                        // The cloud copy replaced the local one: nothing of it is left to send back.
+                        markedToSend.Unmark(instance);
+                        dataToSend.Remove(key);
+                        UnsavedChanges.Remove(key);
+                    }
                 }
 
                 StoreUnsavedChanges();
                 SetServerDataVersion(version);
+                StoreBase(entries);
             });
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -590,6 +743,8 @@ public sealed partial class PlayFabService
         Log.Info($"[BULK_UPLOAD] start: {portions.Count} portions");
         Setup.UploadProgress?.SetPartsCount(portions.Count);
         var failed = false;
+        var refused = false;
+        var basedOn = ServerDataVersion;
         uint lastVersion = 0;
         for (var index = 0; index < portions.Count; index++)
         {
@@ -597,21 +752,34 @@ public sealed partial class PlayFabService
             var isLast = index == portions.Count - 1;
             Log.Info("[BULK_UPLOAD] begin portion");
             var pending = true;
-            Client.UpdateUserData(portion, version =>
+            Client.UpdateUserData(portion, basedOn, version =>
             {
                 Log.Info("[BULK_UPLOAD] portion saved");
                 Setup.UploadProgress?.PartSaved();
                 lastVersion = version;
+                basedOn = version;
                 pending = false;
                 if (isLast)
                 {
                     // Stored as soon as everything is written: a game stopped during the pause that follows does not
                     // take its own upload for another device's newer progress at the next start.
-                    SetServerDataVersion(version);
+                    Prefs.Batch(() =>
+                    {
+                        SetServerDataVersion(version);
+                        StoreBase(data);
+                    });
                 }
             }, error =>
             {
-                Log.Error("[BULK_UPLOAD] portion ERROR " + error.ErrorMessage);
+                if (error.Code == BackendError.DataVersionMismatch)
+                {
+                    refused = true;
+                }
+                else
+                {
+                    Log.Error("[BULK_UPLOAD] portion ERROR " + error.ErrorMessage);
+                }
+
                 pending = false;
                 failed = true;
             });
@@ -632,6 +800,12 @@ public sealed partial class PlayFabService
         Log.Info($"[BULK_UPLOAD] ALL portions done: success={(failed ? "False" : "True")}");
         IsBulkUploading = false;
         Setup.UploadProgress?.Finished(!failed);
+        if (refused)
+        {
+            IsCloudSaveValidationInProgress = false;
+            ReadAgainAfterRefusal("[BULK_UPLOAD]");
+        }
+
         if (failed)
         {
             yield break;

@@ -175,11 +175,15 @@ public sealed partial class PlayFabService
         ["IconGlowEndDate"] = dto.IconGlowEndDate?.ToString("O", CultureInfo.InvariantCulture),
     };
 
+    /// <summary>The longest name or region a table row brings (the backend keeps 24 characters).</summary>
+    private const int MaxShownNameLength = 24;
+
     private static List<CupScoreDTO>? ReadScores(JsonNode node) => node is JsonArray rows
         ? rows.OfType<JsonObject>().Select(r => new CupScoreDTO
         {
-            Name = Text(r["Name"]),
-            Region = Text(r["Region"]),
+            // Names saved before the backend kept to the game's rule are held to it here too: none is drawn backwards.
+            Name = ProfileNameFilter.Shown(Text(r["Name"]), MaxShownNameLength, "Player"),
+            Region = ProfileNameFilter.Shown(Text(r["Region"]), MaxShownNameLength, string.Empty),
             Score = r["Score"] is JsonValue s && s.TryGetValue<int>(out var score) ? score : 0,
             IsMe = r["IsMe"] is JsonValue m && m.TryGetValue<bool>(out var me) && me,
             IconID = r["IconID"] is JsonValue i && i.TryGetValue<int>(out var icon) ? icon : 0,

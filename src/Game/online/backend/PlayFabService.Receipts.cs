@@ -126,7 +126,13 @@ public sealed partial class PlayFabService
     public void SetLevelScore(float score, int levelNumber) =>
         Client.UpdateUserData(
             new Dictionary<string, string> { ["LevelNumber" + levelNumber.ToString(CultureInfo.InvariantCulture)] = score.ToString(CultureInfo.InvariantCulture) },
-            _ => Log.Info("Successfully updated user data"),
+            ServerDataVersion,
+            version =>
+            {
+                // Only this entry changed: the cloud states are still those of the version before.
+                SetServerDataVersion(version);
+                Log.Info("Successfully updated user data");
+            },
             error => Log.Error("Got error setting user data: " + error.GenerateErrorReport()));
 
     /// <summary>Reads the level's entry and logs it; the answer comes later, so this returns -1 at once.</summary>

@@ -20,6 +20,9 @@ public sealed partial class PlayFabService : Component, ICloudLoginState, ICloud
     public const string ObjectName = "PlayFabService";
     public const string CLOUD_DATA_VERSION = "CloudDataVersion";
     public const string UNSAVED_CHANGES = "CloudUnsavedChanges";
+
+    /// <summary>The cloud states' values at <see cref="CLOUD_DATA_VERSION"/>, as this device last read or wrote them: the base two devices' changes are counted from.</summary>
+    public const string CLOUD_BASE = "CloudBase";
     public const string UNSAVED_CUP_SCORES = "CloudUnsavedCupScores";
     public const string HAVE_RESET_CLIENT_CHANGES = "HAVE_RESET_CLIENT_CHANGES_V1";
     public const int UPDATE_DATA_ITEM_LIMIT = 10;

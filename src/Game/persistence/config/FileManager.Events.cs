@@ -2,18 +2,11 @@ using System.Xml;
 
 namespace Lanternmoor.Game;
 
-/// <summary>The event configuration files: "flowers", "bags" and "treasure_path" (timed) and "cups" (permanent).</summary>
+/// <summary>The event configuration files, one a kind of <see cref="GameEventKinds"/>, by its configuration name.</summary>
 public partial class FileManager
 {
     /// <summary>The file of each event kind; a kind without one has no configuration.</summary>
-    public static string? GameEventConfigName(GameEventType type) => type switch
-    {
-        GameEventType.Flowers => "flowers",
-        GameEventType.Bags => "bags",
-        GameEventType.Cups => "cups",
-        GameEventType.TreasurePath => "treasure_path",
-        _ => null,
-    };
+    public static string? GameEventConfigName(GameEventType type) => GameEventKinds.Find(type)?.ConfigName;
 
     /// <summary>
     /// The configuration of an event kind from its file by the path rule, when it is a <typeparamref name="T"/>;
@@ -144,6 +137,6 @@ public partial class FileManager
     private GameEventConfigBase ReadGameEventConfig(string path, GameEventType type)
     {
         var root = LoadRoot(path, "event");
-        return type == GameEventType.Cups ? ParsePermanentGameEventConfig(root) : ParseTimedGameEventConfig(root);
+        return GameEventKinds.Find(type) is { IsPermanent: true } ? ParsePermanentGameEventConfig(root) : ParseTimedGameEventConfig(root);
     }
 }

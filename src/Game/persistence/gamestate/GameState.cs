@@ -233,7 +233,20 @@ public sealed class GameState : IGameState, ISystemState
             return last;
         }
 
-        return m_storage.IsDebugMode ? DEBUG_PROFILE_ID : m_storage.DeviceUniqueIdentifier;
+        if (!m_storage.IsDebugMode)
+        {
+            return m_storage.DeviceUniqueIdentifier;
+        }
+
+        // A debug run keeps a player of its own; one on a folder a player already plays in says so, so nobody takes
+        // the fresh start for lost progress.
+        var device = ProfileStorage.ProfileKey(m_storage.DeviceUniqueIdentifier, string.Empty);
+        if (GetProfileIDs().Any(id => id != DEBUG_PROFILE_ID) || Store.Keys.Any(k => k.StartsWith(device, StringComparison.Ordinal)))
+        {
+            Log.Warning($"[GameState] A debug run plays its own player ({DEBUG_PROFILE_ID}); this data folder's player is kept as it was and comes back in a run without --debug");
+        }
+
+        return DEBUG_PROFILE_ID;
     }
 
     public void SetLastID(string id)

@@ -6,12 +6,12 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> TrippleWild(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Top(s.Text(0), arrow: 26, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.TrippleWildcard))
+        return c.OnAdvert(s.Top(s.Text(0), arrow: 26, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.TrippleWildcard))
             .Top(s.Text(1), arrow: c.AdsArrow(), dark: true)
             .None()
             .Top(s.Text(2), arrow: 38, dark: true)
             .Top(s.Text(3))
-            .Build();
+            .Build(), 1);
     }
 
     private static List<TutorialStepData> DoubleScore(TutorialController c, string name)
@@ -20,33 +20,42 @@ public sealed partial class TutorialController
 
         // Granted while the list is built, so at every start and resume; the grant itself does not repeat.
         c.GrantTutorialBooster(NonConsumableLevelBoostType.DoubleScore);
-        return s.Top(s.Text(0), arrow: 25, dark: true).Top(s.Text(1), arrow: c.AdsArrow(), dark: true).Build();
+        return c.OnAdvert(s.Top(s.Text(0), arrow: 25, dark: true).Top(s.Text(1), arrow: c.AdsArrow(), dark: true).Build(), 1);
     }
 
     private static List<TutorialStepData> AddTime(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Top(s.Text(0), arrow: 24, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.AddTime))
+        return c.OnAdvert(s.Top(s.Text(0), arrow: 24, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.AddTime))
             .Top(s.Text(1), arrow: c.AdsArrow(), dark: true)
             .None()
             .Bottom(s.Text(2), dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_ADDTIME))
-            .Build();
+            .Build(), 1);
     }
 
     private static List<TutorialStepData> Magnet(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Top(s.Text(0), arrow: 49, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.Magnet))
+        return c.OnAdvert(s.Top(s.Text(0), arrow: 49, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.Magnet))
             .Top(s.Text(1), arrow: c.AdsArrow(), dark: true)
             .None()
             .Top(s.Text(2), dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_MAGNET))
-            .Build();
+            .Build(), 1);
+    }
+
+    /// <summary>Marks step <paramref name="index"/> as one on an advertisement button when the preview's boosters are offered for one (see <see cref="AdsArrow"/>).</summary>
+    private List<TutorialStepData> OnAdvert(List<TutorialStepData> steps, int index)
+    {
+        steps[index].IsOnAdvert = IsPreLevelAdsActive();
+        return steps;
     }
 
     private static List<TutorialStepData> FreeBoostAds(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Top(s.Text(0), arrow: 48, dark: true).Build();
+        var steps = s.Top(s.Text(0), arrow: 48, dark: true).Build();
+        steps[0].IsOnAdvert = true;
+        return steps;
     }
 
     private static List<TutorialStepData> LevelCompleteTutorial(TutorialController c, string name)
@@ -70,7 +79,9 @@ public sealed partial class TutorialController
         var s = new TutorialSteps(c, name);
         if (c.m_featureConfig.Config.IsEnableWhealOfFortune)
         {
-            return s.Top(s.Text(4), arrow: 46, dark: true).Bottom(s.Text(1), arrow: 45).None().Bottom(s.Text(5), arrow: 47).Build();
+            var withAds = s.Top(s.Text(4), arrow: 46, dark: true).Bottom(s.Text(1), arrow: 45).None().Bottom(s.Text(5), arrow: 47).Build();
+            withAds[^1].IsOnAdvert = true;
+            return withAds;
         }
 
         return s.Top(s.Text(0), arrow: 46, dark: true)

@@ -16,9 +16,10 @@ public sealed partial class UIController
             d.OnOk = onFinish;
         });
 
-    public void ShowYesNoDialog(string message, string header, Action yes, Action no, string yesButton, string noButton) =>
+    public void ShowYesNoDialog(string message, string header, Action yes, Action no, string yesButton, string noButton, bool yesLeaves = false) =>
         OpenAt<YesNoDialogDataModel>(GlobalConst.UIYesNoDialogWindowPath, d =>
         {
+            d.YesLeaves = yesLeaves;
             d.Message = message;
             d.Header = header;
             d.OnYes = yes;

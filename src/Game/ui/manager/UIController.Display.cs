@@ -11,11 +11,24 @@ public sealed partial class UIController
     /// while the debug console is shown, while the top window is hidden or busy, or when it has no such button;
     /// inside a level, where the key opens the in-level menu, the manager leaves it alone. While a lesson step holds
     /// the screen the key does nothing either: closing the window under the step would leave the step's lit controls
-    /// and its words standing over a screen they no longer belong to.
+    /// and its words standing over a screen they no longer belong to; only a step on an advertisement button ends.
     /// </summary>
     public bool PressBackOnTopWindow()
     {
-        if (ConsoleLog.Of(GameObject.World).Instance is { visible: true } || IsLessonHoldingTheScreen)
+        if (ConsoleLog.Of(GameObject.World).Instance is { visible: true })
+        {
+            return false;
+        }
+
+        // A step on an advertisement button takes the key as "not now": the lesson ends and the screen is the player's.
+        if (IsLessonHoldingTheScreen && m_shownStep is { IsOnAdvert: true } advert)
+        {
+            Log.Info($"[UIController] '{advert.TutorialName}' waited on an advertisement; the back key ends it");
+            Bus.TutorialTriggered(TutorialTriggerType.Complete, advert.TutorialName, advert.StepIndex);
+            return true;
+        }
+
+        if (IsLessonHoldingTheScreen)
         {
             return false;
         }

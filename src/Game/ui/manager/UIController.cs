@@ -115,13 +115,20 @@ public sealed partial class UIController : Component
     private bool IsPopupSequenceActive => (m_popupQueue ?? throw NotInjected()).IsPopupSequenceActive;
 
     /// <summary>
-    /// Whether a window opening now comes unasked: a popup of the map's series, not opened in the frame of a press
-    /// (what a popup's own button opens, the shop or a confirmation, answers that press). Logged, so a run's
-    /// unasked windows can be counted.
+    /// A window opening this soon after a press answers it (the shop a popup's button opens, the question its close
+    /// asks after its closing animation); kept below the series' wait between two popups, which are unasked.
+    /// </summary>
+    public const float AnswerSeconds = 0.4f;
+
+    /// <summary>
+    /// Whether a window opening now comes unasked: a popup of the map's series, not the answer to a press (see
+    /// <see cref="AnswerSeconds"/>). Logged, so a run's unasked windows can be counted.
     /// </summary>
     private bool IsOpeningUnasked(GameObject window)
     {
-        var unasked = IsPopupSequenceActive && EventSystem.For(window.World).LastPressFrame != window.World.Clock.FrameCount;
+        var press = EventSystem.For(window.World);
+        var answers = press.LastPressFrame == window.World.Clock.FrameCount || window.World.Clock.UnscaledTime - press.LastPressTime < AnswerSeconds;
+        var unasked = IsPopupSequenceActive && !answers;
         if (unasked)
         {
             Log.Info("[UIController] Unasked window: " + window.Name);

@@ -16,6 +16,7 @@ public sealed class OpeningPressGuard : Component
     public const float LongestSeconds = 1.5f;
 
     private readonly List<Vector3> m_lastScales = new();
+    private readonly Dictionary<RectTransform, Vector2> m_movedFrom = new();
     private GameObject? m_shield;
     private float m_still;
     private float m_visible;
@@ -40,6 +41,14 @@ public sealed class OpeningPressGuard : Component
         var guard = window.GetComponent<OpeningPressGuard>() ?? window.AddComponent<OpeningPressGuard>();
         guard.IsUnasked = unasked;
         guard.Showing++;
+
+        // A window is kept between showings: what was moved off a press at the last one stands where it stood.
+        foreach (var (moved, from) in guard.m_movedFrom)
+        {
+            moved.AnchoredPosition = from;
+        }
+
+        guard.m_movedFrom.Clear();
         if (unasked)
         {
             UnaskedButtonGuard.OnButtonsOf(window);
@@ -47,6 +56,9 @@ public sealed class OpeningPressGuard : Component
 
         return guard;
     }
+
+    /// <summary>Keeps where <paramref name="moved"/> stands before a button moves it off a press, to put it back at the next showing.</summary>
+    internal void WillMove(RectTransform moved) => m_movedFrom.TryAdd(moved, moved.AnchoredPosition);
 
     protected override void OnEnable()
     {

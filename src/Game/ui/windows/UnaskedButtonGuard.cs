@@ -3,7 +3,7 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// Guards a button of a window the player did not ask for (see <see cref="OpeningPressGuard.IsUnasked"/>) that
 /// does not close it: such a button may start an advertisement or a purchase (Watch, Buy, Spin), so it takes no
-/// press for its first <see cref="HoldSeconds"/> each time it appears, and once the window stands still it is
+/// press for its first <see cref="HoldSeconds"/> each time it appears, and once it stands still it is
 /// moved off the control the player pressed last, so a second tap meant for that control never starts one.
 /// Callbacks: <c>OnEnable</c> (the button appears) lets it arm again; <c>Update</c> arms the hold once for each
 /// appearance and each showing of an unasked window, ends the hold, and does the one move.
@@ -16,10 +16,15 @@ public sealed class UnaskedButtonGuard : Component
     /// <summary>The room kept between the moved button and the control pressed last, in screen pixels.</summary>
     public const float Clearance = 24f;
 
+    /// <summary>How long the button must stand still (its window's opening animation over) before it is placed.</summary>
+    public const float StillSeconds = 0.1f;
+
     private GameObject? m_shield;
     private float m_held;
     private bool m_placing;
     private int m_armedFor = -1;
+    private Rect m_lastRect;
+    private float m_still;
 
     /// <summary>Whether presses on the button are ignored now.</summary>
     public bool IsHolding => m_shield is { IsDestroyed: false, ActiveSelf: true };
@@ -70,6 +75,7 @@ public sealed class UnaskedButtonGuard : Component
         {
             m_armedFor = guard.Showing;
             m_held = 0f;
+            m_still = 0f;
             m_placing = true;
             var shield = m_shield is { IsDestroyed: false } kept ? kept : MakeShield();
             shield.SetActive(true);
@@ -85,10 +91,16 @@ public sealed class UnaskedButtonGuard : Component
             }
         }
 
-        if (m_placing && GetComponentInParent<OpeningPressGuard>() is { IsGuarding: false } window)
+        if (m_placing && Transform is RectTransform self)
         {
-            m_placing = false;
-            MoveOffLastPress(window);
+            var rect = self.WorldRect;
+            m_still = rect == m_lastRect ? m_still + Time.UnscaledDeltaTime : 0f;
+            m_lastRect = rect;
+            if (m_still >= StillSeconds && GetComponentInParent<OpeningPressGuard>() is { } window)
+            {
+                m_placing = false;
+                MoveOffLastPress(window);
+            }
         }
     }
 
@@ -119,13 +131,25 @@ public sealed class UnaskedButtonGuard : Component
             moved = self;
         }
 
-        var dy = MoveOff(self.WorldRect, pressed, moved.WorldRect, screenHeight);
+        // Every guarded button the move carries keeps off the press, not only this one.
+        var carried = self.WorldRect;
+        foreach (var other in moved.GameObject.GetComponentsInChildren<UnaskedButtonGuard>())
+        {
+            if (other.Transform is RectTransform r && other.GameObject.ActiveInHierarchy)
+            {
+                var o = r.WorldRect;
+                carried = Rect.MinMax(MathF.Min(carried.XMin, o.XMin), MathF.Min(carried.YMin, o.YMin), MathF.Max(carried.XMax, o.XMax), MathF.Max(carried.YMax, o.YMax));
+            }
+        }
+
+        var dy = MoveOff(carried, pressed, moved.WorldRect, screenHeight);
         if (dy == 0f)
         {
             return;
         }
 
         var scale = moved.Parent?.LossyScale.Y is > 0f and var s ? s : 1f;
+        window.WillMove(moved);
         moved.AnchoredPosition += new Vector2(0f, dy / scale);
         Log.Info($"[UnaskedButtonGuard] {GameObject.Name} stood where the last press landed; moved {dy:0} px");
     }

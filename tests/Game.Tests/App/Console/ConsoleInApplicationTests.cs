@@ -79,6 +79,23 @@ public sealed class ConsoleInApplicationTests
     }
 
     [Fact]
+    public void A_level_loaded_from_the_main_menu_is_asked_for_in_the_frame_after_its_panel_is_set_up()
+    {
+        using var run = new ApplicationRun(isDebugMode: true);
+        run.WaitForMenu();
+        var loads = 0;
+        using var heard = run.Bus.SubscribeOnLevelLoadEvent((_, _, _, _) => loads++);
+
+        Assert.Equal("loading level: 1", run.World.FindObjectOfType<Console>()!.ExecuteCommand("loadlevel 1"));
+        Assert.True(run.App.UIController.IsInGamePanelShown);
+        Assert.Equal(0, loads);
+
+        run.Step(2);
+        Assert.Equal(1, loads);
+        Assert.True(run.Host.StepUntilWithin(() => run.App.ApplicationController!.CurrentLevelModel is not null), "the level did not load");
+    }
+
+    [Fact]
     public void Console_options_repeat_and_keep_their_order()
     {
         var options = HostOptions.Parse(new[] { "--debug", "--console", "addcrystal 5", "--headless", "--console", "help" }, out var error);

@@ -29,7 +29,11 @@ internal sealed class FakeConsoleServices : IConsoleServices
 
     public int InGamePanelRequests { get; private set; }
 
-    public void EnsureInGamePanel() => InGamePanelRequests++;
+    public bool EnsureInGamePanel()
+    {
+        InGamePanelRequests++;
+        return false;
+    }
 
     public void SetStarCount(int count) => Calls.Add($"stars {count}");
 

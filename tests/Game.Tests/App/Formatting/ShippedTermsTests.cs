@@ -41,6 +41,26 @@ public sealed class ShippedTermsTests : HostTests
         }
     }
 
+    [Theory]
+    [InlineData("English", "120,000", "1,234,567")]
+    [InlineData("German", "120.000", "1.234.567")]
+    [InlineData("Dutch (Netherlands)", "120.000", "1.234.567")]
+    [InlineData("Italian", "120.000", "1.234.567")]
+    [InlineData("Spanish", "120.000", "1.234.567")]
+    [InlineData("Portuguese", "120.000", "1.234.567")]
+    [InlineData("French", "120\u00a0000", "1\u00a0234\u00a0567")]
+    [InlineData("Russian", "120\u00a0000", "1\u00a0234\u00a0567")]
+    [InlineData("Ukrainian", "120\u00a0000", "1\u00a0234\u00a0567")]
+    public void The_shipped_languages_group_the_digits_of_a_count(string language, string packCount, string balance)
+    {
+        m_localization.CurrentLanguage = language;
+
+        Assert.Equal(packCount, Fmt.Count(m_localization, 120_000));
+        Assert.Equal(balance, Fmt.Count(m_localization, 1_234_567));
+        Assert.Equal("-" + packCount, Fmt.Count(m_localization, -120_000));
+        Assert.Equal("999", Fmt.Count(m_localization, 999));
+    }
+
     [Fact]
     public void A_window_keeps_the_language_of_the_world_it_lives_in_while_another_world_runs_another()
     {

@@ -35,4 +35,39 @@ public sealed class PaintAheadRunTests : FixtureTests<ApplicationRun>
 
         Assert.DoesNotContain(m_fixture.LinesSnapshot(), l => l.Contains("was not painted ahead", StringComparison.Ordinal));
     }
+
+    // A family of each board the first generation builds its own way: heap, card spot, stacks, match three, and the
+    // chapter puzzle's picture.
+    [Theory]
+    [InlineData("loadlegacy pairs 0")]
+    [InlineData("loadlegacy cardspot 0")]
+    [InlineData("loadlegacy stack 0")]
+    [InlineData("loadlegacy matchthree 0")]
+    [InlineData("puzzle")]
+    public void A_first_generation_level_or_the_chapter_puzzle_opened_from_the_map_finds_its_pictures_painted(string opening)
+    {
+        m_fixture.PlayToMap();
+        var before = m_fixture.LinesSnapshot().Count;
+        var profiles = new List<string>();
+        m_fixture.World.App.CompileProfileSwitcher = profiles.Add;
+
+        if (opening == "puzzle")
+        {
+            m_fixture.OpenPuzzle(0);
+        }
+        else
+        {
+            var kind = opening["loadlegacy ".Length..].Split(' ')[0];
+            m_fixture.LoadLegacyLevel(opening["loadlegacy ".Length..]);
+            var controller = () => m_fixture.World.FindObjectOfType<Lanternmoor.Game.Legacy.LevelController>();
+            Assert.True(
+                m_fixture.Host.StepUntilWithin(() => controller() is { CurrentLevel: not null } && ApplicationController.LiveLoadingScreen(m_fixture.App.UIController) is null),
+                "the first-generation level did not stand");
+
+            // What the family's last opening compiled is compiled on another core while its pictures are painted.
+            Assert.Equal(["level-first-" + kind + ".jitprofile"], profiles);
+        }
+
+        Assert.DoesNotContain(m_fixture.LinesSnapshot().Skip(before), l => l.Contains("was not painted ahead", StringComparison.Ordinal));
+    }
 }

@@ -10,6 +10,8 @@ public sealed class LevelTickOrderTests
 
         // Bound in an order unlike the ticking order, with an unnumbered service first.
         container.BindInterfacesAndSelfTo<UnnumberedService>().AsSingle();
+        container.Bind<LevelOutcome>().AsSingle();
+        container.BindInterfacesAndSelfTo<LevelResultStore>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelCompleteService>().AsSingle();
         container.BindInterfacesAndSelfTo<CalculateScoreService>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelComboTimer>().AsSingle();

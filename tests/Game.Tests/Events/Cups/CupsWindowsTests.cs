@@ -36,6 +36,19 @@ public sealed class CupsWindowsTests() : FixtureTests<CupsWindowRun>(new())
     }
 
     [Fact]
+    public void A_table_of_thirty_rows_asks_for_no_picture_the_game_lacks()
+    {
+        using var warnings = new LogCapture(LogType.Warning);
+        m_fixture.StartRound();
+        var board = m_fixture.OpenLeaderboard(true);
+
+        board.ShowScoreTable(CupsWindowRun.Table(30, 2));
+        m_fixture.Run.Step(3);
+
+        Assert.DoesNotContain(warnings.Lines, l => l.StartsWith("[SpriteAtlas]", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_climb_from_place_eight_to_three_shows_the_copy_counts_the_places_down_and_stores_the_new_index()
     {
         m_fixture.StartRound();

@@ -52,7 +52,9 @@ public sealed class ComboAndScoreTests : HostTests
             Step(15);
         }
 
-        Assert.Equal(new[] { 2, 3, 4 }, m_comboChanges);
+        // The factor rises with each turn; the combo is told from the second turn in a row, the first being none yet.
+        Assert.Equal(4, m_model.ScoreFactor);
+        Assert.Equal(new[] { 3, 4 }, m_comboChanges);
         Assert.Equal((45, 90), (m_model.BaseScore, m_model.ComboScore));
     }
 

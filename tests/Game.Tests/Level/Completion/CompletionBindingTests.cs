@@ -16,6 +16,8 @@ public sealed class CompletionBindingTests
         container.BindInterfacesAndSelfTo<LevelComboTimer>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelTimerService>().AsSingle();
         container.BindInterfacesAndSelfTo<CalculateScoreService>().AsSingle();
+        container.Bind<LevelOutcome>().AsSingle();
+        container.BindInterfacesAndSelfTo<LevelResultStore>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelCompleteService>().AsSingle();
 
         container.Start();

@@ -13,6 +13,19 @@ public sealed class LevelKindRegistryTests
         Assert.Same(LevelKindRegistry.Unknown, LevelKindRegistry.Of("heap"));
     }
 
+    // A kind on a board of its own that forgot its map-button look would fan out as a heap of pictures, and one that
+    // forgot its goals would show a heap level's modifiers in the preview.
+    [Fact]
+    public void A_kind_on_a_board_of_its_own_has_its_own_bonus_button_and_the_match_three_board_lists_its_goals()
+    {
+        var boards = LevelKindRegistry.All.Where(k => k.HudSides is LevelHudSides.Board or LevelHudSides.MatchThree).ToList();
+
+        Assert.NotEmpty(boards);
+        Assert.All(boards, k => Assert.NotEqual(MapBonusLook.Heap, k.BonusButton));
+        Assert.Equal(boards.Count, boards.Select(k => k.BonusButton).Distinct().Count());
+        Assert.All(LevelKindRegistry.All, k => Assert.Equal(k.HudSides == LevelHudSides.MatchThree, k.PreviewListsBoardGoals));
+    }
+
     [Fact]
     public void A_kind_of_the_current_generation_stands_in_as_a_played_kind_and_a_first_generation_kind_is_never_played()
     {

@@ -14,8 +14,10 @@ public sealed class FlightScene : IDisposable
         Model = new LevelDataModel { LevelItems = new List<LevelItem>() };
         Panel = new WordSiluetLevelService(Model, Events, LocalizationService.For(Host.World)) { Translate = term => term };
         Borders = new LevelBorderDataModel();
+        Session.Attach(Model);
+        Outcome = new LevelOutcome(Session, Events);
         // No window is open: the window manager without its in-game panel sends the flights to the origin.
-        Flights = new MatchItemService(Matched, Model, Panel, new RandomPosForItemService(Borders, new ItemGridService(Borders), LevelScreens.Of(Host.World)), m_parent.NewTutorialDriver(Model), Events, new GameObject("UIController").AddComponent<UIController>(), Audio(), new CardSpotServiceModel(), Session);
+        Flights = new MatchItemService(Matched, Model, Panel, new RandomPosForItemService(Borders, new ItemGridService(Borders), LevelScreens.Of(Host.World)), m_parent.NewTutorialDriver(Model), Events, new GameObject("UIController").AddComponent<UIController>(), Audio(), new CardSpotServiceModel(), Outcome);
 
         // The placement service works the borders out from the window; these tests want round ones.
         Borders.MinX = -5;
@@ -39,8 +41,11 @@ public sealed class FlightScene : IDisposable
 
     public LevelDataModel Model { get; }
 
-    /// <summary>The level the flights belong to: the one result window it may ask for.</summary>
+    /// <summary>The level the flights belong to.</summary>
     public LevelSession Session { get; } = new();
+
+    /// <summary>The level's one end: the result window the flights ask for once the level is decided.</summary>
+    public LevelOutcome Outcome { get; }
 
     public MatchItemsDataModel Matched { get; } = new();
 

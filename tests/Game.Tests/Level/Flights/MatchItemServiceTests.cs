@@ -74,7 +74,7 @@ public sealed class MatchItemServiceTests : FixtureTests<FlightScene>
         m_fixture.Model.TypeLevel = "halves";
         m_fixture.Pairs(2);
         m_fixture.Match(2);
-        m_fixture.Model.IsWin = true;
+        m_fixture.Outcome.Won(new LevelData());
 
         m_fixture.Run(PairFlight - 0.1f);
         Assert.Empty(m_windows);
@@ -92,8 +92,16 @@ public sealed class MatchItemServiceTests : FixtureTests<FlightScene>
     {
         m_fixture.Pairs(2, 3);
         m_fixture.Model.IsCycledLevel = cycled;
-        m_fixture.Model.IsWin = win;
-        m_fixture.Model.IsLost = lost;
+        if (win)
+        {
+            m_fixture.Outcome.Won(new LevelData());
+        }
+
+        if (lost)
+        {
+            m_fixture.Outcome.Lost(new LevelData());
+        }
+
         m_fixture.Match(2);
         m_fixture.Run(PairFlight + 0.1f);
 
@@ -112,7 +120,7 @@ public sealed class MatchItemServiceTests : FixtureTests<FlightScene>
         Assert.Empty(m_windows);
 
         m_fixture.Match(3);
-        m_fixture.Model.IsWin = true;
+        m_fixture.Outcome.Won(new LevelData());
         m_fixture.Run(PairFlight + 0.1f);
 
         Assert.Equal(new[] { "complete" }, m_windows);
@@ -126,11 +134,10 @@ public sealed class MatchItemServiceTests : FixtureTests<FlightScene>
         m_fixture.Run(0.1f);
 
         // The clock ran out in the frame of the last match; the player discards in the lose window while the pair
-        // is still flying, and the completion service marks the loss and opens the lost window itself, taking the
-        // level's one request through its session.
-        m_fixture.Model.IsLost = true;
-        Assert.True(m_fixture.Session.TakeResultWindow());
-        m_fixture.Events.OnLevelLoseComplete(new LevelData(), new LevelModel());
+        // is still flying, and the completion service reports the loss and opens the lost window itself, through
+        // the level's one end.
+        m_fixture.Outcome.Lost(new LevelData());
+        m_fixture.Outcome.ShowResult();
         m_fixture.Run(PairFlight + 0.5f);
 
         Assert.Equal(new[] { "lost" }, m_windows);

@@ -26,7 +26,8 @@ public sealed class LevelSceneBindingTests() : FixtureTests<ResourceFixture>(new
     [Theory]
     [InlineData(typeof(ClickItemService), "TutorialController", nameof(TutorialLevelHandler))]
     [InlineData(typeof(TutorialLevelHandler), "TutorialController", nameof(TutorialLevelHandler))]
-    [InlineData(typeof(LevelCompleteService), "IGameState", nameof(LevelCompleteService))]
+    [InlineData(typeof(LevelCompleteService), "ProfilesContainer", nameof(LevelCompleteService))]
+    [InlineData(typeof(LevelResultStore), "IGameState", nameof(LevelResultStore))]
     public void A_level_scene_over_an_application_without_a_service_it_needs_fails_naming_it(Type service, string missing, string asking)
     {
         var application = new DiContainer();

@@ -18,16 +18,50 @@ public sealed class LevelSessionTests
     }
 
     [Fact]
-    public void The_result_window_is_taken_once_and_the_chosen_boosters_are_a_copy()
+    public void The_chosen_boosters_are_a_copy()
     {
         var boosts = new List<NonConsumableLevelBoostType> { NonConsumableLevelBoostType.Magnet };
         var session = new LevelSession(0, new LevelModel(), boosts, isCycledLevel: true);
         boosts.Clear();
 
-        Assert.True(session.TakeResultWindow());
-        Assert.False(session.TakeResultWindow());
-        Assert.True(session.IsResultShown);
         Assert.Equal([NonConsumableLevelBoostType.Magnet], session.Boosts);
+    }
+
+    // The level's one end: whoever reports first decides, and the window the result calls for is asked for once,
+    // with the session's result and model, however often it is asked for.
+    [Theory]
+    [InlineData("won", false, "complete 3 pairs")]
+    [InlineData("won", true, "cycled 3 pairs")]
+    [InlineData("lost", false, "lost 0 pairs")]
+    [InlineData("won lost", false, "complete 3 pairs")]
+    [InlineData("lost won", true, "lost 0 pairs")]
+    [InlineData("left won", false, "complete 3 pairs")]
+    [InlineData("left", false, "")]
+    [InlineData("", false, "")]
+    public void The_outcome_takes_the_first_decision_and_asks_for_its_window_once(string reports, bool cycled, string expected)
+    {
+        var bus = new EventHolder();
+        var shown = new List<string>();
+        bus.OnShowLevelCompleteWindowEvent += (data, model) => shown.Add("complete " + data.StarCount + " " + model.Type);
+        bus.OnShowCycledLevelCompleteWindowEvent += (data, model) => shown.Add("cycled " + data.StarCount + " " + model.Type);
+        bus.OnLevelLoseCompleteEvent += (data, model) => shown.Add("lost " + data.StarCount + " " + model.Type);
+        var outcome = new LevelOutcome(new LevelSession(3, new LevelModel { Type = "pairs" }, null, cycled), bus);
+
+        foreach (var report in reports.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            _ = report switch
+            {
+                "won" => outcome.Won(new LevelData { StarCount = 3 }),
+                "lost" => outcome.Lost(new LevelData()),
+                _ => outcome.Left(),
+            };
+            outcome.ShowResult();
+        }
+
+        outcome.ShowResult();
+
+        Assert.Equal(expected, string.Join("|", shown));
+        Assert.Equal(expected.Length > 0, outcome.IsResultShown);
     }
 
     [Fact]

@@ -170,6 +170,24 @@ public sealed class NTPDateTests : IDisposable
         Assert.Equal(["initialized", "initialized"], m_notices);
     }
 
+    [Fact]
+    public void A_lookup_that_fails_at_once_sets_the_time_as_the_object_wakes_and_a_later_listener_still_hears_it_once()
+    {
+        var go = new GameObject("ntp");
+        go.SetActive(false);
+        m_ntp = go.AddComponent<NTPDate>();
+        m_ntp.Use(NetworkTimeSettings.None);
+        go.SetActive(true);
+
+        // No frame has run: the time was set inside Awake, before anyone listened.
+        Assert.True(m_ntp.IsTimeInitialized);
+        m_ntp.OnTimeInitialized += () => m_notices.Add("late listener");
+        m_host.StepFrames(3);
+
+        Assert.Equal(["late listener"], m_notices);
+        Assert.Equal(m_host.Clock.UtcNow, m_ntp.UTCDate.UtcDateTime);
+    }
+
     // The real-time counter sums single-precision frame steps, the fake wall clock whole ticks: they part by a few ticks a second.
     private static void AssertClose(DateTime expected, DateTime actual) =>
         Assert.InRange((actual - expected).TotalMilliseconds, -1, 1);

@@ -30,6 +30,19 @@ public static class WindowSamples
             ],
         },
         new("14 lose complete", typeof(LevelComplete), run => { run.Bus.OnLevelLoseComplete(Result(), Model(run)); }),
+
+        // The first generation's variants: a match-three board's result has no combos, clock or ranking; an odd one
+        // out's loss; a board out of moves, whose continue and offer give moves; an odd one out's, counting cards.
+        new("13 level complete, match-three board", typeof(LevelComplete), run => { run.Bus.OnShowLevelCompleteWindow(Result(MatchThreeLevel), Model(run, MatchThreeLevel)); })
+        {
+            Phases =
+            [
+                new("counted", run => run.UI.LevelComplete?.Mediator is { FirstTap: true, IsOkButtonInteractable: true }),
+            ],
+        },
+        new("14 lose complete, odd one out", typeof(LevelComplete), run => { run.Bus.OnLevelLoseComplete(Result(OddOneOutLevel), Model(run, OddOneOutLevel)); }),
+        new("33 lose level, board out of moves", typeof(LoselevelWindow), run => { run.Bus.ShowLoselevelWindow(new LevelDataModel { TypeLevel = "matchthree", MovesOnContinue = 5, TurnCount = 18, PairCount = 26 }, 2, false, "matchthree", A1); }),
+        new("33 lose level, odd one out", typeof(LoselevelWindow), run => { run.Bus.ShowLoselevelWindow(new LevelDataModel { TypeLevel = "outsiderHard", TurnCount = 4, PairCount = 10 }, 0, false, "outsiderHard", A1); }),
         new("104 cycled level complete", typeof(LevelCompleteCycled), run => { run.Bus.OnShowCycledLevelCompleteWindow(Result(), Model(run)); }),
         new("15 in-level menu", typeof(IngameMenu), run => { run.Bus.OnLevelMenuButtonClick(); }),
         new("26 level preview", typeof(LevelPreviewWindow), run => { run.Bus.ShowLevelPreview(Model(run), Boosters, 3); }),
@@ -145,10 +158,14 @@ public static class WindowSamples
     private static T Last<T>()
         where T : struct, Enum => Enum.GetValues<T>()[^1];
 
-    /// <summary>A won level three, scored 800 of 1000 (a new best) with fifteen crystals found.</summary>
-    private static LevelData Result() => new()
+    /// <summary>A won level (three unless another is named), scored 800 of 1000 (a new best) with fifteen crystals found.</summary>
+    // A first-generation scenario level of each variant: the last match-three board and the first odd one out.
+    private const int MatchThreeLevel = 3075;
+    private const int OddOneOutLevel = 4400;
+
+    private static LevelData Result(int level = 3) => new()
     {
-        LevelNumber = 3,
+        LevelNumber = level,
         Score = 800f,
         BaseScore = 600f,
         ComboScore = 120f,
@@ -160,7 +177,7 @@ public static class WindowSamples
         IsHighScore = true,
     };
 
-    private static LevelModel Model(WindowRun run) => run.App.App.DataBaseHolder.m_levelDataController.GetLevelModel(3)!;
+    private static LevelModel Model(WindowRun run, int level = 3) => run.App.App.DataBaseHolder.m_levelDataController.GetLevelModel(level)!;
 
     /// <summary>An offer on sale: a window whose sale is over closes at once.</summary>
     private static void OnSale(WindowRun run) => run.App.App.DataBaseHolder.m_gameState.SetState(GlobalConst.PERSONAL_OFFER_LAST_COOLDOWN_ACTION, 1440);

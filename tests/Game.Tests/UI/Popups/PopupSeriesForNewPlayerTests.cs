@@ -16,11 +16,12 @@ public sealed class PopupSeriesForNewPlayerTests : GameRunTests
         { "five levels won on an old profile without the lessons' mark", 5, false, [] },
         { "the lessons marked over with a single level won", 1, true, [] },
 
-        // Past the road, the settings' thresholds: the first-purchase offer and the starter pack after 3 levels.
+        // Past the road, the settings' thresholds (the first-purchase offer and the starter pack after 3 levels), one
+        // popup a series: the first in rank.
         { "the lessons over after two levels", 2, true, [] },
-        { "three levels", 3, true, [PopupType.FirstPurchaseOffer, PopupType.StarterPackOffer] },
-        { "four levels", 4, true, [PopupType.FirstPurchaseOffer, PopupType.StarterPackOffer, PopupType.SnakeOffer] },
-        { "six levels, at most three in a series", 6, true, [PopupType.BeginnerOffer, PopupType.FirstPurchaseOffer, PopupType.StarterPackOffer] },
+        { "three levels", 3, true, [PopupType.FirstPurchaseOffer] },
+        { "four levels", 4, true, [PopupType.FirstPurchaseOffer] },
+        { "six levels, one in a series", 6, true, [PopupType.BeginnerOffer] },
     };
 
     [Theory]

@@ -16,6 +16,9 @@ public sealed class PopupSeriesTests : GameRunTests
     {
         m_features = m_run.Container.Resolve<FeatureConfigManager>();
 
+        // Series of several popups (the shipped settings show one at a time).
+        m_features.Config.MaxPopupCount = 3;
+
         // Past the first road, whose lessons hold every offer back.
         m_run.CompleteLevels(2);
         m_run.MarkStartupLessonsDone();

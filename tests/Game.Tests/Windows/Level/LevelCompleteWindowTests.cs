@@ -249,6 +249,35 @@ public sealed class LevelCompleteWindowTests : FirstChapterTests
         Assert.NotSame(first, Assert.Single(m_run.World.FindObjectsOfType<LevelComplete>(includeInactive: true)));
     }
 
+    /// <summary>
+    /// The window shows only the rows the level's kind fills, and names the level by the number the player knows it
+    /// by: a map level counts from 1, a first-generation scenario level keeps its number; a board of moves has no
+    /// combos, no time bonus and no ranking of bots that never played it.
+    /// </summary>
+    [Theory]
+    [InlineData(4, "Level 5", true)]
+    [InlineData(3075, "Level 3075", false)]
+    public void The_window_shows_the_rows_its_kind_fills_under_the_players_number_of_the_level(int level, string title, bool clockAndBots)
+    {
+        // The after-level offers, which a level this far on would meet first, are another test's.
+        var features = m_run.App.FeatureConfigManager.Config;
+        (features.IsEnableStarAds, features.IsDoubleCrystalAdOfferActive) = (false, false);
+        var result = LevelResults.Result(score: 900f, baseScore: 900f, level: level);
+        m_run.App.DataBaseHolder.m_botManager?.CalculateLevelCompleteData(result);
+        m_run.Bus.OnShowLevelCompleteWindow(result, m_run.App.DataBaseHolder.m_levelDataController.GetLevelModel(level)!);
+        Host.StepFrame();
+
+        Assert.Equal(title, Vm.LevelNumber!.Text);
+        Assert.True(Row(Vm.BaseScore).ActiveSelf);
+        Assert.Equal((clockAndBots, clockAndBots), (Row(Vm.ComboScore).ActiveSelf, Row(Vm.TimeScore).ActiveSelf));
+        Assert.True(Host.StepUntil(() => Mediator.FirstTap, 600));
+        Host.Press(Vm.ButtonOk);
+        Assert.True(Host.StepUntil(() => Mediator.SecondTap && Mediator.IsOkButtonInteractable, 600), "the window never offered its button: " + string.Join(", ", Host.VisibleButtons));
+        Assert.Equal(clockAndBots, Vm.ObjectPlayers!.ActiveSelf);
+
+        static GameObject Row(Label? value) => value!.Transform.Parent!.GameObject;
+    }
+
     private void OpenRanked(int place, int botCount)
     {
         var bots = m_run.App.DataBaseHolder.m_botManager!;

@@ -41,11 +41,16 @@ public sealed class LevelWindowRulesTests
         Assert.Equal("Leave?\nReally", LevelExitWarningMediator.BreakLines("Leave?\\nReally"));
 
     [Theory]
-    [InlineData(7, 15, true, "7/7")]
-    [InlineData(7, 15, false, "7/15")]
-    [InlineData(0, 10, true, "0/5")]
-    public void The_sets_found_read_against_half_the_sets_in_a_bot_level(int found, int needed, bool isBot, string text) =>
-        Assert.Equal(text, LoseLevelController.PairsText(found, needed, isBot));
+    [InlineData(7, 15, 7, true, "7/7")]
+    [InlineData(7, 15, 7, false, "7/15")]
+    [InlineData(0, 10, 5, true, "0/5")]
+    [InlineData(5, 10, 10, true, "5/10")] // a continuation added five sets to the race
+    [InlineData(0, 6, 0, true, "0/6")] // a first-generation race, whose level told the aim
+    public void The_sets_found_read_against_the_races_aim_in_a_bot_level(int found, int pairs, int need, bool isBot, string text)
+    {
+        var level = new LevelDataModel { PairCount = pairs, PlayerTurnCountNeed = need };
+        Assert.Equal(text, LoseLevelController.PairsText(found, LoseLevelController.AimOf(level, isBot)));
+    }
 
     [Theory]
     [InlineData(0, 3, false)]

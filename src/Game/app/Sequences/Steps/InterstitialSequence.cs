@@ -1,7 +1,11 @@
 namespace Lanternmoor.Game;
 
-/// <summary>Map step: on the map an interstitial advertisement may show (the input blocker stays up meanwhile); its end releases. Elsewhere it releases at once.</summary>
-public class InterstitialSequence : SequenceStep
+/// <summary>
+/// Map step: on the map an interstitial advertisement may show (the input blocker stays up meanwhile); its end
+/// releases. Elsewhere it releases at once. While the advertisement plays the step waits on the player, who may
+/// take their time over it, and is not reported as stuck.
+/// </summary>
+public class InterstitialSequence : SequenceStep, IPlayerPacedSequence
 {
     private readonly EventHolder m_eventHolder;
     private readonly ADSController m_adsController;
@@ -15,6 +19,8 @@ public class InterstitialSequence : SequenceStep
         m_adsController = adsController;
         m_application = applicationController;
     }
+
+    public bool IsWaitingForPlayer => m_adsController.IsShowingAd;
 
     public override void Initialize() => m_applicationController = m_application.Value;
 

@@ -8,11 +8,11 @@ public static class QuitQuestion
     public const string QuitButtonTerm = "quit/quit_button";
     public const string StayButtonTerm = "quit/stay_button";
 
-    /// <summary>Asks through <paramref name="ask"/> (message, header, yes, no, yes label, no label); <paramref name="quit"/> runs on Quit.</summary>
-    public static void Ask(Action<string, string, Action?, Action?, string, string> ask, Func<string, string> translate, Action quit)
+    /// <summary>Asks through <paramref name="ask"/> (message, header, yes, no, yes label, no label, whether yes leaves); <paramref name="quit"/> runs on Quit, which shows red.</summary>
+    public static void Ask(Action<string, string, Action?, Action?, string, string, bool> ask, Func<string, string> translate, Action quit)
     {
         ArgumentNullException.ThrowIfNull(ask);
         ArgumentNullException.ThrowIfNull(translate);
-        ask(translate(QuestionTerm), translate(HeaderTerm), quit, static () => { }, translate(QuitButtonTerm), translate(StayButtonTerm));
+        ask(translate(QuestionTerm), translate(HeaderTerm), quit, static () => { }, translate(QuitButtonTerm), translate(StayButtonTerm), true);
     }
 }

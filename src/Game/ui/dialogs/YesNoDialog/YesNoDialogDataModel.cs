@@ -17,4 +17,7 @@ public class YesNoDialogDataModel : IDataModel
     public string? YesBttonText { get; set; }
 
     public string? NoButtonText { get; set; }
+
+    /// <summary>Yes leaves (the game): it shows red and no, the way to stay, green.</summary>
+    public bool YesLeaves { get; set; }
 }

@@ -42,6 +42,24 @@ public class YesNoDialogMediator : WindowMediator<YesNoDialogDataModel, IYesNoDi
         {
             no.Text = m_localization.GivenOr(m_dataModel.NoButtonText, NoTerm);
         }
+
+        // The way that stays is green, the way that leaves red.
+        Paint(m_viewModel.YesButton, m_viewModel.YesText, m_dataModel.YesLeaves ? "red" : "green");
+        Paint(m_viewModel.NoButton, m_viewModel.NoText, m_dataModel.YesLeaves ? "green" : "red");
+    }
+
+    private static void Paint(Button? button, Label? label, string colour)
+    {
+        if (button?.GetComponent<SkinnedButton>() is { } skin && button.GetComponent<Image>() is { } image)
+        {
+            skin.Use("btn_" + colour);
+            image.Sprite = UISkin.ButtonPicture("btn_" + colour);
+        }
+
+        if (label is not null)
+        {
+            label.FontMaterial = UISkin.ButtonMaterial(colour);
+        }
     }
 
     public void OnYesButtonClick()

@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The question dialog's template: header ribbon, message, and the yes (green) and no (red) buttons; the back key answers no.</summary>
+/// <summary>The question dialog's template: header ribbon, message, and the yes (green) and no (red) buttons, the other way round for a question whose yes leaves; the back key answers no.</summary>
 public static class YesNoDialogTemplate
 {
     public static GameObject Build()

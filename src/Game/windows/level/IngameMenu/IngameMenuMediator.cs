@@ -59,7 +59,7 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
         if (m_viewModel.LevelNumberText is { } number)
         {
             var level = RunningLevel();
-            number.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", level.LevelNumber + 1);
+            number.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", LevelDataController.PlayerNumberOf(level.LevelNumber));
         }
 
         if (m_tutorial.m_isActiveTutorial)

@@ -56,7 +56,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// <summary>A grown streak or a reached reward level: the star flies into the label, the bar fills, the view plays its update or bounce.</summary>
     private void PlayEventUpgrade(ITimedGameEvent timedEvent, bool hasUpgrade)
     {
-        if (timedEvent.Info.Type is not (GameEventType.Bags or GameEventType.Flowers))
+        if (GameEventKinds.LevelViewOf(timedEvent.Info.Type) == GameEventLevelView.None)
         {
             TriggerEventUpgradeAnimation(timedEvent, hasUpgrade);
             return;
@@ -141,13 +141,13 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// <summary>The flower or the bag plays its update (a reward level reached) or its bounce at the level reached.</summary>
     private void TriggerEventUpgradeAnimation(ITimedGameEvent timedEvent, bool hasUpgrade)
     {
-        var view = timedEvent.Info.Type switch
+        var view = GameEventKinds.LevelViewOf(timedEvent.Info.Type) switch
         {
-            GameEventType.Flowers => (IEventUpgradeView?)m_eventViews.FlowerView,
-            GameEventType.Bags => m_eventViews.BagView,
+            GameEventLevelView.Flowers => (IEventUpgradeView?)m_eventViews.FlowerView,
+            GameEventLevelView.Bags => m_eventViews.BagView,
             _ => null,
         };
-        if (timedEvent.Info.Type is not (GameEventType.Bags or GameEventType.Flowers))
+        if (GameEventKinds.LevelViewOf(timedEvent.Info.Type) == GameEventLevelView.None)
         {
             return;
         }

@@ -64,7 +64,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// <summary>The bags event's label, when one runs: its time, its bag at the level last shown and its bar.</summary>
     protected void CheckForBagsEvent()
     {
-        var gameEvent = m_eventViews.Bags = FindEvent(GameEventType.Bags);
+        var gameEvent = m_eventViews.Bags = FindEvent(GameEventLevelView.Bags);
         if (gameEvent is not null)
         {
             m_eventViews.BagView = m_viewModel?.BagEventModel is { } model ? new BagUpgradeController(model) : null;
@@ -75,7 +75,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// <summary>The flowers event's label, when one runs: its time, its flower at the level last shown and its bar.</summary>
     protected void CheckForFlowersEvent()
     {
-        var gameEvent = m_eventViews.Flowers = FindEvent(GameEventType.Flowers);
+        var gameEvent = m_eventViews.Flowers = FindEvent(GameEventLevelView.Flowers);
         if (gameEvent is not null)
         {
             m_eventViews.FlowerView = m_viewModel?.FlowersEventModel is { } model ? new FlowerUpgradeController(model) : null;
@@ -126,5 +126,17 @@ public abstract partial class LevelCompleteWindowBaseMediator
 
     protected void DisposeBagView() => m_eventViews.DisposeBags();
 
-    private ITimedGameEvent? FindEvent(GameEventType type) => EventsHub?.FindActiveTimedEvent(type);
+    // The running event of the first kind shown with this view.
+    private ITimedGameEvent? FindEvent(GameEventLevelView view)
+    {
+        foreach (var kind in GameEventKinds.All)
+        {
+            if (kind.LevelView == view && EventsHub?.FindActiveTimedEvent(kind.Type) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 }

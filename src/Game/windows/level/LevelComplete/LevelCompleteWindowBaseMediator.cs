@@ -48,7 +48,6 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     protected readonly IGameState m_gameState;
     protected readonly ProfilesContainer m_profilesContainer;
     protected readonly LevelDataController m_levelDataController;
-    protected readonly SessionDataContainer m_sessionData;
     protected readonly AvatarContainer m_avatarsContainer;
     protected readonly Func<BotManager?> m_bots;
     protected readonly UnlimBoostHub m_unlimBoostHub;
@@ -88,14 +87,13 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     private LevelScreenProvider? m_screens;
     private readonly LocalizationService m_localization;
 
-    protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, AvatarContainer avatarsContainer, Func<BotManager?> bots, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
+    protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, AvatarContainer avatarsContainer, Func<BotManager?> bots, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
         : base(runtimeData, eventHolder)
     {
         m_localization = localization;
         m_gameState = gameState;
         m_profilesContainer = profilesContainer;
         m_levelDataController = levelDataController;
-        m_sessionData = sessionData;
         m_avatarsContainer = avatarsContainer;
         m_bots = bots;
         m_unlimBoostHub = unlimBoostHub;
@@ -327,7 +325,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         SetText(m_viewModel?.TtcText, m_localization.GetTranslation(LevelWindowTerms.TapToSkip));
         ResetWindowPosition();
         m_currentLevelData = m_dataModel.CurrentLevelData;
-        if (m_currentLevelData is not null)
+        if (m_currentLevelData is not null && LevelDataController.IsOnMap(m_currentLevelData.LevelNumber))
         {
             m_gameState.SetState(GlobalConst.LAST_COMPLETE_LEVEL, m_currentLevelData.LevelNumber);
         }
@@ -389,8 +387,21 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         }
     }
 
+    /// <summary>The kind of the window's level, whose descriptor names the rows it fills.</summary>
+    protected LevelKind Kind => LevelKindRegistry.Of(m_dataModel.LevelModel?.Type);
+
+    /// <summary>Only the score rows the level's kind fills stand: a board of moves has no combos and no clock.</summary>
+    protected void ShowRowsOfKind()
+    {
+        var rows = Kind.ResultRows;
+        m_viewModel?.ComboScore?.Transform.Parent?.GameObject.SetActive(rows.HasFlag(LevelResultRows.Combos));
+        m_viewModel?.TimeScore?.Transform.Parent?.GameObject.SetActive(rows.HasFlag(LevelResultRows.TimeBonus));
+        m_viewModel?.BaseScore?.Transform.Parent?.GameObject.SetActive(rows.HasFlag(LevelResultRows.Matches));
+    }
+
     protected void WriteTitle()
     {
+        ShowRowsOfKind();
         if (m_viewModel?.LevelNumber is not { } title || m_currentLevelData is null)
         {
             return;
@@ -399,7 +410,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         var number = m_currentLevelData.LevelNumber;
         var isBonus = m_levelDataController.GetLevelModel(number)?.Type == BONUS_TYPE_LEVEL;
         var name = m_localization.GetTranslation(isBonus ? LevelWindowTerms.BonusLevelLabel : LevelWindowTerms.LevelLabel);
-        title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, number + 1);
+        title.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, LevelDataController.PlayerNumberOf(number));
     }
 
     /// <summary>Starts a routine on the window's object; nothing when the view has gone.</summary>

@@ -141,19 +141,19 @@ public abstract partial class LevelPreviewMediatorBase
         UpdateScheduleEventsStatus();
         hub.Sync(true);
         var gameEvent = hub.FindFirstActiveTimedEvent();
-        if (gameEvent is null || gameEvent.Info.Type == GameEventType.TreasurePath)
+        if (gameEvent is null)
         {
             return;
         }
 
         Action followUp;
-        switch (gameEvent.Info.Type)
+        switch (GameEventKinds.LevelViewOf(gameEvent.Info.Type))
         {
-            case GameEventType.Flowers:
+            case GameEventLevelView.Flowers:
                 gameEvent.IsWinLevel = false;
                 followUp = () => InitializeFlowersEvent(gameEvent);
                 break;
-            case GameEventType.Bags:
+            case GameEventLevelView.Bags:
                 followUp = () =>
                 {
                     InitializeBagsEvent(gameEvent);

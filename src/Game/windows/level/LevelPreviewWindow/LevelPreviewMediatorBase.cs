@@ -18,8 +18,6 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
     public const int DOUBLE_SCORE_INDEX = 2;
     public const int MAGNET_INDEX = 3;
 
-    public const string MATCH_THREE_TYPE = "matchthree";
-
     public const string LEVEL_MODE_LOCALIZATION = "levelmode_";
     public const string SUB_MODE_LOCALIZATION = "submode_";
     public const string TIP_HEADER_LOCALIZATION = "_tipHeader";
@@ -123,7 +121,7 @@ public abstract partial class LevelPreviewMediatorBase : WindowMediator<ILevelPr
     {
         ArgumentNullException.ThrowIfNull(level);
         var names = new List<string>();
-        if (level.Type == MATCH_THREE_TYPE)
+        if (level.Kind.PreviewListsBoardGoals)
         {
             names.Add(level.taskOneType.ToString());
             if ((int)level.taskTwoType != -1)

@@ -63,6 +63,19 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
     {
         m_isRestoringTime = !m_dataModel.IsBot || m_currentTimeLeft <= 0f;
         SetUpLevelAdPlacement();
+
+        // A board out of moves is continued with moves, and its offer says so instead of the clock's seconds.
+        if (m_dataModel.LevelDataModel is { MovesOnContinue: > 0 } board)
+        {
+            HudControls.SetText(m_viewModel?.LoseLevelTimeText, m_localization.GetTranslation(LevelWindowTerms.PlusMoves, board.MovesOnContinue));
+            HudControls.SetText(m_viewModel?.LoseLevelOfferText, m_localization.GetTranslation(AdsTerms.LoseOfferMoves));
+            m_viewModel?.ExtraTimeRewardHolder?.SetActive(false);
+        }
+        else
+        {
+            HudControls.SetText(m_viewModel?.LoseLevelTimeText, WatchTimeText(m_featureConfigManager.m_configData, m_localization));
+            HudControls.SetText(m_viewModel?.LoseLevelOfferText, m_localization.GetTranslation(AdsTerms.LoseOffer));
+        }
     }
 
     public override void OnShowAdsButtonClick()

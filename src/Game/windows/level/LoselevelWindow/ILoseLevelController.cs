@@ -5,7 +5,8 @@ public interface ILoseLevelController
 {
     void InitializeCurrentModeView(string levelModificationType);
 
-    void InitializePairsCount(int currentPairsCount, int maxPairsCount);
+    /// <summary>How far the player got, in the kind's measure: its caption, and found of the aim; no caption hides the count.</summary>
+    void InitializeProgress(string? caption, int found, int aim);
 
     void SetHeaderText(bool isBot);
 

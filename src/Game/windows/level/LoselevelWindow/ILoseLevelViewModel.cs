@@ -22,6 +22,12 @@ public interface ILoseLevelViewModel : IViewModel
 
     Label? CurrentPairsCountText { get; }
 
+    /// <summary>The count's caption: the kind's measure.</summary>
+    Label? PairsCaptionText { get; }
+
+    /// <summary>The row of the count, with its mode icon; hidden for a kind that counts nothing.</summary>
+    GameObject? PairsRow { get; }
+
     /// <summary>Declines: the level ends as lost.</summary>
     Button? CloseButton { get; }
 
@@ -76,6 +82,9 @@ public interface ILoseLevelViewModel : IViewModel
 
     /// <summary>The block's "+30 s".</summary>
     Label? LoseLevelTimeText { get; }
+
+    /// <summary>The block's offer: what the advertisement gives.</summary>
+    Label? LoseLevelOfferText { get; }
 
     Button? LoseLevelAdButton { get; }
 

@@ -37,8 +37,17 @@ public class LoseLevelController : ILoseLevelController
     });
 
     /// <summary>"found/needed"; against the bot the player needs only half the sets.</summary>
-    public static string PairsText(int currentPairsCount, int maxPairsCount, bool isBot) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}/{1}", currentPairsCount, isBot ? maxPairsCount / 2 : maxPairsCount);
+    public static string PairsText(int found, int aim) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", found, aim);
+
+    /// <summary>
+    /// What the player has to reach, against which the window counts: a race's aim (the sets that win it, the sets
+    /// a continuation added included), else every set of the level.
+    /// </summary>
+    public static int AimOf(LevelDataModel level, bool isBot)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        return isBot && level.PlayerTurnCountNeed > 0 ? level.PlayerTurnCountNeed : level.PairCount;
+    }
 
     public void InitializeCurrentModeView(string levelModificationType)
     {
@@ -54,11 +63,17 @@ public class LoseLevelController : ILoseLevelController
         }
     }
 
-    public void InitializePairsCount(int currentPairsCount, int maxPairsCount)
+    public void InitializeProgress(string? caption, int found, int aim)
     {
+        m_viewModel.PairsRow?.SetActive(caption is not null);
+        if (caption is not null && m_viewModel.PairsCaptionText is { } label)
+        {
+            label.Text = label.Term(caption);
+        }
+
         if (m_viewModel.CurrentPairsCountText is { } text)
         {
-            text.Text = PairsText(currentPairsCount, maxPairsCount, m_runtimeData.IsBot);
+            text.Text = PairsText(found, aim);
         }
     }
 

@@ -91,7 +91,10 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
         m_currentLevelNumber = level?.LevelNumber ?? 0;
         m_currentTimeLeft = level?.CurrentTime ?? 0f;
         m_isAnswered = false;
-        m_controller?.InitializePairsCount(level?.TurnCount ?? 0, level?.PairCount ?? 0);
+        if (level is not null)
+        {
+            m_controller?.InitializeProgress(level.Kind.ProgressTerm, level.TurnCount, LoseLevelController.AimOf(level, m_dataModel.IsBot));
+        }
         InitializeCrystalPrice(m_dataModel.TryCount);
         m_controller?.InitializeCurrentModeView(m_dataModel.LevelModificationType ?? string.Empty);
         if (m_dataModel.IsBot)
@@ -399,5 +402,5 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
     }
 
     /// <summary>The level's shown number, for the window's texts.</summary>
-    protected string LevelNumberText => (m_currentLevelNumber + 1).ToString(CultureInfo.InvariantCulture);
+    protected string LevelNumberText => LevelDataController.PlayerNumberOf(m_currentLevelNumber).ToString(CultureInfo.InvariantCulture);
 }

@@ -46,11 +46,12 @@ public static class LoseLevelTemplate
         vm.m_windowFrameImage = panel.GameObject.GetComponent<Image>();
         vm.m_decorContainer = LevelDifficultyDecorContainer.Default();
         EventBubble(panel, vm);
-        content.Child("Pairs", p => p.Anchor(AnchorPreset.Top).Size(700, 110).Position(0, -30)
+        content.Child("Pairs", p => p.Anchor(AnchorPreset.Top).Size(700, 110).Position(0, -30).Do(x => vm.m_pairsRow = x.GameObject)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("ModeIcon", i => i.Anchor(AnchorPreset.Left).Size(90, 90).Position(60, 0)
                 .Image(UIKit.Panel, Color.White, raycastTarget: false).Hold<Image>(x => { x.PreserveAspect = true; vm.m_leveltypeImages.Add(x); }))
-            .Child("Caption", c => c.Stretch(168, 0, 300, 0).Text(c.Term(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize))
+            .Child("Caption", c => c.Stretch(168, 0, 300, 0).Text(c.Term(LevelWindowTerms.SetsFound), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, WindowChrome.TextSize)
+                .Keep(out Label caption).Do(_ => vm.m_pairsCaptionText = caption))
             .Child("Count", n => n.Stretch(400, 0, 40, 0).Text("0/0", 60, UISkin.TitleText, TextAnchor.MiddleRight, bold: true)
                 .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label count).Do(_ => vm.m_currentPairsCountText = count)));
         content.Child("Variants", out var variants);
@@ -136,9 +137,10 @@ public static class LoseLevelTemplate
                     .Do(x => vm.m_extraTimeRewardHolder = x.GameObject))
                 .Child("ExtraMatch", t => t.Stretch(20, 20, 20, 20).Image(UISkin.Icon(InterfaceAtlases.BoosterIcons, Pairs) ?? UIKit.Circle, Color.White, raycastTarget: false).Active(false)
                     .Do(x => vm.m_extraMatchRewardHolder = x.GameObject))
-                .Child("Plus", t => t.Anchor(AnchorPreset.Bottom).Size(180, 56).Position(0, -4).Text("+30s", 40, UISkin.TitleText, bold: true)
+                .Child("Plus", t => t.Anchor(AnchorPreset.Bottom).Size(180, 56).Position(0, -4).Text("+30s", 40, UISkin.TitleText, bold: true).AutoSize(20, 40)
                     .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label plus).Do(_ => vm.m_loseLevelTimeText = plus)))
-            .Child("Offer", o => o.Stretch(220, 20, 360, 20).Text(o.Term(AdsTerms.LoseOffer), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(22, WindowChrome.TextSize))
+            .Child("Offer", o => o.Stretch(220, 20, 360, 20).Text(o.Term(AdsTerms.LoseOffer), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(22, WindowChrome.TextSize)
+                .Keep(out Label offer).Do(_ => vm.m_loseLevelOfferText = offer))
             .Child("Watch", w => w.Anchor(AnchorPreset.Right).Size(320, 120).Position(-20, 0)
                 .CandyButton("btn_orange")
                 .Keep(out Button watch).Do(_ => vm.m_loseLevelAdButton = watch)

@@ -9,6 +9,9 @@ public class LoseLevelViewModel : ILoseLevelViewModel
     public List<Image> m_leveltypeImages = new();
     public List<Sprite> m_leveltypeSprites = new();
     public Label? m_currentPairsCountText;
+    public Label? m_pairsCaptionText;
+    public Label? m_loseLevelOfferText;
+    public GameObject? m_pairsRow;
     public Button? m_closeButton;
     public Button? m_shopButton;
     public Label? m_coinButtonCounter;
@@ -51,6 +54,12 @@ public class LoseLevelViewModel : ILoseLevelViewModel
     public IReadOnlyList<Sprite> LeveltypeSprites => m_leveltypeSprites;
 
     public Label? CurrentPairsCountText => m_currentPairsCountText;
+
+    public Label? PairsCaptionText => m_pairsCaptionText;
+
+    public GameObject? PairsRow => m_pairsRow;
+
+    public Label? LoseLevelOfferText => m_loseLevelOfferText;
 
     public Button? CloseButton => m_closeButton;
 

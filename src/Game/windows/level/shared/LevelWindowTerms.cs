@@ -32,6 +32,10 @@ public static class LevelWindowTerms
     public const string BotLostHeader = "common/level_lost_header";
     public const string OutOfMovesHeader = "common/out_of_moves_header";
     public const string SetsFound = "common/sets_found_label";
+    public const string GoalsCollected = "common/goals_collected_label";
+    public const string CardsAnswered = "common/cards_answered_label";
+    public const string PairsFound = "common/pairs_found_label";
+    public const string PlusMoves = "common/plus_moves_label";
     public const string GiveUpText = "common/give_up_text";
     public const string BotLostText = "common/bot_won_text";
     public const string GiveUp = "common/btn_give_up";

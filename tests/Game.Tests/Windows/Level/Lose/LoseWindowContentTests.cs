@@ -74,4 +74,41 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
         var image = Assert.Single(vm.LeveltypeImages);
         Assert.Same(LevelHelpIcons.Sprites()[LevelHelpIcons.IndexOf(icon)], image.Sprite);
     }
+
+    /// <summary>
+    /// The count reads in the kind's own measure against what the player had to reach: a board's goal pieces, an odd
+    /// one out's cards, a race's aim as its level told it; a kind that counts nothing shows no count at all.
+    /// </summary>
+    [Theory]
+    [InlineData("pairs", 3, 7, 0, false, "Sets found", "3/7")]
+    [InlineData("matchthree", 18, 26, 0, false, "Goals collected", "18/26")]
+    [InlineData("outsider", 4, 10, 0, false, "Cards answered", "4/10")]
+    [InlineData("memory", 2, 9, 0, false, "Pairs found", "2/9")]
+    [InlineData("cardspot", 0, 6, 0, true, "Sets found", "0/6")]
+    [InlineData("pairs", 2, 12, 6, true, "Sets found", "2/6")]
+    [InlineData("pepline", 0, 0, 0, false, null, null)]
+    public void The_count_reads_in_the_kinds_measure_against_the_players_aim(string type, int found, int pairs, int need, bool isBot, string? caption, string? count)
+    {
+        m_fixture.Data.LevelDataModel = new LevelDataModel { TypeLevel = type, TurnCount = found, PairCount = pairs, PlayerTurnCountNeed = need };
+        m_fixture.Data.IsBot = isBot;
+        var (view, _) = m_fixture.RegularLose();
+        var vm = view.m_viewModel;
+
+        Assert.Equal(caption is not null, vm.PairsRow!.ActiveSelf);
+        if (caption is not null)
+        {
+            Assert.Equal((caption, count), (vm.PairsCaptionText!.Text, vm.CurrentPairsCountText!.Text));
+        }
+    }
+
+    [Theory]
+    [InlineData(5, "+5 moves", "Watch a short video for more moves.")]
+    [InlineData(0, "+30s", "Watch a short video for more time, and maybe a free booster or two.")]
+    public void The_advertisements_offer_gives_moves_to_a_board_out_of_moves_and_time_to_a_clock(int moves, string reward, string offer)
+    {
+        m_fixture.Data.LevelDataModel = new LevelDataModel { TypeLevel = moves > 0 ? "matchthree" : "pairs", MovesOnContinue = moves };
+        var (view, _) = m_fixture.ExperimentalAdLose();
+
+        Assert.Equal((reward, offer), (view.m_viewModel.LoseLevelTimeText!.Text, view.m_viewModel.LoseLevelOfferText!.Text));
+    }
 }

@@ -1,0 +1,135 @@
+namespace Lanternmoor.Game.Legacy;
+
+/// <summary>
+/// The atlases and single pictures a first-generation level reads while its scene is built, by its type, so the
+/// loading screen can have them painted on workers first (each one painted when asked for took 20-170 ms of the
+/// frame that built the level). Their recipes are registered here, since the kinds register theirs only when they
+/// build. A type not listed reads the shipped picture sets the heap kinds fall back on.
+/// </summary>
+public static class LegacyLevelPictures
+{
+    /// <summary>The atlas paths and single-picture paths the level may read.</summary>
+    public static (List<string> Atlases, List<string> Sprites) Of(LevelModel level, int season)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var atlases = new List<string> { LegacyLevelPieces.AtlasPath };
+        var sprites = new List<string>();
+        switch (level.Type)
+        {
+            case "matchthree":
+                RegisterMatchThree();
+                sprites.AddRange([MatchThreePictures.ChipSheetPath, MatchThreeAreaPictures.SheetPath, MatchThreeTilePictures.TileSheetPath]);
+                break;
+            case "pepline":
+                PipePictures.Register();
+                sprites.AddRange(PictureLibrary.SpritePaths().Where(p => p.StartsWith(PipePictures.Folder, StringComparison.Ordinal)));
+                break;
+            case "memory":
+                atlases.Add(LevelKindPieces.AtlasPath);
+                Sets(atlases, ResourceLevelService.CAMMON_PATH, FirstGroupPack(level), FirstGroupPack(level));
+                break;
+            case "outsiderEasy" or "outsider" or "outsiderHard":
+                OutsiderShapes.Register();
+                atlases.Add(OutsiderShapes.AtlasPath);
+                break;
+            case "stack" or "stackTripples" or "stackTripplespairs" or "stackHalves":
+                ConveyorBeltAnimator.Register();
+                sprites.AddRange([ConveyorBeltAnimator.BeltPicture, ConveyorBeltAnimator.HoodPicture]);
+                FirstSets(atlases);
+                break;
+            case "train" or "trainHalf":
+                atlases.Add(LevelKindPieces.AtlasPath);
+                Sets(atlases, ResourceLevelService.CAMMON_PATH, FirstGroupPack(level), FirstGroupPack(level));
+                Sets(atlases, ResourceLevelService.HALVES_PATH, 1, 1);
+                break;
+            default:
+                HeapPictures(level, season, atlases, sprites);
+                break;
+        }
+
+        return (atlases, sprites);
+    }
+
+    // The heap kinds: every common set of the season, the first two halves and colour sets, and what the kind adds.
+    private static void HeapPictures(LevelModel level, int season, List<string> atlases, List<string> sprites)
+    {
+        Sets(atlases, ResourceLevelService.CAMMON_PATH, 1, ResourceLevelService.CammonSubpacksIn(Math.Max(1, season)));
+        Sets(atlases, ResourceLevelService.HALVES_PATH, 1, 2);
+        Sets(atlases, ResourceLevelService.COLLOR_PATH, 1, 2);
+        switch (level.Type)
+        {
+            case "cardspot":
+                atlases.Add(LevelKindPieces.AtlasPath);
+                break;
+            case "ice":
+                LegacyIcePieces.Register();
+                atlases.Add(LegacyIcePieces.AtlasPath);
+                break;
+            case "associations" or "associativeSeries":
+                atlases.Add(LegacyAssociationPieces.AtlasPath);
+                break;
+            case "tossing" or "tossingHalves":
+                if (!PictureLibrary.HasSprite(TossingPieces.IcePath))
+                {
+                    TossingPieces.Register();
+                }
+
+                sprites.Add(TossingPieces.IcePath);
+                break;
+        }
+
+        if (level.Boxes.Count > 0)
+        {
+            SortingPictures.Register();
+            atlases.Add(SortingPictures.AtlasPath);
+        }
+
+        if (level.IsFog)
+        {
+            LevelFog.Register();
+            sprites.AddRange([LevelFog.LightPicture, LevelFog.ShinePicture, LevelFog.DarkPicture]);
+        }
+    }
+
+    // The common pack of the level's first group, among the first season's, which the memory and train boards read.
+    private static int FirstGroupPack(LevelModel level) =>
+        1 + Math.Clamp(level.Groups.Count > 0 ? level.Groups[0] : 0, 0, ResourceLevelService.CammonSubpacksIn(1) - 1);
+
+    private static void FirstSets(List<string> atlases)
+    {
+        Sets(atlases, ResourceLevelService.CAMMON_PATH, 1, 1);
+        Sets(atlases, ResourceLevelService.HALVES_PATH, 1, 1);
+        Sets(atlases, ResourceLevelService.COLLOR_PATH, 1, 1);
+    }
+
+    // Every difficulty step of the packs first to last of one family.
+    private static void Sets(List<string> atlases, string format, int first, int last)
+    {
+        for (var pack = first; pack <= last; pack++)
+        {
+            for (var step = 1; step <= ResourceLevelService.LAST_STEP; step++)
+            {
+                atlases.Add(string.Format(CultureInfo.InvariantCulture, format, pack, step));
+            }
+        }
+    }
+
+    // The board's three sheets register themselves on first use; registered again they would lose their painting.
+    private static void RegisterMatchThree()
+    {
+        if (!PictureLibrary.HasSprite(MatchThreePictures.ChipSheetPath))
+        {
+            MatchThreePictures.Register();
+        }
+
+        if (!PictureLibrary.HasSprite(MatchThreeAreaPictures.SheetPath))
+        {
+            MatchThreeAreaPictures.Register();
+        }
+
+        if (!PictureLibrary.HasSprite(MatchThreeTilePictures.TileSheetPath))
+        {
+            MatchThreeTilePictures.Register();
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.UI.Popups;
+
+/// <summary>
+/// Every popup of the map's series, opened unasked right after the player pressed a control where the popup's own
+/// button would stand: its buttons but the way out take no press for their first second, and none of them stands
+/// where the pressed control stood.
+/// </summary>
+public sealed class UnaskedPopupPressTests : GameRunTests
+{
+    public UnaskedPopupPressTests()
+    {
+        m_run.WaitForMenu();
+        m_run.CompleteLevels(12);
+        State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
+        m_run.MarkStartupLessonsDone();
+        m_run.Play();
+        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
+        Assert.True(m_run.CloseArrivalPopupsUntil(() => series.SequenceStatus == SequenceStatus.InActive && !Queue.IsPopupSequenceActive, 30 * 60), m_run.DescribeRoad());
+    }
+
+    private PopupQueueController Queue => m_run.Container.Resolve<PopupQueueController>();
+
+    private PopupShowController Popups => (PopupShowController)m_run.Container.Resolve<IPopupShowController>();
+
+    private static Rect Of(Component c) => ((RectTransform)c.Transform).WorldRect;
+
+    [Fact]
+    public void No_popup_of_the_series_takes_a_press_in_its_first_second_nor_stands_its_buttons_where_the_last_press_landed()
+    {
+        var opened = new List<PopupType>();
+        foreach (var type in Popups.Items.Keys)
+        {
+            // Where the popup's first button stands when nothing moves it: there the player presses a control first.
+            if (OpenAsked(type) is not { } aim)
+            {
+                continue;
+            }
+
+            var pressed = PressAControlAt(aim);
+            Host.StepSeconds(PopupQueueController.DELAY_BEFORE_POPUP_WINDOW);
+            Queue.IsPopupSequenceActive = true;
+            Popups.ShowPopup(type, null);
+            Host.StepUntil(() => TopWindow() is not null, 30);
+            var window = TopWindow();
+            Assert.True(window is not null, $"{type} opened a window asked but none in a series");
+            opened.Add(type);
+            Assert.True(window.GetComponent<OpeningPressGuard>()!.IsUnasked, $"{type}: opened in a series, not taken for unasked");
+
+            // Once the window stands still, still within the first second, a tap on each guarded button is taken by nothing.
+            // (The daily visit hands its reward to a presenter at once and goes: what stays on top is what the player meets.)
+            Host.StepSeconds(OpeningPressGuard.SettleSeconds + 0.25f);
+            if (TopWindow() is not { } settled)
+            {
+                CloseAll();
+                continue;
+            }
+
+            window = settled;
+            Assert.True(window.GetComponent<OpeningPressGuard>()!.IsUnasked, $"{type}: {window.Name} followed unasked, not taken for unasked");
+            var guarded = window.GetComponentsInChildren<UnaskedButtonGuard>().Where(g => g.GameObject.ActiveInHierarchy).ToList();
+            Assert.True(guarded.Count > 0, $"{type}: no button of its window is guarded");
+            var taps = new List<string>();
+            foreach (var g in guarded)
+            {
+                g.GetComponent<Button>()!.OnClick.AddListener(() => taps.Add(g.GameObject.Name));
+            }
+
+            Assert.All(guarded, g => Assert.True(g.IsHolding, $"{type}: {g.GameObject.Name} does not hold in its first second"));
+            foreach (var g in guarded.Where(g => g.GameObject.ActiveInHierarchy).Take(3))
+            {
+                Host.Click(Of(g).Center);
+                Host.StepFrame();
+            }
+
+            Assert.True(taps.Count == 0, $"{type}: {string.Join(", ", taps)} took a press in its first second");
+            Host.StepSeconds(UnaskedButtonGuard.HoldSeconds);
+            Assert.All(guarded, g => Assert.False(Of(g).Overlaps(pressed), $"{type}: {g.GameObject.Name} {Of(g)} stands where the pressed control {pressed} stood"));
+            Assert.All(guarded, g => Assert.False(g.IsHolding, $"{type}: {g.GameObject.Name} still holds after a second"));
+            CloseAll();
+        }
+
+        // The offers a player meets in the first hour open windows in this state; the event popups need their events.
+        PopupType[] met = [PopupType.Crystal, PopupType.Energy, PopupType.BeginnerOffer, PopupType.StarterPackOffer, PopupType.WOF, PopupType.DailyRewardsOffer];
+        Assert.True(met.All(opened.Contains), "opened no window: " + string.Join(", ", met.Except(opened)));
+    }
+
+    /// <summary>Opens the popup outside a series and gives the centre of its first guarded-to-be button, or null when it opened none.</summary>
+    private Vector2? OpenAsked(PopupType type)
+    {
+        Queue.IsPopupSequenceActive = false;
+        Popups.ShowPopup(type, null);
+        Host.StepSeconds(OpeningPressGuard.LongestSeconds);
+        var window = TopWindow();
+        Vector2? aim = null;
+        if (window is not null)
+        {
+            var buttons = window.GetComponentsInChildren<Button>().Where(b => b.GetComponent<BackKeyButton>() is null && !b.GameObject.Name.StartsWith("Close", StringComparison.Ordinal));
+            aim = buttons.Select(b => (Vector2?)Of(b).Center).FirstOrDefault();
+        }
+
+        CloseAll();
+        return aim;
+    }
+
+    /// <summary>Puts a Continue-sized control at <paramref name="centre"/> over everything, presses it through the pointer, and takes it away.</summary>
+    private Rect PressAControlAt(Vector2 centre)
+    {
+        var rect = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero };
+        var control = new GameObject("PressedBefore", m_run.App.UIController.WindowsTransform, rect);
+        control.AddComponent(new Image { Color = Color.White });
+        control.AddComponent<Button>();
+        var scale = rect.Parent!.LossyScale;
+        rect.SizeDelta = new Vector2(380f / scale.X, 110f / scale.Y);
+        rect.AnchoredPosition = new Vector2(centre.X / scale.X, centre.Y / scale.Y);
+        rect.SetAsLastSibling();
+        Host.StepFrame();
+        var pressed = rect.WorldRect;
+        Host.Click(centre);
+        Assert.Equal(pressed, EventSystem.For(m_run.World).LastPressRect);
+        EngineObject.Destroy(control);
+        Host.StepFrame();
+        return pressed;
+    }
+
+    private GameObject? TopWindow()
+    {
+        var windows = m_run.App.UIController.WindowsTransform;
+        for (var i = windows.ChildCount - 1; i >= 0; i--)
+        {
+            var go = windows.GetChild(i).GameObject;
+            if (go.ActiveSelf && go.GetComponent<OpeningPressGuard>() is not null)
+            {
+                return go;
+            }
+        }
+
+        return null;
+    }
+
+    private void CloseAll()
+    {
+        m_run.Bus.OnCloseAllWindows();
+        Host.StepSeconds(0.5f);
+        Queue.IsPopupSequenceActive = false;
+    }
+}
