@@ -99,4 +99,31 @@ public sealed class BackKeyTests : GameRunTests
         Host.PressKey(Key.Escape);
         Assert.True(Host.StepUntilWithin(() => Scene == SceneLoaded.Map), $"Escape in the town did not lead to the map: state {ui.InGamePanel?.StateMachine?.CurrentState?.GetType().Name}, blockers {ui.IsModalBlockerActive}, tutorial {m_run.App.TutorialController?.m_isActiveTutorial} {m_run.App.TutorialController?.CurrentTutorialName}, map {HudControls.IsShownAndEnabled(ui.InGamePanel!.m_starBuildingViewModel.m_SBMapButton)}");
     }
+
+    [Fact]
+    public void Escape_over_the_chapter_puzzles_first_lesson_puts_the_lesson_away_with_the_puzzle()
+    {
+        ToQuietMap();
+
+        // A piece of this chapter is in: the puzzle's first visit tells what the picture is.
+        State.SetState(GlobalConst.PUZZLES + "_1", 1);
+        var lesson = TutorialController.StepTerm(24);
+        var text = m_run.World.Term(lesson);
+        m_run.OpenPuzzle(0);
+        var ui = m_run.App.UIController;
+        var tutorial = m_run.App.TutorialController!;
+        Assert.True(Host.StepUntilWithin(() => ui.IsTutorialPanelActive && Host.IsTextVisible(text)), $"the puzzle's first lesson did not show: tutorial {tutorial.m_isActiveTutorial} {tutorial.CurrentTutorialName}");
+
+        Host.PressKey(Key.Escape);
+        Assert.True(Host.StepUntilWithin(() => Scene == SceneLoaded.Map && ApplicationController.LiveLoadingScreen(ui) is null), "Escape over the lesson did not lead to the map");
+        Host.StepFrames(10);
+        Assert.False(ui.IsTutorialPanelActive, "the puzzle's lesson stayed over the map");
+        Assert.False(Host.IsTextVisible(text));
+        Assert.False(tutorial.m_isActiveTutorial, $"the lesson still runs: {tutorial.CurrentTutorialName} {tutorial.CurrentTutorialStepIndex}");
+
+        // The map's controls the lesson held are the player's again, and the next visit tells it again.
+        Assert.True(HudControls.IsShownAndEnabled(ui.InGamePanel!.m_commonMenuViewModel.m_buttonMenu), "the map's menu button stayed held");
+        m_run.OpenPuzzle(0);
+        Assert.True(Host.StepUntilWithin(() => ui.IsTutorialPanelActive && Host.IsTextVisible(text)), "the lesson put away did not come back on the next visit");
+    }
 }

@@ -297,6 +297,9 @@ public sealed partial class ApplicationController : Component
         }
 
         m_uiController.CloseTips();
+
+        // The screen left takes its numbered lesson step with it: a step never stands over the screens after it.
+        Bus.OnCloseStepTutorial();
         switch (landing.Arrival)
         {
             case MapArrival.PuzzleDoor:

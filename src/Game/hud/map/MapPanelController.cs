@@ -297,12 +297,13 @@ public class MapPanelController : ChapterScreenPanelState
 
     /// <summary>
     /// From the chapter puzzle back to the map chapter it was opened from (the lesson that waits for the puzzle
-    /// asks first whether to leave it, as the chapter arrows do).
+    /// asks first whether to leave it, as the chapter arrows do). A numbered step on the puzzle only talks: the
+    /// way back puts it away with the puzzle, and it is told again on the next visit.
     /// </summary>
     public bool BackFromPuzzle()
     {
         if (m_chapterSwichInProgress || m_context.CurrentScene() != SceneLoaded.Pazle
-            || (m_isTutorialActive && m_currentTutorialName != GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE))
+            || (m_isTutorialActive && m_currentTutorialName != GlobalConst.TUTORIAL_KEY_WAITFORCOMPLETEPUZZLE && m_currentTutorialName != GlobalConst.DEPRECATED_TUTORIAL))
         {
             return false;
         }
