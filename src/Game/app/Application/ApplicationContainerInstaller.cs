@@ -309,6 +309,7 @@ public sealed class ApplicationContainerInstaller : Installer
                 Storage = c.Resolve<ProfileStorage>(),
                 Secrets = c.Resolve<ProtectedStore>(),
                 DeviceId = () => deviceId ??= BackendDeviceId.Get(data),
+                SignIn = () => m_application.m_appleManager?.SignedInAccount,
                 IsDebugMode = isDebug,
                 // Our backend answers on this machine (or the one --backend names), so a send asks the platform's
                 // reachability on the next frame rather than pinging a public host.

@@ -20,6 +20,7 @@ public class AppleLoginManager : Component, ILoginManager
     private IAppleSignInService? m_platformService;
     private IGameState? m_gameState;
     private ProtectedStore? m_protectedStore;
+    private EventHolder? m_eventHolder;
 
     public event OnGetCredentials? OnGetCredentialsEvent;
 
@@ -36,12 +37,17 @@ public class AppleLoginManager : Component, ILoginManager
 
     // The sign-in service is optional by design: only a debug run binds one (a test user), elsewhere this platform has none.
     [Inject]
-    public void Construct(IGameState gameState, ProtectedStore protectedStore, IAppleSignInService? signInService = null)
+    public void Construct(IGameState gameState, ProtectedStore protectedStore, EventHolder eventHolder, IAppleSignInService? signInService = null)
     {
         m_gameState = gameState;
         m_protectedStore = protectedStore;
+        m_eventHolder = eventHolder;
         m_platformService = signInService;
     }
+
+    /// <summary>The account signed in and its identity token, once a sign-in has given or restored them; none while signed out.</summary>
+    public (string Account, string Token)? SignedInAccount =>
+        m_credentials is { UserId.Length: > 0, AuthToken.Length: > 0 } c ? (c.UserId, c.AuthToken) : null;
 
     public void Initialize()
     {
@@ -84,6 +90,7 @@ public class AppleLoginManager : Component, ILoginManager
             return;
         }
 
+        var hadAccount = SignedInAccount is not null;
         m_gameState?.RemoveState(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN);
         foreach (var key in CredentialKeys)
         {
@@ -92,6 +99,10 @@ public class AppleLoginManager : Component, ILoginManager
 
         m_credentials = new LoginUserCredentials();
         m_isLoggedIn = false;
+        if (hadAccount)
+        {
+            m_eventHolder?.OnSignInChanged();
+        }
     }
 
     public void GetStoredCredentials()
@@ -131,8 +142,10 @@ public class AppleLoginManager : Component, ILoginManager
     /// <summary>A sign-in's success; without a new credential (a remembered user) the loaded credentials stay.</summary>
     public void LoginSuccessCallback(AppleIdCredential? credential)
     {
+        var changed = false;
         if (credential is not null)
         {
+            changed = credential.User != m_credentials.UserId || SignedInAccount is null;
             m_credentials = new LoginUserCredentials
             {
                 UserId = credential.User,
@@ -148,6 +161,11 @@ public class AppleLoginManager : Component, ILoginManager
         m_gameState?.SetState(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN, 1);
         Raise(() => OnLoginSuccessEvent?.Invoke());
         Raise(() => OnGetCredentialsEvent?.Invoke(m_credentials));
+        if (changed)
+        {
+            // The cloud backend logs in again as this account.
+            Raise(() => m_eventHolder?.OnSignInChanged());
+        }
     }
 
     public void LoginErrorCallback(int code, string error)
