@@ -52,6 +52,7 @@ public sealed partial class PlayFabService : Component, ICloudLoginState, ICloud
     private bool m_loginStart;
     private bool m_isLoginFailed = true;
     private bool m_loginAgain;
+    private string? m_loginAccount;
 
     private PlayFabServiceSetup? m_setup;
     private EventHolder? m_eventHolder;
@@ -149,14 +150,15 @@ public sealed partial class PlayFabService : Component, ICloudLoginState, ICloud
         m_loginStart = true;
         Log.Info("[Playfab] Trying to login");
         m_deviceId = Setup.DeviceId();
-        if (Setup.SignIn() is { } signIn)
+        var signIn = Setup.SignIn();
+        m_loginAccount = AccountOf(signIn);
+        StartCloudSaveOf(m_loginAccount);
+        if (signIn is { } account)
         {
-            StartCloudSaveOf("signin:" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(signIn.Account)))[..16]);
-            Client.LoginWithApple(signIn.Token, true, OnLoginSuccess, OnLoginFailure);
+            Client.LoginWithApple(account.Token, true, OnLoginSuccess, OnLoginFailure);
         }
         else
         {
-            StartCloudSaveOf(DEVICE_ACCOUNT);
             Client.LoginWithAndroidDeviceID(m_deviceId, true, OnLoginSuccess, OnLoginFailure);
         }
     }
@@ -167,6 +169,12 @@ public sealed partial class PlayFabService : Component, ICloudLoginState, ICloud
     /// </summary>
     public void OnSignInChanged()
     {
+        if (m_loginAccount is null || m_loginAccount == AccountOf(Setup.SignIn()))
+        {
+            // Not logged in yet (the login to come takes the sign-in as it is then), or already as this player.
+            return;
+        }
+
         Log.Info("[Playfab] The sign-in changed; logging in again");
         IsLoggedIntoCloud = false;
         if (m_loginStart)
@@ -220,6 +228,10 @@ public sealed partial class PlayFabService : Component, ICloudLoginState, ICloud
     public void ErrorAction(BackendError err) => Log.Error("[Playfab] " + err.GenerateErrorReport());
 
     protected override void OnDestroy() => m_subscriptions.Dispose();
+
+    /// <summary>Whose cloud save a login reaches: this device's player, or a signed-in account's, named by a hash of it.</summary>
+    private static string AccountOf((string Account, string Token)? signIn) =>
+        signIn is { } s ? "signin:" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(s.Account)))[..16] : DEVICE_ACCOUNT;
 
     /// <summary>When the sign-in changed while a login was in flight, its answer is dropped and the login made again.</summary>
     private bool TakeLoginAgain()

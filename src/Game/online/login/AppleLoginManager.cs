@@ -45,9 +45,28 @@ public class AppleLoginManager : Component, ILoginManager
         m_platformService = signInService;
     }
 
-    /// <summary>The account signed in and its identity token, once a sign-in has given or restored them; none while signed out.</summary>
-    public (string Account, string Token)? SignedInAccount =>
-        m_credentials is { UserId.Length: > 0, AuthToken.Length: > 0 } c ? (c.UserId, c.AuthToken) : null;
+    /// <summary>
+    /// The account signed in and its identity token: the remembered user's from the start on, before the provider has
+    /// confirmed it (a revocation signs out then); none while signed out or where there is no provider.
+    /// </summary>
+    public (string Account, string Token)? SignedInAccount
+    {
+        get
+        {
+            if (m_credentials is { UserId.Length: > 0, AuthToken.Length: > 0 } c)
+            {
+                return (c.UserId, c.AuthToken);
+            }
+
+            if (m_platformService is null || m_gameState?.HasKey(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN) != true)
+            {
+                return null;
+            }
+
+            var (user, token) = (Stored(GlobalConst.LOGIN_CREDENTIALS_USER_ID), Stored(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN));
+            return user.Length > 0 && token.Length > 0 ? (user, token) : null;
+        }
+    }
 
     public void Initialize()
     {
@@ -142,10 +161,8 @@ public class AppleLoginManager : Component, ILoginManager
     /// <summary>A sign-in's success; without a new credential (a remembered user) the loaded credentials stay.</summary>
     public void LoginSuccessCallback(AppleIdCredential? credential)
     {
-        var changed = false;
         if (credential is not null)
         {
-            changed = credential.User != m_credentials.UserId || SignedInAccount is null;
             m_credentials = new LoginUserCredentials
             {
                 UserId = credential.User,
@@ -161,11 +178,8 @@ public class AppleLoginManager : Component, ILoginManager
         m_gameState?.SetState(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN, 1);
         Raise(() => OnLoginSuccessEvent?.Invoke());
         Raise(() => OnGetCredentialsEvent?.Invoke(m_credentials));
-        if (changed)
-        {
-            // The cloud backend logs in again as this account.
-            Raise(() => m_eventHolder?.OnSignInChanged());
-        }
+        // The cloud backend logs in again when it is not logged in as this account yet.
+        Raise(() => m_eventHolder?.OnSignInChanged());
     }
 
     public void LoginErrorCallback(int code, string error)

@@ -42,7 +42,7 @@ public sealed class AppleSignInTests : GameRunTests
 
         Assert.True(manager.IsLoggedIn);
         Assert.Equal(2, successes);
-        Assert.Equal(1, changes);
+        Assert.Equal(2, changes);
         Assert.Equal(name, manager.Credentials.UserName);
         Assert.Equal(1, State.GetStateIntValue(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN, 0));
         Assert.Equal(FakeAppleSignIn.TestUserId, m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_USER_ID)));
@@ -56,9 +56,9 @@ public sealed class AppleSignInTests : GameRunTests
         Assert.Null(m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_USER_ID)));
         Assert.Null(m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN)));
         Assert.Equal(string.Empty, manager.Credentials.UserId);
-        Assert.Equal(2, changes);
+        Assert.Equal(3, changes);
         manager.Logout();
-        Assert.Equal(2, changes);
+        Assert.Equal(3, changes);
     }
 
     [Theory]
