@@ -75,6 +75,13 @@ public sealed class Console : Component
     /// <summary>The console log of this console's world: its logger, its commands, its shown flag.</summary>
     public ConsoleLog WorldLog => Mine;
 
+    /// <summary>
+    /// Whether a double click in the top-left corner shows or hides the console (the back-quote key always does).
+    /// Scripted players turn it off: their presses on the in-game menu and on pieces in that corner are meant for
+    /// the level.
+    /// </summary>
+    public bool OpensOnCornerDoubleClick { get; set; } = true;
+
     /// <summary>The application container's debug flag, fixed for the run; the console acts only while it is set.</summary>
     public bool IsDebugMode { get; set; }
 
@@ -277,6 +284,13 @@ public sealed class Console : Component
         {
             answer = ExecuteCommand(line);
         }
+        catch (FormatException e)
+        {
+            // A word where a number belongs is the typist's slip, not the game's fault: said in the console, the
+            // line kept to be corrected, and no exception in the log.
+            Log("A number was expected: " + e.Message);
+            return false;
+        }
         catch (Exception e)
         {
             Lanternmoor.Engine.Log.Exception(e, $"[Console] '{line}'");
@@ -461,7 +475,7 @@ public sealed class Console : Component
 
     private bool IsCornerDoubleClick(InputState input)
     {
-        if (!input.PointerDown)
+        if (!OpensOnCornerDoubleClick || !input.PointerDown)
         {
             return false;
         }
@@ -486,6 +500,19 @@ public sealed class Console : Component
 
     private void ReadKeys(InputState input, bool toggledThisFrame)
     {
+        // What was typed this frame comes first: fast typing puts the last letters and Enter in one frame.
+        var typed = input.TypedText;
+        for (var i = 0; i < typed.Count; i++)
+        {
+            var c = typed[i];
+            if (char.IsControl(c) || (toggledThisFrame && c == '`'))
+            {
+                continue;
+            }
+
+            m_command += c;
+        }
+
         if (input.WasPressed(Key.Enter))
         {
             Submit();
@@ -515,18 +542,6 @@ public sealed class Console : Component
         if (input.Wheel != 0f)
         {
             m_scrollPosition.Y = MathF.Max(0f, MathF.Min(m_scrollPosition.Y, m_view?.MaxScroll ?? 0f) - input.Wheel * 90f);
-        }
-
-        var typed = input.TypedText;
-        for (var i = 0; i < typed.Count; i++)
-        {
-            var c = typed[i];
-            if (char.IsControl(c) || (toggledThisFrame && c == '`'))
-            {
-                continue;
-            }
-
-            m_command += c;
         }
     }
 }
