@@ -276,6 +276,13 @@ public sealed class Console : Component
         {
             answer = ExecuteCommand(line);
         }
+        catch (FormatException e)
+        {
+            // A word where a number belongs is the typist's slip, not the game's fault: said in the console, the
+            // line kept to be corrected, and no exception in the log.
+            Log("A number was expected: " + e.Message);
+            return false;
+        }
         catch (Exception e)
         {
             Lanternmoor.Engine.Log.Exception(e, $"[Console] '{line}'");
@@ -485,6 +492,19 @@ public sealed class Console : Component
 
     private void ReadKeys(InputState input, bool toggledThisFrame)
     {
+        // What was typed this frame comes first: fast typing puts the last letters and Enter in one frame.
+        var typed = input.TypedText;
+        for (var i = 0; i < typed.Count; i++)
+        {
+            var c = typed[i];
+            if (char.IsControl(c) || (toggledThisFrame && c == '`'))
+            {
+                continue;
+            }
+
+            m_command += c;
+        }
+
         if (input.WasPressed(Key.Enter))
         {
             Submit();
@@ -514,18 +534,6 @@ public sealed class Console : Component
         if (input.Wheel != 0f)
         {
             m_scrollPosition.Y = MathF.Max(0f, MathF.Min(m_scrollPosition.Y, m_view?.MaxScroll ?? 0f) - input.Wheel * 90f);
-        }
-
-        var typed = input.TypedText;
-        for (var i = 0; i < typed.Count; i++)
-        {
-            var c = typed[i];
-            if (char.IsControl(c) || (toggledThisFrame && c == '`'))
-            {
-                continue;
-            }
-
-            m_command += c;
         }
     }
 }

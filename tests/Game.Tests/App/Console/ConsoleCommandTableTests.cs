@@ -178,6 +178,27 @@ public sealed class ConsoleCommandTableTests
         Assert.DoesNotContain(run.LinesSnapshot(), l => l.Contains("not connected", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_line_typed_in_the_frame_of_its_Enter_keeps_every_letter()
+    {
+        using var run = new ApplicationRun(isDebugMode: true);
+        var console = run.World.FindObjectOfType<Console>()!;
+        run.Host.PressKey(Key.BackQuote);
+        run.Host.TypeText("addcrys");
+
+        // The last letters and Enter arrive in one frame, as they do under fast typing.
+        foreach (var c in "tal 5")
+        {
+            run.Host.Input.Type(c);
+        }
+
+        run.Host.PressKey(Key.Enter);
+        run.Step();
+
+        Assert.Equal("addcrystal 5", console.History[^1]);
+        Assert.DoesNotContain(run.LinesSnapshot(), l => l.Contains("FormatException", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("addcrystal lots", "'lots'", "Executing AddCrystal Command")]
     [InlineData("setenergy", "Index was outside the bounds", "set energy")]

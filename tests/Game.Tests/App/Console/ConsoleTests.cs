@@ -144,8 +144,10 @@ public sealed class ConsoleTests : HostTests
 
         Assert.Equal("loadlevel one", m_console.CommandLine);
         Assert.Equal(new[] { "loadlevel one" }, m_console.History);
-        Assert.Equal("loadlevel one\n", m_console.Output[^1]);
-        Assert.Single(errors.Lines);
+        // A word where a number belongs is said in the console, not logged as the game's exception.
+        Assert.Equal("loadlevel one\n", m_console.Output[^2]);
+        Assert.StartsWith("A number was expected", m_console.Output[^1], StringComparison.Ordinal);
+        Assert.Empty(errors.Lines);
         Assert.Empty(m_raised);
     }
 

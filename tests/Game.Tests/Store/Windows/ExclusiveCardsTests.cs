@@ -169,7 +169,7 @@ public sealed class ExclusiveCardsTests : IDisposable
         Assert.Equal(1, m_bought);
         var bundle = m_run.Container.Resolve<IPurchaseBundleStorage>().GetBundleModelByID(ProductID.ApprenticePack).BundleElementModels;
         var multiplier = Profiles.CurrentProfile.CristalCount - before == bundle.First(b => b.ItemType == ItemRewardType.Crystal).ElementCountValue ? 1 : 2;
-        Assert.Equal(bundle.Select(b => (b.ElementCountValue * (b.ItemType == ItemRewardType.Crystal ? multiplier : 1)).ToString(System.Globalization.CultureInfo.CurrentCulture)),
+        Assert.Equal(bundle.Select(b => Fmt.Count(m_run.World.Localization(), b.ElementCountValue * (b.ItemType == ItemRewardType.Crystal ? multiplier : 1))),
             RewardWindow!.Mediator!.Tiles.Select(t => t.Text));
     }
 

@@ -48,7 +48,6 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     protected readonly IGameState m_gameState;
     protected readonly ProfilesContainer m_profilesContainer;
     protected readonly LevelDataController m_levelDataController;
-    protected readonly SessionDataContainer m_sessionData;
     protected readonly AvatarContainer m_avatarsContainer;
     protected readonly Func<BotManager?> m_bots;
     protected readonly UnlimBoostHub m_unlimBoostHub;
@@ -88,14 +87,13 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     private LevelScreenProvider? m_screens;
     private readonly LocalizationService m_localization;
 
-    protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, AvatarContainer avatarsContainer, Func<BotManager?> bots, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
+    protected LevelCompleteWindowBaseMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, AvatarContainer avatarsContainer, Func<BotManager?> bots, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
         : base(runtimeData, eventHolder)
     {
         m_localization = localization;
         m_gameState = gameState;
         m_profilesContainer = profilesContainer;
         m_levelDataController = levelDataController;
-        m_sessionData = sessionData;
         m_avatarsContainer = avatarsContainer;
         m_bots = bots;
         m_unlimBoostHub = unlimBoostHub;

@@ -11,8 +11,8 @@ public class LevelCompleteWindowMediator : LevelCompleteWindowBaseMediator
     public const float OkButtonScaleDuration = 0.5f;
     public const float PlayersStartScale = 0.001f;
 
-    public LevelCompleteWindowMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, AvatarContainer avatarsContainer, Func<BotManager?> bots, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
-        : base(eventHolder, gameState, profilesContainer, levelDataController, sessionData, avatarsContainer, bots, runtimeData, unlimBoostHub, localization)
+    public LevelCompleteWindowMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, AvatarContainer avatarsContainer, Func<BotManager?> bots, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
+        : base(eventHolder, gameState, profilesContainer, levelDataController, avatarsContainer, bots, runtimeData, unlimBoostHub, localization)
     {
     }
 

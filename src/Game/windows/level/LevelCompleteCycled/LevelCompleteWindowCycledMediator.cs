@@ -13,8 +13,8 @@ public class LevelCompleteWindowCycledMediator : LevelCompleteWindowBaseMediator
     private Tween? m_highScoreLabelTween;
     private Tween? m_commonWindowScaleTween;
 
-    public LevelCompleteWindowCycledMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, AvatarContainer avatarsContainer, Func<BotManager?> bots, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
-        : base(eventHolder, gameState, profilesContainer, levelDataController, sessionData, avatarsContainer, bots, runtimeData, unlimBoostHub, localization)
+    public LevelCompleteWindowCycledMediator(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, AvatarContainer avatarsContainer, Func<BotManager?> bots, ILevelCompleteWindowRuntimeData runtimeData, UnlimBoostHub unlimBoostHub, LocalizationService localization)
+        : base(eventHolder, gameState, profilesContainer, levelDataController, avatarsContainer, bots, runtimeData, unlimBoostHub, localization)
     {
     }
 
