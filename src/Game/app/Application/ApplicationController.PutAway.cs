@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The main menu's and the map's single pictures are put away while a level or the castle shows (their textures go once the
+/// The main menu's and the map's single pictures are put away while a level plays (their textures go once the
 /// map's scene is unloaded; the menu and the map keep their objects) and painted again ahead, behind the loading
 /// screen, before the map is built on the way back.
 /// </summary>

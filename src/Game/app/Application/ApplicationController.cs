@@ -386,9 +386,6 @@ public sealed partial class ApplicationController : Component
     {
         Log.Info("SB Load");
         m_uiController.CloseTips();
-        // The map's pictures go while the castle shows, as while a level plays: with them and the castle's own the
-        // castle's first seconds held 25-30 MB more than later. They are painted again before the map comes back.
-        PutAwayMenuAndMapPictures();
         UnloadCurrentScene();
         // Behind the loading screen a worker compiles what the castle's first frames would compile for themselves.
         var compiled = GameObject.World.App.IsHeadless ? Task.CompletedTask : AsyncWarmUp.Run(StarBuildingController.AsyncOwners);

@@ -3,7 +3,7 @@ using Lanternmoor.Tests.Support;
 
 namespace Lanternmoor.Game.Tests.App.Scenes;
 
-/// <summary>The main menu's and the map's pictures while a level or the castle shows, where pictures are painted ahead as in the window.</summary>
+/// <summary>The main menu's and the map's pictures while a level plays, where pictures are painted ahead as in the window.</summary>
 [Collection("Process")]
 public sealed class PutAwayPicturesTests : GameRunTests
 {
@@ -13,11 +13,8 @@ public sealed class PutAwayPicturesTests : GameRunTests
         m_run.World.App.PaintsAhead = true;
     }
 
-    public static TheoryData<string> Leavings => new() { ApplicationControllerScenes.CoreGame, ApplicationControllerScenes.StarBuilding };
-
-    [Theory]
-    [MemberData(nameof(Leavings))]
-    public void The_menus_and_the_maps_pictures_go_while_a_level_or_the_castle_shows_and_are_painted_again_into_the_same_pictures_before_the_map_shows(string scene)
+    [Fact]
+    public void The_menus_and_the_maps_pictures_go_while_a_level_plays_and_are_painted_again_into_the_same_pictures_before_the_map_shows()
     {
         var bus = m_run.Bus;
         bus.OnBackToMap(MapLanding.BehindLoadingScreen);
@@ -33,16 +30,8 @@ public sealed class PutAwayPicturesTests : GameRunTests
         var first = held.ToDictionary(h => h.Key, h => h.Value.Texture);
         var loading = PictureLibrary.LoadSprite(PanelPictures.LoadingBackground)!.Texture;
 
-        if (scene == ApplicationControllerScenes.CoreGame)
-        {
-            bus.OnLevelLoad(2, new LevelModel { Type = "pairs", PairCount = 3, Time = 60 }, new List<NonConsumableLevelBoostType>(), false);
-        }
-        else
-        {
-            bus.OnStarBuildingOpen(true);
-        }
-
-        m_run.Host.StepUntilTrue(() => m_run.World.Scenes.IsLoaded(scene) && first.Values.All(t => t.IsReleased));
+        bus.OnLevelLoad(2, new LevelModel { Type = "pairs", PairCount = 3, Time = 60 }, new List<NonConsumableLevelBoostType>(), false);
+        m_run.Host.StepUntilTrue(() => m_run.World.Scenes.IsLoaded(ApplicationControllerScenes.CoreGame) && first.Values.All(t => t.IsReleased));
 
         Assert.All(paths, p => Assert.True(PictureLibrary.IsPutAway(p), p));
         Assert.False(loading.IsReleased, "the loading screen keeps its picture");
