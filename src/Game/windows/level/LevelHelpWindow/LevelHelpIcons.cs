@@ -83,7 +83,7 @@ public static class LevelHelpIcons
         new("isSiluet", Other, Ink.Violet, (a, c) => { a.Fill(Star(50, 52, 40, 17), PicturePainter.SilhouetteColor); a.Rim(Star(50, 52, 40, 17), PicturePainter.SilhouetteEdge, 2.5f); }),
         new("isWord", Other, Ink.Cream, (a, c) => { a.Fill(Rect(10, 26, 80, 48, 10), Ink.Cream); a.Text("Abc", 50, 50, 34, Ink.DarkBrown); }),
         new("isBot", Other, Ink.Steel, Robot),
-        new(MovesIcon, Other, Ink.White, LevelKindIcons.Moves),
+        new(MovesIcon, Other, Ink.Wood, LevelKindIcons.Moves),
     ];
 
     /// <summary>A playing card 40 by 60 units with its top left at (x, y), tilted by <paramref name="degrees"/>.</summary>
