@@ -69,7 +69,7 @@ public static class Fmt
     }
 
     /// <summary>
-    /// The countdown text: the largest non-zero unit and the next one ("1d:1h", "1h:01m", "1m:05s"), a whole
+    /// The countdown text: the largest non-zero unit and the next one ("1d:1h", "1h:1m", "1m:05s"), a whole
     /// minute alone ("2m"), or seconds under a minute ("07s", or "0m:07s" with <paramref name="leadingZeroMinutes"/>).
     /// Negative intervals count as 0; seconds are floored. With the delimiter the language joins the two units
     /// (English with ":"), without it a space does.
@@ -100,7 +100,7 @@ public static class Fmt
 
         if (hours >= 1)
         {
-            return Join(l, delimiter, Unit(l, Whole(hours), h), Unit(l, TwoDigits(minutes), m));
+            return Join(l, delimiter, Unit(l, Whole(hours), h), Unit(l, Whole(minutes), m));
         }
 
         if (minutes >= 1)

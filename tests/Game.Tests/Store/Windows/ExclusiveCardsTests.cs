@@ -59,7 +59,7 @@ public sealed class ExclusiveCardsTests : IDisposable
         m_run.Step(2);
 
         var each = type == ShopWindowElementType.BoostBundle ? 4 : 2;
-        Assert.Equal("9999", card.m_priceText!.Text);
+        Assert.Equal(Fmt.Count(m_run.World.Localization(), 9999), card.m_priceText!.Text);
         Assert.Equal(bought ? 0 : crystals, Profiles.CurrentProfile.CristalCount);
         Assert.Equal(hints + (bought ? each : 0), Profiles.GetBoostCount(ConsumableLevelBoostType.Hint));
         Assert.Equal(magnets + (bought ? each : 0), Profiles.GetBoostCount(NonConsumableLevelBoostType.Magnet));
