@@ -54,6 +54,16 @@ public sealed class LevelKind
     /// <summary>The look of a bonus level's small map button for a part of this kind.</summary>
     public MapBonusLook BonusButton { get; init; }
 
+    /// <summary>
+    /// The begin banner's picture of the kind, by the banner's picture name (one picture stands for a family, a kind
+    /// on cards shows the cards' sub-mode picture); none for a kind the banner shows no picture for. Every kind says
+    /// it, so a new kind cannot go without one unnoticed.
+    /// </summary>
+    public required string? BannerPicture { get; init; }
+
+    /// <summary>The banner picture the kind paints itself, named <see cref="BannerPicture"/>; none when the banner draws its help icon (<see cref="WindowIcon"/>).</summary>
+    public PictureRecipe? BannerArt { get; init; }
+
     /// <summary>The preview lists the board's goals (the match-three's two piece goals) where other kinds list their modifiers.</summary>
     public bool PreviewListsBoardGoals { get; init; }
 

@@ -26,6 +26,23 @@ public sealed class LevelKindRegistryTests
         Assert.All(LevelKindRegistry.All, k => Assert.Equal(k.HudSides == LevelHudSides.MatchThree, k.PreviewListsBoardGoals));
     }
 
+    // A kind's banner picture that the banner does not draw would show the empty plate; a kind without one shows none.
+    [Theory]
+    [InlineData("pairs", "pairs")]
+    [InlineData("stackTripplespairs", "stack")]
+    [InlineData("outsiderEasy", "outsider")]
+    [InlineData("cardspot", "isCard")]
+    [InlineData("memories", null)]
+    [InlineData("nosuchkind", "nosuchkind")]
+    public void Every_kind_names_a_banner_picture_the_banner_draws(string type, string? picture)
+    {
+        var drawn = LevelBeginPictures.Recipes().Select(r => r.Name).ToHashSet();
+
+        Assert.All(LevelKindRegistry.All.Where(k => k.BannerPicture is not null), k => Assert.Contains(k.BannerPicture!, drawn));
+        Assert.Equal(picture, LevelBeginPictures.PictureOf(type));
+        Assert.Equal(LevelBeginPictures.ModeNames.Count, LevelBeginPictures.ModeNames.Distinct().Count());
+    }
+
     [Fact]
     public void A_kind_of_the_current_generation_stands_in_as_a_played_kind_and_a_first_generation_kind_is_never_played()
     {
