@@ -115,7 +115,7 @@ public sealed class LevelKind
     /// <summary>The help icon that stands for the kind in the exit warning and the lose window: its first main-mode icon.</summary>
     public string? WindowIcon => HelpIcons.Count > 0 ? HelpIcons[0] : null;
 
-    /// <summary>The silhouette panel's pictures keep their own colours as they come in (associations, series); black otherwise.</summary>
+    /// <summary>The silhouette panel's pictures keep their own colours as they come in (associations, series, tossing); black otherwise.</summary>
     public bool PanelInColour { get; init; }
 
     /// <summary>The silhouette panel's pictures keep their own colours after a swap or a close too.</summary>
