@@ -36,6 +36,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "pairs",
+            FirstGeneration = FirstGenerationStart.Sets,
             BannerPicture = "pairs",
             Setup = LevelBuildSetup.BuildPairLevel,
             Builder = PairKindBuilder.Instance,
@@ -58,6 +59,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "tripples",
+            FirstGeneration = FirstGenerationStart.Sets,
             BannerPicture = "tripples",
             Setup = LevelBuildSetup.BuildTripleLevel,
             Builder = TripleKindBuilder.Triples,
@@ -75,6 +77,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "halves",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Heap),
             BannerPicture = "halves",
             Setup = LevelBuildSetup.BuildPairLevel,
             Builder = PairKindBuilder.Instance,
@@ -99,6 +102,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "tripplespairs",
+            FirstGeneration = FirstGenerationStart.Sets,
             BannerPicture = "tripplespairs",
             Setup = LevelBuildSetup.BuildTriplesPairLevel,
             Builder = TripleKindBuilder.TriplesOfPairs,
@@ -116,6 +120,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "bigsmall",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Heap),
             BannerPicture = "bigsmall",
             Setup = LevelBuildSetup.BuildBigSmol,
             Builder = BigSmallKindBuilder.Instance,
@@ -133,6 +138,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "transformation",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Transformation),
             BannerPicture = "transformation",
             Setup = LevelBuildSetup.BuildTransformLevel,
             Builder = TransformKindBuilder.Pairs,
@@ -150,6 +156,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "associations",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Associations),
             BannerPicture = "associations",
             Setup = LevelBuildSetup.BuildAssociationLevel,
             Builder = AssociationKindBuilder.Instance,
@@ -173,6 +180,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "cardspot",
+            FirstGeneration = new(FirstGenerationStart.HiddenObject, static m => m.BotSpeed > 0 ? FirstGenerationLevel.CardSpotBot : FirstGenerationLevel.CardSpot),
             BannerPicture = "isCard",
             Setup = LevelBuildSetup.BuildCardspot,
             Builder = CardspotKindBuilder.Instance,
@@ -241,6 +249,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "associativeSeries",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.AssociativeSeries),
             BannerPicture = "associativeSeries",
             Setup = LevelBuildSetup.BuildAssociativeSeriesLevel,
             Builder = AssociativeSeriesKindBuilder.Instance,
@@ -268,6 +277,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "train",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Train),
             BannerPicture = "train",
             Setup = LevelBuildSetup.BuildtrainLevel,
             Builder = TrainKindBuilder.Whole,
@@ -287,6 +297,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "transformationTripples",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Transformation),
             BannerPicture = "transformation",
             Setup = LevelBuildSetup.BuildTripleTransformLevel,
             Builder = TransformKindBuilder.Triples,
@@ -381,6 +392,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "trainHalf",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Train),
             BannerPicture = "train",
             Setup = LevelBuildSetup.BuildtrainLevel,
             Builder = TrainKindBuilder.Halves,
@@ -402,15 +414,16 @@ public static class LevelKindRegistry
 
         // The first generation's odd-one-out kinds, played in the first-generation level scene; the easy one shares
         // the normal one's help.
-        new() { Type = "outsiderEasy", IsLegacy = true, BannerPicture = "outsider", PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsider"], HelpHeader = "outsider", HelpModes = ["outsider"], HelpHidesSiluetRule = true },
-        new() { Type = "outsider", IsLegacy = true, BannerPicture = "outsider", BannerArt = new("outsider", PictureShapeClass.Other, Ink.Green, LevelBeginPictures.OddOne), PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsider"], HelpHidesSiluetRule = true },
-        new() { Type = "outsiderHard", IsLegacy = true, BannerPicture = "outsider", PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
+        new() { Type = "outsiderEasy", IsLegacy = true, FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.OddOne), BannerPicture = "outsider", PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsider"], HelpHeader = "outsider", HelpModes = ["outsider"], HelpHidesSiluetRule = true },
+        new() { Type = "outsider", IsLegacy = true, FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.OddOne), BannerPicture = "outsider", BannerArt = new("outsider", PictureShapeClass.Other, Ink.Green, LevelBeginPictures.OddOne), PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsider"], HelpHidesSiluetRule = true },
+        new() { Type = "outsiderHard", IsLegacy = true, FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.OddOne), BannerPicture = "outsider", PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
 
         // The first generation's match-three board: the in-game panel shows its moves, goals and hammer instead of the
         // heap level's controls; its result has no combos, clock or bots, and its loss counts the goal pieces collected.
         new()
         {
             Type = "matchthree",
+            FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.MatchThree),
             IsLegacy = true,
             BannerPicture = "matchthree",
             BannerArt = new("matchthree", PictureShapeClass.Other, Ink.Red, LevelBeginPictures.MatchThree),
@@ -426,6 +439,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "memory",
+            FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.Memory),
             IsLegacy = true,
             BannerPicture = "memory",
             HudSides = LevelHudSides.Board,
@@ -440,6 +454,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "pepline",
+            FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.Pipeline),
             IsLegacy = true,
             BannerPicture = "pepline",
             HudSides = LevelHudSides.Board,
@@ -452,16 +467,16 @@ public static class LevelKindRegistry
 
         // The first generation's own heap kinds: ice blocks, stacks, tossing and painting, and its spelling of the
         // triples-and-pairs transformation. The help page tells them as the sets they are made of.
-        new() { Type = "ice", IsLegacy = true, BannerPicture = "ice", BannerArt = new("ice", PictureShapeClass.Other, Ink.Sky, LevelBeginPictures.Ice), HelpHeader = "pairs", HelpModes = ["pairs"] },
-        new() { Type = "stack", IsLegacy = true, BannerPicture = "stack", BannerArt = new("stack", PictureShapeClass.Other, Ink.Teal, LevelBeginPictures.Stack), HelpHeader = "pairs", HelpModes = ["pairs"] },
-        new() { Type = "stackTripples", IsLegacy = true, BannerPicture = "stack", HelpHeader = "tripples", HelpModes = ["tripples"] },
-        new() { Type = "stackTripplespairs", IsLegacy = true, BannerPicture = "stack", HelpHeader = "tripplespairs", HelpModes = ["tripplespairs"] },
-        new() { Type = "stackHalves", IsLegacy = true, BannerPicture = "stack", HelpHeader = "halves", HelpModes = ["halves"] },
-        new() { Type = "tossing", IsLegacy = true, PanelInColour = true, BannerPicture = "tossing", BannerArt = new("tossing", PictureShapeClass.Other, Ink.Coral, LevelBeginPictures.Tossing), HelpHeader = "pairs", HelpModes = ["pairs"] },
-        new() { Type = "tossingHalves", IsLegacy = true, PanelInColour = true, BannerPicture = "tossing", HelpHeader = "halves", HelpModes = ["halves"] },
-        new() { Type = "painting", IsLegacy = true, BannerPicture = "painting", BannerArt = new("painting", PictureShapeClass.Other, Ink.Orange, LevelBeginPictures.Palette), HelpHeader = "pairs", HelpModes = ["pairs"] },
-        new() { Type = "paintingTripples", IsLegacy = true, BannerPicture = "painting", HelpHeader = "tripples", HelpModes = ["tripples"] },
-        new() { Type = "transformationTripplespairs", IsLegacy = true, BannerPicture = null, HelpHeader = "tripplespairs", HelpModes = ["tripples", "transformation"] },
+        new() { Type = "ice", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Ice), BannerPicture = "ice", BannerArt = new("ice", PictureShapeClass.Other, Ink.Sky, LevelBeginPictures.Ice), HelpHeader = "pairs", HelpModes = ["pairs"] },
+        new() { Type = "stack", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", BannerArt = new("stack", PictureShapeClass.Other, Ink.Teal, LevelBeginPictures.Stack), HelpHeader = "pairs", HelpModes = ["pairs"] },
+        new() { Type = "stackTripples", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", HelpHeader = "tripples", HelpModes = ["tripples"] },
+        new() { Type = "stackTripplespairs", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", HelpHeader = "tripplespairs", HelpModes = ["tripplespairs"] },
+        new() { Type = "stackHalves", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", HelpHeader = "halves", HelpModes = ["halves"] },
+        new() { Type = "tossing", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Tossing), PanelInColour = true, BannerPicture = "tossing", BannerArt = new("tossing", PictureShapeClass.Other, Ink.Coral, LevelBeginPictures.Tossing), HelpHeader = "pairs", HelpModes = ["pairs"] },
+        new() { Type = "tossingHalves", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Tossing), PanelInColour = true, BannerPicture = "tossing", HelpHeader = "halves", HelpModes = ["halves"] },
+        new() { Type = "painting", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Painting), BannerPicture = "painting", BannerArt = new("painting", PictureShapeClass.Other, Ink.Orange, LevelBeginPictures.Palette), HelpHeader = "pairs", HelpModes = ["pairs"] },
+        new() { Type = "paintingTripples", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Painting), BannerPicture = "painting", HelpHeader = "tripples", HelpModes = ["tripples"] },
+        new() { Type = "transformationTripplespairs", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Transformation), BannerPicture = null, HelpHeader = "tripplespairs", HelpModes = ["tripples", "transformation"] },
     ];
 
     private static readonly Dictionary<string, LevelKind> s_byType = All.ToDictionary(k => k.Type, StringComparer.Ordinal);
@@ -488,7 +503,7 @@ public static class LevelKindRegistry
     public static readonly LevelKind FirstGeneration = new() { Type = string.Empty, IsLegacy = true, BannerPicture = null };
 
     /// <summary>The game-play types that only the first generation plays; a level without one reads as "All".</summary>
-    public static readonly IReadOnlyCollection<string> FirstGenerationPlayTypes = ["HiddenObject", "MatchThree"];
+    public static readonly IReadOnlyCollection<string> FirstGenerationPlayTypes = [FirstGenerationStart.HiddenObject, "MatchThree"];
 
     /// <summary>The type strings only the first generation has (none of them is a kind of the current one).</summary>
     public static readonly IReadOnlyCollection<string> FirstGenerationTypes =

@@ -51,20 +51,23 @@ public sealed class LevelKindRegistryTests
         Assert.All(LevelKindRegistry.All.Where(k => !k.IsLegacy), k => Assert.False(k.PlaysInFirstGeneration, k.Type));
     }
 
+    // A kind the first generation starts, but whose level component has no template, would go back to the map.
     [Fact]
-    public void Every_first_generation_kind_marked_playable_has_a_template_on_the_first_generation_controller()
+    public void Every_first_generation_kind_and_every_kind_it_starts_has_a_template_on_the_first_generation_controller()
     {
         using var host = new HeadlessHost();
         var controller = new GameObject("LevelController").AddComponent<Lanternmoor.Game.Legacy.LevelController>();
         Lanternmoor.Game.Legacy.LegacyLevelTemplates.Fill(controller);
-        foreach (var kind in LevelKindRegistry.All.Where(k => k.PlaysInFirstGeneration))
+        var variants = new[] { new LevelModel(), new LevelModel { BotSpeed = 0.5f, Boxes = { (default, 1) } } };
+
+        Assert.All(LevelKindRegistry.All.Where(k => k.IsLegacy || k.PlaysInFirstGeneration), k => Assert.NotNull(k.FirstGeneration));
+        foreach (var kind in LevelKindRegistry.All.Where(k => k.FirstGeneration is not null))
         {
-            var template = kind.Type switch
+            foreach (var model in variants)
             {
-                "outsiderEasy" or "outsider" or "outsiderHard" => controller.m_levelOutsiderObj,
-                _ => null,
-            };
-            Assert.False(template is null, kind.Type + " is marked playable but the first-generation controller makes no level of it");
+                var level = kind.FirstGeneration!.Level(model);
+                Assert.False(controller.TemplateOf(level) is null, kind.Type + " starts " + level + ", which the first-generation controller makes no level of");
+            }
         }
     }
 
