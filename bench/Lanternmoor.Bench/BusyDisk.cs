@@ -4,12 +4,15 @@ namespace Lanternmoor.Bench;
 
 /// <summary>
 /// Keeps a disk busy beside what is measured, as another program copying files would: a thread writes a file in a
-/// folder of that disk in 4 MB blocks, over and over within 256 MB, and syncs it to the disk after each block, until
-/// stopped; the file is removed then. What it wrote and how long its syncs took say how busy the disk was.
+/// folder of that disk in 1 MB blocks, over and over within 256 MB, and syncs it to the disk after each block, with a
+/// pause of a few milliseconds between blocks (back to back it wrote 400 MB/s on the shared development machine,
+/// which the other users of its disk need too), until stopped; the file is removed then. What it wrote and how long
+/// its syncs took say how busy the disk was.
 /// </summary>
 public sealed class BusyDisk : IDisposable
 {
-    private const int BlockBytes = 4 * 1024 * 1024;
+    private const int BlockBytes = 1024 * 1024;
+    private const int PauseMilliseconds = 4;
     private const long FileBytes = 256L * 1024 * 1024;
 
     private readonly string m_path;
@@ -37,7 +40,7 @@ public sealed class BusyDisk : IDisposable
             var sorted = m_syncs.Order().ToList();
             return sorted.Count == 0
                 ? "the busy-disk writer synced nothing"
-                : FormattableString.Invariant($"the busy-disk writer wrote {m_written / 1048576.0:F0} MB in {seconds:F0} s ({m_written / 1048576.0 / seconds:F1} MB/s) in {sorted.Count} synced blocks of 4 MB; a block's write and sync took {Figures.Median(sorted):F0} ms (median), {sorted[(int)(sorted.Count * 0.9)]:F0} ms (p90), {sorted[^1]:F0} ms (longest)");
+                : FormattableString.Invariant($"the busy-disk writer wrote {m_written / 1048576.0:F0} MB in {seconds:F0} s ({m_written / 1048576.0 / seconds:F1} MB/s) in {sorted.Count} synced blocks of 1 MB; a block's write and sync took {Figures.Median(sorted):F0} ms (median), {sorted[(int)(sorted.Count * 0.9)]:F0} ms (p90), {sorted[^1]:F0} ms (longest)");
         }
     }
 
@@ -76,6 +79,8 @@ public sealed class BusyDisk : IDisposable
                 m_syncs.Add(watch.Elapsed.TotalMilliseconds);
                 m_written += BlockBytes;
             }
+
+            Thread.Sleep(PauseMilliseconds);
         }
     }
 }

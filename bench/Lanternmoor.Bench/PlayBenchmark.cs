@@ -439,6 +439,7 @@ public sealed class PlayBenchmark : IBenchmark
                 {
                     // The last set wins the level and opens its results.
                     Settle(stage, minimum: 6);
+                    return;
                 }
                 else
                 {

@@ -21,6 +21,11 @@ public sealed class SolverGame : IDisposable
         World.Scenes.LoadNow(ApplicationScenes.StartScene);
         Host.StepFrames(4);
         Host.StepUntil(() => World.FindObjectOfType<ApplicationContainer>() is { } app && app.UIController is not null, 3000);
+        if (World.FindObjectOfType<Lanternmoor.Game.Console>() is { } console)
+        {
+            console.OpensOnCornerDoubleClick = false;
+        }
+
         App.m_isTutorialEnabled = false;
         if (App.TutorialController is { } tutorials)
         {

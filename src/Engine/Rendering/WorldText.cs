@@ -2,7 +2,8 @@ namespace Lanternmoor.Engine;
 
 /// <summary>
 /// Text in the world, anchored on the object's position. <see cref="FontSize"/> is in world units (0.5 is
-/// half a unit, 50 pixels of a picture at 100 pixels per unit); <see cref="Width"/> wraps when positive.
+/// half a unit, 50 pixels of a picture at 100 pixels per unit); <see cref="Width"/> wraps when positive; a line
+/// wider than a positive <see cref="MaxWidth"/> is drawn smaller until it fits, whatever text it is given later.
 /// </summary>
 public sealed class WorldText : Renderer
 {
@@ -11,6 +12,7 @@ public sealed class WorldText : Renderer
     private string m_text = string.Empty;
     private float m_fontSize = 0.5f;
     private float m_width;
+    private float m_maxWidth;
     private TextAnchor m_alignment = TextAnchor.MiddleCenter;
     private bool m_rich = true;
 
@@ -33,6 +35,13 @@ public sealed class WorldText : Renderer
     {
         get => m_width;
         set => Set(ref m_width, value);
+    }
+
+    /// <summary>The widest the text is drawn, in world units, its size lowered to fit; 0 for no limit.</summary>
+    public float MaxWidth
+    {
+        get => m_maxWidth;
+        set => Set(ref m_maxWidth, value);
     }
 
     /// <summary>Which point of the text block sits on the object's position.</summary>
@@ -84,6 +93,12 @@ public sealed class WorldText : Renderer
         m_layout.Alignment = m_alignment;
         m_layout.RichText = m_rich;
         m_layout.Update();
+        if (m_maxWidth > 0f && m_layout.ContentSize.X > m_maxWidth)
+        {
+            m_layout.FontSize = m_fontSize * m_maxWidth / m_layout.ContentSize.X;
+            m_layout.Update();
+        }
+
         m_dirty = false;
     }
 

@@ -501,8 +501,9 @@ public sealed class Preferences : IDisposable
             _commit!.ExecuteNonQuery();
             return true;
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
         {
+            // On the writer thread an exception let through would end the game: the commits stay in the log.
             RollBack();
             Refused($"Preferences: could not store {commits.Length} commit(s) in '{_databasePath}' ({e.Message}); they stay in its log and are tried again.");
             return false;
@@ -592,9 +593,9 @@ public sealed class Preferences : IDisposable
         {
             _rollback.ExecuteNonQuery();
         }
-        catch (SqliteException)
+        catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
-            // The disk already dropped the transaction when a statement failed.
+            // The disk already dropped the transaction when a statement failed (or none was begun).
         }
     }
 

@@ -71,13 +71,13 @@ public static class TimedOfferPictures
             new(SnakeArrow, PathArrow),
             new(RoyalEmblem, Emblem),
         };
-        // The whole chest is shown in one colour only (the leave-the-chest question's red).
+        // The whole chest, closed, in every colour the offer shows it in (the leave-the-chest question shows the one offered); open in red.
         var red = ChestLook(StarterPackOfferService.RED_REWARD_SKIN_NAME);
-        list.Add(new(Box(StarterPackOfferService.RED_REWARD_SKIN_NAME, open: false), () => ChestArt.Whole(red, 300, open: false)));
         list.Add(new(Box(StarterPackOfferService.RED_REWARD_SKIN_NAME, open: true), () => ChestArt.Whole(red, 300, open: true)));
         foreach (var skin in Skins)
         {
             var look = ChestLook(skin);
+            list.Add(new(Box(skin, open: false), () => ChestArt.Whole(look, 300, open: false)));
             list.Add(new(ChestPart("body", skin), () => ChestArt.Body(look, ChestPartWidth)));
             list.Add(new(ChestPart("lid", skin), () => ChestArt.Lid(look, ChestPartWidth)));
             list.Add(new(ChestPart("open_lid", skin), () => ChestArt.OpenLid(look, ChestPartWidth)));

@@ -20,6 +20,7 @@ public abstract class TimedOfferService : IDisposable
     protected readonly DailyRewardGrants m_grants;
     protected readonly OfferClock m_clock;
     private readonly Subscriptions m_subscriptions = new();
+    private readonly StoredTimeLimit m_startLimit;
 
     protected TimedOfferService(IGameState gameState, LevelDataController levelDataController, FeatureConfigManager featureConfigManager, FileManager fileManager, EventHolder eventHolder,
         DailyRewardGrants grants, OfferClock clock)
@@ -31,6 +32,7 @@ public abstract class TimedOfferService : IDisposable
         m_eventHolder = eventHolder;
         m_grants = grants;
         m_clock = clock;
+        m_startLimit = new StoredTimeLimit($"[{GetType().Name}]", "offer start");
     }
 
     public RandomSource Random { get; set; } = RandomSource.Global;
@@ -55,9 +57,22 @@ public abstract class TimedOfferService : IDisposable
     /// <summary>Reads the configuration and the stored state, and picks the run up where it was.</summary>
     protected abstract void InitializeRoutine();
 
-    /// <summary>The date stored under <paramref name="key"/>; one that does not read counts as the earliest date, so its run is over at the next check.</summary>
-    protected DateTime StoredDate(string key) =>
-        DateTime.TryParse(State.GetStateStringValue(key), CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : DateTime.MinValue;
+    /// <summary>
+    /// The start date stored under <paramref name="key"/>; one that does not read counts as the earliest date, so its
+    /// run is over at the next check. A start later than now (the clock was moved forward and back) is stored as now,
+    /// so the run ends within its own length.
+    /// </summary>
+    protected DateTime StoredDate(string key)
+    {
+        var date = DateTime.TryParse(State.GetStateStringValue(key), CultureInfo.InvariantCulture, DateTimeStyles.None, out var read) ? read : DateTime.MinValue;
+        var limited = m_startLimit.Apply(date, m_clock.Now, TimeSpan.Zero);
+        if (limited != date)
+        {
+            State.SetState(key, limited.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return limited;
+    }
 
     /// <summary>What is left of a run of <paramref name="minutes"/>; the first question of a run stores its start as now.</summary>
     protected TimeSpan TimeLeft(string startKey, int minutes)

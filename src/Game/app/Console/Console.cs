@@ -75,6 +75,13 @@ public sealed class Console : Component
     /// <summary>The console log of this console's world: its logger, its commands, its shown flag.</summary>
     public ConsoleLog WorldLog => Mine;
 
+    /// <summary>
+    /// Whether a double click in the top-left corner shows or hides the console (the back-quote key always does).
+    /// Scripted players turn it off: their presses on the in-game menu and on pieces in that corner are meant for
+    /// the level.
+    /// </summary>
+    public bool OpensOnCornerDoubleClick { get; set; } = true;
+
     /// <summary>The application container's debug flag, fixed for the run; the console acts only while it is set.</summary>
     public bool IsDebugMode { get; set; }
 
@@ -467,7 +474,7 @@ public sealed class Console : Component
 
     private bool IsCornerDoubleClick(InputState input)
     {
-        if (!input.PointerDown)
+        if (!OpensOnCornerDoubleClick || !input.PointerDown)
         {
             return false;
         }

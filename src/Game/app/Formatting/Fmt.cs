@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Lanternmoor.Game;
 
 /// <summary>
@@ -24,8 +26,50 @@ public static class Fmt
     /// <summary>The two units of a countdown with the delimiter on ("{0}:{1}": "1d:5h"; "{0} {1}": "1 T. 5 Std.").</summary>
     public const string TIME_UNITS_JOINED_LOCALIZATION = "common/time_units_joined";
 
+    /// <summary>One thousand as the language writes it ("1,000", "1.000", "1 000"): what stands between the 1 and the 000 groups every count's digits.</summary>
+    public const string THOUSAND_LOCALIZATION = "common/thousand";
+
+    /// <summary>A count with its digits grouped in threes by the language's separator ("120,000", "120.000"); a language without one writes the digits alone.</summary>
+    public static string Count(LocalizationService localization, long value)
+    {
+        var thousand = localization.GetTranslation(THOUSAND_LOCALIZATION);
+        var separator = thousand.Length > 4 && thousand[0] == '1' && thousand.EndsWith("000", StringComparison.Ordinal) ? thousand[1..^3] : string.Empty;
+        var digits = value == long.MinValue ? "9223372036854775808" : Math.Abs(value).ToString(CultureInfo.InvariantCulture);
+        if (separator.Length == 0 || digits.Length <= 3)
+        {
+            return value.ToString(CultureInfo.InvariantCulture);
+        }
+
+        var sb = new StringBuilder(digits.Length + (digits.Length / 3 * separator.Length) + 1);
+        if (value < 0)
+        {
+            sb.Append('-');
+        }
+
+        for (var i = 0; i < digits.Length; i++)
+        {
+            if (i > 0 && (digits.Length - i) % 3 == 0)
+            {
+                sb.Append(separator);
+            }
+
+            sb.Append(digits[i]);
+        }
+
+        return sb.ToString();
+    }
+
+    /// <summary>Shows <paramref name="value"/> on <paramref name="label"/> as a count in the language of the label's world; nothing without a label.</summary>
+    public static void SetCount(Label? label, long value)
+    {
+        if (label is not null)
+        {
+            HudControls.SetText(label, Count(label.Localization(), value));
+        }
+    }
+
     /// <summary>
-    /// The countdown text: the largest non-zero unit and the next one ("1d:1h", "1h:01m", "1m:05s"), a whole
+    /// The countdown text: the largest non-zero unit and the next one ("1d:1h", "1h:1m", "1m:05s"), a whole
     /// minute alone ("2m"), or seconds under a minute ("07s", or "0m:07s" with <paramref name="leadingZeroMinutes"/>).
     /// Negative intervals count as 0; seconds are floored. With the delimiter the language joins the two units
     /// (English with ":"), without it a space does.
@@ -56,7 +100,7 @@ public static class Fmt
 
         if (hours >= 1)
         {
-            return Join(l, delimiter, Unit(l, Whole(hours), h), Unit(l, TwoDigits(minutes), m));
+            return Join(l, delimiter, Unit(l, Whole(hours), h), Unit(l, Whole(minutes), m));
         }
 
         if (minutes >= 1)

@@ -37,7 +37,7 @@ public sealed class EnergyController
     private double m_leftSecond;
     private double m_secondsReminder;
     private bool m_isSetTime;
-    private bool m_toldStartAhead;
+    private readonly StoredTimeLimit m_startLimit = new("[Energy]", "refill start");
 
     /// <summary>
     /// How far the stored refill start may lie ahead of now: a clock moved back by up to a day gives nothing and takes
@@ -109,15 +109,9 @@ public sealed class EnergyController
             start = now;
             updateTime.Set(start);
         }
-        else if (start > now + MaxStartAhead)
+        else if (m_startLimit.Apply(start, now, MaxStartAhead) is var limited && limited != start)
         {
-            if (!m_toldStartAhead)
-            {
-                m_toldStartAhead = true;
-                Log.Warning($"[Energy] The stored refill start {start:yyyy-MM-dd HH:mm} lies more than {MaxStartAhead.TotalHours:0} hours ahead of now ({now:yyyy-MM-dd HH:mm}); it is pulled back to that.");
-            }
-
-            start = now + MaxStartAhead;
+            start = limited;
             updateTime.Set(start);
         }
 

@@ -511,7 +511,7 @@ public class MapPanelController : ChapterScreenPanelState
         HudControls.SetText(m_commonMenuViewModel.m_starCountText, m_context.StarCount().ToString(CultureInfo.InvariantCulture));
 
     private void UpdateCrystalCount() =>
-        HudControls.SetText(m_commonMenuViewModel.m_crystalCount, m_context.CrystalCount().ToString(CultureInfo.InvariantCulture));
+        Fmt.SetCount(m_commonMenuViewModel.m_crystalCount, m_context.CrystalCount());
 
     private string StepKey(int step) => GlobalConst.TUTORIAL_STEP_NUMBER + step.ToString(CultureInfo.InvariantCulture);
 

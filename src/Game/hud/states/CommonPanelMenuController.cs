@@ -114,7 +114,7 @@ public class CommonPanelMenuController : InGamePanelState
     }
 
     public void UpdateCrystalCount() =>
-        HudControls.SetText(m_commonViewModel.m_crystalCount, m_context.CrystalCount().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Fmt.SetCount(m_commonViewModel.m_crystalCount, m_context.CrystalCount());
 
     private void InitializeTweens()
     {
@@ -195,12 +195,12 @@ public class CommonPanelMenuController : InGamePanelState
         while (e < 0.5f)
         {
             var value = (int)MathF.Round(from + ((target - from) * (e / 0.5f)));
-            HudControls.SetText(m_commonViewModel.m_crystalCount, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Fmt.SetCount(m_commonViewModel.m_crystalCount, value);
             yield return null;
             e += Time.UnscaledDeltaTime;
         }
 
-        HudControls.SetText(m_commonViewModel.m_crystalCount, target.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Fmt.SetCount(m_commonViewModel.m_crystalCount, target);
         onCompleteAction?.Invoke();
     }
 

@@ -135,16 +135,8 @@ public static class ChapterTemplate
         FitOnPlaque(nameText);
     }
 
-    /// <summary>A line of the plaque too long for its board (a long name in some languages) is set smaller until it fits.</summary>
-    private static void FitOnPlaque(WorldText text)
-    {
-        var room = TitleSize.X - 0.4f;
-        var width = text.TextSize.X;
-        if (width > room)
-        {
-            text.FontSize *= room / width;
-        }
-    }
+    /// <summary>A line of the plaque too long for its board (a long name in some languages, in any language chosen later) is drawn smaller until it fits.</summary>
+    private static void FitOnPlaque(WorldText text) => text.MaxWidth = TitleSize.X - 0.4f;
 
     /// <summary>The chapter shown instead of one whose puzzle is not reached yet: mist, a padlock and a line saying why.</summary>
     public static Chapter BuildLockedDummy(Transform? parent)

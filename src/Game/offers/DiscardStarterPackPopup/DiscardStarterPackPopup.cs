@@ -1,6 +1,6 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The discard window's view: <see cref="Initialize"/> wires its two buttons, <see cref="Dispose"/> unwires them.</summary>
+/// <summary>The discard window's view: <see cref="Initialize"/> wires its two buttons, <see cref="Show"/> shows the box the offer showed, <see cref="Dispose"/> unwires them.</summary>
 public class DiscardStarterPackPopup : BaseWindow<DiscardStarterPackViewModel, DiscardStarterPackMediator>
 {
     public override void Initialize()
@@ -11,5 +11,11 @@ public class DiscardStarterPackPopup : BaseWindow<DiscardStarterPackViewModel, D
             OnClick(m_viewModel.m_takeOfferButton, Mediator.OnTakeOfferButtonClick);
             OnClick(m_viewModel.m_discardOfferButton, Mediator.OnDiscardOfferButtonClick);
         }
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        Mediator?.ShowOfferedBox();
     }
 }

@@ -79,7 +79,7 @@ public class CalendarRewardController : DailyTrackController, ICalendarRewardCon
     }
 
     /// <summary>Whether today is later than the last counted visit; read from the game state, so a reset of the stored date counts at once.</summary>
-    public bool IsNewDay() => DailyDates.IsNewDay(DailyDates.Read(State, GlobalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY), GetActualDate());
+    public bool IsNewDay() => DailyDates.IsNewDay(ReadLastVisit(GlobalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY), GetActualDate());
 
     private void UpdateDayProgress()
     {
@@ -105,7 +105,7 @@ public class CalendarRewardController : DailyTrackController, ICalendarRewardCon
             }
         }
 
-        m_lastVisitDate = DailyDates.Read(State, GlobalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY);
+        m_lastVisitDate = ReadLastVisit(GlobalConst.DAILY_CALENDAR_REWARD_LAST_VISIT_DATETIME_KEY);
         m_dayProgress = State.GetStateIntValue(GlobalConst.DAILY_CALENDAR_REWARD_DAY_PROGRESS_KEY, 0);
         if (State.HasKey(GlobalConst.DAILY_CALENDAR_DATE_OFFSET_KEY))
         {

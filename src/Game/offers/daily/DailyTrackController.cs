@@ -7,6 +7,12 @@ namespace Lanternmoor.Game;
 /// </summary>
 public abstract class DailyTrackController
 {
+    /// <summary>
+    /// How far ahead of today a stored visit may lie: a week, so a clock put back by days changes nothing and counts no
+    /// visit twice, while a visit left years ahead is pulled back and the days count again within a week.
+    /// </summary>
+    public static readonly TimeSpan MaxVisitAhead = TimeSpan.FromDays(7);
+
     protected readonly FeatureConfigManager m_featureConfigManager;
     protected readonly IGameState m_gameState;
     protected readonly FileManager m_fileManager;
@@ -14,6 +20,7 @@ public abstract class DailyTrackController
     protected int m_dayProgress;
     protected int m_dateOffsetMins;
     private readonly DailyOfferClock m_clock;
+    private readonly StoredTimeLimit m_visitLimit;
 
     protected DailyTrackController(FeatureConfigManager featureConfigManager, IGameState gameState, FileManager fileManager, DailyOfferClock clock, int firstDay)
     {
@@ -22,6 +29,7 @@ public abstract class DailyTrackController
         m_fileManager = fileManager;
         m_clock = clock;
         m_dayProgress = firstDay;
+        m_visitLimit = new StoredTimeLimit($"[{GetType().Name}]", "last visit");
     }
 
     public int DayProgress => m_dayProgress;
@@ -36,6 +44,22 @@ public abstract class DailyTrackController
     protected IGameState State => m_gameState;
 
     public DateTime GetActualDate() => m_clock.ActualDate(m_dateOffsetMins);
+
+    /// <summary>
+    /// The last visit stored under <paramref name="key"/>; one lying more than <see cref="MaxVisitAhead"/> ahead (the
+    /// clock was moved years forward and back) is stored as that, so the next day's visit counts again soon.
+    /// </summary>
+    protected DateTime ReadLastVisit(string key)
+    {
+        var stored = DailyDates.Read(State, key);
+        var limited = m_visitLimit.Apply(stored, GetActualDate(), MaxVisitAhead);
+        if (limited != stored)
+        {
+            State.SetState(key, DailyDates.Write(limited));
+        }
+
+        return limited;
+    }
 
     /// <summary>Captures the zone the device has now when none is stored yet.</summary>
     protected void InitializeTimeZone()

@@ -123,7 +123,7 @@ public class TarotProgressController : DailyTrackController, ITarotProgressContr
 
     private void LoadData()
     {
-        m_lastVisitDate = DailyDates.Read(State, GlobalConst.DAILY_TAROT_REWARD_LAST_VISIT_DATETIME_KEY);
+        m_lastVisitDate = ReadLastVisit(GlobalConst.DAILY_TAROT_REWARD_LAST_VISIT_DATETIME_KEY);
         m_dayProgress = State.GetStateIntValue(GlobalConst.DAILY_TAROT_REWARD_DAY_PROGRESS_KEY, 1);
         m_dateOffsetMins = State.GetStateIntValue(GlobalConst.DAILY_TAROT_DATE_OFFSET_KEY, 0);
     }

@@ -11,6 +11,7 @@ public class MysteryBalloonRechargeController : IMysteryBalloonRechargeControlle
     private readonly IMysteryBalloonProgressController m_progressController;
     private readonly OfferClock m_clock;
     private readonly Dictionary<MysteryBalloonType, CancellationTokenSource> m_waits = new();
+    private readonly StoredTimeLimit m_endLimit = new("[MysteryBalloon]", "recharge end");
     private MysteryBalloonConfigurationData? m_configuration;
 
     public MysteryBalloonRechargeController(IRoyalClubController royalClubController, IMysteryBalloonProgressController progressController, OfferClock clock)
@@ -34,9 +35,17 @@ public class MysteryBalloonRechargeController : IMysteryBalloonRechargeControlle
         m_configuration = configuration;
         foreach (var type in configuration.AvailableBalloons.Select(b => b.BalloonType).Distinct())
         {
-            if (m_progressController.GetRechargeEnd(type) is not { } end)
+            if (m_progressController.GetRechargeEnd(type) is not { } stored)
             {
                 continue;
+            }
+
+            // An end further ahead than the longest recharge (the clock was moved forward and back) ends that long from now.
+            var longest = Balloons(type).Select(b => Math.Max(b.OfferRechargeDuration, b.RoyalOfferRechargeDuration)).DefaultIfEmpty(0f).Max();
+            var end = m_endLimit.Apply(stored, m_clock.Now, TimeSpan.FromSeconds(longest));
+            if (end != stored)
+            {
+                m_progressController.SetRechargeEnd(type, end);
             }
 
             var left = (float)(end - m_clock.Now).TotalSeconds;

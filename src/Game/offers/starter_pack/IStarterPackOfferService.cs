@@ -27,4 +27,7 @@ public interface IStarterPackOfferService
 
     /// <summary>The box colour of a new showing, never the last one's; saved.</summary>
     string GetCurrentRewardSkinName();
+
+    /// <summary>The box colour the last showing chose (red before any), without choosing a new one.</summary>
+    string ShownRewardSkinName();
 }

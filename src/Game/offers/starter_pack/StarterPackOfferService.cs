@@ -107,6 +107,9 @@ public class StarterPackOfferService : TimedOfferService, IStarterPackOfferServi
 
     public string ParseRewardText(ItemRewardType type, int count) => TimedOfferRewards.Text(m_localization, type, count);
 
+    public string ShownRewardSkinName() =>
+        State.GetStateStringValue(StarterPackConst.STARTER_PACK_LAST_SKIN_NAME_KEY) is { Length: > 0 } shown ? shown : RED_REWARD_SKIN_NAME;
+
     public string GetCurrentRewardSkinName()
     {
         var last = State.GetStateStringValue(StarterPackConst.STARTER_PACK_LAST_SKIN_NAME_KEY);

@@ -24,6 +24,7 @@ public class WheelOfFortuneController
     private static readonly TimeSpan FreeSpinPeriod = TimeSpan.FromHours(24);
     private readonly WheelOfFortuneServices m_services;
     private readonly List<(Action Grant, float Weight)> m_sectorActions;
+    private readonly StoredTimeLimit m_spinDateLimit = new("[Wheel]", "spin date");
 
     public DateTime m_lastFreeTry;
     public DateTime m_lastADTry;
@@ -190,8 +191,8 @@ public class WheelOfFortuneController
     private float GetJackpotChance()
     {
         var firstStart = ReadDate(GlobalConst.FIRST_ENTER_DATETIME);
-        var lastJackpot = ReadDate(GlobalConst.WOF_LAST_JACKPOT_DATE);
         var now = m_services.NetworkNow();
+        var lastJackpot = ReadSpinDate(GlobalConst.WOF_LAST_JACKPOT_DATE, now);
         return (now - firstStart).TotalDays >= GlobalConst.WOF_NO_JACKPOT_AFTER_FIRST_START && (now - lastJackpot).TotalDays >= GlobalConst.WOF_NO_JACKPOT_AFTER_LAST_JACKPOT
             ? GlobalConst.WOF_JACKPOT_CHANCE
             : GlobalConst.WOF_JACKPOT_CHANCE_AFTER_LAST_JACKPOT;
@@ -203,17 +204,17 @@ public class WheelOfFortuneController
         return StoredDate.TryParse(text, out var date) ? date : DateTime.MinValue;
     }
 
+    /// <summary>A spin or jackpot date; one later than now is written back as now, so its wait counts from the moment the moved clock was first seen.</summary>
     private DateTime ReadSpinDate(string key, DateTime now)
     {
         var date = ReadDate(key);
-        if (date <= now)
+        var limited = m_spinDateLimit.Apply(date, now, TimeSpan.Zero);
+        if (limited != date)
         {
-            return date;
+            State.SetState(key, StoredDate.Format(limited));
         }
 
-        // Written back, so the next 24 hours count from the moment the moved clock was first seen.
-        State.SetState(key, StoredDate.Format(now));
-        return now;
+        return limited;
     }
 
     private void DebitFreeSpin()

@@ -115,8 +115,16 @@ public partial class ADSController
         if (config.InterstitialCooldownEnabled)
         {
             var stored = GameState?.GetStateStringValue(GlobalConst.ADS_LAST_SHOW_DATETIME) ?? string.Empty;
-            var last = DateTime.TryParse(stored, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed) ? parsed : DateTime.MinValue;
+            var read = DateTime.TryParse(stored, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed) ? parsed : DateTime.MinValue;
             var now = LocalNow();
+
+            // A last showing later than now (the clock was moved forward and back) counts from now, so the cool-down ends within its length.
+            var last = m_interstitialShownLimit.Apply(read, now, TimeSpan.Zero);
+            if (last != read)
+            {
+                GameState?.SetState(GlobalConst.ADS_LAST_SHOW_DATETIME, last.ToString(CultureInfo.InvariantCulture));
+            }
+
             Log.Info(string.Format(CultureInfo.InvariantCulture, "[AdsController][Interstitial] Last ad shown: {0}, this is {1} mins ago", last, (now - last).TotalMinutes));
             if ((now - last).TotalSeconds < config.InterstitialCooldownSeconds)
             {

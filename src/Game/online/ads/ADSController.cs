@@ -23,6 +23,7 @@ public partial class ADSController : ITickable
     private readonly GameTaskManager? m_gameTaskManager;
     private readonly AnalyticsServices? m_analytics;
     private readonly PurchaseController? m_purchaseController;
+    private readonly StoredTimeLimit m_interstitialShownLimit = new("[AdsController][Interstitial]", "last showing");
     private readonly AdsSettings m_settings;
 
     private bool m_debugMode;

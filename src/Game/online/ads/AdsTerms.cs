@@ -5,6 +5,9 @@ public static class AdsTerms
 {
     public const string Watch = "common/btn_watch";
     public const string LoseOffer = "common/lose_ad_offer_text";
+
+    /// <summary>The lose window's advertisement offer on a board out of moves: moves, not time.</summary>
+    public const string LoseOfferMoves = "common/lose_ad_offer_moves_text";
     public const string NoAdsHeader = "common/no_ads_header";
     public const string NoAdsMessage = "common/no_ads_message";
     public const string Refresh = "common/btn_refresh";

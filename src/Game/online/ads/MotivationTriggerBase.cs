@@ -10,6 +10,7 @@ public abstract class MotivationTriggerBase : IMotivationTrigger
     protected readonly IGameState m_gameState;
     protected readonly Func<DateTime> m_utcNow;
     protected int m_charges;
+    private readonly StoredTimeLimit m_startLimit;
     private int m_testingCharges;
 
     protected MotivationTriggerBase(MotivationTriggerType type, IGameState gameState, Func<DateTime> utcNow)
@@ -17,6 +18,7 @@ public abstract class MotivationTriggerBase : IMotivationTrigger
         Type = type;
         m_gameState = gameState;
         m_utcNow = utcNow;
+        m_startLimit = new StoredTimeLimit($"[Ads][{type}]", "recharge start");
     }
 
     public MotivationTriggerType Type { get; }
@@ -53,7 +55,20 @@ public abstract class MotivationTriggerBase : IMotivationTrigger
     /// <summary>Spends one of the <see cref="m_charges"/> counted (there is at least one); false when none could be.</summary>
     protected abstract bool SpendCharge();
 
-    /// <summary>The time stored under <paramref name="key"/> (UTC, invariant); a missing or unreadable one is the earliest time, so never spent.</summary>
-    protected DateTime StoredTime(string key) =>
-        DateTime.TryParse(m_gameState.GetStateStringValue(key), CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) ? t : DateTime.MinValue;
+    /// <summary>
+    /// The recharge start stored under <paramref name="key"/> (UTC, invariant); a missing or unreadable one is the
+    /// earliest time, so never spent. A start later than now (the clock was moved forward and back) is stored as now,
+    /// so the recharge ends within its own length.
+    /// </summary>
+    protected DateTime StoredTime(string key)
+    {
+        var time = DateTime.TryParse(m_gameState.GetStateStringValue(key), CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) ? t : DateTime.MinValue;
+        var limited = m_startLimit.Apply(time, m_utcNow(), TimeSpan.Zero);
+        if (limited != time)
+        {
+            m_gameState.SetState(key, limited.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return limited;
+    }
 }

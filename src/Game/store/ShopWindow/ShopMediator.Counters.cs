@@ -13,7 +13,7 @@ public partial class ShopMediator
     }
 
     public void UpdateCrystalCount() =>
-        HudControls.SetText(Vm.m_crystalCount, m_services.Profiles.CurrentProfile.CristalCount.ToString(CultureInfo.InvariantCulture));
+        Fmt.SetCount(Vm.m_crystalCount, m_services.Profiles.CurrentProfile.CristalCount);
 
     public void UpdateEnergyCount()
     {
@@ -121,7 +121,7 @@ public partial class ShopMediator
         while (current < end)
         {
             current = Math.Min(end, current + Time.DeltaTime * speed);
-            field.Text = Math.Round(current, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+            Fmt.SetCount(field, (long)Math.Round(current, MidpointRounding.ToEven));
             if (current >= end)
             {
                 break;
@@ -130,7 +130,7 @@ public partial class ShopMediator
             yield return null;
         }
 
-        field.Text = Math.Round(end, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+        Fmt.SetCount(field, (long)Math.Round(end, MidpointRounding.ToEven));
     }
 
     public static float Sinus(float x) => (MathF.Cos((MathF.PI * x) - MathF.PI) + 1f) / 2f;

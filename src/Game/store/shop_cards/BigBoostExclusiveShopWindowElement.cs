@@ -170,7 +170,7 @@ public class BigBoostExclusiveShopWindowElement : ShopWindowElement<ShopCardServ
             m_mainImage.Sprite = Services.UI.ShopPackIconsSpriteAtlas?.GetSprite(picture);
         }
 
-        SetText(m_priceText, price.ToString(CultureInfo.InvariantCulture));
+        Fmt.SetCount(m_priceText, price);
         SetText(m_nameText, this.Term(GlobalConst.COMMON_LOCALIZATION_PATH + m_type));
         SetText(m_discountText, discount);
         m_discountText?.Transform.Parent?.GameObject.SetActive(true);

@@ -310,7 +310,7 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
         m_rewardSprites.Add(icon.Length == 0
             ? Services.UI.CrystalIconsSpriteAtlas?.GetSprite(GlobalConst.ICON_CRYSTAL_NAME)
             : Services.UI.BoosterIconsSpriteAtlas?.GetSprite(icon));
-        m_rewardCount.Add(count.ToString(CultureInfo.CurrentCulture));
+        m_rewardCount.Add(Fmt.Count(this.Localization(), count));
     }
 
     private void ShowPrice()
@@ -346,7 +346,7 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
             var count = element.ElementCountValue * multiplier;
             var text = element.ItemType is ItemRewardType.UnlimitedEnergy
                 ? string.Format(CultureInfo.CurrentCulture, "{0} {1}", count, this.Term("common/hours_single_text"))
-                : count.ToString(CultureInfo.CurrentCulture);
+                : Fmt.Count(this.Localization(), count);
             services.Rewards.RegisterNewReward(element.ItemType, text);
         }
 

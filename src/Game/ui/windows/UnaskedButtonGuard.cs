@@ -58,10 +58,12 @@ public sealed class UnaskedButtonGuard : Component
 
         var up = room.YMax - button.YMin;
         var down = room.YMin - button.YMax;
-        bool Fits(float dy) => moved.YMin + dy >= 0f && moved.YMax + dy <= screenHeight;
         var (near, far) = MathF.Abs(up) <= MathF.Abs(down) ? (up, down) : (down, up);
-        return Fits(near) ? near : Fits(far) ? far : up;
+        return StaysOnScreen(moved, near, screenHeight) ? near : StaysOnScreen(moved, far, screenHeight) ? far : up;
     }
+
+    /// <summary>Whether <paramref name="moved"/>, moved up by <paramref name="dy"/>, still lies inside a screen of <paramref name="screenHeight"/>.</summary>
+    public static bool StaysOnScreen(Rect moved, float dy, float screenHeight) => moved.YMin + dy >= 0f && moved.YMax + dy <= screenHeight;
 
     protected override void OnEnable()
     {
@@ -117,33 +119,46 @@ public sealed class UnaskedButtonGuard : Component
             return;
         }
 
-        // The panel that carries the button moves with it, so the window keeps its look; a panel as tall as the
-        // screen cannot move, and the button alone does.
+        // The panel that carries the button moves with it, so the window keeps its look. A panel with no room to
+        // step aside inside the screen (as tall as the screen, or its title and close button would leave it) stays,
+        // and the next smaller part carrying the button moves within it, the part a layout does not place again.
+        // When no part has room, the panel steps aside as far as the screen lets it: its way out stays on the
+        // screen, and the button's first second of holding keeps off the tap meant for the control pressed last.
         var screenHeight = GameObject.World.Screen.Height;
-        var moved = self;
-        for (var t = self.Parent; t is RectTransform r && t != window.Transform; t = t.Parent)
+        var chain = new List<RectTransform>();
+        for (Transform? t = self; t is RectTransform r && t != window.Transform; t = t.Parent)
         {
-            moved = r;
+            chain.Add(r);
         }
 
-        if (moved.WorldRect.Height > screenHeight * 0.9f)
+        chain.Reverse();
+        var panel = chain[0];
+        var moved = panel;
+        var dy = float.NaN;
+        foreach (var part in chain)
         {
-            moved = self;
-        }
-
-        // Every guarded button the move carries keeps off the press, not only this one.
-        var carried = self.WorldRect;
-        foreach (var other in moved.GameObject.GetComponentsInChildren<UnaskedButtonGuard>())
-        {
-            if (other.Transform is RectTransform r && other.GameObject.ActiveInHierarchy)
+            if (part != panel && part.Parent?.GameObject.GetComponent<LayoutGroup>() is not null)
             {
-                var o = r.WorldRect;
-                carried = Rect.MinMax(MathF.Min(carried.XMin, o.XMin), MathF.Min(carried.YMin, o.YMin), MathF.Max(carried.XMax, o.XMax), MathF.Max(carried.YMax, o.YMax));
+                continue;
+            }
+
+            var extent = Extent(part);
+            var d = MoveOff(Carried(part, self), pressed, part.WorldRect, screenHeight);
+            if (extent.Height <= screenHeight * 0.9f && StaysOnScreen(extent, d, screenHeight))
+            {
+                (moved, dy) = (part, d);
+                break;
             }
         }
 
-        var dy = MoveOff(carried, pressed, moved.WorldRect, screenHeight);
-        if (dy == 0f)
+        if (float.IsNaN(dy))
+        {
+            var extent = Extent(panel);
+            var d = MoveOff(Carried(panel, self), pressed, panel.WorldRect, screenHeight);
+            dy = extent.Height > screenHeight ? 0f : Math.Clamp(d, -extent.YMin, screenHeight - extent.YMax);
+        }
+
+        if (MathF.Abs(dy) < 0.5f)
         {
             return;
         }
@@ -152,6 +167,38 @@ public sealed class UnaskedButtonGuard : Component
         window.WillMove(moved);
         moved.AnchoredPosition += new Vector2(0f, dy / scale);
         Log.Info($"[UnaskedButtonGuard] {GameObject.Name} stood where the last press landed; moved {dy:0} px");
+    }
+
+    /// <summary>Where the guarded buttons a move of <paramref name="part"/> carries stand (every one keeps off the press, not only <paramref name="self"/>).</summary>
+    private static Rect Carried(RectTransform part, RectTransform self)
+    {
+        var carried = self.WorldRect;
+        foreach (var other in part.GameObject.GetComponentsInChildren<UnaskedButtonGuard>())
+        {
+            if (other.Transform is RectTransform r && other.GameObject.ActiveInHierarchy)
+            {
+                var o = r.WorldRect;
+                carried = Rect.MinMax(MathF.Min(carried.XMin, o.XMin), MathF.Min(carried.YMin, o.YMin), MathF.Max(carried.XMax, o.XMax), MathF.Max(carried.YMax, o.YMax));
+            }
+        }
+
+        return carried;
+    }
+
+    /// <summary>Where <paramref name="part"/> and every button it shows stand (a close button may stand out of its panel's corner).</summary>
+    private static Rect Extent(RectTransform part)
+    {
+        var extent = part.WorldRect;
+        foreach (var button in part.GameObject.GetComponentsInChildren<Button>())
+        {
+            if (button.GameObject.ActiveInHierarchy && button.Transform is RectTransform r)
+            {
+                var o = r.WorldRect;
+                extent = Rect.MinMax(MathF.Min(extent.XMin, o.XMin), MathF.Min(extent.YMin, o.YMin), MathF.Max(extent.XMax, o.XMax), MathF.Max(extent.YMax, o.YMax));
+            }
+        }
+
+        return extent;
     }
 
     private GameObject MakeShield()

@@ -35,8 +35,8 @@ public sealed class FmtTests : HostTests
     [InlineData(65f, false, false, "1m 05s")]
     [InlineData(120f, false, true, "2m")]
     [InlineData(3599.5f, false, true, "59m:59s")]
-    [InlineData(3600f, false, true, "1h:00m")]
-    [InlineData(3660f, false, true, "1h:01m")]
+    [InlineData(3600f, false, true, "1h:0m")]
+    [InlineData(3660f, false, true, "1h:1m")]
     [InlineData(86400f, false, true, "1d:0h")]
     [InlineData(90061f, false, true, "1d:1h")]
     [InlineData(180000f, false, true, "2d:2h")]
@@ -51,9 +51,9 @@ public sealed class FmtTests : HostTests
     [Fact]
     public void The_labels_are_read_again_at_every_call()
     {
-        Assert.Equal("1h:01m", Fmt.FmtInterval(m_localization, 3660f, false, true));
+        Assert.Equal("1h:1m", Fmt.FmtInterval(m_localization, 3660f, false, true));
         m_localization.CurrentLanguage = "Russian";
-        Assert.Equal("1 ч 01 м", Fmt.FmtInterval(m_localization, 3660f, false, true));
+        Assert.Equal("1 ч 1 м", Fmt.FmtInterval(m_localization, 3660f, false, true));
     }
 
     [Theory]

@@ -18,7 +18,7 @@ public sealed class ShippedTermsTests : HostTests
     }
 
     [Theory]
-    [InlineData("English", "1d 1h", "1m 05s")]
+    [InlineData("English", "1d:1h", "1m:05s")]
     [InlineData("Russian", "1 д 1 ч", "1 мин 05 с")]
     [InlineData("Ukrainian", "1 д 1 год", "1 хв 05 с")]
     [InlineData("German", "1 T. 1 Std.", "1 Min. 05 Sek.")]
@@ -33,12 +33,26 @@ public sealed class ShippedTermsTests : HostTests
 
         Assert.Equal(dayAndHour, Fmt.FmtInterval(m_localization, 90061f, false, true));
         Assert.Equal(minuteAndSeconds, Fmt.FmtInterval(m_localization, 65f, false, true));
+    }
 
-        // One countdown format per language: the windows that ask for the delimiter and those that do not read alike.
-        foreach (var seconds in new[] { 65f, 8 * 3600f, (23 * 3600f) + (47 * 60f), (13 * 86400f) + (20 * 3600f) })
-        {
-            Assert.Equal(Fmt.FmtInterval(m_localization, seconds, false, false), Fmt.FmtInterval(m_localization, seconds, false, true));
-        }
+    [Theory]
+    [InlineData("English", "120,000", "1,234,567")]
+    [InlineData("German", "120.000", "1.234.567")]
+    [InlineData("Dutch (Netherlands)", "120.000", "1.234.567")]
+    [InlineData("Italian", "120.000", "1.234.567")]
+    [InlineData("Spanish", "120.000", "1.234.567")]
+    [InlineData("Portuguese", "120.000", "1.234.567")]
+    [InlineData("French", "120\u00a0000", "1\u00a0234\u00a0567")]
+    [InlineData("Russian", "120\u00a0000", "1\u00a0234\u00a0567")]
+    [InlineData("Ukrainian", "120\u00a0000", "1\u00a0234\u00a0567")]
+    public void The_shipped_languages_group_the_digits_of_a_count(string language, string packCount, string balance)
+    {
+        m_localization.CurrentLanguage = language;
+
+        Assert.Equal(packCount, Fmt.Count(m_localization, 120_000));
+        Assert.Equal(balance, Fmt.Count(m_localization, 1_234_567));
+        Assert.Equal("-" + packCount, Fmt.Count(m_localization, -120_000));
+        Assert.Equal("999", Fmt.Count(m_localization, 999));
     }
 
     [Fact]

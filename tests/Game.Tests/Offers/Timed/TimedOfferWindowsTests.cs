@@ -206,6 +206,25 @@ public sealed class TimedOfferWindowsTests : IDisposable
     }
 
     [Fact]
+    public void The_discard_window_shows_the_box_in_the_colour_the_offer_showed()
+    {
+        var service = Run.Container.Resolve<IStarterPackOfferService>();
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            Run.Bus.OnShowStarterPackOfferPopup(() => { });
+            Run.Step(2);
+            var shown = service.ShownRewardSkinName();
+            Live<StarterPackPopup>()!.ViewModel.m_closeButton!.OnClick.Invoke();
+            Run.Step(2);
+            var discard = Live<DiscardStarterPackPopup>()!;
+
+            Assert.Same(TimedOfferPictures.Piece(TimedOfferPictures.Box(shown, open: false)), discard.m_viewModel.m_box!.Sprite);
+            discard.m_viewModel.m_discardOfferButton!.OnClick.Invoke();
+            Run.Step(2);
+        }
+    }
+
+    [Fact]
     public void The_discard_windows_question_stands_beside_the_closed_box_not_over_it()
     {
         Run.Bus.OnShowStarterPackOfferPopup(() => { });

@@ -52,7 +52,7 @@ public sealed class ShopMadeAheadTests : MapPlayTest
         Assert.NotSame(ahead, built);
 
         Assert.Equal(Looks(built), made);
-        Assert.Contains(Profiles.CurrentProfile.CristalCount.ToString(CultureInfo.CurrentCulture), made);
+        Assert.Contains(Fmt.Count(Run.World.Localization(), Profiles.CurrentProfile.CristalCount), made);
     }
 
     public static TheoryData<string> Roads => new() { "level", "puzzle" };

@@ -59,7 +59,7 @@ public sealed class ExclusiveCardsTests : IDisposable
         m_run.Step(2);
 
         var each = type == ShopWindowElementType.BoostBundle ? 4 : 2;
-        Assert.Equal("9999", card.m_priceText!.Text);
+        Assert.Equal(Fmt.Count(m_run.World.Localization(), 9999), card.m_priceText!.Text);
         Assert.Equal(bought ? 0 : crystals, Profiles.CurrentProfile.CristalCount);
         Assert.Equal(hints + (bought ? each : 0), Profiles.GetBoostCount(ConsumableLevelBoostType.Hint));
         Assert.Equal(magnets + (bought ? each : 0), Profiles.GetBoostCount(NonConsumableLevelBoostType.Magnet));
@@ -169,7 +169,7 @@ public sealed class ExclusiveCardsTests : IDisposable
         Assert.Equal(1, m_bought);
         var bundle = m_run.Container.Resolve<IPurchaseBundleStorage>().GetBundleModelByID(ProductID.ApprenticePack).BundleElementModels;
         var multiplier = Profiles.CurrentProfile.CristalCount - before == bundle.First(b => b.ItemType == ItemRewardType.Crystal).ElementCountValue ? 1 : 2;
-        Assert.Equal(bundle.Select(b => (b.ElementCountValue * (b.ItemType == ItemRewardType.Crystal ? multiplier : 1)).ToString(System.Globalization.CultureInfo.CurrentCulture)),
+        Assert.Equal(bundle.Select(b => Fmt.Count(m_run.World.Localization(), b.ElementCountValue * (b.ItemType == ItemRewardType.Crystal ? multiplier : 1))),
             RewardWindow!.Mediator!.Tiles.Select(t => t.Text));
     }
 

@@ -9,9 +9,8 @@ namespace Lanternmoor.Game.Tests.UI.Layout;
 /// level of each of a few kinds (pairs, cards, the train, the series) and reads its HUD; in the first the locked
 /// line hint is pressed and its tip read as well. On the map the chapter's plaque, its texts, the level buttons
 /// and the door are read too: a text of the plaque wider than its board, over another, or anything off the screen.
-/// It runs in each of the nine languages, one game per language and size: the language switch of a running game
-/// rewrites only texts that are whole terms, so a scene loaded once and switched would keep its filled-in texts (the
-/// chapter's number, the tip's level) in the language it was loaded in.
+/// It runs in each of the nine languages, one game per language and size, the language chosen before the map is
+/// first entered, as a player who chose it earlier meets it.
 /// </summary>
 public static class SceneLayoutAudit
 {

@@ -76,8 +76,21 @@ public sealed class UnaskedPopupPressTests : GameRunTests
 
             Assert.True(taps.Count == 0, $"{type}: {string.Join(", ", taps)} took a press in its first second");
             Host.StepSeconds(UnaskedButtonGuard.HoldSeconds);
-            Assert.All(guarded, g => Assert.False(Of(g).Overlaps(pressed), $"{type}: {g.GameObject.Name} {Of(g)} stands where the pressed control {pressed} stood"));
+            // A window with no room to step aside goes as far as the screen lets it, its way out at the screen's edge.
+            var height = m_run.World.Screen.Height;
+            var atEdge = WaysOut(window).Any(b => Of(b).YMin < 1f || Of(b).YMax > height - 1f);
+            Assert.All(guarded, g => Assert.False(Of(g).Overlaps(pressed) && !atEdge, $"{type}: {g.GameObject.Name} {Of(g)} stands where the pressed control {pressed} stood"));
             Assert.All(guarded, g => Assert.False(g.IsHolding, $"{type}: {g.GameObject.Name} still holds after a second"));
+
+            // What stepped aside left the window's way out on the screen.
+            var screen = Rect.MinMax(0f, 0f, m_run.World.Screen.Width, m_run.World.Screen.Height);
+            foreach (var exit in WaysOut(window))
+            {
+                var r = Of(exit);
+                Assert.True(r.XMin >= screen.XMin && r.YMin >= screen.YMin && r.XMax <= screen.XMax && r.YMax <= screen.YMax,
+                    $"{type}: its way out {exit.GameObject.Name} {r} left the screen {screen}");
+            }
+
             CloseAll();
         }
 
@@ -123,6 +136,11 @@ public sealed class UnaskedPopupPressTests : GameRunTests
         Host.StepFrame();
         return pressed;
     }
+
+    /// <summary>The window's buttons that close it (the back key's button, a close button), shown now.</summary>
+    private static IEnumerable<Button> WaysOut(GameObject window) =>
+        window.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy
+            && (b.GetComponent<BackKeyButton>() is not null || b.GetComponent<WindowCloseButton>() is not null || b.GameObject.Name.StartsWith("Close", StringComparison.Ordinal)));
 
     private GameObject? TopWindow()
     {

@@ -48,7 +48,7 @@ public class FreeShopWindowElement : ShopWindowElement<ShopElementServices>, ISh
         var ads = Services.Ads;
         var charges = ads.MotivationTriggerCharges(Trigger);
         var available = ads.MotivationTriggerAvailable(Trigger);
-        ShopViews.SetText(m_countText, (IsCrystals ? GlobalConst.CRYSTALPACK_FREEFORADS : charges).ToString(CultureInfo.CurrentCulture));
+        Fmt.SetCount(m_countText, IsCrystals ? GlobalConst.CRYSTALPACK_FREEFORADS : charges);
         m_animatedRoyalElement?.Initialize(available ? charges : 0);
         InitTimer(ads.MotivationTriggerTimeToRecharge(Trigger));
         ShopViews.Interactable(m_button, available);

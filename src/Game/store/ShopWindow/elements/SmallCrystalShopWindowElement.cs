@@ -52,7 +52,7 @@ public class SmallCrystalShopWindowElement : ShopWindowElement<ShopElementServic
         m_decorIndex = p.Decor;
         m_onClick = () => PurchaseCrystal(p.Count);
         ShopViews.SetSprite(m_mainImage, Services.CrystalIcon(p.Icon));
-        HudControls.SetText(m_headerText, p.Count.ToString(CultureInfo.CurrentCulture));
+        Fmt.SetCount(m_headerText, p.Count);
         HudControls.SetText(m_priceText, Services.Cards.Purchases.GetPriceFromId(p.Product).ToString(CultureInfo.CurrentCulture));
         HudControls.SetText(m_currencyText, Services.Cards.Purchases.GetCurrencyFromId(p.Product));
         m_saleBadge?.SetActive(false);

@@ -75,8 +75,8 @@ public class SmallEnergyShopWindowElement : ShopWindowElement<ShopElementService
         ShopViews.Show(m_applyButtonFake?.GameObject, owned > 0);
         ShopViews.Show(m_buyButtonTrue?.GameObject, owned <= 0);
         ShopViews.Show(m_buyButtonFake, owned <= 0);
-        ShopViews.SetText(m_headerText, p.Energy.ToString(CultureInfo.CurrentCulture));
-        ShopViews.SetText(m_priceText, p.Price.ToString(CultureInfo.CurrentCulture));
+        Fmt.SetCount(m_headerText, p.Energy);
+        Fmt.SetCount(m_priceText, p.Price);
         m_interactable = !Services.EnergyController.IsEnergyUnlimit();
         ShopViews.SetMaterial(m_applyButtonFake, m_interactable ? null : Material.Greyscale);
     }

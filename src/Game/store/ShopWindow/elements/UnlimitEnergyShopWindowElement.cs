@@ -117,7 +117,7 @@ public class UnlimitEnergyShopWindowElement : ShopWindowElement<ShopElementServi
         ShopViews.SetMaterial(m_paintInBlack, null);
         ShopViews.Show(m_hourLable?.GameObject, true);
         ShopViews.SetText(m_hourLable, "24 " + this.Term(HoursTerm));
-        ShopViews.SetText(m_priceText, GlobalConst.UNLIMIT_ENERGY_PRICE.ToString(CultureInfo.CurrentCulture));
+        Fmt.SetCount(m_priceText, GlobalConst.UNLIMIT_ENERGY_PRICE);
         ShopViews.SetText(m_offerLable, this.Term(ExclusiveTerm));
         ShopViews.SetText(m_procentLable, "-10%");
     }

@@ -68,11 +68,13 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
         if (m_dataModel.LevelDataModel is { MovesOnContinue: > 0 } board)
         {
             HudControls.SetText(m_viewModel?.LoseLevelTimeText, m_localization.GetTranslation(LevelWindowTerms.PlusMoves, board.MovesOnContinue));
+            HudControls.SetText(m_viewModel?.LoseLevelOfferText, m_localization.GetTranslation(AdsTerms.LoseOfferMoves));
             m_viewModel?.ExtraTimeRewardHolder?.SetActive(false);
         }
         else
         {
             HudControls.SetText(m_viewModel?.LoseLevelTimeText, WatchTimeText(m_featureConfigManager.m_configData, m_localization));
+            HudControls.SetText(m_viewModel?.LoseLevelOfferText, m_localization.GetTranslation(AdsTerms.LoseOffer));
         }
     }
 

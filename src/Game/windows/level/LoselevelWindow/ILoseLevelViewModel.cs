@@ -83,6 +83,9 @@ public interface ILoseLevelViewModel : IViewModel
     /// <summary>The block's "+30 s".</summary>
     Label? LoseLevelTimeText { get; }
 
+    /// <summary>The block's offer: what the advertisement gives.</summary>
+    Label? LoseLevelOfferText { get; }
+
     Button? LoseLevelAdButton { get; }
 
     Button? LoseLevelSecondAdButton { get; }

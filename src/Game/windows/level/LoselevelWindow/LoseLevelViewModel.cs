@@ -10,6 +10,7 @@ public class LoseLevelViewModel : ILoseLevelViewModel
     public List<Sprite> m_leveltypeSprites = new();
     public Label? m_currentPairsCountText;
     public Label? m_pairsCaptionText;
+    public Label? m_loseLevelOfferText;
     public GameObject? m_pairsRow;
     public Button? m_closeButton;
     public Button? m_shopButton;
@@ -57,6 +58,8 @@ public class LoseLevelViewModel : ILoseLevelViewModel
     public Label? PairsCaptionText => m_pairsCaptionText;
 
     public GameObject? PairsRow => m_pairsRow;
+
+    public Label? LoseLevelOfferText => m_loseLevelOfferText;
 
     public Button? CloseButton => m_closeButton;
 

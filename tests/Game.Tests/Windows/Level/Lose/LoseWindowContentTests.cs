@@ -102,13 +102,13 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
     }
 
     [Theory]
-    [InlineData(5, "+5 moves")]
-    [InlineData(0, "+30s")]
-    public void The_advertisements_offer_gives_moves_to_a_board_out_of_moves_and_time_to_a_clock(int moves, string offer)
+    [InlineData(5, "+5 moves", "Watch a short video for more moves.")]
+    [InlineData(0, "+30s", "Watch a short video for more time, and maybe a free booster or two.")]
+    public void The_advertisements_offer_gives_moves_to_a_board_out_of_moves_and_time_to_a_clock(int moves, string reward, string offer)
     {
         m_fixture.Data.LevelDataModel = new LevelDataModel { TypeLevel = moves > 0 ? "matchthree" : "pairs", MovesOnContinue = moves };
         var (view, _) = m_fixture.ExperimentalAdLose();
 
-        Assert.Equal(offer, view.m_viewModel.LoseLevelTimeText!.Text);
+        Assert.Equal((reward, offer), (view.m_viewModel.LoseLevelTimeText!.Text, view.m_viewModel.LoseLevelOfferText!.Text));
     }
 }
