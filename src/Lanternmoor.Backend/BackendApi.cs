@@ -49,6 +49,11 @@ public sealed class BackendApi
             return Login(body);
         }
 
+        if (operation == "LoginWithApple")
+        {
+            return SignInLogin(body);
+        }
+
         var session = ticket is { Length: > 0 and < 200 } && m_store.FindSession(Hash(ticket), m_settings.UtcNow()) is { } found
             ? new Session(found.Player, found.Title)
             : throw new BackendException(BackendErrorCode.NotAuthenticated, "This session is not logged in", 401);
@@ -106,16 +111,43 @@ public sealed class BackendApi
 
     private JsonNode Login(JsonObject body)
     {
-        var title = RequiredText(body, "TitleId", 32);
-        if (!m_settings.Titles.Contains(title))
-        {
-            throw new BackendException(BackendErrorCode.InvalidTitle, "This title is not served here");
-        }
+        var title = ServedTitle(body);
 
         var device = RequiredText(body, "AndroidDeviceId", 128);
+        return OpenSession(title, Hash(device), body, "No account for this device");
+    }
+
+    /// <summary>
+    /// A login as the account a sign-in token names, once a trusted key's signature over it is checked: the same
+    /// player on every device. Its player key is "signin:" and a hash, which no device's (a bare hash) can equal.
+    /// </summary>
+    private JsonNode SignInLogin(JsonObject body)
+    {
+        var title = ServedTitle(body);
+
+        var token = RequiredText(body, "IdentityToken", 512);
+        var account = title == BackendTitles.Test
+            ? m_settings.TrustedSignInKeys.Select(key => Lanternmoor.Game.TestSignInToken.Verify(token, title, key)).FirstOrDefault(a => a is not null)
+            : null;
+        if (account is null)
+        {
+            throw new BackendException(BackendErrorCode.NotAuthenticated, "The sign-in token is not accepted", 401);
+        }
+
+        return OpenSession(title, "signin:" + Hash(account), body, "No account for this sign-in");
+    }
+
+    private string ServedTitle(JsonObject body)
+    {
+        var title = RequiredText(body, "TitleId", 32);
+        return m_settings.Titles.Contains(title) ? title : throw new BackendException(BackendErrorCode.InvalidTitle, "This title is not served here");
+    }
+
+    private JsonNode OpenSession(string title, string playerKey, JsonObject body, string missing)
+    {
         var create = body["CreateAccount"] is JsonValue c && c.TryGetValue<bool>(out var b) && b;
-        var player = m_store.FindOrCreatePlayer(title, Hash(device), create, m_settings.UtcNow())
-            ?? throw new BackendException(BackendErrorCode.NotAuthenticated, "No account for this device", 401);
+        var player = m_store.FindOrCreatePlayer(title, playerKey, create, m_settings.UtcNow())
+            ?? throw new BackendException(BackendErrorCode.NotAuthenticated, missing, 401);
         // The store keeps a hash of the ticket only: what it holds cannot be used to call as the player.
         var ticket = Convert.ToHexString(RandomNumberGenerator.GetBytes(24));
         m_store.AddSession(Hash(ticket), player.Id, title, m_settings.UtcNow());

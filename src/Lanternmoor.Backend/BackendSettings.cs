@@ -48,6 +48,12 @@ public sealed class BackendSettings
     /// <summary>While true every receipt validation answers "service unavailable" (1123), as a store outage would.</summary>
     public Func<bool> IsValidationUnavailable { get; init; } = static () => false;
 
+    /// <summary>
+    /// The keys (SubjectPublicKeyInfo, DER) whose sign-in tokens log in to the test title: the debug sign-in
+    /// provider's by default. The live title takes no sign-in token.
+    /// </summary>
+    public IReadOnlyList<byte[]> TrustedSignInKeys { get; init; } = [Convert.FromBase64String(Lanternmoor.Game.TestSignInToken.ProviderPublicKey)];
+
     /// <summary>The catalogue of the store, the item ids the catalogue read answers.</summary>
     public IReadOnlyList<string> CatalogItemIds { get; init; } = [];
 }

@@ -23,6 +23,9 @@ public sealed class RecordingClient(IBackendClient inner) : IBackendClient
     public void LoginWithAndroidDeviceID(string deviceId, bool createAccount, Action<BackendLoginResult> onSuccess, Action<BackendError> onError) =>
         inner.LoginWithAndroidDeviceID(deviceId, createAccount, onSuccess, onError);
 
+    public void LoginWithApple(string identityToken, bool createAccount, Action<BackendLoginResult> onSuccess, Action<BackendError> onError) =>
+        inner.LoginWithApple(identityToken, createAccount, onSuccess, onError);
+
     public void GetUserData(uint? ifChangedFromDataVersion, Action<BackendUserData> onSuccess, Action<BackendError> onError) =>
         inner.GetUserData(ifChangedFromDataVersion, onSuccess, onError);
 

@@ -36,6 +36,7 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
         Assert.Equal((GlobalConst.DEPRECATED_TUTORIAL, 24), (Controller.CurrentTutorialName, Controller.CurrentTutorialStepIndex));
         Assert.True(m_run.App.UIController.IsTutorialPanelActive);
         Assert.All(puzzle.m_puzzles.Where(p => p.GameObject.ActiveSelf), p => Assert.False(p.m_collider!.Enabled));
+        AssertFirstPieceSetAsideWithItsArrow(puzzle);
 
         // A popup the map queued late (the backend answers in real time) would take the tap meant for the lesson.
         Host.StepSeconds(0.9f);
@@ -54,8 +55,16 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
         Host.StepSeconds(1f);
         m_run.Bus.OnCloseAllWindows();
         Host.StepFrames(2);
+        Assert.True(puzzle.m_firstArrow!.IsShown);
+        var core = m_run.World.FindObjectOfType<PuzzleCoreButton>()!;
+        Assert.False(core.IsAvailable);
+        Assert.Equal(PuzzleCoreButton.RestingAlpha, core.GetComponent<SpriteRenderer>()!.Color.A, 0.02f);
         Host.DragToPlace(puzzle, puzzle.m_puzzles[0]);
 
+        Assert.False(puzzle.m_firstArrow.IsShown);
+        Host.StepFrames(2);
+        Assert.True(core.IsAvailable);
+        Assert.Equal(1f, core.GetComponent<SpriteRenderer>()!.Color.A, 0.02f);
         Assert.True(puzzle.m_puzzles[0].IsPlaced, $"the piece did not land: at {puzzle.m_puzzles[0].Transform.LocalPosition}, its place {puzzle.m_puzzles[0].TruePosition}");
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
         Assert.False(m_run.App.UIController.IsTutorialPanelActive);
@@ -63,6 +72,35 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
 
         Host.DragToPlace(puzzle, puzzle.m_puzzles[1]);
         Assert.True(puzzle.m_puzzles[1].IsPlaced);
+    }
+
+    /// <summary>
+    /// The piece the lesson asks for lies wholly beside the picture and wholly on the screen, on the side of its place,
+    /// and the lesson's arrow runs from it toward its place.
+    /// </summary>
+    private static void AssertFirstPieceSetAsideWithItsArrow(MapPuzzles puzzle)
+    {
+        var piece = puzzle.m_puzzles[0];
+        var at = piece.Transform.LocalPosition;
+        var half = puzzle.m_firstPieceSize / 2f;
+        var pictureHalfWidth = PuzzlePictures.Width / 2f / PuzzlePictures.PixelsPerUnit;
+        Assert.True(MathF.Abs(at.X) - half.X >= pictureHalfWidth, $"the first piece at {at} (half size {half}) lies on the picture");
+        Assert.Equal(MathF.Sign(piece.TruePosition.X), MathF.Sign(at.X));
+
+        var camera = Camera.Main!;
+        foreach (var corner in new[] { new Vector2(-half.X, -half.Y), new Vector2(half.X, half.Y) })
+        {
+            var p = camera.WorldToScreenPoint(puzzle.Transform.TransformPoint(at + new Vector3(corner, 0f)));
+            Assert.InRange(p.X, 0f, camera.PixelWidth);
+            Assert.InRange(p.Y, 0f, camera.PixelHeight);
+        }
+
+        var arrow = puzzle.m_firstArrow!;
+        Assert.True(arrow.IsShown);
+        var (from, to) = arrow.Span;
+        var place = new Vector2(piece.TruePosition.X, piece.TruePosition.Y);
+        Assert.True(Vector2.Distance(to, place) < Vector2.Distance(from, place));
+        Assert.True(Vector2.Distance(from, new Vector2(at.X, at.Y)) < PuzzleLessonArrow.EndClearance + 0.01f);
     }
 
     [Fact]
@@ -75,6 +113,7 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
 
         Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
         Assert.Equal(1, State.GetStateIntValue(GlobalConst.TUTORIAL_STEP_NUMBER + "25", 0));
+        Assert.Null(puzzle.m_firstArrow);
         Host.DragToPlace(puzzle, puzzle.m_puzzles[1]);
         Assert.True(puzzle.m_puzzles[1].IsPlaced);
     }

@@ -296,6 +296,7 @@ public sealed class ApplicationContainerInstaller : Installer
         }
 
         Container.Bind<AppleLoginManager>().FromMethod(_ => m_application.m_appleManager ?? throw new InvalidOperationException("[ApplicationContainerInstaller] The Apple sign-in is asked for before scene \"main\" has it.")).AsSingle();
+        Container.Bind<Func<AppleLoginManager?>>().FromMethod(_ => () => m_application.m_appleManager).AsSingle();
         Container.Bind<FBLoginManager>().FromMethod(_ => m_application.m_fbManager ?? throw new InvalidOperationException("[ApplicationContainerInstaller] The Facebook sign-in is asked for before scene \"main\" has it.")).AsSingle();
         Container.Bind<PlayFabService>().FromMethod(c =>
         {
@@ -309,6 +310,7 @@ public sealed class ApplicationContainerInstaller : Installer
                 Storage = c.Resolve<ProfileStorage>(),
                 Secrets = c.Resolve<ProtectedStore>(),
                 DeviceId = () => deviceId ??= BackendDeviceId.Get(data),
+                SignIn = () => m_application.m_appleManager?.SignedInAccount,
                 IsDebugMode = isDebug,
                 // Our backend answers on this machine (or the one --backend names), so a send asks the platform's
                 // reachability on the next frame rather than pinging a public host.

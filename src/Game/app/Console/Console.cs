@@ -135,7 +135,7 @@ public sealed class Console : Component
     [Inject]
     public void Construct(EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, PlayFabService playFabService, GameEventsHub gameEventsHub, UIController uiController,
         PurchaseController purchaseController, PurchaseButtonRoad purchaseRoad, ADSController adsController, MotivationADSHolder motivationADSHolder,
-        IDailyRewardOfferController dailyRewards, EnergyController energy, FeatureConfigManager featureConfig, UnlimBoostHub unlimitedBoosters, LoadLevelDataModel level)
+        IDailyRewardOfferController dailyRewards, EnergyController energy, FeatureConfigManager featureConfig, UnlimBoostHub unlimitedBoosters, LoadLevelDataModel level, Func<AppleLoginManager?> signIn)
     {
         EventHolder = eventHolder;
         m_windows = uiController;
@@ -148,6 +148,7 @@ public sealed class Console : Component
             DailyRewards = dailyRewards,
             Energy = energy,
             CloudBackend = playFabService,
+            SignInManager = signIn,
             FeatureConfig = featureConfig,
             UnlimitedBoosters = unlimitedBoosters,
             Level = level,

@@ -96,6 +96,8 @@ public sealed class ConsoleCommands
         log.RegisterCommand("dayreset", c.DayReset);
         log.RegisterCommand("shift", c.Shift);
         log.RegisterCommand("getscore", c.GetScore);
+        log.RegisterCommand("signin", args => c.SignIn(args, true));
+        log.RegisterCommand("signout", args => c.SignIn(args, false));
         log.RegisterCommand("safe", c.Safe);
         log.RegisterCommand("taps", c.Taps);
     }
@@ -568,6 +570,12 @@ public sealed class ConsoleCommands
         return string.Format(c, "Shift actual date for {0} days.\n", days)
             + string.Format(c, "Server date. before shift: {0}, after shift: {1} \n", serverBefore, serverAfter)
             + string.Format(c, "Daily offer date. before shift: {0}, after shift: {1}. Local time zone: {2} \n", calendarBefore, calendarAfter, Services.CalendarDateOffsetMinutes() / 60);
+    }
+
+    private string SignIn(string[] args, bool signIn)
+    {
+        Services.SignIn(signIn);
+        return signIn ? "Signing in the test user" : "Signed out";
     }
 
     private string GetScore(string[] args)

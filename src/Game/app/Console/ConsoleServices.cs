@@ -358,6 +358,22 @@ public class ConsoleServices : IConsoleServices
         }
     }
 
+    /// <summary>The sign-in "signin" and "signout" act on (none: not connected).</summary>
+    public Func<AppleLoginManager?>? SignInManager { get; init; }
+
+    public virtual void SignIn(bool signIn)
+    {
+        var manager = SignInManager?.Invoke() ?? NotConnected<AppleLoginManager>("sign-in");
+        if (signIn)
+        {
+            manager.Login();
+        }
+        else
+        {
+            manager.Logout();
+        }
+    }
+
     private ProfilesContainer? Profiles() => m_profiles ?? NotConnected<ProfilesContainer?>("profile container");
 
     private GameEventsHub? EventsHub() => m_eventsHub ?? NotConnected<GameEventsHub?>("event hub");

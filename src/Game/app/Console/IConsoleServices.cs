@@ -109,4 +109,7 @@ public interface IConsoleServices
 
     /// <summary>Asks the cloud backend for a user-data entry; the backend service logs what it receives.</summary>
     void RequestUserData(string key);
+
+    /// <summary>Signs the test user in with the debug sign-in provider, or signs out.</summary>
+    void SignIn(bool signIn);
 }

@@ -102,8 +102,17 @@ public sealed class LevelKind
     /// <summary>Every item of a matched set flies to the counter (halves), not only the first.</summary>
     public bool WholeSetFlies { get; init; }
 
-    /// <summary>The help icon that stands for the kind in the exit warning and the lose window: its first main-mode icon.</summary>
-    public string? WindowIcon => HelpIcons.Count > 0 ? HelpIcons[0] : null;
+    /// <summary>
+    /// The help icon that stands for the kind in the exit warning and the lose window: its own when it names one (a
+    /// board without a help page), else its first main-mode icon.
+    /// </summary>
+    public string? WindowIcon
+    {
+        get => m_windowIcon ?? (HelpIcons.Count > 0 ? HelpIcons[0] : null);
+        init => m_windowIcon = value;
+    }
+
+    private readonly string? m_windowIcon;
 
     /// <summary>The silhouette panel's pictures keep their own colours as they come in (associations, series); black otherwise.</summary>
     public bool PanelInColour { get; init; }

@@ -391,7 +391,18 @@ public static class LevelKindRegistry
 
         // The first generation's match-three board: the in-game panel shows its moves, goals and hammer instead of the
         // heap level's controls; its result has no combos, clock or bots, and its loss counts the goal pieces collected.
-        new() { Type = "matchthree", IsLegacy = true, HudSides = LevelHudSides.MatchThree, ResultRows = LevelResultRows.Matches, ProgressTerm = LevelWindowTerms.GoalsCollected, BonusButton = MapBonusLook.MatchThree, PreviewListsBoardGoals = true },
+        new()
+        {
+            Type = "matchthree",
+            IsLegacy = true,
+            HudSides = LevelHudSides.MatchThree,
+            ResultRows = LevelResultRows.Matches,
+            ProgressTerm = LevelWindowTerms.GoalsCollected,
+            BonusButton = MapBonusLook.MatchThree,
+            PreviewListsBoardGoals = true,
+            WindowIcon = "matchthree",
+            HelpIconArt = new("matchthree", PictureShapeClass.Other, Ink.Wood, LevelKindIcons.MatchThree),
+        },
 
         // The first generation's memory cards and pipeline: boards of their own. The memory board counts the pairs
         // still on it and answers the hint and the freeze; the pipeline counts nothing and answers the freeze alone.

@@ -37,6 +37,7 @@ public sealed class LevelMemory : LevelBase
     private readonly Subscriptions m_subscriptions = new();
     private Transform? m_board;
     private int m_pairsVanishing;
+    private int m_pairsDealt;
     private LocalizationService? m_localization;
 
     /// <summary>What the last build left out, one line each.</summary>
@@ -127,7 +128,8 @@ public sealed class LevelMemory : LevelBase
         }
 
         BuildLevelComplit();
-        Events.OnChangePairInIngamePanel(CalculateCurentItems());
+        m_pairsDealt = CalculateCurentItems();
+        Events.OnChangePairInIngamePanel(m_pairsDealt);
     }
 
     /// <summary>The loading screen finishes, then the first preview; without one it follows in the next frame.</summary>
@@ -216,6 +218,10 @@ public sealed class LevelMemory : LevelBase
 
     /// <summary>The pairs left on the board, all layers together.</summary>
     public int CalculateCurentItems() => m_pair.Values.Sum(c => c.Count) / 2;
+
+    /// <summary>The pairs turned up so far of those dealt on every layer.</summary>
+    public override LevelExitDataContainer? GetLevelExitData() =>
+        m_currentLevelModel is { } model ? LevelExitDataLegacy.Of(model, m_pairsDealt - CalculateCurentItems(), m_pairsDealt) : null;
 
     public override void OnComplete()
     {

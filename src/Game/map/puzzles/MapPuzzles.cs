@@ -30,6 +30,12 @@ public class MapPuzzles : Component
     /// <summary>The first piece's lit place, shown while the drag lesson asks for that piece (none on a sealed picture).</summary>
     public PuzzlePlaceGlow? m_firstPlace;
 
+    /// <summary>The first piece's size in the picture's units, which the drag lesson needs to set it beside the picture.</summary>
+    public Vector2 m_firstPieceSize;
+
+    /// <summary>The drag lesson's arrow from the set-aside first piece to its place, while that lesson is due.</summary>
+    public PuzzleLessonArrow? m_firstArrow;
+
     private readonly Subscriptions m_subscriptions = new();
     private bool m_assembled;
 
@@ -79,9 +85,41 @@ public class MapPuzzles : Component
 
         m_onAllPuzzlesPlacedEvent = onAllPuzzlesPlacedEvent;
         m_onFadeFinishEvent = onFadeFinishEvent;
+        if (IsDragLessonDue())
+        {
+            SetFirstPieceAside();
+        }
+
         InitEvents();
         LockPuzzleInputDuringTutor();
         ReshufflePuzzles();
+    }
+
+    /// <summary>
+    /// The first piece is still to be dragged home in the lesson: it lies loose, the lesson's drag step is not stored
+    /// and the game shows that step.
+    /// </summary>
+    public bool IsDragLessonDue() =>
+        m_puzzles.Count > 0 && m_puzzles[0].GameObject.ActiveSelf && !m_puzzles[0].IsPlaced
+        && !S.GameState.HasKey(StepKey(25)) && (S.Tutorial?.WillShowNumberedStep(25) ?? false);
+
+    /// <summary>
+    /// Puts the first piece beside the picture, on the side of its place, halfway down, so the lesson asks for a
+    /// drag from the dark ground into the picture, and adds the arrow from it to its place. On a screen too narrow
+    /// for the whole piece beside the picture it keeps to the screen and overlaps the picture's edge.
+    /// </summary>
+    public void SetFirstPieceAside()
+    {
+        var piece = m_puzzles[0];
+        var half = m_firstPieceSize / 2f;
+        var screenHalfWidth = PuzzleSceneView.CameraHalfHeight * S.Screen().AspectRatio;
+        var pictureHalfWidth = PuzzlePictures.Width / 2f / PuzzlePictures.PixelsPerUnit;
+        // In the middle of the band beside the picture, or against the screen's edge when the band is narrower than the piece.
+        var x = MathF.Min((pictureHalfWidth + screenHalfWidth) / 2f, screenHalfWidth - half.X);
+        var side = piece.TruePosition.X > 0f ? 1f : -1f;
+        piece.Transform.LocalPosition = new Vector3(side * x, 0f, piece.Transform.LocalPosition.Z);
+        piece.m_startPosition = piece.Transform.LocalPosition;
+        m_firstArrow = PuzzleLessonArrow.Attach(Transform, piece);
     }
 
     /// <summary>−1 for the coming-soon picture, else the pieces placed so far.</summary>
@@ -101,6 +139,7 @@ public class MapPuzzles : Component
         if (puzzleIndex == 0)
         {
             m_firstPlace?.Hide();
+            m_firstArrow?.Finish();
         }
 
         if (s.IsTutorialActive && puzzleIndex == 0 && !state.HasKey(StepKey(25)))

@@ -1,10 +1,19 @@
 namespace Lanternmoor.Game;
 
-/// <summary>The puzzle scene's piece button: a press opens the puzzle loop window as the HUD's counter does, except during a tutorial.</summary>
+/// <summary>
+/// The puzzle scene's piece button: a press opens the puzzle loop window as the HUD's counter does, except during a
+/// tutorial. While a tutorial runs it takes no press, and it is drawn faded so it does not pass for a piece to drag.
+/// </summary>
 public class PuzzleCoreButton : Component, IPointerDownHandler
 {
+    /// <summary>How opaque the button is drawn while a tutorial keeps it from answering.</summary>
+    public const float RestingAlpha = 0.35f;
+
     /// <summary>Given by the scene's controller.</summary>
     public MapServices? Services { get; set; }
+
+    /// <summary>Whether the button answers a press now.</summary>
+    public bool IsAvailable => Services is { IsTutorialActive: false };
 
     public void OnPointerDown(PointerEventData eventData) => OnButtonDown();
 
@@ -16,5 +25,13 @@ public class PuzzleCoreButton : Component, IPointerDownHandler
         }
 
         s.Events.OnPuzzleButtonCoreLoopClick();
+    }
+
+    protected override void Update()
+    {
+        if (GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            renderer.Color = Color.White.WithAlpha(IsAvailable ? 1f : RestingAlpha);
+        }
     }
 }

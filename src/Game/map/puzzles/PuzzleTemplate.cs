@@ -73,6 +73,7 @@ public static class PuzzleTemplate
         }
 
         var first = cut.Pieces[0].Box;
+        puzzles.m_firstPieceSize = new Vector2(first.Width, first.Height) / PuzzlePictures.PixelsPerUnit;
         puzzles.m_firstPlace = PuzzlePlaceGlow.Attach(root.Transform, chapter, puzzles.m_puzzles[0].m_truePosition, new Vector2(first.Width, first.Height) / PuzzlePictures.PixelsPerUnit);
 
         return puzzles;

@@ -36,7 +36,13 @@ public sealed class HttpBackendClient : IBackendClient
     public bool IsClientLoggedIn() => m_ticket is not null;
 
     public void LoginWithAndroidDeviceID(string deviceId, bool createAccount, Action<BackendLoginResult> onSuccess, Action<BackendError> onError) =>
-        Call("LoginWithAndroidDeviceID", new JsonObject { ["TitleId"] = TitleId, ["AndroidDeviceId"] = deviceId, ["CreateAccount"] = createAccount }, data =>
+        Login("LoginWithAndroidDeviceID", new JsonObject { ["TitleId"] = TitleId, ["AndroidDeviceId"] = deviceId, ["CreateAccount"] = createAccount }, onSuccess, onError);
+
+    public void LoginWithApple(string identityToken, bool createAccount, Action<BackendLoginResult> onSuccess, Action<BackendError> onError) =>
+        Login("LoginWithApple", new JsonObject { ["TitleId"] = TitleId, ["IdentityToken"] = identityToken, ["CreateAccount"] = createAccount }, onSuccess, onError);
+
+    private void Login(string operation, JsonObject body, Action<BackendLoginResult> onSuccess, Action<BackendError> onError) =>
+        Call(operation, body, data =>
         {
             var id = data["PlayFabId"]?.GetValue<string>();
             var ticket = data["SessionTicket"]?.GetValue<string>();

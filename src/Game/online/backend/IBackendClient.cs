@@ -16,6 +16,9 @@ public interface IBackendClient
 
     void LoginWithAndroidDeviceID(string deviceId, bool createAccount, Action<BackendLoginResult> onSuccess, Action<BackendError> onError);
 
+    /// <summary>A login as the account a sign-in provider's identity token names; the backend checks the token's signature.</summary>
+    void LoginWithApple(string identityToken, bool createAccount, Action<BackendLoginResult> onSuccess, Action<BackendError> onError);
+
     /// <summary>All entries, or only those changed after <paramref name="ifChangedFromDataVersion"/>, with the data version.</summary>
     void GetUserData(uint? ifChangedFromDataVersion, Action<BackendUserData> onSuccess, Action<BackendError> onError);
 

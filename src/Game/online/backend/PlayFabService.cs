@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Lanternmoor.Engine.Storage;
 
 namespace Lanternmoor.Game;
@@ -23,6 +25,10 @@ public sealed partial class PlayFabService : Component, ICloudLoginState, ICloud
 
     /// <summary>The cloud states' values at <see cref="CLOUD_DATA_VERSION"/>, as this device last read or wrote them: the base two devices' changes are counted from.</summary>
     public const string CLOUD_BASE = "CloudBase";
+
+    /// <summary>Whose cloud save <see cref="CLOUD_DATA_VERSION"/> and <see cref="CLOUD_BASE"/> describe: this device's player, or a signed-in account's (a hash of it).</summary>
+    public const string CLOUD_ACCOUNT = "CloudAccount";
+    public const string DEVICE_ACCOUNT = "device";
     public const string UNSAVED_CUP_SCORES = "CloudUnsavedCupScores";
     public const string HAVE_RESET_CLIENT_CHANGES = "HAVE_RESET_CLIENT_CHANGES_V1";
     public const int UPDATE_DATA_ITEM_LIMIT = 10;
@@ -45,6 +51,8 @@ public sealed partial class PlayFabService : Component, ICloudLoginState, ICloud
     private string m_playFabId = string.Empty;
     private bool m_loginStart;
     private bool m_isLoginFailed = true;
+    private bool m_loginAgain;
+    private string? m_loginAccount;
 
     private PlayFabServiceSetup? m_setup;
     private EventHolder? m_eventHolder;
@@ -110,7 +118,8 @@ public sealed partial class PlayFabService : Component, ICloudLoginState, ICloud
         m_eventHolder = eventHolder ?? throw new ArgumentNullException(nameof(eventHolder));
         m_subscriptions.Add(
             eventHolder.SubscribeOnInitializePlayFabEvent(InitializePlayFab),
-            eventHolder.SubscribeOnForcCloudSaveEvent(CollectAndSend));
+            eventHolder.SubscribeOnForcCloudSaveEvent(CollectAndSend),
+            eventHolder.SubscribeOnSignInChangedEvent(OnSignInChanged));
         TakeOverCloudSaveQueue();
     }
 
@@ -141,11 +150,49 @@ public sealed partial class PlayFabService : Component, ICloudLoginState, ICloud
         m_loginStart = true;
         Log.Info("[Playfab] Trying to login");
         m_deviceId = Setup.DeviceId();
-        Client.LoginWithAndroidDeviceID(m_deviceId, true, OnLoginSuccess, OnLoginFailure);
+        var signIn = Setup.SignIn();
+        m_loginAccount = AccountOf(signIn);
+        StartCloudSaveOf(m_loginAccount);
+        if (signIn is { } account)
+        {
+            Client.LoginWithApple(account.Token, true, OnLoginSuccess, OnLoginFailure);
+        }
+        else
+        {
+            Client.LoginWithAndroidDeviceID(m_deviceId, true, OnLoginSuccess, OnLoginFailure);
+        }
+    }
+
+    /// <summary>
+    /// The player signed in or out: the session ends and the next login is as the account now signed in (or as this
+    /// device), whose cloud save is then read afresh.
+    /// </summary>
+    public void OnSignInChanged()
+    {
+        if (m_loginAccount is null || m_loginAccount == AccountOf(Setup.SignIn()))
+        {
+            // Not logged in yet (the login to come takes the sign-in as it is then), or already as this player.
+            return;
+        }
+
+        Log.Info("[Playfab] The sign-in changed; logging in again");
+        IsLoggedIntoCloud = false;
+        if (m_loginStart)
+        {
+            m_loginAgain = true;
+            return;
+        }
+
+        Login();
     }
 
     public void OnLoginSuccess(BackendLoginResult loginResult)
     {
+        if (TakeLoginAgain())
+        {
+            return;
+        }
+
         Log.Info("[Playfab] Login success with id: " + loginResult.PlayFabId);
         m_playFabId = loginResult.PlayFabId;
         m_isInitialized = true;
@@ -163,6 +210,11 @@ public sealed partial class PlayFabService : Component, ICloudLoginState, ICloud
 
     public void OnLoginFailure(BackendError err)
     {
+        if (TakeLoginAgain())
+        {
+            return;
+        }
+
         m_isLoginFailed = true;
         m_loginStart = false;
         Log.Info("[Playfab] Login failure Error = " + err.GenerateErrorReport());
@@ -176,6 +228,46 @@ public sealed partial class PlayFabService : Component, ICloudLoginState, ICloud
     public void ErrorAction(BackendError err) => Log.Error("[Playfab] " + err.GenerateErrorReport());
 
     protected override void OnDestroy() => m_subscriptions.Dispose();
+
+    /// <summary>Whose cloud save a login reaches: this device's player, or a signed-in account's, named by a hash of it.</summary>
+    private static string AccountOf((string Account, string Token)? signIn) =>
+        signIn is { } s ? "signin:" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(s.Account)))[..16] : DEVICE_ACCOUNT;
+
+    /// <summary>When the sign-in changed while a login was in flight, its answer is dropped and the login made again.</summary>
+    private bool TakeLoginAgain()
+    {
+        if (!m_loginAgain)
+        {
+            return false;
+        }
+
+        m_loginAgain = false;
+        m_loginStart = false;
+        Login();
+        return true;
+    }
+
+    /// <summary>
+    /// A login as another player than the stored data version and base belong to forgets both, so that player's cloud
+    /// save is read and joined as a first one; no stored owner means this device's player (saves from before sign-in
+    /// logged in here).
+    /// </summary>
+    private void StartCloudSaveOf(string account)
+    {
+        var previous = Prefs.GetString(CLOUD_ACCOUNT, DEVICE_ACCOUNT);
+        if (previous == account)
+        {
+            return;
+        }
+
+        Log.Info("[Playfab] Another player's cloud save: its data version and base are read afresh");
+        Prefs.Batch(() =>
+        {
+            Prefs.DeleteKey(CLOUD_DATA_VERSION);
+            Prefs.DeleteKey(CLOUD_BASE);
+            Prefs.SetString(CLOUD_ACCOUNT, account);
+        });
+    }
 
     private IEnumerator LoginAfterDelay()
     {

@@ -22,6 +22,9 @@ public sealed class PlayFabServiceSetup
     /// <summary>This device's identifier for the login.</summary>
     public required Func<string> DeviceId { get; init; }
 
+    /// <summary>The account signed in with a sign-in provider and its identity token; none logs in as this device.</summary>
+    public Func<(string Account, string Token)?> SignIn { get; init; } = static () => null;
+
     public required bool IsDebugMode { get; init; }
 
     /// <summary>Tests the network and says whether it is there, on the main loop.</summary>

@@ -20,6 +20,7 @@ public class AppleLoginManager : Component, ILoginManager
     private IAppleSignInService? m_platformService;
     private IGameState? m_gameState;
     private ProtectedStore? m_protectedStore;
+    private EventHolder? m_eventHolder;
 
     public event OnGetCredentials? OnGetCredentialsEvent;
 
@@ -36,11 +37,35 @@ public class AppleLoginManager : Component, ILoginManager
 
     // The sign-in service is optional by design: only a debug run binds one (a test user), elsewhere this platform has none.
     [Inject]
-    public void Construct(IGameState gameState, ProtectedStore protectedStore, IAppleSignInService? signInService = null)
+    public void Construct(IGameState gameState, ProtectedStore protectedStore, EventHolder eventHolder, IAppleSignInService? signInService = null)
     {
         m_gameState = gameState;
         m_protectedStore = protectedStore;
+        m_eventHolder = eventHolder;
         m_platformService = signInService;
+    }
+
+    /// <summary>
+    /// The account signed in and its identity token: the remembered user's from the start on, before the provider has
+    /// confirmed it (a revocation signs out then); none while signed out or where there is no provider.
+    /// </summary>
+    public (string Account, string Token)? SignedInAccount
+    {
+        get
+        {
+            if (m_credentials is { UserId.Length: > 0, AuthToken.Length: > 0 } c)
+            {
+                return (c.UserId, c.AuthToken);
+            }
+
+            if (m_platformService is null || m_gameState?.HasKey(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN) != true)
+            {
+                return null;
+            }
+
+            var (user, token) = (Stored(GlobalConst.LOGIN_CREDENTIALS_USER_ID), Stored(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN));
+            return user.Length > 0 && token.Length > 0 ? (user, token) : null;
+        }
     }
 
     public void Initialize()
@@ -84,6 +109,7 @@ public class AppleLoginManager : Component, ILoginManager
             return;
         }
 
+        var hadAccount = SignedInAccount is not null;
         m_gameState?.RemoveState(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN);
         foreach (var key in CredentialKeys)
         {
@@ -92,6 +118,10 @@ public class AppleLoginManager : Component, ILoginManager
 
         m_credentials = new LoginUserCredentials();
         m_isLoggedIn = false;
+        if (hadAccount)
+        {
+            m_eventHolder?.OnSignInChanged();
+        }
     }
 
     public void GetStoredCredentials()
@@ -148,6 +178,8 @@ public class AppleLoginManager : Component, ILoginManager
         m_gameState?.SetState(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN, 1);
         Raise(() => OnLoginSuccessEvent?.Invoke());
         Raise(() => OnGetCredentialsEvent?.Invoke(m_credentials));
+        // The cloud backend logs in again when it is not logged in as this account yet.
+        Raise(() => m_eventHolder?.OnSignInChanged());
     }
 
     public void LoginErrorCallback(int code, string error)

@@ -96,4 +96,6 @@ internal sealed class FakeConsoleServices : IConsoleServices
     public void SetDayShift(int days) => DayShift = days;
 
     public void RequestUserData(string key) => Calls.Add($"user data {key}");
+
+    public void SignIn(bool signIn) => Calls.Add(signIn ? "sign in" : "sign out");
 }

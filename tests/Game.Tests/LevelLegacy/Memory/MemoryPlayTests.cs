@@ -29,6 +29,7 @@ public sealed class MemoryPlayTests : GameRunTests
         Assert.All(level.m_layers[0].Items, c => Assert.False(c.CurrentCollider!.Enabled));
 
         var played = new List<int>();
+        var found = 0;
         while (level.CurrentState == LevelBase.GameState.InProgress)
         {
             Assert.True(Host.StepUntil(() => Ready(level) || level.CurrentState != LevelBase.GameState.InProgress, 400), "the board never took a press");
@@ -51,6 +52,11 @@ public sealed class MemoryPlayTests : GameRunTests
             Assert.True(first.m_isActive);
             mate.HandlePress();
             Assert.True(Host.StepUntil(() => level.CalculateCurentItems() == left - 1, 60), "the pair did not count");
+
+            // The lose window and the exit warning read the pairs turned up so far of all the level's pairs.
+            found++;
+            var exit = m_run.Bus.GetLevelExitData()!;
+            Assert.Equal((found, model.PairCount), (exit.CurrentProgress, exit.OverallProgress));
         }
 
         Assert.True(Host.StepUntil(() => m_windows.Count > 0, 200), "no window after the last pair");

@@ -8,6 +8,7 @@ public sealed class AppleSignInTests : GameRunTests
 {
     private readonly string m_folder = Directory.CreateTempSubdirectory("lm-signin-").FullName;
     private readonly FakeAppleSignIn m_apple = new();
+    private readonly EventHolder m_bus = new();
     private readonly ProtectedStore m_store;
 
     public AppleSignInTests()
@@ -30,17 +31,22 @@ public sealed class AppleSignInTests : GameRunTests
         m_apple.FamilyName = family;
         var manager = Start();
         var successes = 0;
+        var changes = 0;
         manager.OnLoginSuccessEvent += () => successes++;
+        using var heard = m_bus.SubscribeOnSignInChangedEvent(() => changes++);
 
+        manager.Login();
+        m_run.Step();
         manager.Login();
         m_run.Step();
 
         Assert.True(manager.IsLoggedIn);
-        Assert.Equal(1, successes);
+        Assert.Equal(2, successes);
+        Assert.Equal(2, changes);
         Assert.Equal(name, manager.Credentials.UserName);
         Assert.Equal(1, State.GetStateIntValue(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN, 0));
         Assert.Equal(FakeAppleSignIn.TestUserId, m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_USER_ID)));
-        Assert.Equal("test-identity-token", m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN)));
+        Assert.Equal(FakeAppleSignIn.TestUserId, TestSignInToken.Verify(m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN)), BackendTitle.Test, Convert.FromBase64String(TestSignInToken.ProviderPublicKey)));
         Assert.False(State.HasKey(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN));
 
         manager.Logout();
@@ -50,6 +56,9 @@ public sealed class AppleSignInTests : GameRunTests
         Assert.Null(m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_USER_ID)));
         Assert.Null(m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN)));
         Assert.Equal(string.Empty, manager.Credentials.UserId);
+        Assert.Equal(3, changes);
+        manager.Logout();
+        Assert.Equal(3, changes);
     }
 
     [Theory]
@@ -103,7 +112,7 @@ public sealed class AppleSignInTests : GameRunTests
     public void Without_a_provider_every_operation_only_logs()
     {
         var manager = new GameObject("AppleManager").AddComponent<AppleLoginManager>();
-        manager.Construct(State, m_store, null);
+        manager.Construct(State, m_store, m_bus, null);
         manager.Initialize();
         manager.Login();
         m_run.Step();
@@ -116,7 +125,7 @@ public sealed class AppleSignInTests : GameRunTests
     private AppleLoginManager Start()
     {
         var manager = new GameObject("AppleManager").AddComponent<AppleLoginManager>();
-        manager.Construct(State, m_store, m_apple);
+        manager.Construct(State, m_store, m_bus, m_apple);
         manager.Initialize();
         return manager;
     }

@@ -60,6 +60,23 @@ public sealed class LevelCompleteWindowTests : FirstChapterTests
     }
 
     [Fact]
+    public void After_the_skip_the_button_takes_a_press_as_soon_as_it_shows_again()
+    {
+        Open(LevelResults.Result(score: 700f, baseScore: 400f, combo: 200f, time: 2.5f, crystals: 12));
+        Assert.True(Host.StepUntil(() => Window!.GameObject.GetComponent<OpeningPressGuard>() is not { IsGuarding: true }, 60));
+        Assert.False(Mediator.FirstTap);
+        var button = Vm.ButtonOk!.GameObject.GetComponent<RectTransform>()!.WorldRect;
+        var centre = new System.Numerics.Vector2(button.X + (button.Width / 2f), button.Y + (button.Height / 2f));
+        Host.Click(centre);
+        Assert.True(Mediator.FirstTap);
+
+        // The first frame the button is half shown again, a press on it is taken: it never stands there refusing.
+        Assert.True(Host.StepUntil(() => Vm.TtcGroup!.Alpha >= 0.5f, 120), "the button did not show again");
+        Host.Click(centre);
+        Assert.True(Mediator.SecondTap, $"the press {Mediator.GetType().Name} got while the button showed at {Vm.TtcGroup!.Alpha:0.00} was eaten");
+    }
+
+    [Fact]
     public void A_count_of_a_thousand_takes_four_thirds_of_a_second_and_a_time_bonus_of_two_and_a_half_shows_two()
     {
         Assert.Equal(4f / 3f, LevelCompleteWindowBaseMediator.CountDuration(0f, 1000f), 3);

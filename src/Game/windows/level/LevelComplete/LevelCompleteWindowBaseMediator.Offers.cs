@@ -48,7 +48,9 @@ public abstract partial class LevelCompleteWindowBaseMediator
             Run(PlayCrystalFlyToCounterAnimation());
             CheckForEventUpgrade();
             LeaderBordInit();
-            FadeTtc(1f, TtcShowDelay);
+            // After the skip the button is locked for a moment: it shows again only as it takes presses again, so
+            // it never stands there refusing a tap.
+            FadeTtc(1f, m_tapClickEnabled ? TtcShowDelay : MathF.Max(TtcShowDelay, SkipLockSeconds));
             return;
         }
 

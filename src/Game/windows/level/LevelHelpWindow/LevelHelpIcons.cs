@@ -12,6 +12,9 @@ public static class LevelHelpIcons
 {
     public const string AtlasPath = "SpriteAtlases/UI/HelpIcons";
 
+    /// <summary>What a continue gives on a board out of moves: its moves, beside the clock's hourglass.</summary>
+    public const string MovesIcon = "moves";
+
     private static readonly Once s_registered = new();
 
     /// <summary>The icon names in index order: the modifiers' below, then those the level kinds bring (<see cref="LevelKind.HelpIconArt"/>).</summary>
@@ -80,6 +83,7 @@ public static class LevelHelpIcons
         new("isSiluet", Other, Ink.Violet, (a, c) => { a.Fill(Star(50, 52, 40, 17), PicturePainter.SilhouetteColor); a.Rim(Star(50, 52, 40, 17), PicturePainter.SilhouetteEdge, 2.5f); }),
         new("isWord", Other, Ink.Cream, (a, c) => { a.Fill(Rect(10, 26, 80, 48, 10), Ink.Cream); a.Text("Abc", 50, 50, 34, Ink.DarkBrown); }),
         new("isBot", Other, Ink.Steel, Robot),
+        new(MovesIcon, Other, Ink.Wood, LevelKindIcons.Moves),
     ];
 
     /// <summary>A playing card 40 by 60 units with its top left at (x, y), tilted by <paramref name="degrees"/>.</summary>

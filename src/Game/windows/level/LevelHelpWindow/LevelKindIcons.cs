@@ -80,6 +80,32 @@ public static class LevelKindIcons
         a.Text("?", 50, 50, 52, Ink.White);
     }
 
+    /// <summary>A board's pieces: a row of three alike between others.</summary>
+    public static void MatchThree(ArtCanvas a, Color c)
+    {
+        a.Flat(Rect(6, 6, 88, 88, 12), c.Darker(0.35f));
+        Color[] top = [Ink.Blue, Ink.Lime, Ink.Amber];
+        Color[] bottom = [Ink.Lime, Ink.Amber, Ink.Blue];
+        for (var i = 0; i < 3; i++)
+        {
+            var x = 22 + (i * 28);
+            a.Ball(Circle(x, 22, 10), top[i]);
+            a.Ball(Polygon(x, 50, 13, 4, 0), Ink.Red);
+            a.Ball(Circle(x, 78, 10), bottom[i]);
+        }
+    }
+
+    /// <summary>A board's moves: two pieces trading places, an arrow each way.</summary>
+    public static void Moves(ArtCanvas a, Color c)
+    {
+        a.Ball(Circle(24, 50, 16), Ink.Red);
+        a.Ball(Circle(76, 50, 16), Ink.Blue);
+        a.Line(6, c, 28, 26, 50, 14, 72, 26);
+        a.Fill(Poly(64, 18, 80, 30, 64, 36), c);
+        a.Line(6, c, 72, 74, 50, 86, 28, 74);
+        a.Fill(Poly(36, 82, 20, 70, 36, 64), c);
+    }
+
     public static void Series(ArtCanvas a, Color c)
     {
         a.Ball(Circle(20, 50, 14), Ink.Green);

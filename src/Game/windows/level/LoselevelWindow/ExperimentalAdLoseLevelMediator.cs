@@ -70,6 +70,7 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
             HudControls.SetText(m_viewModel?.LoseLevelTimeText, m_localization.GetTranslation(LevelWindowTerms.PlusMoves, board.MovesOnContinue));
             HudControls.SetText(m_viewModel?.LoseLevelOfferText, m_localization.GetTranslation(AdsTerms.LoseOfferMoves));
             m_viewModel?.ExtraTimeRewardHolder?.SetActive(false);
+            m_viewModel?.ExtraMovesRewardHolder?.SetActive(m_viewModel.LoseLevelAdPlacementObject?.ActiveSelf ?? false);
         }
         else
         {
@@ -95,6 +96,7 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
         vm.ADButton?.GameObject.SetActive(false);
         vm.ExtraTimeRewardHolder?.SetActive(false);
         vm.ExtraMatchRewardHolder?.SetActive(false);
+        vm.ExtraMovesRewardHolder?.SetActive(false);
         var active = IsLevelAdPlacementActive(m_featureConfigManager.m_configData, IsPayingUserOnSessionStart, m_currentLevelNumber, m_dataModel.TryCount);
         vm.LoseLevelAdPlacementObject?.SetActive(active);
         if (active)

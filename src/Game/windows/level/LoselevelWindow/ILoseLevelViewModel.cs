@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The controls of the lose window: header, the ten offer variants with their questions, the mode icons, the sets
+/// The controls of the lose window: header, the eleven offer variants with their questions, the mode icons, the sets
 /// found, the give-up and pay buttons, the regular advertisement button with its charges and recharge label, the
 /// experimental advertisement block with its two buttons and reward pictures, the royal crown elements, the
 /// event bubble and the difficulty frame.
@@ -10,7 +10,7 @@ public interface ILoseLevelViewModel : IViewModel
 {
     Label? HeaderText { get; }
 
-    /// <summary>The offer variants, addressed by index 0 to 9; exactly one is shown.</summary>
+    /// <summary>The offer variants, addressed by index 0 to 10; exactly one is shown.</summary>
     IReadOnlyList<GameObject> Variants { get; }
 
     /// <summary>The question of each variant, parallel to <see cref="Variants"/>.</summary>
@@ -91,6 +91,9 @@ public interface ILoseLevelViewModel : IViewModel
     Button? LoseLevelSecondAdButton { get; }
 
     GameObject? ExtraTimeRewardHolder { get; }
+
+    /// <summary>The reward's picture on a board out of moves.</summary>
+    GameObject? ExtraMovesRewardHolder { get; }
 
     GameObject? ExtraMatchRewardHolder { get; }
 

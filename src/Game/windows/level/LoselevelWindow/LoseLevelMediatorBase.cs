@@ -77,7 +77,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
 
     public bool BonusFreeze => m_bonusFreeze;
 
-    /// <summary>Which of the offer's wordings is shown (0 to 9).</summary>
+    /// <summary>Which of the offer's wordings is shown (0 to 10, the last a board's moves).</summary>
     public int Variant => m_variant;
 
     public void SetUpController(ILoseLevelController controller) => m_controller = controller;
@@ -202,7 +202,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
         if (m_dataModel.LevelDataModel is { MovesOnContinue: > 0 } onMoves)
         {
             m_timeRestore = 0f;
-            (m_variant, m_bonusWild, m_bonusHint, m_bonusFreeze) = (0, false, false, false);
+            (m_variant, m_bonusWild, m_bonusHint, m_bonusFreeze) = (LoseLevelTemplate.MovesVariant, false, false, false);
             m_controller?.SetOutOfMovesHeader();
             ShowQuestion(LevelWindowTerms.RestoreMovesQuestion, onMoves.MovesOnContinue);
             return;

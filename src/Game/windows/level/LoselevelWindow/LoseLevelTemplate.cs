@@ -2,21 +2,25 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The lose window's template: the header ribbon with the event bubble at its corner, the sets found with the
-/// mode icon, the ten offer variants (each its question and the pictures of what a continue gives), the line
-/// that tells of too few crystals, the experimental advertisement block (the reward's picture with "+30 s" and a
+/// mode icon, the eleven offer variants (each its question and the pictures of what a continue gives), the line
+/// that tells of too few crystals, the experimental advertisement block (the reward's picture with "+30 s", or a board's "+5 moves", and a
 /// watch button, both taking the press), and the give-up, pay and advertisement buttons; the advertisement button
 /// carries its charges, its recharge label with the countdown, the advertisement mark and the royal crown. The
 /// content grows and fades as one group.
 /// </summary>
 public static class LoseLevelTemplate
 {
-    public const int VariantCount = 10;
+    public const int VariantCount = 11;
+
+    /// <summary>The variant of a board out of moves: its continue gives moves alone.</summary>
+    public const int MovesVariant = 10;
 
     private const string Time = "hourglass";
     private const string Pairs = "Single_Card";
     private const string Wild = "wild_cards";
     private const string LineHint = "line_hint";
     private const string Freeze = "timefreezing_pack";
+    private const string Moves = LevelHelpIcons.MovesIcon;
 
     // What a continue gives in each variant, in the pictures shown under its question.
     private static readonly string[][] s_variantIcons =
@@ -31,6 +35,7 @@ public static class LoseLevelTemplate
         [Time, Freeze],
         [Time, Freeze, Wild],
         [Time, Wild],
+        [Moves],
     ];
 
     public static GameObject Build()
@@ -98,10 +103,21 @@ public static class LoseLevelTemplate
                     var x = (k - ((icons.Length - 1) / 2f)) * 130f;
                     g.Child(icon, i => i.Anchor(AnchorPreset.Center).Size(104, 104).Position(x, 0)
                         .Image(UIKit.Circle, new Color(1f, 0.96f, 0.86f, 0.9f), raycastTarget: false)
-                        .Child("Icon", p => p.Stretch(10, 10, 10, 10).Image(UISkin.Icon(InterfaceAtlases.BoosterIcons, icon) ?? UIKit.Circle, Color.White, raycastTarget: false)));
+                        .Child("Icon", p => p.Stretch(10, 10, 10, 10).Image(GiftIcon(icon), Color.White, raycastTarget: false)));
                 }
             })
             .Do(x => vm.m_variants.Add(x.GameObject)));
+    }
+
+    // The picture of what a continue gives: a board's moves are painted with the help icons, the rest are boosters.
+    private static Sprite GiftIcon(string name)
+    {
+        if (name == Moves)
+        {
+            return LevelHelpIcons.Sprites()[LevelHelpIcons.IndexOf(Moves)];
+        }
+
+        return UISkin.Icon(InterfaceAtlases.BoosterIcons, name) ?? UIKit.Circle;
     }
 
     private static void RegularAdButton(UIBuilder buttons, LoseLevelViewModel vm)
@@ -137,6 +153,8 @@ public static class LoseLevelTemplate
                     .Do(x => vm.m_extraTimeRewardHolder = x.GameObject))
                 .Child("ExtraMatch", t => t.Stretch(20, 20, 20, 20).Image(UISkin.Icon(InterfaceAtlases.BoosterIcons, Pairs) ?? UIKit.Circle, Color.White, raycastTarget: false).Active(false)
                     .Do(x => vm.m_extraMatchRewardHolder = x.GameObject))
+                .Child("ExtraMoves", t => t.Stretch(20, 20, 20, 20).Image(GiftIcon(Moves), Color.White, raycastTarget: false).Active(false)
+                    .Do(x => vm.m_extraMovesRewardHolder = x.GameObject))
                 .Child("Plus", t => t.Anchor(AnchorPreset.Bottom).Size(180, 56).Position(0, -4).Text("+30s", 40, UISkin.TitleText, bold: true).AutoSize(20, 40)
                     .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Keep(out Label plus).Do(_ => vm.m_loseLevelTimeText = plus)))
             .Child("Offer", o => o.Stretch(220, 20, 360, 20).Text(o.Term(AdsTerms.LoseOffer), WindowChrome.TextSize, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(22, WindowChrome.TextSize)

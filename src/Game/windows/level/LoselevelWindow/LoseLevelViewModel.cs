@@ -37,6 +37,7 @@ public class LoseLevelViewModel : ILoseLevelViewModel
     public Button? m_loseLevelAdButton;
     public Button? m_loseLevelSecondAdButton;
     public GameObject? m_extraTimeRewardHolder;
+    public GameObject? m_extraMovesRewardHolder;
     public GameObject? m_extraMatchRewardHolder;
     public GameObject? m_adIconRegular;
     public AnimatedRoyalElement? m_animatedRegularRoyalElement;
@@ -110,6 +111,8 @@ public class LoseLevelViewModel : ILoseLevelViewModel
     public Button? LoseLevelSecondAdButton => m_loseLevelSecondAdButton;
 
     public GameObject? ExtraTimeRewardHolder => m_extraTimeRewardHolder;
+
+    public GameObject? ExtraMovesRewardHolder => m_extraMovesRewardHolder;
 
     public GameObject? ExtraMatchRewardHolder => m_extraMatchRewardHolder;
 

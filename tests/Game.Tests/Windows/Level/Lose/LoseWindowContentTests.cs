@@ -63,6 +63,7 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
     [InlineData("transformationTripples", "transformation")]
     [InlineData("silhuet", "isSiluet")]
     [InlineData("trainHalf", "train")]
+    [InlineData("matchthree", "matchthree")]
     [InlineData("an unknown mode", "pairs")]
     public void The_sets_plate_shows_the_icon_of_the_levels_mode(string mode, string icon)
     {
@@ -101,14 +102,25 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
         }
     }
 
+    /// <summary>
+    /// The offer and the advertisement's reward circle picture what a continue gives: a board's moves, a clock's
+    /// time; the question's pictures show the same, and the circle is never left empty.
+    /// </summary>
     [Theory]
-    [InlineData(5, "+5 moves", "Watch a short video for more moves.")]
-    [InlineData(0, "+30s", "Watch a short video for more time, and maybe a free booster or two.")]
-    public void The_advertisements_offer_gives_moves_to_a_board_out_of_moves_and_time_to_a_clock(int moves, string reward, string offer)
+    [InlineData(5, "+5 moves", "Watch a short video for more moves.", "moves")]
+    [InlineData(0, "+30s", "Watch a short video for more time, and maybe a free booster or two.", "time")]
+    public void The_advertisements_offer_gives_moves_to_a_board_out_of_moves_and_time_to_a_clock(int moves, string reward, string offer, string pictured)
     {
         m_fixture.Data.LevelDataModel = new LevelDataModel { TypeLevel = moves > 0 ? "matchthree" : "pairs", MovesOnContinue = moves };
         var (view, _) = m_fixture.ExperimentalAdLose();
+        var vm = view.m_viewModel;
 
-        Assert.Equal((reward, offer), (view.m_viewModel.LoseLevelTimeText!.Text, view.m_viewModel.LoseLevelOfferText!.Text));
+        Assert.Equal((reward, offer), (vm.LoseLevelTimeText!.Text, vm.LoseLevelOfferText!.Text));
+        var circle = new[] { ("time", vm.ExtraTimeRewardHolder), ("sets", vm.ExtraMatchRewardHolder), ("moves", vm.ExtraMovesRewardHolder) };
+        Assert.Equal([pictured], circle.Where(c => c.Item2!.ActiveSelf).Select(c => c.Item1));
+
+        var shown = Assert.Single(vm.Variants, v => v.ActiveSelf);
+        var gifts = shown.Transform.Find("Gives")!.Children.Select(c => c.GameObject.Name).ToList();
+        Assert.Equal(moves > 0 ? [LevelHelpIcons.MovesIcon] : ["hourglass"], gifts);
     }
 }
