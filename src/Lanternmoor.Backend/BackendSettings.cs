@@ -49,10 +49,15 @@ public sealed class BackendSettings
     public Func<bool> IsValidationUnavailable { get; init; } = static () => false;
 
     /// <summary>
-    /// The keys (SubjectPublicKeyInfo, DER) whose sign-in tokens log in to the test title: the debug sign-in
-    /// provider's by default. The live title takes no sign-in token.
+    /// The keys (SubjectPublicKeyInfo, DER) whose sign-in tokens log in to the test title: by default the debug sign-in
+    /// provider's public key, as shipped in the game's data beside this server (none when that file is missing or
+    /// broken). The live title takes no sign-in token.
     /// </summary>
-    public IReadOnlyList<byte[]> TrustedSignInKeys { get; init; } = [Convert.FromBase64String(Lanternmoor.Game.TestSignInToken.ProviderPublicKey)];
+    public IReadOnlyList<byte[]> TrustedSignInKeys { get; init; } = ShippedSignInKeys(Path.Combine(AppContext.BaseDirectory, "data"), out _);
+
+    /// <summary>The debug sign-in provider's public key shipped under <paramref name="dataFolder"/>; none, with <paramref name="problem"/> saying why, when it cannot be read.</summary>
+    public static IReadOnlyList<byte[]> ShippedSignInKeys(string dataFolder, out string? problem) =>
+        Lanternmoor.Game.TestSignInToken.ReadKey(dataFolder, Lanternmoor.Game.TestSignInToken.PublicKeyName, out problem) is { } key ? [key] : [];
 
     /// <summary>The catalogue of the store, the item ids the catalogue read answers.</summary>
     public IReadOnlyList<string> CatalogItemIds { get; init; } = [];

@@ -13,7 +13,8 @@ namespace Lanternmoor;
 /// FOLDER (the data folder's "backend" by default), or, with "--backend-db CONNECTION" or the environment variable
 /// LANTERNMOOR_BACKEND_DB naming a PostgreSQL database, in that database, which several servers may share; it stops
 /// on SIGTERM or Ctrl+C once the requests under way are answered. The server trusts the receipts of the local store of the data
-/// folder; the cups' settle time is the shipped "cups" file's durationOfScoreCounting.
+/// folder; the cups' settle time is the shipped "cups" file's durationOfScoreCounting; the sign-in key it trusts for the
+/// test title is the shipped debug provider's.
 /// </summary>
 public static class BackendServerEntry
 {
@@ -118,6 +119,12 @@ public static class BackendServerEntry
     private static BackendSettings Settings(string dataDir, string? database, int port, string? postgres = null)
     {
         var storeFile = Path.Combine(dataDir, Game.LocalStore.FileName);
+        var signInKeys = BackendSettings.ShippedSignInKeys(Path.Combine(AppContext.BaseDirectory, "data"), out var problem);
+        if (problem is not null)
+        {
+            Console.Error.WriteLine($"lanternmoor: the cloud backend trusts no sign-in key: {problem}");
+        }
+
         return new BackendSettings
         {
             DatabasePath = database,
@@ -126,6 +133,7 @@ public static class BackendServerEntry
             Warn = Console.Error.WriteLine,
             CupSettleTime = TimeSpan.FromSeconds(ShippedSettleSeconds()),
             TrustedStoreKeys = () => Game.LocalStore.ReadReceiptPublicKey(storeFile) is { } key ? [key] : [],
+            TrustedSignInKeys = signInKeys,
             CatalogItemIds = Game.StoreCatalogue.Load(Path.Combine(AppContext.BaseDirectory, "data")).Listings.Select(l => l.StoreId).ToList(),
         };
     }

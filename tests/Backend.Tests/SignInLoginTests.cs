@@ -83,7 +83,7 @@ public sealed class SignInLoginTests : IDisposable
     /// <summary>The token the debug sign-in provider gives its test user.</summary>
     private static string SignInToken()
     {
-        var provider = new FakeAppleSignIn();
+        var provider = new FakeAppleSignIn(TestSignInToken.ReadKey(Path.Combine(AppContext.BaseDirectory, "data"), TestSignInToken.PrivateKeyName, out _));
         string? token = null;
         provider.LoginWithAppleId(c => token = System.Text.Encoding.UTF8.GetString(c.IdentityToken), (_, _) => { });
         provider.Update();

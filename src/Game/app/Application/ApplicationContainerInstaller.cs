@@ -276,6 +276,18 @@ public sealed class ApplicationContainerInstaller : Installer
             where T : class => Container.Bind<T>().FromMethod(_ => of(world)).AsSingle();
     }
 
+    /// <summary>The debug sign-in provider's private key from the shipped data; null, logged, when it is missing or broken.</summary>
+    private byte[]? ReadSignInKey()
+    {
+        var key = TestSignInToken.ReadKey(m_shippedData.DataFolder, TestSignInToken.PrivateKeyName, out var problem);
+        if (problem is not null)
+        {
+            Log.Error($"[ApplicationContainerInstaller] The debug sign-in key: {problem}; the debug sign-in fails.");
+        }
+
+        return key;
+    }
+
     /// <summary>
     /// The cloud backend service on its own object of scene "main": the client over the endpoint the launcher put on
     /// the world (offline without one), the global preferences, the protected store and the device file of the data
@@ -292,7 +304,7 @@ public sealed class ApplicationContainerInstaller : Installer
         if (isDebug)
         {
             // Debug runs sign in a test user where the platform has no Apple sign-in.
-            Container.Bind<IAppleSignInService>().To<FakeAppleSignIn>().AsSingle();
+            Container.Bind<IAppleSignInService>().FromMethod(_ => new FakeAppleSignIn(ReadSignInKey())).AsSingle();
         }
 
         Container.Bind<AppleLoginManager>().FromMethod(_ => m_application.m_appleManager ?? throw new InvalidOperationException("[ApplicationContainerInstaller] The Apple sign-in is asked for before scene \"main\" has it.")).AsSingle();

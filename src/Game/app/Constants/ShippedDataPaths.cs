@@ -16,11 +16,15 @@ public sealed class ShippedDataPaths
     public ShippedDataPaths(string dataFolder)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
+        DataFolder = dataFolder;
         NAME_XML_POPUP_SETTINGS_IN_BUILD = dataFolder + "/Scenario/popup_settings.xml";
         NAME_XML_OFFER_SETTINGS_IN_BUILD = dataFolder + "/Scenario/offer_settings.xml";
         NAME_XML_DOC_BOT_SETTING_IN_BUILD = dataFolder + "/Scenario/bot_settings.xml";
         NAME_XML_DOC_DIFFICULTY_SETTING_IN_BUILD = dataFolder + "/Scenario/difficulty_settings.xml";
     }
+
+    /// <summary>The data folder itself, for the files read by their own loaders.</summary>
+    public string DataFolder { get; }
 
     public string NAME_XML_POPUP_SETTINGS_IN_BUILD { get; }
     public string NAME_XML_OFFER_SETTINGS_IN_BUILD { get; }

@@ -252,7 +252,7 @@ public partial class SiluetsLevelPanelController : SidePanelState
     /// The fill's colour: the pictures' own colours where the kind keeps them, black otherwise. The first generation's
     /// tossing levels, which no descriptor of this generation names, fill in their own colours too.
     /// </summary>
-    private Color InstantColour() => Kind.PanelInColour || m_currentLevelModel?.m_type is "tossing" or "tossingHalves" ? Color.White : Color.Black;
+    private Color InstantColour() => Kind.PanelInColour ? Color.White : Color.Black;
 
     /// <summary>The colour after a swap or a close.</summary>
     private Color CompletionColour() => Kind.PanelStaysInColour ? Color.White : Color.Black;

@@ -54,6 +54,22 @@ public sealed class LevelKind
     /// <summary>The look of a bonus level's small map button for a part of this kind.</summary>
     public MapBonusLook BonusButton { get; init; }
 
+    /// <summary>
+    /// The begin banner's picture of the kind, by the banner's picture name (one picture stands for a family, a kind
+    /// on cards shows the cards' sub-mode picture); none for a kind the banner shows no picture for. Every kind says
+    /// it, so a new kind cannot go without one unnoticed.
+    /// </summary>
+    public required string? BannerPicture { get; init; }
+
+    /// <summary>The banner picture the kind paints itself, named <see cref="BannerPicture"/>; none when the banner draws its help icon (<see cref="WindowIcon"/>).</summary>
+    public PictureRecipe? BannerArt { get; init; }
+
+    /// <summary>
+    /// How the first-generation level scene starts a level of the kind: under which game-play type and as which of its
+    /// level components; none for a kind the first generation does not start.
+    /// </summary>
+    public FirstGenerationStart? FirstGeneration { get; init; }
+
     /// <summary>The preview lists the board's goals (the match-three's two piece goals) where other kinds list their modifiers.</summary>
     public bool PreviewListsBoardGoals { get; init; }
 
@@ -114,7 +130,7 @@ public sealed class LevelKind
 
     private readonly string? m_windowIcon;
 
-    /// <summary>The silhouette panel's pictures keep their own colours as they come in (associations, series); black otherwise.</summary>
+    /// <summary>The silhouette panel's pictures keep their own colours as they come in (associations, series, tossing); black otherwise.</summary>
     public bool PanelInColour { get; init; }
 
     /// <summary>The silhouette panel's pictures keep their own colours after a swap or a close too.</summary>
@@ -203,6 +219,46 @@ public sealed class LevelKind
     }
 
     public override string ToString() => Type;
+}
+
+/// <summary>
+/// How the first generation starts a kind's level: the game-play type it answers (<see cref="HiddenObject"/> for its heap
+/// kinds, <see cref="All"/> for its boards) and the level component the level's model calls for.
+/// </summary>
+public sealed record FirstGenerationStart(string PlayType, Func<LevelModel, FirstGenerationLevel> Level)
+{
+    public const string HiddenObject = "HiddenObject";
+    public const string All = "All";
+
+    /// <summary>A heap kind that always starts <paramref name="level"/>.</summary>
+    public static FirstGenerationStart Heap(FirstGenerationLevel level) => new(HiddenObject, _ => level);
+
+    /// <summary>A board that always starts <paramref name="level"/>.</summary>
+    public static FirstGenerationStart Board(FirstGenerationLevel level) => new(All, _ => level);
+
+    /// <summary>A heap kind of sets: laid in boxes, when the level lists boxes, else heaped.</summary>
+    public static readonly FirstGenerationStart Sets = new(HiddenObject, static m => m.Boxes.Count > 0 ? FirstGenerationLevel.Sorting : FirstGenerationLevel.Heap);
+}
+
+/// <summary>The level components of the first-generation level scene (each has its template on the scene's controller).</summary>
+public enum FirstGenerationLevel
+{
+    Heap,
+    Sorting,
+    Ice,
+    Associations,
+    AssociativeSeries,
+    Transformation,
+    Train,
+    Stack,
+    Tossing,
+    Painting,
+    CardSpot,
+    CardSpotBot,
+    OddOne,
+    MatchThree,
+    Memory,
+    Pipeline,
 }
 
 /// <summary>The facts of a kind that the running level's <c>Is*</c> flags carry.</summary>

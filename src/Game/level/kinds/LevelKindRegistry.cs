@@ -12,7 +12,7 @@ public static class LevelKindRegistry
     public static string WindowIconOf(string? type) => Find(type)?.WindowIcon ?? PlainIcon;
 
     /// <summary>The kind of a level whose type string names none (a fresh level model, a test's).</summary>
-    public static readonly LevelKind Unknown = new() { Type = string.Empty };
+    public static readonly LevelKind Unknown = new() { Type = string.Empty, BannerPicture = null };
 
     /// <summary>The icon the level windows show for a kind without one of its own: the plain pairs'.</summary>
     public const string PlainIcon = "pairs";
@@ -36,6 +36,8 @@ public static class LevelKindRegistry
         new()
         {
             Type = "pairs",
+            FirstGeneration = FirstGenerationStart.Sets,
+            BannerPicture = "pairs",
             Setup = LevelBuildSetup.BuildPairLevel,
             Builder = PairKindBuilder.Instance,
             ReadsOwnFamily = true,
@@ -57,6 +59,8 @@ public static class LevelKindRegistry
         new()
         {
             Type = "tripples",
+            FirstGeneration = FirstGenerationStart.Sets,
+            BannerPicture = "tripples",
             Setup = LevelBuildSetup.BuildTripleLevel,
             Builder = TripleKindBuilder.Triples,
             ReadsOwnFamily = true,
@@ -73,6 +77,8 @@ public static class LevelKindRegistry
         new()
         {
             Type = "halves",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Heap),
+            BannerPicture = "halves",
             Setup = LevelBuildSetup.BuildPairLevel,
             Builder = PairKindBuilder.Instance,
             ReadsOwnFamily = true,
@@ -96,6 +102,8 @@ public static class LevelKindRegistry
         new()
         {
             Type = "tripplespairs",
+            FirstGeneration = FirstGenerationStart.Sets,
+            BannerPicture = "tripplespairs",
             Setup = LevelBuildSetup.BuildTriplesPairLevel,
             Builder = TripleKindBuilder.TriplesOfPairs,
             ReadsOwnFamily = true,
@@ -112,6 +120,8 @@ public static class LevelKindRegistry
         new()
         {
             Type = "bigsmall",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Heap),
+            BannerPicture = "bigsmall",
             Setup = LevelBuildSetup.BuildBigSmol,
             Builder = BigSmallKindBuilder.Instance,
             Traits = LevelKindTraits.BigSmall,
@@ -128,6 +138,8 @@ public static class LevelKindRegistry
         new()
         {
             Type = "transformation",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Transformation),
+            BannerPicture = "transformation",
             Setup = LevelBuildSetup.BuildTransformLevel,
             Builder = TransformKindBuilder.Pairs,
             Traits = LevelKindTraits.Transform,
@@ -144,6 +156,8 @@ public static class LevelKindRegistry
         new()
         {
             Type = "associations",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Associations),
+            BannerPicture = "associations",
             Setup = LevelBuildSetup.BuildAssociationLevel,
             Builder = AssociationKindBuilder.Instance,
             PanelInColour = true,
@@ -166,6 +180,8 @@ public static class LevelKindRegistry
         new()
         {
             Type = "cardspot",
+            FirstGeneration = new(FirstGenerationStart.HiddenObject, static m => m.BotSpeed > 0 ? FirstGenerationLevel.CardSpotBot : FirstGenerationLevel.CardSpot),
+            BannerPicture = "isCard",
             Setup = LevelBuildSetup.BuildCardspot,
             Builder = CardspotKindBuilder.Instance,
             Traits = LevelKindTraits.CardSpot,
@@ -202,6 +218,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "memories",
+            BannerPicture = null,
             Setup = LevelBuildSetup.BuildMemories,
             Builder = MemoriesKindBuilder.Instance,
             FreeHintWaitsForLayout = true,
@@ -232,6 +249,8 @@ public static class LevelKindRegistry
         new()
         {
             Type = "associativeSeries",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.AssociativeSeries),
+            BannerPicture = "associativeSeries",
             Setup = LevelBuildSetup.BuildAssociativeSeriesLevel,
             Builder = AssociativeSeriesKindBuilder.Instance,
             PanelInColour = true,
@@ -258,6 +277,8 @@ public static class LevelKindRegistry
         new()
         {
             Type = "train",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Train),
+            BannerPicture = "train",
             Setup = LevelBuildSetup.BuildtrainLevel,
             Builder = TrainKindBuilder.Whole,
             Traits = LevelKindTraits.Train,
@@ -276,6 +297,8 @@ public static class LevelKindRegistry
         new()
         {
             Type = "transformationTripples",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Transformation),
+            BannerPicture = "transformation",
             Setup = LevelBuildSetup.BuildTripleTransformLevel,
             Builder = TransformKindBuilder.Triples,
             Traits = LevelKindTraits.Transform | LevelKindTraits.Triples,
@@ -293,6 +316,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "transformationHalves",
+            BannerPicture = null,
             Setup = LevelBuildSetup.BuildTransformLevel,
             Builder = TransformKindBuilder.Pairs,
             Traits = LevelKindTraits.Transform | LevelKindTraits.Halves,
@@ -309,6 +333,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "transformationBigSmol",
+            BannerPicture = null,
             Setup = LevelBuildSetup.BuildTransformBigSmolLevel,
             Builder = TransformKindBuilder.BigSmall,
             Traits = LevelKindTraits.Transform | LevelKindTraits.BigSmall,
@@ -327,6 +352,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "transformationTripplesPairs",
+            BannerPicture = null,
             Setup = LevelBuildSetup.BuildTripleTransformLevel,
             Builder = TransformKindBuilder.Triples,
             Traits = LevelKindTraits.Transform,
@@ -343,6 +369,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "associativeSeriesTriple",
+            BannerPicture = null,
             Setup = LevelBuildSetup.BuildAssociativeSeriesLevel,
             Builder = AssociativeSeriesKindBuilder.Instance,
             Traits = LevelKindTraits.AssociativeSeries | LevelKindTraits.AssociativeSeriesTriple,
@@ -365,6 +392,8 @@ public static class LevelKindRegistry
         new()
         {
             Type = "trainHalf",
+            FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Train),
+            BannerPicture = "train",
             Setup = LevelBuildSetup.BuildtrainLevel,
             Builder = TrainKindBuilder.Halves,
             CarriesHalves = true,
@@ -385,16 +414,19 @@ public static class LevelKindRegistry
 
         // The first generation's odd-one-out kinds, played in the first-generation level scene; the easy one shares
         // the normal one's help.
-        new() { Type = "outsiderEasy", IsLegacy = true, PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsider"], HelpHeader = "outsider", HelpModes = ["outsider"], HelpHidesSiluetRule = true },
-        new() { Type = "outsider", IsLegacy = true, PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsider"], HelpHidesSiluetRule = true },
-        new() { Type = "outsiderHard", IsLegacy = true, PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
+        new() { Type = "outsiderEasy", IsLegacy = true, FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.OddOne), BannerPicture = "outsider", PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsider"], HelpHeader = "outsider", HelpModes = ["outsider"], HelpHidesSiluetRule = true },
+        new() { Type = "outsider", IsLegacy = true, FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.OddOne), BannerPicture = "outsider", BannerArt = new("outsider", PictureShapeClass.Other, Ink.Green, LevelBeginPictures.OddOne), PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsider"], HelpHidesSiluetRule = true },
+        new() { Type = "outsiderHard", IsLegacy = true, FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.OddOne), BannerPicture = "outsider", PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
 
         // The first generation's match-three board: the in-game panel shows its moves, goals and hammer instead of the
         // heap level's controls; its result has no combos, clock or bots, and its loss counts the goal pieces collected.
         new()
         {
             Type = "matchthree",
+            FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.MatchThree),
             IsLegacy = true,
+            BannerPicture = "matchthree",
+            BannerArt = new("matchthree", PictureShapeClass.Other, Ink.Red, LevelBeginPictures.MatchThree),
             HudSides = LevelHudSides.MatchThree,
             ResultRows = LevelResultRows.Matches,
             ProgressTerm = LevelWindowTerms.GoalsCollected,
@@ -409,7 +441,9 @@ public static class LevelKindRegistry
         new()
         {
             Type = "memory",
+            FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.Memory),
             IsLegacy = true,
+            BannerPicture = "memory",
             HudSides = LevelHudSides.Board,
             BonusButton = MapBonusLook.Memory,
             BoardCounter = "Level/pairs_left",
@@ -422,7 +456,9 @@ public static class LevelKindRegistry
         new()
         {
             Type = "pepline",
+            FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.Pipeline),
             IsLegacy = true,
+            BannerPicture = "pepline",
             HudSides = LevelHudSides.Board,
             BonusButton = MapBonusLook.Pipes,
             Boosters = [ConsumableLevelBoostType.FreezeTime],
@@ -430,6 +466,19 @@ public static class LevelKindRegistry
             HelpIcons = ["pepline"],
             HelpIconArt = new("pepline", PictureShapeClass.Other, Ink.Steel, LevelBeginPictures.Pipes),
         },
+
+        // The first generation's own heap kinds: ice blocks, stacks, tossing and painting, and its spelling of the
+        // triples-and-pairs transformation. The help page tells them as the sets they are made of.
+        new() { Type = "ice", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Ice), BannerPicture = "ice", BannerArt = new("ice", PictureShapeClass.Other, Ink.Sky, LevelBeginPictures.Ice), HelpHeader = "pairs", HelpModes = ["pairs"] },
+        new() { Type = "stack", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", BannerArt = new("stack", PictureShapeClass.Other, Ink.Teal, LevelBeginPictures.Stack), HelpHeader = "pairs", HelpModes = ["pairs"] },
+        new() { Type = "stackTripples", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", HelpHeader = "tripples", HelpModes = ["tripples"] },
+        new() { Type = "stackTripplespairs", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", HelpHeader = "tripplespairs", HelpModes = ["tripplespairs"] },
+        new() { Type = "stackHalves", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", HelpHeader = "halves", HelpModes = ["halves"] },
+        new() { Type = "tossing", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Tossing), PanelInColour = true, BannerPicture = "tossing", BannerArt = new("tossing", PictureShapeClass.Other, Ink.Coral, LevelBeginPictures.Tossing), HelpHeader = "pairs", HelpModes = ["pairs"] },
+        new() { Type = "tossingHalves", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Tossing), PanelInColour = true, BannerPicture = "tossing", HelpHeader = "halves", HelpModes = ["halves"] },
+        new() { Type = "painting", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Painting), BannerPicture = "painting", BannerArt = new("painting", PictureShapeClass.Other, Ink.Orange, LevelBeginPictures.Palette), HelpHeader = "pairs", HelpModes = ["pairs"] },
+        new() { Type = "paintingTripples", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Painting), BannerPicture = "painting", HelpHeader = "tripples", HelpModes = ["tripples"] },
+        new() { Type = "transformationTripplespairs", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Transformation), BannerPicture = null, HelpHeader = "tripplespairs", HelpModes = ["tripples", "transformation"] },
     ];
 
     private static readonly Dictionary<string, LevelKind> s_byType = All.ToDictionary(k => k.Type, StringComparer.Ordinal);
@@ -453,10 +502,10 @@ public static class LevelKindRegistry
     /// The first generation's descriptor of a level no first-generation entry names: its own scene's dispatch
     /// decides what the level is (<c>Legacy.LevelController</c>).
     /// </summary>
-    public static readonly LevelKind FirstGeneration = new() { Type = string.Empty, IsLegacy = true };
+    public static readonly LevelKind FirstGeneration = new() { Type = string.Empty, IsLegacy = true, BannerPicture = null };
 
     /// <summary>The game-play types that only the first generation plays; a level without one reads as "All".</summary>
-    public static readonly IReadOnlyCollection<string> FirstGenerationPlayTypes = ["HiddenObject", "MatchThree"];
+    public static readonly IReadOnlyCollection<string> FirstGenerationPlayTypes = [FirstGenerationStart.HiddenObject, "MatchThree"];
 
     /// <summary>The type strings only the first generation has (none of them is a kind of the current one).</summary>
     public static readonly IReadOnlyCollection<string> FirstGenerationTypes =
@@ -475,12 +524,12 @@ public static class LevelKindRegistry
     {
         ArgumentNullException.ThrowIfNull(model);
         var kind = Find(model.Type);
-        if (FirstGenerationPlayTypes.Contains(model.TypeGP) || (kind is null && FirstGenerationTypes.Contains(model.Type)))
+        if (FirstGenerationPlayTypes.Contains(model.TypeGP) || FirstGenerationTypes.Contains(model.Type))
         {
             return kind is { IsLegacy: true } ? kind : FirstGeneration;
         }
 
-        return kind ?? Unknown;
+        return kind is { IsLegacy: false } ? kind : Unknown;
     }
 
     /// <summary>An association level always shows the silhouettes of the pairs to find.</summary>

@@ -202,13 +202,8 @@ public class LevelOutsider : LevelHOBase
     public override void OnComplete()
     {
         m_levelComplete = true;
-        var key = Model.Type switch
-        {
-            "outsiderEasy" => "outsiderEasyFirstComplete",
-            "outsider" => "outsiderFirstComplete",
-            "outsiderHard" => "outsiderHardFirstComplete",
-            _ => null,
-        };
+        // The odd-one-out kinds each keep their own first win.
+        var key = Model.Kind.FirstGeneration?.Level(Model) is FirstGenerationLevel.OddOne ? Model.Type + "FirstComplete" : null;
         if (key is not null)
         {
             StoredState.SetState(key, 1);

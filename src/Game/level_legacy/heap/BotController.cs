@@ -30,7 +30,6 @@ public sealed class BotController : Component
     public const float MIN_BOT_SPEED = 0.05f;
 
     private const float ArrivalDistanceSquared = 1e-10f;
-    private const string CardSpotType = "cardspot";
 
     public GameObject? m_botPointer;
     public Func<List<HO_Element>?>? m_getElement;
@@ -102,7 +101,7 @@ public sealed class BotController : Component
                 bus.SubscribeOnBombActiveEvent(RestartAfterBomb));
         }
 
-        m_isCardspot = levelModel.m_type == CardSpotType;
+        m_isCardspot = levelModel.Kind.PlaysOnCards;
     }
 
     /// <summary>Every later start: the pointer shows at the table's front centre and the cycle begins with fresh targets.</summary>

@@ -3,10 +3,10 @@ namespace Lanternmoor.Game.Legacy;
 /// <summary>
 /// The loader of a first-generation level: a component of the first-generation level scene. When the scene starts
 /// it (<see cref="Initialize"/>), it subscribes its two bus answers, reads the level to play from the level's session
-/// (number, bonus flag, bonus part's index, pre-level boosters), looks the model up and dispatches on the model's
-/// game-play type and level type string (<see cref="LoadForType"/>) to one of sixteen kinds. The chosen kind's level
-/// component is made from the kind's template under the controller's object and handed the model, the boosters and,
-/// for the heap kinds, the play-area rectangles; it then runs the level by itself.
+/// (number, bonus flag, bonus part's index, pre-level boosters), looks the model up and starts the level component
+/// its kind's descriptor names for the model's game-play type (<see cref="LoadForType"/>), one of sixteen. The
+/// component is made from its template under the controller's object and handed the model, the boosters and, for the
+/// heap kinds, the play-area rectangles; it then runs the level by itself.
 /// <para>
 /// The controller also answers the safe position of an item inside the play area (asked by bombs) and the erase
 /// button of the match-three board. A kind whose template is not set is one this build does not make yet: its
@@ -24,9 +24,9 @@ public sealed class LevelController : Component
     public const string UNKNOWN_TYPE_LOG = "Try to load unknown leveltype";
     public const string MATCHTHREE_DISABLED = "Matchtree mode permanently disabled";
 
-    public const string HIDDEN_OBJECT = "HiddenObject";
+    public const string HIDDEN_OBJECT = FirstGenerationStart.HiddenObject;
     public const string MATCH_THREE = "MatchThree";
-    public const string ALL = "All";
+    public const string ALL = FirstGenerationStart.All;
 
     // The kinds' templates (paths of the template registry); none for a kind this build does not make.
     public string? m_levelHONewobj;
@@ -156,23 +156,75 @@ public sealed class LevelController : Component
         LoadForType(m_currentLevelModel.TypeGP, boost);
     }
 
-    /// <summary>The dispatch on the game-play type, then on the level type string; exact, case-sensitive comparisons.</summary>
+    /// <summary>
+    /// The dispatch on the game-play type, then on the level's kind: the kind's descriptor says under which game-play
+    /// type and as which level component it starts (<see cref="LevelKind.FirstGeneration"/>); exact, case-sensitive
+    /// comparisons. A heap level of a kind that starts none there is logged as unknown.
+    /// </summary>
     public void LoadForType(string type, List<NonConsumableLevelBoostType> boost)
     {
         ChosenOperation = null;
-        var levelType = m_currentLevelModel?.Type;
-        switch (type)
+        if (type == MATCH_THREE)
         {
-            case HIDDEN_OBJECT:
-                LoadHiddenObject(levelType, boost);
-                break;
-            case MATCH_THREE:
-                Log.Error(MATCHTHREE_DISABLED);
-                break;
-            case ALL:
-                LoadAll(levelType, boost);
-                break;
+            Log.Error(MATCHTHREE_DISABLED);
+            return;
         }
+
+        if (m_currentLevelModel is { } model && LevelKindRegistry.Find(model.Type)?.FirstGeneration is { } start && start.PlayType == type)
+        {
+            Start(start.Level(model), boost);
+        }
+        else if (type == HIDDEN_OBJECT)
+        {
+            m_console?.LOG(UNKNOWN_TYPE_LOG);
+        }
+    }
+
+    /// <summary>The template of a first-generation level component; none for one this build does not make.</summary>
+    public string? TemplateOf(FirstGenerationLevel level) => level switch
+    {
+        FirstGenerationLevel.Heap => m_levelHONewobj,
+        FirstGenerationLevel.Sorting => m_levelSortingobj,
+        FirstGenerationLevel.Ice => m_levelIceObj,
+        FirstGenerationLevel.Associations => m_levelAssociationsObj,
+        FirstGenerationLevel.AssociativeSeries => m_levelAssociativeSeriesObj,
+        FirstGenerationLevel.Transformation => m_levelTransformationObj,
+        FirstGenerationLevel.Train => m_levelTrainObj,
+        FirstGenerationLevel.Stack => m_levelStackObj,
+        FirstGenerationLevel.Tossing => m_levelTossingObj,
+        FirstGenerationLevel.Painting => m_levelPaintingObj,
+        FirstGenerationLevel.CardSpot => m_levelCardspotobj,
+        FirstGenerationLevel.CardSpotBot => m_levelCardspotBotobj,
+        FirstGenerationLevel.OddOne => m_levelOutsiderObj,
+        FirstGenerationLevel.MatchThree => m_levelMatchThreeObj,
+        FirstGenerationLevel.Memory => m_levelMemoryObj,
+        FirstGenerationLevel.Pipeline => m_levelPeplineObj,
+        _ => null,
+    };
+
+    private void Start(FirstGenerationLevel level, List<NonConsumableLevelBoostType> boost)
+    {
+        Action<List<NonConsumableLevelBoostType>> init = level switch
+        {
+            FirstGenerationLevel.Heap => InitHONew,
+            FirstGenerationLevel.Sorting => InitSorting,
+            FirstGenerationLevel.Ice => InitIce,
+            FirstGenerationLevel.Associations => InitAssociations,
+            FirstGenerationLevel.AssociativeSeries => InitAssociativeSeries,
+            FirstGenerationLevel.Transformation => InitTransformation,
+            FirstGenerationLevel.Train => InitTrain,
+            FirstGenerationLevel.Stack => InitStack,
+            FirstGenerationLevel.Tossing => InitTossing,
+            FirstGenerationLevel.Painting => InitPainting,
+            FirstGenerationLevel.CardSpot => InitCardspot,
+            FirstGenerationLevel.CardSpotBot => InitCardspotBot,
+            FirstGenerationLevel.OddOne => InitOutsider,
+            FirstGenerationLevel.MatchThree => InitMatchThree,
+            FirstGenerationLevel.Memory => InitMemory,
+            FirstGenerationLevel.Pipeline => InitPepline,
+            _ => throw new ArgumentOutOfRangeException(nameof(level), level, null),
+        };
+        init(boost);
     }
 
     public void InitHONew(List<NonConsumableLevelBoostType> boost) => InitHeap(nameof(InitHONew), m_levelHONewobj, boost);
@@ -272,85 +324,6 @@ public sealed class LevelController : Component
     {
         UnloadLevel();
         UnInitEvents();
-    }
-
-    private void LoadHiddenObject(string? levelType, List<NonConsumableLevelBoostType> boost)
-    {
-        var model = m_currentLevelModel!;
-        switch (levelType)
-        {
-            case "pairs" or "tripples" or "tripplespairs":
-                if (model.Boxes.Count > 0)
-                {
-                    InitSorting(boost);
-                }
-                else
-                {
-                    InitHONew(boost);
-                }
-
-                break;
-            case "bigsmall" or "halves":
-                InitHONew(boost);
-                break;
-            case "ice":
-                InitIce(boost);
-                break;
-            case "associations":
-                InitAssociations(boost);
-                break;
-            case "associativeSeries":
-                InitAssociativeSeries(boost);
-                break;
-            case "transformation" or "transformationTripples" or "transformationTripplespairs":
-                InitTransformation(boost);
-                break;
-            case "train" or "trainHalf":
-                InitTrain(boost);
-                break;
-            case "stack" or "stackTripples" or "stackTripplespairs" or "stackHalves":
-                InitStack(boost);
-                break;
-            case "tossing" or "tossingHalves":
-                InitTossing(boost);
-                break;
-            case "painting" or "paintingTripples":
-                InitPainting(boost);
-                break;
-            case "cardspot":
-                if (model.BotSpeed > 0)
-                {
-                    InitCardspotBot(boost);
-                }
-                else
-                {
-                    InitCardspot(boost);
-                }
-
-                break;
-            default:
-                m_console?.LOG(UNKNOWN_TYPE_LOG);
-                break;
-        }
-    }
-
-    private void LoadAll(string? levelType, List<NonConsumableLevelBoostType> boost)
-    {
-        switch (levelType)
-        {
-            case "memory":
-                InitMemory(boost);
-                break;
-            case "pepline":
-                InitPepline(boost);
-                break;
-            case "matchthree":
-                InitMatchThree(boost);
-                break;
-            case "outsiderEasy" or "outsider" or "outsiderHard":
-                InitOutsider(boost);
-                break;
-        }
     }
 
     private void InitHeap(string operation, string? template, List<NonConsumableLevelBoostType> boost)

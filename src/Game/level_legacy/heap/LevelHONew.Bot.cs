@@ -104,7 +104,7 @@ public partial class LevelHONew
     {
         base.ProlongBot();
         var model = Model;
-        var bigSmall = model.Type == "bigsmall";
+        var bigSmall = model.Kind.SetsOfTwoCouples;
         var reserve = m_storage.Where(g => g is not null).Select(g => g!).ToList();
         var c = bigSmall
             ? Math.Min(GlobalConst.RESTORE_LEVEL_PAIRS * 4, reserve.Count / 2 * 2)
@@ -190,7 +190,7 @@ public partial class LevelHONew
             return;
         }
 
-        SetAsideReserve(m_instants, Model.Type == "bigsmall" ? BOT_RESERVE_GROUPS_BIGSMALL : BOT_RESERVE_GROUPS, removeFromSource: false);
+        SetAsideReserve(m_instants, Model.Kind.SetsOfTwoCouples ? BOT_RESERVE_GROUPS_BIGSMALL : BOT_RESERVE_GROUPS, removeFromSource: false);
     }
 
     partial void StartBot()

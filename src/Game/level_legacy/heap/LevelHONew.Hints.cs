@@ -71,7 +71,7 @@ public partial class LevelHONew
             HandlePairForHint(group);
             if (m_hasSiluet)
             {
-                var card = model.Type == "bigsmall" ? m_objectivesOnPanel.IndexOf(ObjectivePicture(group)) : p;
+                var card = model.Kind.SetsOfTwoCouples ? m_objectivesOnPanel.IndexOf(ObjectivePicture(group)) : p;
                 if (card >= 0)
                 {
                     Events.HighliteSiluelByHint(true, card);

@@ -56,7 +56,7 @@ public partial class LevelHONew
     partial void SetUpPanelObjectives(ref bool handled)
     {
         var model = Model;
-        if (model.Type == "halves")
+        if (model.Kind.Has(LevelKindTraits.Halves))
         {
             return;
         }
@@ -70,7 +70,7 @@ public partial class LevelHONew
             Events.FillWordsPanels(m_currentObjectives.Select(g => ObjectiveName(g!)).ToList());
             SetAsideQueueReserve();
         }
-        else if (model.Siluet >= 1 && model.Type == "bigsmall")
+        else if (model.Siluet >= 1 && model.Kind.SetsOfTwoCouples)
         {
             handled = true;
             m_hasSiluet = true;
@@ -102,7 +102,7 @@ public partial class LevelHONew
         if (m_hasSiluet)
         {
             handled = true;
-            var card = Model.Type == "bigsmall" && m_currentObjectives[index] is { } group ? m_objectivesOnPanel.IndexOf(ObjectivePicture(group)) : index;
+            var card = Model.Kind.SetsOfTwoCouples && m_currentObjectives[index] is { } group ? m_objectivesOnPanel.IndexOf(ObjectivePicture(group)) : index;
             position = OnTable(ScreenPoint(Events.GetSiluetItemPositions(card)));
             scale = new Vector3(0.5f, 0.5f, 1f);
         }
@@ -123,7 +123,7 @@ public partial class LevelHONew
         }
 
         handled = true;
-        if (m_hasSiluet && Model.Type == "bigsmall")
+        if (m_hasSiluet && Model.Kind.SetsOfTwoCouples)
         {
             panelAction = BigSmallCardAfterMatch(index);
             return;
@@ -159,7 +159,7 @@ public partial class LevelHONew
         var waiting = new Queue<HO_Element[]>(restored);
 
         // Big-and-small silhouette cards hold four slots each and keep no reserve, so nothing comes back to them.
-        if (restored.Count > 0 && m_instants.All(g => g is null) && Model.Type != "bigsmall")
+        if (restored.Count > 0 && m_instants.All(g => g is null) && !Model.Kind.SetsOfTwoCouples)
         {
             for (var i = 0; i < m_currentObjectives.Count && waiting.Count > 0; i++)
             {

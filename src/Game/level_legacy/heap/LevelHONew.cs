@@ -113,7 +113,7 @@ public partial class LevelHONew : LevelHOBase
         var leaves = WithServices(m_leavesTemplate ?? RegisteredTemplate(LegacyItemTemplates.LeafPath));
         List<HO_Element[]> instants;
         List<HO_Element> fakes;
-        if (model.Type == "halves")
+        if (model.Kind.Has(LevelKindTraits.Halves))
         {
             m_builder.BuildHalvesItems(model, m_toolHalvesList, items, m_toolParent, out instants, out fakes, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
         }
@@ -182,7 +182,7 @@ public partial class LevelHONew : LevelHOBase
     public override void OnItemActive(LevelItem obj)
     {
         base.OnItemActive(obj);
-        if (Model.Type == "bigsmall")
+        if (Model.Kind.SetsOfTwoCouples)
         {
             OnActiveBigsmall(obj);
         }
@@ -242,7 +242,7 @@ public partial class LevelHONew : LevelHOBase
         if (!handled)
         {
             var matched = m_currentObjectives[index]!;
-            if (Model.Type == "bigsmall")
+            if (Model.Kind.SetsOfTwoCouples)
             {
                 // The couple leaves play with every combination that shares one of its items; the key's other couple stays.
                 foreach (var element in matched.Take(2))

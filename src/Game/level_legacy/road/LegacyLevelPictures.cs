@@ -1,10 +1,11 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// The atlases and single pictures a first-generation level reads while its scene is built, by its type, so the
+/// The atlases and single pictures a first-generation level reads while its scene is built, by the level component
+/// its kind starts (<see cref="LevelKind.FirstGeneration"/>), so the
 /// loading screen can have them painted on workers first (each one painted when asked for took 20-170 ms of the
 /// frame that built the level). Their recipes are registered here, since the kinds register theirs only when they
-/// build. A type not listed reads the shipped picture sets the heap kinds fall back on.
+/// build. A component not listed, or a type that starts none, reads the shipped picture sets the heap kinds fall back on.
 /// </summary>
 public static class LegacyLevelPictures
 {
@@ -14,30 +15,30 @@ public static class LegacyLevelPictures
         ArgumentNullException.ThrowIfNull(level);
         var atlases = new List<string> { LegacyLevelPieces.AtlasPath };
         var sprites = new List<string>();
-        switch (level.Type)
+        switch (ComponentOf(level))
         {
-            case "matchthree":
+            case FirstGenerationLevel.MatchThree:
                 RegisterMatchThree();
                 sprites.AddRange([MatchThreePictures.ChipSheetPath, MatchThreeAreaPictures.SheetPath, MatchThreeTilePictures.TileSheetPath]);
                 break;
-            case "pepline":
+            case FirstGenerationLevel.Pipeline:
                 PipePictures.Register();
                 sprites.AddRange(PictureLibrary.SpritePaths().Where(p => p.StartsWith(PipePictures.Folder, StringComparison.Ordinal)));
                 break;
-            case "memory":
+            case FirstGenerationLevel.Memory:
                 atlases.Add(LevelKindPieces.AtlasPath);
                 Sets(atlases, ResourceLevelService.CAMMON_PATH, FirstGroupPack(level), FirstGroupPack(level));
                 break;
-            case "outsiderEasy" or "outsider" or "outsiderHard":
+            case FirstGenerationLevel.OddOne:
                 OutsiderShapes.Register();
                 atlases.Add(OutsiderShapes.AtlasPath);
                 break;
-            case "stack" or "stackTripples" or "stackTripplespairs" or "stackHalves":
+            case FirstGenerationLevel.Stack:
                 ConveyorBeltAnimator.Register();
                 sprites.AddRange([ConveyorBeltAnimator.BeltPicture, ConveyorBeltAnimator.HoodPicture]);
                 FirstSets(atlases);
                 break;
-            case "train" or "trainHalf":
+            case FirstGenerationLevel.Train:
                 atlases.Add(LevelKindPieces.AtlasPath);
                 Sets(atlases, ResourceLevelService.CAMMON_PATH, FirstGroupPack(level), FirstGroupPack(level));
                 Sets(atlases, ResourceLevelService.HALVES_PATH, 1, 1);
@@ -56,19 +57,19 @@ public static class LegacyLevelPictures
         Sets(atlases, ResourceLevelService.CAMMON_PATH, 1, ResourceLevelService.CammonSubpacksIn(Math.Max(1, season)));
         Sets(atlases, ResourceLevelService.HALVES_PATH, 1, 2);
         Sets(atlases, ResourceLevelService.COLLOR_PATH, 1, 2);
-        switch (level.Type)
+        switch (ComponentOf(level))
         {
-            case "cardspot":
+            case FirstGenerationLevel.CardSpot or FirstGenerationLevel.CardSpotBot:
                 atlases.Add(LevelKindPieces.AtlasPath);
                 break;
-            case "ice":
+            case FirstGenerationLevel.Ice:
                 LegacyIcePieces.Register();
                 atlases.Add(LegacyIcePieces.AtlasPath);
                 break;
-            case "associations" or "associativeSeries":
+            case FirstGenerationLevel.Associations or FirstGenerationLevel.AssociativeSeries:
                 atlases.Add(LegacyAssociationPieces.AtlasPath);
                 break;
-            case "tossing" or "tossingHalves":
+            case FirstGenerationLevel.Tossing:
                 if (!PictureLibrary.HasSprite(TossingPieces.IcePath))
                 {
                     TossingPieces.Register();
@@ -90,6 +91,8 @@ public static class LegacyLevelPictures
             sprites.AddRange([LevelFog.LightPicture, LevelFog.ShinePicture, LevelFog.DarkPicture]);
         }
     }
+
+    private static FirstGenerationLevel? ComponentOf(LevelModel level) => level.Kind.FirstGeneration?.Level(level);
 
     // The common pack of the level's first group, among the first season's, which the memory and train boards read.
     private static int FirstGroupPack(LevelModel level) =>

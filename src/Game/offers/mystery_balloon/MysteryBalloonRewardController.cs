@@ -12,11 +12,13 @@ public class MysteryBalloonRewardController : IMysteryBalloonRewardController
     private readonly DailyRewardGrants m_grants;
     private readonly RewardClaimHandler m_rewardClaimHandler;
     private readonly ConsoleLog m_console;
+    private readonly EventHolder m_eventHolder;
     private MysteryBalloonConfigurationData? m_configuration;
 
     public MysteryBalloonRewardController(IMysteryBalloonProgressController progressController, DailyRewardGrants grants, RewardClaimHandler rewardClaimHandler,
-        ConsoleLog console)
+        ConsoleLog console, EventHolder eventHolder)
     {
+        m_eventHolder = eventHolder;
         m_console = console ?? throw new ArgumentNullException(nameof(console));
         m_progressController = progressController;
         m_grants = grants;
@@ -85,7 +87,10 @@ public class MysteryBalloonRewardController : IMysteryBalloonRewardController
         m_rewardClaimHandler.DisplayRewards(RewardClaimType.Rewarded, null);
     }
 
-    /// <summary>Grants the current reward, then counts the balloon; a kind the balloon cannot grant is refused and not counted.</summary>
+    /// <summary>
+    /// Grants the current reward, tells the counters (the HUD shows the new figure in whichever scene the balloon
+    /// flew over), then counts the balloon; a kind the balloon cannot grant is refused and not counted.
+    /// </summary>
     public void ApplyCurrentReward()
     {
         var reward = CurrentReward;
@@ -95,6 +100,7 @@ public class MysteryBalloonRewardController : IMysteryBalloonRewardController
         }
 
         m_grants.Grant(reward.RewardType, reward.RewardCount);
+        m_eventHolder.OnInventoryCounterChanged();
         m_progressController.IncreaseCompletedOffersCount();
         var text = $"[MysteryBalloonRewardController] Balloon reward granted: {reward.RewardType} x{reward.RewardCount}";
         Log.Info(text);

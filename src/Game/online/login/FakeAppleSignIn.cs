@@ -13,14 +13,22 @@ public sealed class FakeAppleSignIn : IAppleSignInService
 {
     public const string TestUserId = "000000.test-user.0000";
 
-    /// <summary>
-    /// The private half of the provider's key (PKCS#8, DER, base64): it signs the test user's identity token, which
-    /// the backend accepts for the test title only (<see cref="TestSignInToken"/>).
-    /// </summary>
-    private const string ProviderPrivateKey = "MIGHAgEAMBMGByqGSM49AgEGCCqGSM49AwEHBG0wawIBAQQg6dqr66VQghtUXG//jU21hZ4MeKW6K8H1aZwdQsNJmBKhRANCAATRy7ayDPGqoyaKSIyN+FJpbCPaFdv3HLuWOGGt79jiUxL+Y5jO+N37hxBYHHhXBnznqnn5tZENtNkNI2gZn6Y2";
+    /// <summary>What a sign-in without a usable provider key answers, as an error code.</summary>
+    public const int NoKeyError = 1000;
 
+    private readonly byte[]? m_providerKey;
     private readonly Queue<Action> m_pending = new();
     private Action<string>? m_onRevoked;
+
+    /// <param name="providerKey">
+    /// The private half of the provider's key (PKCS#8, DER), read from the shipped <see cref="TestSignInToken.KeysPath"/>:
+    /// it signs the test user's identity token, which the backend accepts for the test title only. Without a usable
+    /// one every sign-in fails, logged.
+    /// </param>
+    public FakeAppleSignIn(byte[]? providerKey)
+    {
+        m_providerKey = providerKey;
+    }
 
     public AppleCredentialState State { get; set; } = AppleCredentialState.Authorized;
 
@@ -33,11 +41,36 @@ public sealed class FakeAppleSignIn : IAppleSignInService
 
     public void LoginWithAppleId(Action<AppleIdCredential> onSuccess, Action<int, string> onError)
     {
-        using var key = ECDsa.Create();
-        key.ImportPkcs8PrivateKey(Convert.FromBase64String(ProviderPrivateKey), out _);
-        var token = TestSignInToken.Make(TestUserId, BackendTitle.Test, key);
+        if (Sign() is not { } token)
+        {
+            m_pending.Enqueue(() => onError(NoKeyError, "the debug sign-in has no usable provider key"));
+            return;
+        }
+
         var credential = new AppleIdCredential(TestUserId, GivenName, FamilyName, Encoding.UTF8.GetBytes(token));
         m_pending.Enqueue(() => onSuccess(credential));
+    }
+
+    /// <summary>The test user's identity token; null, logged, when the provider key is missing or not a P-256 private key.</summary>
+    private string? Sign()
+    {
+        if (m_providerKey is null)
+        {
+            Log.Error($"[FakeAppleSignIn] No provider key ({TestSignInToken.KeysPath} of the game's data): the debug sign-in fails.");
+            return null;
+        }
+
+        try
+        {
+            using var key = ECDsa.Create();
+            key.ImportPkcs8PrivateKey(m_providerKey, out _);
+            return TestSignInToken.Make(TestUserId, BackendTitle.Test, key);
+        }
+        catch (CryptographicException)
+        {
+            Log.Error($"[FakeAppleSignIn] The provider key ({TestSignInToken.KeysPath} of the game's data) is not a P-256 private key: the debug sign-in fails.");
+            return null;
+        }
     }
 
     public void GetCredentialState(string userId, Action<AppleCredentialState> onState, Action<int, string> onError)

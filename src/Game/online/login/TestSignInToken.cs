@@ -1,12 +1,14 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
 /// The identity token of the debug sign-in provider, as the backend checks it: "account.signature", the signature an
-/// ECDSA P-256 one over the account and the title, made with the provider's key. The backend trusts
-/// <see cref="ProviderPublicKey"/> for the test title only, so a debug account logs in as one backend player on
+/// ECDSA P-256 one over the account and the title, made with the provider's key. The key pair is shipped in the
+/// game's data as <see cref="KeysPath"/> ("privateKey" PKCS#8, "publicKey" SubjectPublicKeyInfo, both DER in base64);
+/// the backend trusts the public half for the test title only, so a debug account logs in as one backend player on
 /// every device, and nobody can log in as an account by naming it. Compiled into the backend as well.
 /// </summary>
 #if LANTERNMOOR_BACKEND
@@ -15,8 +17,12 @@ internal static class TestSignInToken
 public static class TestSignInToken
 #endif
 {
-    /// <summary>The public half of the provider's key (SubjectPublicKeyInfo, DER, base64).</summary>
-    public const string ProviderPublicKey = "MFkwEwYHKoZIzj0CAQYIKoZIzj0DAQcDQgAE0cu2sgzxqqMmikiMjfhSaWwj2hXb9xy7ljhhre/Y4lMS/mOYzvjd+4cQWBx4VwZ856p5+bWRDbTZDSNoGZ+mNg==";
+    /// <summary>The provider's key pair, under the game's data folder.</summary>
+    public const string KeysPath = "SignIn/test_provider.json";
+
+    public const string PrivateKeyName = "privateKey";
+
+    public const string PublicKeyName = "publicKey";
 
     /// <summary>The longest account the token may name.</summary>
     public const int MaxAccountLength = 64;
@@ -43,6 +49,43 @@ public static class TestSignInToken
         }
         catch (Exception e) when (e is FormatException or CryptographicException)
         {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The key named <paramref name="name"/> of the shipped key pair under <paramref name="dataFolder"/>; null when the
+    /// file is missing or broken, with <paramref name="problem"/> saying why (never the key's text).
+    /// </summary>
+    public static byte[]? ReadKey(string dataFolder, string name, out string? problem)
+    {
+        var path = Path.Combine(dataFolder, KeysPath);
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object || !document.RootElement.TryGetProperty(name, out var value) || value.ValueKind != JsonValueKind.String)
+            {
+                problem = $"{path} has no \"{name}\" text";
+                return null;
+            }
+
+            var key = Convert.FromBase64String(value.GetString()!);
+            problem = key.Length == 0 ? $"{path} has an empty \"{name}\"" : null;
+            return key.Length == 0 ? null : key;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"{path} cannot be read ({e.GetType().Name})";
+            return null;
+        }
+        catch (JsonException e)
+        {
+            problem = $"{path} is not JSON (line {e.LineNumber + 1})";
+            return null;
+        }
+        catch (FormatException)
+        {
+            problem = $"{path} has a \"{name}\" that is not base64";
             return null;
         }
     }

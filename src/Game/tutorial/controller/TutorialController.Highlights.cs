@@ -86,7 +86,7 @@ public sealed partial class TutorialController
             }
 
             arrow.Transform.SetParent(Transform, worldPositionStays: false);
-            arrow.Transform.Position = obj.Transform.Position;
+            arrow.AddComponent<TutorialArrowFollow>().Set(obj.Transform);
             arrow.Transform.Rotation = DegreesAboutViewAxis(rotation) + (isLeftSideArrow && IsUnderTopBox(obj) ? 180f : 0f);
             arrow.Transform.LocalScale = m_currentTutorialArrowScale;
             m_arrowsInstants.Add(arrow);

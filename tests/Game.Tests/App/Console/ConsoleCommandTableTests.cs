@@ -142,6 +142,8 @@ public sealed class ConsoleCommandTableTests
             new("adtest", "Showing mediation debugger", () => () => true),
             new("getscore 3", "Executing GetScore Command", () => () => true),
             new("taps", "taps: none", () => () => true),
+            new("signin", "Signing in the test user", () => () => true),
+            new("signout", "Signed out", () => () => true),
             new("nosound", string.Empty, () => () => Answered(a => a == "\n")),
             new("exit", "exiting", () => () => console.IsAlive()),
             new("testproduct", "Products test executed", () => Heard("pending")),

@@ -26,6 +26,23 @@ public sealed class LevelKindRegistryTests
         Assert.All(LevelKindRegistry.All, k => Assert.Equal(k.HudSides == LevelHudSides.MatchThree, k.PreviewListsBoardGoals));
     }
 
+    // A kind's banner picture that the banner does not draw would show the empty plate; a kind without one shows none.
+    [Theory]
+    [InlineData("pairs", "pairs")]
+    [InlineData("stackTripplespairs", "stack")]
+    [InlineData("outsiderEasy", "outsider")]
+    [InlineData("cardspot", "isCard")]
+    [InlineData("memories", null)]
+    [InlineData("nosuchkind", "nosuchkind")]
+    public void Every_kind_names_a_banner_picture_the_banner_draws(string type, string? picture)
+    {
+        var drawn = LevelBeginPictures.Recipes().Select(r => r.Name).ToHashSet();
+
+        Assert.All(LevelKindRegistry.All.Where(k => k.BannerPicture is not null), k => Assert.Contains(k.BannerPicture!, drawn));
+        Assert.Equal(picture, LevelBeginPictures.PictureOf(type));
+        Assert.Equal(LevelBeginPictures.ModeNames.Count, LevelBeginPictures.ModeNames.Distinct().Count());
+    }
+
     [Fact]
     public void A_kind_of_the_current_generation_stands_in_as_a_played_kind_and_a_first_generation_kind_is_never_played()
     {
@@ -34,20 +51,23 @@ public sealed class LevelKindRegistryTests
         Assert.All(LevelKindRegistry.All.Where(k => !k.IsLegacy), k => Assert.False(k.PlaysInFirstGeneration, k.Type));
     }
 
+    // A kind the first generation starts, but whose level component has no template, would go back to the map.
     [Fact]
-    public void Every_first_generation_kind_marked_playable_has_a_template_on_the_first_generation_controller()
+    public void Every_first_generation_kind_and_every_kind_it_starts_has_a_template_on_the_first_generation_controller()
     {
         using var host = new HeadlessHost();
         var controller = new GameObject("LevelController").AddComponent<Lanternmoor.Game.Legacy.LevelController>();
         Lanternmoor.Game.Legacy.LegacyLevelTemplates.Fill(controller);
-        foreach (var kind in LevelKindRegistry.All.Where(k => k.PlaysInFirstGeneration))
+        var variants = new[] { new LevelModel(), new LevelModel { BotSpeed = 0.5f, Boxes = { (default, 1) } } };
+
+        Assert.All(LevelKindRegistry.All.Where(k => k.IsLegacy || k.PlaysInFirstGeneration), k => Assert.NotNull(k.FirstGeneration));
+        foreach (var kind in LevelKindRegistry.All.Where(k => k.FirstGeneration is not null))
         {
-            var template = kind.Type switch
+            foreach (var model in variants)
             {
-                "outsiderEasy" or "outsider" or "outsiderHard" => controller.m_levelOutsiderObj,
-                _ => null,
-            };
-            Assert.False(template is null, kind.Type + " is marked playable but the first-generation controller makes no level of it");
+                var level = kind.FirstGeneration!.Level(model);
+                Assert.False(controller.TemplateOf(level) is null, kind.Type + " starts " + level + ", which the first-generation controller makes no level of");
+            }
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class MysteryBalloonTests() : FixtureTests<TimedOfferFixture>(new(
     {
         var progress = new MysteryBalloonProgressController(m_fixture.Data.m_gameState);
         progress.Initialize();
-        var rewards = new MysteryBalloonRewardController(progress, m_fixture.Grants, m_fixture.Claims, new ConsoleLog());
+        var rewards = new MysteryBalloonRewardController(progress, m_fixture.Grants, m_fixture.Claims, new ConsoleLog(), m_fixture.Bus);
         rewards.Initialize(config);
         return (progress, rewards);
     }
@@ -21,10 +21,15 @@ public sealed class MysteryBalloonTests() : FixtureTests<TimedOfferFixture>(new(
     public void The_first_balloon_gives_the_guaranteed_reward_and_is_counted_after_its_grant()
     {
         var (progress, rewards) = Make(Config(new MysteryBalloonRewardData(ItemRewardType.Hint, 1, 100f)));
+        var counterNews = 0;
+        using var heard = m_fixture.Bus.SubscribeOnInventoryCounterChangedEvent(() => counterNews++);
         rewards.GenerateNextReward();
         rewards.ApplyCurrentReward();
         Assert.Equal(new[] { (ItemRewardType.Crystal, 25) }, m_fixture.Grants.Granted);
         Assert.Equal(1, progress.GetCompletedOffersCount());
+
+        // The HUD's crystal counter hears of the grant in the town too, where nothing else refreshes it.
+        Assert.Equal(1, counterNews);
 
         rewards.GenerateNextReward();
         rewards.ApplyCurrentReward();
@@ -38,7 +43,10 @@ public sealed class MysteryBalloonTests() : FixtureTests<TimedOfferFixture>(new(
         var config = Config() with { FirstGuaranteedReward = new MysteryBalloonRewardData(ItemRewardType.UnlimitedEnergy, 15) };
         var (progress, rewards) = Make(config);
         rewards.GenerateNextReward();
+        var counterNews = 0;
+        using var heard = m_fixture.Bus.SubscribeOnInventoryCounterChangedEvent(() => counterNews++);
         Assert.Throws<ArgumentOutOfRangeException>(rewards.ApplyCurrentReward);
+        Assert.Equal(0, counterNews);
         Assert.Equal(0, progress.GetCompletedOffersCount());
         Assert.Empty(m_fixture.Grants.Granted);
     }

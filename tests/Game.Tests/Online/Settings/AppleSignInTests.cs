@@ -7,7 +7,8 @@ namespace Lanternmoor.Game.Tests.Online.Settings;
 public sealed class AppleSignInTests : GameRunTests
 {
     private readonly string m_folder = Directory.CreateTempSubdirectory("lm-signin-").FullName;
-    private readonly FakeAppleSignIn m_apple = new();
+    private static readonly string s_shippedData = Path.Combine(AppContext.BaseDirectory, "data");
+    private FakeAppleSignIn m_apple = new(TestSignInToken.ReadKey(s_shippedData, TestSignInToken.PrivateKeyName, out _));
     private readonly EventHolder m_bus = new();
     private readonly ProtectedStore m_store;
 
@@ -46,7 +47,7 @@ public sealed class AppleSignInTests : GameRunTests
         Assert.Equal(name, manager.Credentials.UserName);
         Assert.Equal(1, State.GetStateIntValue(GlobalConst.LOGIN_APPLE_WAS_LOGGED_IN, 0));
         Assert.Equal(FakeAppleSignIn.TestUserId, m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_USER_ID)));
-        Assert.Equal(FakeAppleSignIn.TestUserId, TestSignInToken.Verify(m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN)), BackendTitle.Test, Convert.FromBase64String(TestSignInToken.ProviderPublicKey)));
+        Assert.Equal(FakeAppleSignIn.TestUserId, TestSignInToken.Verify(m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN)), BackendTitle.Test, TestSignInToken.ReadKey(s_shippedData, TestSignInToken.PublicKeyName, out _)!));
         Assert.False(State.HasKey(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN));
 
         manager.Logout();
@@ -95,6 +96,52 @@ public sealed class AppleSignInTests : GameRunTests
         Start();
         m_run.Step();
         Assert.Empty(m_apple.Queries);
+    }
+
+    /// <summary>Key files the debug sign-in cannot use: each is named as the problem, never with the key's text.</summary>
+    public static TheoryData<string?, string> BrokenKeyFiles => new()
+    {
+        { null, "cannot be read" },
+        { "{ \"privateKey\": ", "is not JSON" },
+        { "[\"MIGHAgEA\"]", "has no \"privateKey\"" },
+        { "{ \"privateKey\": 7 }", "has no \"privateKey\"" },
+        { "{ \"privateKey\": \"MIGHAgEA not base64 !\" }", "not base64" },
+        { "{ \"privateKey\": \"\" }", "empty" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenKeyFiles))]
+    public void A_missing_or_broken_key_file_reads_no_key_and_says_why(string? text, string problem)
+    {
+        if (text is not null)
+        {
+            Directory.CreateDirectory(Path.Combine(m_folder, "SignIn"));
+            File.WriteAllText(Path.Combine(m_folder, TestSignInToken.KeysPath), text);
+        }
+
+        Assert.Null(TestSignInToken.ReadKey(m_folder, TestSignInToken.PrivateKeyName, out var said));
+        Assert.Contains(problem, said);
+        Assert.DoesNotContain("MIGHAgEA", said);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_usable_key_the_sign_in_fails_logged_and_keeps_nobody(bool garbled)
+    {
+        m_apple = new FakeAppleSignIn(garbled ? [1, 2, 3] : null);
+        var manager = Start();
+        var errors = 0;
+        manager.OnLoginErrorEvent += _ => errors++;
+        using var log = new LogCapture(LogType.Error);
+
+        manager.Login();
+        m_run.Step();
+
+        Assert.False(manager.IsLoggedIn);
+        Assert.Equal(1, errors);
+        Assert.Contains(log.Lines, l => l.Contains("the debug sign-in fails", StringComparison.Ordinal));
+        Assert.Null(m_store.Get(Key(GlobalConst.LOGIN_CREDENTIALS_AUTH_TOKEN)));
     }
 
     [Fact]

@@ -91,15 +91,18 @@ public sealed class PreLevelWindowsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("heap", new[] { "isBomb" }, 3, new[] { -1, 2, -1 })]
-    [InlineData("stackHalves", new[] { "isBW", "isColor" }, 16, new[] { 0, -1, 4 })]
-    [InlineData("trainHalf", new[] { "isCard", "isFog", "isWildcard" }, 13, new[] { 23, 29, 30 })]
-    public void The_banner_shows_the_mode_and_fills_its_sub_mode_slots_by_their_count(string type, string[] subModes, int modePicture, int[] slots)
+    [InlineData("heap", new[] { "isBomb" }, "heap", new[] { -1, 2, -1 })]
+    [InlineData("stackHalves", new[] { "isBW", "isColor" }, "stack", new[] { 0, -1, 4 })]
+    [InlineData("trainHalf", new[] { "isCard", "isFog", "isWildcard" }, "train", new[] { 23, 29, 30 })]
+    [InlineData("memory", new[] { "cardspot" }, "memory", new[] { -1, 23, -1 })]
+    public void The_banner_shows_the_mode_and_fills_its_sub_mode_slots_by_their_count(string type, string[] subModes, string modePicture, int[] slots)
     {
         var banner = m_run.UI.m_levelBegin!;
         m_run.Bus.OnShowLevelBegin(type, subModes.ToList(), () => { });
 
-        Assert.Same(banner.m_listMainImage[modePicture], banner.m_mainImage!.Sprite);
+        var picture = LevelBeginPictures.ModeNames.ToList().IndexOf(modePicture);
+        Assert.True(picture >= 0, modePicture);
+        Assert.Same(banner.m_listMainImage[picture], banner.m_mainImage!.Sprite);
         Assert.False(banner.m_versusMod!.ActiveSelf);
         for (var i = 0; i < 3; i++)
         {

@@ -30,18 +30,11 @@ public class LevelBegin : ObjectWindow
     /// <summary>The caller's callback at the end of the banner.</summary>
     public Action? OnCloseWindow { get; set; }
 
-    /// <summary>The mode picture's indices by name; a name not listed has no picture.</summary>
-    public static readonly IReadOnlyDictionary<string, int> ModeIndices = Indices(
-        ["pairs"], ["tripples"], ["blackwhite"], ["heap", "isHeap"], ["tripplespairs"], ["bigsmall"], ["halves"], ["memory"], ["pepline"], ["matchthree"],
-        ["associations"], ["outsider", "outsiderEasy", "outsiderHard"], ["painting", "paintingTripples"], ["train", "trainHalf"], ["associativeSeries"], ["ice"],
-        ["stack", "stackHalves", "stackTripples", "stackTripplespairs"], ["tossing", "tossingHalves"], ["transformation", "transformationTripples"]);
+    /// <summary>The mode picture's indices by picture name (a kind's type reads its kind's picture); a name not listed has no picture.</summary>
+    public static readonly IReadOnlyDictionary<string, int> ModeIndices = Indices(LevelBeginPictures.ModeNames, ("isHeap", "heap"));
 
     /// <summary>The sub-mode picture's indices by name.</summary>
-    public static readonly IReadOnlyDictionary<string, int> SubModeIndices = Indices(
-        ["isBW"], ["isDouble"], ["isBomb"], ["isLeaves"], ["isColor"], ["isMoving"], ["isStaying"],
-        ["M3_Chip_Blue"], ["M3_Chip_Green"], ["M3_Chip_Purple"], ["M3_Chip_Red"], ["M3_Chip_White"], ["M3_Chip_Yellow"],
-        ["M3_Anchor"], ["M3_Grass_1"], ["M3_Gnome"], ["M3_Box_2"], ["M3_Ice_1"], ["M3_Slim"], ["M3_Darkness"], ["M3_Clouds"], ["M3_Freak"], ["M3_Rock_Ore_2"],
-        ["isCard", "cardspot"], ["isBoxes"], ["isSiluet"], ["isWord"], ["M3_Carton_Box_1"], ["M3_Balloon_Target"], ["isFog"], ["isWildcard"]);
+    public static readonly IReadOnlyDictionary<string, int> SubModeIndices = Indices(LevelBeginPictures.SubModeNames);
 
     public string? MainSprite { get; private set; }
 
@@ -117,9 +110,13 @@ public class LevelBegin : ObjectWindow
         SetPicture(m_mainImage, GetSprite(type));
     }
 
-    /// <summary>The picture of a mode or sub-mode name, from the mode list first; none for a name outside both.</summary>
-    public Sprite? GetSprite(string? name)
+    /// <summary>
+    /// The picture of a kind's type, a mode or a sub-mode name, from the mode list first; none for a name outside
+    /// both and for a kind without a banner picture.
+    /// </summary>
+    public Sprite? GetSprite(string? type)
     {
+        var name = LevelBeginPictures.PictureOf(type);
         if (name is null)
         {
             return null;
@@ -180,15 +177,17 @@ public class LevelBegin : ObjectWindow
         }
     }
 
-    private static Dictionary<string, int> Indices(params string[][] rows)
+    private static Dictionary<string, int> Indices(IReadOnlyList<string> names, params (string Alias, string Name)[] aliases)
     {
         var map = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (var i = 0; i < rows.Length; i++)
+        for (var i = 0; i < names.Count; i++)
         {
-            foreach (var name in rows[i])
-            {
-                map[name] = i;
-            }
+            map[names[i]] = i;
+        }
+
+        foreach (var (alias, name) in aliases)
+        {
+            map[alias] = map[name];
         }
 
         return map;

@@ -4,20 +4,18 @@ using static Lanternmoor.Game.PictureShapeClass;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The begin banner's two picture lists, painted on first use into their own atlas: the 19 mode pictures and the
-/// 31 sub-mode pictures, in the order the banner looks them up by index. Pictures the help page already draws
-/// are its own drawings under the banner's names; the older kinds and the match-three goals are drawn here.
+/// The begin banner's two picture lists, painted on first use into their own atlas: the mode pictures and the 31
+/// sub-mode pictures, in the order the banner looks them up by index. The mode pictures are those the kinds name
+/// (<see cref="LevelKind.BannerPicture"/>, one picture shared by a family) and the banner's own two (black and white,
+/// heap). A kind paints its picture itself (<see cref="LevelKind.BannerArt"/>) or is drawn as its help icon; the
+/// match-three goals and the other modifiers are drawn here.
 /// </summary>
 public static class LevelBeginPictures
 {
     public const string AtlasPath = "SpriteAtlases/UI/LevelBeginIcons";
 
-    /// <summary>The mode picture names by index: the first name of each row of the banner's table.</summary>
-    public static readonly string[] ModeNames =
-    [
-        "pairs", "tripples", "blackwhite", "heap", "tripplespairs", "bigsmall", "halves", "memory", "pepline", "matchthree",
-        "associations", "outsider", "painting", "train", "associativeSeries", "ice", "stack", "tossing", "transformation",
-    ];
+    /// <summary>The banner's mode pictures that no kind names: modifiers shown as a level's mode.</summary>
+    private static readonly string[] s_ownModes = ["blackwhite", "heap"];
 
     /// <summary>The sub-mode picture names by index.</summary>
     public static readonly string[] SubModeNames =
@@ -28,14 +26,22 @@ public static class LevelBeginPictures
         "isCard", "isBoxes", "isSiluet", "isWord", "M3_Carton_Box_1", "M3_Balloon_Target", "isFog", "isWildcard",
     ];
 
-    /// <summary>Banner names drawn by the help page under another name.</summary>
+    /// <summary>The mode picture names by index: the kinds' pictures in the registry's order, then the banner's own.</summary>
+    public static readonly IReadOnlyList<string> ModeNames = LevelKindRegistry.All
+        .Select(k => k.BannerPicture).OfType<string>().Where(n => !SubModeNames.Contains(n)).Concat(s_ownModes).Distinct().ToList();
+
+    /// <summary>Banner names of the banner's own drawn by the help page under another name.</summary>
     private static readonly Dictionary<string, string> s_helpNames = new()
     {
         ["blackwhite"] = "isBW",
         ["heap"] = "isHeap",
-        ["memory"] = "memories",
-        ["isCard"] = "cardspot",
     };
+
+    /// <summary>
+    /// The banner picture a name shows: a kind's type names its kind's picture (none for a kind without one), any
+    /// other name is a picture's own.
+    /// </summary>
+    public static string? PictureOf(string? name) => LevelKindRegistry.Find(name) is { } kind ? kind.BannerPicture : name;
 
     private static readonly Once s_registered = new();
 
@@ -59,21 +65,22 @@ public static class LevelBeginPictures
     public static IEnumerable<PictureRecipe> Recipes()
     {
         var help = LevelHelpIcons.Recipes().ToDictionary(r => r.Name);
-        var own = Own().ToDictionary(r => r.Name);
+        var own = Own().Concat(LevelKindRegistry.All.Select(k => k.BannerArt).OfType<PictureRecipe>()).ToDictionary(r => r.Name);
         foreach (var name in ModeNames.Concat(SubModeNames).Distinct())
         {
+            var drawnAs = LevelKindRegistry.All.FirstOrDefault(k => k.BannerPicture == name)?.WindowIcon ?? s_helpNames.GetValueOrDefault(name, name);
             if (own.TryGetValue(name, out var drawn))
             {
                 yield return drawn;
             }
-            else if (help.TryGetValue(s_helpNames.GetValueOrDefault(name, name), out var shared))
+            else if (help.TryGetValue(drawnAs, out var shared))
             {
                 yield return new PictureRecipe(name, shared.Shape, shared.MainColor, shared.Draw);
             }
         }
     }
 
-    private static List<Sprite> Sprites(string[] names)
+    private static List<Sprite> Sprites(IEnumerable<string> names)
     {
         Register();
         var atlas = PictureLibrary.LoadAtlas(AtlasPath);
@@ -82,13 +89,6 @@ public static class LevelBeginPictures
 
     private static IEnumerable<PictureRecipe> Own() =>
     [
-        new("pepline", Other, Ink.Steel, Pipes),
-        new("matchthree", Other, Ink.Red, (a, c) => { Gem(a, 22, 50, Ink.Red); Gem(a, 50, 50, Ink.Red); Gem(a, 78, 50, Ink.Red); }),
-        new("outsider", Other, Ink.Green, (a, c) => { a.Ball(Circle(22, 50, 14), c); a.Ball(Circle(50, 50, 14), c); a.Ball(Polygon(78, 52, 17, 4, 45), Ink.Orange); a.Rim(Circle(78, 52, 22), Ink.Red, 4); }),
-        new("painting", Other, Ink.Orange, Palette),
-        new("ice", Other, Ink.Sky, (a, c) => IceBlock(a, 18, 18, 64)),
-        new("stack", Other, Ink.Teal, (a, c) => { a.Fill(Rect(14, 64, 72, 18, 5), c); a.Fill(Rect(22, 44, 56, 18, 5), c.Lighter(0.2f)); a.Fill(Rect(30, 24, 40, 18, 5), c.Lighter(0.4f)); }),
-        new("tossing", Other, Ink.Coral, Tossing),
         new("isBoxes", Other, Ink.Wood, (a, c) => Crate(a, 18, 22, 64, c)),
         new("isFog", Other, Ink.LightGrey, (a, c) => Cloud(a, 50, 54, Ink.LightGrey.Alpha(0.9f))),
         new("isWildcard", Other, Ink.Purple, (a, c) => { a.Fill(Rect(26, 12, 48, 72, 8), c); a.Fill(Star(50, 48, 20, 8), Ink.Yellow); a.Text("?", 50, 48, 22, c.Darker(0.4f)); }),
@@ -112,6 +112,30 @@ public static class LevelBeginPictures
         new("M3_Balloon_Target", Other, Ink.Red, Balloon),
     ];
 
+    internal static void MatchThree(ArtCanvas a, Color c)
+    {
+        Gem(a, 22, 50, Ink.Red);
+        Gem(a, 50, 50, Ink.Red);
+        Gem(a, 78, 50, Ink.Red);
+    }
+
+    internal static void OddOne(ArtCanvas a, Color c)
+    {
+        a.Ball(Circle(22, 50, 14), c);
+        a.Ball(Circle(50, 50, 14), c);
+        a.Ball(Polygon(78, 52, 17, 4, 45), Ink.Orange);
+        a.Rim(Circle(78, 52, 22), Ink.Red, 4);
+    }
+
+    internal static void Ice(ArtCanvas a, Color c) => IceBlock(a, 18, 18, 64);
+
+    internal static void Stack(ArtCanvas a, Color c)
+    {
+        a.Fill(Rect(14, 64, 72, 18, 5), c);
+        a.Fill(Rect(22, 44, 56, 18, 5), c.Lighter(0.2f));
+        a.Fill(Rect(30, 24, 40, 18, 5), c.Lighter(0.4f));
+    }
+
     private static void Gem(ArtCanvas a, float x, float y, Color c, float r = 14f)
     {
         a.Ball(Polygon(x, y, r, 6, 30), c);
@@ -128,7 +152,7 @@ public static class LevelBeginPictures
         a.Dot(90, 70, 6, Ink.Sky);
     }
 
-    private static void Palette(ArtCanvas a, Color c)
+    internal static void Palette(ArtCanvas a, Color c)
     {
         a.Fill(Ellipse(50, 54, 40, 32), Ink.Tan);
         a.Dot(30, 44, 7, Ink.Red);
@@ -139,7 +163,7 @@ public static class LevelBeginPictures
         a.Line(5, Ink.Wood, 76, 86, 94, 14);
     }
 
-    private static void Tossing(ArtCanvas a, Color c)
+    internal static void Tossing(ArtCanvas a, Color c)
     {
         a.Fill(Rect(26, 60, 48, 30, 6), Ink.Wood);
         a.Flat(Rect(30, 64, 40, 8, 3), Ink.Wood.Darker(0.3f));
