@@ -7,6 +7,18 @@ namespace Lanternmoor.Engine;
 /// </summary>
 public sealed class PressShield : Component, IPointerDownHandler, IPointerClickHandler
 {
+    /// <summary>Lays a shield named <paramref name="name"/> over the whole of <paramref name="parent"/>, outside its layout.</summary>
+    public static GameObject Lay(Transform parent, string name)
+    {
+        var rect = new RectTransform();
+        var go = new GameObject(name, parent, rect);
+        rect.Stretch();
+        go.AddComponent(new Image { Color = Color.Clear });
+        go.AddComponent(new LayoutElement { IgnoreLayout = true });
+        go.AddComponent<PressShield>();
+        return go;
+    }
+
     /// <summary>Whether the front-most thing under <paramref name="screen"/> is an active shield (or lies inside one).</summary>
     public static bool Covers(World world, Vector2 screen)
     {

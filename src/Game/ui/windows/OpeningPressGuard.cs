@@ -131,15 +131,5 @@ public sealed class OpeningPressGuard : Component
         }
     }
 
-    private GameObject MakeShield()
-    {
-        var rect = new RectTransform();
-        var go = new GameObject("OpeningPressShield", Transform, rect);
-        rect.Stretch();
-        go.AddComponent(new Image { Color = Color.Clear });
-        go.AddComponent(new LayoutElement { IgnoreLayout = true });
-        go.AddComponent<PressShield>();
-        m_shield = go;
-        return go;
-    }
+    private GameObject MakeShield() => m_shield = PressShield.Lay(Transform, "OpeningPressShield");
 }

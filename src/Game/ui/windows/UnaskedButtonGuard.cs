@@ -201,15 +201,5 @@ public sealed class UnaskedButtonGuard : Component
         return extent;
     }
 
-    private GameObject MakeShield()
-    {
-        var rect = new RectTransform();
-        var go = new GameObject("UnaskedPressShield", Transform, rect);
-        rect.Stretch();
-        go.AddComponent(new Image { Color = Color.Clear });
-        go.AddComponent(new LayoutElement { IgnoreLayout = true });
-        go.AddComponent<PressShield>();
-        m_shield = go;
-        return go;
-    }
+    private GameObject MakeShield() => m_shield = PressShield.Lay(Transform, "UnaskedPressShield");
 }
