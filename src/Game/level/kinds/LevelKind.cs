@@ -70,6 +70,12 @@ public sealed class LevelKind
     /// </summary>
     public FirstGenerationStart? FirstGeneration { get; init; }
 
+    /// <summary>How a set of the kind is made up: what the first generation's builders lay out for it.</summary>
+    public SetShape Sets { get; init; }
+
+    /// <summary>Which step a kind that comes easy, plain and hard is (the odd-one-out's pool, cards and colours).</summary>
+    public KindGrade Grade { get; init; }
+
     /// <summary>The preview lists the board's goals (the match-three's two piece goals) where other kinds list their modifiers.</summary>
     public bool PreviewListsBoardGoals { get; init; }
 
@@ -238,6 +244,30 @@ public sealed record FirstGenerationStart(string PlayType, Func<LevelModel, Firs
 
     /// <summary>A heap kind of sets: laid in boxes, when the level lists boxes, else heaped.</summary>
     public static readonly FirstGenerationStart Sets = new(HiddenObject, static m => m.Boxes.Count > 0 ? FirstGenerationLevel.Sorting : FirstGenerationLevel.Heap);
+}
+
+/// <summary>How the sets of a kind are made up.</summary>
+public enum SetShape
+{
+    /// <summary>Two items a set.</summary>
+    Pairs,
+
+    /// <summary>Three items a set.</summary>
+    Triples,
+
+    /// <summary>A triple and a pair in turn.</summary>
+    TriplesAndPairs,
+
+    /// <summary>A big and a small copy of one picture twice over: two couples a picture.</summary>
+    BigAndSmall,
+}
+
+/// <summary>The step of a kind that comes in an easy, a plain and a hard variant.</summary>
+public enum KindGrade
+{
+    Plain,
+    Easy,
+    Hard,
 }
 
 /// <summary>The level components of the first-generation level scene (each has its template on the scene's controller).</summary>

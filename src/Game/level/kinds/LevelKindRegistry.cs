@@ -59,6 +59,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "tripples",
+            Sets = SetShape.Triples,
             FirstGeneration = FirstGenerationStart.Sets,
             BannerPicture = "tripples",
             Setup = LevelBuildSetup.BuildTripleLevel,
@@ -102,6 +103,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "tripplespairs",
+            Sets = SetShape.TriplesAndPairs,
             FirstGeneration = FirstGenerationStart.Sets,
             BannerPicture = "tripplespairs",
             Setup = LevelBuildSetup.BuildTriplesPairLevel,
@@ -120,6 +122,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "bigsmall",
+            Sets = SetShape.BigAndSmall,
             FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Heap),
             BannerPicture = "bigsmall",
             Setup = LevelBuildSetup.BuildBigSmol,
@@ -297,6 +300,7 @@ public static class LevelKindRegistry
         new()
         {
             Type = "transformationTripples",
+            Sets = SetShape.Triples,
             FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Transformation),
             BannerPicture = "transformation",
             Setup = LevelBuildSetup.BuildTripleTransformLevel,
@@ -414,9 +418,9 @@ public static class LevelKindRegistry
 
         // The first generation's odd-one-out kinds, played in the first-generation level scene; the easy one shares
         // the normal one's help.
-        new() { Type = "outsiderEasy", IsLegacy = true, FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.OddOne), BannerPicture = "outsider", PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsider"], HelpHeader = "outsider", HelpModes = ["outsider"], HelpHidesSiluetRule = true },
+        new() { Type = "outsiderEasy", Grade = KindGrade.Easy, IsLegacy = true, FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.OddOne), BannerPicture = "outsider", PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsider"], HelpHeader = "outsider", HelpModes = ["outsider"], HelpHidesSiluetRule = true },
         new() { Type = "outsider", IsLegacy = true, FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.OddOne), BannerPicture = "outsider", BannerArt = new("outsider", PictureShapeClass.Other, Ink.Green, LevelBeginPictures.OddOne), PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsider"], HelpHidesSiluetRule = true },
-        new() { Type = "outsiderHard", IsLegacy = true, FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.OddOne), BannerPicture = "outsider", PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
+        new() { Type = "outsiderHard", Grade = KindGrade.Hard, IsLegacy = true, FirstGeneration = FirstGenerationStart.Board(FirstGenerationLevel.OddOne), BannerPicture = "outsider", PlaysInFirstGeneration = true, ProgressTerm = LevelWindowTerms.CardsAnswered, HelpIcons = ["outsiderHard"], HelpHidesSiluetRule = true },
 
         // The first generation's match-three board: the in-game panel shows its moves, goals and hammer instead of the
         // heap level's controls; its result has no combos, clock or bots, and its loss counts the goal pieces collected.
@@ -471,14 +475,14 @@ public static class LevelKindRegistry
         // triples-and-pairs transformation. The help page tells them as the sets they are made of.
         new() { Type = "ice", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Ice), BannerPicture = "ice", BannerArt = new("ice", PictureShapeClass.Other, Ink.Sky, LevelBeginPictures.Ice), HelpHeader = "pairs", HelpModes = ["pairs"] },
         new() { Type = "stack", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", BannerArt = new("stack", PictureShapeClass.Other, Ink.Teal, LevelBeginPictures.Stack), HelpHeader = "pairs", HelpModes = ["pairs"] },
-        new() { Type = "stackTripples", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", HelpHeader = "tripples", HelpModes = ["tripples"] },
-        new() { Type = "stackTripplespairs", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", HelpHeader = "tripplespairs", HelpModes = ["tripplespairs"] },
+        new() { Type = "stackTripples", Sets = SetShape.Triples, IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", HelpHeader = "tripples", HelpModes = ["tripples"] },
+        new() { Type = "stackTripplespairs", Sets = SetShape.TriplesAndPairs, IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", HelpHeader = "tripplespairs", HelpModes = ["tripplespairs"] },
         new() { Type = "stackHalves", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Stack), BannerPicture = "stack", HelpHeader = "halves", HelpModes = ["halves"] },
         new() { Type = "tossing", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Tossing), PanelInColour = true, BannerPicture = "tossing", BannerArt = new("tossing", PictureShapeClass.Other, Ink.Coral, LevelBeginPictures.Tossing), HelpHeader = "pairs", HelpModes = ["pairs"] },
         new() { Type = "tossingHalves", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Tossing), PanelInColour = true, BannerPicture = "tossing", HelpHeader = "halves", HelpModes = ["halves"] },
         new() { Type = "painting", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Painting), BannerPicture = "painting", BannerArt = new("painting", PictureShapeClass.Other, Ink.Orange, LevelBeginPictures.Palette), HelpHeader = "pairs", HelpModes = ["pairs"] },
-        new() { Type = "paintingTripples", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Painting), BannerPicture = "painting", HelpHeader = "tripples", HelpModes = ["tripples"] },
-        new() { Type = "transformationTripplespairs", IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Transformation), BannerPicture = null, HelpHeader = "tripplespairs", HelpModes = ["tripples", "transformation"] },
+        new() { Type = "paintingTripples", Sets = SetShape.Triples, IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Painting), BannerPicture = "painting", HelpHeader = "tripples", HelpModes = ["tripples"] },
+        new() { Type = "transformationTripplespairs", Sets = SetShape.TriplesAndPairs, IsLegacy = true, FirstGeneration = FirstGenerationStart.Heap(FirstGenerationLevel.Transformation), BannerPicture = null, HelpHeader = "tripplespairs", HelpModes = ["tripples", "transformation"] },
     ];
 
     private static readonly Dictionary<string, LevelKind> s_byType = All.ToDictionary(k => k.Type, StringComparer.Ordinal);

@@ -30,30 +30,16 @@ public sealed class AssociationsBuilder : AssociationsFieldBuilder
     public (int Fourth, int Third, int Second) Drawn { get; private set; }
 
     /// <summary>Builds the field; hands back the elements, the objective keys in shuffled order and the recipes of every objective tree.</summary>
-    public void Build(
-        LevelModel levelModel,
-        List<AssociationsElementModel> recipes,
-        Func<Transform, GameObject> itemTemplate,
-        Transform parent,
-        out List<Associations_Element> instants,
-        out List<string> objectives,
-        out List<AssociationsElementModel> selectedModels,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesPositions,
-        List<AreaRect> areas)
+    public void Build(BuilderInputs inputs, List<AssociationsElementModel> recipes, out List<Associations_Element> instants, out List<string> objectives, out List<AssociationsElementModel> selectedModels)
     {
-        Build(levelModel, Array.Empty<Sprite>(), itemTemplate, parent, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+        Begin(inputs, null, true);
+        var levelModel = m_currentModel;
         m_usedItemKeys = new List<string>();
-        SetUpField(true);
         m_modelList = recipes ?? throw new ArgumentNullException(nameof(recipes));
         m_instants = new List<Associations_Element>();
         instants = m_instants;
         objectives = new List<string>();
-        m_scale = Screen.AspectRatio - (4f / 3f) < 0.002f ? new Vector3(0.7f, 0.7f, 0.7f) : Vector3.One;
+        m_scale = IsNarrowScreen ? new Vector3(0.7f, 0.7f, 0.7f) : Vector3.One;
         m_toBuildDictionary = new Dictionary<string, List<AssociationsElementModel>>(StringComparer.Ordinal);
         selectedModels = new List<AssociationsElementModel>();
 

@@ -30,8 +30,7 @@ public abstract class AssociationsFieldBuilder : LevelHOBuilder
 
         if (model.CountOfLeaves >= 1)
         {
-            var scale = Screen.AspectRatio == 4f / 3f ? new Vector3(0.7f) : new Vector3(GlobalConst.ITEM_SCALE_PHONE_LEAVES);
-            BuildLeaves(m_leavesTemplate!, m_itemsParent, model.CountOfLeaves, m_stepZ * (count + 5), scale);
+            BuildLeaves(m_leavesTemplate!, m_itemsParent, model.CountOfLeaves, m_stepZ * (count + 5), LeafScale);
         }
     }
 }

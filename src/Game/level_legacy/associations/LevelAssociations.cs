@@ -126,7 +126,7 @@ public partial class LevelAssociations : LevelHOBase
         var items = WithServices(m_levelItemObj ?? RegisteredTemplate(ElementPath));
         var common = WithServices(m_commonTemplate ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
         var leaves = WithServices(m_leavesTemplate ?? RegisteredTemplate(LegacyItemTemplates.LeafPath));
-        m_builder.Build(model, m_modelList, items, Transform, out m_instants, out m_objectives, out m_selectedModels, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
+        m_builder.Build(new(model, items, Transform, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas), m_modelList, out m_instants, out m_objectives, out m_selectedModels);
         m_hasSiluet = true;
         m_objectives.Reverse();
         m_objectivesTotal = m_objectives.Count;

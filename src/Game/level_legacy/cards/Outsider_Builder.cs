@@ -72,11 +72,11 @@ public sealed class Outsider_Builder
     /// <summary>The pool of the last build.</summary>
     public (int X, int Y)[] Pool { get; private set; } = [];
 
-    /// <summary>Pool size, items per card, colours, pool and objective entries of a level type.</summary>
-    public (int PoolSize, int OnCard, int Colors, (int X, int Y)[] Pool, (int X, int Y)[][] Objectives) ParametersOf(string? type) => type switch
+    /// <summary>Pool size, items per card, colours, pool and objective entries of a level type, by its kind's grade.</summary>
+    public (int PoolSize, int OnCard, int Colors, (int X, int Y)[] Pool, (int X, int Y)[][] Objectives) ParametersOf(string? type) => LevelKindRegistry.Of(type).Grade switch
     {
-        "outsiderHard" => (GlobalConst.HARD_POOLSIZE, GlobalConst.HARD_ONCARD_COUNT, GlobalConst.HARD_COLOR_COUNT, HARD_POOL, HARD_OBJECTIVES),
-        "outsiderEasy" => (GlobalConst.EASY_POOLSIZE, GlobalConst.EASY_ONCARD_COUNT, GlobalConst.EASY_COLOR_COUNT, EASY_POOL, [.. EASY_OBJECTIVES, .. EASY_OBJECTIVES, .. EASY_OBJECTIVES]),
+        KindGrade.Hard => (GlobalConst.HARD_POOLSIZE, GlobalConst.HARD_ONCARD_COUNT, GlobalConst.HARD_COLOR_COUNT, HARD_POOL, HARD_OBJECTIVES),
+        KindGrade.Easy => (GlobalConst.EASY_POOLSIZE, GlobalConst.EASY_ONCARD_COUNT, GlobalConst.EASY_COLOR_COUNT, EASY_POOL, [.. EASY_OBJECTIVES, .. EASY_OBJECTIVES, .. EASY_OBJECTIVES]),
         _ => (GlobalConst.NORMAL_POOLSIZE, GlobalConst.NORMAL_ONCARD_COUNT, GlobalConst.NORMAL_COLOR_COUNT, NORMAL_POOL, NORMAL_OBJECTIVES),
     };
 

@@ -1,11 +1,11 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// Builds the items of the first-generation find-pairs level for the types "pairs", "tripples", "tripplespairs",
-/// "bigsmall" and "halves": the groups the player finds together, the fakes that belong to no group and, through
-/// <see cref="LevelHOBuilder"/>, the crystals, bombs and leaves. The level makes a fresh one at every start and calls
-/// one build: <see cref="BuildHalvesItems"/> for halves, <see cref="BuildColorItems"/> when the level is in colour
-/// variants, <see cref="BuildSimpleItems"/> otherwise.
+/// Builds the items of the first-generation find-pairs level, the groups of its kind's shape (<see cref="LevelKind.Sets"/>:
+/// pairs, triples, triples and pairs in turn, big and small) or the two halves of a picture: the groups the player
+/// finds together, the fakes that belong to no group and, through <see cref="LevelHOBuilder"/>, the crystals, bombs
+/// and leaves. The level makes a fresh one at every start and calls one build: <see cref="BuildHalvesItems"/> for
+/// halves, <see cref="BuildColorItems"/> when the level is in colour variants, <see cref="BuildSimpleItems"/> otherwise.
 /// <para>
 /// The pictures are read as the build expects them: one per object (plain), runs of three colour variants of one
 /// object starting at an index divisible by 3 (colour), runs of two halves starting at an even index (halves); a
@@ -52,55 +52,16 @@ public class HOBuilderNew : LevelHOBuilder
     private int m_groupsSoFar => m_instants.Count;
 
     /// <summary>A build of one picture per object.</summary>
-    public void BuildSimpleItems(
-        LevelModel levelModel,
-        IEnumerable<Sprite> spriteList,
-        Func<Transform, GameObject> itemTemplate,
-        Transform parent,
-        out List<HO_Element[]> instants,
-        out List<HO_Element> fakeItems,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesPositions,
-        List<AreaRect> areas) =>
-        BuildAll(BuildFamily.Simple, levelModel, spriteList, itemTemplate, parent, out instants, out fakeItems, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+    public void BuildSimpleItems(BuilderInputs inputs, IEnumerable<Sprite> spriteList, out List<HO_Element[]> instants, out List<HO_Element> fakeItems) =>
+        BuildAll(BuildFamily.Simple, inputs, spriteList, out instants, out fakeItems);
 
     /// <summary>A build of runs of three colour variants per object.</summary>
-    public void BuildColorItems(
-        LevelModel levelModel,
-        IEnumerable<Sprite> spriteList,
-        Func<Transform, GameObject> itemTemplate,
-        Transform parent,
-        out List<HO_Element[]> instants,
-        out List<HO_Element> fakeItems,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesPositions,
-        List<AreaRect> areas) =>
-        BuildAll(BuildFamily.Color, levelModel, spriteList, itemTemplate, parent, out instants, out fakeItems, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+    public void BuildColorItems(BuilderInputs inputs, IEnumerable<Sprite> spriteList, out List<HO_Element[]> instants, out List<HO_Element> fakeItems) =>
+        BuildAll(BuildFamily.Color, inputs, spriteList, out instants, out fakeItems);
 
     /// <summary>A build of runs of two halves per object.</summary>
-    public void BuildHalvesItems(
-        LevelModel levelModel,
-        IEnumerable<Sprite> spriteList,
-        Func<Transform, GameObject> itemTemplate,
-        Transform parent,
-        out List<HO_Element[]> instants,
-        out List<HO_Element> fakeItems,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesPositions,
-        List<AreaRect> areas) =>
-        BuildAll(BuildFamily.Halves, levelModel, spriteList, itemTemplate, parent, out instants, out fakeItems, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+    public void BuildHalvesItems(BuilderInputs inputs, IEnumerable<Sprite> spriteList, out List<HO_Element[]> instants, out List<HO_Element> fakeItems) =>
+        BuildAll(BuildFamily.Halves, inputs, spriteList, out instants, out fakeItems);
 
     /// <summary>
     /// One item: a new heap element of the item template, staying when both <paramref name="stayingFlag"/> and the
@@ -119,21 +80,7 @@ public class HOBuilderNew : LevelHOBuilder
         var z = (m_stepZ * m_groupsSoFar) + startZ;
         if (randomizePosition)
         {
-            Vector3 at;
-            if (model.IsBlackWhite)
-            {
-                at = RandomPosBW(BWFlag);
-            }
-            else if (prevItem is not null)
-            {
-                at = GeneratePairPosition(prevItem);
-            }
-            else
-            {
-                var free = GetRandomPosition();
-                at = new Vector3(free, 0f);
-            }
-
+            var at = FreePlace(prevItem, model.IsBlackWhite, BWFlag);
             item.Transform.LocalPosition = new Vector3(at.X, at.Y, z);
         }
 
@@ -159,31 +106,14 @@ public class HOBuilderNew : LevelHOBuilder
         }
     }
 
-    private void BuildAll(
-        BuildFamily family,
-        LevelModel levelModel,
-        IEnumerable<Sprite> spriteList,
-        Func<Transform, GameObject> itemTemplate,
-        Transform parent,
-        out List<HO_Element[]> instants,
-        out List<HO_Element> fakeItems,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesPositions,
-        List<AreaRect> areas)
+    private void BuildAll(BuildFamily family, BuilderInputs inputs, IEnumerable<Sprite> spriteList, out List<HO_Element[]> instants, out List<HO_Element> fakeItems)
     {
-        Build(levelModel, spriteList, itemTemplate, parent, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+        Begin(inputs, spriteList, HasPanelBelow(inputs.Model));
         var model = m_currentModel;
-        SetUpField(model.Word >= 1 || model.Siluet > 0);
         m_instants = new List<HO_Element[]>();
 
         m_itemScale = family == BuildFamily.Halves ? new Vector3(1.3f) : Vector3.One;
-
-        // Every ratio below about 1.3353 counts as 4:3 here (a signed comparison in double precision).
-        if ((double)Screen.AspectRatio - (double)(4f / 3f) < 0.002)
+        if (IsNarrowScreen)
         {
             m_itemScale = new Vector3(0.7f);
         }
@@ -207,58 +137,7 @@ public class HOBuilderNew : LevelHOBuilder
         }
         else
         {
-            var colour = family == BuildFamily.Color;
-            switch (model.Type)
-            {
-                case "pairs":
-                    if (colour)
-                    {
-                        GenerateObjectivesColorPair(count, TrashZ);
-                    }
-                    else
-                    {
-                        GenerateObjectivesPair(count, TrashZ);
-                    }
-
-                    break;
-                case "tripples":
-                    if (colour)
-                    {
-                        GenerateObjectivesColorTripple(count, TrashZ);
-                    }
-                    else
-                    {
-                        GenerateObjectivesTripple(count, TrashZ);
-                    }
-
-                    break;
-                case "tripplespairs":
-                    if (colour)
-                    {
-                        GenerateObjectivesColorTripplePair(count, TrashZ);
-                    }
-                    else
-                    {
-                        GenerateObjectivesTripplePair(count, TrashZ);
-                    }
-
-                    break;
-                case "bigsmall":
-                    m_isBigsmall = true;
-                    if (colour)
-                    {
-                        GenerateObjectivesBigsmallColor(count, TrashZ);
-                    }
-                    else
-                    {
-                        GenerateObjectivesBigsmall(count, TrashZ);
-                    }
-
-                    break;
-                default:
-                    Shortfall($"the heap builder makes no groups of the type \"{model.Type}\"");
-                    break;
-            }
+            GenerateGroups(model.Kind.Sets, family == BuildFamily.Color, count, TrashZ);
         }
 
         m_instants.Reverse();
@@ -271,10 +150,42 @@ public class HOBuilderNew : LevelHOBuilder
             BuildFakeHalvesItems(out fakeItems, model.FakeCount, m_itemScale, true);
         }
 
-        Report.GroupsBuilt = m_instants.Count;
-        BuildAdditionalObjects(m_instants.Count, model.IsHeap);
-        TopZ = m_stepZ * (model.FakeCount + m_instants.Count + 3);
+        FinishGroups(m_instants.Count);
         instants = new List<HO_Element[]>(m_instants);
+    }
+
+    // The groups of the kind's shape, of one picture each or of runs of colour variants.
+    private void GenerateGroups(SetShape shape, bool colour, int count, float startZ)
+    {
+        switch (shape)
+        {
+            case SetShape.Triples when colour:
+                GenerateObjectivesColorTripple(count, startZ);
+                break;
+            case SetShape.Triples:
+                GenerateObjectivesTripple(count, startZ);
+                break;
+            case SetShape.TriplesAndPairs when colour:
+                GenerateObjectivesColorTripplePair(count, startZ);
+                break;
+            case SetShape.TriplesAndPairs:
+                GenerateObjectivesTripplePair(count, startZ);
+                break;
+            case SetShape.BigAndSmall when colour:
+                m_isBigsmall = true;
+                GenerateObjectivesBigsmallColor(count, startZ);
+                break;
+            case SetShape.BigAndSmall:
+                m_isBigsmall = true;
+                GenerateObjectivesBigsmall(count, startZ);
+                break;
+            case SetShape.Pairs when colour:
+                GenerateObjectivesColorPair(count, startZ);
+                break;
+            default:
+                GenerateObjectivesPair(count, startZ);
+                break;
+        }
     }
 
     private void GenerateObjectivesPair(int count, float startZ)
@@ -608,7 +519,7 @@ public class HOBuilderNew : LevelHOBuilder
 
     private void PlaceFakeAfter(HO_Element fake, HO_Element? previous, int i)
     {
-        var at = previous is not null ? GeneratePairPosition(previous) : new Vector3(GetRandomPosition(), 0f);
+        var at = FreePlace(previous, false, false);
         fake.Transform.LocalPosition = new Vector3(at.X, at.Y, m_stepZ * i);
     }
 

@@ -8,8 +8,9 @@ namespace Lanternmoor.Game.Legacy;
 /// utilities.
 /// <para>
 /// Life: a kind makes a fresh builder of its own subclass at every level start and keeps it for the rest of the level.
-/// A build runs, in this order: <see cref="Build"/>, <see cref="SetUpField"/>, the groups (with the position
-/// services), <see cref="BuildAdditionalObjects"/>, then <see cref="TopZ"/>. While the level runs it asks
+/// A build runs, in this order: <see cref="Build"/> and <see cref="SetUpField"/> (together <see cref="Begin"/>), the
+/// groups (with the position services), <see cref="BuildAdditionalObjects"/>, then <see cref="TopZ"/> (together
+/// <see cref="FinishGroups"/>). While the level runs it asks
 /// <see cref="GetRandomPosition()"/> and <see cref="GetCheckedPosition"/>.
 /// </para>
 /// <para>
@@ -102,32 +103,84 @@ public abstract class LevelHOBuilder
     /// Keeps the inputs of a build. The sprites are copied (the level's collection is never consumed); the leaves and
     /// their cells go into the level's own lists, so those built later appear there.
     /// </summary>
-    protected void Build(
-        LevelModel levelModel,
-        IEnumerable<Sprite> spriteList,
-        Func<Transform, GameObject> itemTemplate,
-        Transform parent,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesPositions,
-        List<AreaRect> areas)
+    protected void Build(BuilderInputs inputs, IEnumerable<Sprite>? pictures = null)
     {
-        m_currentModel = levelModel ?? throw new ArgumentNullException(nameof(levelModel));
-        m_itemTemplate = itemTemplate ?? throw new ArgumentNullException(nameof(itemTemplate));
-        m_itemsParent = parent ?? throw new ArgumentNullException(nameof(parent));
-        m_getCristal = getCristal;
-        m_commonTemplate = commonTemplate ?? throw new ArgumentNullException(nameof(commonTemplate));
-        m_leavesTemplate = leavesTemplate ?? throw new ArgumentNullException(nameof(leavesTemplate));
-        m_bombSprite = bombSprite;
-        m_leavesList = leavesList ?? throw new ArgumentNullException(nameof(leavesList));
-        m_leavesPositions = leavesPositions ?? throw new ArgumentNullException(nameof(leavesPositions));
-        m_itemsAreaShape = areas ?? throw new ArgumentNullException(nameof(areas));
-        m_spriteList = spriteList is null ? new List<Sprite>() : new List<Sprite>(spriteList.Where(s => s is not null));
+        ArgumentNullException.ThrowIfNull(inputs);
+        m_currentModel = inputs.Model ?? throw new ArgumentNullException(nameof(inputs), "no level model");
+        m_itemTemplate = inputs.ItemTemplate ?? throw new ArgumentNullException(nameof(inputs), "no item template");
+        m_itemsParent = inputs.Parent ?? throw new ArgumentNullException(nameof(inputs), "no parent");
+        m_getCristal = inputs.Crystal;
+        m_commonTemplate = inputs.CommonTemplate ?? throw new ArgumentNullException(nameof(inputs), "no template of crystals and bombs");
+        m_leavesTemplate = inputs.LeavesTemplate ?? throw new ArgumentNullException(nameof(inputs), "no leaf template");
+        m_bombSprite = inputs.Bomb;
+        m_leavesList = inputs.Leaves ?? throw new ArgumentNullException(nameof(inputs), "no list of leaves");
+        m_leavesPositions = inputs.LeafCells ?? throw new ArgumentNullException(nameof(inputs), "no list of leaf cells");
+        m_itemsAreaShape = inputs.Areas ?? throw new ArgumentNullException(nameof(inputs), "no play area");
+        m_spriteList = pictures is null ? new List<Sprite>() : new List<Sprite>(pictures.Where(s => s is not null));
         m_report = new LevelBuildReport();
         m_noAreaReported = false;
+    }
+
+    /// <summary>
+    /// The first step of a build that lays its items in the play area: keeps the inputs (<see cref="Build"/>) and lays
+    /// the area out (<see cref="SetUpField"/>), giving up the bottom strip when <paramref name="hasBottomField"/>.
+    /// </summary>
+    protected void Begin(BuilderInputs inputs, IEnumerable<Sprite>? pictures, bool hasBottomField)
+    {
+        Build(inputs, pictures);
+        SetUpField(hasBottomField);
+    }
+
+    /// <summary>Whether the level shows a word or a silhouette panel along the bottom of the field.</summary>
+    protected static bool HasPanelBelow(LevelModel model) => model.Word >= 1 || model.Siluet > 0;
+
+    /// <summary>
+    /// Whether the screen counts as 4:3 for the items' size: every ratio below about 1.3353 does (ratio − 4/3 under
+    /// 0.002), narrower screens included.
+    /// </summary>
+    protected bool IsNarrowScreen => (double)m_screen.AspectRatio - (double)(4f / 3f) < 0.002;
+
+    /// <summary>The scale of a leaf: small on a screen of exactly 4:3 (as a single-precision ratio), else the phone size.</summary>
+    protected Vector3 LeafScale => m_screen.AspectRatio == 4f / 3f ? new Vector3(0.7f) : new Vector3(GlobalConst.ITEM_SCALE_PHONE_LEAVES);
+
+    /// <summary>
+    /// The last step of a build of groups: the count in the report, the extras (<see cref="BuildAdditionalObjects"/>)
+    /// and <see cref="TopZ"/> in front of the fakes, the groups and three steps more.
+    /// </summary>
+    protected void FinishGroups(int groups)
+    {
+        Report.GroupsBuilt = groups;
+        BuildAdditionalObjects(groups);
+        TopZ = m_stepZ * (m_currentModel.FakeCount + groups + 3);
+    }
+
+    /// <summary>
+    /// The sizes of <paramref name="count"/> groups in creation order: pairs, triples, or a triple then a pair in turn
+    /// (the first group a triple).
+    /// </summary>
+    public static List<int> GroupSizes(SetShape shape, int count)
+    {
+        var n = Math.Max(0, count);
+        return shape switch
+        {
+            SetShape.Triples => Enumerable.Repeat(3, n).ToList(),
+            SetShape.TriplesAndPairs => Enumerable.Range(0, n).Select(k => k % 2 == 0 ? 3 : 2).ToList(),
+            _ => Enumerable.Repeat(2, n).ToList(),
+        };
+    }
+
+    /// <summary>
+    /// A free place for an item: in the half of the play area <paramref name="rightHalf"/> names when
+    /// <paramref name="blackWhite"/>, else the partner place of <paramref name="partner"/> when given, else anywhere; z is 0.
+    /// </summary>
+    protected Vector3 FreePlace(LevelItem? partner, bool blackWhite, bool rightHalf)
+    {
+        if (blackWhite)
+        {
+            return RandomPosBW(rightHalf);
+        }
+
+        return partner is not null ? GeneratePairPosition(partner) : new Vector3(GetRandomPosition(), 0f);
     }
 
     /// <summary>
@@ -170,10 +223,8 @@ public abstract class LevelHOBuilder
 
     /// <summary>The extras every kind scatters: crystals under the groups, bombs and leaves, by the model's counts.</summary>
     /// <param name="instantsCount">The number of groups built.</param>
-    /// <param name="isHeap">Accepted and without effect.</param>
-    protected void BuildAdditionalObjects(int instantsCount, bool isHeap)
+    protected void BuildAdditionalObjects(int instantsCount)
     {
-        _ = isHeap;
         var model = m_currentModel;
         BuildCristal(model.CristalCount, m_commonTemplate!, m_itemsParent);
         if (model.CountOfBombs >= 1)
@@ -183,9 +234,7 @@ public abstract class LevelHOBuilder
 
         if (model.CountOfLeaves >= 1)
         {
-            // Only a screen of exactly 4:3, as a single-precision ratio, takes the small leaves.
-            var scale = m_screen.AspectRatio == 4f / 3f ? new Vector3(0.7f) : new Vector3(GlobalConst.ITEM_SCALE_PHONE_LEAVES);
-            BuildLeaves(m_leavesTemplate!, m_itemsParent, model.CountOfLeaves, m_stepZ * (instantsCount + model.FakeCount + 5), scale);
+            BuildLeaves(m_leavesTemplate!, m_itemsParent, model.CountOfLeaves, m_stepZ * (instantsCount + model.FakeCount + 5), LeafScale);
         }
     }
 

@@ -113,18 +113,19 @@ public partial class LevelHONew : LevelHOBase
         var leaves = WithServices(m_leavesTemplate ?? RegisteredTemplate(LegacyItemTemplates.LeafPath));
         List<HO_Element[]> instants;
         List<HO_Element> fakes;
+        var inputs = new BuilderInputs(model, items, m_toolParent, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
         if (model.Kind.Has(LevelKindTraits.Halves))
         {
-            m_builder.BuildHalvesItems(model, m_toolHalvesList, items, m_toolParent, out instants, out fakes, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
+            m_builder.BuildHalvesItems(inputs, m_toolHalvesList, out instants, out fakes);
         }
         else if (model.IsColor)
         {
-            m_builder.BuildColorItems(model, m_toolColorList, items, m_toolParent, out instants, out fakes, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
+            m_builder.BuildColorItems(inputs, m_toolColorList, out instants, out fakes);
         }
         else
         {
             var pictures = model.Word >= 1 ? m_spriteWords : model.Siluet >= 1 ? m_toolSiluetList : m_toolArr;
-            m_builder.BuildSimpleItems(model, pictures, items, m_toolParent, out instants, out fakes, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
+            m_builder.BuildSimpleItems(inputs, pictures, out instants, out fakes);
         }
 
         m_instants = new List<HO_Element[]?>(instants);

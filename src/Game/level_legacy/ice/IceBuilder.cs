@@ -36,44 +36,12 @@ public class IceBuilder : LevelHOBuilder
     public static int BlocksFor(int pairs) => Math.Max(0, pairs) / FROZEN_EVERY;
 
     /// <summary>A plain ice level: both pictures of a pair are the same.</summary>
-    public void BuildIce(
-        LevelModel levelModel,
-        IEnumerable<Sprite> spriteList,
-        Func<Transform, GameObject> itemTemplate,
-        Func<Transform, GameObject> iceTemplate,
-        Func<Transform, GameObject> ammoTemplate,
-        Transform parent,
-        out List<HO_Element[]> instants,
-        out List<IceElement> iceInstants,
-        out List<AmmoElement> ammoInstants,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesPositions,
-        List<AreaRect> areas) =>
-        BuildAll(false, levelModel, spriteList, itemTemplate, iceTemplate, ammoTemplate, parent, out instants, out iceInstants, out ammoInstants, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+    public void BuildIce(BuilderInputs inputs, IEnumerable<Sprite> spriteList, Func<Transform, GameObject> iceTemplate, Func<Transform, GameObject> ammoTemplate, out List<HO_Element[]> instants, out List<IceElement> iceInstants, out List<AmmoElement> ammoInstants) =>
+        BuildAll(false, inputs, spriteList, iceTemplate, ammoTemplate, out instants, out iceInstants, out ammoInstants);
 
     /// <summary>A colour ice level: a pair shows two colour variants of one object (pictures in runs of three).</summary>
-    public void BuildIceColor(
-        LevelModel levelModel,
-        IEnumerable<Sprite> spriteList,
-        Func<Transform, GameObject> itemTemplate,
-        Func<Transform, GameObject> iceTemplate,
-        Func<Transform, GameObject> ammoTemplate,
-        Transform parent,
-        out List<HO_Element[]> instants,
-        out List<IceElement> iceInstants,
-        out List<AmmoElement> ammoInstants,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesPositions,
-        List<AreaRect> areas) =>
-        BuildAll(true, levelModel, spriteList, itemTemplate, iceTemplate, ammoTemplate, parent, out instants, out iceInstants, out ammoInstants, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+    public void BuildIceColor(BuilderInputs inputs, IEnumerable<Sprite> spriteList, Func<Transform, GameObject> iceTemplate, Func<Transform, GameObject> ammoTemplate, out List<HO_Element[]> instants, out List<IceElement> iceInstants, out List<AmmoElement> ammoInstants) =>
+        BuildAll(true, inputs, spriteList, iceTemplate, ammoTemplate, out instants, out iceInstants, out ammoInstants);
 
     /// <summary>A heap element of the item template: draggable, turned at random.</summary>
     public HO_Element CreateItem(Sprite sprite, ElementType type, Vector3 scale, bool randomizeRatation)
@@ -85,29 +53,12 @@ public class IceBuilder : LevelHOBuilder
         return item;
     }
 
-    private void BuildAll(
-        bool colour,
-        LevelModel levelModel,
-        IEnumerable<Sprite> spriteList,
-        Func<Transform, GameObject> itemTemplate,
-        Func<Transform, GameObject> iceTemplate,
-        Func<Transform, GameObject> ammoTemplate,
-        Transform parent,
-        out List<HO_Element[]> instants,
-        out List<IceElement> iceInstants,
-        out List<AmmoElement> ammoInstants,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesPositions,
-        List<AreaRect> areas)
+    private void BuildAll(bool colour, BuilderInputs inputs, IEnumerable<Sprite> spriteList, Func<Transform, GameObject> iceTemplate, Func<Transform, GameObject> ammoTemplate, out List<HO_Element[]> instants, out List<IceElement> iceInstants, out List<AmmoElement> ammoInstants)
     {
+        ArgumentNullException.ThrowIfNull(inputs);
         m_stepZ = -0.5f;
-        Build(levelModel, spriteList, itemTemplate, parent, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+        Begin(inputs, spriteList, HasPanelBelow(inputs.Model));
         var model = m_currentModel;
-        SetUpField(model.Word >= 1 || model.Siluet > 0);
         m_iceTemplate = iceTemplate ?? throw new ArgumentNullException(nameof(iceTemplate));
         m_ammoTemplate = ammoTemplate ?? throw new ArgumentNullException(nameof(ammoTemplate));
         m_isBlackWhite = model.IsBlackWhite;
@@ -117,12 +68,10 @@ public class IceBuilder : LevelHOBuilder
         Report.GroupsAsked = Math.Max(0, model.PairCount);
         GenerateObjectives(model.PairCount, m_stepZ * model.FakeCount, colour);
         m_instants.Reverse();
-        Report.GroupsBuilt = m_instants.Count;
 
         // Three pieces for every block actually built: a short build never leaves a block that cannot be broken.
         BuildAmmo(m_iceInstants.Count * AMMO_PER_SHOT, 3 * m_stepZ, m_stepZ * Math.Max(4, m_instants.Count));
-        BuildAdditionalObjects(m_instants.Count, true);
-        TopZ = m_stepZ * (model.FakeCount + m_instants.Count + 3);
+        FinishGroups(m_instants.Count);
         instants = new List<HO_Element[]>(m_instants);
         iceInstants = m_iceInstants;
         ammoInstants = m_ammoInstants;
@@ -178,3 +127,4 @@ public class IceBuilder : LevelHOBuilder
         }
     }
 }
+

@@ -134,13 +134,14 @@ public partial class LevelIce : LevelHOBase
         var common = WithServices(m_commonTemplate ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
         var leaves = WithServices(m_leavesTemplate ?? RegisteredTemplate(LegacyItemTemplates.LeafPath));
         List<HO_Element[]> groups;
+        var inputs = new BuilderInputs(Model, items, m_toolParent, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
         if (Model.IsColor)
         {
-            m_builder.BuildIceColor(Model, m_toolColorList, items, ice, ammo, m_toolParent, out groups, out m_iceInstants, out m_ammoInstants, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
+            m_builder.BuildIceColor(inputs, m_toolColorList, ice, ammo, out groups, out m_iceInstants, out m_ammoInstants);
         }
         else
         {
-            m_builder.BuildIce(Model, m_toolArr, items, ice, ammo, m_toolParent, out groups, out m_iceInstants, out m_ammoInstants, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
+            m_builder.BuildIce(inputs, m_toolArr, ice, ammo, out groups, out m_iceInstants, out m_ammoInstants);
         }
 
         m_currentObjectives = new List<HO_Element[]>(groups);

@@ -124,7 +124,7 @@ public sealed class LevelPainting : LevelHOBase
         var items = WithServices(ItemTemplate ?? NewElement);
         var common = WithServices(m_commonPrefab ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
         var leaves = WithServices(m_leavesPrefab ?? RegisteredTemplate(LegacyItemTemplates.LeafPath));
-        m_builder.Build(model, m_toolArr, items, Transform, out var instants, out var objectives, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
+        m_builder.Build(new(model, items, Transform, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas), m_toolArr, out var instants, out var objectives);
         m_instants = instants;
         m_objectives = objectives;
         m_currentObjectives = new List<(Sprite, Color)[]?>();

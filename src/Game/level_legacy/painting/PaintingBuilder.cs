@@ -2,8 +2,8 @@ namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
 /// Makes a painting level's tool items and its objectives. An objective is an array of (sprite, colour) entries:
-/// for "painting" two different tools in two different brush colours, for "paintingTripples" one tool three times
-/// in three different colours; every entry is one item on the field, and every tool serves one objective at most.
+/// for a kind of pairs two different tools in two different brush colours, for a kind of triples one tool three
+/// times in three different colours; every entry is one item on the field, and every tool serves one objective at most.
 /// The objectives are handed back last made first. The field is set up before any item is placed (the bottom strip
 /// is left to the objectives panel and the palette), and each item takes the freest of a few drawn places, so the
 /// items of a level seldom hide one another.
@@ -58,35 +58,22 @@ public sealed class PaintingBuilder : LevelHOBuilder
         return d.LengthSquared() < 9.99999944e-11f;
     }
 
-    public void Build(
-        LevelModel levelModel,
-        IEnumerable<Sprite> spriteList,
-        Func<Transform, GameObject> itemTemplate,
-        Transform parent,
-        out List<PaintingElement> instants,
-        out List<(Sprite Sprite, Color Color)[]> objectives,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesPositions,
-        List<AreaRect> areas)
+    public void Build(BuilderInputs inputs, IEnumerable<Sprite> spriteList, out List<PaintingElement> instants, out List<(Sprite Sprite, Color Color)[]> objectives)
     {
-        Build(levelModel, spriteList, itemTemplate, parent, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
-        if (levelModel.Type == "paintingTripples")
+        Begin(inputs, spriteList, true);
+        var levelModel = m_currentModel;
+        if (levelModel.Kind.Sets == SetShape.Triples)
         {
             m_differentTools = false;
             m_tipple = true;
         }
 
-        SetUpField(true);
         m_items = new List<PaintingElement>();
         instants = m_items;
         objectives = new List<(Sprite, Color)[]>();
         GenerateObjectives(levelModel.PairCount, new List<Sprite>(m_spriteList), objectives);
         objectives.Reverse();
-        BuildAdditionalObjects(m_items.Count, false);
+        BuildAdditionalObjects(m_items.Count);
     }
 
     public void GenerateObjectives(int count, List<Sprite> tempSpriteList, List<(Sprite Sprite, Color Color)[]> objectives)
@@ -105,13 +92,13 @@ public sealed class PaintingBuilder : LevelHOBuilder
             }
 
             var objective = new (Sprite Sprite, Color Color)[m_tipple ? 3 : 2];
-            var sprite = Take(tempSpriteList);
+            var sprite = TakeRandom(tempSpriteList);
             prev = CreateItem(sprite, prev, Vector3.One, true, true);
             var a = Random.Range(0, COLORS.Length);
             objective[0] = (sprite, ColorOf(a));
             if (m_differentTools)
             {
-                sprite = Take(tempSpriteList);
+                sprite = TakeRandom(tempSpriteList);
                 prev = CreateItem(sprite, prev, Vector3.One, true, true);
             }
             else if (m_tipple)
@@ -158,14 +145,6 @@ public sealed class PaintingBuilder : LevelHOBuilder
         element.Transform.LocalPosition = new Vector3(at, z);
         m_items.Add(element);
         return element;
-    }
-
-    private Sprite Take(List<Sprite> stock)
-    {
-        var i = Random.Range(0, stock.Count);
-        var sprite = stock[i];
-        stock.RemoveAt(i);
-        return sprite;
     }
 
     // Of a few places drawn (next to the previous item, or anywhere), the one farthest from the items already placed.

@@ -22,24 +22,11 @@ public sealed class AssociativeSeriesBuilder : AssociationsFieldBuilder
     }
 
     /// <summary>Builds the field; hands back the elements and the chosen series' indexes in the pool, shuffled.</summary>
-    public void Build(
-        LevelModel model,
-        List<AssociativeSeriesObjective> seriesPool,
-        Func<Transform, GameObject> itemTemplate,
-        Transform parent,
-        out List<Associations_Element> instants,
-        out List<int> objectives,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesPositions,
-        List<AreaRect> areas)
+    public void Build(BuilderInputs inputs, List<AssociativeSeriesObjective> seriesPool, out List<Associations_Element> instants, out List<int> objectives)
     {
         m_seriesPool = seriesPool ?? throw new ArgumentNullException(nameof(seriesPool));
-        Build(model, Array.Empty<Sprite>(), itemTemplate, parent, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
-        SetUpField(true);
+        Begin(inputs, null, true);
+        var model = m_currentModel;
         m_instants = new List<Associations_Element>();
         instants = m_instants;
         objectives = ShuffleList(SelectObjectives(model.PairCount));

@@ -117,7 +117,7 @@ public class LevelAssociativeSeries : LevelHOBase
         var items = WithServices(m_levelItemObj ?? RegisteredTemplate(LevelAssociations.ElementPath));
         var common = WithServices(m_commonTemplate ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
         var leaves = WithServices(m_leavesTemplate ?? RegisteredTemplate(LegacyItemTemplates.LeafPath));
-        m_builder.Build(Model, m_seriesPool, items, Transform, out m_instants, out m_objectives, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
+        m_builder.Build(new(Model, items, Transform, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas), m_seriesPool, out m_instants, out m_objectives);
         m_hasSiluet = true;
         SetSiluet();
         Events.OnChangePairInIngamePanel(m_hitCount);

@@ -143,13 +143,10 @@ public sealed class LevelSorting : LevelHOBase
         m_leavesList = new List<LeavesHO>();
         m_leavesGrid = new List<CellLeaves>();
         Func<Transform, GameObject> Given(Func<Transform, GameObject>? template, string path) => WithServices(template ?? RegisteredTemplate(path));
-        m_builder.BuildItems(
+        var inputs = new BuilderInputs(
             model,
-            m_sortingSpritesList,
             Given(m_levelItemObj, LegacyItemTemplates.ElementPath),
             m_toolParent,
-            out var groups,
-            out _,
             GetCristalSprite,
             Given(m_commonTemplate, LegacyItemTemplates.ElementPath),
             Given(m_leavesTemplate, LegacyItemTemplates.LeafPath),
@@ -157,6 +154,7 @@ public sealed class LevelSorting : LevelHOBase
             m_leavesList,
             m_leavesGrid,
             m_areas);
+        m_builder.BuildItems(inputs, m_sortingSpritesList, out var groups, out _);
         m_currentObjectives = groups;
         m_goal = groups.Count;
         BuildLevelComplete();

@@ -30,24 +30,11 @@ public sealed class SortingBuilder : LevelHOBuilder
     /// <summary>The places the last build laid its items on (a heap's or the slots').</summary>
     public int PositionsMade { get; private set; }
 
-    public void BuildItems(
-        LevelModel levelModel,
-        IEnumerable<SortingListElement> spriteList,
-        Func<Transform, GameObject> itemTemplate,
-        Transform parent,
-        out List<HO_Element[]> instants,
-        out List<HO_Element> fakeItems,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesPositions,
-        List<AreaRect> areas)
+    public void BuildItems(BuilderInputs inputs, IEnumerable<SortingListElement> spriteList, out List<HO_Element[]> instants, out List<HO_Element> fakeItems)
     {
-        Build(levelModel, [], itemTemplate, parent, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+        Begin(inputs, null, true);
+        var levelModel = m_currentModel;
         m_listElements = (spriteList ?? []).Select(e => new SortingListElement { Type = e.Type, Sprites = new List<Sprite>(e.Sprites) }).ToList();
-        SetUpField(true);
         m_instants = new List<HO_Element[]>();
         fakeItems = new List<HO_Element>();
         var startZ = m_stepZ * levelModel.FakeCount;
@@ -63,7 +50,7 @@ public sealed class SortingBuilder : LevelHOBuilder
         }
         else
         {
-            positions = levelModel.Type == "pairs" ? BuildGrid(n, 2, startZ) : BuildGrid(n, 3, startZ);
+            positions = BuildGrid(n, PlacesPerSlot(levelModel), startZ);
         }
 
         PositionsMade = positions.Count;
@@ -101,22 +88,16 @@ public sealed class SortingBuilder : LevelHOBuilder
             }
         }
 
-        BuildAdditionalObjects(m_instants.Count, false);
+        BuildAdditionalObjects(m_instants.Count);
         TopZ = startZ + (m_stepZ * (n + SPARE_SLOTS + 2));
         instants = new List<HO_Element[]>(m_instants);
     }
 
     /// <summary>The sizes of the groups in creation order: pairs, triples, or a triple then a pair in turn.</summary>
-    public static List<int> GroupSizes(LevelModel model)
-    {
-        var n = model.Boxes.Sum(b => Math.Max(0, b.Count));
-        return model.Type switch
-        {
-            "tripples" => Enumerable.Repeat(3, n).ToList(),
-            "tripplespairs" => Enumerable.Range(0, n).Select(k => k % 2 == 0 ? 3 : 2).ToList(),
-            _ => Enumerable.Repeat(2, n).ToList(),
-        };
-    }
+    public static List<int> GroupSizes(LevelModel model) => GroupSizes(model.Kind.Sets, model.Boxes.Sum(b => Math.Max(0, b.Count)));
+
+    // A slot holds a pair's two places in a level of pairs, else three (room for a triple).
+    private static int PlacesPerSlot(LevelModel model) => model.Kind.Sets == SetShape.Pairs ? 2 : 3;
 
     /// <summary>One item (also the wild cards the level makes): a heap element of the template with the box kind, at scale and optionally turned.</summary>
     public HO_Element CreateItem(Sprite? sprite, ElementType type, Vector3 scale, float startZ, bool randomizeRatation, bool stayingFlag, BoxType boxType)
@@ -160,7 +141,7 @@ public sealed class SortingBuilder : LevelHOBuilder
 
     private HO_Element[]? CreateGroup(LevelModel model, SortingListElement list, BoxType kind, int size, List<Vector3> positions, int key)
     {
-        var perSlot = model.Type == "pairs" ? 2 : 3;
+        var perSlot = PlacesPerSlot(model);
         List<Vector3> places;
         if (model.IsHeap)
         {

@@ -59,19 +59,11 @@ public sealed class StackBuilder : LevelHOBuilder
     public void BuildHalvesItems(LevelModel levelModel, IEnumerable<Sprite> spriteList, Func<Transform, GameObject> itemTemplate, Transform parent, out List<HO_Element[]> groups, out List<HO_Element>[] stacks) =>
         BuildAll(Family.Halves, levelModel, spriteList, itemTemplate, parent, out groups, out stacks);
 
-    /// <summary>The sizes of the groups of a level type: pairs, triples, or triples and pairs in turn.</summary>
-    public static List<int> GroupSizes(string type, int count) => type switch
-    {
-        "stackTripples" => Enumerable.Repeat(3, count).ToList(),
-        "stackTripplespairs" => Enumerable.Range(0, count).Select(k => k % 2 == 0 ? 3 : 2).ToList(),
-        _ => Enumerable.Repeat(2, count).ToList(),
-    };
-
     private static List<HO_Element>[] NewStacks() => Enumerable.Range(0, StackDeal.StackCount).Select(_ => new List<HO_Element>()).ToArray();
 
     private void BuildAll(Family family, LevelModel model, IEnumerable<Sprite> sprites, Func<Transform, GameObject> itemTemplate, Transform parent, out List<HO_Element[]> groups, out List<HO_Element>[] stacks)
     {
-        Build(model, sprites, itemTemplate, parent, null, itemTemplate, itemTemplate, null, new List<LeavesHO>(), new List<CellLeaves>(), new List<AreaRect>());
+        Build(BuilderInputs.ItemsOnly(model, itemTemplate, parent), sprites);
         m_fakeCount = Math.Clamp(model.FakeCount, 0, StackDeal.MaxHiddenFakes);
         m_isBlackWhite = model.IsBlackWhite;
         m_stacks = NewStacks();
@@ -88,7 +80,7 @@ public sealed class StackBuilder : LevelHOBuilder
             Shortfall($"{wanted} groups asked, but the pictures make {blocks}");
         }
 
-        var sizes = GroupSizes(model.Type, count);
+        var sizes = GroupSizes(model.Kind.Sets, count);
         var perStack = Math.Min(m_fakeCount + StackDeal.VisiblePlaces, (blocks - count) / StackDeal.StackCount);
         if (perStack < m_fakeCount + StackDeal.VisiblePlaces)
         {

@@ -86,7 +86,7 @@ public sealed class LevelTrain : LevelHOBase
         var items = WithServices(RegisteredTemplate(LegacyItemTemplates.ElementPath));
         var leaves = WithServices(RegisteredTemplate(LegacyItemTemplates.LeafPath));
         var pairs = new List<HO_Element[]>();
-        m_builder.Build(model, model.Type == "trainHalf" ? m_toolHalvesList : m_toolArr, items, Transform, pairs, GetCristalSprite, items, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
+        m_builder.Build(new(model, items, Transform, GetCristalSprite, items, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas), model.Type == "trainHalf" ? m_toolHalvesList : m_toolArr, pairs);
         m_instants = pairs;
         BuildLevelComplete();
         var carriages = m_trainLength - 1;

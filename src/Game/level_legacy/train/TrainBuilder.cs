@@ -2,8 +2,8 @@ namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
 /// Builds a first-generation train level: the fakes and the scene items in the play area (the bottom strip, where the
-/// train runs, is left out), and for every scene item its cargo, a small twin (or, in "trainHalf", the picture's other
-/// half) that waits hidden for a carriage. The pair made last is loaded first. A level short of pictures builds the
+/// train runs, is left out), and for every scene item its cargo, a small twin (or, for a kind that carries halves,
+/// the picture's other half) that waits hidden for a carriage. The pair made last is loaded first. A level short of pictures builds the
 /// pairs and fakes that fit and reports the shortfall.
 /// <para>
 /// Over the train's rail the level panel raises its booster buttons into the bottom left corner of the field; no
@@ -116,24 +116,12 @@ public sealed class TrainBuilder : LevelHOBuilder
         }
     }
 
-    public void Build(
-        LevelModel levelModel,
-        IEnumerable<Sprite> sprites,
-        Func<Transform, GameObject> itemTemplate,
-        Transform parent,
-        List<HO_Element[]> instants,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesGrid,
-        List<AreaRect> areas)
+    public void Build(BuilderInputs inputs, IEnumerable<Sprite> sprites, List<HO_Element[]> instants)
     {
-        Build(levelModel, sprites, itemTemplate, parent, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesGrid, areas);
-        SetUpField(true);
+        Begin(inputs, sprites, true);
+        var levelModel = m_currentModel;
         m_isBlackWhite = levelModel.IsBlackWhite;
-        m_isHalf = levelModel.Type == "trainHalf";
+        m_isHalf = levelModel.Kind.CarriesHalves;
         m_pairs.Clear();
         m_placed.Clear();
         Fakes.Clear();
@@ -141,7 +129,7 @@ public sealed class TrainBuilder : LevelHOBuilder
         GenerateObjectives(levelModel.PairCount, m_stepZ * levelModel.FakeCount);
         m_pairs.Reverse();
         m_instants = new List<HO_Element[]>(m_pairs);
-        BuildAdditionalObjects(m_pairs.Count, false);
+        BuildAdditionalObjects(m_pairs.Count);
         instants.Clear();
         instants.AddRange(m_pairs);
     }

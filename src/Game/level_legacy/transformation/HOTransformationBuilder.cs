@@ -2,8 +2,8 @@ namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
 /// Builds the items of the transformation level: the fakes, and for each group one transforming item with two looks
-/// (two pictures of one shape family) and one or two static copies of its look A. "transformation" builds pairs,
-/// "transformationTripples" triples and "transformationTripplespairs" both in turn (a pair, then a triple). Through
+/// (two pictures of one shape family) and one or two static copies of its look A: pairs, triples, or both in turn (a
+/// pair, then a triple), as the kind's shape says (<see cref="LevelKind.Sets"/>). Through
 /// <see cref="LevelHOBuilder"/> it adds the crystals, bombs and leaves. The level makes a fresh one at every start.
 /// <para>
 /// The pictures come as shape families. A draw takes a random family, drawing again (at most once per family) while
@@ -34,62 +34,37 @@ public class HOTransformationBuilder : LevelHOBuilder
     }
 
     /// <summary>Builds the level; the groups (transforming item first) and the fakes are handed back.</summary>
-    public void BuildSimpleItems(
-        LevelModel levelModel,
-        IEnumerable<IReadOnlyList<Sprite>> spriteList,
-        Func<Transform, GameObject> itemTemplate,
-        Func<Transform, GameObject> fakeTemplate,
-        Transform parent,
-        out List<TransformationElement[]> instants,
-        out List<HO_Element> fakeItems,
-        Func<Sprite?>? getCristal,
-        Func<Transform, GameObject> commonTemplate,
-        Func<Transform, GameObject> leavesTemplate,
-        Sprite? bombSprite,
-        List<LeavesHO> leavesList,
-        List<CellLeaves> leavesPositions,
-        List<AreaRect> areas)
+    public void BuildSimpleItems(BuilderInputs inputs, IEnumerable<IReadOnlyList<Sprite>> spriteList, Func<Transform, GameObject> fakeTemplate, out List<TransformationElement[]> instants, out List<HO_Element> fakeItems)
     {
         ArgumentNullException.ThrowIfNull(spriteList);
-        Build(levelModel, [], itemTemplate, parent, getCristal, commonTemplate, leavesTemplate, bombSprite, leavesList, leavesPositions, areas);
+        ArgumentNullException.ThrowIfNull(inputs);
+        Begin(inputs, null, HasPanelBelow(inputs.Model));
         m_spriteGroups = CopyList(spriteList);
         var model = m_currentModel;
-        SetUpField(model.Word >= 1 || model.Siluet > 0);
         m_isBlackWhite = model.IsBlackWhite;
         m_groups = new List<TransformationElement[]>();
-        m_scale = Vector3.One;
-
-        // Every ratio up to 4:3 (and a little over) takes the smaller items.
-        if (Screen.AspectRatio - 1.3333334f < 0.002f)
-        {
-            m_scale = new Vector3(0.7f, 0.7f, 0.7f);
-        }
+        m_scale = IsNarrowScreen ? new Vector3(0.7f, 0.7f, 0.7f) : Vector3.One;
 
         m_itemScale = m_scale;
         fakeItems = BuildFakeItems(fakeTemplate, model.FakeCount, m_scale, isRotate: true);
         var startZ = m_stepZ * model.FakeCount;
         Report.GroupsAsked = Math.Max(0, model.PairCount);
-        switch (model.Type)
+        switch (model.Kind.Sets)
         {
-            case "transformation":
-                GenerateObjectives(model.PairCount, startZ, static _ => false);
-                break;
-            case "transformationTripples":
+            case SetShape.Triples:
                 GenerateObjectives(model.PairCount, startZ, static _ => true);
                 break;
-            case "transformationTripplespairs":
+            case SetShape.TriplesAndPairs:
                 GenerateObjectives(model.PairCount, startZ, static i => i % 2 == 1);
                 break;
             default:
-                Shortfall($"the transformation builder makes no groups of the type \"{model.Type}\"");
+                GenerateObjectives(model.PairCount, startZ, static _ => false);
                 break;
         }
 
         m_groups.Reverse();
         m_instants = m_groups.Select(g => g.Cast<HO_Element>().ToArray()).ToList();
-        Report.GroupsBuilt = m_groups.Count;
-        BuildAdditionalObjects(m_groups.Count, false);
-        TopZ = m_stepZ * (model.FakeCount + m_groups.Count + 3);
+        FinishGroups(m_groups.Count);
         instants = new List<TransformationElement[]>(m_groups);
     }
 
@@ -109,20 +84,7 @@ public class HOTransformationBuilder : LevelHOBuilder
         item.Initialize(spriteA, spriteB, staying, m_itemsAreaShape);
         item.Transform.LocalScale = scale;
         var angle = Random.Range(0, 360);
-        Vector3 at;
-        if (m_isBlackWhite)
-        {
-            at = RandomPosBW(BWFlag);
-        }
-        else if (prevItem is not null)
-        {
-            at = GeneratePairPosition(prevItem);
-        }
-        else
-        {
-            at = new Vector3(GetRandomPosition(), 0f);
-        }
-
+        var at = FreePlace(prevItem, m_isBlackWhite, BWFlag);
         var z = (m_stepZ * m_groups.Count) + startZ;
         item.Transform.LocalPosition = new Vector3(at.X, at.Y, z);
         item.Transform.LocalRotation = angle;

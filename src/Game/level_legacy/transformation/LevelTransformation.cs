@@ -102,7 +102,7 @@ public partial class LevelTransformation : LevelHOBase
         var fakes = WithServices(m_fakeTemplate ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
         var common = WithServices(m_commonTemplate ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
         var leaves = WithServices(m_leavesTemplate ?? RegisteredTemplate(LegacyItemTemplates.LeafPath));
-        m_builder.BuildSimpleItems(Model, m_toolFamilies, items, fakes, m_toolParent, out var groups, out var fakeItems, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas);
+        m_builder.BuildSimpleItems(new(Model, items, m_toolParent, GetCristalSprite, common, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas), m_toolFamilies, fakes, out var groups, out var fakeItems);
         m_currentObjectives = groups;
         m_fakeItems = fakeItems;
         m_instants = groups.SelectMany(g => g).ToList();

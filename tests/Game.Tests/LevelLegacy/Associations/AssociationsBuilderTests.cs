@@ -40,7 +40,7 @@ public sealed class AssociationsBuilderTests
             var table = Table(pictures);
             fixture.Clear();
             var builder = new AssociationsBuilder(screen, new RandomSource(seed * 7919));
-            builder.Build(model, table, p => NewElement(p, fixture), fixture.Parent, out var elements, out var objectives, out var selected, () => fixture.CrystalSprite, fixture.NewElement, fixture.NewLeaf, fixture.BombSprite, fixture.Leaves, fixture.Cells, HeapBuildFixture.AreasFor(screen));
+            builder.Build(fixture.Inputs(model, p => NewElement(p, fixture)) with { Areas = HeapBuildFixture.AreasFor(screen) }, table, out var elements, out var objectives, out var selected);
 
             var drawn = builder.Drawn;
             Assert.True(drawn.Fourth <= model.ThirdPairCount && drawn.Third <= model.SecondPairCount && drawn.Second <= model.PairCount, what);
@@ -98,7 +98,7 @@ public sealed class AssociationsBuilderTests
 
             fixture.Clear();
             var builder = new Game.Legacy.AssociativeSeriesBuilder(screen, new RandomSource(seed * 7919));
-            builder.Build(model, pool, p => NewElement(p, fixture), fixture.Parent, out var elements, out var objectives, () => fixture.CrystalSprite, fixture.NewElement, fixture.NewLeaf, fixture.BombSprite, fixture.Leaves, fixture.Cells, HeapBuildFixture.AreasFor(screen));
+            builder.Build(fixture.Inputs(model, p => NewElement(p, fixture)) with { Areas = HeapBuildFixture.AreasFor(screen) }, pool, out var elements, out var objectives);
 
             var what = $"seed {seed}: {model.PairCount} series";
             Assert.Equal(objectives.Count, objectives.Distinct().Count());

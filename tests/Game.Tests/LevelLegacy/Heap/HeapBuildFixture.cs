@@ -63,6 +63,10 @@ public sealed class HeapBuildFixture : IDisposable
     public static List<AreaRect> AreasFor(LevelBuilderScreen screen) =>
         LegacyPlayArea.Build(new FixtureScreen(screen.PixelWidth, screen.PixelHeight));
 
+    /// <summary>What a level hands its builder: this fixture's templates, parent, extras' pictures and lists.</summary>
+    public BuilderInputs Inputs(LevelModel model, Func<Transform, GameObject>? items = null) =>
+        new(model, items ?? NewElement, Parent, () => CrystalSprite, NewElement, NewLeaf, BombSprite, Leaves, Cells, Areas);
+
     /// <summary>Builds one level the way the pairs level does (halves, colour or plain by the model) and returns the builder and what it handed back.</summary>
     public (HOBuilderNew Builder, List<HO_Element[]> Groups, List<HO_Element> Fakes) Build(LevelModel model, IReadOnlyList<Sprite> pictures, LevelBuilderScreen screen, RandomSource random)
     {
@@ -73,17 +77,18 @@ public sealed class HeapBuildFixture : IDisposable
         var builder = new HOBuilderNew(screen, random: random);
         List<HO_Element[]> groups;
         List<HO_Element> fakes;
+        var inputs = Inputs(model);
         if (model.Type == "halves")
         {
-            builder.BuildHalvesItems(model, pictures, NewElement, Parent, out groups, out fakes, () => CrystalSprite, NewElement, NewLeaf, BombSprite, Leaves, Cells, Areas);
+            builder.BuildHalvesItems(inputs, pictures, out groups, out fakes);
         }
         else if (model.IsColor)
         {
-            builder.BuildColorItems(model, pictures, NewElement, Parent, out groups, out fakes, () => CrystalSprite, NewElement, NewLeaf, BombSprite, Leaves, Cells, Areas);
+            builder.BuildColorItems(inputs, pictures, out groups, out fakes);
         }
         else
         {
-            builder.BuildSimpleItems(model, pictures, NewElement, Parent, out groups, out fakes, () => CrystalSprite, NewElement, NewLeaf, BombSprite, Leaves, Cells, Areas);
+            builder.BuildSimpleItems(inputs, pictures, out groups, out fakes);
         }
 
         return (builder, groups, fakes);

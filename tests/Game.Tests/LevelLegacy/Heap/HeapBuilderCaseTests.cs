@@ -241,7 +241,7 @@ public sealed class HeapBuilderCaseTests : IDisposable
         var areas = HeapBuildFixture.AreasFor(s_wide).Take(1).ToList();
         var builder = new HOBuilderNew(s_wide, random: new RandomSource(2));
 
-        builder.BuildSimpleItems(model, HeapBuildFixture.Pictures(10), m_fixture.NewElement, m_fixture.Parent, out var groups, out var fakes, null, m_fixture.NewElement, m_fixture.NewLeaf, null, [], [], areas);
+        builder.BuildSimpleItems(new(model, m_fixture.NewElement, m_fixture.Parent, null, m_fixture.NewElement, m_fixture.NewLeaf, null, [], [], areas), HeapBuildFixture.Pictures(10), out var groups, out var fakes);
 
         Assert.Equal(6, groups.Count);
         Assert.All(groups.SelectMany(g => g).Concat(fakes), e => Assert.True(Inside(areas[0], e.Transform.LocalPosition), $"{e.Transform.LocalPosition}"));
@@ -251,7 +251,7 @@ public sealed class HeapBuilderCaseTests : IDisposable
         m_fixture.Clear();
         log.Clear();
         var bare = new HOBuilderNew(s_wide, random: new RandomSource(2));
-        bare.BuildSimpleItems(model, HeapBuildFixture.Pictures(10), m_fixture.NewElement, m_fixture.Parent, out groups, out _, null, m_fixture.NewElement, m_fixture.NewLeaf, null, [], [], []);
+        bare.BuildSimpleItems(new(model, m_fixture.NewElement, m_fixture.Parent, null, m_fixture.NewElement, m_fixture.NewLeaf, null, [], [], []), HeapBuildFixture.Pictures(10), out groups, out _);
         var world = new AreaRect { m_minPointReal = s_wide.WorldMinPoint, m_maxPointReal = s_wide.WorldMaxPoint };
         Assert.All(groups.SelectMany(g => g), e => Assert.True(Inside(world, e.Transform.LocalPosition)));
         Assert.Equal(2, log.Lines.Count);
@@ -312,7 +312,7 @@ public sealed class HeapBuilderCaseTests : IDisposable
         public ProbeBuilder(LevelBuilderScreen screen, HeapBuildFixture fixture)
             : base(screen, new RandomSource(1))
         {
-            Build(new LevelModel { LevelNumber = 77, Type = "pairs" }, [], fixture.NewElement, fixture.Parent, null, fixture.NewElement, fixture.NewLeaf, null, [], [], HeapBuildFixture.AreasFor(screen));
+            Build(new BuilderInputs(new LevelModel { LevelNumber = 77, Type = "pairs" }, fixture.NewElement, fixture.Parent, null, fixture.NewElement, fixture.NewLeaf, null, [], [], HeapBuildFixture.AreasFor(screen)));
             SetUpField(false);
         }
 

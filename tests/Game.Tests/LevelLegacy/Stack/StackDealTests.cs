@@ -19,7 +19,7 @@ public sealed class StackDealTests
     [MemberData(nameof(Shapes))]
     public void A_thousand_deals_leave_no_board_that_cannot_be_played_out(string type, int groups, int hidden)
     {
-        var sizes = StackBuilder.GroupSizes(type, groups);
+        var sizes = LevelHOBuilder.GroupSizes(LevelKindRegistry.Of(type).Sets, groups);
         for (var seed = 0; seed < 1000; seed++)
         {
             var deal = StackDeal.Make(sizes, hidden, StackDeal.VisiblePlaces, new RandomSource(seed));
@@ -56,7 +56,7 @@ public sealed class StackDealTests
 
         for (var seed = 0; seed < 300; seed++)
         {
-            var inOrder = StackDeal.Deal(StackBuilder.GroupSizes("stackTripplespairs", 12), StackDeal.MaxHiddenFakes, StackDeal.VisiblePlaces, new RandomSource(seed), inOrder: true);
+            var inOrder = StackDeal.Deal(LevelHOBuilder.GroupSizes(SetShape.TriplesAndPairs, 12), StackDeal.MaxHiddenFakes, StackDeal.VisiblePlaces, new RandomSource(seed), inOrder: true);
             Assert.True(StackDeal.IsSolvable(inOrder));
         }
     }

@@ -173,7 +173,7 @@ public sealed class TransformationLevelTests : FixtureTests<PairsLevelFixture>
             var builder = new HOTransformationBuilder(screen, random: random);
             var element = LegacyItemServices.With(NewElement, m_fixture.Bus, null, null, m_fixture.GameState, static () => Vector3.Zero);
             var fake = LegacyItemServices.With(NewFake, m_fixture.Bus, null, null, m_fixture.GameState, static () => Vector3.Zero);
-            builder.BuildSimpleItems(model, HOTransformationBuilder.CopyList(families), element, fake, parent, out var groups, out var fakes, null, fake, fake, null, [], [], HeapBuildFixture.AreasFor(screen));
+            builder.BuildSimpleItems(new(model, element, parent, null, fake, fake, null, [], [], HeapBuildFixture.AreasFor(screen)), HOTransformationBuilder.CopyList(families), fake, out var groups, out var fakes);
             var pictures = groups.SelectMany(g => new[] { g[0].m_spriteRendererA!.Sprite, g[0].m_spriteRendererB!.Sprite }).Concat(fakes.Select(x => x.SpriteRenderer!.Sprite)).ToList();
             Assert.Equal(pictures.Count, pictures.Distinct().Count());
             Assert.True(groups.Count <= model.PairCount);
