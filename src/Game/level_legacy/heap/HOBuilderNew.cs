@@ -157,55 +157,57 @@ public class HOBuilderNew : LevelHOBuilder
     // The groups of the kind's shape, of one picture each or of runs of colour variants.
     private void GenerateGroups(SetShape shape, bool colour, int count, float startZ)
     {
+        var run = colour ? 3 : 1;
+        var bw = m_currentModel.IsBlackWhite;
         switch (shape)
         {
-            case SetShape.Triples when colour:
-                GenerateObjectivesColorTripple(count, startZ);
-                break;
             case SetShape.Triples:
-                GenerateObjectivesTripple(count, startZ);
-                break;
-            case SetShape.TriplesAndPairs when colour:
-                GenerateObjectivesColorTripplePair(count, startZ);
+                GenerateTriples(count, startZ, run, static _ => true);
                 break;
             case SetShape.TriplesAndPairs:
-                GenerateObjectivesTripplePair(count, startZ);
+                GenerateTriples(count, startZ, run, static i => i % 2 == 1);
                 break;
             case SetShape.BigAndSmall when colour:
                 m_isBigsmall = true;
-                GenerateObjectivesBigsmallColor(count, startZ);
+                GeneratePairs(count, startZ, run, ElementType.HoElementBig, ElementType.HoElementSmol, shadeFirst: bw);
                 break;
             case SetShape.BigAndSmall:
                 m_isBigsmall = true;
                 GenerateObjectivesBigsmall(count, startZ);
                 break;
-            case SetShape.Pairs when colour:
-                GenerateObjectivesColorPair(count, startZ);
-                break;
             default:
-                GenerateObjectivesPair(count, startZ);
+                // A plain pair shows one picture twice, the first shaded in a black-and-white level; a colour pair
+                // two variants of one object, neither shaded.
+                GeneratePairs(count, startZ, run, ElementType.HoElement, ElementType.HoElement, shadeFirst: bw && !colour);
                 break;
         }
     }
 
-    private void GenerateObjectivesPair(int count, float startZ)
+    private void GenerateObjectivesHalves(int count, float startZ) =>
+        GeneratePairs(count, startZ, 2, ElementType.HoElement, ElementType.HoElement, shadeFirst: false);
+
+    // Pairs of a run of `run` pictures each: one picture twice (a run of one), else the run's first two. Big and
+    // small pairs take the sizes of their types; the first item is shaded when asked.
+    private void GeneratePairs(int count, float startZ, int run, ElementType firstType, ElementType secondType, bool shadeFirst)
     {
         Asked(count);
         var heap = HeapFor(count, startZ);
         HO_Element? carried = null;
         var bw = m_currentModel.IsBlackWhite;
+        var firstScale = ScaleOf(firstType);
+        var secondScale = ScaleOf(secondType);
         for (var i = 0; i < count; i++)
         {
-            if (!CanBuildGroup(i, count, 1, heap, 2))
+            if (!CanBuildGroup(i, count, run, heap, 2))
             {
                 break;
             }
 
-            var s = DrawPictureRun(1)[0];
-            var a = GroupItem(s, carried, ElementType.HoElement, m_itemScale, startZ, bw, false, heap, i);
-            var b = GroupItem(s, a, ElementType.HoElement, m_itemScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
+            var pictures = DrawPictureRun(run);
+            var a = GroupItem(pictures[0], carried, firstType, firstScale, startZ, bw, false, heap, i);
+            var b = GroupItem(pictures[run == 1 ? 0 : 1], a, secondType, secondScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
             SplitOverDoubleHeap(heap, a, b);
-            if (bw)
+            if (shadeFirst)
             {
                 a.SetShader(m_bwMaterial);
             }
@@ -215,47 +217,40 @@ public class HOBuilderNew : LevelHOBuilder
         }
     }
 
-    private void GenerateObjectivesTripple(int count, float startZ)
+    // Triples, or, where `isTriple` says no, pairs of triples-of-pairs, of a run of `run` pictures each: one picture
+    // for all (a run of one), else the run's pictures in turn.
+    private void GenerateTriples(int count, float startZ, int run, Func<int, bool> isTriple)
     {
         Asked(count);
         var heap = HeapFor(count, startZ);
         HO_Element? carried = null;
         for (var i = 0; i < count; i++)
         {
-            if (!CanBuildGroup(i, count, 1, heap, 3))
+            var triple = isTriple(i);
+            if (!CanBuildGroup(i, count, run, heap, triple ? 3 : 2))
             {
                 break;
             }
 
-            var s = DrawPictureRun(1)[0];
-            carried = Triple(s, s, s, carried, startZ, heap, i);
-        }
-    }
-
-    private void GenerateObjectivesTripplePair(int count, float startZ)
-    {
-        Asked(count);
-        var heap = HeapFor(count, startZ);
-        HO_Element? carried = null;
-        for (var i = 0; i < count; i++)
-        {
-            var triple = i % 2 == 1;
-            if (!CanBuildGroup(i, count, 1, heap, triple ? 3 : 2))
-            {
-                break;
-            }
-
-            var s = DrawPictureRun(1)[0];
+            var pictures = DrawPictureRun(run);
+            Sprite Picture(int k) => pictures[run == 1 ? 0 : k];
             if (triple)
             {
-                carried = Triple(s, s, s, carried, startZ, heap, i);
+                carried = Triple(Picture(0), Picture(1), Picture(2), carried, startZ, heap, i);
             }
             else
             {
-                PairOfTripplePair(s, s, carried, startZ, heap, i);
+                PairOfTripplePair(Picture(0), Picture(1), carried, startZ, heap, i);
             }
         }
     }
+
+    private Vector3 ScaleOf(ElementType type) => type switch
+    {
+        ElementType.HoElementBig => m_itemScale * GlobalConst.BIG_ITEM_SCALE_COEFF,
+        ElementType.HoElementSmol => m_itemScale * GlobalConst.SMALL_ITEM_SCALE_COEFF,
+        _ => m_itemScale,
+    };
 
     private void GenerateObjectivesBigsmall(int count, float startZ)
     {
@@ -264,8 +259,8 @@ public class HOBuilderNew : LevelHOBuilder
         var heap = HeapFor(count, startZ);
         HO_Element? carried = null;
         var bw = m_currentModel.IsBlackWhite;
-        var bigScale = m_itemScale * GlobalConst.BIG_ITEM_SCALE_COEFF;
-        var smallScale = m_itemScale * GlobalConst.SMALL_ITEM_SCALE_COEFF;
+        var bigScale = ScaleOf(ElementType.HoElementBig);
+        var smallScale = ScaleOf(ElementType.HoElementSmol);
         for (var i = 0; i < pictures; i++)
         {
             if (!CanBuildGroup(i, pictures, 1, heap, 4))
@@ -299,136 +294,32 @@ public class HOBuilderNew : LevelHOBuilder
         }
     }
 
-    private void GenerateObjectivesColorPair(int count, float startZ)
-    {
-        Asked(count);
-        var heap = HeapFor(count, startZ);
-        HO_Element? carried = null;
-        var bw = m_currentModel.IsBlackWhite;
-        for (var i = 0; i < count; i++)
-        {
-            if (!CanBuildGroup(i, count, 3, heap, 2))
-            {
-                break;
-            }
+    private void BuildFakeItems(out List<HO_Element> fakeList, int count, Vector3 scale, bool isRotate) =>
+        BuildFakes(out fakeList, count, scale, isRotate, 1);
 
-            var run = DrawPictureRun(3);
-            var a = GroupItem(run[0], carried, ElementType.HoElement, m_itemScale, startZ, bw, false, heap, i);
-            var b = GroupItem(run[1], a, ElementType.HoElement, m_itemScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
-            SplitOverDoubleHeap(heap, a, b);
-            m_instants.Add([a, b]);
-            carried = b;
-        }
-    }
+    private void BuildFakeColorItems(out List<HO_Element> fakeList, int count, Vector3 scale, bool isRotate) =>
+        BuildFakes(out fakeList, count, scale, isRotate, 3);
 
-    private void GenerateObjectivesColorTripple(int count, float startZ)
-    {
-        Asked(count);
-        var heap = HeapFor(count, startZ);
-        HO_Element? carried = null;
-        for (var i = 0; i < count; i++)
-        {
-            if (!CanBuildGroup(i, count, 3, heap, 3))
-            {
-                break;
-            }
+    private void BuildFakeHalvesItems(out List<HO_Element> fakeList, int count, Vector3 scale, bool isRotate) =>
+        BuildFakes(out fakeList, count, scale, isRotate, 2);
 
-            var run = DrawPictureRun(3);
-            carried = Triple(run[0], run[1], run[2], carried, startZ, heap, i);
-        }
-    }
-
-    private void GenerateObjectivesColorTripplePair(int count, float startZ)
-    {
-        Asked(count);
-        var heap = HeapFor(count, startZ);
-        HO_Element? carried = null;
-        for (var i = 0; i < count; i++)
-        {
-            var triple = i % 2 == 1;
-            if (!CanBuildGroup(i, count, 3, heap, triple ? 3 : 2))
-            {
-                break;
-            }
-
-            var run = DrawPictureRun(3);
-            if (triple)
-            {
-                carried = Triple(run[0], run[1], run[2], carried, startZ, heap, i);
-            }
-            else
-            {
-                PairOfTripplePair(run[0], run[1], carried, startZ, heap, i);
-            }
-        }
-    }
-
-    private void GenerateObjectivesBigsmallColor(int count, float startZ)
-    {
-        Asked(count);
-        var heap = HeapFor(count, startZ);
-        HO_Element? carried = null;
-        var bw = m_currentModel.IsBlackWhite;
-        var bigScale = m_itemScale * GlobalConst.BIG_ITEM_SCALE_COEFF;
-        var smallScale = m_itemScale * GlobalConst.SMALL_ITEM_SCALE_COEFF;
-        for (var i = 0; i < count; i++)
-        {
-            if (!CanBuildGroup(i, count, 3, heap, 2))
-            {
-                break;
-            }
-
-            var run = DrawPictureRun(3);
-            var big = GroupItem(run[0], carried, ElementType.HoElementBig, bigScale, startZ, bw, false, heap, i);
-            var small = GroupItem(run[1], big, ElementType.HoElementSmol, smallScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
-            SplitOverDoubleHeap(heap, big, small);
-            if (bw)
-            {
-                big.SetShader(m_bwMaterial);
-            }
-
-            m_instants.Add([big, small]);
-            carried = small;
-        }
-    }
-
-    private void GenerateObjectivesHalves(int count, float startZ)
-    {
-        Asked(count);
-        var heap = HeapFor(count, startZ);
-        HO_Element? carried = null;
-        var bw = m_currentModel.IsBlackWhite;
-        for (var i = 0; i < count; i++)
-        {
-            if (!CanBuildGroup(i, count, 2, heap, 2))
-            {
-                break;
-            }
-
-            var run = DrawPictureRun(2);
-            var a = GroupItem(run[0], carried, ElementType.HoElement, m_itemScale, startZ, bw, false, heap, i);
-            var b = GroupItem(run[1], a, ElementType.HoElement, m_itemScale, startZ + (m_stepZ * 0.5f), false, true, heap, i);
-            SplitOverDoubleHeap(heap, a, b);
-            m_instants.Add([a, b]);
-            carried = b;
-        }
-    }
-
-    private void BuildFakeItems(out List<HO_Element> fakeList, int count, Vector3 scale, bool isRotate)
+    // A fake shows the first picture of a run and takes the whole run. Plain fakes of a black-and-white level lie
+    // in the two halves of the field in turn, those on the right shaded.
+    private void BuildFakes(out List<HO_Element> fakeList, int count, Vector3 scale, bool isRotate, int run)
     {
         fakeList = new List<HO_Element>();
-        var bw = m_currentModel.IsBlackWhite;
+        var bw = run == 1 && m_currentModel.IsBlackWhite;
         var shaded = false;
         HO_Element? previous = null;
         for (var i = 0; i < count; i++)
         {
-            if (m_spriteList.Count == 0)
+            if (m_spriteList.Count < run)
             {
                 FakesShort(i, count);
                 break;
             }
 
-            var sprite = DrawPictureRun(1)[0];
+            var sprite = DrawPictureRun(run)[0];
             var fake = NewFake(sprite, scale);
             if (bw && shaded)
             {
@@ -445,46 +336,6 @@ public class HOBuilderNew : LevelHOBuilder
                 var at = RandomPosBW(shaded);
                 fake.Transform.LocalPosition = new Vector3(at.X, at.Y, m_stepZ * i);
                 shaded = !shaded;
-            }
-            else
-            {
-                PlaceFakeAfter(fake, previous, i);
-            }
-
-            fake.Transform.LocalRotation = angle;
-            fakeList.Add(fake);
-            previous = fake;
-        }
-
-        Report.FakesAsked = Math.Max(0, count);
-        Report.FakesBuilt = fakeList.Count;
-    }
-
-    private void BuildFakeColorItems(out List<HO_Element> fakeList, int count, Vector3 scale, bool isRotate) =>
-        BuildRunFakes(out fakeList, count, scale, isRotate, 3);
-
-    private void BuildFakeHalvesItems(out List<HO_Element> fakeList, int count, Vector3 scale, bool isRotate) =>
-        BuildRunFakes(out fakeList, count, scale, isRotate, 2);
-
-    // Colour and halves fakes show the first picture of a run and take the whole run.
-    private void BuildRunFakes(out List<HO_Element> fakeList, int count, Vector3 scale, bool isRotate, int run)
-    {
-        fakeList = new List<HO_Element>();
-        HO_Element? previous = null;
-        for (var i = 0; i < count; i++)
-        {
-            if (m_spriteList.Count < run)
-            {
-                FakesShort(i, count);
-                break;
-            }
-
-            var sprite = DrawPictureRun(run)[0];
-            var fake = NewFake(sprite, scale);
-            var angle = isRotate ? Random.Range(0, 360) : 0;
-            if (m_currentModel.IsHeap)
-            {
-                PlaceFakeOnHeap(fake);
             }
             else
             {
