@@ -31,6 +31,17 @@ public sealed class Once
         return new Scope(this);
     }
 
+    /// <summary>Does <paramref name="work"/> when this is the first call; later calls, and a call from inside it, do nothing.</summary>
+    public void Run(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        using var scope = Enter();
+        if (scope.First)
+        {
+            work();
+        }
+    }
+
     /// <summary>The first caller's hold on the work; the others get an empty one.</summary>
     public readonly struct Scope : IDisposable
     {

@@ -33,14 +33,10 @@ public static class PanelPictures
     private static readonly Once s_registered = new();
 
     /// <summary>Records every recipe with the picture library; later calls do nothing.</summary>
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void Register() => s_registered.Run(RegisterAll);
 
+    private static void RegisterAll()
+    {
         PictureLibrary.RegisterSprite(MenuBackground, () => Keep(Moor(960, 540, dusk: true), "menu_background"));
         PictureLibrary.RegisterSprite(LoadingBackground, () => StandingIn(Keep(Moor(960, 540, dusk: false), "loading_background"), LoadingSky));
         PictureLibrary.RegisterSprite(TitleLogo, () => Keep(Title(), "title_logo"));

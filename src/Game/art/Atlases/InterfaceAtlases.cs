@@ -41,14 +41,10 @@ public static class InterfaceAtlases
     public static IReadOnlyList<string> AllPaths { get; } = [Skin, BoosterIcons, CrystalIcons, EnergyIcons, ShopPackIcons, Avatars, FlyingBalloon, MapEventIcons, CupsEvent, EventIcons, TasksIcons];
 
     /// <summary>Records every interface atlas with the picture library; later calls do nothing.</summary>
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void Register() => s_registered.Run(RegisterAll);
 
+    private static void RegisterAll()
+    {
         PictureLibrary.RegisterScaledAtlas(Skin, scale => AtlasPacker.Build(Skin, InterfaceSkin.Pictures(), scale));
 
         // Their grey is made by their painter, from the colours just painted: by the time a level shows them grey those

@@ -58,14 +58,10 @@ public static class ToolAtlases
     public static string ColoredName(string picture, string colorWord) => $"{picture} {colorWord}";
 
     /// <summary>Records the recipe of every level atlas with the picture library; later calls do nothing.</summary>
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void Register() => s_registered.Run(RegisterAll);
 
+    private static void RegisterAll()
+    {
         foreach (var cell in ToolPicturePlan.Common)
         {
             var c = cell;

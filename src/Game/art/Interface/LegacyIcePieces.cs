@@ -23,28 +23,15 @@ public static class LegacyIcePieces
 
     private static readonly Color s_ice = Color.FromHex("#BFEFFF");
     private static readonly Color s_iceDeep = Color.FromHex("#6CC6EE");
-    private static readonly Once s_registered = new();
+    private static readonly DrawnAtlas s_atlas = new(AtlasPath, Pictures);
     private static readonly Lazy<Texture> s_red = new(() => Sight("legacy_sight_red", Color.FromHex("#FF4A3D")));
     private static readonly Lazy<Texture> s_green = new(() => Sight("legacy_sight_green", Color.FromHex("#4BE36A")));
 
     /// <summary>Records the atlas with the picture library; later calls do nothing.</summary>
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
-
-        PictureLibrary.RegisterAtlas(AtlasPath, () => AtlasPacker.Build(AtlasPath, Pictures()));
-    }
+    public static void Register() => s_atlas.Register();
 
     /// <summary>A piece by name; null when the atlas does not hold it.</summary>
-    public static Sprite? Piece(string name)
-    {
-        Register();
-        return PictureLibrary.LoadAtlas(AtlasPath)?.GetSprite(name);
-    }
+    public static Sprite? Piece(string name) => s_atlas.Piece(name);
 
     /// <summary>The red sight of aim mode.</summary>
     public static Texture SightRed => s_red.Value;

@@ -32,26 +32,13 @@ public static class LevelKindPieces
     private static readonly Color Night = Color.FromHex("#3C2F66");
     private static readonly Color Parchment = Color.FromHex("#FFF6E4");
 
-    private static readonly Once s_registered = new();
+    private static readonly DrawnAtlas s_atlas = new(AtlasPath, Pictures);
 
     /// <summary>Records the atlas with the picture library; later calls do nothing.</summary>
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
-
-        PictureLibrary.RegisterAtlas(AtlasPath, () => AtlasPacker.Build(AtlasPath, Pictures()));
-    }
+    public static void Register() => s_atlas.Register();
 
     /// <summary>A piece by name; null when the atlas does not hold it.</summary>
-    public static Sprite? Piece(string name)
-    {
-        Register();
-        return PictureLibrary.LoadAtlas(AtlasPath)?.GetSprite(name);
-    }
+    public static Sprite? Piece(string name) => s_atlas.Piece(name);
 
     /// <summary>
     /// A sprite renderer added to <paramref name="holder"/> showing the piece <paramref name="picture"/>

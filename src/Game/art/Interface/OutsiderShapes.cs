@@ -20,36 +20,13 @@ public static class OutsiderShapes
         "shape_hexagon", "shape_cross", "shape_crescent", "shape_drop", "shape_pentagon", "shape_arrow",
     ];
 
-    private static readonly Once s_registered = new();
+    private static readonly DrawnAtlas s_atlas = new(AtlasPath, Pictures);
 
     /// <summary>Records the atlas with the picture library; later calls do nothing.</summary>
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
-
-        PictureLibrary.RegisterAtlas(AtlasPath, () => AtlasPacker.Build(AtlasPath, Pictures()));
-    }
+    public static void Register() => s_atlas.Register();
 
     /// <summary>Every shape of the atlas, in the order of <see cref="Names"/>; none missing when the atlas is built.</summary>
-    public static List<Sprite> All()
-    {
-        Register();
-        var atlas = PictureLibrary.LoadAtlas(AtlasPath);
-        var shapes = new List<Sprite>();
-        foreach (var name in Names)
-        {
-            if (atlas?.GetSprite(name) is { } sprite)
-            {
-                shapes.Add(sprite);
-            }
-        }
-
-        return shapes;
-    }
+    public static List<Sprite> All() => s_atlas.Pieces(Names);
 
     public static IReadOnlyList<AtlasPicture> Pictures() =>
     [

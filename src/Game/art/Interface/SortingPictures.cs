@@ -20,7 +20,7 @@ public static class SortingPictures
     /// <summary>The term of a box's name is this followed by the kind's name.</summary>
     public const string TermPrefix = "Level/box_";
 
-    private static readonly Once s_registered = new();
+    private static readonly DrawnAtlas s_atlas = new(AtlasPath, Pictures);
 
     /// <summary>The box kinds the pictures are painted for, by the names the level data gives them.</summary>
     public static IEnumerable<string> Kinds => s_table.Keys;
@@ -41,33 +41,17 @@ public static class SortingPictures
     };
 
     /// <summary>Records the atlas with the picture library; later calls do nothing.</summary>
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (once.First)
-        {
-            PictureLibrary.RegisterAtlas(AtlasPath, () => AtlasPacker.Build(AtlasPath, Pictures()));
-        }
-    }
+    public static void Register() => s_atlas.Register();
 
     /// <summary>The picture names of a kind's things; none for a kind without pictures.</summary>
     public static IReadOnlyList<string> NamesOf(string kind) =>
         s_table.TryGetValue(kind, out var row) ? row.Names.Select(n => PictureName(kind, n)).ToList() : [];
 
     /// <summary>The pictures of a kind's things.</summary>
-    public static List<Sprite> SpritesOf(string kind)
-    {
-        Register();
-        var atlas = PictureLibrary.LoadAtlas(AtlasPath);
-        return NamesOf(kind).Select(n => atlas?.GetSprite(n)).Where(s => s is not null).Select(s => s!).ToList();
-    }
+    public static List<Sprite> SpritesOf(string kind) => s_atlas.Pieces(NamesOf(kind));
 
     /// <summary>The crate of a kind, for its box control.</summary>
-    public static Sprite? BoxSprite(string kind)
-    {
-        Register();
-        return PictureLibrary.LoadAtlas(AtlasPath)?.GetSprite(BoxPrefix + kind);
-    }
+    public static Sprite? BoxSprite(string kind) => s_atlas.Piece(BoxPrefix + kind);
 
     public static IReadOnlyList<AtlasPicture> Pictures()
     {
@@ -89,11 +73,7 @@ public static class SortingPictures
     }
 
     /// <summary>A picture of the atlas by name; none when it holds none of that name.</summary>
-    public static Sprite? Piece(string name)
-    {
-        Register();
-        return PictureLibrary.LoadAtlas(AtlasPath)?.GetSprite(name);
-    }
+    public static Sprite? Piece(string name) => s_atlas.Piece(name);
 
     private static IEnumerable<string> Names(IEnumerable<PictureRecipe> recipes) => recipes.Select(r => r.Name);
 

@@ -27,14 +27,10 @@ public static class MapPictures
     public static string Surround(int chapter) => Folder + "surround_" + chapter.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Records every recipe with the picture library; later calls do nothing.</summary>
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void Register() => s_registered.Run(RegisterAll);
 
+    private static void RegisterAll()
+    {
         for (var c = 0; c < ChapterCount; c++)
         {
             var chapter = c;

@@ -36,14 +36,10 @@ public static class PuzzlePictures
     /// <summary>The lit place of a chapter's first piece, painted the first time it is asked for.</summary>
     public static string FirstPlacePath(int chapter) => Folder + "first_place_" + chapter.ToString(CultureInfo.InvariantCulture);
 
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void Register() => s_registered.Run(RegisterAll);
 
+    private static void RegisterAll()
+    {
         for (var c = 0; c < MapPictures.ChapterCount; c++)
         {
             if (HasPicture(c))

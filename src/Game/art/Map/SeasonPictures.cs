@@ -17,14 +17,10 @@ public static class SeasonPictures
 
     public static string Ending(int season) => Folder + "end_" + season.ToString(CultureInfo.InvariantCulture);
 
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void Register() => s_registered.Run(RegisterAll);
 
+    private static void RegisterAll()
+    {
         for (var s = 1; s <= SeasonCount; s++)
         {
             var season = s;

@@ -19,14 +19,10 @@ public static class StoryPictures
     public static string Name(int chapter, bool isBegin, int page) =>
         string.Format(CultureInfo.InvariantCulture, "Story/chapter_{0}_{1}_{2}", chapter + 1, isBegin ? "begin" : "end", page + 1);
 
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void Register() => s_registered.Run(RegisterAll);
 
+    private static void RegisterAll()
+    {
         for (var c = 0; c < MapPictures.ChapterCount; c++)
         {
             foreach (var begin in new[] { true, false })

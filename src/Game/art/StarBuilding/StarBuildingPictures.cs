@@ -77,14 +77,10 @@ public static class StarBuildingPictures
     /// <summary>The half width and half height of a location's ground in world units: 20 × 10, the third area 20 × 7.2.</summary>
     public static Vector2 HalfSize(int location) => new(20f, location == 2 ? Area3HalfHeight : 10f);
 
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void Register() => s_registered.Run(RegisterAll);
 
+    private static void RegisterAll()
+    {
         // Window pictures, painted at the interface's scale like the skin: the twelve complete pictures alone were
         // 17 MB of texture at full size, painted as the castle opens and kept packed once parked.
         PictureLibrary.RegisterScaledAtlas(IconsPath, PaintIcons);

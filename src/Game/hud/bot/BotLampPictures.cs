@@ -12,25 +12,12 @@ public static class BotLampPictures
     public const string PlayerLamp = "lamp_player";
     public const string BotLamp = "lamp_bot";
 
-    private static readonly Once s_registered = new();
+    private static readonly DrawnAtlas s_atlas = DrawnAtlas.OfRecipes(AtlasPath, Recipes);
 
     /// <summary>The lantern of the player's or the bot's win; painted with its atlas on first use.</summary>
-    public static Sprite? Get(string name)
-    {
-        Register();
-        return PictureLibrary.LoadAtlas(AtlasPath)?.GetSprite(name);
-    }
+    public static Sprite? Get(string name) => s_atlas.Piece(name);
 
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
-
-        InterfaceAtlases.RegisterRecipes(AtlasPath, Recipes);
-    }
+    public static void Register() => s_atlas.Register();
 
     private static IEnumerable<PictureRecipe> Recipes() =>
     [

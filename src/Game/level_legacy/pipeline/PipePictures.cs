@@ -36,14 +36,10 @@ public static class PipePictures
         Folder + "channel_" + ((int)type).ToString(CultureInfo.InvariantCulture) + "_" + pipe.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Records every picture with the picture library; later calls do nothing.</summary>
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void Register() => s_registered.Run(RegisterAll);
 
+    private static void RegisterAll()
+    {
         PictureLibrary.RegisterSprite(Plate, PaintPlate);
         PictureLibrary.RegisterSprite(Want, PaintWant);
         for (var k = 0; k < PipeTileShapes.Count; k++)

@@ -66,14 +66,12 @@ public sealed class ConveyorBeltAnimator : Component
     }
 
     /// <summary>Records the belt's pictures with the picture library; later calls do nothing.</summary>
-    public static void Register()
+    public static void Register() => s_registered.Run(RegisterAll);
+
+    private static void RegisterAll()
     {
-        using var once = s_registered.Enter();
-        if (once.First)
-        {
-            PictureLibrary.RegisterSprite(BeltPicture, PaintBelt);
-            PictureLibrary.RegisterSprite(HoodPicture, PaintHood);
-        }
+        PictureLibrary.RegisterSprite(BeltPicture, PaintBelt);
+        PictureLibrary.RegisterSprite(HoodPicture, PaintHood);
     }
 
     /// <summary>The belt of stack <paramref name="stackIndex"/> runs one place in <paramref name="duration"/> seconds; an index without a belt does nothing.</summary>

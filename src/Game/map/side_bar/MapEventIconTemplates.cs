@@ -32,14 +32,10 @@ public static class MapEventIconTemplates
     public static readonly FontMaterial GreyTimerFont = new("map_timer_grey") { OutlineColor = Ink.DarkGrey, OutlineWidth = 2.5f };
 
     /// <summary>Records every template; later calls do nothing.</summary>
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void Register() => s_registered.Run(RegisterAll);
 
+    private static void RegisterAll()
+    {
         TemplateRegistry.RegisterShared(ShopPath, BuildShop);
         TemplateRegistry.RegisterShared(FreeCrystalsPath, BuildFreeCrystals);
         TemplateRegistry.RegisterShared(WheelOfFortunePath, BuildWheelOfFortune);

@@ -39,14 +39,10 @@ public static class ShopPictures
     public static string PathOf(string name) => Folder + name;
 
     /// <summary>Records every recipe with the picture library; later calls do nothing.</summary>
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void Register() => s_registered.Run(RegisterAll);
 
+    private static void RegisterAll()
+    {
         foreach (var (name, width, height, draw) in s_recipes)
         {
             PictureLibrary.RegisterSprite(PathOf(name), () => ArtCanvas.Picture(name, width, height, draw, 0f));

@@ -25,12 +25,11 @@ public static class ShopWindowTemplate
     public static void Register()
     {
         ShopGreyText.Register();
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+        s_registered.Run(RegisterAll);
+    }
 
+    private static void RegisterAll()
+    {
         TemplateRegistry.RegisterShared(ShopMediator.CrystalFlyPath, () => Sparkle("FlyingCrystalObject", Color.FromHex("#7FD8FF")));
         TemplateRegistry.RegisterShared(GlobalConst.ENERGY_FLY_PARTICLE_PATH, () => Sparkle("FlyingTotalscoreObject", Color.FromHex("#FFD23F")));
     }

@@ -16,14 +16,10 @@ public static class ShopCardTemplates
     private static readonly Once s_registered = new();
 
     /// <summary>Registers the three card templates once for every world.</summary>
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void Register() => s_registered.Run(RegisterAll);
 
+    private static void RegisterAll()
+    {
         TemplateRegistry.RegisterShared(BoostBundlePath, () => BuildBoost(Color.FromHex("#6A3FB5")));
         TemplateRegistry.RegisterShared(AlchemistPath, () => BuildBoost(Color.FromHex("#2E8B57")));
         TemplateRegistry.RegisterShared(CrystalPath, BuildCrystal);

@@ -13,19 +13,10 @@ public static class TutorialPictures
     public const string Guide = "tutorial_guide";
     public const string Arrow = "tutorial_arrow";
 
-    private static readonly Once s_registered = new();
+    private static readonly DrawnAtlas s_atlas = new(AtlasPath, static () => All().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList());
 
     /// <summary>Records the atlas with the picture library; later calls do nothing.</summary>
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
-
-        PictureLibrary.RegisterAtlas(AtlasPath, () => AtlasPacker.Build(AtlasPath, All().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList()));
-    }
+    public static void Register() => s_atlas.Register();
 
     public static Sprite? GuideSprite()
     {

@@ -18,14 +18,10 @@ public static class TutorialSceneArt
     private static readonly Once s_registered = new();
 
     /// <summary>Records the arrow template; later calls do nothing.</summary>
-    public static void RegisterTemplates()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+    public static void RegisterTemplates() => s_registered.Run(RegisterArrowTemplate);
 
+    private static void RegisterArrowTemplate()
+    {
         TemplateRegistry.RegisterShared(TutorialController.ArrowTemplatePath, BuildArrow);
     }
 

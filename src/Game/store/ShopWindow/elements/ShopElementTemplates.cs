@@ -32,12 +32,11 @@ public static class ShopElementTemplates
     public static void Register()
     {
         ShopCardTemplates.Register();
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
+        s_registered.Run(RegisterAll);
+    }
 
+    private static void RegisterAll()
+    {
         TemplateRegistry.RegisterShared(SmallCrystalPath, () => SmallCrystal(new SmallCrystalShopWindowElement()));
         TemplateRegistry.RegisterShared(X3SmallCrystalPath, X3SmallCrystal);
         TemplateRegistry.RegisterShared(X3BigCrystalPath, X3BigCrystal);

@@ -15,36 +15,15 @@ public static class LevelHelpIcons
     /// <summary>What a continue gives on a board out of moves: its moves, beside the clock's hourglass.</summary>
     public const string MovesIcon = "moves";
 
-    private static readonly Once s_registered = new();
+    private static readonly DrawnAtlas s_atlas = DrawnAtlas.OfRecipes(AtlasPath, Recipes, GamePictures.Register);
 
     /// <summary>The icon names in index order: the modifiers' below, then those the level kinds bring (<see cref="LevelKind.HelpIconArt"/>).</summary>
     public static IReadOnlyList<string> Names { get; } = Recipes().Select(r => r.Name).ToList();
 
     /// <summary>The icons in index order.</summary>
-    public static List<Sprite> Sprites()
-    {
-        Register();
-        var atlas = PictureLibrary.LoadAtlas(AtlasPath);
-        var sprites = new List<Sprite>(Names.Count);
-        foreach (var name in Names)
-        {
-            sprites.Add(atlas?.GetSprite(name) ?? UIKit.Panel);
-        }
+    public static List<Sprite> Sprites() => s_atlas.Pieces(Names, UIKit.Panel);
 
-        return sprites;
-    }
-
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
-
-        GamePictures.Register();
-        InterfaceAtlases.RegisterRecipes(AtlasPath, Recipes);
-    }
+    public static void Register() => s_atlas.Register();
 
     public static IEnumerable<PictureRecipe> Recipes()
     {

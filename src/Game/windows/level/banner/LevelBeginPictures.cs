@@ -43,23 +43,13 @@ public static class LevelBeginPictures
     /// </summary>
     public static string? PictureOf(string? name) => LevelKindRegistry.Find(name) is { } kind ? kind.BannerPicture : name;
 
-    private static readonly Once s_registered = new();
+    private static readonly DrawnAtlas s_atlas = DrawnAtlas.OfRecipes(AtlasPath, Recipes, LevelHelpIcons.Register);
 
     public static List<Sprite> ModeSprites() => Sprites(ModeNames);
 
     public static List<Sprite> SubModeSprites() => Sprites(SubModeNames);
 
-    public static void Register()
-    {
-        using var once = s_registered.Enter();
-        if (!once.First)
-        {
-            return;
-        }
-
-        LevelHelpIcons.Register();
-        InterfaceAtlases.RegisterRecipes(AtlasPath, Recipes);
-    }
+    public static void Register() => s_atlas.Register();
 
     /// <summary>Every picture of both lists, once each.</summary>
     public static IEnumerable<PictureRecipe> Recipes()
@@ -80,12 +70,7 @@ public static class LevelBeginPictures
         }
     }
 
-    private static List<Sprite> Sprites(IEnumerable<string> names)
-    {
-        Register();
-        var atlas = PictureLibrary.LoadAtlas(AtlasPath);
-        return names.Select(n => atlas?.GetSprite(n) ?? UIKit.Panel).ToList();
-    }
+    private static List<Sprite> Sprites(IEnumerable<string> names) => s_atlas.Pieces(names, UIKit.Panel);
 
     private static IEnumerable<PictureRecipe> Own() =>
     [
