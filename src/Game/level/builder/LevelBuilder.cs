@@ -304,13 +304,13 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     }
 
     /// <summary>
-    /// The pictures of a kind that deals its cards in twos: the halves when <paramref name="halves"/>, else the heap
+    /// The pictures of a kind that deals its cards in twos: the halves when <paramref name="inHalves"/>, else the heap
     /// pictures, topped up from their spares to <paramref name="wanted"/> (colour levels keep their spares for decoys).
     /// </summary>
-    public List<Sprite> TwinSprites(LevelModel levelModel, DifficultyModel? difficultyModel, bool halves, Func<int> wanted)
+    public List<Sprite> TwinSprites(LevelModel levelModel, DifficultyModel? difficultyModel, bool inHalves, Func<int> wanted)
     {
         var difficulty = SpriteDifficulty(difficultyModel);
-        if (halves)
+        if (inHalves)
         {
             return m_resourceLevelService.GetHalvesSprites(levelModel.Groups.Count > 0 ? levelModel.Groups[0] : 0, difficulty);
         }

@@ -15,11 +15,11 @@ public class TrainBuilder : SetBuilder
     private readonly bool m_halves;
     private int m_startID = 2;
 
-    /// <param name="halves">The twins are the two halves of one picture (the half train).</param>
-    public TrainBuilder(LevelModel levelModel, bool halves, FactoryItem factoryItem, List<Sprite> sprites, Material? materialBW, ItemBuildServices services)
+    /// <param name="inHalves">The twins are the two halves of one picture (the half train).</param>
+    public TrainBuilder(LevelModel levelModel, bool inHalves, FactoryItem factoryItem, List<Sprite> sprites, Material? materialBW, ItemBuildServices services)
         : base(levelModel, services)
     {
-        m_halves = halves;
+        m_halves = inHalves;
         m_factoryItem = factoryItem;
         m_sprites = sprites ?? throw new ArgumentNullException(nameof(sprites));
         m_materialBW = materialBW;

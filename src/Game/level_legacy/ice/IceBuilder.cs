@@ -32,8 +32,8 @@ public class IceBuilder : LevelHOBuilder
         m_bwMaterial = bwMaterial ?? Material.Greyscale;
     }
 
-    /// <summary>The number of blocks a level of <paramref name="pairs"/> pairs freezes.</summary>
-    public static int BlocksFor(int pairs) => Math.Max(0, pairs) / FROZEN_EVERY;
+    /// <summary>The number of blocks a level of <paramref name="pairCount"/> pairs freezes.</summary>
+    public static int BlocksFor(int pairCount) => Math.Max(0, pairCount) / FROZEN_EVERY;
 
     /// <summary>A plain ice level: both pictures of a pair are the same.</summary>
     public void BuildIce(BuilderInputs inputs, IEnumerable<Sprite> spriteList, Func<Transform, GameObject> iceTemplate, Func<Transform, GameObject> ammoTemplate, out List<HO_Element[]> instants, out List<IceElement> iceInstants, out List<AmmoElement> ammoInstants) =>
