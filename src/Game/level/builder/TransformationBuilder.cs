@@ -9,8 +9,6 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class TransformationBuilder : SetBuilder
 {
-    public const string HALVES = "transformationHalves";
-
     private readonly FactoryItemTransform m_factoryItem;
     private readonly TransformationShapeStock m_shapes;
     private readonly List<LevelItem> m_listItems1 = new();

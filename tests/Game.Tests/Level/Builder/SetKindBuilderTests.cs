@@ -206,7 +206,7 @@ public sealed class SetKindBuilderTests : FixtureTests<BuildScene>
         }
 
         // Scarce: each outline of five pictures serves two sets before it runs low.
-        var map = scarce ? BuildScene.Shapes(5, 5, 0) : BuildScene.Shapes(12, 12, 8, halves: type == TransformationBuilder.HALVES);
+        var map = scarce ? BuildScene.Shapes(5, 5, 0) : BuildScene.Shapes(12, 12, 8, halves: LevelKindRegistry.Of(type).Has(LevelKindTraits.Halves));
         TransformationBuilder transformation = type switch
         {
             "transformationBigSmol" => new TransformationBigSmolBuilder(level, m_fixture.TransformItems, map, m_fixture.Items, m_fixture.Services()),
