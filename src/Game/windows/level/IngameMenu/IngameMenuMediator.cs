@@ -208,5 +208,5 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
     }
 
     /// <summary>The level the menu was opened in; an empty one when the menu stands outside a level.</summary>
-    private LevelDataModel RunningLevel() => m_application.Session?.Running ?? new LevelDataModel();
+    private IRunningLevel RunningLevel() => m_application.Session?.Running ?? new LevelDataModel();
 }

@@ -189,7 +189,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// </summary>
     private void SendAnalytics()
     {
-        var running = m_levels?.Session?.Running ?? new LevelDataModel();
+        IRunningLevel running = m_levels?.Session?.Running ?? new LevelDataModel();
         var progress = m_levelDataController;
         m_analytics?.Value.LevelFinishAppmetrica(
             running.LevelNumber,
