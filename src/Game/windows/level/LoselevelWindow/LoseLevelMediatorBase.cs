@@ -160,7 +160,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
 
     protected void CloseWindow()
     {
-        if (m_viewModel?.ThisWindow is { } window && ApplicationController.IsLive(window))
+        if (m_viewModel?.ThisWindow is { } window && LivePanels.IsLive(window))
         {
             m_eventHolder.OnWindowCloseNew(window, true, true);
         }
