@@ -18,7 +18,7 @@ public sealed class OfferClock
         m_scene = scene;
     }
 
-    public static OfferClock Of(NTPDate ntp, GameTimeManager? sessions, Func<ApplicationController?> application) =>
+    public static OfferClock Of(NTPDate ntp, GameTimeManager? sessions, Func<IApplicationState?> application) =>
         new(() => ntp.DateNow, () => sessions?.TotalSessionsCount ?? 0, () => application()?.CurrentScene ?? SceneLoaded.None);
 
     /// <summary>Local time, as stored in the offers' start dates.</summary>

@@ -64,6 +64,7 @@ public sealed class FolderDirectionTests
                 }
                 """),
             ("high/Seat.cs", "namespace G;\npublic sealed class Seat { public int Card; public void Card() { } }"),
+            ("high/Place.cs", "namespace G;\npublic enum Place { Card = 1, Deck = 2 }\ninternal static class Placing { public static bool Is(Place p) => p == Place.Card; public static object Of() => new Seat { Card = 3 }; }"),
             ("app/Application/Root.cs", "namespace G;\npublic sealed class Root { Table? m_table; Card? m_card; }"),
         ]);
 

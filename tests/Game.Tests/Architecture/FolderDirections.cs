@@ -21,79 +21,50 @@ internal static class FolderDirections
         ["level_legacy"],
         ["events", "offers", "map", "tutorial"],
         ["hud", "windows"],
+        ["console", "flows"],
         ["app/Application"],
     ];
 
-    /// <summary>The back-edges the code has today (from, to), with the types that make most of each.</summary>
+    /// <summary>The back-edges the code has today (from, to), each with the types that make most of it and why it stands.</summary>
     public static readonly (string From, string To)[] BackEdges =
     [
-        // The bus, the constants and the flows name the vocabulary of the subsystems above them.
-        ("app", "economy"), // EnergyBotleType
-        ("app", "events"), // GameEventType, GameEventsHub
-        ("app", "hud"), // InGamePanelTemplate
-        ("app", "level"), // NonConsumableLevelBoostType, LevelDataModel, LevelDataController
-        ("app", "map"), // StoryBackgroundData, MapElement, AchievementsManager
-        ("app", "offers"), // WheelOfFortuneController
-        ("app", "online"), // FeatureConfigManager, MotivationTriggerType, ExperimentGroup
-        ("app", "persistence"), // DataBaseHolder, GameState, IGameState
-        ("app", "store"), // ProductID, PurchaseController
-        ("app", "tutorial"), // TutorialLevelHandler, TutorialTriggerType
-        ("app", "ui"), // UISkin, LocalizedTerm, SkinnedButton
-        ("app", "windows"), // AnimatedAcquireBoosterModel
+        // The bus and the panels name the vocabulary of the layers just above them.
+        ("app", "level"), // LevelDataController, LevelDataModel, LevelSession, the booster kinds: the bus's level news, the splash and main menu's level count, the flows' step base
+        ("app", "persistence"), // IGameState, SessionDataContainer, ProfilesContainer: the main menu, the splash and the timers read and write stored state
+        ("app", "ui"), // UIController, IPanel, IWindow, QuitQuestion: the full-screen panels are shown by the window manager
 
-        // The window manager shows every window by its runtime data.
-        ("ui", "economy"), // RewardPopupRuntimeData, GetRewardRuntimeData
-        ("ui", "events"), // HalloweenOfferWindow, FlowerPowerMainWindowDataModel
-        ("ui", "hud"), // InGamePanel, SwipeVisuals
-        ("ui", "level"), // LevelModel, NonConsumableLevelBoostType
-        ("ui", "map"), // LocationCompleteRuntimeData, PuzzleWindowRuntimeData
-        ("ui", "offers"), // OfferModel, BeginnerOfferRuntimeData
-        ("ui", "online"), // BuildInfoWindow, DataUploadToCloudWindow
-        ("ui", "store"), // RoyalClubWindow, PurchaseBoostRuntimeData
-        ("ui", "tutorial"), // TutorialPanelUI, TutorialStepData
-        ("ui", "windows"), // LevelComplete, LevelBoostersAcquireWindow
+        // The window manager shows every window by its runtime data, and its popup queue asks the features whether they have something to show.
+        ("ui", "economy"), // GetItemWindow, RewardPopupWindow, EnergyController
+        ("ui", "events"), // CupsMainWindow, SafeMainWindow, GameEventsHub, SpecialEventsHolder
+        ("ui", "hud"), // InGamePanel, InGamePanelTemplate, MapPanelController: the manager holds the in-game panel
+        ("ui", "level"), // LevelModel, LevelDataController, PreLevelRunTimeData
+        ("ui", "map"), // PuzzleWindow, StarMenuWindow, AchievementRewardModel
+        ("ui", "offers"), // WheelOfFortuneWindow, DailyOfferPopup, the offer controllers of the popup items
+        ("ui", "online"), // Options, BuildInfoWindow, FeatureConfigManager, ADSController
+        ("ui", "store"), // ShopWindow, RoyalClubWindow, PurchaseBoostWindow
+        ("ui", "tutorial"), // TutorialPanelUI, TutorialStepData: the manager holds the lesson panel
+        ("ui", "windows"), // LevelComplete, LevelPreviewWindow, LoselevelWindow, LevelBegin
 
-        // Stored state names the booster kinds, levels and configuration models it stores.
-        ("persistence", "economy"), // EnergyBotleType, InventoryStorage
-        ("persistence", "level"), // ConsumableLevelBoostType, NonConsumableLevelBoostType, LevelModel
-        ("persistence", "online"), // AdCampaignConfigModel, ExperimentGroup, UrlService
-        ("persistence", "store"), // IRoyalClubController
-        ("persistence", "ui"), // AvatarContainer, AvatarContainerModel, PopupQueueItemModel
+        // Stored state names the booster kinds, levels and services it owns and initialises (DataBaseHolder).
+        ("persistence", "economy"), // EnergyController, InventoryStorage, ItemRewardType
+        ("persistence", "level"), // LevelModel, LevelDataController, BotManager, the booster kinds
+        ("persistence", "online"), // FeatureConfigManager, UrlService, PlayFabService, the campaign configuration models
 
         // The configuration readers fill the models of the features their files configure.
-        ("persistence", "events"), // TimedGameEventConfig, CupsEventRewardModel, LoosePriorityType
-        ("persistence", "offers"), // OfferModel, MysteryBalloonRewardData, CloudOfferTierData
+        ("persistence", "events"), // TimedGameEventConfig, CupsEventRewardModel, LoosePriorityType, GameEventKinds (the files' names)
 
-        ("economy", "store"), // IRoyalClubController
-        ("online", "economy"), // EnergyController: the low-energy window's advertisement restores energy
-        ("online", "events"), // ITimedGameEvent, GameEventFlowers, GameEventBags: the analytics event-status pair
-        ("online", "level"), // LevelModel, LevelDifficulty
-        ("online", "offers"), // WaterFallPopup
-        ("online", "store"), // PurchaseBundleStorage
+        ("online", "level"), // LevelModel, LevelDataController, LevelDifficulty: the analytics and cloud-sync windows report levels
+        ("online", "store"), // PurchaseController, PurchaseBundleStorage, IPurchaseAnalytics: advertisements, no-ads and the analytics of purchases
         ("store", "online"), // MotivationADSHolder, AdsBurstService, INoAdsService: the store windows' advertisement options and no-ads badges
-        ("store", "economy"), // ItemRewardType, EnergyBotleType, EnergyController: what a bundle grants
+        ("store", "economy"), // ItemRewardType, ShopWindowElementType, EnergyController: what a bundle grants
         ("store", "events"), // SpecialEventDecorationHandler, SpecialEventsHolder, ShopSeasonDecorations: the cards' and rows' seasonal decorations
-        ("store", "hud"), // HudControls
-        ("store", "level"), // LevelModel, LevelDataModel
-        ("store", "offers"), // OfferModel, PurchaseHistoryData, FirstPurchaseOfferController: the offer records and multiplier purchases share
-        ("level", "events"), // EventsRewardType, GameEventType
-        ("level", "hud"), // ILevelAdsViewModel, InGamePanelStateType
-        ("level", "tutorial"), // TutorialLevelHandler, TutorialTriggerType
-        ("level", "windows"), // AnimatedAcquireBoosterModel
-        ("windows", "hud"), // InGamePanelStateType
-        ("offers", "tutorial"), // TutorialTriggerType, TutorialController: the wheel's, the tarot offer's and the balloon's lessons
+        ("store", "level"), // the booster kinds, LevelModel, LevelDataModel: the booster purchase windows
+        ("store", "offers"), // FirstPurchaseOfferController, PurchaseHistoryData, SpecialOfferType: the offer records and multiplier purchases share
 
         // The map's side-bar icons ask the offers and the seasonal events they stand for.
         ("map", "offers"), // IWaterfallController, ISnakeOfferService, SaleTimeData, FirstPurchaseOfferController
         ("map", "events"), // SpecialEventsHolder, EventBase
         ("offers", "map"), // IMapsEventPriorityService: a new snake run puts its icon on the map at once
-
-        // Reaching the composition root's own types (the container and the content-scene controller).
-        ("app", "app/Application"), // ApplicationController
-        ("level", "app/Application"), // ApplicationController
-        ("map", "app/Application"), // ApplicationController
-        ("offers", "app/Application"), // ApplicationController: the daily popup's connection test
-        ("windows", "app/Application"), // ApplicationController
     ];
 
     public static int LayerOf(string folder)

@@ -5,7 +5,7 @@ namespace Lanternmoor.Game.Tests.Architecture;
 /// <summary>
 /// Which subsystem folder of src/Game uses which, read from the source text. A folder owns the top-level types
 /// declared in its files; a file uses another folder when it names one of that folder's types where a type
-/// stands (not as a member name after a dot, a method name, or a name being declared). Names declared in two
+/// stands (not as a member name after a dot, a method name, a name being declared, or a member given a value). Names declared in two
 /// folders (the first-generation level code repeats several) are left out. Comments and strings do not count.
 /// </summary>
 internal sealed partial class FolderUses
@@ -93,6 +93,18 @@ internal sealed partial class FolderUses
 
         // A call Name(...) is a method, unless it is new Name(...).
         if (end < text.Length && text[end] == '(' && !isNew)
+        {
+            return false;
+        }
+
+        // Name = ... gives a value to a member or an enum's member of that name (Name == and Name => are not assignments).
+        var next = end;
+        while (next < text.Length && text[next] is ' ' or '\t')
+        {
+            next++;
+        }
+
+        if (next < text.Length && text[next] == '=' && (next + 1 >= text.Length || text[next + 1] is not ('=' or '>')))
         {
             return false;
         }

@@ -14,7 +14,7 @@ public sealed class LegacyLevelBridgeTests : IDisposable
     private readonly LevelDataController m_levels;
     private readonly LevelModel m_model = new() { LevelNumber = 500, m_typeGP = "HiddenObject", m_type = "pairs", PairCount = 12, Time = 90, TotalScore = 1000 };
     private readonly LevelSession m_session;
-    private readonly LevelDataModel m_running = new();
+    private readonly LegacyRunningLevel m_running;
     private readonly LegacyLevelBridge m_bridge;
     private readonly LevelResultStore m_results;
     private readonly List<string> m_heard = new();
@@ -28,6 +28,7 @@ public sealed class LegacyLevelBridgeTests : IDisposable
         m_levels = new LevelDataController(m_bus, TestConfigSession.OfOutput());
         m_levels.InitializeLevelProgres(m_state, null);
         m_session = new LevelSession(500, m_model, [NonConsumableLevelBoostType.AddTime], false);
+        m_running = new LegacyRunningLevel(m_session);
         var sessionData = new SessionDataContainer(m_state);
         m_results = new LevelResultStore(m_running, m_bus, m_levels, m_state, sessionData, null, featureConfig: null);
         m_results.Initialize();
@@ -52,11 +53,11 @@ public sealed class LegacyLevelBridgeTests : IDisposable
     }
 
     [Fact]
-    public void The_level_rides_the_session_with_a_shared_state_the_windows_read_and_the_panel_switches_once()
+    public void The_level_rides_the_session_read_from_its_model_and_the_panel_switches_once()
     {
         Assert.Same(m_running, m_session.Running);
-        Assert.Equal((500, "pairs", 12, 90f), (m_running.LevelNumber, m_running.TypeLevel, m_running.PairCount, m_running.TimeInLevel));
-        Assert.Equal([NonConsumableLevelBoostType.AddTime], m_running.NonConsumableLevelBoostType);
+        Assert.Same(m_model, m_running.CurrentModel);
+        Assert.Equal((500, "pairs", 12, 90f, 0f), (m_running.LevelNumber, m_running.Kind.Type, m_running.PairCount, m_running.CurrentTime, m_running.TimeSpentOnLevel));
         Assert.Equal(["panel LevelPanelState"], m_heard);
         Assert.False(m_session.TakeStart());
     }
@@ -72,7 +73,7 @@ public sealed class LegacyLevelBridgeTests : IDisposable
 
         Assert.Equal(["panel LevelPanelState", "news True", "complete 2 pairs"], m_heard);
         Assert.Equal(LevelResultType.Win, m_session.Result!.Outcome);
-        Assert.True(m_running.IsWin);
+        Assert.True(m_running.IsOver);
         Assert.Equal(2, new LevelCompleteData(501, m_state).GetStarsCount());
     }
 
@@ -105,20 +106,21 @@ public sealed class LegacyLevelBridgeTests : IDisposable
         m_bridge.LevelLost(m_model, data, false, () => m_heard.Add("gave up"));
         Assert.Equal(["panel LevelPanelState", "lose window False pairs True"], m_heard);
 
-        // The window reads the sets found from the shared state, as the level counts them.
-        Assert.Equal((5, 12), (m_running.TurnCount, m_running.PairCount));
+        // The window reads the sets found from the level itself, as the level counts them.
+        Assert.Equal((5, 12, 0f), (m_running.TurnCount, m_running.PairCount, m_running.CurrentTime));
 
         // The lose window's continue reaches the level over the bus; the next loss opens the window again.
         m_bus.OnLevelTimeRestored(30f, false, false, false, false);
         m_bridge.LevelLost(m_model, data, true, () => m_heard.Add("gave up"));
         Assert.Equal(1, m_running.AditionalTimeCount);
+        Assert.True(m_running.IsOver);
 
         discard!();
         discard();
 
         Assert.Equal(["panel LevelPanelState", "lose window False pairs True", "lose window True pairs True", "gave up", "lost", "news False"], m_heard);
         Assert.Equal(LevelResultType.Lose, m_session.Result!.Outcome);
-        Assert.True(m_running.IsLost);
+        Assert.True(m_running.IsOver);
     }
 
     [Fact]

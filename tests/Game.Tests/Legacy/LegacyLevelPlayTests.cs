@@ -34,6 +34,7 @@ public sealed class LegacyLevelPlayTests : GameRunTests
         var exit = m_run.Bus.GetLevelExitData()!;
         Assert.Equal(("pairs", 0, model.PairCount), (exit.LevelType, exit.CurrentProgress, exit.OverallProgress));
         Assert.Same(Session.Running, exit.LevelModel);
+        Assert.IsType<LegacyRunningLevel>(Session.Running);
 
         var stars = levels.GetStarCount();
         var progress = levels.GetLevelCountComplete();

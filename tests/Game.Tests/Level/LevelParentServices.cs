@@ -50,9 +50,11 @@ internal sealed class LevelParentServices : IDisposable
         ArgumentNullException.ThrowIfNull(container);
         ApplicationContainerInstaller.BindPersistenceOf(container, Data, levels);
         container.Bind<FeatureConfigManager>().FromInstance(Features).AsSingle();
+        container.Bind<IFeatureConfig>().FromInstance(Features).AsSingle();
         container.Bind<AnaliticsEventHolder>().FromInstance(Analytics).AsSingle();
         container.Bind<IRoyalClubController>().FromInstance(Royal).AsSingle();
         container.Bind<TutorialController>().FromInstance(Tutorial).AsSingle();
+        container.Bind<ITutorialState>().FromInstance(Tutorial).AsSingle();
         container.Bind<CoroutineRunner>().FromInstance(Runner).AsSingle();
     }
 

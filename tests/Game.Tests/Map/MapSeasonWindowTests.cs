@@ -183,7 +183,7 @@ public sealed class MapSeasonWindowTests : FixtureTests<MapFixture>
         var root = SeasonWindowTemplate.Build();
         var view = root.GetComponent<SisonWindowObject>()!;
         var ui = new GameObject("UI").AddComponent<UIController>();
-        var services = new SeasonServices(m_fixture.Bus, m_fixture.Data.m_gameState, m_fixture.Data.m_levelDataController, m_fixture.Data.m_sessionData, ui, m_application, new NoSequences(), tutorial ?? new FakeTutorialState(), LocalizationService.For(m_fixture.Host.World));
+        var services = new SeasonServices(m_fixture.Bus, m_fixture.Data.m_gameState, m_fixture.Data.m_levelDataController, m_fixture.Data.m_sessionData, ui, new Lazy<IApplicationState>(() => m_application.Value), new NoSequences(), tutorial ?? new FakeTutorialState(), LocalizationService.For(m_fixture.Host.World));
         var mediator = new SisonWindowObjectMediator(new SisonWindowObjectDataModel(), services);
         view.m_viewModel.ThisWindow = view;
         mediator.SetModel(view.m_viewModel);

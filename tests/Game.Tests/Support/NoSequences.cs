@@ -10,6 +10,10 @@ public sealed class NoSequences : IInGameSequenceHub
     public TSequence? GetSequence<TSequence>()
         where TSequence : BaseSequenceHandler => null;
 
+    public BaseSequenceHandler? Series(SequenceRoad road) => null;
+
+    public IPreLevelSequence? PreLevel => null;
+
     public void Dispose()
     {
     }

@@ -192,7 +192,7 @@ public sealed class ShowHandlerTableTests : WindowRunTests
         });
         yield return new("33 lose level", e => e.ShowLoselevelWindow(Running, 2, false, "ice", A1), typeof(LoselevelWindow), GlobalConst.UILoseLevelWindowPath, false, h =>
         {
-            Assert.Same(Running, h.Get<LoseLevelRuntimeData>().LevelDataModel);
+            Assert.Same(Running, h.Get<LoseLevelRuntimeData>().Running);
             Assert.Equal(2, h.Get<LoseLevelRuntimeData>().TryCount);
             Assert.True(h.Get<LoseLevelRuntimeData>().IsBot);
             Assert.Equal("ice", h.Get<LoseLevelRuntimeData>().LevelModificationType);
@@ -201,7 +201,7 @@ public sealed class ShowHandlerTableTests : WindowRunTests
         yield return new("100 lose level advertisement", e => e.OnShowLoseLevelAdPlacementWindow(true, false, true, false, true, Running), typeof(LoseLevelAdPlacementWindow), GlobalConst.UILoseLevelAdPlacementWindowPath, true, h =>
         {
             var d = h.Get<LoseLevelAdPlacementRuntimeData>();
-            Assert.Same(Running, d.LevelDataModel);
+            Assert.Same(Running, d.Running);
             Assert.Equal((true, false, true, false, true), (d.HasAppliedTime, d.HasAppliedExtraMatches, d.HasAppliedWildCard, d.HasAppliedLineHint, d.HasAppliedTimeFreeze));
         });
         yield return new("42 bot battle preview", e => e.ShowBotBattlePreviewWindow(5, A1), typeof(BotBattlePreviewWindow), GlobalConst.UIBotBattlePreviewWindowPath, false, h =>

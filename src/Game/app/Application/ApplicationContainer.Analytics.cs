@@ -42,7 +42,7 @@ public sealed partial class ApplicationContainer
     {
         var (status, details) = m_gameEventsHub is null
             ? (AnalyticsCommonValues.NoEventStatus, AnalyticsCommonValues.NoEventStatusDetails)
-            : AnalyticsCommonValues.EventStatusOf(m_gameEventsHub.AvailableTimedEvents);
+            : TimedEventAnalytics.EventStatusOf(m_gameEventsHub.AvailableTimedEvents);
 
         // The personal offers do not sort buyers into classes: every player is reported as "none".
         return new AnalyticsCommonValues(

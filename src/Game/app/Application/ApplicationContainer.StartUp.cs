@@ -113,7 +113,7 @@ public sealed partial class ApplicationContainer
         var cloud = dataBaseHolder.m_playFabService;
         m_gameEventsHub.CupInfoRequest = done => cloud.Cup_GetCupInfo(done);
 
-        m_timersHolder.TryFinishCupsEvent = round => (round as GameEventCups)?.TryFinishEvent();
+        m_timersHolder.FinishCupsRound = m_gameEventsHub.FinishCupsRound;
         Step("game events hub", m_gameEventsHub.Initialize);
         Step("no-ads bootstrap", noAdsBootstrap.Initialize);
         Step("application timers", m_timersHolder.Initialize);

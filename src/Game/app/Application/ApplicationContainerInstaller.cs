@@ -125,6 +125,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<PurchaseController>().FromInstance(app.m_purchaseController ?? throw Missing(nameof(PurchaseController)));
         Container.Bind<PartTimeEventController>().FromInstance(app.GetComponent<PartTimeEventController>() ?? throw Missing(nameof(PartTimeEventController)));
         Container.Bind<ApplicationController>().FromMethod(_ => app.ApplicationController ?? throw NotStarted(nameof(ApplicationController))).AsSingle();
+        Container.Bind<IApplicationState>().FromMethod(c => c.Resolve<ApplicationController>()).AsSingle();
         Container.Bind<AnaliticsEventHolder>().FromMethod(_ => app.AnaliticsEventHolder ?? throw NotStarted(nameof(AnaliticsEventHolder))).AsSingle();
         Container.Bind<AchievementsManager>().FromMethod(_ => app.AchievementsManager ?? throw NotStarted(nameof(AchievementsManager))).AsSingle();
         Container.Bind<ApplicationContainer>().FromInstance(app);
@@ -165,6 +166,7 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.Bind<LevelDataController>().AsSingle();
         Container.Bind<FileManager>().AsSingle();
         Container.Bind<FeatureConfigManager>().AsSingle();
+        Container.Bind<IFeatureConfig>().FromMethod(c => c.Resolve<FeatureConfigManager>()).AsSingle();
         Container.BindInterfacesAndSelfTo<PopupQueueController>().FromMethod(c => new PopupQueueController(
             c.Resolve<EventHolder>(), c.Resolve<FeatureConfigManager>(), () => c.Resolve<IPopupShowController>(), () => c.Resolve<IGameState>(), () => c.Resolve<LevelDataController>(), IsPayingUser)).AsSingle();
         Container.Bind<ShippedDataPaths>().FromInstance(m_shippedData);
@@ -174,6 +176,8 @@ public sealed class ApplicationContainerInstaller : Installer
         Container.BindInterfacesAndSelfTo<InventoryStorage>().AsSingle();
         Container.BindInterfacesAndSelfTo<ProfilInventory>().AsSingle();
         Container.Bind<EnergyController>().FromMethod(NewEnergyController).AsSingle();
+        Container.Bind<IAdEnergy>().FromMethod(c => c.Resolve<EnergyController>()).AsSingle();
+        Container.Bind<IEnergyStart>().FromMethod(c => c.Resolve<EnergyController>()).AsSingle();
         Container.Bind<RewardClaimHandler>().FromMethod(c => new RewardClaimHandler(
             c.Resolve<EventHolder>(),
             count => c.Resolve<FirstPurchaseOfferController>().MultiplyCountIfNeeded(count, FirstPurchaseOfferType.Crystals),

@@ -17,7 +17,7 @@ namespace Lanternmoor.Game;
 /// The loaded scene changes only after its load has been requested; the scene that loads closes the loading
 /// screen itself once it is set up. Main thread only.
 /// </summary>
-public sealed partial class ApplicationController : Component
+public sealed partial class ApplicationController : Component, IApplicationState
 {
     public const string ObjectName = "ApplicationController";
 
@@ -391,7 +391,7 @@ public sealed partial class ApplicationController : Component
         m_uiController.CloseTips();
         UnloadCurrentScene();
         // Behind the loading screen a worker compiles what the castle's first frames would compile for themselves.
-        var compiled = GameObject.World.App.IsHeadless ? Task.CompletedTask : AsyncWarmUp.Run(StarBuildingController.AsyncOwners);
+        var compiled = GameObject.World.App.IsHeadless ? Task.CompletedTask : AsyncWarmUp.Run([typeof(ApplicationController), .. StarBuildingController.AsyncOwners]);
         if (isShowLoadingScreen)
         {
             Bus.ShowLoadingScreen(null!);
@@ -433,11 +433,10 @@ public sealed partial class ApplicationController : Component
     }
 
     /// <summary>The window manager's loading screen while it is up; none once it has gone or is going.</summary>
-    public static LoadingScreen? LiveLoadingScreen(UIController? ui) => IsLive(ui?.Loadingscreen) ? ui!.Loadingscreen : null;
+    public static LoadingScreen? LiveLoadingScreen(UIController? ui) => LivePanels.Loading(ui);
 
     /// <summary>A panel or window that exists and is not on its way out (a destroyed one counts as none).</summary>
-    public static bool IsLive(Component? component) =>
-        component is not null && !component.IsDestroyed && !component.IsPendingDestroy && !component.GameObject.IsDestroyed && !component.GameObject.IsPendingDestroy;
+    public static bool IsLive(Component? component) => LivePanels.IsLive(component);
 
     private float RunningTimeScale() => m_scenes.TimeScale;
 

@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The console's side that belongs to a world, in every build: the shared logger <see cref="LOG"/>, the world's
-/// one <see cref="Console"/> once it exists, its shown flag, its command table and the lines logged before it
+/// one console (<see cref="IConsoleOutput"/>) once it exists, its shown flag, its command table and the lines logged before it
 /// existed. The root installer binds its world's log, a console component reads its own world's
 /// (<see cref="Of"/>), and what is made outside any game (tools, tests) is handed one of its own, whose lines go
 /// to the engine log only. Two games side by side never share one.
@@ -19,7 +19,7 @@ public sealed class ConsoleLog
     /// Lines kept from before a console exists. A release run never makes a console, so without a bound the
     /// text would grow for the whole run; the oldest lines go first.
     /// </summary>
-    public const int MaxPreinitLines = Console.MaxOutputEntries;
+    public const int MaxPreinitLines = 100;
 
     private static readonly ConditionalWeakTable<World, ConsoleLog> s_ofWorld = new();
 
@@ -30,7 +30,7 @@ public sealed class ConsoleLog
     internal static readonly object Gate = new();
 
     /// <summary>The world's console, once it exists.</summary>
-    public Console? Instance { get; internal set; }
+    public IConsoleOutput? Instance { get; internal set; }
 
     /// <summary>Whether the console is shown.</summary>
     public bool Visible { get; internal set; }
@@ -73,7 +73,7 @@ public sealed class ConsoleLog
     public void LOG(string str)
     {
         str ??= string.Empty;
-        Console? instance;
+        IConsoleOutput? instance;
         lock (Gate)
         {
             instance = Instance;

@@ -14,13 +14,13 @@ public class LoadingTipsService
     public const int RemoveInterstitialTip = 10;
     public const string TipKeyPrefix = "Help/loadingscreen_tip_";
 
-    private readonly FeatureConfigManager m_featureConfigManager;
+    private readonly IFeatureConfig m_featureConfigManager;
     private readonly Dictionary<int, string> m_registeredTipsKeysList = new();
     private readonly List<int> m_parsedListForRandom = new();
     private RandomSource m_random = new(unchecked((int)DateTime.UtcNow.Ticks));
     private readonly World m_world;
 
-    public LoadingTipsService(FeatureConfigManager featureConfigManager, World world)
+    public LoadingTipsService(IFeatureConfig featureConfigManager, World world)
     {
         m_featureConfigManager = featureConfigManager;
         m_world = world;

@@ -30,7 +30,7 @@ public class LoadingScreen : ObjectPanel
     private EventHolder m_eventHolder = null!;
     private AudioController m_audioController = null!;
     private LoadingTipsService m_loadingTips = null!;
-    private Lazy<ApplicationController> m_applicationController = null!;
+    private Lazy<IApplicationState> m_applicationController = null!;
 
     /// <summary>The progress, 0 to 1.</summary>
     public float Process => m_process;
@@ -44,7 +44,7 @@ public class LoadingScreen : ObjectPanel
 
     /// <summary>The window manager's container gives the screen what it uses.</summary>
     [Inject]
-    public void Construct(EventHolder eventHolder, AudioController audioController, LoadingTipsService loadingTips, Lazy<ApplicationController> applicationController)
+    public void Construct(EventHolder eventHolder, AudioController audioController, LoadingTipsService loadingTips, Lazy<IApplicationState> applicationController)
     {
         m_eventHolder = eventHolder;
         m_audioController = audioController;

@@ -37,13 +37,13 @@ public class MainMenu : ObjectPanel
 
     private EventHolder m_bus = null!;
     private AudioController m_audio = null!;
-    private EnergyController m_energy = null!;
+    private IEnergyStart m_energy = null!;
     private IGameState m_state = null!;
     private SessionDataContainer m_session = null!;
     private LevelDataController m_levels = null!;
     private ProfilesContainer m_profiles = null!;
     private UIController m_ui = null!;
-    private Lazy<ApplicationController> m_application = null!;
+    private Lazy<IApplicationState> m_application = null!;
     private AutoUpdatesVersion m_versions = null!;
     private IResourceService m_resources = null!;
     private LocalizationService m_localization = null!;
@@ -71,13 +71,13 @@ public class MainMenu : ObjectPanel
     public void Construct(
         EventHolder bus,
         AudioController audio,
-        EnergyController energy,
+        IEnergyStart energy,
         IGameState state,
         SessionDataContainer session,
         LevelDataController levels,
         ProfilesContainer profiles,
         UIController ui,
-        Lazy<ApplicationController> application,
+        Lazy<IApplicationState> application,
         AutoUpdatesVersion versions,
         IResourceService resources,
         LocalizationService localization,

@@ -10,5 +10,11 @@ public interface IInGameSequenceHub
     TSequence? GetSequence<TSequence>()
         where TSequence : BaseSequenceHandler;
 
+    /// <summary>The map's series for <paramref name="road"/>, or none.</summary>
+    BaseSequenceHandler? Series(SequenceRoad road);
+
+    /// <summary>The series before a level, or none.</summary>
+    IPreLevelSequence? PreLevel { get; }
+
     void Dispose();
 }

@@ -3,6 +3,12 @@ namespace Lanternmoor.Game;
 /// <summary>What the features around the map read of the running tutorial, and mark done, without reaching for its controller.</summary>
 public interface ITutorialState
 {
+    /// <summary>How far toward the viewer a lesson lifts what it highlights.</summary>
+    const float HighlightLift = 200f;
+
+    /// <summary>Whether tutorials are on at all (the settings or a debug run can turn them off).</summary>
+    bool IsTutorialEnabled => true;
+
     /// <summary>Whether a tutorial is running now.</summary>
     bool IsActive { get; }
 

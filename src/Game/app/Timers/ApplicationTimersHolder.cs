@@ -24,8 +24,7 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     private readonly EventHolder m_eventHolder;
     private readonly IGameState m_gameState;
     private readonly Subscriptions m_subscriptions = new();
-    private readonly FeatureConfigManager m_featureConfigManager;
-    private readonly GameEventsHub m_gameEventsHub;
+    private readonly IFeatureConfig m_featureConfigManager;
 
     private RealtimeTimer? m_personalOfferTimer;
     private RealtimeTimer? m_firstPurchaseMultiplierTimer;
@@ -44,12 +43,11 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     private bool m_isTicking;
     private bool m_hasEmptyEntries;
 
-    public ApplicationTimersHolder(EventHolder eventHolder, IGameState gameState, FeatureConfigManager featureConfigManager, GameEventsHub gameEventsHub)
+    public ApplicationTimersHolder(EventHolder eventHolder, IGameState gameState, IFeatureConfig featureConfig)
     {
         m_eventHolder = eventHolder;
         m_gameState = gameState;
-        m_featureConfigManager = featureConfigManager;
-        m_gameEventsHub = gameEventsHub;
+        m_featureConfigManager = featureConfig;
     }
 
     public bool IsInitialized { get; private set; }
@@ -75,8 +73,8 @@ public class ApplicationTimersHolder : ITickable, IDisposable
     /// <summary>Starts the personal offer's pre-cool-down once the beginner offer is over.</summary>
     public Action? InitPreCooldown { get; set; }
 
-    /// <summary>Asks the running cups event to finish.</summary>
-    public Action<IPermanentGameEvent>? TryFinishCupsEvent { get; set; }
+    /// <summary>Asks the current cups round to finish, its score count stopped first when the argument is true.</summary>
+    public Action<bool>? FinishCupsRound { get; set; }
 
     /// <summary>The registered timers, in registration order.</summary>
     public IReadOnlyList<RealtimeTimer?> OtherTimers => m_otherTimers;
@@ -484,22 +482,7 @@ public class ApplicationTimersHolder : ITickable, IDisposable
         }
     }
 
-    private void FinishCups(bool stopScoreCount)
-    {
-        // The round may already be marked finished by the hub's check on the map; it is still the one that ends.
-        var cups = m_gameEventsHub.FindCurrentCupsRound();
-        if (cups is null)
-        {
-            return;
-        }
-
-        if (stopScoreCount && cups.Progress is { } progress)
-        {
-            progress.IsEventScoreCountActive = false;
-        }
-
-        TryFinishCupsEvent?.Invoke(cups);
-    }
+    private void FinishCups(bool stopScoreCount) => FinishCupsRound?.Invoke(stopScoreCount);
 
     /// <summary>
     /// A recomputed countdown: with time left the timer runs (restarted when it runs) with a tick a second and no

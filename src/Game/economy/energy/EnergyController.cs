@@ -17,7 +17,7 @@ namespace Lanternmoor.Game;
 /// Made once by the application's installer, which hands it the game state, network time, the bus, the royal
 /// club, the profiles and the constants. Main thread only.
 /// </summary>
-public sealed class EnergyController
+public sealed class EnergyController : IAdEnergy, IEnergyStart
 {
     public const float LEVEL_PRICE = 12f;
     public const double TIME_FOR_ONE_POINT_ENERGY = 120.0;

@@ -39,6 +39,27 @@ public partial class GameEventsHub
         return null;
     }
 
+    /// <summary>
+    /// The cups round's clock ran out: the current round (it may already be marked finished by the hub's check on
+    /// the map; it is still the one that ends) stops counting score when <paramref name="stopScoreCount"/>, and is
+    /// asked to finish.
+    /// </summary>
+    public void FinishCupsRound(bool stopScoreCount)
+    {
+        var cups = FindCurrentCupsRound();
+        if (cups is null)
+        {
+            return;
+        }
+
+        if (stopScoreCount && cups.Progress is { } progress)
+        {
+            progress.IsEventScoreCountActive = false;
+        }
+
+        cups.TryFinishEvent();
+    }
+
     /// <summary>The last active timed event of a kind the scheduler's pass starts (not the treasure path).</summary>
     public ITimedGameEvent? FindFirstActiveTimedEvent() =>
         Last(m_allTimedEvents, GameEventStatus.Active, static (e, s) => GameEventKinds.Find(e.Info.Type) is { IsScheduledOnPass: true } && e.Info.Status == s);
@@ -83,5 +104,26 @@ public partial class GameEventsHub
         }
 
         return found;
+    }
+
+    /// <summary>A new level starts: the active event scheduled on the level pass, if the level windows show it, starts its level progress afresh.</summary>
+    public void StartLevel()
+    {
+        ITimedGameEvent? active = null;
+        var events = AvailableTimedEvents;
+        for (var i = events.Count - 1; i >= 0; i--)
+        {
+            var info = events[i].Info;
+            if (info.Status == GameEventStatus.Active && GameEventKinds.Find(info.Type) is { IsScheduledOnPass: true })
+            {
+                active = events[i];
+                break;
+            }
+        }
+
+        if (active is not null && GameEventKinds.LevelViewOf(active.Info.Type) != GameEventLevelView.None)
+        {
+            active.StartLevel();
+        }
     }
 }

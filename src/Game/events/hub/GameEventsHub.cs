@@ -18,7 +18,7 @@ namespace Lanternmoor.Game;
 /// Everything runs on the main thread. Lists are never changed while <see cref="Sync"/> walks them: the
 /// rescheduling that a check asks for runs between its two walks.
 /// </summary>
-public partial class GameEventsHub : ITickable, ILateDisposable
+public partial class GameEventsHub : ITickable, ILateDisposable, ILevelEvents
 {
     public const float LOCAL_TIME_CHECK_INTERVAL_IN_SEC = 5.0f;
 

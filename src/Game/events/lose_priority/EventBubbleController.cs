@@ -14,7 +14,7 @@ public class EventBubbleController
     private readonly ILoosePriorityHub m_loosePriorityHub;
     private readonly GameEventsHub m_events;
     private bool m_isLevelOneShot;
-    private LevelDataModel? m_currentModel;
+    private IRunningLevel? m_currentModel;
 
     public EventBubbleController(EventBubbleViewModel viewModel, ILoosePriorityHub loosePriorityHub, GameEventsHub events)
     {
@@ -46,7 +46,7 @@ public class EventBubbleController
         }
     }
 
-    public void Execute(LevelDataModel? levelModel)
+    public void Execute(IRunningLevel? levelModel)
     {
         m_currentModel = levelModel;
         ClearHolders();

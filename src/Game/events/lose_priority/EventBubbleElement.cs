@@ -16,7 +16,7 @@ public class EventBubbleElement : Component
 
     public void Initialize(bool isOneShotLevel) => m_controller?.Initialize(isOneShotLevel);
 
-    public void Show(LevelDataModel? levelModel) => m_controller?.Execute(levelModel);
+    public void Show(IRunningLevel? levelModel) => m_controller?.Execute(levelModel);
 
     public void Close()
     {

@@ -8,7 +8,7 @@ public abstract class EventBubbleElementBase : Component, IEventBubbleElement
     /// <summary>The event hub the mark reads its event from; the bubble gives it before <see cref="Construct"/>.</summary>
     public GameEventsHub? Events { get; set; }
 
-    public abstract void Construct(bool isOneShotLevel, LevelDataModel? levelModel);
+    public abstract void Construct(bool isOneShotLevel, IRunningLevel? levelModel);
 
     public abstract void DisplayBubbleElement();
 
@@ -33,7 +33,7 @@ public abstract class RewardsLevelBubbleElement : EventBubbleElementBase
     /// <summary>One picture per rewards level, the first for level 1.</summary>
     protected abstract List<Sprite> Sprites { get; }
 
-    public override void Construct(bool isOneShotLevel, LevelDataModel? levelModel) => m_gameEvent = Events?.FindActiveTimedEvent(m_type);
+    public override void Construct(bool isOneShotLevel, IRunningLevel? levelModel) => m_gameEvent = Events?.FindActiveTimedEvent(m_type);
 
     public override void DisplayBubbleElement()
     {
@@ -80,7 +80,7 @@ public class CupsEventBubbleElement : EventBubbleElementBase
 
     public Label? m_loosePointsText;
 
-    public override void Construct(bool isOneShotLevel, LevelDataModel? levelModel)
+    public override void Construct(bool isOneShotLevel, IRunningLevel? levelModel)
     {
     }
 
@@ -98,9 +98,9 @@ public class TreasurePathEventBubbleElement : EventBubbleElementBase
 {
     public Label? m_loosePointsText;
     private ITimedGameEvent? m_treasurePathEvent;
-    private LevelDataModel? m_currentModel;
+    private IRunningLevel? m_currentModel;
 
-    public override void Construct(bool isOneShotLevel, LevelDataModel? levelModel)
+    public override void Construct(bool isOneShotLevel, IRunningLevel? levelModel)
     {
         m_currentModel = levelModel;
         m_treasurePathEvent = Events?.FindActiveTimedEvent(GameEventType.TreasurePath);

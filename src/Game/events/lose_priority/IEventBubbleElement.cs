@@ -3,7 +3,7 @@ namespace Lanternmoor.Game;
 /// <summary>One event's mark in the event bubble.</summary>
 public interface IEventBubbleElement
 {
-    void Construct(bool isOneShotLevel, LevelDataModel? levelModel);
+    void Construct(bool isOneShotLevel, IRunningLevel? levelModel);
 
     void DisplayBubbleElement();
 

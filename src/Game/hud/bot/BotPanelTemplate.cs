@@ -7,9 +7,6 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class BotPanelTemplate
 {
-    /// <summary>The term between the two scores; the versus screen before the level shows the same one.</summary>
-    public const string VersusTerm = "common/battle_vs_label";
-
     /// <summary>Adds the versus controls under <paramref name="panel"/> (the panel object the side state shows) and fills <paramref name="vm"/> with them.</summary>
     public static void Build(UIBuilder panel, BotModeViewModel vm)
     {
@@ -22,7 +19,7 @@ public static class BotPanelTemplate
             .Add(new PanelSlideTween { m_offset = new System.Numerics.Vector2(0, -2 * LevelPanelTemplate.GamePanelSlide) })
             .Child("Player", side => Side(side, 24, "progress_fill_blue", 0, v => vm.m_playerPortrait = v, v => vm.m_playerScore = v))
             .Child("Bot", side => Side(side, 560 - 24 - 170, "progress_fill_pink", 1, v => vm.m_botPortrait = v, v => vm.m_botScore = v))
-            .Child("Versus", c => c.Anchor(AnchorPreset.Top).Size(120, 40).Position(0, -14).Text(c.Term(VersusTerm), 34, UISkin.TitleText, bold: true))
+            .Child("Versus", c => c.Anchor(AnchorPreset.Top).Size(120, 40).Position(0, -14).Text(c.Term(LevelWindowTerms.Versus), 34, UISkin.TitleText, bold: true))
             // The figure carries its own plate, so hiding it for the lamp leaves the lamp standing alone.
             .Child("Figure", f => f.Anchor(AnchorPreset.Center).Size(130, 110).Position(0, -10)
                 .Image(UISkin.Picture(UISkin.Parchment), Color.White, ImageType.Sliced, raycastTarget: false)

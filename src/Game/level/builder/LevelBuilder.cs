@@ -45,7 +45,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     private readonly SessionDataContainer m_sessionData;
     private readonly Func<BotManager?> m_bots;
     private readonly FeatureConfigManager m_featureConfigManager;
-    private readonly GameEventsHub m_gameEventsHub;
+    private readonly ILevelEvents m_levelEvents;
     private readonly UIController m_uiController;
     private readonly Subscriptions m_subscriptions = new();
     private readonly Card.FactoryItemCard m_factoryCard;
@@ -74,7 +74,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         LevelSession session,
         IGameState gameState, ProfilesContainer profilesContainer, SessionDataContainer sessionData, Func<BotManager?> bots,
         FeatureConfigManager featureConfigManager,
-        GameEventsHub gameEventsHub,
+        ILevelEvents levelEvents,
         UIController uiController,
         Card.FactoryItemCard factoryCard,
         FactoryItemMemoriesCard factoryMemoriesCard,
@@ -108,7 +108,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
         m_sessionData = sessionData;
         m_bots = bots;
         m_featureConfigManager = featureConfigManager;
-        m_gameEventsHub = gameEventsHub;
+        m_levelEvents = levelEvents;
         m_uiController = uiController;
 
         m_subscriptions.Add(m_eventHolder.SubscribeOnGetCurrentLevelEvent(GetCurrentLevel));
@@ -257,7 +257,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
 
         m_isDisposed = true;
         m_subscriptions.Dispose();
-        m_inGameSequenceHub.GetSequence<PreLevelSequenceHandler>()?.ForgetLevelData(m_levelDataModel);
+        m_inGameSequenceHub.PreLevel?.ForgetLevelData(m_levelDataModel);
     }
 
     /// <summary>The lose count the pictures are eased by: a cycled level always plays as never lost.</summary>
@@ -510,26 +510,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
     }
 
     /// <summary>The events the level windows show (flowers, bags) keep per-level progress, which a new level starts afresh.</summary>
-    private void ResetGameEventsProgressSave()
-    {
-        var hub = m_gameEventsHub;
-        ITimedGameEvent? active = null;
-        var events = hub.AvailableTimedEvents;
-        for (var i = events.Count - 1; i >= 0; i--)
-        {
-            var info = events[i].Info;
-            if (info.Status == GameEventStatus.Active && GameEventKinds.Find(info.Type) is { IsScheduledOnPass: true })
-            {
-                active = events[i];
-                break;
-            }
-        }
-
-        if (active is not null && GameEventKinds.LevelViewOf(active.Info.Type) != GameEventLevelView.None)
-        {
-            active.StartLevel();
-        }
-    }
+    private void ResetGameEventsProgressSave() => m_levelEvents.StartLevel();
 
     /// <summary>
     /// Runs <paramref name="onFinish"/> when the loading screen has finished, or on the next frame when there is none;
@@ -544,7 +525,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             return;
         }
 
-        var loading = ApplicationController.LiveLoadingScreen(m_uiController);
+        var loading = LivePanels.Loading(m_uiController);
         if (loading is not null)
         {
             // The bar runs on only once the plates' grey views are handed over, so the level's first frame finds them.
@@ -566,7 +547,7 @@ public class LevelBuilder : ILevelBuilder, IDisposable
             return;
         }
 
-        var preLevel = m_inGameSequenceHub.GetSequence<PreLevelSequenceHandler>();
+        var preLevel = m_inGameSequenceHub.PreLevel;
         if (preLevel is null)
         {
             return;

@@ -19,7 +19,7 @@ public class ClickItemService : IDisposable
     private readonly TutorialLevelHandler m_tutorialLevelHandler;
     private readonly CardSpotServiceModel m_cardSpotServiceModel;
     private readonly EventHolder m_eventHolder;
-    private readonly TutorialController m_tutorialController;
+    private readonly ITutorialState m_tutorialController;
     private bool m_isDisposed;
 
     public ClickItemService(
@@ -31,7 +31,7 @@ public class ClickItemService : IDisposable
         TutorialLevelHandler tutorialLevelHandler,
         CardSpotServiceModel cardSpotServiceModel,
         EventHolder eventHolder,
-        TutorialController tutorialController)
+        ITutorialState tutorialController)
     {
         m_activeItemsModel = activeItemsModel;
         m_levelDataModel = levelDataModel;
@@ -207,7 +207,7 @@ public class ClickItemService : IDisposable
         m_subscriptions.Dispose();
     }
 
-    private bool IsTutorialRunning => m_tutorialController.m_isActiveTutorial;
+    private bool IsTutorialRunning => m_tutorialController.IsActive;
 
     private void StartSelection(LevelItem levelItem)
     {

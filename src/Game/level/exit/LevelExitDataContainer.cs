@@ -11,5 +11,5 @@ public class LevelExitDataContainer
 
     public LevelDifficulty CurrentLevelDifficulty { get; set; }
 
-    public LevelDataModel? LevelModel { get; set; }
+    public IRunningLevel? LevelModel { get; set; }
 }

@@ -48,7 +48,7 @@ public class LevelAdsService : ITickable
         IGameState gameState,
         LevelDataController levelDataController,
         IRoyalClubController royalClubController,
-        TutorialController tutorialController)
+        ITutorialState tutorialController)
     {
         ArgumentNullException.ThrowIfNull(levelDataModel);
         ArgumentNullException.ThrowIfNull(tutorialLevelHandler);

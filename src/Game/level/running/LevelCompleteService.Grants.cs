@@ -28,6 +28,7 @@ public partial class LevelCompleteService
         model.ComboScore = 0;
         var levelData = CalculateResult(cycled: false, withTimeScore: false, levelsWithOwnCrystalsSkipCombo: false);
         m_store.Keep(levelData);
+        model.LevelData = levelData;
         var record = m_store.RecordOf(model.LevelNumber);
         levelData.PrevStarCount = record.GetStarsCount();
         m_store.SaveLevelResults(levelData, record);

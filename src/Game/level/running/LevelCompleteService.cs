@@ -311,6 +311,7 @@ public partial class LevelCompleteService : ITickable, IInitializable, IDisposab
         StopLevel();
         levelData = CalculateResult(cycled, withTimeScore: true, levelsWithOwnCrystalsSkipCombo: true);
         m_store.Keep(levelData);
+        m_levelDataModel.LevelData = levelData;
         return true;
     }
 

@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 /// the completion service writes the result into it, and the windows outside the level scene read it through
 /// the event bus. It lives exactly as long as the level scene; nothing of it is saved.
 /// </summary>
-public class LevelDataModel
+public class LevelDataModel : IRunningLevel
 {
     private string m_typeLevel = string.Empty;
     private LevelKind m_kind = LevelKindRegistry.Unknown;

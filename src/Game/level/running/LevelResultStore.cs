@@ -12,7 +12,7 @@ namespace Lanternmoor.Game;
 public sealed class LevelResultStore : IInitializable, IDisposable
 {
     private readonly Subscriptions m_subscriptions = new();
-    private readonly LevelDataModel m_levelDataModel;
+    private readonly IRunningLevel m_running;
     private readonly EventHolder m_eventHolder;
     private readonly LevelDataController m_levelDataController;
     private readonly IGameState? m_gameState;
@@ -24,8 +24,8 @@ public sealed class LevelResultStore : IInitializable, IDisposable
     private bool m_isCrystalRewardMultiplied;
 
     [Inject]
-    public LevelResultStore(LevelDataModel levelDataModel, EventHolder eventHolder, LevelDataController levelDataController, IGameState gameState, SessionDataContainer sessionData, Func<BotManager?> bots, FeatureConfigManager featureConfigManager)
-        : this(levelDataModel, eventHolder, levelDataController, gameState, sessionData, bots, () => featureConfigManager.Config)
+    public LevelResultStore(IRunningLevel running, EventHolder eventHolder, LevelDataController levelDataController, IGameState gameState, SessionDataContainer sessionData, Func<BotManager?> bots, FeatureConfigManager featureConfigManager)
+        : this(running, eventHolder, levelDataController, gameState, sessionData, bots, () => featureConfigManager.Config)
     {
     }
 
@@ -33,9 +33,9 @@ public sealed class LevelResultStore : IInitializable, IDisposable
     /// Over the persistence pieces themselves (tools and tests). A result stored without a game state is a wiring
     /// fault, reported when it is stored; the bot roster and the feature configuration are read at each use.
     /// </summary>
-    public LevelResultStore(LevelDataModel levelDataModel, EventHolder eventHolder, LevelDataController levelDataController, IGameState? gameState, SessionDataContainer? sessionData, Func<BotManager?>? botManager, Func<FeatureConfigModel?>? featureConfig)
+    public LevelResultStore(IRunningLevel running, EventHolder eventHolder, LevelDataController levelDataController, IGameState? gameState, SessionDataContainer? sessionData, Func<BotManager?>? botManager, Func<FeatureConfigModel?>? featureConfig)
     {
-        m_levelDataModel = levelDataModel ?? throw new ArgumentNullException(nameof(levelDataModel));
+        m_running = running ?? throw new ArgumentNullException(nameof(running));
         m_eventHolder = eventHolder ?? throw new ArgumentNullException(nameof(eventHolder));
         m_levelDataController = levelDataController ?? throw new ArgumentNullException(nameof(levelDataController));
         m_gameState = gameState;
@@ -63,12 +63,8 @@ public sealed class LevelResultStore : IInitializable, IDisposable
 
     public void Dispose() => m_subscriptions.Dispose();
 
-    /// <summary>The level's result is decided: it is kept as the level's (the running level reads it too).</summary>
-    public void Keep(LevelData levelData)
-    {
-        m_levelData = levelData ?? throw new ArgumentNullException(nameof(levelData));
-        m_levelDataModel.LevelData = levelData;
-    }
+    /// <summary>The level's result is decided: it is kept as the level's.</summary>
+    public void Keep(LevelData levelData) => m_levelData = levelData ?? throw new ArgumentNullException(nameof(levelData));
 
     /// <summary>
     /// A result decided and stored by a level of the first generation: kept as this level's, so the offers of the
@@ -154,7 +150,7 @@ public sealed class LevelResultStore : IInitializable, IDisposable
     }
 
     /// <summary>The crystals a hard or very hard level adds to its result.</summary>
-    public int ApplyDifficultyReward() => m_levelDataModel.CurrentLevelDifficulty switch
+    public int ApplyDifficultyReward() => m_running.CurrentLevelDifficulty switch
     {
         LevelDifficulty.VeryHard => GlobalConst.VERY_HARD_LEVEL_CRYSTAL_REWARD,
         LevelDifficulty.Hard => GlobalConst.HARD_LEVEL_CRYSTAL_REWARD,
@@ -240,7 +236,7 @@ public sealed class LevelResultStore : IInitializable, IDisposable
         m_eventHolder.OnSaveProfileLevelResult(levelData.CristalFound + ApplyDifficultyReward(), 0, levelData.Score);
         SessionData.LastCompletedLevelNumber = levelNumber;
         // A bonus part's score carries the part's number in its tenths, by which the progress tells the parts apart.
-        var part = m_levelDataModel.CurrentModel?.IndexBonuseLevel ?? 0;
+        var part = m_running.CurrentModel?.IndexBonuseLevel ?? 0;
         m_levelDataController.SetScore(levelNumber, part > 0 ? MathF.Round(levelData.Score) + (part / 10f) : levelData.Score);
         m_levelDataController.SetLoseCount(levelNumber, 0);
         MarkChapterEnd(levelData);

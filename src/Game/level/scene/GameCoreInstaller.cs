@@ -40,6 +40,7 @@ public sealed class GameCoreInstaller : Installer
         Container.Bind<ResourceLevelService>().AsSingle();
         Container.Bind<LevelItemDataModel>().AsTransient();
         Container.Bind<LevelDataModel>().AsSingle();
+        Container.Bind<IRunningLevel>().FromMethod(static c => c.Resolve<LevelDataModel>()).AsSingle();
 
         Container.BindFactory<LevelItem, FactoryItem>().FromTemplate(LevelItemTemplates.LevelItemPath).UnderTransform(m_itemParent);
         Container.BindFactory<LevelItemBombs, FactoryItemBombs>().FromTemplate(LevelItemTemplates.LevelItemBombPath).UnderTransform(m_itemParent);

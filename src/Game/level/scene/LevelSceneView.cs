@@ -9,17 +9,17 @@ public sealed class LevelSceneView : Component
 {
     private UIController? m_uiController;
     private LevelDataModel? m_levelDataModel;
-    private InGameSequenceHub? m_sequenceHub;
+    private IInGameSequenceHub? m_sequenceHub;
 
     public LevelDataModel? LevelDataModel => m_levelDataModel;
 
     /// <summary>True once the loading screen has finished and the level builder has started the pre-level series.</summary>
-    public bool IsLevelStarted => m_uiController is not null && ApplicationController.LiveLoadingScreen(m_uiController) is null && PreLevelStarted();
+    public bool IsLevelStarted => m_uiController is not null && LivePanels.Loading(m_uiController) is null && PreLevelStarted();
 
     public static void Build() => new GameObject(nameof(LevelSceneView)).AddComponent<LevelSceneView>();
 
     [Inject]
-    public void Construct(UIController uiController, LevelDataModel levelDataModel, InGameSequenceHub sequenceHub)
+    public void Construct(UIController uiController, LevelDataModel levelDataModel, IInGameSequenceHub sequenceHub)
     {
         m_uiController = uiController;
         m_levelDataModel = levelDataModel;
@@ -28,7 +28,7 @@ public sealed class LevelSceneView : Component
 
     private bool PreLevelStarted()
     {
-        var preLevel = m_sequenceHub?.GetSequence<PreLevelSequenceHandler>();
+        var preLevel = m_sequenceHub?.PreLevel;
         return preLevel is not null && (preLevel.IsSequenceActive() || m_levelDataModel is { m_isPause: false });
     }
 }

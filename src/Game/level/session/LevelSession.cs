@@ -81,8 +81,8 @@ public sealed class LevelSession
         return true;
     }
 
-    /// <summary>The level's running model, from the moment its scene starts it.</summary>
-    public LevelDataModel? Running { get; private set; }
+    /// <summary>The level being played as the windows read it, from the moment its scene starts it.</summary>
+    public IRunningLevel? Running { get; private set; }
 
     /// <summary>How the level ended; none while it is played.</summary>
     public LevelResult? Result { get; private set; }
@@ -90,8 +90,8 @@ public sealed class LevelSession
     /// <summary>The level was won or lost (its result window asked for); a later result is not taken.</summary>
     public bool IsDecided => Result is { Outcome: LevelResultType.Win or LevelResultType.Lose };
 
-    /// <summary>The level scene started this session's level with its running model.</summary>
-    public void Attach(LevelDataModel running) => Running = running;
+    /// <summary>The level scene started this session's level: the windows read it through <paramref name="running"/>.</summary>
+    public void Attach(IRunningLevel running) => Running = running;
 
     /// <summary>
     /// Records how the level ended, once it is decided: a win or a loss stands; a leave or a restart is kept only

@@ -8,11 +8,11 @@ public static class LevelExitDataLegacy
 {
     /// <param name="model">The running level.</param>
     /// <param name="found">The groups the player has found so far.</param>
-    /// <param name="running">The running level's shared state, when the scene keeps one for the windows.</param>
-    public static LevelExitDataContainer Of(LevelModel model, int found, LevelDataModel? running = null) => Of(model, found, model.HasBot ? model.PairCount / 2 : model.PairCount, running);
+    /// <param name="running">The level as the windows read it, when the scene has one.</param>
+    public static LevelExitDataContainer Of(LevelModel model, int found, IRunningLevel? running = null) => Of(model, found, model.HasBot ? model.PairCount / 2 : model.PairCount, running);
 
     /// <summary>The progress of a level whose aim the level itself knows (a race against the bot: the sets that win it).</summary>
-    public static LevelExitDataContainer Of(LevelModel model, int found, int aim, LevelDataModel? running = null)
+    public static LevelExitDataContainer Of(LevelModel model, int found, int aim, IRunningLevel? running = null)
     {
         ArgumentNullException.ThrowIfNull(model);
         return new LevelExitDataContainer

@@ -1,9 +1,9 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// The first-generation level's side of today's level windows. It keeps the running level's shared state
-/// (<see cref="LevelDataModel"/>) on the level's <see cref="LevelSession"/>, which the exit warning, the lose window,
-/// the help and the pre-level series read; switches the in-game panel to its level state once per level; answers
+/// The first-generation level's side of today's level windows. It puts the level as the windows read it
+/// (<see cref="LegacyRunningLevel"/>, which asks the level itself) on the level's <see cref="LevelSession"/>, where
+/// the exit warning, the lose window and the in-game menu find it; switches the in-game panel to its level state once per level; answers
 /// the exit warning with a real container; turns the level's win into one level-complete window and its loss into
 /// one lose window (continue restores the level, giving up ends it once); answers the after-level offers; and takes
 /// the player back to the map, with the energy given back, when no level could be made.
@@ -18,7 +18,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     private readonly Subscriptions m_levelSubscriptions = new();
     private readonly LevelSession m_session;
     private readonly EventHolder m_eventHolder;
-    private readonly LevelDataModel m_running;
+    private readonly LegacyRunningLevel m_running;
     private readonly LevelResultStore m_results;
     private readonly LevelOutcome m_outcome;
     private readonly LevelDataController m_levels;
@@ -33,7 +33,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     public LegacyLevelBridge(
         LevelSession session,
         EventHolder eventHolder,
-        LevelDataModel running,
+        LegacyRunningLevel running,
         LevelOutcome outcome,
         LevelResultStore results,
         LevelDataController levels,
@@ -52,29 +52,16 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         m_outcome = outcome ?? throw new ArgumentNullException(nameof(outcome));
     }
 
-    /// <summary>The running level's shared state the windows read.</summary>
-    public LevelDataModel Running => m_running;
+    /// <summary>The level as the windows read it.</summary>
+    public LegacyRunningLevel Running => m_running;
 
     /// <summary>The lose window is open for the current play of the level.</summary>
     public bool IsLoseWindowOpen => m_isLoseWindowOpen;
 
     public void Initialize()
     {
-        if (m_session.Model is { } model)
+        if (m_session.Model is not null)
         {
-            m_running.CurrentModel = model;
-            m_running.LevelNumber = model.LevelNumber;
-            m_running.TypeLevel = model.Type;
-            m_running.Difficulty = model.Difficulty ?? string.Empty;
-            m_running.TotalScorInLevel = model.TotalScore;
-            m_running.PairCount = model.PairCount;
-            m_running.TimeInLevel = model.Time;
-            m_running.CurrentTime = model.Time;
-            m_running.IsBot = model.HasBot;
-            m_running.NonConsumableLevelBoostType = new List<NonConsumableLevelBoostType>(m_session.Boosts);
-
-            // The current generation's services never run here: the shared state stays paused for them.
-            m_running.m_isPause = true;
             m_session.Attach(m_running);
 
             // The panel's level state comes before the level raises its start, once per level.
@@ -98,23 +85,13 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     {
         ArgumentNullException.ThrowIfNull(level);
         m_level = level;
+        m_running.Play(level);
         m_levelSubscriptions.Dispose();
         m_levelSubscriptions.Add(m_eventHolder.SubscribeOnGetLevelExitDataEvent(GetLevelExitData));
     }
 
     /// <summary>The progress the exit warning shows: the level's own answer, else the level's model with none found yet.</summary>
-    public LevelExitDataContainer GetLevelExitData()
-    {
-        var answer = m_level?.GetLevelExitData();
-        if (answer is not null)
-        {
-            answer.LevelModel ??= m_running;
-            return answer;
-        }
-
-        var model = m_level?.CurrentLevelModel ?? m_session.Model;
-        return model is null ? new LevelExitDataContainer { LevelModel = m_running } : LevelExitDataLegacy.Of(model, 0, m_running);
-    }
+    public LevelExitDataContainer GetLevelExitData() => m_running.Progress();
 
     public void CannotBuild(LevelModel? model, string reason)
     {
@@ -170,7 +147,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
             return;
         }
 
-        m_running.IsWin = true;
+        m_running.Ended();
 
         // A win that was not stored through the level's own transaction still takes its result here.
         m_results.TakeDecidedResult(data, isWin: true);
@@ -198,14 +175,9 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
 
         m_isLoseWindowOpen = true;
         m_giveUp = giveUp;
-        m_running.LevelData = data;
-        m_running.CurrentTime = 0f;
-        m_running.MovesOnContinue = movesOnContinue;
+        m_running.Lost(movesOnContinue);
 
-        // The lose window shows the sets found against the sets needed from the shared state, which only the level knows.
-        var progress = GetLevelExitData();
-        m_running.TurnCount = progress.CurrentProgress;
-        m_running.PairCount = progress.OverallProgress;
+        // The lose window asks the level for its sets found and needed through the running level.
         m_eventHolder.ShowLoselevelWindow(m_running, m_running.AditionalTimeCount, byBot, LoseWindowMode(model), () => GiveUp(data));
     }
 
@@ -223,10 +195,9 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         }
 
         m_isLoseWindowOpen = false;
-        m_running.LevelData = data;
+        m_running.Ended();
         m_outcome.Lost(data);
         m_results.TakeDecidedResult(data, isWin: false);
-        m_running.IsLost = true;
         m_eventHolder.OnLevelComplete(data, false);
         BackToMap();
     }
@@ -235,7 +206,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
     public void Continued()
     {
         m_isLoseWindowOpen = false;
-        m_running.AditionalTimeCount++;
+        m_running.Continued();
     }
 
     private void GiveUp(LevelData data)
@@ -250,7 +221,7 @@ public sealed class LegacyLevelBridge : IInitializable, IDisposable, ILegacyLeve
         m_giveUp = null;
         m_outcome.Lost(data);
         m_results.TakeDecidedResult(data, isWin: false);
-        m_running.IsLost = true;
+        m_running.Ended();
         m_outcome.ShowResult();
 
         m_eventHolder.OnLevelComplete(data, false);

@@ -2,8 +2,8 @@ namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
 /// The installer of the first-generation level scene "CoreGameLegacy", whose container is a child of the
-/// application container. It binds only what the first generation runs on: the level's session and the shared state
-/// the windows read, the level's one end (<see cref="LevelOutcome"/>), the result store (the results record and the
+/// application container. It binds only what the first generation runs on: the level's session and the level as the
+/// windows read it (<see cref="LegacyRunningLevel"/>), the level's one end (<see cref="LevelOutcome"/>), the result store (the results record and the
 /// after-level offers), the bridge to today's windows, the play area, the level templates' spawner, and last the start of the
 /// level controller, which therefore loads its level once the bridge stands.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class LegacyLevelInstaller : Installer
 
         // The level this scene plays: the application's current session (none for a scene opened without a level).
         Container.Bind<LevelSession>().FromMethod(static c => c.Resolve<LoadLevelDataModel>().Session ?? new LevelSession()).AsSingle();
-        Container.Bind<LevelDataModel>().AsSingle();
+        Container.BindInterfacesAndSelfTo<LegacyRunningLevel>().AsSingle();
         Container.Bind<LevelOutcome>().AsSingle();
         Container.BindInterfacesAndSelfTo<LevelResultStore>().AsSingle();
         Container.BindInterfacesAndSelfTo<LegacyLevelBridge>().AsSingle();

@@ -33,7 +33,7 @@ public class MainTasksMediator : WindowMediator<MainTasksRuntimeData, MainTasksV
         IDoubleSbRewardRequestService doubleReward,
         AudioController audio,
         UIController ui,
-        Lazy<ApplicationController> application,
+        Lazy<IApplicationState> application,
         IRoyalClubController royalClub,
         LocalizationService localization)
         : this(runtimeData, From(eventHolder, gameState, levelDataController, sessionData, leaderboard, tutorial, achievements, doubleReward, audio, ui, royalClub, localization), () => application.Value.CurrentScene, () => IsTabletScreen(ui))

@@ -15,7 +15,7 @@ public class SisonWindowObjectMediator : WindowMediator<SisonWindowObjectDataMod
     private bool m_onChange;
     private int m_currentSeason;
 
-    public SisonWindowObjectMediator(SisonWindowObjectDataModel dataModel, EventHolder eventHolder, IGameState gameState, LevelDataController levelDataController, SessionDataContainer sessionData, UIController uiController, Lazy<ApplicationController> application, InGameSequenceHub sequenceHub, ITutorialState tutorialState, LocalizationService localization)
+    public SisonWindowObjectMediator(SisonWindowObjectDataModel dataModel, EventHolder eventHolder, IGameState gameState, LevelDataController levelDataController, SessionDataContainer sessionData, UIController uiController, Lazy<IApplicationState> application, IInGameSequenceHub sequenceHub, ITutorialState tutorialState, LocalizationService localization)
         : this(dataModel, new SeasonServices(eventHolder, gameState, levelDataController, sessionData, uiController, application, sequenceHub, tutorialState, localization))
     {
     }

@@ -189,12 +189,12 @@ public class Chapter : Component
         }
     }
 
-    private void RunArrivalSeries(MapServices s, InGameSequenceHub hub)
+    private void RunArrivalSeries(MapServices s, IInGameSequenceHub hub)
     {
-        var firstEntry = hub.GetSequence<FirstEnterLevelCompleteSequenceHandler>();
-        var levelComplete = hub.GetSequence<LevelCompleteSequenceHandler>();
-        var forced = hub.GetSequence<ForcedHistorySequenceHandler>();
-        var chapterLoaded = hub.GetSequence<ChapterLoadedSequenceHandler>();
+        var firstEntry = hub.Series(SequenceRoad.AfterFirstWin);
+        var levelComplete = hub.Series(SequenceRoad.AfterWin);
+        var forced = hub.Series(SequenceRoad.ForcedHistory);
+        var chapterLoaded = hub.Series(SequenceRoad.ChapterLoaded);
         var completed = s.Levels.GetLevelCountComplete();
         if (firstEntry is not null && !s.GameState.HasKey(GlobalConst.ANIM_CROWN_BAR_PLAYED) && completed >= 1 && !firstEntry.IsSequenceCanBeStarted())
         {

@@ -78,7 +78,7 @@ public partial class MapController
         }
 
         ActiveDoors(0, false);
-        if (ApplicationController.LiveLoadingScreen(s.UI) is { } loading)
+        if (LivePanels.Loading(s.UI) is { } loading)
         {
             loading.FinalizeLoading(() => { });
         }
@@ -166,7 +166,7 @@ public partial class MapController
         }
 
         EndSwitch(s);
-        if (ApplicationController.LiveLoadingScreen(s.UI) is { } loading)
+        if (LivePanels.Loading(s.UI) is { } loading)
         {
             loading.FinalizeLoading(() => { });
         }
@@ -182,5 +182,5 @@ public partial class MapController
     }
 
     private static bool IsTransitionPanelShown(MapServices s) =>
-        s.UI is { } ui && (ApplicationController.IsLive(ui.PuzzleDoorPanel) || ApplicationController.IsLive(ui.PuzzleToMapPanel));
+        s.UI is { } ui && (LivePanels.IsLive(ui.PuzzleDoorPanel) || LivePanels.IsLive(ui.PuzzleToMapPanel));
 }

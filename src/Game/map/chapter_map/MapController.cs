@@ -37,7 +37,7 @@ public partial class MapController : Component
     public bool IsSwitching { get; private set; }
 
     [Inject]
-    public void Construct(IResourceService resourceService, MapBandle dataModelsResource, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, UIController uiController, InGameSequenceHub sequenceHub, ITutorialState tutorialState, AudioController audioController)
+    public void Construct(IResourceService resourceService, MapBandle dataModelsResource, EventHolder eventHolder, IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, UIController uiController, IInGameSequenceHub sequenceHub, ITutorialState tutorialState, AudioController audioController)
     {
         m_resourceService = resourceService;
         m_dataModelResource = dataModelsResource;

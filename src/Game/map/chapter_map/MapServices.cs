@@ -35,7 +35,7 @@ public sealed class MapServices
 
     public UIController? UI { get; set; }
 
-    public InGameSequenceHub? Sequences { get; set; }
+    public IInGameSequenceHub? Sequences { get; set; }
 
     public ITutorialState? Tutorial { get; set; }
 

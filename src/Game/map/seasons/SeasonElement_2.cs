@@ -19,5 +19,5 @@ public class SeasonElement_2 : TutorialArrowSeasonElement
     }
 
     public override void OnEnterCklick() =>
-        EnterAfterFinalStory(GlobalConst.TUTORIAL_KEY_FINALSTORY, 1, () => S.Sequences.GetSequence<ForcedHistorySequenceHandler>()?.ActivateSequence());
+        EnterAfterFinalStory(GlobalConst.TUTORIAL_KEY_FINALSTORY, 1, () => S.Sequences.Series(SequenceRoad.ForcedHistory)?.ActivateSequence());
 }

@@ -3,7 +3,7 @@ namespace Lanternmoor.Game;
 /// <summary>What the season cards use, handed to each card by the season window's mediator.</summary>
 public sealed class SeasonServices
 {
-    public SeasonServices(EventHolder events, IGameState gameState, LevelDataController levels, SessionDataContainer session, UIController ui, Lazy<ApplicationController> application, IInGameSequenceHub sequences, ITutorialState tutorial, LocalizationService localization)
+    public SeasonServices(EventHolder events, IGameState gameState, LevelDataController levels, SessionDataContainer session, UIController ui, Lazy<IApplicationState> application, IInGameSequenceHub sequences, ITutorialState tutorial, LocalizationService localization)
     {
         Translate = term => localization.GetTranslation(term);
         Events = events;
@@ -20,7 +20,7 @@ public sealed class SeasonServices
 
     public UIController UI { get; }
 
-    public Lazy<ApplicationController> Application { get; }
+    public Lazy<IApplicationState> Application { get; }
 
     public IInGameSequenceHub Sequences { get; }
 
@@ -54,5 +54,5 @@ public sealed class SeasonServices
         }
     }
 
-    public void FinishLoadingScreen(Action? onFinish) => ApplicationController.LiveLoadingScreen(UI)?.FinalizeLoading(onFinish);
+    public void FinishLoadingScreen(Action? onFinish) => LivePanels.Loading(UI)?.FinalizeLoading(onFinish);
 }

@@ -33,7 +33,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
     private IPopupShowController m_popupShowController = null!;
     private IMapsEventPriorityService m_mapEventsSystem = null!;
     private Lazy<MotivationADSHolder> m_motivationAdsHolder = null!;
-    private Lazy<ApplicationController> m_applicationController = null!;
+    private Lazy<IApplicationState> m_applicationController = null!;
     private Lazy<UIController> m_uiController = null!;
     private Lazy<IRoyalClubController> m_royalClubController = null!;
     private CancellationTokenSource? m_waterfallAnimationToken;
@@ -50,7 +50,7 @@ public class WaterfallMapEventElement : AbstractMapEventElement
 
     [Inject]
     public void Construct(EventHolder eventHolder, IGameState gameState, SessionDataContainer sessionData, IWaterfallController waterfallController, IPopupShowController popupShowController,
-        IMapsEventPriorityService mapEventsSystem, Lazy<MotivationADSHolder> motivationAdsHolder, Lazy<ApplicationController> applicationController, Lazy<UIController> uiController,
+        IMapsEventPriorityService mapEventsSystem, Lazy<MotivationADSHolder> motivationAdsHolder, Lazy<IApplicationState> applicationController, Lazy<UIController> uiController,
         Lazy<IRoyalClubController> royalClubController)
     {
         m_royalClubController = royalClubController;

@@ -37,13 +37,14 @@ public sealed partial class StarBuildingController : Component
     public bool m_tutorialTriggered;
 
     /// <summary>
-    /// The types whose async methods the castle's entry and its first restoration start or resume (the scene's load,
-    /// the location's opening and load, the milestone check, the balloon the lesson's end sends): their framework
+    /// The types of the town whose async methods the castle's entry and its first restoration start or resume (the
+    /// location's opening and load, the milestone check, the balloon the lesson's end sends; the application
+    /// controller adds its own scene load): their framework
     /// code is compiled ahead behind the castle's loading screen (<see cref="AsyncWarmUp"/>), not in the frames that
     /// run them.
     /// </summary>
     public static IReadOnlyList<Type> AsyncOwners { get; } =
-        [typeof(ApplicationController), typeof(StarBuildingController), typeof(StarBuildingLocationManager), typeof(MysteryBalloonHandler)];
+        [typeof(StarBuildingController), typeof(StarBuildingLocationManager), typeof(MysteryBalloonHandler)];
 
     private readonly Subscriptions m_subscriptions = new();
     private readonly BaseTransformAnimation m_animation = new();

@@ -17,14 +17,14 @@ public class DailyOfferMediator : WindowMediator<IDailyOfferRuntimeData, IDailyO
 
     private readonly Stack<IDisposable> m_disposables = new();
     private readonly IDailyRewardOfferController m_dailyRewardOfferController;
-    private readonly ApplicationController m_applicationController;
+    private readonly IApplicationState m_applicationController;
     private bool m_hasConnection;
     private bool m_visitCollected;
     private bool m_continueRequested;
     private bool m_hasContinued;
     private bool m_coreLoopOpened;
 
-    public DailyOfferMediator(IDailyRewardOfferController dailyRewardOfferController, EventHolder eventHolder, IDailyOfferRuntimeData dailyOfferRuntimeData, ApplicationController applicationController)
+    public DailyOfferMediator(IDailyRewardOfferController dailyRewardOfferController, EventHolder eventHolder, IDailyOfferRuntimeData dailyOfferRuntimeData, IApplicationState applicationController)
         : base(dailyOfferRuntimeData, eventHolder)
     {
         m_dailyRewardOfferController = dailyRewardOfferController;

@@ -7,11 +7,11 @@ namespace Lanternmoor.Game;
 /// </summary>
 public sealed class WheelOfFortuneWindowServices
 {
-    private readonly Lazy<ApplicationController> m_application;
+    private readonly Lazy<IApplicationState> m_application;
 
     [Inject]
     public WheelOfFortuneWindowServices(WheelOfFortuneServices wheel, IGameState gameState, ProfilesContainer profiles, RewardClaimHandler rewards, MotivationADSHolder ads,
-        IRoyalClubController royalClub, FeatureConfigManager featureConfig, AnaliticsEventHolder analytics, Lazy<ApplicationController> application)
+        IRoyalClubController royalClub, FeatureConfigManager featureConfig, AnaliticsEventHolder analytics, Lazy<IApplicationState> application)
     {
         Wheel = wheel;
         GameState = gameState;
@@ -44,7 +44,7 @@ public sealed class WheelOfFortuneWindowServices
     public void TestNetwork(Action<bool> onComplete)
     {
         var app = m_application.Value;
-        app.TestNetwork(() => onComplete(app.m_internetAvailable));
+        app.TestNetwork(() => onComplete(app.IsInternetAvailable));
     }
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of real time.</summary>

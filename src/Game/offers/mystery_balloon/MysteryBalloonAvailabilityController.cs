@@ -7,11 +7,11 @@ namespace Lanternmoor.Game;
 /// </summary>
 public class MysteryBalloonAvailabilityController : IMysteryBalloonAvailabilityController
 {
-    private readonly TutorialController m_tutorialController;
+    private readonly ITutorialState m_tutorialController;
     private readonly OfferClock m_clock;
     private MysteryBalloonConfigurationData? m_configuration;
 
-    public MysteryBalloonAvailabilityController(OfferClock clock, TutorialController tutorialController)
+    public MysteryBalloonAvailabilityController(OfferClock clock, ITutorialState tutorialController)
     {
         m_clock = clock;
         m_tutorialController = tutorialController;
@@ -30,7 +30,7 @@ public class MysteryBalloonAvailabilityController : IMysteryBalloonAvailabilityC
 
     private bool IsTutorialValid()
     {
-        if (m_tutorialController is not { m_isActiveTutorial: true } tutorial)
+        if (m_tutorialController is not { IsActive: true } tutorial)
         {
             return true;
         }

@@ -8,7 +8,7 @@ namespace Lanternmoor.Game;
 public class AdsTriggerMediator : WindowMediator<AdsTriggerRuntimeData, AdsTriggerViewModel>, IAdsTriggerMediator
 {
     private MotivationADSHolder? m_motivationADSHolder;
-    private EnergyController? m_energyController;
+    private IAdEnergy? m_energyController;
 
     public AdsTriggerMediator(AdsTriggerRuntimeData runtimeData, EventHolder eventHolder)
         : base(runtimeData, eventHolder)
@@ -16,7 +16,7 @@ public class AdsTriggerMediator : WindowMediator<AdsTriggerRuntimeData, AdsTrigg
     }
 
     [Inject]
-    public void Construct(MotivationADSHolder motivationADSHolder, EnergyController energyController)
+    public void Construct(MotivationADSHolder motivationADSHolder, IAdEnergy energyController)
     {
         m_motivationADSHolder = motivationADSHolder;
         m_energyController = energyController;

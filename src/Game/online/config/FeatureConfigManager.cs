@@ -13,7 +13,7 @@ namespace Lanternmoor.Game;
 /// group changes (a remote value or the debug console). Main thread only.
 /// </para>
 /// </summary>
-public class FeatureConfigManager
+public class FeatureConfigManager : IFeatureConfig
 {
     /// <summary>Invoked after every read of the file, before the dependants are re-initialised.</summary>
     public Action? m_onConfigLoaded;

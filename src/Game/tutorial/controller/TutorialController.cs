@@ -12,7 +12,7 @@ namespace Lanternmoor.Game;
 public sealed partial class TutorialController : Component, ITutorialState
 {
     /// <summary>Depth by which highlighted scene objects are moved toward the viewer.</summary>
-    public const float Z_SHIFT = 200f;
+    public const float Z_SHIFT = ITutorialState.HighlightLift;
 
     /// <summary>Template path of the pointer arrow placed on scene objects.</summary>
     public const string ArrowTemplatePath = "Prefabs/Tutorial/TutorialArrow";

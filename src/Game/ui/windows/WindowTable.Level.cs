@@ -57,7 +57,7 @@ public sealed partial class WindowTable
         Add<LoselevelWindow, LoseLevelRuntimeData>(GlobalConst.UILoseLevelWindowPath).Mediator<RegularLoseLevelMediator>().Mediator<ExperimentalAdLoseLevelMediator>().Template(LoseLevelTemplate.Build).KeepsSidePanels()
             .On((e, w) => e.SubscribeOnShowLoselevelWindowEvent((running, tries, _, modification, onDiscard) => w.Open(d =>
             {
-                d.LevelDataModel = running;
+                d.Running = running;
                 d.TryCount = tries;
                 d.IsBot = running?.IsBot ?? false;
                 d.LevelModificationType = modification;
@@ -66,7 +66,7 @@ public sealed partial class WindowTable
         Add<LoseLevelAdPlacementWindow, LoseLevelAdPlacementRuntimeData>(GlobalConst.UILoseLevelAdPlacementWindowPath).Mediator<LoseLevelAdPlacementMediator>().Template(LoseLevelAdPlacementTemplate.Build)
             .On((e, w) => e.SubscribeOnShowLoseLevelAdPlacementWindowEvent((time, matches, wildCard, lineHint, timeFreeze, running) => w.Open(d =>
             {
-                d.LevelDataModel = running;
+                d.Running = running;
                 d.HasAppliedTime = time;
                 d.HasAppliedExtraMatches = matches;
                 d.HasAppliedWildCard = wildCard;

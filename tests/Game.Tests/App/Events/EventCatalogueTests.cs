@@ -53,7 +53,7 @@ public sealed class EventCatalogueTests
     [InlineData(
         "OnShowLoseLevelAdPlacementWindowEvent",
         "OnShowLoseLevelAdPlacementWindow",
-        new[] { typeof(bool), typeof(bool), typeof(bool), typeof(bool), typeof(bool), typeof(LevelDataModel) })]
+        new[] { typeof(bool), typeof(bool), typeof(bool), typeof(bool), typeof(bool), typeof(IRunningLevel) })]
     public void An_event_has_its_list_its_raise_method_and_its_argument_order(string list, string raise, Type[] arguments)
     {
         var field = typeof(EventHolder).GetField(list, BindingFlags.Public | BindingFlags.Instance);

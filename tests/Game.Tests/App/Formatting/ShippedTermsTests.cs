@@ -72,7 +72,7 @@ public sealed class ShippedTermsTests : HostTests
             var english = LoseLevelTemplate.Build();
 
             // The header is written after the window is made, with the English world running by then.
-            new LoseLevelController(view.m_viewModel, new LoseLevelRuntimeData { LevelDataModel = new LevelDataModel() }, bus, hub).SetHeaderText(isBot: true);
+            new LoseLevelController(view.m_viewModel, new LoseLevelRuntimeData { Running = new LevelDataModel() }, bus, hub).SetHeaderText(isBot: true);
 
             Assert.Same(other.World, World.Current);
             Assert.Equal("Соперник победил", view.m_viewModel.HeaderText!.Text);

@@ -15,8 +15,10 @@ public sealed class LoadingScreenTests : HostTests
         container.Bind<EventHolder>().AsSingle();
         container.Bind<AudioController>().FromMethod(c => c.InstantiateComponent<AudioController>(new GameObject("Audio"))).AsSingle();
         container.Bind<FeatureConfigManager>().FromMethod(c => FeatureConfigManager.Standalone(TestConfigSession.OfOutput())).AsSingle();
+        container.Bind<IFeatureConfig>().FromMethod(c => c.Resolve<FeatureConfigManager>()).AsSingle();
         container.Bind<LoadingTipsService>().AsSingle();
         container.Bind<ApplicationController>().FromMethod(_ => throw new InvalidOperationException("these tests give the screen its scene")).AsSingle();
+        container.Bind<IApplicationState>().FromMethod(_ => throw new InvalidOperationException("these tests give the screen its scene")).AsSingle();
         m_host.World.Templates.Register(TemplatePath, PanelTemplates.BuildLoadingScreen);
         m_screen = container.InstantiateTemplate(TemplatePath)!.GetComponent<LoadingScreen>()!;
         m_screen.CurrentScene = () => SceneLoaded.None;

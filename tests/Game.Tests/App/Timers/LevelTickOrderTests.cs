@@ -26,6 +26,7 @@ public sealed class LevelTickOrderTests
         container.Bind<TutorialLevelHandler>().AsSingle();
         container.Bind<WordSiluetLevelService>().AsSingle();
         container.Bind<LevelDataModel>().AsSingle();
+        container.Bind<IRunningLevel>().FromMethod(static c => c.Resolve<LevelDataModel>()).AsSingle();
         var bus = new EventHolder();
         using var parent = new Level.LevelParentServices(bus);
         parent.BindSceneTo(container);

@@ -17,7 +17,7 @@ public sealed class SeasonTests : HostTests
     {
         m_parent = new Level.LevelParentServices(m_bus);
         m_hub = new GameEventsHub(m_parent.Data.m_gameState, m_parent.Data.m_profilesContainer, m_parent.Data.m_levelDataController, m_parent.Data.m_sessionData, m_parent.Data.m_playFabService, m_parent.Features, m_bus, new UI.Popups.FakePopupShowController(), m_host.World);
-        m_timers = new ApplicationTimersHolder(m_bus, m_parent.Data.m_gameState, m_parent.Features, m_hub);
+        m_timers = new ApplicationTimersHolder(m_bus, m_parent.Data.m_gameState, m_parent.Features);
     }
 
     public override void Dispose()

@@ -17,6 +17,7 @@ public sealed class LevelBuilderScene : FixtureTests<ResourceFixture>
         var c = Scene.Container;
         var parent = Scene.Application;
         c.Bind<GameEventsHub>().FromInstance(new GameEventsHub(parent.Data.m_gameState, parent.Data.m_profilesContainer, parent.Data.m_levelDataController, parent.Data.m_sessionData, parent.Data.m_playFabService, parent.Features, Bus, new UI.Popups.FakePopupShowController(), Scene.Host.World)).AsSingle();
+        c.Bind<ILevelEvents>().FromMethod(static x => x.Resolve<GameEventsHub>()).AsSingle();
         c.Bind<UIController>().FromInstance(new GameObject("UIController").AddComponent<UIController>()).AsSingle();
         c.Bind<StagedStart>().FromInstance(steps ?? StagedStart.Immediate());
         Card.RegisterTemplate();

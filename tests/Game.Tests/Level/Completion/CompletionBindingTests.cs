@@ -11,6 +11,7 @@ public sealed class CompletionBindingTests
         using var parent = new LevelParentServices(bus);
         parent.BindSceneTo(container);
         container.Bind<LevelDataModel>().AsSingle();
+        container.Bind<IRunningLevel>().FromMethod(static c => c.Resolve<LevelDataModel>()).AsSingle();
         container.Bind<BotDataModel>().AsSingle();
         container.Bind<TutorialLevelHandler>().AsSingle();
         container.BindInterfacesAndSelfTo<LevelComboTimer>().AsSingle();

@@ -24,8 +24,8 @@ public sealed class LevelSceneBindingTests() : FixtureTests<ResourceFixture>(new
     // The application's container always binds these; one that does not fails where the first level service that
     // asks for it is made (the click service's tutorial driver is made before the click service).
     [Theory]
-    [InlineData(typeof(ClickItemService), "TutorialController", nameof(TutorialLevelHandler))]
-    [InlineData(typeof(TutorialLevelHandler), "TutorialController", nameof(TutorialLevelHandler))]
+    [InlineData(typeof(ClickItemService), "ITutorialState", nameof(TutorialLevelHandler))]
+    [InlineData(typeof(TutorialLevelHandler), "ITutorialState", nameof(TutorialLevelHandler))]
     [InlineData(typeof(LevelCompleteService), "ProfilesContainer", nameof(LevelCompleteService))]
     [InlineData(typeof(LevelResultStore), "IGameState", nameof(LevelResultStore))]
     public void A_level_scene_over_an_application_without_a_service_it_needs_fails_naming_it(Type service, string missing, string asking)

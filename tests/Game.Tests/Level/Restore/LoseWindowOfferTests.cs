@@ -27,7 +27,7 @@ public sealed class LoseWindowOfferTests : IDisposable
         features.m_configData.IsLoseLevelSecondChanceOptionOverriden = secondChanceOverridden;
         var data = new LoseLevelRuntimeData
         {
-            LevelDataModel = new LevelDataModel { IsBot = isBot, CurrentTime = timeLeft },
+            Running = new LevelDataModel { IsBot = isBot, CurrentTime = timeLeft },
             IsBot = isBot,
             TryCount = tries,
         };
@@ -47,7 +47,7 @@ public sealed class LoseWindowOfferTests : IDisposable
         var bus = new EventHolder();
         var raised = 0;
         bus.OnLevelTimeRestoredEvent += (_, _, _, _, _) => raised++;
-        var data = new LoseLevelRuntimeData { LevelDataModel = new LevelDataModel() };
+        var data = new LoseLevelRuntimeData { Running = new LevelDataModel() };
         var mediator = new RegularLoseLevelMediator(bus, data, LocalizationService.For(m_game.Host.World), m_game.Data.m_profilesContainer, FeatureConfigManager.Standalone(TestConfigSession.OfOutput()));
         mediator.DisplayWindowContent();
         var profile = m_game.Data.m_profilesContainer.m_currentProfile;

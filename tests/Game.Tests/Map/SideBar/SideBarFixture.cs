@@ -107,6 +107,7 @@ public sealed class SideBarFixture : IDisposable
         c.Bind<IConfigSession>().FromInstance(TestConfigSession.OfOutput());
         ApplicationContainerInstaller.BindPersistenceOf(c, Data);
         c.Bind<FeatureConfigManager>().FromInstance(Features);
+        c.Bind<IFeatureConfig>().FromInstance(Features);
         c.Bind<IPopupShowController>().FromInstance(Popups);
         c.Bind<IRoyalClubController>().FromInstance(Royal);
         c.Bind<IWaterfallController>().FromInstance(Waterfall);
@@ -124,11 +125,12 @@ public sealed class SideBarFixture : IDisposable
         c.Bind<AudioController>().FromMethod(x => x.InstantiateComponent<AudioController>(new GameObject("Audio"))).AsSingle();
         c.Bind<SpecialEventsHolder>().FromMethod(x => x.InstantiateComponent<SpecialEventsHolder>(new GameObject("Seasons"))).AsSingle();
         c.Bind<NTPDate>().FromMethod(_ => Online.NetworkTime.QuietNetworkClock.Make()).AsSingle();
-        c.Bind<ApplicationTimersHolder>().FromMethod(_ => new ApplicationTimersHolder(Bus, Data.m_gameState, Features, new GameEventsHub(Data.m_gameState, Data.m_profilesContainer, Data.m_levelDataController, Data.m_sessionData, Data.m_playFabService, Features, Bus, Popups, Host.World))).AsSingle();
+        c.Bind<ApplicationTimersHolder>().FromMethod(_ => new ApplicationTimersHolder(Bus, Data.m_gameState, Features)).AsSingle();
 
         // Made only when an icon reaches them: bare, with no window open and no network asked.
         c.Bind<UIController>().FromMethod(_ => new GameObject("UI").AddComponent<UIController>()).AsSingle();
         c.Bind<ApplicationController>().FromMethod(_ => new GameObject(ApplicationController.ObjectName).AddComponent<ApplicationController>()).AsSingle();
+        c.Bind<IApplicationState>().FromMethod(x => x.Resolve<ApplicationController>()).AsSingle();
         c.Install(new MapEventsPriorityInstaller());
         Container = c;
         Service = (MapsEventPriorityService)c.Resolve<IMapsEventPriorityService>();

@@ -4,7 +4,7 @@ namespace Lanternmoor.Game;
 public static class BotBattlePreviewTerms
 {
     public const string Header = "common/battle_preview_header";
-    public const string Versus = BotPanelTemplate.VersusTerm;
+    public const string Versus = LevelWindowTerms.Versus;
     public const string TapToSkip = "common/battle_tap_to_skip_label";
     public const string BattleText = BotBattlePreviewMediator.BattleTextTerm;
 }

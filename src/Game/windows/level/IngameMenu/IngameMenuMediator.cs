@@ -17,7 +17,7 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
     private readonly LevelDataController m_levelDataController;
     private readonly UIController m_ui;
     private readonly TutorialController m_tutorial;
-    private readonly ApplicationController m_application;
+    private readonly IApplicationState m_application;
     private readonly AnaliticsEventHolder m_analytics;
     private readonly LocalizationService m_localization;
 
@@ -27,7 +27,7 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
         LevelDataController levelDataController,
         UIController ui,
         TutorialController tutorial,
-        ApplicationController application,
+        IApplicationState application,
         AnaliticsEventHolder analytics,
         LocalizationService localization)
         : base(eventHolder)
@@ -41,7 +41,7 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
         m_analytics = analytics;
     }
 
-    private bool IsInLevel => m_application.m_currentScene == SceneLoaded.Game;
+    private bool IsInLevel => m_application.CurrentScene == SceneLoaded.Game;
 
     public void ExecutShow()
     {
@@ -208,5 +208,5 @@ public class IngameMenuMediator : WindowMediator<IngameMenuViewModel>, IIngameMe
     }
 
     /// <summary>The level the menu was opened in; an empty one when the menu stands outside a level.</summary>
-    private LevelDataModel RunningLevel() => m_application.Session?.Running ?? new LevelDataModel();
+    private IRunningLevel RunningLevel() => m_application.Session?.Running ?? new LevelDataModel();
 }

@@ -189,7 +189,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     /// </summary>
     private void SendAnalytics()
     {
-        var running = m_levels?.Session?.Running ?? new LevelDataModel();
+        IRunningLevel running = m_levels?.Session?.Running ?? new LevelDataModel();
         var progress = m_levelDataController;
         m_analytics?.Value.LevelFinishAppmetrica(
             running.LevelNumber,
@@ -222,11 +222,11 @@ public abstract partial class LevelCompleteWindowBaseMediator
         var state = m_gameState;
         if (m_levelDataController.GetLevelCountComplete() == 1 && !state.HasKey(GlobalConst.CROWN_PROGRESS_BAR_SHOWN))
         {
-            hub.GetSequence<FirstEnterLevelCompleteSequenceHandler>()?.ActivateSequence();
+            hub.Series(SequenceRoad.AfterFirstWin)?.ActivateSequence();
             state.SetState(GlobalConst.CROWN_PROGRESS_BAR_SHOWN, 1);
             return;
         }
 
-        hub.GetSequence<LevelCompleteSequenceHandler>()?.ActivateSequence();
+        hub.Series(SequenceRoad.AfterWin)?.ActivateSequence();
     }
 }

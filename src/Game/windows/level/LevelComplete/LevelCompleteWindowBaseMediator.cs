@@ -77,7 +77,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     private TutorialController? m_tutorial;
     private AudioController? m_audio;
     private FeatureConfigManager? m_features;
-    private InGameSequenceHub? m_sequences;
+    private IInGameSequenceHub? m_sequences;
     private ADSController? m_ads;
     private GameEventsHub? m_eventsHub;
     private PartTimeEventController? m_partTimeEvents;
@@ -105,7 +105,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         TutorialController tutorial,
         AudioController audio,
         FeatureConfigManager features,
-        InGameSequenceHub sequences,
+        IInGameSequenceHub sequences,
         ADSController ads,
         GameEventsHub eventsHub,
         PartTimeEventController partTimeEvents,

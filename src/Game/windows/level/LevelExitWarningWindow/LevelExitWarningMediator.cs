@@ -71,7 +71,7 @@ public class LevelExitWarningMediator : WindowMediator<LevelExitWarningRuntimeDa
     }
 
     /// <summary>The bubble asks the reminder list for the running level.</summary>
-    private void ShowEventBubble(LevelDataModel? level)
+    private void ShowEventBubble(IRunningLevel? level)
     {
         if (m_viewModel?.EventBubbleElement is not { } bubble)
         {

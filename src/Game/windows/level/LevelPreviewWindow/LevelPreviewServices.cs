@@ -10,7 +10,7 @@ public sealed record LevelPreviewServices(
     EnergyController Energy,
     TutorialController Tutorial,
     UIController UI,
-    ApplicationController Application,
+    IApplicationState Application,
     MotivationADSHolder Ads,
     AdsBurstService AdsBurst,
     GameEventsHub EventsHub,

@@ -196,7 +196,7 @@ public class LoseLevelAdPlacementMediator : WindowMediator<LoseLevelAdPlacementR
 
         // The blocker always comes down, even when the view is not active to be redrawn.
         m_viewModel?.RaycastBlocker?.SetActive(false);
-        if (m_viewModel?.ThisWindow is { } view && ApplicationController.IsLive(view) && view.GameObject.ActiveInHierarchy)
+        if (m_viewModel?.ThisWindow is { } view && LivePanels.IsLive(view) && view.GameObject.ActiveInHierarchy)
         {
             UpdateWindowView();
         }

@@ -65,7 +65,7 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
         SetUpLevelAdPlacement();
 
         // A board out of moves is continued with moves, and its offer says so instead of the clock's seconds.
-        if (m_dataModel.LevelDataModel is { MovesOnContinue: > 0 } board)
+        if (m_dataModel.Running is { MovesOnContinue: > 0 } board)
         {
             HudControls.SetText(m_viewModel?.LoseLevelTimeText, m_localization.GetTranslation(LevelWindowTerms.PlusMoves, board.MovesOnContinue));
             HudControls.SetText(m_viewModel?.LoseLevelOfferText, m_localization.GetTranslation(AdsTerms.LoseOfferMoves));
@@ -138,7 +138,7 @@ public class ExperimentalAdLoseLevelMediator : LoseLevelMediatorBase
 
         m_isRewardApplied = false;
         var time = !m_dataModel.IsBot || m_isRestoringTime;
-        var level = m_dataModel.LevelDataModel ?? new LevelDataModel();
+        var level = m_dataModel.Running ?? new LevelDataModel();
 
         // The game stays paused: the tickets window continues the level.
         m_dataModel.OnDiscardAction = null;

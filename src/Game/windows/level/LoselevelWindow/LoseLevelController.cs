@@ -43,7 +43,7 @@ public class LoseLevelController : ILoseLevelController
     /// What the player has to reach, against which the window counts: a race's aim (the sets that win it, the sets
     /// a continuation added included), else every set of the level.
     /// </summary>
-    public static int AimOf(LevelDataModel level, bool isBot)
+    public static int AimOf(IRunningLevel level, bool isBot)
     {
         ArgumentNullException.ThrowIfNull(level);
         return isBot && level.PlayerTurnCountNeed > 0 ? level.PlayerTurnCountNeed : level.PairCount;
@@ -142,7 +142,7 @@ public class LoseLevelController : ILoseLevelController
     public void UpdateSpritesDifficultyColor()
     {
         // The window's own level is the running one; a window opened without one shows the easy frame.
-        var level = m_runtimeData.LevelDataModel ?? new LevelDataModel();
+        var level = m_runtimeData.Running ?? new LevelDataModel();
         var difficulty = level.CurrentModel?.CurrentLevelDifficulty ?? (int)level.CurrentLevelDifficulty;
         if (m_viewModel.DecorContainer?.GetCurrentLevelDecor(difficulty) is { } decor && m_viewModel.WindowFrameImage is { } frame)
         {

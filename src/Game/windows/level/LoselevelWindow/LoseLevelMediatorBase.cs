@@ -86,7 +86,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
 
     public virtual void DisplayWindowContent()
     {
-        var level = m_dataModel.LevelDataModel;
+        var level = m_dataModel.Running;
         m_viewModel?.ThisWindow?.GetComponent<LevelDifficultyDecorView>()?.Apply(level?.CurrentModel?.CurrentLevelDifficulty ?? 0);
         m_currentLevelNumber = level?.LevelNumber ?? 0;
         m_currentTimeLeft = level?.CurrentTime ?? 0f;
@@ -160,7 +160,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
 
     protected void CloseWindow()
     {
-        if (m_viewModel?.ThisWindow is { } window && ApplicationController.IsLive(window))
+        if (m_viewModel?.ThisWindow is { } window && LivePanels.IsLive(window))
         {
             m_eventHolder.OnWindowCloseNew(window, true, true);
         }
@@ -199,7 +199,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
     public void InitializeRegularView(int tryCount)
     {
         // A board out of moves: its continue gives moves, with no wild card or hint beside them.
-        if (m_dataModel.LevelDataModel is { MovesOnContinue: > 0 } onMoves)
+        if (m_dataModel.Running is { MovesOnContinue: > 0 } onMoves)
         {
             m_timeRestore = 0f;
             (m_variant, m_bonusWild, m_bonusHint, m_bonusFreeze) = (LoseLevelTemplate.MovesVariant, false, false, false);
@@ -301,7 +301,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
 
     public virtual void ResetWindow()
     {
-        m_dataModel.LevelDataModel = null;
+        m_dataModel.Running = null;
         m_dataModel.OnDiscardAction = null;
         m_dataModel.TryCount = 0;
         m_dataModel.LevelModificationType = string.Empty;

@@ -3,7 +3,7 @@ namespace Lanternmoor.Game;
 /// <summary>The inputs and result callbacks of the lose-level window; the window manager writes them before each show.</summary>
 public class LoseLevelRuntimeData : IDataModel
 {
-    public LevelDataModel? LevelDataModel { get; set; }
+    public IRunningLevel? Running { get; set; }
 
     public int TryCount { get; set; }
 

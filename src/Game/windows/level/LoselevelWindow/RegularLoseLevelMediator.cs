@@ -176,7 +176,7 @@ public class RegularLoseLevelMediator : LoseLevelMediatorBase
         }
     }
 
-    private bool IsViewLive => m_viewModel?.ThisWindow is { } view && ApplicationController.IsLive(view);
+    private bool IsViewLive => m_viewModel?.ThisWindow is { } view && LivePanels.IsLive(view);
 
     private void SetAdIcon()
     {

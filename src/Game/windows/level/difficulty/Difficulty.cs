@@ -25,7 +25,7 @@ public class Difficulty : ObjectWindow
     public byte m_isMod = 1;
 
     private ProfilesContainer? m_profiles;
-    private ApplicationController? m_application;
+    private IApplicationState? m_application;
     private UIController? m_ui;
     private bool m_wired;
 
@@ -33,7 +33,7 @@ public class Difficulty : ObjectWindow
     public byte ChosenMode => m_isMod;
 
     [Inject]
-    public void Construct(ProfilesContainer profiles, ApplicationController application, UIController ui)
+    public void Construct(ProfilesContainer profiles, IApplicationState application, UIController ui)
     {
         m_profiles = profiles;
         m_application = application;

@@ -37,7 +37,7 @@ public sealed class LoseAdsFixture : IDisposable
 
     public List<string> Raised { get; } = new();
 
-    public LoseLevelRuntimeData Data { get; } = new() { LevelDataModel = new LevelDataModel() };
+    public LoseLevelRuntimeData Data { get; } = new() { Running = new LevelDataModel() };
 
     /// <summary>The lose window under the regular mediator, over the running game's translations and data.</summary>
     public (LoselevelWindow View, RegularLoseLevelMediator Mediator) RegularLose() =>

@@ -71,7 +71,7 @@ public sealed class LoseWindowAdsTests() : FixtureTests<LoseAdsFixture>(new())
     public void Against_the_bot_finished_first_the_block_offers_sets_and_the_tickets_start_with_them()
     {
         m_fixture.Data.IsBot = true;
-        m_fixture.Data.LevelDataModel = new LevelDataModel { IsBot = true, CurrentTime = 12f };
+        m_fixture.Data.Running = new LevelDataModel { IsBot = true, CurrentTime = 12f };
         var (view, mediator) = m_fixture.ExperimentalAdLose();
 
         Assert.True(view.m_viewModel.ExtraMatchRewardHolder!.ActiveSelf);

@@ -49,7 +49,7 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
     [Fact]
     public void With_no_event_at_stake_the_bubble_is_hidden_and_the_frame_is_the_levels_difficulty()
     {
-        m_fixture.Data.LevelDataModel = new LevelDataModel { CurrentModel = new LevelModel { Difficulty = "very_hard" } };
+        m_fixture.Data.Running = new LevelDataModel { CurrentModel = new LevelModel { Difficulty = "very_hard" } };
         var (view, _) = m_fixture.RegularLose();
         var vm = view.m_viewModel;
 
@@ -90,7 +90,7 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
     [InlineData("pepline", 0, 0, 0, false, null, null)]
     public void The_count_reads_in_the_kinds_measure_against_the_players_aim(string type, int found, int pairs, int need, bool isBot, string? caption, string? count)
     {
-        m_fixture.Data.LevelDataModel = new LevelDataModel { TypeLevel = type, TurnCount = found, PairCount = pairs, PlayerTurnCountNeed = need };
+        m_fixture.Data.Running = new LevelDataModel { TypeLevel = type, TurnCount = found, PairCount = pairs, PlayerTurnCountNeed = need };
         m_fixture.Data.IsBot = isBot;
         var (view, _) = m_fixture.RegularLose();
         var vm = view.m_viewModel;
@@ -111,7 +111,7 @@ public sealed class LoseWindowContentTests() : FixtureTests<LoseAdsFixture>(new(
     [InlineData(0, "+30s", "Watch a short video for more time, and maybe a free booster or two.", "time")]
     public void The_advertisements_offer_gives_moves_to_a_board_out_of_moves_and_time_to_a_clock(int moves, string reward, string offer, string pictured)
     {
-        m_fixture.Data.LevelDataModel = new LevelDataModel { TypeLevel = moves > 0 ? "matchthree" : "pairs", MovesOnContinue = moves };
+        m_fixture.Data.Running = new LevelDataModel { TypeLevel = moves > 0 ? "matchthree" : "pairs", MovesOnContinue = moves };
         var (view, _) = m_fixture.ExperimentalAdLose();
         var vm = view.m_viewModel;
 

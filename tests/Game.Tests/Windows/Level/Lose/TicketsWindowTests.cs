@@ -6,7 +6,7 @@ namespace Lanternmoor.Game.Tests.Windows.Level.Lose;
 public sealed class TicketsWindowTests : IDisposable
 {
     private readonly LoseAdsFixture m_fixture = new();
-    private readonly LoseLevelAdPlacementRuntimeData m_data = new() { HasAppliedTime = true, LevelDataModel = new LevelDataModel() };
+    private readonly LoseLevelAdPlacementRuntimeData m_data = new() { HasAppliedTime = true, Running = new LevelDataModel() };
     private readonly UnlimBoostHub m_boosts;
     private LoseLevelAdPlacementWindow m_view = null!;
     private LoseLevelAdPlacementMediator m_mediator = null!;

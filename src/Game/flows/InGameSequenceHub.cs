@@ -30,6 +30,17 @@ public class InGameSequenceHub : IInGameSequenceHub, IDisposable
         where TSequence : BaseSequenceHandler =>
         m_sequenceDictionary.TryGetValue(typeof(TSequence), out var handler) ? handler as TSequence : null;
 
+    public BaseSequenceHandler? Series(SequenceRoad road) => road switch
+    {
+        SequenceRoad.ChapterLoaded => GetSequence<ChapterLoadedSequenceHandler>(),
+        SequenceRoad.AfterWin => GetSequence<LevelCompleteSequenceHandler>(),
+        SequenceRoad.AfterFirstWin => GetSequence<FirstEnterLevelCompleteSequenceHandler>(),
+        SequenceRoad.ForcedHistory => GetSequence<ForcedHistorySequenceHandler>(),
+        _ => null,
+    };
+
+    public IPreLevelSequence? PreLevel => GetSequence<PreLevelSequenceHandler>();
+
     public void Initialize()
     {
         // Linking twice would run every step twice per release.

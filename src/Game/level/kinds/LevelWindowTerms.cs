@@ -4,6 +4,9 @@ namespace Lanternmoor.Game;
 public static class LevelWindowTerms
 {
     public const string PauseHeader = "common/pause_header";
+
+    /// <summary>"VS" between the player and the bot, on the level panel and the versus screen.</summary>
+    public const string Versus = "common/battle_vs_label";
     public const string LevelLabel = "common/level_name";
     public const string BonusLevelLabel = "common/level_bonuse_name";
     public const string MusicOn = "common/music_on";

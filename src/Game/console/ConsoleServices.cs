@@ -49,7 +49,8 @@ public class ConsoleServices : IConsoleServices
             return NotConnected<IReadOnlyList<IReadOnlyList<System.Numerics.Vector2>>>("running level");
         }
 
-        if (Level.Session?.Running?.LevelItems is not { } items)
+        // Only the current generation's running model lists its items.
+        if (Level.Session?.Running is not LevelDataModel { LevelItems: { } items })
         {
             return [];
         }

@@ -12,13 +12,13 @@ public class PopupQueueSequence : IPlayerPacedSequence
     private readonly SessionDataContainer m_sessionData;
     private readonly PopupQueueController m_popupQueueController;
     private readonly TutorialController m_tutorialController;
-    private readonly Lazy<ApplicationController> m_application;
-    private ApplicationController? m_applicationController;
+    private readonly Lazy<IApplicationState> m_application;
+    private IApplicationState? m_applicationController;
     private readonly SessionDataContainer m_sessionDataContainer;
     private readonly ADSController m_adsController;
 
     /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
-    public PopupQueueSequence(IGameState gameState, SessionDataContainer sessionData, EventHolder eventHolder, PopupQueueController popupQueueController, TutorialController tutorialController, Lazy<ApplicationController> applicationController, ADSController adsController)
+    public PopupQueueSequence(IGameState gameState, SessionDataContainer sessionData, EventHolder eventHolder, PopupQueueController popupQueueController, TutorialController tutorialController, Lazy<IApplicationState> applicationController, ADSController adsController)
     {
         m_adsController = adsController;
         m_tutorialController = tutorialController;
@@ -38,7 +38,7 @@ public class PopupQueueSequence : IPlayerPacedSequence
 
     public void Execute()
     {
-        var mayLaunch = m_applicationController is { m_currentScene: SceneLoaded.Map }
+        var mayLaunch = m_applicationController is { CurrentScene: SceneLoaded.Map }
             && m_tutorialController is not { m_isActiveTutorial: true }
             && !m_sessionDataContainer.IsShowWindow
             && !m_sessionDataContainer.IsShowPopUpWindow;

@@ -18,10 +18,10 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable, IKindLe
     private readonly LevelDataModel m_levelDataModel;
     private readonly EventHolder m_eventHolder;
     private readonly BotDataModel m_botDataModel;
-    private readonly TutorialController m_tutorialController;
+    private readonly ITutorialState m_tutorialController;
     private readonly CoroutineRunner m_coroutineRunner;
     private readonly IGameState m_gameState;
-    private readonly float m_highlightZPosition = -TutorialController.Z_SHIFT;
+    private readonly float m_highlightZPosition = -ITutorialState.HighlightLift;
     private readonly List<LevelItem> m_hintObjects = new();
     private readonly List<LevelItem> m_lineHintItems = new();
     private readonly List<LevelItem> m_pointedLineItems = new();
@@ -34,7 +34,7 @@ public partial class TutorialLevelHandler : IInitializable, IDisposable, IKindLe
         LevelDataModel levelDataModel,
         EventHolder eventHolder,
         BotDataModel botDataModel,
-        TutorialController tutorialController,
+        ITutorialState tutorialController,
         CoroutineRunner coroutineRunner,
         IGameState gameState)
     {

@@ -24,10 +24,10 @@ namespace Lanternmoor.Game;
 /// guarded by a lock. Everything else runs on the main thread.
 /// </para>
 /// </summary>
-public sealed class Console : Component
+public sealed class Console : Component, IConsoleOutput
 {
     /// <summary>Output entries kept; the oldest go first.</summary>
-    public const int MaxOutputEntries = 100;
+    public const int MaxOutputEntries = ConsoleLog.MaxPreinitLines;
 
     public const string CommandNotFound = "command not found";
 

@@ -14,12 +14,12 @@ public class ChapterTutorialSequence : SequenceStep
     private readonly SessionDataContainer m_sessionData;
     private readonly EventHolder m_eventHolder;
     private readonly TutorialController m_tutorialController;
-    private readonly Lazy<ApplicationController> m_application;
+    private readonly Lazy<IApplicationState> m_application;
     private readonly LocalizationService m_localization;
-    private ApplicationController? m_applicationController;
+    private IApplicationState? m_applicationController;
 
     /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
-    public ChapterTutorialSequence(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, EventHolder eventHolder, TutorialController tutorialController, Lazy<ApplicationController> applicationController, WheelOfFortuneServices wheel, LocalizationService localization)
+    public ChapterTutorialSequence(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, EventHolder eventHolder, TutorialController tutorialController, Lazy<IApplicationState> applicationController, WheelOfFortuneServices wheel, LocalizationService localization)
     {
         m_localization = localization;
         m_wheel = wheel;
@@ -67,7 +67,7 @@ public class ChapterTutorialSequence : SequenceStep
 
     private void Decide()
     {
-        if (m_applicationController is not { m_currentScene: SceneLoaded.Map })
+        if (m_applicationController is not { CurrentScene: SceneLoaded.Map })
         {
             return;
         }
@@ -305,7 +305,7 @@ public class ChapterTutorialSequence : SequenceStep
         Session.AfterReward(() =>
         {
             m_wheelLessonWaits = false;
-            if (m_applicationController is { m_currentScene: SceneLoaded.Map } && IsFree && State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) != 1)
+            if (m_applicationController is { CurrentScene: SceneLoaded.Map } && IsFree && State.GetStateIntValue(GlobalConst.TUTORIAL_KEY_WOF, 0) != 1)
             {
                 StartWheelLesson();
             }

@@ -9,11 +9,11 @@ public class InterstitialSequence : SequenceStep, IPlayerPacedSequence
 {
     private readonly EventHolder m_eventHolder;
     private readonly ADSController m_adsController;
-    private readonly Lazy<ApplicationController> m_application;
-    private ApplicationController? m_applicationController;
+    private readonly Lazy<IApplicationState> m_application;
+    private IApplicationState? m_applicationController;
 
     /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
-    public InterstitialSequence(EventHolder eventHolder, ADSController adsController, Lazy<ApplicationController> applicationController)
+    public InterstitialSequence(EventHolder eventHolder, ADSController adsController, Lazy<IApplicationState> applicationController)
     {
         m_eventHolder = eventHolder;
         m_adsController = adsController;
@@ -26,7 +26,7 @@ public class InterstitialSequence : SequenceStep, IPlayerPacedSequence
 
     public override void Execute()
     {
-        if (m_applicationController is { m_currentScene: SceneLoaded.Map })
+        if (m_applicationController is { CurrentScene: SceneLoaded.Map })
         {
             m_eventHolder.OnSetRaycastBlockerActivity(true);
             m_adsController.ShowInterstitialIfNeeded(_ => OnRelease());

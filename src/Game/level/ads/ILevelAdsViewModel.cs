@@ -3,7 +3,5 @@ namespace Lanternmoor.Game;
 /// <summary>What the level panel's advertisement offer shows of its controls to others.</summary>
 public interface ILevelAdsViewModel
 {
-    LevelAdsView? ThisComponent { get; }
-
     GameObject? AdIcon { get; }
 }

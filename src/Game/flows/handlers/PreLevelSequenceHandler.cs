@@ -7,7 +7,7 @@ namespace Lanternmoor.Game;
 /// <see cref="RunSequence"/>). From the start to the tutorial step's release the level is paused and its buttons
 /// take no input; the input blocker is up from the bot preview's release to the events step's release.
 /// </summary>
-public class PreLevelSequenceHandler : BaseSequenceHandler
+public class PreLevelSequenceHandler : BaseSequenceHandler, IPreLevelSequence
 {
     private readonly GameTaskManager m_gameTaskManager;
     private readonly BotPreviewLevelSequence m_botPreviewLevelSequence;
