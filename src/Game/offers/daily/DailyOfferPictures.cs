@@ -194,9 +194,9 @@ public static class DailyOfferPictures
         var beard = Color.FromHex("#F4F1EA");
         var wood = Color.FromHex("#8A5A34");
 
-        // The lantern's glow, behind everything.
-        a.Flat(Circle(86, 40, 22), Ink.Yellow.Alpha(0.18f));
-        a.Flat(Circle(86, 40, 14), Ink.Yellow.Alpha(0.22f));
+        // The lantern's glow, behind everything, kept inside the picture's right edge.
+        a.Flat(Circle(87, 39, 14.5f), Ink.Yellow.Alpha(0.18f));
+        a.Flat(Circle(88, 39, 9.5f), Ink.Yellow.Alpha(0.22f));
 
         // Boots under the hem.
         a.Ball(Ellipse(35, 143, 9, 4.5f), Ink.DarkBrown);
