@@ -32,6 +32,8 @@ public static class MapPictures
 
     private static readonly Once s_registered = new();
 
+    private static readonly Color SceneCloud = new(1f, 1f, 1f, 0.55f);
+
     public static string Landscape(int chapter) => Folder + "landscape_" + chapter.ToString(CultureInfo.InvariantCulture);
 
     public static string Surround(int chapter) => Folder + "surround_" + chapter.ToString(CultureInfo.InvariantCulture);
@@ -102,7 +104,10 @@ public static class MapPictures
     }
 
     /// <summary>Sky, three ridges of hills, woods, a pond, a few cottages with lit windows and the season's touch.</summary>
-    public static PictureCanvas PaintLandscape(int chapter)
+    public static PictureCanvas PaintLandscape(int chapter) => PaintLandscape(chapter, null);
+
+    /// <summary>The landscape, telling <paramref name="clouds"/> where each of its sky's clouds went and how big it is.</summary>
+    private static PictureCanvas PaintLandscape(int chapter, List<(Vector2 At, float Size)>? clouds)
     {
         const int w = LandscapeWidth;
         const int h = LandscapeHeight;
@@ -118,7 +123,10 @@ public static class MapPictures
         c.FillCircle(sun, h * 0.045f, new Color(1f, 0.98f, 0.9f, 0.95f));
         for (var i = 0; i < 4; i++)
         {
-            Cloud(c, new Vector2(random.Range(0f, w), random.Range(h * 0.05f, h * 0.28f)), random.Range(40f, 80f), new Color(1f, 1f, 1f, 0.55f));
+            var at = new Vector2(random.Range(0f, w), random.Range(h * 0.05f, h * 0.28f));
+            var size = random.Range(40f, 80f);
+            Cloud(c, at, size, SceneCloud);
+            clouds?.Add((at, size));
         }
 
         Ridge(c, random, w, h, 0.38f, 0.06f, p.FarHill);
@@ -163,10 +171,20 @@ public static class MapPictures
         var floor = MapPalette.Shade(p.Ground, -0.25f);
         c.FillRect(new Rect(0, 0, w, r + 1), Paint.Linear(new Vector2(0, 0), new Vector2(0, r), MapPalette.Shade(p.SkyTop, -0.12f), p.SkyTop));
         c.FillRect(new Rect(0, h + r - 1, w, r + 1), Paint.Linear(new Vector2(0, h + r), new Vector2(0, h + (2 * r)), floor, MapPalette.Shade(p.Ground, -0.35f)));
-        using (var scene = PaintLandscape(chapter))
+        var clouds = new List<(Vector2 At, float Size)>();
+        using (var scene = PaintLandscape(chapter, clouds))
         {
             c.DrawCanvas(scene, new Vector2(0, r));
         }
+
+        // A cloud high in the scene's sky was cut by its top edge: its top goes on into the sky above.
+        c.PushClip(new Rect(0, 0, w, r));
+        foreach (var (at, size) in clouds)
+        {
+            Cloud(c, at + new Vector2(0, r), size, SceneCloud);
+        }
+
+        c.PopClip();
 
         for (var i = 0; i < 3; i++)
         {
