@@ -43,14 +43,14 @@ public sealed class MapRulesTests
     }
 
     [Theory]
-    [InlineData(1440, 1080, 0.55f, false)]
+    [InlineData(1440, 1080, 0.5625f, false)]
     [InlineData(1620, 1080, 0.67f, true)]
     [InlineData(1920, 1080, 0.75f, true)]
     [InlineData(2160, 1080, 0.75f, true)]
     [InlineData(2400, 1080, 0.75f, true)]
     [InlineData(1280, 720, 0.75f, true)]
     [InlineData(1366, 768, 0.75f, true)]
-    [InlineData(1024, 768, 0.55f, false)]
+    [InlineData(1024, 768, 0.5625f, false)]
     public void The_artwork_fits_the_screen_by_its_shape_and_the_common_laptop_sizes_get_the_wide_scale(int width, int height, float scale, bool sideLines)
     {
         using var f = new MapFixture(width, height);
@@ -62,6 +62,35 @@ public sealed class MapRulesTests
         Assert.Equal(scale, chapter.m_mainObject!.Transform.LocalScale.X, 3);
         Assert.Equal(scale, chapter.m_mapWaysHolder!.Transform.LocalScale.X, 3);
         Assert.Equal(sideLines, chapter.m_filterSideLinesHolder!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1024, 768, true)]
+    [InlineData(1440, 1080, true)]
+    [InlineData(1920, 1200, true)]
+    [InlineData(1620, 1080, true)]
+    [InlineData(1366, 768, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(2560, 1080, false)]
+    public void The_landscape_reaches_the_screens_edges_and_the_plaque_stands_whole_on_it(int width, int height, bool reachesTheSides)
+    {
+        using var f = new MapFixture(width, height);
+        var chapter = ChapterTemplate.Build(0, default, null);
+        chapter.Services = f.Services;
+
+        chapter.SetMapScale();
+
+        var main = chapter.m_mainObject!;
+        var scale = main.Transform.LocalScale.X;
+        var land = main.GetComponent<SpriteRenderer>()!.Sprite!.Size / 2f;
+        var screen = new Vector2(MapSceneView.CameraHalfHeight * width / height, MapSceneView.CameraHalfHeight);
+        Assert.True(land.Y * scale >= screen.Y, $"the landscape's half height {land.Y * scale} falls short of the screen's {screen.Y}");
+        Assert.Equal(reachesTheSides, land.X * scale >= screen.X - 0.001f);
+
+        var plaque = main.Transform.Find("Title")!.LocalPosition;
+        var corner = new Vector2(MathF.Abs(plaque.X), MathF.Abs(plaque.Y)) + (ChapterTemplate.TitleSize / 2f);
+        Assert.True(corner.X <= land.X && corner.Y <= land.Y, $"the plaque's corner {corner} is off the landscape {land}");
+        Assert.True(corner.X * scale <= screen.X + 0.001f && corner.Y * scale <= screen.Y + 0.001f, $"the plaque's corner {corner * scale} is off the screen {screen}");
     }
 
     [Theory]

@@ -153,6 +153,59 @@ public sealed class LessonArrowTargetTests : TutorialRunTests
         }
     }
 
+    [Fact]
+    public void The_name_lessons_arrow_touches_the_first_face_with_its_tip_at_two_window_sizes()
+    {
+        m_run.Run.WaitForMenu();
+        foreach (var done in new[] { GlobalConst.TUTORIAL_KEY_GAMESTART, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL })
+        {
+            m_run.State.SetState(done, 1);
+        }
+
+        m_run.CompleteLevels(1);
+        Host.ClickButton("Play");
+        m_run.Run.PassOpeningStory();
+        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_ENTERNAME, 30 * 30), m_run.Describe());
+        Host.StepSeconds(1f);
+        Host.ClickButton("TapCatcher");
+        Assert.True(Host.StepUntil(() => m_run.Run.World.FindObjectOfType<CreateProfile>() is not null, 60), m_run.Describe());
+        Host.TypeText("Wren");
+        Host.StepFrames(2);
+        Host.ClickButton("OkButton");
+        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialStepIndex == 2 && m_run.Run.World.FindObjectOfType<ChooseAvatarWindow>() is not null, 60), m_run.Describe());
+
+        var window = m_run.Run.World.FindObjectOfType<ChooseAvatarWindow>()!;
+        var faces = ((ChooseAvatarWindowMediator)window.Mediator!).CachedAvatars.Select(f => (RectTransform)f.AvatarButton!.Transform).ToList();
+        var body = (RectTransform)Panel.m_arrows[35].Transform.Find("Body")!;
+        try
+        {
+            foreach (var (width, height) in new[] { (1920, 1080), (1366, 768) })
+            {
+                Host.Recorder.Width = width;
+                Host.Recorder.Height = height;
+                Host.StepSeconds(1f);
+
+                // The first face is the top row's leftmost; the tip stays on it through a whole bob.
+                var first = faces.OrderByDescending(f => MathF.Round(f.WorldRect.YMax)).ThenBy(f => f.WorldRect.XMin).First();
+                Assert.Same(faces[0], first);
+                for (var frame = 0; frame < 24; frame++)
+                {
+                    Host.StepFrame();
+                    var arrow = body.WorldRect;
+                    var tip = new Vector2(arrow.Center.X, arrow.YMin + (arrow.Height * TutorialPictures.ArrowTipFromBottom));
+                    var face = first.WorldRect;
+                    Assert.True(Panel.m_arrows[35].ActiveSelf, $"the arrow is hidden at {width}x{height}");
+                    Assert.True(face.Contains(tip), $"at {width}x{height} frame {frame} the arrow's tip {tip} is off the first face {face}");
+                }
+            }
+        }
+        finally
+        {
+            Host.Recorder.Width = 1920;
+            Host.Recorder.Height = 1080;
+        }
+    }
+
     /// <summary>Every (lesson, step) that shows an arrow, with the arrow: the catalogue's steps in all their variants and the HUD's numbered steps.</summary>
     private List<((string Lesson, int Step) Key, int Value)> LessonArrows()
     {

@@ -59,6 +59,11 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
         var core = m_run.World.FindObjectOfType<PuzzleCoreButton>()!;
         Assert.False(core.IsAvailable);
         Assert.Equal(PuzzleCoreButton.RestingAlpha, core.GetComponent<SpriteRenderer>()!.Color.A, 0.02f);
+
+        // Only the lesson's piece invites a drag: the floating balloon keeps away while the lesson shows.
+        Assert.True(m_run.App.m_mysteryBalloonHandler.IsInitialized);
+        Host.StepSeconds(2f);
+        Assert.Empty(BalloonsInSight());
         Host.DragToPlace(puzzle, puzzle.m_puzzles[0]);
 
         Assert.False(puzzle.m_firstArrow.IsShown);
@@ -73,6 +78,12 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
         Host.DragToPlace(puzzle, puzzle.m_puzzles[1]);
         Assert.True(puzzle.m_puzzles[1].IsPlaced);
     }
+
+    /// <summary>The balloons drawn over the scene now: made, not hidden, not faded out.</summary>
+    private List<MysteryBalloonPopup> BalloonsInSight() =>
+        m_run.App.m_mysteryBalloonHandler.ActiveBalloons.Values
+            .Where(b => !b.IsDestroyed && b.GameObject.ActiveInHierarchy && !b.IsHidden && b.GameObject.GetComponentsInChildren<CanvasGroup>(true).All(g => g.Alpha > 0.05f))
+            .ToList();
 
     /// <summary>
     /// The piece the lesson asks for lies wholly beside the picture and wholly on the screen, on the side of its place,

@@ -5,7 +5,7 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// Countdown texts for offers, events, map and shop elements, level previews and the in-game panel
 /// ("2d:5h", "12m:07s" with English labels, "2 T. 5 Std." with German ones), and clock-style timers ("05:03",
-/// "01:02:03"). The four unit labels, how a count sits with its unit and how the two units are joined are read
+/// "01:02:03"), and counts with the digits grouped as the language groups them ("1,500", "1.500"). The four unit labels, how a count sits with its unit and how the two units are joined are read
 /// from the language the caller gives on every call, so a language change shows at the next tick. Main thread only.
 /// </summary>
 public static class Fmt
@@ -32,8 +32,7 @@ public static class Fmt
     /// <summary>A count with its digits grouped in threes by the language's separator ("120,000", "120.000"); a language without one writes the digits alone.</summary>
     public static string Count(LocalizationService localization, long value)
     {
-        var thousand = localization.GetTranslation(THOUSAND_LOCALIZATION);
-        var separator = thousand.Length > 4 && thousand[0] == '1' && thousand.EndsWith("000", StringComparison.Ordinal) ? thousand[1..^3] : string.Empty;
+        var separator = Separator(localization);
         var digits = value == long.MinValue ? "9223372036854775808" : Math.Abs(value).ToString(CultureInfo.InvariantCulture);
         if (separator.Length == 0 || digits.Length <= 3)
         {
@@ -57,6 +56,14 @@ public static class Fmt
         }
 
         return sb.ToString();
+    }
+
+    /// <summary>Reads back a count <see cref="Count"/> wrote in the language ("1,500", "1.500"); false for any other text.</summary>
+    public static bool TryReadCount(LocalizationService localization, string? text, out long value)
+    {
+        var separator = Separator(localization);
+        var digits = separator.Length > 0 && text is not null ? text.Replace(separator, string.Empty, StringComparison.Ordinal) : text;
+        return long.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
     }
 
     /// <summary>Shows <paramref name="value"/> on <paramref name="label"/> as a count in the language of the label's world; nothing without a label.</summary>
@@ -127,6 +134,13 @@ public static class Fmt
         return hours != 0
             ? string.Concat(hours.ToString("00", c), separator, minutes.ToString("00", c), separator, seconds.ToString("00", c))
             : string.Concat(minutes.ToString("00", c), separator, seconds.ToString("00", c));
+    }
+
+    /// <summary>What stands between the 1 and the 000 of the language's one thousand; nothing for a language that writes "1000".</summary>
+    private static string Separator(LocalizationService localization)
+    {
+        var thousand = localization.GetTranslation(THOUSAND_LOCALIZATION);
+        return thousand.Length > 4 && thousand[0] == '1' && thousand.EndsWith("000", StringComparison.Ordinal) ? thousand[1..^3] : string.Empty;
     }
 
     private static string Unit(LocalizationService localization, string count, string label) =>

@@ -17,10 +17,22 @@ public static class MapPictures
     public const int LandscapeWidth = 960;
     public const int LandscapeHeight = 540;
 
+    /// <summary>
+    /// Pixel rows the map's landscape adds above and below the 16:9 scene: more sky over it, more meadow under it,
+    /// so a screen as tall as 4:3, which shows the scene scaled to its width, sees drawn land to its top and bottom
+    /// edges instead of flat bands.
+    /// </summary>
+    public const int LandscapeReach = 100;
+
     /// <summary>World units across the landscape at scale 1 (a 2:1 screen shows it all; narrower ones are scaled down by the chapter).</summary>
     public const float LandscapeWorldWidth = 25.6f;
 
+    /// <summary>World units from the top to the bottom of the map's landscape, its added sky and meadow included, at scale 1.</summary>
+    public const float MapLandscapeWorldHeight = (LandscapeHeight + (2 * LandscapeReach)) * LandscapeWorldWidth / LandscapeWidth;
+
     private static readonly Once s_registered = new();
+
+    private static readonly Color SceneCloud = new(1f, 1f, 1f, 0.55f);
 
     public static string Landscape(int chapter) => Folder + "landscape_" + chapter.ToString(CultureInfo.InvariantCulture);
 
@@ -34,7 +46,7 @@ public static class MapPictures
         for (var c = 0; c < ChapterCount; c++)
         {
             var chapter = c;
-            PictureLibrary.RegisterSprite(Landscape(chapter), () => Keep(PaintLandscape(chapter), "landscape_" + chapter.ToString(CultureInfo.InvariantCulture), LandscapeWidth / LandscapeWorldWidth));
+            PictureLibrary.RegisterSprite(Landscape(chapter), () => Keep(PaintMapLandscape(chapter), "landscape_" + chapter.ToString(CultureInfo.InvariantCulture), LandscapeWidth / LandscapeWorldWidth));
             PictureLibrary.RegisterSprite(Surround(chapter), () => Keep(PaintSurround(chapter), "surround_" + chapter.ToString(CultureInfo.InvariantCulture), 5f));
         }
 
@@ -88,7 +100,10 @@ public static class MapPictures
     }
 
     /// <summary>Sky, three ridges of hills, woods, a pond, a few cottages with lit windows and the season's touch.</summary>
-    public static PictureCanvas PaintLandscape(int chapter)
+    public static PictureCanvas PaintLandscape(int chapter) => PaintLandscape(chapter, null);
+
+    /// <summary>The landscape, telling <paramref name="clouds"/> where each of its sky's clouds went and how big it is.</summary>
+    private static PictureCanvas PaintLandscape(int chapter, List<(Vector2 At, float Size)>? clouds)
     {
         const int w = LandscapeWidth;
         const int h = LandscapeHeight;
@@ -104,7 +119,10 @@ public static class MapPictures
         c.FillCircle(sun, h * 0.045f, new Color(1f, 0.98f, 0.9f, 0.95f));
         for (var i = 0; i < 4; i++)
         {
-            Cloud(c, new Vector2(random.Range(0f, w), random.Range(h * 0.05f, h * 0.28f)), random.Range(40f, 80f), new Color(1f, 1f, 1f, 0.55f));
+            var at = new Vector2(random.Range(0f, w), random.Range(h * 0.05f, h * 0.28f));
+            var size = random.Range(40f, 80f);
+            Cloud(c, at, size, SceneCloud);
+            clouds?.Add((at, size));
         }
 
         Ridge(c, random, w, h, 0.38f, 0.06f, p.FarHill);
@@ -129,6 +147,71 @@ public static class MapPictures
         }
 
         SeasonTouch(c, random, w, h, p, season);
+        return c;
+    }
+
+    /// <summary>
+    /// The map's picture of a chapter: its landscape with <see cref="LandscapeReach"/> rows of sky above and of
+    /// meadow below, each going on from the landscape's own edge colour and sprinkled like it. The 16:9 scene keeps
+    /// its place at the middle, so the level points land where they always did.
+    /// </summary>
+    public static PictureCanvas PaintMapLandscape(int chapter)
+    {
+        const int w = LandscapeWidth;
+        const int h = LandscapeHeight;
+        const int r = LandscapeReach;
+        var p = MapPalette.For(chapter);
+        var season = MapPalette.SeasonOf(chapter);
+        var random = new RandomSource(5000 + (chapter * 7777));
+        var c = new PictureCanvas(w, h + (2 * r));
+        var floor = MapPalette.Shade(p.Ground, -0.25f);
+        c.FillRect(new Rect(0, 0, w, r + 1), Paint.Linear(new Vector2(0, 0), new Vector2(0, r), MapPalette.Shade(p.SkyTop, -0.12f), p.SkyTop));
+        c.FillRect(new Rect(0, h + r - 1, w, r + 1), Paint.Linear(new Vector2(0, h + r), new Vector2(0, h + (2 * r)), floor, MapPalette.Shade(p.Ground, -0.35f)));
+        var clouds = new List<(Vector2 At, float Size)>();
+        using (var scene = PaintLandscape(chapter, clouds))
+        {
+            c.DrawCanvas(scene, new Vector2(0, r));
+        }
+
+        // A cloud high in the scene's sky was cut by its top edge: its top goes on into the sky above.
+        c.PushClip(new Rect(0, 0, w, r));
+        foreach (var (at, size) in clouds)
+        {
+            Cloud(c, at + new Vector2(0, r), size, SceneCloud);
+        }
+
+        c.PopClip();
+
+        for (var i = 0; i < 3; i++)
+        {
+            Cloud(c, new Vector2(random.Range(0f, w), random.Range(r * 0.3f, r * 0.6f)), random.Range(30f, 50f), new Color(1f, 1f, 1f, 0.4f));
+        }
+
+        var bottom = h + (2 * r);
+        for (var i = 0; i < 30; i++)
+        {
+            var at = new Vector2(random.Range(0f, w), random.Range(h + r + 4f, bottom - 4f));
+            c.FillEllipse(at, new Vector2(random.Range(3f, 7f), random.Range(1.5f, 3f)), MapPalette.Shade(floor, random.Range(-0.15f, 0.2f)));
+        }
+
+        for (var i = 0; i < 26; i++)
+        {
+            var below = season == 1 || i % 2 == 0;
+            var at = new Vector2(random.Range(0f, w), below ? random.Range(h + r, bottom) : random.Range(0f, r));
+            switch (season)
+            {
+                case 1:
+                    c.FillCircle(at, random.Range(1.8f, 3.2f), i % 3 == 0 ? p.Accent : i % 3 == 1 ? Color.FromHex("#FFF3A6") : Color.White);
+                    break;
+                case 2:
+                    c.FillEllipse(at, new Vector2(random.Range(2.5f, 4.5f), random.Range(1.2f, 2.2f)), (i % 2 == 0 ? p.Foliage : p.Accent).WithAlpha(0.85f));
+                    break;
+                default:
+                    c.FillCircle(at, random.Range(1f, 2.6f), new Color(1f, 1f, 1f, random.Range(0.5f, 0.95f)));
+                    break;
+            }
+        }
+
         return c;
     }
 

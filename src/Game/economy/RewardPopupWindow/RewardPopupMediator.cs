@@ -108,7 +108,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     {
         if (m_viewModel?.m_crystalCount is { } label)
         {
-            label.Text = m_profilesContainer.m_currentProfile.CristalCount.ToString(CultureInfo.InvariantCulture);
+            label.Text = Fmt.Count(m_localization, m_profilesContainer.m_currentProfile.CristalCount);
         }
     }
 

@@ -16,8 +16,8 @@ public class GetRewardObject : Component
     public void InitializeReward(Sprite? image, string text)
     {
         SetImage(image);
-        var shown = image is not null && image.Name.StartsWith(ENERGY_INF_BIG_IMAGE, StringComparison.Ordinal) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var minutes)
-            ? RewardTimeText.Of(this.Localization(), minutes)
+        var shown = image is not null && image.Name.StartsWith(ENERGY_INF_BIG_IMAGE, StringComparison.Ordinal) && Fmt.TryReadCount(this.Localization(), text, out var minutes)
+            ? RewardTimeText.Of(this.Localization(), (int)minutes)
             : text;
         SetText(shown);
     }

@@ -111,7 +111,7 @@ public partial class RewardClaimHandler
         }
     }
 
-    private static string Count(int count) => count.ToString(CultureInfo.InvariantCulture);
+    private string Count(int count) => Fmt.Count(m_localization, count);
 
     private int Fp(int count) => m_firstPurchaseMultiplier(count);
 

@@ -54,7 +54,7 @@ public class SafeCompleteWindowMediator : WindowMediator<SafeCompleteWindowDataM
         m_audio.OnPurchaseSound();
         if (v.m_crystalCountText is { } count)
         {
-            count.Text = string.Format(CultureInfo.InvariantCulture, "{0}", m_currentRewardCount);
+            Fmt.SetCount(count, m_currentRewardCount);
         }
 
         var member = m_royalClubController.IsOfferPurchasedOrSubscribed();

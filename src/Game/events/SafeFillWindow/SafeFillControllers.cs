@@ -96,7 +96,7 @@ public abstract class SafeFillControllerBase : ISafeFillController
     {
         if (View.m_crystalCounterText is { } counter)
         {
-            counter.Text = string.Format(CultureInfo.InvariantCulture, "{0}", ViewModel.WinCrystalCount);
+            Fmt.SetCount(counter, ViewModel.WinCrystalCount);
         }
 
         if (View.m_tapToText is { } tap)

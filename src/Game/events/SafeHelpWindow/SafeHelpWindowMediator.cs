@@ -21,7 +21,7 @@ public class SafeHelpWindowMediator : WindowMediator<SafeHelpWindowDataModel, IS
     {
         if (m_viewModel?.MainBodyText is { } body)
         {
-            body.Text = m_localization.GetTranslation(GlobalConst.COMMON_LOCALIZATION_PATH + GlobalConst.SAFE_HELP_BODY_LOCALIZATION, GlobalConst.STRONGBOX_MAX_CRYSTALS, GlobalConst.STRONGBOX_MULTIPLIER);
+            body.Text = m_localization.GetTranslation(GlobalConst.COMMON_LOCALIZATION_PATH + GlobalConst.SAFE_HELP_BODY_LOCALIZATION, Fmt.Count(m_localization, GlobalConst.STRONGBOX_MAX_CRYSTALS), GlobalConst.STRONGBOX_MULTIPLIER);
         }
 
         if (m_viewModel?.MultiplierText is { } multiplier)

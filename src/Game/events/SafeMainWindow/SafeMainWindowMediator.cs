@@ -163,13 +163,13 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
         m_noAdsService.HandleUpdate();
     }
 
-    /// <summary>The body text by the safe's count: not ready (with the cap) below 3000, full at the cap, ready between.</summary>
+    /// <summary>The body text by the safe's count: not ready (with the cap and the count it opens at) below that count, full at the cap, ready between.</summary>
     public string BodyText(int count)
     {
         var path = GlobalConst.COMMON_LOCALIZATION_PATH;
         if (count < GlobalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE)
         {
-            return m_localization.GetTranslation(path + GlobalConst.SAFE_NOT_READY_BODY_LOCALIZATION, GlobalConst.STRONGBOX_MAX_CRYSTALS);
+            return m_localization.GetTranslation(path + GlobalConst.SAFE_NOT_READY_BODY_LOCALIZATION, Fmt.Count(m_localization, GlobalConst.STRONGBOX_MAX_CRYSTALS), Fmt.Count(m_localization, GlobalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE));
         }
 
         return m_localization.GetTranslation(path + (count >= GlobalConst.STRONGBOX_MAX_CRYSTALS ? GlobalConst.SAFE_FULL_BODY_LOCALIZATION : GlobalConst.SAFE_READY_BODY_LOCALIZATION));
@@ -278,5 +278,6 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
         bar.m_rightBarEdgeImage?.SetActive(filled);
     }
 
-    internal static void SetNumber(Label? label, int value) => HudControls.SetNumber(label, value);
+    /// <summary>A count of crystals as the label's language writes it ("12,000").</summary>
+    internal static void SetNumber(Label? label, int value) => Fmt.SetCount(label, value);
 }

@@ -69,7 +69,8 @@ public class Chapter : Component
     /// <summary>
     /// Fits the artwork to the screen: 0.75 up to 1.8 (16:9), 0.67 up to 1.6 (16:10), 0.55 up to 1.45 (4:3, side lines
     /// hidden); the common laptop and phone sizes 1366 × 768, 1280 × 720, 1334 × 750 and 1136 × 640 always get 0.75.
-    /// A screen wider than 1.8 shows the artwork at 0.75 too, the surround and the side lines beside it.
+    /// A screen wider than 1.8 shows the artwork at 0.75 too, the surround and the side lines beside it; a taller one
+    /// sees the landscape's added sky and meadow above and below the scene (<see cref="MapPictures.LandscapeReach"/>).
     /// </summary>
     public void SetMapScale()
     {
@@ -99,15 +100,17 @@ public class Chapter : Component
             Scale(MAP_WAY_HD_SCREEN_SCALE);
         }
 
-        KeepTitleInView();
+        CoverTheWidth(a);
+        KeepTitleInView(a);
     }
 
     /// <summary>
-    /// The chapter's plaque stands on the screen's bottom edge, whole: on a screen narrower than 16:9 the artwork
-    /// is letterboxed above and below, and the plaque keeps to the screen's corner, under the chapter arrow, rather
-    /// than the artwork's.
+    /// The chapter's plaque stands on the screen's bottom edge, whole: on a screen narrower than 16:9 the scene is
+    /// scaled to the width and the landscape's added meadow reaches below it, and the plaque keeps to the screen's
+    /// corner, on that meadow under the chapter arrow, rather than to the scene's; on a screen narrower than the scene
+    /// it moves in from the scene's side to the screen's.
     /// </summary>
-    private void KeepTitleInView()
+    private void KeepTitleInView(float aspect)
     {
         if (m_mainObject?.Transform.Find("Title") is not { } title)
         {
@@ -116,8 +119,9 @@ public class Chapter : Component
 
         var scale = Math.Max(0.01f, m_mainObject.Transform.LocalScale.Y);
         var room = (MapSceneView.CameraHalfHeight / scale) - (ChapterTemplate.TitleSize.Y / 2f);
+        var across = (MapSceneView.CameraHalfHeight * aspect / scale) - (ChapterTemplate.TitleSize.X / 2f);
         var corner = ChapterTemplate.TitlePosition;
-        title.LocalPosition = corner with { Y = MathF.Sign(corner.Y) * room };
+        title.LocalPosition = corner with { X = MathF.Sign(corner.X) * MathF.Min(MathF.Abs(corner.X), across), Y = MathF.Sign(corner.Y) * room };
     }
 
     /// <summary>Arrival: the series due now, then the free-crystal button and the personal offer refresh themselves.</summary>
@@ -167,6 +171,25 @@ public class Chapter : Component
     }
 
     protected override void OnDestroy() => m_subscriptions.Dispose();
+
+    /// <summary>
+    /// A screen a little narrower than the scene at its scale (4:3 at 0.55, 16:10 at 0.67) would see the surround in
+    /// slivers at its sides: the scene then grows to the screen's width, by a few hundredths, so the art meets every
+    /// edge (the added sky and meadow cover the height). A screen wider than 16:9 keeps its surround beside the art.
+    /// </summary>
+    private void CoverTheWidth(float aspect)
+    {
+        var scale = m_mainObject?.Transform.LocalScale.X ?? 1f;
+        var across = 2f * MapSceneView.CameraHalfHeight * aspect;
+        var cover = across / MapPictures.LandscapeWorldWidth;
+        if (cover > scale && cover <= MaxCoverScale)
+        {
+            Scale(new Vector3(cover, cover, 1f));
+        }
+    }
+
+    /// <summary>The largest scale <see cref="CoverTheWidth"/> grows to: a hair above 16:9's, where the scene's top and bottom rows still show.</summary>
+    private const float MaxCoverScale = 0.76f;
 
     private void Scale(Vector3 scale)
     {

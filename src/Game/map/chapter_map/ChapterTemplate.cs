@@ -49,7 +49,7 @@ public static class ChapterTemplate
             line.Transform.LocalPosition = new Vector3(side * ((MapPictures.LandscapeWorldWidth / 2f) + (SideLineWidth / 2f)), 0f, -0.1f);
             var shape = line.AddComponent<ShapeRenderer>();
             shape.Kind = ShapeKind.Rectangle;
-            shape.Size = new Vector2(SideLineWidth, 14.4f);
+            shape.Size = new Vector2(SideLineWidth, MapPictures.MapLandscapeWorldHeight);
             shape.Color = MapPalette.For(chapter).Surround.WithAlpha(0.85f);
             shape.SortingOrder = -4;
         }

@@ -2,12 +2,13 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The puzzle scene's piece button: a press opens the puzzle loop window as the HUD's counter does, except during a
-/// tutorial. While a tutorial runs it takes no press, and it is drawn faded so it does not pass for a piece to drag.
+/// tutorial. While a tutorial runs it takes no press and is not drawn: a piece-shaped button that cannot be dragged
+/// would pass for the piece the drag lesson asks for.
 /// </summary>
 public class PuzzleCoreButton : Component, IPointerDownHandler
 {
-    /// <summary>How opaque the button is drawn while a tutorial keeps it from answering.</summary>
-    public const float RestingAlpha = 0.35f;
+    /// <summary>How opaque the button is drawn while a tutorial keeps it from answering: not at all.</summary>
+    public const float RestingAlpha = 0f;
 
     /// <summary>Given by the scene's controller.</summary>
     public MapServices? Services { get; set; }

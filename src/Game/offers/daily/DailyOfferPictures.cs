@@ -180,30 +180,109 @@ public static class DailyOfferPictures
         return a.Canvas;
     }
 
-    /// <summary>The lantern keeper, 300 by 440 pixels: a kind old figure in a blue cloak and pointed hat, raising a glowing lantern.</summary>
+    /// <summary>
+    /// The lantern keeper, 300 by 440 pixels: an old wizard in a starry purple robe and a tall bent hat, with a
+    /// white beard down to his belt, leaning on a staff whose crook holds a glowing lantern. Drawn in design
+    /// units 100 wide and about 149 high; his feet stand on the bottom edge.
+    /// </summary>
     private static PictureCanvas KeeperFigure()
     {
         var a = new ArtCanvas(300, 440, 8f);
-        var h = a.UnitsHigh;
-        var cloak = Ink.Navy;
-        a.Fill(Circle(76, h * 0.24f, 22), Ink.Yellow.Alpha(0.3f), 0f);
-        a.Fill(Poly(22, h - 4, 78, h - 4, 66, h * 0.42f, 34, h * 0.42f), cloak, 2f);
-        a.Fill(Poly(34, h * 0.42f, 66, h * 0.42f, 60, h * 0.7f, 40, h * 0.7f), cloak.Lighter(0.18f), 0f);
-        a.Rod(5f, cloak.Darker(0.1f), 64, h * 0.48f, 76, h * 0.34f);
-        a.Fill(Circle(50, h * 0.34f, 14), Ink.Skin, 1.6f);
-        a.Fill(Poly(38, h * 0.38f, 62, h * 0.38f, 50, h * 0.5f), Ink.White, 1.2f);
-        a.Eye(45, h * 0.33f, 2f);
-        a.Eye(55, h * 0.33f, 2f);
-        a.Smile(50, h * 0.37f, 6f);
-        a.Blush(42, h * 0.36f, 3f);
-        a.Blush(58, h * 0.36f, 3f);
-        a.Fill(Poly(30, h * 0.28f, 70, h * 0.28f, 56, h * 0.04f), cloak.Darker(0.15f), 2f);
-        a.Fill(Ellipse(50, h * 0.28f, 24, 4), cloak.Darker(0.25f), 1.4f);
-        a.Fill(Star(54, h * 0.16f, 4, 1.8f), Frame, 0.5f);
-        a.Line(1.6f, Ink.Charcoal, 76, h * 0.2f, 76, h * 0.26f);
-        a.Fill(Rect(70, h * 0.26f, 12, 14, 3), Frame, 1.6f);
-        a.Fill(Rect(72.5f, h * 0.275f, 7, 9, 2), Ink.Yellow.Lighter(0.3f), 0.6f);
-        a.Fill(Rect(68, h * 0.26f + 13, 16, 3, 1), Ink.DarkBrown, 1f);
+        var robe = Color.FromHex("#5E43A8");
+        var hat = Color.FromHex("#4A3590");
+        var trim = Frame;
+        var beard = Color.FromHex("#F4F1EA");
+        var wood = Color.FromHex("#8A5A34");
+
+        // The lantern's glow, behind everything, kept inside the picture's right edge.
+        a.Flat(Circle(87, 39, 14.5f), Ink.Yellow.Alpha(0.18f));
+        a.Flat(Circle(88, 39, 9.5f), Ink.Yellow.Alpha(0.22f));
+
+        // Boots under the hem.
+        a.Ball(Ellipse(35, 143, 9, 4.5f), Ink.DarkBrown);
+        a.Ball(Ellipse(55, 143, 9, 4.5f), Ink.DarkBrown);
+
+        // The staff, behind the robe's right side, and its crook.
+        a.Rod(4.4f, wood, 78, 146, 78, 30);
+        a.RodPath("M78 31 C78 20 90 18 90 26", 4.4f, wood);
+
+        // The robe, flaring to a hem with a golden band and stars.
+        var gown = Path("M31 70 C27 86 20 114 12 139 C30 146 60 146 76 139 C69 114 63 86 59 70 C52 66 38 66 31 70 Z");
+        a.Fill(gown, robe);
+        a.Within(gown, l =>
+        {
+            l.Fill(Path("M8 131 C30 138 60 138 80 131 L82 150 L6 150 Z"), trim, 1f);
+            l.Flat(Rect(43.6f, 70, 2.8f, 62), robe.Darker(0.25f));
+            l.Light(Rect(10, 66, 24, 80), 0.16f);
+            l.Shade(Rect(58, 66, 30, 80), 0.18f);
+        });
+        foreach (var (x, y, r) in new[] { (24f, 118f, 3.2f), (36f, 104f, 2.4f), (63f, 112f, 2.8f), (55f, 126f, 2.2f), (30f, 128f, 2f) })
+        {
+            a.Fill(Star(x, y, r, r * 0.45f), trim, 0.5f);
+        }
+
+        // The left arm at his side in a wide sleeve.
+        a.Ball(Circle(22, 112.5f, 4.6f), Ink.Skin);
+        a.Fill(Path("M34 71 C27 79 20 92 13 104 C18 109 25 112 31 112 C32 100 35 88 39 80 Z"), robe.Lighter(0.1f));
+        a.Fill(Path("M13 104 C18 108 25 111 31 111.5 L30.5 115.5 C24 115 17 112 11.5 108 Z"), trim, 1f);
+
+        // The beard, over the chest down to the belt.
+        var whiskers = Path("M31 58 C29 72 32 86 37 96 C39 100 42 104 45 108 C48 104 51 100 53 96 C58 86 61 72 59 58 C55 64 51 66 45 66 C39 66 35 64 31 58 Z");
+        a.Fill(whiskers, beard, 1.2f);
+        a.Within(whiskers, l =>
+        {
+            l.Line(1f, beard.Darker(0.18f), 40, 74, 41, 92);
+            l.Line(1f, beard.Darker(0.18f), 50, 74, 49, 92);
+            l.Line(1f, beard.Darker(0.18f), 45, 78, 45, 100);
+        });
+
+        // The right arm reaching to the staff, the hand round it.
+        a.Fill(Path("M57 72 C63 76 69 82 73 88 L67 95 C63 90 59 86 55 82 Z"), robe);
+        a.Fill(Ellipse(70, 92, 4, 7.5f, 40f), trim, 1f);
+        a.Ball(Ellipse(78, 90, 4.6f, 5f), Ink.Skin);
+
+        // The face: cheeks, a round nose, bushy brows and a moustache over a smile.
+        a.Ball(Circle(45, 55, 13), Ink.Skin);
+        a.Eye(40, 53.5f, 2.3f);
+        a.Eye(50, 53.5f, 2.3f);
+        a.Fill(Ellipse(38.6f, 49.2f, 4.4f, 1.8f, -10f), beard, 0.8f);
+        a.Fill(Ellipse(51.4f, 49.2f, 4.4f, 1.8f, 10f), beard, 0.8f);
+        a.Blush(35.5f, 59, 3f);
+        a.Blush(54.5f, 59, 3f);
+        a.Smile(45, 64.5f, 5, 1.4f);
+        a.Fill(Ellipse(40.5f, 62.2f, 5.2f, 2.6f, 12f), beard, 1f);
+        a.Fill(Ellipse(49.5f, 62.2f, 5.2f, 2.6f, -12f), beard, 1f);
+        a.Ball(Circle(45, 58.5f, 3.3f), Ink.Skin.Darker(0.06f), 1f);
+
+        // The tall hat: its tip bent back, a golden band, a moon and stars, and a wide brim.
+        var cone = Path("M25 45 C31 34 36 22 42 12 C46 5 54 1 63 5 C57 7 54 12 53 18 C54 28 59 37 65 45 Z");
+        a.Fill(cone, hat);
+        a.Within(cone, l =>
+        {
+            l.Fill(Rect(20, 38, 50, 6), trim, 1f);
+            l.Light(Rect(20, 0, 16, 46), 0.16f);
+        });
+        a.Fill(Circle(46, 23, 4.2f), trim, 0.6f);
+        a.Fill(Circle(47.8f, 21.8f, 3.6f), hat, 0f);
+        a.Fill(Star(38, 32, 3.4f, 1.5f), trim, 0.5f);
+        a.Fill(Star(55, 30, 2.4f, 1.1f), trim, 0.5f);
+        a.Fill(Star(58, 5.5f, 2.2f, 1f), trim, 0.5f);
+        a.Fill(Ellipse(45, 46, 27, 5.2f), hat.Darker(0.12f), 1.4f);
+        a.Light(Ellipse(40, 44.6f, 16, 2f), 0.2f);
+
+        // The lantern hanging from the crook.
+        a.Line(1.2f, Ink.Charcoal, 90, 26, 90, 30);
+        a.Fill(Path("M84 33 L96 33 L93 29 L87 29 Z"), Ink.Charcoal, 1f);
+        var glass = Rect(85, 33, 10, 12, 2.4f);
+        a.Fill(glass, Ink.Yellow, 1f);
+        a.Within(glass, l =>
+        {
+            l.Fill(Path("M90 35.5 C93 38.5 93 41.5 90 43 C87 41.5 87 38.5 90 35.5 Z"), Ink.Orange, 0.5f);
+            l.Light(Rect(85, 33, 3.6f, 12), 0.45f);
+        });
+        a.Line(0.9f, Ink.Charcoal, 88.4f, 33, 88.4f, 45);
+        a.Line(0.9f, Ink.Charcoal, 91.6f, 33, 91.6f, 45);
+        a.Fill(Rect(83.5f, 44.5f, 13, 3.2f, 1.2f), Ink.Charcoal, 0.8f);
         a.Finish(1.6f, shadow: true);
         return a.Canvas;
     }

@@ -31,6 +31,7 @@ public class MysteryBalloonHandler : IDisposable
     private MysteryBalloonConfigurationData m_configuration = new(false, 0, new MysteryBalloonRewardData(), [], []);
     private MysteryBalloonType m_currentlyActiveBalloon = MysteryBalloonType.None;
     private CancellationTokenSource m_sceneWait = new();
+    private CancellationTokenSource m_stepWait = new();
 
     public MysteryBalloonHandler(IMysteryBalloonColorController colorController, IMysteryBalloonRewardController rewardController, IMysteryBalloonRechargeController rechargeController,
         IMysteryBalloonProgressController progressController, IMysteryBalloonAvailabilityController availabilityController, FeatureConfigManager featureConfigManager, FileManager fileManager,
@@ -77,7 +78,8 @@ public class MysteryBalloonHandler : IDisposable
             m_eventHolder.SubscribeOnFinishedTutorialEvent(TryShowOffer),
             m_eventHolder.SubscribeOnStartedTutorialEvent(OnTutorialStarted),
             m_eventHolder.SubscribeOnSwitchObjectsForTutorialEvent((_, _, _) => TryShowOffer()),
-            m_eventHolder.SubscribeOnShowTutorialEvent(_ => OnTutorialShown()));
+            m_eventHolder.SubscribeOnShowTutorialEvent(_ => OnTutorialShown()),
+            m_eventHolder.SubscribeOnCloseStepTutorialEvent(() => _ = LookAgainAfterTheStep()));
         m_world.Scenes.SceneLoaded += OnSceneLoaded;
 
         IsInitialized = true;
@@ -89,6 +91,7 @@ public class MysteryBalloonHandler : IDisposable
         m_rechargeController.OnScheduleFinished -= TryShowOffer;
         m_subscriptions.Dispose();
         m_sceneWait.Cancel();
+        m_stepWait.Cancel();
         m_world.Scenes.SceneLoaded -= OnSceneLoaded;
     }
 
@@ -157,7 +160,35 @@ public class MysteryBalloonHandler : IDisposable
 
     private void OnTutorialStarted(string name) => ShowOrPause(m_tutorialNamesToIgnore.Contains(name));
 
-    private void OnTutorialShown() => ShowOrPause(m_availabilityController.IsOfferAvailable());
+    /// <summary>
+    /// A lesson's step is about to show (the chapter picture's drag lesson, say): the balloon makes way at once, so
+    /// nothing floating over the scene passes for what the lesson asks the player to touch. A moment later it is
+    /// looked at again: it comes back if no lesson holds the screen then (the step did not show, or it ended).
+    /// </summary>
+    private void OnTutorialShown()
+    {
+        PauseBalloon();
+        _ = LookAgainAfterTheStep();
+    }
+
+    private async Task LookAgainAfterTheStep()
+    {
+        m_stepWait.Cancel();
+        m_stepWait = new CancellationTokenSource();
+        try
+        {
+            await MainLoop.Delay(SCENE_SHOW_DELAY, realtime: true, token: m_stepWait.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+
+        if (m_availabilityController.IsOfferAvailable())
+        {
+            TryShowOffer();
+        }
+    }
 
     private void ShowOrPause(bool show)
     {

@@ -13,6 +13,9 @@ public static class TutorialPictures
     public const string Guide = "tutorial_guide";
     public const string Arrow = "tutorial_arrow";
 
+    /// <summary>The share of the arrow picture's height below its tip: the glow round the point (18 of its 160 rows).</summary>
+    public const float ArrowTipFromBottom = 18f / 160f;
+
     private static readonly DrawnAtlas s_atlas = new(AtlasPath, static () => All().Select(r => new AtlasPicture(r.Name, () => PicturePainter.Finished(r))).ToList());
 
     /// <summary>Records the atlas with the picture library; later calls do nothing.</summary>

@@ -19,6 +19,7 @@ public sealed class TutorialArrowBob : Component
     private bool m_hasRest;
     private float m_time;
 
+    /// <summary>Bobs <paramref name="body"/> by up to <paramref name="amplitude"/> up its own axis, away from the point; a negative amplitude bobs it toward the point.</summary>
     public TutorialArrowBob Set(Transform body, float amplitude)
     {
         m_body = body;

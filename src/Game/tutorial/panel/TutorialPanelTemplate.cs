@@ -83,6 +83,12 @@ public static class TutorialPanelTemplate
     /// <summary>How far an arrow bobs toward its target, in reference pixels.</summary>
     public const float ArrowBob = 16f;
 
+    /// <summary>How far an arrow's tip reaches into its target at rest, in reference pixels: it touches the control, never the air above it.</summary>
+    public const float ArrowBite = 6f;
+
+    /// <summary>Reference pixels from the bottom of an arrow's rectangle up to its tip.</summary>
+    public const float ArrowTipInset = ArrowHeight * TutorialPictures.ArrowTipFromBottom;
+
     /// <summary>The panel's object under <paramref name="parent"/>, hidden; returns its component with every reference set.</summary>
     public static TutorialPanelUI Build(UIBuilder parent)
     {
@@ -132,7 +138,7 @@ public static class TutorialPanelTemplate
         {
             a.Child("Arrow" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), arrow => arrow.Anchor(AnchorPreset.Center).Pivot(0.5f, 0f).Size(ArrowWidth, ArrowHeight)
                 .Child("Body", body => body.Stretch().Image(sprite, Color.White, raycastTarget: false)
-                    .Do(x => x.GameObject.AddComponent<TutorialArrowBob>().Set(x.Rect, ArrowBob)))
+                    .Do(x => x.GameObject.AddComponent<TutorialArrowBob>().Set(x.Rect, -ArrowBob)))
                 .Active(false)
                 .Do(x => panel.m_arrows.Add(x.GameObject)));
         }

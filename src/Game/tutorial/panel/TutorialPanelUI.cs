@@ -390,8 +390,9 @@ public sealed class TutorialPanelUI : Component
     }
 
     /// <summary>
-    /// Puts the arrow's tip on the edge of the first of its controls that is on screen, or hides it while none is:
-    /// an arrow never points at a place where its control is not.
+    /// Puts the arrow's tip just inside the edge of the first of its controls that is on screen (the picture's glow
+    /// below the tip laps over the control), or hides it while none is: an arrow never points at a place where its
+    /// control is not. Its bob takes the tip further in, never off the control.
     /// </summary>
     private void Place(GameObject arrow, TutorialArrowTarget target)
     {
@@ -422,7 +423,7 @@ public sealed class TutorialPanelUI : Component
             return;
         }
 
-        rect.AnchoredPosition = EdgeOf(on, target.Pointing);
+        rect.AnchoredPosition = EdgeOf(on, target.Pointing) + (Into(target.Pointing) * (TutorialPanelTemplate.ArrowTipInset + TutorialPanelTemplate.ArrowBite));
         rect.LocalRotation = target.Pointing switch
         {
             TutorialArrowPointing.Up => 180f,
@@ -450,6 +451,15 @@ public sealed class TutorialPanelUI : Component
             _ => Local(cx, world.YMax),
         };
     }
+
+    /// <summary>The way into the target from the edge an arrow stands on, in the arrows' space (y up).</summary>
+    private static Vector2 Into(TutorialArrowPointing pointing) => pointing switch
+    {
+        TutorialArrowPointing.Up => new Vector2(0f, 1f),
+        TutorialArrowPointing.Left => new Vector2(-1f, 0f),
+        TutorialArrowPointing.Right => new Vector2(1f, 0f),
+        _ => new Vector2(0f, -1f),
+    };
 
     private Sprite? Avatar(int index) => index >= 0 && index < m_avatars.Count ? m_avatars[index] : null;
 

@@ -54,7 +54,7 @@ public class AnimatedRewardsController : IAnimatedRewardsController
     {
         if (m_viewModel.RewardText.IsAlive())
         {
-            m_viewModel.RewardText.Text = m_viewModel.TextPrefix + currentValue.ToString(CultureInfo.InvariantCulture);
+            m_viewModel.RewardText.Text = m_viewModel.TextPrefix + Fmt.Count(m_viewModel.RewardText.Localization(), currentValue);
         }
     }
 

@@ -30,9 +30,9 @@ public class FlyingRewardItem : Component
 
     public bool HasLanded { get; private set; }
 
-    /// <summary>The count text of a value: a whole number, or for unlimited energy (minutes) the hours and minutes.</summary>
+    /// <summary>The count text of a value: a count as the language writes it, or for unlimited energy (minutes) the hours and minutes.</summary>
     public static string CountTextOf(LocalizationService localization, bool isRegularText, int rewardValue) =>
-        isRegularText ? rewardValue.ToString(CultureInfo.InvariantCulture) : RewardTimeText.Of(localization, rewardValue);
+        isRegularText ? Fmt.Count(localization, rewardValue) : RewardTimeText.Of(localization, rewardValue);
 
     public void Initialize(AchievementRewardModel rewardModel, Transform spawnPosition, IReadOnlyList<Vector3> flyEndPosition, float flyDuration, Action? onFinishFlyTrigger)
     {

@@ -12,6 +12,9 @@ public sealed class RewardClaimTests : WindowRunTests
         m_run.Bus.OnShowGetRewardWindowEvent = (lines, claim, onFinish) => m_shown.Add((lines, claim, onFinish));
     }
 
+    /// <summary>A count as the window writes it in the game's language ("1,600").</summary>
+    private string Shown(int count) => Fmt.Count(LocalizationService.For(m_run.World), count);
+
     private RewardClaimHandler Handler(int multiplier = 1) =>
         new(m_run.Bus, count => count * multiplier, () => false, () => 12f, LocalizationService.For(m_run.World));
 
@@ -44,8 +47,8 @@ public sealed class RewardClaimTests : WindowRunTests
         handler.RegisterNewShopReward(ShopWindowElementType.Small_5X_Hint, false);
         handler.RegisterNewShopReward(ShopWindowElementType.BoostBundle, false);
         Assert.Equal(
-            [(GlobalConst.SHOP_APPRENTICE_PACK_CRYSTAL_COUNT * 2).ToString(), (GlobalConst.SHOP_APPRENTICE_PACK_ADDTIME_COUNT * 2).ToString(), (GlobalConst.SHOP_APPRENTICE_PACK_MAGNET_COUNT * 2).ToString(),
-                (GlobalConst.SHOP_APPRENTICE_PACK_WILDCARD_COUNT * 2).ToString(), "x 5", GlobalConst.BOOSTBUNDLE_CONTENT_HINT_COUNT.ToString()],
+            [Shown(GlobalConst.SHOP_APPRENTICE_PACK_CRYSTAL_COUNT * 2), Shown(GlobalConst.SHOP_APPRENTICE_PACK_ADDTIME_COUNT * 2), Shown(GlobalConst.SHOP_APPRENTICE_PACK_MAGNET_COUNT * 2),
+                Shown(GlobalConst.SHOP_APPRENTICE_PACK_WILDCARD_COUNT * 2), "x 5", Shown(GlobalConst.BOOSTBUNDLE_CONTENT_HINT_COUNT)],
             handler.Pending.Take(6).Select(l => l.LocalizedRewardText));
     }
 

@@ -80,7 +80,7 @@ public sealed class SafeFillWindowTests : IDisposable
         Assert.True(((SafeFillMediator)Fill.Mediator!).IsSafeFull);
         Assert.True(vm.m_safeFullCanvasGroup!.GameObject.ActiveSelf);
         Assert.Equal("12", vm.m_crystalCounterText!.Text);
-        Assert.Equal("5000", vm.m_totalCrystalCountText!.Text);
+        Assert.Equal("5,000", vm.m_totalCrystalCountText!.Text);
         Assert.Equal(("2.99", "USD"), (vm.m_safePurchasePriceText!.Text, vm.m_safePurchaseCurrencyText!.Text));
         m_run.Seconds(SafeArt.FullDuration / 2f + 0.6f);
         Assert.Equal(1f, vm.m_safeFullCanvasGroup.Alpha, 2);
@@ -119,7 +119,7 @@ public sealed class SafeFillWindowTests : IDisposable
         Assert.Equal(0, m_exits);
         Assert.Equal(5000, m_run.Crystals - before);
         var complete = m_run.Window<SafeCompleteWindow>()!;
-        Assert.Equal("5000", complete.ViewModel.m_crystalCountText!.Text);
+        Assert.Equal("5,000", complete.ViewModel.m_crystalCountText!.Text);
         Assert.False(m_run.State.HasKey(GlobalConst.ADS_INTERSTITIAL_CAN_SHOW));
 
         complete.ViewModel.m_tapToContinueButton!.Press();

@@ -13,9 +13,13 @@ public sealed class SafeMainWindowTests : IDisposable
 
     private SafeMainWindowViewModel Main => m_run.Window<SafeMainWindow>()!.ViewModel;
 
-    private void Open(int inSafe, bool firstTime = false, Action? onClosed = null, bool royal = false, params LocalStoreOutcome[] outcomes)
+    private void Open(int inSafe, bool firstTime = false, Action? onClosed = null, bool royal = false, params LocalStoreOutcome[] outcomes) =>
+        Open(inSafe, "English", firstTime, onClosed, royal, outcomes);
+
+    private void Open(int inSafe, string language, bool firstTime = false, Action? onClosed = null, bool royal = false, params LocalStoreOutcome[] outcomes)
     {
         m_run = new SafeRun(royal, outcomes);
+        m_run.Store.World.Localization().CurrentLanguage = language;
         if (royal)
         {
             m_run.Store.Container.Resolve<IRoyalClubController>().SetOfferPurchased();
@@ -27,25 +31,47 @@ public sealed class SafeMainWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "safe_not_ready_body_text", false, false)]
-    [InlineData(2999, "safe_not_ready_body_text", false, true)]
-    [InlineData(3000, "safe_ready_body_text", true, true)]
-    [InlineData(5000, "safe_full_body_text", true, true)]
-    public void The_window_shows_the_bar_the_body_and_the_buy_state_of_the_count(int inSafe, string bodyKey, bool canBuy, bool filled)
+    [InlineData("English", "2,500", "1,250", "3,000", "5,000")]
+    [InlineData("German", "2.500", "1.250", "3.000", "5.000")]
+    [InlineData("Dutch (Netherlands)", "2.500", "1.250", "3.000", "5.000")]
+    [InlineData("Italian", "2.500", "1.250", "3.000", "5.000")]
+    [InlineData("Spanish", "2.500", "1.250", "3.000", "5.000")]
+    [InlineData("Portuguese", "2.500", "1.250", "3.000", "5.000")]
+    [InlineData("French", "2\u00a0500", "1\u00a0250", "3\u00a0000", "5\u00a0000")]
+    [InlineData("Russian", "2\u00a0500", "1\u00a0250", "3\u00a0000", "5\u00a0000")]
+    [InlineData("Ukrainian", "2\u00a0500", "1\u00a0250", "3\u00a0000", "5\u00a0000")]
+    public void The_safe_writes_its_counts_as_the_language_writes_a_thousand(string language, string inSafe, string bonus, string opensAt, string cap)
+    {
+        Open(2500, language, royal: true);
+
+        Assert.Equal(inSafe, Main.m_currentCrystalsText!.Text);
+        Assert.Equal(bonus, Main.m_bonusCrystalsText!.Text);
+        Assert.Equal((opensAt, cap), (Main.m_neededCrystalProgressText!.Text, Main.m_maxCrystalProgressText!.Text));
+        Assert.Contains(cap, Main.m_mainBodyText!.Text, StringComparison.Ordinal);
+        Assert.Contains(opensAt, Main.m_mainBodyText.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("{", Main.m_mainBodyText.Text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0, "0", "safe_not_ready_body_text", false, false)]
+    [InlineData(2999, "2,999", "safe_not_ready_body_text", false, true)]
+    [InlineData(3000, "3,000", "safe_ready_body_text", true, true)]
+    [InlineData(5000, "5,000", "safe_full_body_text", true, true)]
+    public void The_window_shows_the_bar_the_body_and_the_buy_state_of_the_count(int inSafe, string shown, string bodyKey, bool canBuy, bool filled)
     {
         Open(inSafe);
         var vm = Main;
         var mediator = (SafeMainWindowMediator)m_run.Window<SafeMainWindow>()!.Mediator!;
         var bar = mediator.CurrentProgressBarData!;
 
-        var body = bodyKey == "safe_not_ready_body_text" ? m_run.Store.World.Term("common/" + bodyKey, 5000) : m_run.Store.World.Term("common/" + bodyKey);
+        var body = bodyKey == "safe_not_ready_body_text" ? m_run.Store.World.Term("common/" + bodyKey, "5,000", "3,000") : m_run.Store.World.Term("common/" + bodyKey);
         Assert.Equal(body, vm.m_mainBodyText!.Text);
         Assert.Equal(SafeProgressBarType.Regular, bar.m_progressType);
         Assert.Equal(342f * inSafe / 5000f, bar.m_progressBarSliderRect!.SizeDelta.X, 3);
         Assert.Equal((filled, filled), (bar.m_leftBarEdgeImage!.ActiveSelf, bar.m_rightBarEdgeImage!.ActiveSelf));
         Assert.Equal(filled, vm.m_currentCrystalsCounter!.ActiveSelf);
-        Assert.Equal(inSafe.ToString(System.Globalization.CultureInfo.InvariantCulture), vm.m_currentCrystalsText!.Text);
-        Assert.Equal(("0", "3000", "5000"), (vm.m_minCrystalProgressText!.Text, vm.m_neededCrystalProgressText!.Text, vm.m_maxCrystalProgressText!.Text));
+        Assert.Equal(shown, vm.m_currentCrystalsText!.Text);
+        Assert.Equal(("0", "3,000", "5,000"), (vm.m_minCrystalProgressText!.Text, vm.m_neededCrystalProgressText!.Text, vm.m_maxCrystalProgressText!.Text));
         Assert.Equal(canBuy, vm.m_buyButton!.Interactable);
         Assert.Equal(canBuy, mediator.IsBuyEnabled);
         Assert.Equal(canBuy ? null : Material.Greyscale, vm.m_buyButtonImage!.Material);
@@ -58,7 +84,7 @@ public sealed class SafeMainWindowTests : IDisposable
     public void A_royal_member_with_4000_sees_2000_more_and_the_purchase_pays_6000_which_fly_from_the_complete_window()
     {
         Open(4000, royal: true, outcomes: LocalStoreOutcome.Completed);
-        Assert.Equal(("2000", "+50%"), (Main.m_bonusCrystalsText!.Text, Main.m_bonusPercentText!.Text));
+        Assert.Equal(("2,000", "+50%"), (Main.m_bonusCrystalsText!.Text, Main.m_bonusPercentText!.Text));
         Assert.True(Main.m_bonusBadge!.ActiveSelf);
         var before = m_run.Crystals;
         (Vector3 From, int Count)? flown = null;
@@ -70,7 +96,7 @@ public sealed class SafeMainWindowTests : IDisposable
         Assert.Null(m_run.Window<SafeMainWindow>());
         Assert.Equal((6000, 0), (m_run.Crystals - before, m_run.InSafe));
         var complete = m_run.Window<SafeCompleteWindow>()!;
-        Assert.Equal("6000", complete.ViewModel.m_crystalCountText!.Text);
+        Assert.Equal("6,000", complete.ViewModel.m_crystalCountText!.Text);
         Assert.True(complete.ViewModel.m_royalClubBonusBadge!.ActiveSelf);
 
         complete.ViewModel.m_tapToContinueButton!.Press();
@@ -133,7 +159,7 @@ public sealed class SafeMainWindowTests : IDisposable
         Assert.Null(m_run.Window<SafeMainWindow>());
         var help = m_run.Window<SafeHelpWindow>()!;
         Assert.Equal(0, released);
-        Assert.Equal(m_run.Store.World.Term("common/help_safe_body_text", 5000, 6), help.ViewModel.m_mainBodyText!.Text);
+        Assert.Equal(m_run.Store.World.Term("common/help_safe_body_text", "5,000", 6), help.ViewModel.m_mainBodyText!.Text);
         Assert.Equal("x6", help.ViewModel.m_multiplierText!.Text);
 
         help.ViewModel.m_tapToContinueButton!.Press();

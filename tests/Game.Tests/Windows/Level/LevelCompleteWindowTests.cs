@@ -34,6 +34,28 @@ public sealed class LevelCompleteWindowTests : FirstChapterTests
         Assert.Equal(starSounds.Take(stars), sounds.Where(s => s.Contains("Level Complete_star", StringComparison.Ordinal)).Select(s => s[(s.IndexOf("Level", StringComparison.Ordinal))..]));
     }
 
+    [Theory]
+    [InlineData("English", "1,500", "1,200")]
+    [InlineData("German", "1.500", "1.200")]
+    [InlineData("Dutch (Netherlands)", "1.500", "1.200")]
+    [InlineData("Italian", "1.500", "1.200")]
+    [InlineData("Spanish", "1.500", "1.200")]
+    [InlineData("Portuguese", "1.500", "1.200")]
+    [InlineData("French", "1\u00a0500", "1\u00a0200")]
+    [InlineData("Russian", "1\u00a0500", "1\u00a0200")]
+    [InlineData("Ukrainian", "1\u00a0500", "1\u00a0200")]
+    public void The_score_the_crystals_and_the_players_card_write_a_thousand_and_more_as_the_language_does(string language, string score, string crystals)
+    {
+        m_run.World.Localization().CurrentLanguage = language;
+        var result = LevelResults.Result(score: 1500f, baseScore: 1500f, crystals: 1200);
+        m_run.App.DataBaseHolder.m_botManager?.CalculateLevelCompleteData(result);
+        Open(result);
+
+        Assert.True(Host.StepUntil(() => Mediator.FirstTap, 900));
+        Assert.Equal((score, score, crystals), (Vm.BaseScore!.Text, Vm.ScoreSumm!.Text, Vm.CristalFound!.Text));
+        Assert.Contains(score, Window!.GameObject.GetComponentsInChildren<PlayerInRating>(true).Select(card => card.m_scoreText?.Text));
+    }
+
     [Fact]
     public void A_skip_shows_every_final_value_the_next_frame_and_locks_the_button_for_a_moment()
     {
@@ -84,9 +106,9 @@ public sealed class LevelCompleteWindowTests : FirstChapterTests
         Open(LevelResults.Result(score: 1000f, baseScore: 1000f, time: 2.5f));
         Host.StepSeconds(LevelCompleteWindowBaseMediator.WindowScaleDuration);
         Host.StepSeconds(1.2f);
-        Assert.NotEqual("1000", Vm.BaseScore!.Text);
+        Assert.NotEqual("1,000", Vm.BaseScore!.Text);
         Host.StepSeconds(0.2f);
-        Assert.Equal("1000", Vm.BaseScore!.Text);
+        Assert.Equal("1,000", Vm.BaseScore!.Text);
         Assert.True(Host.StepUntil(() => Mediator.FirstTap, 600));
         Assert.Equal("2", Vm.TimeScore!.Text);
     }

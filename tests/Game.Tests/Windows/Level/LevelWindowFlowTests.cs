@@ -24,8 +24,8 @@ public sealed class LevelWindowFlowTests : MapPlayTest
 
         Assert.True(Host.IsTextVisible("Level Complete"), Shown());
         Assert.True(Host.IsTextVisible("Level 3"), Shown());
-        Assert.Contains(LevelCompleteWindowBaseMediator.Figure(result.Score), Host.VisibleTexts);
-        Assert.Contains((result.CristalFound + result.ExtraCristalFoud).ToString(System.Globalization.CultureInfo.InvariantCulture), Host.VisibleTexts);
+        Assert.Contains(LevelCompleteWindowBaseMediator.Figure(m_run.World.Localization(), result.Score), Host.VisibleTexts);
+        Assert.Contains(Fmt.Count(m_run.World.Localization(), result.CristalFound + result.ExtraCristalFoud), Host.VisibleTexts);
         var window = m_run.App.UIController.LevelComplete!;
         Assert.Equal(result.StarCount, window.ViewModel.Starts!.Count(s => s.ActiveSelf));
         Assert.Equal(result.CristalFound + result.ExtraCristalFoud, m_run.Bus.OnGetCurrentCrystalWinCount());

@@ -113,11 +113,11 @@ public sealed class LevelWindowRulesTests
         Assert.Equal(0, LevelCompleteWindowBaseMediator.StarsFor(0f, 0f));
 
     [Theory]
-    [InlineData(2.5f, "2")]
-    [InlineData(3.5f, "4")]
-    [InlineData(1234.4f, "1234")]
-    public void Figures_round_halves_to_the_even_number(float value, string text) =>
-        Assert.Equal(text, LevelCompleteWindowBaseMediator.Figure(value));
+    [InlineData(2.5f, 2)]
+    [InlineData(3.5f, 4)]
+    [InlineData(1234.4f, 1234)]
+    public void Figures_round_halves_to_the_even_number(float value, long shown) =>
+        Assert.Equal(shown, LevelCompleteWindowBaseMediator.Rounded(value));
 
     [Theory]
     [InlineData(0, 5, LevelWindowTerms.LostTextStart)]

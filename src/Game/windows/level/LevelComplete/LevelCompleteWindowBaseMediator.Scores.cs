@@ -16,8 +16,11 @@ public abstract partial class LevelCompleteWindowBaseMediator
     public const float BarSegmentDuration = 0.75f;
     public const float CrystalFlightDuration = 0.75f;
 
-    /// <summary>A shown figure: the nearest whole number, halves to the even one.</summary>
-    public static string Figure(float value) => Math.Round(value, MidpointRounding.ToEven).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The whole number a figure shows: the nearest, halves to the even one.</summary>
+    public static long Rounded(float value) => (long)Math.Round(value, MidpointRounding.ToEven);
+
+    /// <summary>A shown figure: <see cref="Rounded"/>, its digits grouped as the language groups them ("1,500", "1.500").</summary>
+    public static string Figure(LocalizationService localization, float value) => Fmt.Count(localization, Rounded(value));
 
     /// <summary>Seconds a count from <paramref name="start"/> to <paramref name="end"/> takes: 4/3 s for 1000, 2/3 s for 100.</summary>
     public static float CountDuration(float start, float end) => end <= start ? 0f : (end - start) / CountSpeed(start, end);
@@ -83,7 +86,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     {
         if (end <= start)
         {
-            SetText(label, Figure(end));
+            SetText(label, Figure(m_localization, end));
             yield break;
         }
 
@@ -94,18 +97,18 @@ public abstract partial class LevelCompleteWindowBaseMediator
             if (m_firstTap)
             {
                 current = end;
-                SetText(label, Figure(end));
+                SetText(label, Figure(m_localization, end));
             }
             else
             {
                 current += Time.DeltaTime * speed;
-                SetText(label, Figure(Math.Min(current, end)));
+                SetText(label, Figure(m_localization, Math.Min(current, end)));
             }
 
             yield return null;
         }
 
-        SetText(label, Figure(end));
+        SetText(label, Figure(m_localization, end));
     }
 
     /// <summary>
@@ -116,7 +119,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
     {
         var vm = m_viewModel!;
         var reward = DifficultyReward;
-        SetText(vm.CrystalsCounter, Format(Math.Max(0, ProfileCrystals - (crystalCount + reward))));
+        SetText(vm.CrystalsCounter, Figure(m_localization, Math.Max(0, ProfileCrystals - (crystalCount + reward))));
         yield return ScorePart(vm.BaseScore, vm.BaseScoreGlow, vm.BaseDouble, baseScore, isDouble);
         yield return ScorePart(vm.ComboScore, vm.ComboScoreGlow, vm.ComboDouble, comboScore, isDouble);
         yield return ScorePart(vm.TimeScore, vm.TimeScoreGlow, vm.TimeDouble, timeScore, isDouble);
@@ -188,7 +191,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
         }
         else
         {
-            SetText(vm.CristalFound, Format(crystalCount));
+            SetText(vm.CristalFound, Figure(m_localization, crystalCount));
         }
     }
 
@@ -397,9 +400,9 @@ public abstract partial class LevelCompleteWindowBaseMediator
     {
         var vm = m_viewModel!;
         var data = m_currentLevelData!;
-        var shown = int.TryParse(vm.CristalFound?.Text, out var value) ? value : 0;
+        var shown = Fmt.TryReadCount(m_localization, vm.CristalFound?.Text, out var value) ? (int)value : 0;
         var label = vm.CristalFound;
-        yield return Tweens.Virtual(shown, data.CristalFound + data.ExtraCristalFoud, vm.FlyingDoubleCrystalDelay * 0.5f, v => SetText(label, Format(v))).WaitForKill();
+        yield return Tweens.Virtual(shown, data.CristalFound + data.ExtraCristalFoud, vm.FlyingDoubleCrystalDelay * 0.5f, v => SetText(label, Figure(m_localization, v))).WaitForKill();
     }
 
     private GameObject? GetCurrentExtraStar()

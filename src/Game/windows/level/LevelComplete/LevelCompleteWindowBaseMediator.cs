@@ -430,9 +430,6 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
 
     protected static void SetText(Label? label, string text) => HudControls.SetText(label, text);
 
-    /// <summary>A figure written as the window writes it: the value in "{0}".</summary>
-    protected static string Format(float value) => string.Format(CultureInfo.InvariantCulture, "{0}", value);
-
     /// <summary>Scales the window body in, then starts the count-up; the losing form is a little smaller on tablets.</summary>
     /// <summary>A won level's content, on each show: the runtime data, stars, leaderboard, event views and battle-pass rewards.</summary>
     protected void PrepareWonContent()
@@ -536,7 +533,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
 
     protected void SetEntryScoreDataValues()
     {
-        var zero = Format(ENTRY_SCORE_VALUE);
+        var zero = Figure(m_localization, ENTRY_SCORE_VALUE);
         SetText(m_viewModel?.BaseScore, zero);
         SetText(m_viewModel?.ComboScore, zero);
         SetText(m_viewModel?.TimeScore, zero);
@@ -544,7 +541,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         SetText(m_viewModel?.CristalFound, zero);
         var data = m_currentLevelData;
         var before = Math.Max(0, ProfileCrystals - ((data?.CristalFound ?? 0) + (data?.ExtraCristalFoud ?? 0)));
-        SetText(m_viewModel?.CrystalsCounter, Format(before));
+        SetText(m_viewModel?.CrystalsCounter, Figure(m_localization, before));
     }
 
     private int GetCurrentWinCrystals() => m_currentLevelData is { } d ? d.CristalFound + d.ExtraCristalFoud : 0;

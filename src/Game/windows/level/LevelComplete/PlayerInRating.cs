@@ -59,10 +59,7 @@ public class PlayerInRating : Component
         }
 
         m_scoreCount = score;
-        if (m_scoreText is not null)
-        {
-            m_scoreText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", score);
-        }
+        Fmt.SetCount(m_scoreText, score);
 
         SetPlace(place);
         Initialize(isActive);

@@ -191,7 +191,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
         m_restorePrice = CrystalPrice(tryCount);
         if (m_viewModel?.CoinButtonCounter is { } counter)
         {
-            counter.Text = m_localization.GetTranslation(LevelWindowTerms.ContinueForCrystals, m_restorePrice);
+            counter.Text = m_localization.GetTranslation(LevelWindowTerms.ContinueForCrystals, Fmt.Count(m_localization, m_restorePrice));
         }
     }
 
@@ -397,7 +397,7 @@ public abstract class LoseLevelMediatorBase : WindowMediator<LoseLevelRuntimeDat
             return;
         }
 
-        shortage.Text = m_localization.GetTranslation(LevelWindowTerms.NotEnoughCrystals, m_restorePrice, have);
+        shortage.Text = m_localization.GetTranslation(LevelWindowTerms.NotEnoughCrystals, Fmt.Count(m_localization, m_restorePrice), Fmt.Count(m_localization, have));
         shortage.GameObject.SetActive(true);
     }
 
