@@ -66,6 +66,10 @@ public partial class LevelCardspot : LevelHOBase
     /// <summary>The draws of the level (the skip depth); the world's sequence unless a test sets one.</summary>
     public RandomSource Random { get; set; } = RandomSource.Global;
 
+    // The cards and their items draw above the default order: the fog and the glows take the same order, so depth
+    // puts the fog in front of the cards and behind the raised selection.
+    protected override int? FogSortingOrder => Card.SORTING_ORDER;
+
     internal override void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost, List<AreaRect>? areas)
     {
         base.Initialize(levelModel, boost, areas);
@@ -110,11 +114,7 @@ public partial class LevelCardspot : LevelHOBase
         Events.OnChangePairInIngamePanel(0);
         InitTimers();
         m_comboScoreFactor = 1;
-        m_darkFactor = 0;
-        if (model.IsFog)
-        {
-            ScaleDarkLight(0f);
-        }
+        ShrinkFogLight();
 
         m_skipPanel?.Show(m_builder.Plan.Fakes > 0 || model.FakeCount > 0);
     }
@@ -134,10 +134,7 @@ public partial class LevelCardspot : LevelHOBase
 
     public override void OnLevelLoadingComplete()
     {
-        if (Model.IsFog)
-        {
-            EnableDark();
-        }
+        TurnFogOn();
 
         m_timer?.Resume();
         if (m_cardController is { } cards && cards.GetCount(0) > 0)
@@ -254,10 +251,7 @@ public partial class LevelCardspot : LevelHOBase
         }
 
         m_levelComplete = true;
-        if (Model.IsFog)
-        {
-            DisableDark();
-        }
+        TurnFogOff();
 
         if (m_cardController is not { } cards || cards.GetCount(0) == 0)
         {
@@ -440,10 +434,7 @@ public partial class LevelCardspot : LevelHOBase
         base.OnRestart();
         Events.OnDestroyItem();
         Events.OnLevelStart(Model);
-        if (Model.IsFog)
-        {
-            DisableDark();
-        }
+        TurnFogOff();
 
         m_currentState = GameState.InProgress;
         if (UI?.Loadingscreen is { } loading && loading.IsAlive())

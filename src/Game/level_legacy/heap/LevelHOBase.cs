@@ -175,18 +175,21 @@ public abstract partial class LevelHOBase : LevelBase
         m_prevKey = -1;
     }
 
-    /// <summary>The combo clock ran out: the factor falls one step and the clock runs again, until the factor is 1.</summary>
+    /// <summary>
+    /// The combo clock ran out: the factor falls one step and the clock runs again, until the factor is 1; a fog's
+    /// light shrinks back to its first size.
+    /// </summary>
     public virtual void ComboMissmatch()
     {
-        if (m_comboScoreFactor <= 1)
+        if (m_comboScoreFactor > 1)
         {
-            return;
+            m_comboScoreFactor--;
+            m_timerCombo?.Restart(GlobalConst.DEFAULT_COMBO_DELAY);
+            var f = m_comboScoreFactor;
+            Events.RefreshComboCounter((f - 1) * 0.2f, (f - 2) * 0.2f, GlobalConst.DEFAULT_COMBO_DELAY);
         }
 
-        m_comboScoreFactor--;
-        m_timerCombo?.Restart(GlobalConst.DEFAULT_COMBO_DELAY);
-        var f = m_comboScoreFactor;
-        Events.RefreshComboCounter((f - 1) * 0.2f, (f - 2) * 0.2f, GlobalConst.DEFAULT_COMBO_DELAY);
+        ShrinkFogLight();
     }
 
     /// <summary>Too many mistakes: half the combo clock goes, and the factor with it when less than half was left.</summary>

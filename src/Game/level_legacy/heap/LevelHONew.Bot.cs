@@ -210,11 +210,7 @@ public partial class LevelHONew
     // The loading screen has gone: the fog comes up first, then a bot level shows the bot's preview before its clock runs.
     partial void BotPreview(ref bool handled)
     {
-        if (Model.IsFog)
-        {
-            EnableDark();
-        }
-
+        TurnFogOn();
         if (!m_hasBot)
         {
             return;

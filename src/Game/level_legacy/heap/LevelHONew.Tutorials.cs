@@ -240,7 +240,8 @@ public partial class LevelHONew
                 break;
             case GlobalConst.TUTORIAL_KEY_LEVELBOT when index == 0:
                 Events.OnBotWait();
-                ShowFogAtBot();
+                // The bot's lesson shows its pointer in the light of a fog that comes at once.
+                ShowFogNow(m_botController is { } bot ? Flat(bot.BotPointerPosition()) : null);
                 break;
             case GlobalConst.TUTORIAL_KEY_TRIPPLEWILD when index == 4:
                 HighlightAndArrow(e.Take(1));
@@ -252,7 +253,7 @@ public partial class LevelHONew
     {
         if (name == GlobalConst.TUTORIAL_KEY_LEVELBOT && index == 0)
         {
-            HideFogAtOnce();
+            HideFogNow();
         }
         else if (name == GlobalConst.TUTORIAL_KEY_LEVELBOT && index == 2)
         {

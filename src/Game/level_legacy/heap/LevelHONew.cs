@@ -28,7 +28,6 @@ public partial class LevelHONew : LevelHOBase
     public Sprite? m_dinamitSprite;
     public Func<Transform, GameObject>? m_commonTemplate;
     public Func<Transform, GameObject>? m_leavesTemplate;
-    public GameObject? m_mask;
     public Transform? m_toolParent;
     public List<Sprite> m_toolArr = new();
     public List<Sprite> m_toolHalvesList = new();
@@ -39,13 +38,11 @@ public partial class LevelHONew : LevelHOBase
     public List<HO_Element> m_fakeItems = new();
     public List<HO_Element[]?> m_storage = new();
     public HOBuilderNew? m_builder;
-    public int m_darkFactor;
     public int m_playerScore;
     public int m_botScore;
     public int m_aimScoreForBot;
     public bool m_bypassConstraints = true;
     public bool m_matchFake = true;
-    public float m_darkDensity = 0.9375f;
     public bool m_randomMoveTrash = true;
     public bool m_halvesAutohint;
     public int m_siluetShift;
@@ -594,15 +591,6 @@ public partial class LevelHONew : LevelHOBase
 
     // Items that wander by themselves start again (after a bomb too).
     partial void RestartRandomMove();
-
-    // The fog: a selected element rises and shines, a deselected one falls back.
-    partial void FogItemSelected(HO_Element element);
-
-    partial void FogItemDeselected(HO_Element element);
-
-    partial void GrowFogLight();
-
-    partial void TurnFogOff();
 
     // Tutorials and first-entry help.
     partial void LayOutTutorial();

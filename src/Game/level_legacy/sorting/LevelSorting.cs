@@ -55,7 +55,6 @@ public sealed class LevelSorting : LevelHOBase
     public List<HO_Element> m_wildCardList = new();
     public SortingBuilder? m_builder;
     public BotController? m_botController;
-    public int m_darkFactor;
     public int m_wildcardFactor = 1;
     public bool m_wildCardEnabled = true;
     public int m_playerScore;
@@ -66,7 +65,6 @@ public sealed class LevelSorting : LevelHOBase
     public int m_goal;
 
     private readonly Subscriptions m_sortingSubscriptions = new();
-    private FogLight? m_fog;
     private GameObject? m_counterParticle;
     private Func<LevelBuilderScreen>? m_screen;
 
@@ -85,8 +83,6 @@ public sealed class LevelSorting : LevelHOBase
         set => m_screen = value;
     }
 
-    public FogLight? FogLight => m_fog;
-
     /// <summary>The box kind of each entry of the level's box list, by index.</summary>
     public IReadOnlyList<BoxType> BoxKinds => Model.Boxes.Select(b => b.Type).ToList();
 
@@ -100,7 +96,6 @@ public sealed class LevelSorting : LevelHOBase
         base.Initialize(levelModel, boost, areas);
         m_hasBot = levelModel.BotSpeed > 0f;
         LegacyItemTemplates.Register();
-        m_fog = new FogLight(this);
         if (m_sortingSpritesList.Count == 0)
         {
             m_sortingSpritesList = Enum.GetValues<BoxType>().Where(b => b != BoxType.none)
@@ -164,12 +159,8 @@ public sealed class LevelSorting : LevelHOBase
         InitTimers();
         RestartRandomMove();
         m_comboScoreFactor = 1;
-        m_darkFactor = 0;
         m_wildcardFactor = 0;
-        if (model.IsFog)
-        {
-            m_fog?.Scale(0);
-        }
+        ShrinkFogLight();
 
         if (m_hasBot)
         {
@@ -230,10 +221,7 @@ public sealed class LevelSorting : LevelHOBase
 
     public override void OnLevelLoadingComplete()
     {
-        if (Model.IsFog)
-        {
-            m_fog?.Enable(m_darkFactor);
-        }
+        TurnFogOn();
 
         if (m_hasBot)
         {
@@ -319,10 +307,7 @@ public sealed class LevelSorting : LevelHOBase
                 return;
             }
 
-            if (Model.IsFog)
-            {
-                m_fog?.Selected(element);
-            }
+            FogItemSelected(element);
         }
 
         CountClick(obj);
@@ -371,11 +356,7 @@ public sealed class LevelSorting : LevelHOBase
             }
         }
 
-        if (Model.IsFog && m_darkFactor < FogLight.FACTOR_LIMIT)
-        {
-            m_darkFactor++;
-            m_fog?.Scale(m_darkFactor);
-        }
+        GrowFogLight();
 
         if (m_wildCardEnabled && !isBot && m_comboScoreFactor >= 3)
         {
@@ -435,20 +416,10 @@ public sealed class LevelSorting : LevelHOBase
         m_loseLevelLocked = false;
     }
 
-    public override void ComboMissmatch()
-    {
-        base.ComboMissmatch();
-        m_darkFactor = 0;
-        if (Model.IsFog)
-        {
-            m_fog?.Scale(0);
-        }
-    }
-
     public override void OnComplete()
     {
         m_currentState = GameState.Win;
-        m_fog?.Disable();
+        DisableDark();
         if (m_hasBot)
         {
             Events.OnBotStop();
@@ -461,7 +432,7 @@ public sealed class LevelSorting : LevelHOBase
     public override void OnRestart()
     {
         base.OnRestart();
-        m_fog?.Disable();
+        DisableDark();
         RebuildBehindLoadingScreen();
     }
 
@@ -578,7 +549,7 @@ public sealed class LevelSorting : LevelHOBase
     {
         if (!m_isTimeOver && item is HO_Element element)
         {
-            m_fog?.Deselected(element);
+            FogItemDeselected(element);
         }
     }
 
@@ -615,7 +586,7 @@ public sealed class LevelSorting : LevelHOBase
         m_currentObjectives.Remove(group);
         for (var i = 0; i < group.Length; i++)
         {
-            m_fog?.Deselected(group[i]);
+            FogItemDeselected(group[i]);
             group[i].MatchItem(Vector3.Zero, Vector2.Zero, i == 0 ? () => GroupSorted(isBot) : null, true);
         }
 
@@ -630,7 +601,7 @@ public sealed class LevelSorting : LevelHOBase
         wild.MatchItem(Vector3.Zero, Vector2.Zero, () => GroupSorted(false), true);
         foreach (var element in group)
         {
-            m_fog?.Deselected(element);
+            FogItemDeselected(element);
             element.MatchItem(Vector3.Zero, Vector2.Zero, null, true);
         }
 

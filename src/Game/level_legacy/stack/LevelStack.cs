@@ -37,13 +37,11 @@ public sealed class LevelStack : LevelHOBase
     public List<HO_Element>[] m_stacks = [];
     public StackBuilder? m_builder;
     public ConveyorBeltAnimator? m_beltAnimator;
-    public int m_darkFactor;
 
     /// <summary>The groups this play was built with: the goal (fewer than the model's when pictures ran short).</summary>
     public int m_goal;
 
     private readonly Subscriptions m_stackSubscriptions = new();
-    private FogLight? m_fog;
     private Func<LevelBuilderScreen>? m_screen;
 
     [Inject]
@@ -61,16 +59,12 @@ public sealed class LevelStack : LevelHOBase
         set => m_screen = value;
     }
 
-    /// <summary>The fog of the level; none before the level is set up.</summary>
-    public FogLight? FogLight => m_fog;
-
     public static GameObject BuildTemplate() => new GameObject(nameof(LevelStack)).AddComponent<LevelStack>().GameObject;
 
     internal override void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost, List<AreaRect>? areas)
     {
         base.Initialize(levelModel, boost, areas);
         LegacyItemTemplates.Register();
-        m_fog = new FogLight(this);
         TakePictures(levelModel);
         m_beltAnimator ??= ConveyorBeltAnimator.Build(Transform, StackDeal.StackCount, StackBuilder.FieldCorner.X, StackBuilder.STACK_INTERVAL, BeltTop);
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
@@ -107,19 +101,12 @@ public sealed class LevelStack : LevelHOBase
         Events.OnChangePairInIngamePanel(0);
         InitTimers();
         m_comboScoreFactor = 1;
-        m_darkFactor = 0;
-        if (model.IsFog)
-        {
-            m_fog?.Scale(0);
-        }
+        ShrinkFogLight();
     }
 
     public override void OnLevelLoadingComplete()
     {
-        if (Model.IsFog)
-        {
-            m_fog?.Enable(m_darkFactor);
-        }
+        TurnFogOn();
 
         m_timer?.Resume();
         ShowHintHelp();
@@ -137,10 +124,7 @@ public sealed class LevelStack : LevelHOBase
                 return;
             }
 
-            if (Model.IsFog)
-            {
-                m_fog?.Selected(element);
-            }
+            FogItemSelected(element);
         }
 
         CountClick(obj);
@@ -149,11 +133,7 @@ public sealed class LevelStack : LevelHOBase
     public override void CalculateScore(bool isBot)
     {
         base.CalculateScore(isBot);
-        if (Model.IsFog && m_darkFactor < FogLight.FACTOR_LIMIT)
-        {
-            m_darkFactor++;
-            m_fog?.Scale(m_darkFactor);
-        }
+        GrowFogLight();
     }
 
     /// <summary>All groups built found wins; otherwise a clock at 0 loses. Always clears the lose lock.</summary>
@@ -179,27 +159,17 @@ public sealed class LevelStack : LevelHOBase
         m_loseLevelLocked = false;
     }
 
-    public override void ComboMissmatch()
-    {
-        base.ComboMissmatch();
-        m_darkFactor = 0;
-        if (Model.IsFog)
-        {
-            m_fog?.Scale(0);
-        }
-    }
-
     public override void OnComplete()
     {
         m_currentState = GameState.Win;
-        m_fog?.Disable();
+        DisableDark();
         base.OnComplete();
     }
 
     public override void OnRestart()
     {
         base.OnRestart();
-        m_fog?.Disable();
+        DisableDark();
         RebuildBehindLoadingScreen();
     }
 
@@ -300,7 +270,7 @@ public sealed class LevelStack : LevelHOBase
     {
         if (!m_isTimeOver && item is HO_Element element)
         {
-            m_fog?.Deselected(element);
+            FogItemDeselected(element);
         }
     }
 
@@ -313,7 +283,7 @@ public sealed class LevelStack : LevelHOBase
         for (var i = 0; i < group.Length; i++)
         {
             var element = group[i];
-            m_fog?.Deselected(element);
+            FogItemDeselected(element);
             element.MatchItem(target, Vector2.One, i == 0 ? GroupLanded : null, true);
             ShiftStack(element);
         }

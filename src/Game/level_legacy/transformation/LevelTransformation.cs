@@ -119,11 +119,7 @@ public partial class LevelTransformation : LevelHOBase
         InitTimers();
         RestartRandomMove();
         m_comboScoreFactor = 1;
-        m_darkFactor = 0;
-        if (Model.IsFog)
-        {
-            ScaleDarkLight(0f);
-        }
+        ShrinkFogLight();
     }
 
     /// <summary>The build is done: the loading screen runs out; the first transformation level lays its lesson out.</summary>
@@ -145,10 +141,7 @@ public partial class LevelTransformation : LevelHOBase
 
     public override void OnLevelLoadingComplete()
     {
-        if (Model.IsFog)
-        {
-            EnableDark();
-        }
+        TurnFogOn();
 
         m_timer?.Resume();
         m_cycle = StartRoutine(m_tutorialActive ? TutorCycle() : TransformationCycle());
@@ -169,7 +162,7 @@ public partial class LevelTransformation : LevelHOBase
         if (m_wildcardIsActive && !side)
         {
             OnActiveWildcard();
-            FogItemSelected(element);
+            RaiseSelection(element);
             CountClick(item);
             return;
         }
@@ -177,7 +170,7 @@ public partial class LevelTransformation : LevelHOBase
         var index = m_currentObjectives.FindIndex(g => g[0].m_keyInPair == element.m_keyInPair && g[1].m_keyInPair == g[0].m_keyInPair);
         if (index < 0 || !AllIsActive(m_currentObjectives[index], side))
         {
-            FogItemSelected(element);
+            RaiseSelection(element);
             CountClick(item);
             return;
         }
@@ -641,5 +634,55 @@ public partial class LevelTransformation : LevelHOBase
         }
 
         m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+    }
+
+    // A selection that made no match (or went to the wildcard) rises through the fog and shines, once.
+    private void RaiseSelection(HO_Element element)
+    {
+        if (element.m_isActive && !element.m_isMatchItem)
+        {
+            FogItemSelected(element);
+        }
+    }
+
+    // On a fog level the lesson's pair rises through the fog and shines, as a selection does, so that the steps
+    // that light it and point at it show it wherever the light is.
+    private void LiftLessonPairOutOfFog()
+    {
+        if (!Model.IsFog || !m_tutorialActive)
+        {
+            return;
+        }
+
+        foreach (var element in m_instants.Take(2))
+        {
+            FogLight.Selected(element);
+        }
+    }
+
+    // The lesson is over: what is left of its pair goes back under the fog, unless the player holds it selected.
+    private void LowerLessonPairIntoFog()
+    {
+        foreach (var element in m_instants.Take(2).Where(e => !e.IsDestroyed && !e.m_isActive))
+        {
+            FogItemDeselected(element);
+        }
+    }
+
+    // A deselected item goes back to the depth it rose from, and its shine goes; the lesson's pair stays lifted
+    // while the lesson runs.
+    private void OnItemDeactivate(LevelItem item)
+    {
+        if (m_isTimeOver || item is not HO_Element element)
+        {
+            return;
+        }
+
+        if (m_tutorialActive && m_instants.Take(2).Contains(element))
+        {
+            return;
+        }
+
+        FogItemDeselected(element);
     }
 }
