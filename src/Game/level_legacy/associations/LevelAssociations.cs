@@ -55,23 +55,6 @@ public partial class LevelAssociations : LevelHOBase
     public int m_objectivesTotal;
 
     private readonly Subscriptions m_associationSubscriptions = new();
-    private Func<LevelBuilderScreen>? m_screen;
-
-    [Inject]
-    public void ConstructAssociations(IAreaScreen? screen = null)
-    {
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
-
-    /// <summary>The screen the builder lays the field out for; the world's own screen unless given.</summary>
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
-    }
 
     public bool IsSiluet => m_hasSiluet;
 

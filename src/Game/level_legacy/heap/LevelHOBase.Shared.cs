@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// What several heap kinds do alike, in one place: the reload button's rebuild behind the loading screen, the clock
+/// What several heap kinds do alike, in one place: the screen their builders lay out for, the reload button's rebuild behind the loading screen, the clock
 /// running again after a pause, the wandering of a moving level of loose items, and the leaves a hint pushes aside.
 /// </summary>
 public abstract partial class LevelHOBase
@@ -9,6 +9,25 @@ public abstract partial class LevelHOBase
     /// <summary>A loose item's pause between two moves, and a move's length, in a moving level.</summary>
     public const float LOOSE_MOVE_PAUSE = 1f;
     public const float LOOSE_MOVE_DURATION = 1f;
+
+    private Func<LevelBuilderScreen>? m_screen;
+
+    /// <summary>The screen the kind's builder lays the level out for: the area screen when one is bound.</summary>
+    [Inject]
+    public void ConstructScreen(IAreaScreen? screen = null)
+    {
+        if (screen is not null)
+        {
+            m_screen = () => LevelBuilderScreen.For(screen);
+        }
+    }
+
+    /// <summary>The screen the builder lays the level out for; the world's own screen unless given.</summary>
+    public Func<LevelBuilderScreen> BuilderScreen
+    {
+        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
+        set => m_screen = value;
+    }
 
     /// <summary>The reload button's own part: the items and the hint pictures go, and the level is built again behind the loading screen.</summary>
     protected void RebuildBehindLoadingScreen()

@@ -49,24 +49,12 @@ public partial class LevelHONew : LevelHOBase
 
     private readonly Subscriptions m_pairsSubscriptions = new();
     private SessionDataContainer? m_sessionData;
-    private Func<LevelBuilderScreen>? m_screen;
 
     /// <summary>The heap's own services: the session's season (which picture sets open) and the screen the builder lays out for.</summary>
     [Inject]
-    public void ConstructPairs(SessionDataContainer? sessionData = null, IAreaScreen? screen = null)
+    public void ConstructPairs(SessionDataContainer? sessionData = null)
     {
         m_sessionData = sessionData;
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
-
-    /// <summary>The screen the builder lays the heap out for; the world's own screen unless given.</summary>
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
     }
 
     /// <summary>The objectives in play, empty slots skipped.</summary>

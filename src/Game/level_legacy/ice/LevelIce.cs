@@ -55,7 +55,6 @@ public partial class LevelIce : LevelHOBase
     public Routine? m_shootAnimationSequence;
 
     private readonly Subscriptions m_kindSubscriptions = new();
-    private Func<LevelBuilderScreen>? m_screen;
     private SessionDataContainer? m_sessionData;
     private ILevelCursor? m_app;
     private IceCannon? m_cannon;
@@ -71,21 +70,11 @@ public partial class LevelIce : LevelHOBase
     }
 
     [Inject]
-    public void ConstructIce(SessionDataContainer? sessionData = null, IAreaScreen? screen = null, ILevelCursor? app = null, LocalizationService? localization = null)
+    public void ConstructIce(SessionDataContainer? sessionData = null, ILevelCursor? app = null, LocalizationService? localization = null)
     {
         m_sessionData = sessionData;
         m_app = app;
         m_localization = localization;
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
-
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
     }
 
     /// <summary>The pairs in play.</summary>

@@ -44,32 +44,20 @@ public sealed class LevelPainting : LevelHOBase
     private readonly Subscriptions m_paintingSubscriptions = new();
     private LocalizationService? m_localization;
     private SessionDataContainer? m_sessionData;
-    private Func<LevelBuilderScreen>? m_screen;
     private PaintingObjectivesPanel? m_panel;
     private bool m_picturesTaken;
     private int m_brushIndex = -1;
 
     /// <summary>The level's own services: the tutorial's texts, the season's pictures, the screen the field is laid out for.</summary>
     [Inject]
-    public void ConstructPainting(LocalizationService? localization = null, SessionDataContainer? sessionData = null, IAreaScreen? screen = null)
+    public void ConstructPainting(LocalizationService? localization = null, SessionDataContainer? sessionData = null)
     {
         m_localization = localization;
         m_sessionData = sessionData;
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
     }
 
     /// <summary>Makes a tool item under the given parent; a plain painting element when not set.</summary>
     public Func<Transform, GameObject>? ItemTemplate { get; set; }
-
-    /// <summary>The screen the builder lays the field out for; the world's own screen unless given.</summary>
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
-    }
 
     /// <summary>The objectives panel and palette; none in a level without a screen of its own (tests may build one).</summary>
     public PaintingObjectivesPanel? Panel => m_panel;

@@ -42,25 +42,13 @@ public class LevelAssociativeSeries : LevelHOBase
     public bool m_tutorialActive;
 
     private readonly Subscriptions m_seriesSubscriptions = new();
-    private Func<LevelBuilderScreen>? m_screen;
     private LocalizationService? m_localization;
 
     [Inject]
-    public void ConstructSeries(IAreaScreen? screen = null, LocalizationService? localization = null)
+    public void ConstructSeries(LocalizationService? localization = null)
     {
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
 
         m_localization = localization;
-    }
-
-    /// <summary>The screen the builder lays the field out for; the world's own screen unless given.</summary>
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
     }
 
     public bool IsSiluet => m_hasSiluet;

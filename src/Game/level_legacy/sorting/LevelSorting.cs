@@ -66,22 +66,6 @@ public sealed class LevelSorting : LevelHOBase
 
     private readonly Subscriptions m_sortingSubscriptions = new();
     private GameObject? m_counterParticle;
-    private Func<LevelBuilderScreen>? m_screen;
-
-    [Inject]
-    public void ConstructSorting(IAreaScreen? screen = null)
-    {
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
-
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
-    }
 
     /// <summary>The box kind of each entry of the level's box list, by index.</summary>
     public IReadOnlyList<BoxType> BoxKinds => Model.Boxes.Select(b => b.Type).ToList();

@@ -42,22 +42,6 @@ public sealed class LevelStack : LevelHOBase
     public int m_goal;
 
     private readonly Subscriptions m_stackSubscriptions = new();
-    private Func<LevelBuilderScreen>? m_screen;
-
-    [Inject]
-    public void ConstructStack(IAreaScreen? screen = null)
-    {
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
-
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
-    }
 
     public static GameObject BuildTemplate() => new GameObject(nameof(LevelStack)).AddComponent<LevelStack>().GameObject;
 

@@ -49,16 +49,6 @@ public sealed class LevelTrain : LevelHOBase
 
     private readonly Subscriptions m_trainSubscriptions = new();
     private Transform? m_train;
-    private Func<LevelBuilderScreen>? m_screen;
-
-    [Inject]
-    public void ConstructTrain(IAreaScreen? screen = null)
-    {
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
 
     /// <summary>The pairs on the carriages, carriage order, empty carriages skipped.</summary>
     public IEnumerable<HO_Element[]> Objectives => m_currentObjectives.Where(p => p is not null)!;
@@ -80,7 +70,7 @@ public sealed class LevelTrain : LevelHOBase
         var model = Model;
         m_loseLevelLocked = false;
         m_hitCount = 0;
-        m_builder = new TrainBuilder((m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height))());
+        m_builder = new TrainBuilder(BuilderScreen());
         m_leavesList = new List<LeavesHO>();
         m_leavesGrid = new List<CellLeaves>();
         var items = WithServices(RegisteredTemplate(LegacyItemTemplates.ElementPath));

@@ -40,26 +40,14 @@ public partial class LevelTransformation : LevelHOBase
     public float m_transformationDelayMax = 8f;
 
     private readonly Subscriptions m_kindSubscriptions = new();
-    private Func<LevelBuilderScreen>? m_screen;
     private SessionDataContainer? m_sessionData;
     private Routine? m_cycle;
     private int m_goal;
 
     [Inject]
-    public void ConstructTransformation(SessionDataContainer? sessionData = null, IAreaScreen? screen = null)
+    public void ConstructTransformation(SessionDataContainer? sessionData = null)
     {
         m_sessionData = sessionData;
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
-
-    /// <summary>The screen the builder lays the level out for; the world's own screen unless given.</summary>
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
     }
 
     /// <summary>The groups in play, transforming item first.</summary>
