@@ -42,7 +42,6 @@ public partial class LevelCardspot : LevelHOBase
     public List<HO_Element[]> m_currentObjectives = new();
     public List<HO_Element> m_wildCardList = new();
     public CardspotBuilder? m_builder;
-    public int m_playerScore;
     public bool m_levelComplete;
     public bool m_wildCardEnabled = true;
     public bool m_matchFake = true;

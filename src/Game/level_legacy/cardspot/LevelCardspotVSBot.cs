@@ -33,17 +33,12 @@ public class LevelCardspotVSBot : LevelHOBase
     public List<SpriteAtlas> m_colorAtlas = new();
     public Func<Transform, GameObject>? m_cardPrefab;
     public AdvansedCardController? m_cardController;
-    public Func<Transform, GameObject>? m_botControllerObject;
-    public BotController? m_botController;
     public GameObject? m_magickParticleInstant;
     public List<Sprite> m_toolList = new();
     public List<Sprite> m_toolHalvesList = new();
     public List<Sprite> m_toolColorList = new();
     public List<HO_Element> m_wildCardList = new();
     public CardspotVSBotBuilder? m_builder;
-    public int m_playerScore;
-    public int m_botScore;
-    public int m_aimScoreForBot;
     public bool m_levelComplete;
     public bool m_wildCardEnabled = true;
     public bool m_matchFake = true;
@@ -157,39 +152,11 @@ public class LevelCardspotVSBot : LevelHOBase
             return;
         }
 
-        var model = Model;
-        var profile = ProfilesContainer.CurrentProfile;
-        float d = 1f, cs = 1f, cw = 1f;
-        if (profile.Mode == 0)
-        {
-            d = profile.VSDifficulty;
-            cs = model.BotSpeedCoef;
-            cw = model.BotWaitCoef;
-        }
-
-        var speed = cs * d * model.BotSpeed;
-        var wait = model.BotWaitTime * (1f + (1f - d) + (1f - cw));
-        InitializeBotController(speed, wait);
+        RunBot(OnHintForBot);
         m_timer?.Resume();
         m_cardController?.FlipCard(PLAYER, null);
         m_cardController?.FlipCard(BOT, null);
-        ShowHintHelp(model.Type);
-    }
-
-    public void InitializeBotController(float botSpeed, float botWaitTime)
-    {
-        if (m_botController is null || m_botController.IsDestroyed)
-        {
-            var go = m_botControllerObject?.Invoke(Transform) ?? BotController.BuildTemplate();
-            go.Transform.SetParent(Transform, worldPositionStays: false);
-            m_botController = go.GetComponent<BotController>() ?? throw new InvalidOperationException("[LevelCardspotVSBot] The bot's object has no bot controller.");
-            m_botController.Construct(Events, LevelDataController);
-            m_botController.Initialize(OnHintForBot, botSpeed, botWaitTime, Model);
-        }
-        else
-        {
-            m_botController.RestartBot(OnHintForBot, botSpeed, botWaitTime, Model);
-        }
+        ShowHintHelp(Model.Type);
     }
 
     /// <summary>The bot's next two taps: the middle item and the bot's item of the symbol they share; none without a card on either.</summary>
@@ -314,16 +281,7 @@ public class LevelCardspotVSBot : LevelHOBase
     public override void CalculateScore(bool isBot)
     {
         base.CalculateScore(isBot);
-        if (isBot)
-        {
-            m_botScore++;
-            Events.OnChangeBotScore(m_botScore);
-        }
-        else
-        {
-            m_playerScore++;
-            Events.OnChangePlayerScore(m_playerScore);
-        }
+        CountRaceScore(isBot);
     }
 
     /// <summary>The race: the player's aim first wins, then the bot's loses, then the clock; the lock the match set clears.</summary>
@@ -439,24 +397,8 @@ public class LevelCardspotVSBot : LevelHOBase
         }
     }
 
-    public override bool FreezeTime()
-    {
-        if (m_hasBot)
-        {
-            Events.OnBotWait();
-        }
-
-        return base.FreezeTime();
-    }
-
-    public override void CompleteFreezeTime()
-    {
-        base.CompleteFreezeTime();
-        if (!m_isMatchAnimation && m_currentState == GameState.InProgress)
-        {
-            Events.OnBotResume();
-        }
-    }
+    // The bot runs again after the freeze unless a match is flying.
+    protected override bool ResumesBotAfterFreeze => !m_isMatchAnimation && m_currentState == GameState.InProgress;
 
     /// <summary>A continuation after a lost race hands the oldest middle cards back, alternately to each deck, and raises the aim as much.</summary>
     public override void ProlongBot()

@@ -304,9 +304,14 @@ public abstract partial class LevelHOBase : LevelBase
         m_heapSubscriptions.Dispose();
     }
 
-    /// <summary>The freeze-time booster: the level clock stands for 15.8 s.</summary>
+    /// <summary>The freeze-time booster: the level clock (and a racing bot) stands for 15.8 s.</summary>
     public virtual bool FreezeTime()
     {
+        if (m_hasBot)
+        {
+            Events.OnBotWait();
+        }
+
         m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime] = true;
         m_timer?.Pause();
         StartRoutine(WaitThen(GlobalConst.FREEZINGTIME_BOOST_DURATION, CompleteFreezeTime));
@@ -314,7 +319,7 @@ public abstract partial class LevelHOBase : LevelBase
         return true;
     }
 
-    /// <summary>The freeze is over: the clock runs again unless the level has ended or a tutorial step holds it.</summary>
+    /// <summary>The freeze is over: the clock runs again unless the level has ended or a tutorial step holds it; then the bot.</summary>
     public virtual void CompleteFreezeTime()
     {
         if (m_currentState == GameState.InProgress && Tutorial is not { IsActive: true })
@@ -323,6 +328,10 @@ public abstract partial class LevelHOBase : LevelBase
         }
 
         m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime] = false;
+        if (ResumesBotAfterFreeze)
+        {
+            Events.OnBotResume();
+        }
     }
 
     /// <summary>Three wildcard charges (a pre-level booster, or a continuation's gift).</summary>

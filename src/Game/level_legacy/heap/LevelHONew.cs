@@ -38,9 +38,6 @@ public partial class LevelHONew : LevelHOBase
     public List<HO_Element> m_fakeItems = new();
     public List<HO_Element[]?> m_storage = new();
     public HOBuilderNew? m_builder;
-    public int m_playerScore;
-    public int m_botScore;
-    public int m_aimScoreForBot;
     public bool m_bypassConstraints = true;
     public bool m_matchFake = true;
     public bool m_randomMoveTrash = true;
@@ -314,16 +311,7 @@ public partial class LevelHONew : LevelHOBase
         base.CalculateScore(isBot);
         AfterScoreTutorial();
         GrowFogLight();
-        if (isBot)
-        {
-            m_botScore++;
-            Events.OnChangeBotScore(m_botScore);
-        }
-        else
-        {
-            m_playerScore++;
-            Events.OnChangePlayerScore(m_playerScore);
-        }
+        CountRaceScore(isBot);
     }
 
     /// <summary>Nothing once the level has ended; without a bot the base's rule, against it the race.</summary>
@@ -346,12 +334,7 @@ public partial class LevelHONew : LevelHOBase
     {
         m_currentState = GameState.Win;
         TurnFogOff();
-        if (m_hasBot)
-        {
-            Events.OnBotStop();
-        }
-
-        m_levelData.IsBot = m_hasBot;
+        EndRaceAtWin();
         base.OnComplete();
     }
 

@@ -35,9 +35,6 @@ public sealed class LevelPainting : LevelHOBase
     public List<(Sprite Sprite, Color Color)[]> m_objectives = new();
     public List<(Sprite Sprite, Color Color)[]?> m_currentObjectives = new();
     public PaintingBuilder? m_builder;
-    public int m_playerScore;
-    public int m_botScore;
-    public int m_aimScoreForBot;
     public Color m_currentBrush = new(0f, 0f, 0f, 0f);
     public int m_tutorPhase = -1;
 

@@ -50,16 +50,11 @@ public sealed class LevelSorting : LevelHOBase
     public Sprite? m_wildCardSprite;
     public Func<Transform, GameObject>? m_commonTemplate;
     public Func<Transform, GameObject>? m_leavesTemplate;
-    public Func<Transform, GameObject>? m_botControllerObject;
     public List<HO_Element[]> m_currentObjectives = new();
     public List<HO_Element> m_wildCardList = new();
     public SortingBuilder? m_builder;
-    public BotController? m_botController;
     public int m_wildcardFactor = 1;
     public bool m_wildCardEnabled = true;
-    public int m_playerScore;
-    public int m_botScore;
-    public int m_aimScoreForBot;
 
     /// <summary>The groups this play was built with: the goal without a bot (fewer than the model's when the data ran short).</summary>
     public int m_goal;
@@ -234,24 +229,7 @@ public sealed class LevelSorting : LevelHOBase
             return;
         }
 
-        var model = Model;
-        var profile = ProfilesContainer.CurrentProfile;
-        var (d, s, w) = profile.Mode != 0 ? (1f, 1f, 1f) : (profile.VSDifficulty, model.BotSpeedCoef, model.BotWaitCoef);
-        var speed = s * d * model.BotSpeed;
-        var wait = model.BotWaitTime + ((1f - d) * model.BotWaitTime) + ((1f - w) * model.BotWaitTime);
-        if (m_botController is null || m_botController.IsDestroyed)
-        {
-            var go = m_botControllerObject?.Invoke(Transform) ?? BotController.BuildTemplate();
-            go.Transform.SetParent(Transform, worldPositionStays: false);
-            m_botController = go.GetComponent<BotController>() ?? throw new InvalidOperationException("[LevelSorting] The bot's object has no bot controller.");
-            m_botController.Construct(Events, LevelDataController);
-            m_botController.Initialize(OnHintForBot, speed, wait, model);
-        }
-        else
-        {
-            m_botController.RestartBot(OnHintForBot, speed, wait, model);
-        }
-
+        RunBot(OnHintForBot);
         m_timer?.Resume();
         ShowHintHelp();
     }
@@ -347,16 +325,7 @@ public sealed class LevelSorting : LevelHOBase
             IncreaceWildcardCounter(m_wildcardFactor >= WILDCARDS_FOR_COUNTER ? () => CreateWildCard() : null);
         }
 
-        if (isBot)
-        {
-            m_botScore++;
-            Events.OnChangeBotScore(m_botScore);
-        }
-        else
-        {
-            m_playerScore++;
-            Events.OnChangePlayerScore(m_playerScore);
-        }
+        CountRaceScore(isBot);
     }
 
     /// <summary>
@@ -404,12 +373,7 @@ public sealed class LevelSorting : LevelHOBase
     {
         m_currentState = GameState.Win;
         DisableDark();
-        if (m_hasBot)
-        {
-            Events.OnBotStop();
-        }
-
-        m_levelData.IsBot = m_hasBot;
+        EndRaceAtWin();
         base.OnComplete();
     }
 
@@ -428,24 +392,6 @@ public sealed class LevelSorting : LevelHOBase
 
     public override void OnResum() => ResumeClock();
 
-    public override bool FreezeTime()
-    {
-        if (m_hasBot)
-        {
-            Events.OnBotWait();
-        }
-
-        return base.FreezeTime();
-    }
-
-    public override void CompleteFreezeTime()
-    {
-        base.CompleteFreezeTime();
-        if (m_hasBot && m_currentState == GameState.InProgress)
-        {
-            Events.OnBotResume();
-        }
-    }
 
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 

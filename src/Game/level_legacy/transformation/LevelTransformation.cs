@@ -32,7 +32,6 @@ public partial class LevelTransformation : LevelHOBase
     public List<HO_Element> m_fakeItems = new();
     public List<TransformationElement?> m_itemsInAction = new();
     public HOTransformationBuilder? m_builder;
-    public int m_playerScore;
     public bool m_matchFake = true;
     public bool m_tutorialActive;
     public bool m_randomMoveTrash = true;
