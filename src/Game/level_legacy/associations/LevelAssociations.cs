@@ -90,9 +90,7 @@ public partial class LevelAssociations : LevelHOBase
     public override void StartLevel()
     {
         base.StartLevel();
-        m_loseLevelLocked = false;
         BuildLevel();
-        m_hitCount = 0;
         InitTimers();
         RestartRandomMove();
         m_comboScoreFactor = 1;
@@ -315,19 +313,9 @@ public partial class LevelAssociations : LevelHOBase
         }
     }
 
-    public override void OnRestart()
-    {
-        base.OnRestart();
-        RebuildBehindLoadingScreen();
-    }
+    public override void OnRestart() => RestartBehindLoadingScreen();
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
-
-    public override void OnResum() => ResumeClock();
+    public override void UnloadData() => UnloadWithItems();
 
     public override void LoseLevel(bool loseByBot)
     {

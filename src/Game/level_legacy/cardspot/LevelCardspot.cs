@@ -87,9 +87,7 @@ public partial class LevelCardspot : LevelHOBase
         base.StartLevel();
         var model = Model;
         m_levelComplete = false;
-        m_loseLevelLocked = false;
         m_skipAnimationInProgress = false;
-        m_hitCount = 0;
         m_dealtAfterMatch = 0;
         m_toolParent ??= Transform;
         m_cardController ??= CardspotPieces.BuildCards(Transform, 2);

@@ -97,9 +97,7 @@ public class LevelCardspotVSBot : LevelHOBase
     {
         base.StartLevel();
         m_levelComplete = false;
-        m_loseLevelLocked = false;
         m_isMatchAnimation = false;
-        m_hitCount = 0;
         m_toolParent ??= Transform;
         m_builder = new CardspotVSBotBuilder(m_services.BuilderScreen(GameObject), Random);
         m_wildCardList = new List<HO_Element>();

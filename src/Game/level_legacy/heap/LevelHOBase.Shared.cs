@@ -38,6 +38,24 @@ public abstract partial class LevelHOBase
         Events.ShowLoadingScreen(StartLevel);
     }
 
+    /// <summary>
+    /// The reload button of a kind with nothing of its own to stop: a fog goes, and the level is built again
+    /// behind the loading screen.
+    /// </summary>
+    protected void RestartBehindLoadingScreen()
+    {
+        base.OnRestart();
+        DisableDark();
+        RebuildBehindLoadingScreen();
+    }
+
+    /// <summary>The unloading of a kind with nothing of its own to stop: its items go, then the level's own unloading.</summary>
+    protected void UnloadWithItems()
+    {
+        Events.OnDestroyItem();
+        UnloadLevel();
+    }
+
     /// <summary>The clock runs again, unless the level has ended or the freeze holds it.</summary>
     protected void ResumeClock()
     {

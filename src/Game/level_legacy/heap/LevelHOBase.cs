@@ -68,9 +68,11 @@ public abstract partial class LevelHOBase : LevelBase
         ChangeLevelTime(levelModel.Time);
     }
 
-    /// <summary>The start of a play: the "LevelResult" start goes to analytics.</summary>
+    /// <summary>The start of a play: nothing found yet, no match holding the time-out, and the "LevelResult" start goes to analytics.</summary>
     public virtual void StartLevel()
     {
+        m_loseLevelLocked = false;
+        m_hitCount = 0;
         var model = Model;
         var tries = new LevelCompleteData(model.LevelNumber + 1, StoredState).GetTryCount();
         var start = GameAnalytics.MakeEvent<EventLevelResult>();
@@ -83,8 +85,8 @@ public abstract partial class LevelHOBase : LevelBase
     {
     }
 
-    /// <summary>A press on a heap element: the level clock runs (each kind says how).</summary>
-    public abstract void OnResum();
+    /// <summary>A press on a heap element: the level clock runs again, unless the level has ended or the freeze holds it (a kind may say otherwise).</summary>
+    public virtual void OnResum() => ResumeClock();
 
     /// <summary>The build is done: the loading screen runs out, and then <see cref="OnLevelLoadingComplete"/>.</summary>
     public virtual void BuildLevelComplete()
@@ -273,12 +275,7 @@ public abstract partial class LevelHOBase : LevelBase
         base.OnComplete();
     }
 
-    public override void UnloadData()
-    {
-        UninitEvents();
-        DestroyHintObjects();
-        StopAllRoutines();
-    }
+    public override void UnloadData() => UnloadLevel();
 
     /// <summary>Between the base's subscriptions and the kind's own; all owned until <see cref="UninitEvents"/>.</summary>
     protected override void InitEvents()
@@ -652,6 +649,14 @@ public abstract partial class LevelHOBase : LevelBase
     }
 
     protected void OnWildcardMatch() => m_wildcardCount--;
+
+    /// <summary>The level's own unloading: its subscriptions, the hint pictures and its routines go.</summary>
+    private void UnloadLevel()
+    {
+        UninitEvents();
+        DestroyHintObjects();
+        StopAllRoutines();
+    }
 
     private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 

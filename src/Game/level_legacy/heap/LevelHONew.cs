@@ -82,8 +82,6 @@ public partial class LevelHONew : LevelHOBase
     {
         base.StartLevel();
         var model = Model;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_playerScore = 0;
         m_botScore = 0;
         m_toolParent ??= Transform;
@@ -352,13 +350,7 @@ public partial class LevelHONew : LevelHOBase
         Events.ShowLoadingScreen(StartLevel);
     }
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
-
-    public override void OnResum() => ResumeClock();
+    public override void UnloadData() => UnloadWithItems();
 
     /// <summary>A free spot in the heap's play area for an item a bomb blew away.</summary>
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;

@@ -109,9 +109,7 @@ public partial class LevelIce : LevelHOBase
         base.StartLevel();
         SetAimMode(false);
         m_shootInProgress = false;
-        m_loseLevelLocked = false;
         m_ammoCount = 0;
-        m_hitCount = 0;
         m_toolParent ??= Transform;
         m_builder = new IceBuilder(BuilderScreen());
         m_leavesList = new List<LeavesHO>();
@@ -347,8 +345,6 @@ public partial class LevelIce : LevelHOBase
         SetAimMode(false);
         base.UnloadData();
     }
-
-    public override void OnResum() => ResumeClock();
 
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 

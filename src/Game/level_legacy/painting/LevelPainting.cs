@@ -100,8 +100,6 @@ public sealed class LevelPainting : LevelHOBase
     {
         base.StartLevel();
         var model = Model;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_currentState = GameState.InProgress;
         m_builder = new PaintingBuilder(BuilderScreen());
         m_leavesList = new List<LeavesHO>();

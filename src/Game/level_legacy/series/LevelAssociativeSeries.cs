@@ -96,8 +96,6 @@ public class LevelAssociativeSeries : LevelHOBase
     {
         base.StartLevel();
         m_levelComplete = false;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_tutorialActive = false;
         m_builder = new AssociativeSeriesBuilder(BuilderScreen());
         m_leavesList = new List<LeavesHO>();
@@ -290,11 +288,7 @@ public class LevelAssociativeSeries : LevelHOBase
         RebuildBehindLoadingScreen();
     }
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
+    public override void UnloadData() => UnloadWithItems();
 
     public override void OnResum()
     {

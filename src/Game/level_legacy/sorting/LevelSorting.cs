@@ -108,8 +108,6 @@ public sealed class LevelSorting : LevelHOBase
     {
         base.StartLevel();
         var model = Model;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_wildCardEnabled = model.WildCardEnabled;
         m_toolParent ??= Transform;
         m_builder = new SortingBuilder(BuilderScreen());
@@ -377,20 +375,9 @@ public sealed class LevelSorting : LevelHOBase
         base.OnComplete();
     }
 
-    public override void OnRestart()
-    {
-        base.OnRestart();
-        DisableDark();
-        RebuildBehindLoadingScreen();
-    }
+    public override void OnRestart() => RestartBehindLoadingScreen();
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
-
-    public override void OnResum() => ResumeClock();
+    public override void UnloadData() => UnloadWithItems();
 
 
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;

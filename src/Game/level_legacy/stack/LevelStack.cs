@@ -60,8 +60,6 @@ public sealed class LevelStack : LevelHOBase
     {
         base.StartLevel();
         var model = Model;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_toolParent ??= Transform;
         m_builder = new StackBuilder(BuilderScreen());
         var items = WithServices(m_levelItemObj ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
@@ -150,20 +148,9 @@ public sealed class LevelStack : LevelHOBase
         base.OnComplete();
     }
 
-    public override void OnRestart()
-    {
-        base.OnRestart();
-        DisableDark();
-        RebuildBehindLoadingScreen();
-    }
+    public override void OnRestart() => RestartBehindLoadingScreen();
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
-
-    public override void OnResum() => ResumeClock();
+    public override void UnloadData() => UnloadWithItems();
 
     /// <summary>What the leave-level warning shows: the groups found and to find.</summary>
     public override LevelExitDataContainer? GetLevelExitData() =>

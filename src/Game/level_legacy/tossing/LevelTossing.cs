@@ -137,8 +137,6 @@ public sealed class LevelTossing : LevelHOBase
     {
         base.StartLevel();
         var model = Model;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_movingTimeMultiplier = 1f;
         m_panelFreezed = false;
         m_toolParent ??= Transform;

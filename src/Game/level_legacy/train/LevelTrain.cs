@@ -68,8 +68,6 @@ public sealed class LevelTrain : LevelHOBase
     {
         base.StartLevel();
         var model = Model;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_builder = new TrainBuilder(BuilderScreen());
         m_leavesList = new List<LeavesHO>();
         m_leavesGrid = new List<CellLeaves>();
@@ -265,19 +263,9 @@ public sealed class LevelTrain : LevelHOBase
         }
     }
 
-    public override void OnResum() => ResumeClock();
+    public override void OnRestart() => RestartBehindLoadingScreen();
 
-    public override void OnRestart()
-    {
-        base.OnRestart();
-        RebuildBehindLoadingScreen();
-    }
-
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
+    public override void UnloadData() => UnloadWithItems();
 
     public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
 

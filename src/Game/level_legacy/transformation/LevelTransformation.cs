@@ -77,8 +77,6 @@ public partial class LevelTransformation : LevelHOBase
     {
         base.StartLevel();
         StopCycle();
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_playerScore = 0;
         m_toolParent ??= Transform;
         m_builder = new HOTransformationBuilder(BuilderScreen());
@@ -305,8 +303,6 @@ public partial class LevelTransformation : LevelHOBase
         Events.OnDestroyItem();
         base.UnloadData();
     }
-
-    public override void OnResum() => ResumeClock();
 
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 
