@@ -39,8 +39,6 @@ public partial class LevelAssociations : LevelHOBase
     public List<AssociationsElementModel> m_modelList = new();
     public List<SpriteAtlas> m_atlasCommonGroup = new();
     public List<SpriteAtlas> m_atlasColor = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Func<Transform, GameObject>? m_commonTemplate;
     public Func<Transform, GameObject>? m_leavesTemplate;
     public Func<Transform, GameObject>? m_dustAnimation;
@@ -278,21 +276,8 @@ public partial class LevelAssociations : LevelHOBase
         CountClick(item);
     }
 
-    /// <summary>A random crystal picture for the builder.</summary>
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
-
     /// <summary>The first-entry help: hint circles on the first objective's elements, once per profile for this kind.</summary>
-    public void ShowHintHelp(string type)
-    {
-        var key = GlobalConst.FIRST_LEVEL_ENTER + type + (m_hasSiluet ? "_siluet" : string.Empty);
-        if (StoredState.HasKey(key))
-        {
-            return;
-        }
-
-        StoredState.SetState(key, 1);
-        ShowHintCircleWithoutAnim();
-    }
+    public void ShowHintHelp(string type) => CircleOnFirstEntry(type + (m_hasSiluet ? "_siluet" : string.Empty));
 
     /// <summary>Nothing once the level has ended; every objective delivered wins; otherwise a clock at 0 or less loses.</summary>
     public override void CheckComplete()

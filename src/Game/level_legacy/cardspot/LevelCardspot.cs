@@ -414,17 +414,7 @@ public partial class LevelCardspot : LevelHOBase
     }
 
     /// <summary>The first entry of a card-spot type circles its first true item, once.</summary>
-    public void ShowHintHelp(string type)
-    {
-        var key = GlobalConst.FIRST_LEVEL_ENTER + type;
-        if (StoredState.HasKey(key))
-        {
-            return;
-        }
-
-        StoredState.SetState(key, 1);
-        ShowHintCircleWithoutAnim();
-    }
+    public void ShowHintHelp(string type) => CircleOnFirstEntry(type);
 
     public override void OnRestart()
     {
@@ -432,16 +422,7 @@ public partial class LevelCardspot : LevelHOBase
         Events.OnDestroyItem();
         Events.OnLevelStart(Model);
         TurnFogOff();
-
-        m_currentState = GameState.InProgress;
-        if (UI?.Loadingscreen is { } loading && loading.IsAlive())
-        {
-            Events.ShowLoadingScreen(StartLevel);
-        }
-        else
-        {
-            StartLevel();
-        }
+        BuildAgain();
     }
 
     public override void UnloadData()

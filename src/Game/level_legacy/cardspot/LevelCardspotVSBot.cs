@@ -299,9 +299,7 @@ public class LevelCardspotVSBot : LevelHOBase
             }
             else if (m_timer is { CurrentTime: <= 0f } && ProfilesContainer.CurrentProfile.Mode != 0)
             {
-                m_currentState = GameState.Lose;
-                LoseLevel(false);
-                m_isTimeOver = true;
+                TimeUp();
             }
         }
 
@@ -459,17 +457,7 @@ public class LevelCardspotVSBot : LevelHOBase
         }
     }
 
-    public void ShowHintHelp(string type)
-    {
-        var key = GlobalConst.FIRST_LEVEL_ENTER + type;
-        if (StoredState.HasKey(key))
-        {
-            return;
-        }
-
-        StoredState.SetState(key, 1);
-        ShowHintCircleWithoutAnim();
-    }
+    public void ShowHintHelp(string type) => CircleOnFirstEntry(type);
 
     public override void OnComplete()
     {
@@ -501,15 +489,7 @@ public class LevelCardspotVSBot : LevelHOBase
         base.OnRestart();
         Events.OnDestroyItem();
         Events.OnLevelStart(Model);
-        m_currentState = GameState.InProgress;
-        if (UI?.Loadingscreen is { } loading && loading.IsAlive())
-        {
-            Events.ShowLoadingScreen(StartLevel);
-        }
-        else
-        {
-            StartLevel();
-        }
+        BuildAgain();
     }
 
     public override void UnloadData()

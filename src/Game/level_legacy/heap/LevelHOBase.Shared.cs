@@ -10,6 +10,12 @@ public abstract partial class LevelHOBase
     public const float LOOSE_MOVE_PAUSE = 1f;
     public const float LOOSE_MOVE_DURATION = 1f;
 
+    /// <summary>The crystal pictures the builder scatters in the heap; the shipped crystal unless the kind's template gave some.</summary>
+    public List<Sprite> m_spriteCristal = new();
+
+    /// <summary>The picture of the heap's bombs; the shipped dynamite unless the kind's template gave one.</summary>
+    public Sprite? m_dinamitSprite;
+
     private Func<LevelBuilderScreen>? m_screen;
 
     /// <summary>The screen the kind's builder lays the level out for: the area screen when one is bound.</summary>
@@ -38,6 +44,20 @@ public abstract partial class LevelHOBase
         Events.ShowLoadingScreen(StartLevel);
     }
 
+    /// <summary>The level is built again: behind the loading screen while one stands, at once otherwise.</summary>
+    protected void BuildAgain()
+    {
+        m_currentState = GameState.InProgress;
+        if (UI?.Loadingscreen is { } loading && loading.IsAlive())
+        {
+            Events.ShowLoadingScreen(StartLevel);
+        }
+        else
+        {
+            StartLevel();
+        }
+    }
+
     /// <summary>
     /// The reload button of a kind with nothing of its own to stop: a fog goes, and the level is built again
     /// behind the loading screen.
@@ -54,6 +74,49 @@ public abstract partial class LevelHOBase
     {
         Events.OnDestroyItem();
         UnloadLevel();
+    }
+
+    /// <summary>A random crystal picture for the builder; none when there is none.</summary>
+    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
+
+    /// <summary>The crystal and dynamite pictures of the heap: the shipped ones, unless the kind's template chose others.</summary>
+    protected void TakeHeapPieces()
+    {
+        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
+        {
+            m_spriteCristal.Add(crystal);
+        }
+
+        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+    }
+
+    /// <summary>A lesson step that talks holds the level and combo clocks; when it ends they run again while the level is in play.</summary>
+    protected void HoldClocksForLesson(bool isActive)
+    {
+        if (m_timer is not null)
+        {
+            if (isActive)
+            {
+                m_timer.Pause();
+                m_timerCombo?.Pause();
+            }
+            else if (m_currentState == GameState.InProgress)
+            {
+                m_timer.Resume();
+                m_timerCombo?.Resume();
+            }
+        }
+    }
+
+    /// <summary>The first entry of a level of <paramref name="key"/> circles its first true item, once.</summary>
+    protected void CircleOnFirstEntry(string key)
+    {
+        var stored = GlobalConst.FIRST_LEVEL_ENTER + key;
+        if (!StoredState.HasKey(stored))
+        {
+            StoredState.SetState(stored, 1);
+            ShowHintCircleWithoutAnim();
+        }
     }
 
     /// <summary>The clock runs again, unless the level has ended or the freeze holds it.</summary>

@@ -241,12 +241,16 @@ public abstract partial class LevelHOBase : LevelBase
     /// </summary>
     public virtual void CheckComplete()
     {
-        if (m_currentState != GameState.InProgress)
+        if (m_currentState == GameState.InProgress)
         {
-            return;
+            WinOrTimeUp(m_hitCount == Model.PairCount);
         }
+    }
 
-        if (m_hitCount == Model.PairCount)
+    /// <summary>With everything found the level is won; otherwise a clock at 0 loses. Clears the lose lock the match set.</summary>
+    protected void WinOrTimeUp(bool allFound)
+    {
+        if (allFound)
         {
             OnComplete();
         }
@@ -672,8 +676,8 @@ public abstract partial class LevelHOBase : LevelBase
         then();
     }
 
-    // Time up with no match under way: lost, and the windows around the level hear of it.
-    private void TimeUp()
+    /// <summary>Time up with no match under way: lost, and the windows around the level hear of it.</summary>
+    protected void TimeUp()
     {
         m_currentState = GameState.Lose;
         LoseLevel(false);

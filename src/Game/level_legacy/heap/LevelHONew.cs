@@ -24,8 +24,6 @@ public partial class LevelHONew : LevelHOBase
     public List<SpriteAtlas> m_colorAtlas = new();
     public List<Sprite> m_spriteWords = new();
     public List<string> m_silhouetteSpriteNames = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Func<Transform, GameObject>? m_commonTemplate;
     public Func<Transform, GameObject>? m_leavesTemplate;
     public Transform? m_toolParent;
@@ -301,9 +299,6 @@ public partial class LevelHONew : LevelHOBase
         OnWildcardMatch();
     }
 
-    /// <summary>A random crystal picture for the builder.</summary>
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
-
     public override void CalculateScore(bool isBot)
     {
         base.CalculateScore(isBot);
@@ -513,12 +508,7 @@ public partial class LevelHONew : LevelHOBase
     {
         LegacyHeapKit.FillShippedSets(m_sessionData?.CurrentSeason ?? 1, m_toolsAtlas, m_halvesAtlas, m_colorAtlas);
 
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
-        {
-            m_spriteCristal.Add(crystal);
-        }
-
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        TakeHeapPieces();
     }
 
     private void RestartRandomMoveAfterBomb() => RestartRandomMove();

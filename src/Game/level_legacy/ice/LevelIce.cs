@@ -33,8 +33,6 @@ public partial class LevelIce : LevelHOBase
 
     public Transform? m_toolParent;
     public List<SpriteAtlas> m_toolsAtlas = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Func<Transform, GameObject>? m_iceTemplate;
     public Func<Transform, GameObject>? m_ammoTemplate;
     public Func<Transform, GameObject>? m_commonTemplate;
@@ -291,8 +289,6 @@ public partial class LevelIce : LevelHOBase
             CheckComplete();
         };
     }
-
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
 
     /// <summary>Nothing once the level has ended; won when every pair of this start is found, lost once the clock is out (at 0 or below).</summary>
     public override void CheckComplete()
@@ -572,11 +568,6 @@ public partial class LevelIce : LevelHOBase
             m_toolColorList = LegacyHeapKit.ColourPictures();
         }
 
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
-        {
-            m_spriteCristal.Add(crystal);
-        }
-
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        TakeHeapPieces();
     }
 }

@@ -26,8 +26,6 @@ public sealed class LevelPainting : LevelHOBase
     public const int SLOTS = PaintingObjectivesPanel.SlotCount;
 
     public List<SpriteAtlas> m_toolsAtlas = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Func<Transform, GameObject>? m_commonPrefab;
     public Func<Transform, GameObject>? m_leavesPrefab;
     public List<Sprite> m_toolArr = new();
@@ -279,9 +277,7 @@ public sealed class LevelPainting : LevelHOBase
 
         if (m_timer is { CurrentTime: <= 0f })
         {
-            m_currentState = GameState.Lose;
-            LoseLevel(false);
-            m_isTimeOver = true;
+            TimeUp();
         }
 
         m_loseLevelLocked = false;
@@ -347,21 +343,8 @@ public sealed class LevelPainting : LevelHOBase
     public override LevelExitDataContainer? GetLevelExitData() =>
         m_currentLevelModel is { } model ? LevelExitDataLegacy.Of(model, m_hitCount) : null;
 
-    /// <summary>A random crystal picture for the builder.</summary>
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
-
     /// <summary>The first level of a type points at the pictures of its first objective, once.</summary>
-    public void ShowHintHelp(string type)
-    {
-        var key = GlobalConst.FIRST_LEVEL_ENTER + type + (m_hasBot ? "_bot" : string.Empty) + (m_hasSiluet ? "_siluet" : string.Empty);
-        if (StoredState.HasKey(key))
-        {
-            return;
-        }
-
-        StoredState.SetState(key, 1);
-        ShowHintCircleWithoutAnim();
-    }
+    public void ShowHintHelp(string type) => CircleOnFirstEntry(type + (m_hasBot ? "_bot" : string.Empty) + (m_hasSiluet ? "_siluet" : string.Empty));
 
     /// <summary>The pictures of the first current objective, each blinking in the colour it still needs.</summary>
     protected override List<Transform> OnHint()
@@ -584,12 +567,7 @@ public sealed class LevelPainting : LevelHOBase
         }
 
         m_toolArr = ShippedToolPictures.ChosenSet(m_toolsAtlas, model);
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
-        {
-            m_spriteCristal.Add(crystal);
-        }
-
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        TakeHeapPieces();
     }
 
     private void DestroyPanel()

@@ -29,8 +29,6 @@ public class LevelAssociativeSeries : LevelHOBase
     public List<SpriteAtlas> m_atlasCommonGroup = new();
     public SpriteAtlas? m_atlasColor;
     public SpriteAtlas? m_atlasSorting;
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Func<Transform, GameObject>? m_commonTemplate;
     public Func<Transform, GameObject>? m_leavesTemplate;
     public List<Associations_Element> m_instants = new();
@@ -309,9 +307,6 @@ public class LevelAssociativeSeries : LevelHOBase
 
     public override LevelExitDataContainer? GetLevelExitData() => m_currentLevelModel is { } model ? LevelExitDataLegacy.Of(model, m_hitCount) : null;
 
-    /// <summary>A random crystal picture for the builder.</summary>
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
-
     /// <summary>The bot has no part in this kind.</summary>
     public static List<LevelItem> OnHintForBot() => new();
 
@@ -433,11 +428,6 @@ public class LevelAssociativeSeries : LevelHOBase
             m_atlasCommonGroup = LevelAssociations.ShippedAtlases();
         }
 
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
-        {
-            m_spriteCristal.Add(crystal);
-        }
-
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        TakeHeapPieces();
     }
 }

@@ -45,8 +45,6 @@ public sealed class LevelSorting : LevelHOBase
 
     public Transform? m_toolParent;
     public List<SortingListElement> m_sortingSpritesList = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Sprite? m_wildCardSprite;
     public Func<Transform, GameObject>? m_commonTemplate;
     public Func<Transform, GameObject>? m_leavesTemplate;
@@ -81,12 +79,7 @@ public sealed class LevelSorting : LevelHOBase
                 .Select(k => new SortingListElement { Type = k, Sprites = SortingPictures.SpritesOf(k.ToString()) }).ToList();
         }
 
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
-        {
-            m_spriteCristal.Add(crystal);
-        }
-
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        TakeHeapPieces();
         m_wildCardSprite ??= SortingPictures.Piece(SortingPictures.WildCard);
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
         m_currentState = GameState.InProgress;
@@ -352,7 +345,7 @@ public sealed class LevelSorting : LevelHOBase
             }
             else if (m_timer is { CurrentTime: <= 0f } && ProfilesContainer.CurrentProfile.Mode != 0)
             {
-                TimeIsUp();
+                TimeUp();
             }
         }
         else if (m_hitCount >= m_goal)
@@ -361,7 +354,7 @@ public sealed class LevelSorting : LevelHOBase
         }
         else if (m_timer is { CurrentTime: <= 0f } && ProfilesContainer.CurrentProfile.Mode != 0)
         {
-            TimeIsUp();
+            TimeUp();
         }
 
         m_loseLevelLocked = false;
@@ -384,9 +377,6 @@ public sealed class LevelSorting : LevelHOBase
 
     public override LevelExitDataContainer? GetLevelExitData() =>
         m_currentLevelModel is { } model ? (m_hasBot ? LevelExitDataLegacy.Of(model, m_playerScore, m_aimScoreForBot) : LevelExitDataLegacy.Of(model, m_hitCount)) : null;
-
-    /// <summary>A random crystal picture for the builder.</summary>
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
 
     /// <summary>A wild card flies in from the wild-card icon to a free place of the field.</summary>
     public HO_Element? CreateWildCard()
@@ -530,13 +520,6 @@ public sealed class LevelSorting : LevelHOBase
         m_hitCount++;
         CalculateScore(isBot);
         CheckComplete();
-    }
-
-    private void TimeIsUp()
-    {
-        m_currentState = GameState.Lose;
-        LoseLevel(false);
-        m_isTimeOver = true;
     }
 
     private void IncreaceWildcardCounter(Action? onFinish)

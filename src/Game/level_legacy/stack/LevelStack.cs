@@ -127,18 +127,7 @@ public sealed class LevelStack : LevelHOBase
             return;
         }
 
-        if (m_hitCount >= m_goal)
-        {
-            OnComplete();
-        }
-        else if (m_timer is { CurrentTime: <= 0f })
-        {
-            m_currentState = GameState.Lose;
-            LoseLevel(false);
-            m_isTimeOver = true;
-        }
-
-        m_loseLevelLocked = false;
+        WinOrTimeUp(m_hitCount >= m_goal);
     }
 
     public override void OnComplete()

@@ -537,18 +537,7 @@ public sealed class LevelTossing : LevelHOBase
             return;
         }
 
-        if (m_hitCount >= m_pairTotal)
-        {
-            OnComplete();
-        }
-        else if (m_timer is { CurrentTime: <= 0f })
-        {
-            m_currentState = GameState.Lose;
-            LoseLevel(false);
-            m_isTimeOver = true;
-        }
-
-        m_loseLevelLocked = false;
+        WinOrTimeUp(m_hitCount >= m_pairTotal);
     }
 
     /// <summary>The cards freeze for 2 s: the ice grows over them and melts away; taps do nothing meanwhile.</summary>
@@ -629,17 +618,7 @@ public sealed class LevelTossing : LevelHOBase
     }
 
     /// <summary>The first level of a type shows where the wanted picture is, once.</summary>
-    public void ShowHintHelp(string type)
-    {
-        var key = GlobalConst.FIRST_LEVEL_ENTER + type + (m_hasSiluet ? "_siluet" : string.Empty);
-        if (StoredState.HasKey(key))
-        {
-            return;
-        }
-
-        StoredState.SetState(key, 1);
-        ShowHintCircleWithoutAnim();
-    }
+    public void ShowHintHelp(string type) => CircleOnFirstEntry(type + (m_hasSiluet ? "_siluet" : string.Empty));
 
     /// <summary>Scene bindings: the tutorial wave runs next.</summary>
     public void PrepareForTutorial() => m_tutorialActive = true;

@@ -35,8 +35,6 @@ public sealed class LevelTrain : LevelHOBase
 
     public List<Sprite> m_toolArr = new();
     public List<Sprite> m_toolHalvesList = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public List<TrainCarriage> m_carriages = new();
     public float m_leftEnd = -10.8f;
     public float m_rightEnd = 10.8f;
@@ -195,9 +193,7 @@ public sealed class LevelTrain : LevelHOBase
         }
         else if (m_timer is { CurrentTime: <= 0f } && ProfilesContainer.CurrentProfile.Mode != 0)
         {
-            m_currentState = GameState.Lose;
-            LoseLevel(false);
-            m_isTimeOver = true;
+            TimeUp();
         }
 
         m_loseLevelLocked = false;
@@ -245,15 +241,7 @@ public sealed class LevelTrain : LevelHOBase
     }
 
     /// <summary>The first play of the type shows the hint circles at once, once.</summary>
-    public void ShowHintHelp(string type)
-    {
-        var key = GlobalConst.FIRST_LEVEL_ENTER + type;
-        if (!StoredState.HasKey(key))
-        {
-            StoredState.SetState(key, 1);
-            ShowHintCircleWithoutAnim();
-        }
-    }
+    public void ShowHintHelp(string type) => CircleOnFirstEntry(type);
 
     public void StopTrain()
     {
@@ -266,8 +254,6 @@ public sealed class LevelTrain : LevelHOBase
     public override void OnRestart() => RestartBehindLoadingScreen();
 
     public override void UnloadData() => UnloadWithItems();
-
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
 
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 
@@ -336,12 +322,7 @@ public sealed class LevelTrain : LevelHOBase
             m_toolHalvesList.Sort(static (a, b) => string.Compare(a.Name, b.Name, StringComparison.CurrentCulture));
         }
 
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
-        {
-            m_spriteCristal.Add(crystal);
-        }
-
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        TakeHeapPieces();
     }
 
     // The engine in front, six carriages behind it, on a rail along the bottom of the screen.

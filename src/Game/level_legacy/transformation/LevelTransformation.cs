@@ -22,8 +22,6 @@ public partial class LevelTransformation : LevelHOBase
     public List<SpriteAtlas> m_toolsAtlas = new();
     public List<RentimeLoadedSpriteListNode> m_toolArr = new();
     public List<List<Sprite>> m_toolFamilies = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Func<Transform, GameObject>? m_fakeTemplate;
     public Func<Transform, GameObject>? m_commonTemplate;
     public Func<Transform, GameObject>? m_leavesTemplate;
@@ -251,8 +249,6 @@ public partial class LevelTransformation : LevelHOBase
         OnWildcardMatch();
     }
 
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
-
     public override void CalculateScore(bool isBot)
     {
         base.CalculateScore(isBot);
@@ -462,19 +458,7 @@ public partial class LevelTransformation : LevelHOBase
 
     private void SwitchTutorialObjects(string name, int index, bool isActive)
     {
-        if (m_timer is not null)
-        {
-            if (isActive)
-            {
-                m_timer.Pause();
-                m_timerCombo?.Pause();
-            }
-            else if (m_currentState == GameState.InProgress)
-            {
-                m_timer.Resume();
-                m_timerCombo?.Resume();
-            }
-        }
+        HoldClocksForLesson(isActive);
 
         if (name != GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL || !isActive || m_instants.Count < 2)
         {
@@ -611,12 +595,7 @@ public partial class LevelTransformation : LevelHOBase
             m_toolArr.Add(new RentimeLoadedSpriteListNode("square", shapes.QudreTextures.ToList()));
         }
 
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
-        {
-            m_spriteCristal.Add(crystal);
-        }
-
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        TakeHeapPieces();
     }
 
     // A selection that made no match (or went to the wildcard) rises through the fog and shines, once.
