@@ -52,7 +52,6 @@ public partial class LevelAssociations : LevelHOBase
     /// <summary>The objectives this play was built with: every one delivered wins.</summary>
     public int m_objectivesTotal;
 
-    private readonly Subscriptions m_associationSubscriptions = new();
 
     public bool IsSiluet => m_hasSiluet;
 
@@ -300,7 +299,7 @@ public partial class LevelAssociations : LevelHOBase
 
     public override void OnRestart() => RestartBehindLoadingScreen();
 
-    public override void UnloadData() => UnloadWithItems();
+    protected override bool UnloadsItems => true;
 
     public override void LoseLevel(bool loseByBot)
     {
@@ -440,17 +439,11 @@ public partial class LevelAssociations : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_associationSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnCristalFaundEvent(OnCristalFound),
             Events.SubscribeOnBombDoneEvent(RestartRandomMove),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_associationSubscriptions.Dispose();
     }
 
     // The first element of a combination has arrived in the middle: the product takes the pair's place.

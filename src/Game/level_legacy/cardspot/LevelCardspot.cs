@@ -51,7 +51,6 @@ public partial class LevelCardspot : LevelHOBase
     /// <summary>The pairs the deck was dealt with: the goal (the model's pair count unless the pictures ran short).</summary>
     public int m_pairsToFind;
 
-    private readonly Subscriptions m_cardspotSubscriptions = new();
     private readonly CardspotLevelServices m_services = new();
     private int m_dealtAfterMatch;
 
@@ -435,17 +434,11 @@ public partial class LevelCardspot : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_cardspotSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnSkipCardButtonClickEvent(OnSkipCardButtonClick),
             Events.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_cardspotSubscriptions.Dispose();
     }
 
     protected override int? KeyOf(LevelItem item) => item is HO_Element e ? e.KeyPair : null;

@@ -44,7 +44,6 @@ public class LevelCardspotVSBot : LevelHOBase
     public bool m_matchFake = true;
     public bool m_isMatchAnimation;
 
-    private readonly Subscriptions m_versusSubscriptions = new();
     private readonly CardspotLevelServices m_services = new();
 
     [Inject]
@@ -503,15 +502,9 @@ public class LevelCardspotVSBot : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_versusSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_versusSubscriptions.Dispose();
     }
 
     protected override int? KeyOf(LevelItem item) => item is HO_Element e ? e.KeyPair : null;

@@ -69,13 +69,6 @@ public abstract partial class LevelHOBase
         RebuildBehindLoadingScreen();
     }
 
-    /// <summary>The unloading of a kind with nothing of its own to stop: its items go, then the level's own unloading.</summary>
-    protected void UnloadWithItems()
-    {
-        Events.OnDestroyItem();
-        UnloadLevel();
-    }
-
     /// <summary>A random crystal picture for the builder; none when there is none.</summary>
     public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
 

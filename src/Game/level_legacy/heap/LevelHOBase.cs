@@ -52,7 +52,6 @@ public abstract partial class LevelHOBase : LevelBase
     public List<AreaRect> m_areas = new();
     public int m_wildcardCount = 3;
 
-    private readonly Subscriptions m_heapSubscriptions = new();
     private Action<float>? m_changeLevelTime;
     private int m_shownSeconds = -1;
     private string m_shownTime = string.Empty;
@@ -279,13 +278,19 @@ public abstract partial class LevelHOBase : LevelBase
         base.OnComplete();
     }
 
-    public override void UnloadData() => UnloadLevel();
+    /// <summary>The level unloads: its items when the kind says so, its subscriptions, the hint pictures and its routines go.</summary>
+    public override void UnloadData()
+    {
+        base.UnloadData();
+        DestroyHintObjects();
+        StopAllRoutines();
+    }
 
     /// <summary>Between the base's subscriptions and the kind's own; all owned until <see cref="UninitEvents"/>.</summary>
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_heapSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemActiveEvent(OnItemActive),
             Events.SubscribeOnLeavesEndDragEvent(EndDragLeaves),
             Events.SubscribeOnLeavesStartDragEvent(StartDragLeaves),
@@ -297,12 +302,6 @@ public abstract partial class LevelHOBase : LevelBase
             Events.SubscribeOnShowNextHintLineEvent(ShowNextHintLine),
             Events.SubscribeOnGetLevelExitDataEvent(GetLevelExitData),
             Events.SubscribeOnFreezeTimeTutorialFinishEvent(OnFreezeTimeTutorialFinish));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_heapSubscriptions.Dispose();
     }
 
     /// <summary>The freeze-time booster: the level clock (and a racing bot) stands for 15.8 s.</summary>
@@ -653,14 +652,6 @@ public abstract partial class LevelHOBase : LevelBase
     }
 
     protected void OnWildcardMatch() => m_wildcardCount--;
-
-    /// <summary>The level's own unloading: its subscriptions, the hint pictures and its routines go.</summary>
-    private void UnloadLevel()
-    {
-        UninitEvents();
-        DestroyHintObjects();
-        StopAllRoutines();
-    }
 
     private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 

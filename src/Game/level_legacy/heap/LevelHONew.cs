@@ -42,7 +42,6 @@ public partial class LevelHONew : LevelHOBase
     public bool m_halvesAutohint;
     public int m_siluetShift;
 
-    private readonly Subscriptions m_pairsSubscriptions = new();
     private SessionDataContainer? m_sessionData;
 
     /// <summary>The heap's own services: the session's season (which picture sets open) and the screen the builder lays out for.</summary>
@@ -345,7 +344,7 @@ public partial class LevelHONew : LevelHOBase
         Events.ShowLoadingScreen(StartLevel);
     }
 
-    public override void UnloadData() => UnloadWithItems();
+    protected override bool UnloadsItems => true;
 
     /// <summary>A free spot in the heap's play area for an item a bomb blew away.</summary>
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
@@ -379,18 +378,12 @@ public partial class LevelHONew : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_pairsSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
             Events.SubscribeOnCristalFaundEvent(OnCristalFound),
             Events.SubscribeOnBombDoneEvent(RestartRandomMoveAfterBomb),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnSwitchObjectsForTutorialEvent(OnSwitchObjectsForTutorial));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_pairsSubscriptions.Dispose();
     }
 
     /// <summary>A deselected element under fog loses its shine (the fog's own step).</summary>

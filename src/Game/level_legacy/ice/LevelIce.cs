@@ -52,7 +52,6 @@ public partial class LevelIce : LevelHOBase
     public bool m_shootInProgress;
     public Routine? m_shootAnimationSequence;
 
-    private readonly Subscriptions m_kindSubscriptions = new();
     private SessionDataContainer? m_sessionData;
     private ILevelCursor? m_app;
     private IceCannon? m_cannon;
@@ -383,19 +382,13 @@ public partial class LevelIce : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_kindSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnCristalFaundEvent(OnCristalFound),
             Events.SubscribeOnBombDoneEvent(RestartRandomMove),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnIceElementMouceEnterEvent(OnIceElementMouseEnter),
             Events.SubscribeOnIceElementMouceExitEvent(OnIceElementMouseExit),
             Events.SubscribeOnCloseStepTutorialEvent(ResumeTime));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_kindSubscriptions.Dispose();
     }
 
     /// <summary>The block and piece templates for every world; again changes nothing.</summary>

@@ -34,7 +34,6 @@ public sealed class LevelMemory : LevelBase
     public List<HintCircle> m_hintObjects = new();
     public Func<Transform, MemoryItem>? m_cardTemplate;
 
-    private readonly Subscriptions m_subscriptions = new();
     private Transform? m_board;
     private int m_pairsVanishing;
     private int m_pairsDealt;
@@ -371,27 +370,17 @@ public sealed class LevelMemory : LevelBase
         IniteObjects();
     }
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
+    protected override bool UnloadsItems => true;
 
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_subscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemActiveEvent(OnItemActive),
             Events.SubscribeOnReloadButtonClickEvent(OnRestart),
             Events.SubscribeOnShowHidBlockEvent(ShowHidBlocker),
             Events.SubscribeOnConsumableLevelBoostInvokeEvent(InvokeConsumableBoost),
             Events.SubscribeOnConsoleLoseLevelEvent(RunOutIn));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_subscriptions.Dispose();
     }
 
     /// <summary>The hint's targets: the last card of the top layer and the first other card with its key.</summary>

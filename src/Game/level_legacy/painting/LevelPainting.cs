@@ -36,7 +36,6 @@ public sealed class LevelPainting : LevelHOBase
     public Color m_currentBrush = new(0f, 0f, 0f, 0f);
     public int m_tutorPhase = -1;
 
-    private readonly Subscriptions m_paintingSubscriptions = new();
     private LocalizationService? m_localization;
     private SessionDataContainer? m_sessionData;
     private PaintingObjectivesPanel? m_panel;
@@ -392,17 +391,11 @@ public sealed class LevelPainting : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_paintingSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnCristalFaundEvent(OnCristalFound),
             Events.SubscribeOnBombDoneEvent(RestartRandomMove),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnLevelTimeRestoredEvent((_, _, _, _, _) => OnResum()));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_paintingSubscriptions.Dispose();
     }
 
     protected override void OnDestroy()

@@ -45,7 +45,6 @@ public sealed class LevelPepline : LevelBase
     public Timer? m_timNOP;
     public bool m_isWin;
 
-    private readonly Subscriptions m_subscriptions = new();
     private readonly Dictionary<(int Row, int Column), PeplineItem> m_cells = new();
     private LocalizationService? m_localization;
     private Routine? m_untangle;
@@ -364,16 +363,12 @@ public sealed class LevelPepline : LevelBase
         base.OnRestart();
     }
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
+    protected override bool UnloadsItems => true;
 
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_subscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnRotatePepletEvent(CheckItems),
             Events.SubscribeOnPepletClickEvent(ShowBlock),
             Events.SubscribeOnRotatePepletStartEvent(InitDefaults),
@@ -383,12 +378,6 @@ public sealed class LevelPepline : LevelBase
             Events.SubscribeOnResumePipelineTimerEvent(ResumeTimer),
             Events.SubscribeOnConsumableLevelBoostInvokeEvent(InvokeConsumableBoost),
             Events.SubscribeOnConsoleLoseLevelEvent(RunOutIn));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_subscriptions.Dispose();
     }
 
     /// <summary>

@@ -39,7 +39,6 @@ public class LevelAssociativeSeries : LevelHOBase
     public bool m_levelComplete;
     public bool m_tutorialActive;
 
-    private readonly Subscriptions m_seriesSubscriptions = new();
     private LocalizationService? m_localization;
 
     [Inject]
@@ -286,7 +285,7 @@ public class LevelAssociativeSeries : LevelHOBase
         RebuildBehindLoadingScreen();
     }
 
-    public override void UnloadData() => UnloadWithItems();
+    protected override bool UnloadsItems => true;
 
     public override void OnResum()
     {
@@ -329,16 +328,10 @@ public class LevelAssociativeSeries : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_seriesSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnCristalFaundEvent(OnCristalFound),
             Events.SubscribeOnBombDoneEvent(RestartRandomMove),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_seriesSubscriptions.Dispose();
     }
 
     // The matched picture flies small to its card (the match counter when no card shows it) while the rest of the series leaves.

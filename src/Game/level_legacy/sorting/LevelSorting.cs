@@ -57,7 +57,6 @@ public sealed class LevelSorting : LevelHOBase
     /// <summary>The groups this play was built with: the goal without a bot (fewer than the model's when the data ran short).</summary>
     public int m_goal;
 
-    private readonly Subscriptions m_sortingSubscriptions = new();
     private GameObject? m_counterParticle;
 
     /// <summary>The box kind of each entry of the level's box list, by index.</summary>
@@ -370,7 +369,7 @@ public sealed class LevelSorting : LevelHOBase
 
     public override void OnRestart() => RestartBehindLoadingScreen();
 
-    public override void UnloadData() => UnloadWithItems();
+    protected override bool UnloadsItems => true;
 
 
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
@@ -434,18 +433,12 @@ public sealed class LevelSorting : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_sortingSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
             Events.SubscribeOnCristalFaundEvent(OnCristalFound),
             Events.SubscribeOnBombDoneEvent(RestartRandomMove),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnBoxClickEvent(BoxClick));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_sortingSubscriptions.Dispose();
     }
 
     private bool IsFirstLesson => Tutorial is { IsActive: true, CurrentTutorialName: GlobalConst.TUTORIAL_KEY_FIRSTLEVEL };

@@ -41,7 +41,6 @@ public sealed class LevelStack : LevelHOBase
     /// <summary>The groups this play was built with: the goal (fewer than the model's when pictures ran short).</summary>
     public int m_goal;
 
-    private readonly Subscriptions m_stackSubscriptions = new();
 
     public static GameObject BuildTemplate() => new GameObject(nameof(LevelStack)).AddComponent<LevelStack>().GameObject;
 
@@ -139,7 +138,7 @@ public sealed class LevelStack : LevelHOBase
 
     public override void OnRestart() => RestartBehindLoadingScreen();
 
-    public override void UnloadData() => UnloadWithItems();
+    protected override bool UnloadsItems => true;
 
     /// <summary>What the leave-level warning shows: the groups found and to find.</summary>
     public override LevelExitDataContainer? GetLevelExitData() =>
@@ -215,15 +214,9 @@ public sealed class LevelStack : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_stackSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_stackSubscriptions.Dispose();
     }
 
     private void OnItemDeactivate(LevelItem item)

@@ -68,7 +68,6 @@ public sealed class LevelTossing : LevelHOBase
     public float m_iceSmallScale = 0.3f;
     public List<Image> m_iceInstance = new();
 
-    private readonly Subscriptions m_tossingSubscriptions = new();
     private TossingBuilder? m_builder;
     private LocalizationService? m_localization;
     private SessionDataContainer? m_sessionData;
@@ -716,15 +715,9 @@ public sealed class LevelTossing : LevelHOBase
     {
         base.InitEvents();
         // Heard after the base's own answer, which has set the level going again with the bought time.
-        m_tossingSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnLevelTimeRestoredEvent((_, _, _, _, _) => ContinueAfterLoss()));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_tossingSubscriptions.Dispose();
     }
 
     protected override void OnDestroy()

@@ -45,7 +45,6 @@ public sealed class LevelTrain : LevelHOBase
     public float m_trainSpeedNormal = 1f;
     public int m_trainLength = TrainLength;
 
-    private readonly Subscriptions m_trainSubscriptions = new();
     private Transform? m_train;
 
     /// <summary>The pairs on the carriages, carriage order, empty carriages skipped.</summary>
@@ -253,7 +252,7 @@ public sealed class LevelTrain : LevelHOBase
 
     public override void OnRestart() => RestartBehindLoadingScreen();
 
-    public override void UnloadData() => UnloadWithItems();
+    protected override bool UnloadsItems => true;
 
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 
@@ -271,16 +270,10 @@ public sealed class LevelTrain : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_trainSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnCristalFaundEvent(OnCristalFound),
             Events.SubscribeOnBombDoneEvent(RestartRandomMove),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_trainSubscriptions.Dispose();
     }
 
     // One waiting pair, picked at random, sends its scene item elsewhere in the field; a selected one stays put, and

@@ -36,7 +36,6 @@ public partial class LevelTransformation : LevelHOBase
     public float m_transformationDelayMin = 6f;
     public float m_transformationDelayMax = 8f;
 
-    private readonly Subscriptions m_kindSubscriptions = new();
     private SessionDataContainer? m_sessionData;
     private Routine? m_cycle;
     private int m_goal;
@@ -420,18 +419,12 @@ public partial class LevelTransformation : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_kindSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnCristalFaundEvent(OnCristalFound),
             Events.SubscribeOnBombDoneEvent(RestartRandomMove),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects),
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_kindSubscriptions.Dispose();
     }
 
     /// <summary>The element template (two sprite layers, look B transparent) for every world; again changes nothing.</summary>
