@@ -439,10 +439,8 @@ public partial class LevelAssociations : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
+        SubscribeHeapEvents(RestartRandomMove);
         LevelSubscriptions.Add(
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects));
     }
 

@@ -83,6 +83,16 @@ public abstract partial class LevelHOBase
         m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
     }
 
+    /// <summary>
+    /// The heap's own events, for a kind that has crystals, bombs and objective cards: a found crystal counts, the
+    /// wandering starts again when a bomb is done, and a closed card checks the level.
+    /// </summary>
+    protected void SubscribeHeapEvents(Action restartWandering) =>
+        LevelSubscriptions.Add(
+            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
+            Events.SubscribeOnBombDoneEvent(restartWandering),
+            Events.SubscribeOnConstraintCloseEvent(CheckComplete));
+
     /// <summary>A lesson step that talks holds the level and combo clocks; when it ends they run again while the level is in play.</summary>
     protected void HoldClocksForLesson(bool isActive)
     {

@@ -378,11 +378,9 @@ public partial class LevelHONew : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
+        SubscribeHeapEvents(RestartRandomMoveAfterBomb);
         LevelSubscriptions.Add(
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMoveAfterBomb),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnSwitchObjectsForTutorialEvent(OnSwitchObjectsForTutorial));
     }
 

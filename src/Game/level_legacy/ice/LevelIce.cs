@@ -382,10 +382,8 @@ public partial class LevelIce : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
+        SubscribeHeapEvents(RestartRandomMove);
         LevelSubscriptions.Add(
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnIceElementMouceEnterEvent(OnIceElementMouseEnter),
             Events.SubscribeOnIceElementMouceExitEvent(OnIceElementMouseExit),
             Events.SubscribeOnCloseStepTutorialEvent(ResumeTime));

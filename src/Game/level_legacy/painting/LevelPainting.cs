@@ -391,10 +391,8 @@ public sealed class LevelPainting : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
+        SubscribeHeapEvents(RestartRandomMove);
         LevelSubscriptions.Add(
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnLevelTimeRestoredEvent((_, _, _, _, _) => OnResum()));
     }
 

@@ -328,10 +328,7 @@ public class LevelAssociativeSeries : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        LevelSubscriptions.Add(
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete));
+        SubscribeHeapEvents(RestartRandomMove);
     }
 
     // The matched picture flies small to its card (the match counter when no card shows it) while the rest of the series leaves.

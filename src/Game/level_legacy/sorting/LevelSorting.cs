@@ -433,11 +433,9 @@ public sealed class LevelSorting : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
+        SubscribeHeapEvents(RestartRandomMove);
         LevelSubscriptions.Add(
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnBoxClickEvent(BoxClick));
     }
 

@@ -270,10 +270,7 @@ public sealed class LevelTrain : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        LevelSubscriptions.Add(
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete));
+        SubscribeHeapEvents(RestartRandomMove);
     }
 
     // One waiting pair, picked at random, sends its scene item elsewhere in the field; a selected one stays put, and

@@ -419,10 +419,8 @@ public partial class LevelTransformation : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
+        SubscribeHeapEvents(RestartRandomMove);
         LevelSubscriptions.Add(
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects),
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate));
     }
