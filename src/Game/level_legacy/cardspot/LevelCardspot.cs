@@ -294,8 +294,7 @@ public partial class LevelCardspot : LevelHOBase
         });
         item.DeactivateItem();
         Events.DestroyHintLine();
-        Audio?.PlaySound("ho/pair_find_1");
-        OnWildcardMatch();
+        WildcardFound();
     }
 
     /// <summary>The skip button: the top card goes back into the deck (a fake card under it).</summary>

@@ -380,8 +380,7 @@ public class LevelCardspotVSBot : LevelHOBase
         });
         item.DeactivateItem();
         Events.OnBotWait();
-        Audio?.PlaySound("ho/pair_find_1");
-        OnWildcardMatch();
+        WildcardFound();
     }
 
     public void RecallHintLine()

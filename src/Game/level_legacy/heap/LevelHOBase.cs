@@ -507,8 +507,8 @@ public abstract partial class LevelHOBase : LevelBase
         m_prevKey = k;
     }
 
-    /// <summary>The group key of a heap element; none for any other item.</summary>
-    protected virtual int? KeyOf(LevelItem item) => null;
+    /// <summary>The group key of a heap element (its pair key unless the kind says otherwise); none for any other item.</summary>
+    protected virtual int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
 
     /// <summary>The final numbers of the play, into <see cref="LevelBase.m_levelData"/>, and the result event.</summary>
     protected void WinCalculateScore(bool isWin)
@@ -653,19 +653,14 @@ public abstract partial class LevelHOBase : LevelBase
 
     protected void OnWildcardMatch() => m_wildcardCount--;
 
+    /// <summary>The armed wildcard took a group: the find's sound, and one charge less.</summary>
+    protected void WildcardFound()
+    {
+        Audio?.PlaySound("ho/pair_find_1");
+        OnWildcardMatch();
+    }
+
     private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static IEnumerator NextFrame(Action then)
-    {
-        yield return null;
-        then();
-    }
-
-    private static IEnumerator WaitThen(float seconds, Action then)
-    {
-        yield return new WaitForSeconds(seconds);
-        then();
-    }
 
     /// <summary>Time up with no match under way: lost, and the windows around the level hear of it.</summary>
     protected void TimeUp()

@@ -262,6 +262,15 @@ public partial class LevelHONew : LevelHOBase
     /// </summary>
     public override void OnActiveWildcard()
     {
+        if (TakeWithWildcard())
+        {
+            WildcardFound();
+        }
+    }
+
+    // The group (or fake) the armed wildcard takes, if any.
+    private bool TakeWithWildcard()
+    {
         var objectiveIndex = m_currentObjectives.FindIndex(g => g is not null && OneOfIsActive(g, false) && AllIsAvailableForPlayer(g));
         if (objectiveIndex >= 0)
         {
@@ -273,29 +282,29 @@ public partial class LevelHONew : LevelHOBase
             GetItemFlyParams(objectiveIndex, side, out var position, out var scale);
             var complete = AfterMatchRecalculate(objectiveIndex, side);
             Fly(group, position, scale, complete, GlobalConst.MOVE_AND_ROTATE_DURATION, toFakes: true);
+            return true;
         }
-        else if (m_bypassConstraints && m_instants.FindIndex(g => g is not null && OneOfIsActive(g, false) && AllIsAvailableForPlayer(g)) is var queued and >= 0)
+
+        if (m_bypassConstraints && m_instants.FindIndex(g => g is not null && OneOfIsActive(g, false) && AllIsAvailableForPlayer(g)) is var queued and >= 0)
         {
             m_loseLevelLocked = true;
             var group = m_instants[queued]!;
             m_instants.RemoveAt(queued);
             DisarmWildcard();
             Fly(group, OnPanel(UI?.MatchCounterPosition), Vector3.One, WildcardHit, GlobalConst.MOVE_AND_ROTATE_DURATION, toFakes: true);
+            return true;
         }
-        else if (m_matchFake && m_fakeItems.FirstOrDefault(f => f.m_isActive) is { } fake)
+
+        if (m_matchFake && m_fakeItems.FirstOrDefault(f => f.m_isActive) is { } fake)
         {
             m_loseLevelLocked = true;
             m_fakeItems.Remove(fake);
             DisarmWildcard();
             fake.MatchItem(OnPanel(UI?.MatchCounterPosition), Vector2.One, WildcardHit, true);
-        }
-        else
-        {
-            return;
+            return true;
         }
 
-        Audio?.PlaySound("ho/pair_find_1");
-        OnWildcardMatch();
+        return false;
     }
 
     public override void CalculateScore(bool isBot)
@@ -352,8 +361,6 @@ public partial class LevelHONew : LevelHOBase
     /// <summary>What the leave-level warning shows: the groups found and to find (half of them against the bot).</summary>
     public override LevelExitDataContainer? GetLevelExitData() =>
         m_currentLevelModel is { } model ? (m_hasBot ? LevelExitDataLegacy.Of(model, m_playerScore, m_aimScoreForBot) : LevelExitDataLegacy.Of(model, m_hitCount)) : null;
-
-    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
 
     /// <summary>The hint's targets: the elements of the first objective the player can take whole.</summary>
     protected override List<Transform> OnHint()

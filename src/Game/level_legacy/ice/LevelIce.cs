@@ -377,8 +377,6 @@ public partial class LevelIce : LevelHOBase
         return targets;
     }
 
-    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
-
     protected override void InitEvents()
     {
         base.InitEvents();

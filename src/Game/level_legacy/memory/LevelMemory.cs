@@ -320,7 +320,7 @@ public sealed class LevelMemory : LevelBase
             }
         }
 
-        StartRoutine(WaitFor(GlobalConst.CIRCLEHINT_DURATION, HideHint));
+        StartRoutine(WaitThen(GlobalConst.CIRCLEHINT_DURATION, HideHint));
     }
 
     public void HideHint()
@@ -492,17 +492,6 @@ public sealed class LevelMemory : LevelBase
 
     private LevelModel Model => m_currentLevelModel ?? throw new InvalidOperationException("[LevelMemory] The level is not initialised.");
 
-    private static IEnumerator WaitFor(float seconds, Action onFinish)
-    {
-        yield return new WaitForSeconds(seconds);
-        onFinish();
-    }
-
-    private static IEnumerator NextFrame(Action action)
-    {
-        yield return null;
-        action();
-    }
 
     private Transform MakeBoard()
     {

@@ -338,7 +338,7 @@ public sealed class LevelPepline : LevelBase
         m_levelData.TimeLeft = m_timer?.CurrentTime ?? 0f;
         m_levelData.LevelNumber = model.LevelNumber;
         m_levelData.EnabledNonconsumableBoosts = m_nonConsumableLevelBoosts;
-        StartRoutine(WaitFor(WinDelay, base.OnComplete));
+        StartRoutine(WaitThen(WinDelay, base.OnComplete));
     }
 
     public static int StarsOf(float score, int totalScore) =>
@@ -405,17 +405,6 @@ public sealed class LevelPepline : LevelBase
         }
     }
 
-    private static IEnumerator WaitFor(float seconds, Action onFinish)
-    {
-        yield return new WaitForSeconds(seconds);
-        onFinish();
-    }
-
-    private static IEnumerator NextFrame(Action action)
-    {
-        yield return null;
-        action();
-    }
 
     private LevelModel Model => m_currentLevelModel ?? throw new InvalidOperationException("[LevelPepline] The level is not initialised.");
 

@@ -325,6 +325,9 @@ public class LevelAssociativeSeries : LevelHOBase
         return result;
     }
 
+    // The pictures of a series share no pair key: no press counts towards the mistakes that cut the combo.
+    protected override int? KeyOf(LevelItem item) => null;
+
     protected override void InitEvents()
     {
         base.InitEvents();

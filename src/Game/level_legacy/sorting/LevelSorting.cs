@@ -400,8 +400,6 @@ public sealed class LevelSorting : LevelHOBase
         return wild;
     }
 
-    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
-
     /// <summary>The hint's targets: the group nearest the viewer the player can take whole; in a heap its first two items, pulled out to the edges.</summary>
     protected override List<Transform> OnHint()
     {

@@ -195,8 +195,6 @@ public sealed class LevelStack : LevelHOBase
         m_beltAnimator?.MoveBelt(j, SHIFT_DURATION);
     }
 
-    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
-
     /// <summary>The hint's targets: the last-built group the player can take now, every item of it in the four lowest places.</summary>
     protected override List<Transform> OnHint()
     {

@@ -258,8 +258,6 @@ public sealed class LevelTrain : LevelHOBase
 
     public override LevelExitDataContainer? GetLevelExitData() => m_currentLevelModel is { } model ? LevelExitDataLegacy.Of(model, m_hitCount) : null;
 
-    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
-
     /// <summary>The hint: the first carriage, in order, whose cargo rides shown, with its scene item.</summary>
     protected override List<Transform> OnHint()
     {

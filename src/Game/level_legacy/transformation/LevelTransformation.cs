@@ -216,6 +216,15 @@ public partial class LevelTransformation : LevelHOBase
     /// </summary>
     public override void OnActiveWildcard()
     {
+        if (WildcardTakesGroupOrFake())
+        {
+            WildcardFound();
+        }
+    }
+
+    // The group or fake the armed wildcard takes, if any.
+    private bool WildcardTakesGroupOrFake()
+    {
         var index = m_currentObjectives.FindIndex(g => OneOfIsActive(g, false));
         if (index >= 0)
         {
@@ -226,8 +235,10 @@ public partial class LevelTransformation : LevelHOBase
             var complete = AfterMatchRecalculate(index, side);
             Disarm();
             Fly(group, position, scale, complete);
+            return true;
         }
-        else if (m_matchFake && m_fakeItems.FirstOrDefault(f => !f.IsDestroyed && f.m_isActive) is { } fake)
+
+        if (m_matchFake && m_fakeItems.FirstOrDefault(f => !f.IsDestroyed && f.m_isActive) is { } fake)
         {
             m_loseLevelLocked = true;
             m_fakeItems.Remove(fake);
@@ -238,14 +249,10 @@ public partial class LevelTransformation : LevelHOBase
                 CalculateScore(false);
                 CheckComplete();
             }, true);
-        }
-        else
-        {
-            return;
+            return true;
         }
 
-        Audio?.PlaySound("ho/pair_find_1");
-        OnWildcardMatch();
+        return false;
     }
 
     public override void CalculateScore(bool isBot)
@@ -413,8 +420,6 @@ public partial class LevelTransformation : LevelHOBase
 
         return targets;
     }
-
-    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
 
     protected override void InitEvents()
     {
