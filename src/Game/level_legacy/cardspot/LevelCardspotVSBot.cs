@@ -13,7 +13,7 @@ namespace Lanternmoor.Game.Legacy;
 /// some of the oldest middle cards handed back (<see cref="ProlongBot"/>).
 /// </para>
 /// </summary>
-public class LevelCardspotVSBot : LevelHOBase
+public class LevelCardspotVSBot : LevelCardspotBase
 {
     public const int PLAYER = 0;
     public const int MIDDLE = 1;
@@ -27,34 +27,17 @@ public class LevelCardspotVSBot : LevelHOBase
     public Vector3 IPAD_SCREEN_CARD_SIZE = new(0.56f, 0.56f, 1f);
     public Vector3 HD_SCREEN_CARD_SIZE = new(CardspotPieces.VERSUS_CARD_SCALE, CardspotPieces.VERSUS_CARD_SCALE, 1f);
 
-    public Transform? m_toolParent;
-    public List<SpriteAtlas> m_toolsAtlas = new();
-    public List<SpriteAtlas> m_halvesAtlas = new();
-    public List<SpriteAtlas> m_colorAtlas = new();
-    public Func<Transform, GameObject>? m_cardPrefab;
-    public AdvansedCardController? m_cardController;
-    public GameObject? m_magickParticleInstant;
-    public List<Sprite> m_toolList = new();
-    public List<Sprite> m_toolHalvesList = new();
-    public List<Sprite> m_toolColorList = new();
-    public List<HO_Element> m_wildCardList = new();
     public CardspotVSBotBuilder? m_builder;
-    public bool m_levelComplete;
-    public bool m_wildCardEnabled = true;
-    public bool m_matchFake = true;
     public bool m_isMatchAnimation;
 
-    private readonly CardspotLevelServices m_services = new();
 
     [Inject]
-    public void ConstructVersus(SessionDataContainer? sessionData = null, IAreaScreen? screen = null) => m_services.Take(sessionData, screen);
+    public void ConstructVersus(SessionDataContainer? sessionData = null, IAreaScreen? screen = null) => Services.Take(sessionData, screen);
 
     public float m_currentAspectRatio => AspectRatio();
 
     /// <summary>The player's deck has a top card and it is fake (never, in a versus deal).</summary>
     public bool FakeCardOnTop => m_cardController?.GetTop(PLAYER) is { IsFakeCard: true };
-
-    public RandomSource Random { get; set; } = RandomSource.Global;
 
     internal override void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost, List<AreaRect>? areas)
     {
@@ -63,7 +46,7 @@ public class LevelCardspotVSBot : LevelHOBase
         m_cardController ??= CardspotPieces.BuildCards(Transform, 3);
         SetCardSize();
         m_hasBot = levelModel.BotSpeed > 0f;
-        m_services.TakePictures(levelModel, m_toolsAtlas, m_halvesAtlas, m_colorAtlas, out m_toolList, out m_toolHalvesList, out m_toolColorList);
+        TakeCardPictures(levelModel);
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
         m_currentState = GameState.InProgress;
         StartLevel();
@@ -98,7 +81,7 @@ public class LevelCardspotVSBot : LevelHOBase
         m_levelComplete = false;
         m_isMatchAnimation = false;
         m_toolParent ??= Transform;
-        m_builder = new CardspotVSBotBuilder(m_services.BuilderScreen(GameObject), Random);
+        m_builder = new CardspotVSBotBuilder(Services.BuilderScreen(GameObject), Random);
         m_wildCardList = new List<HO_Element>();
         BuildSimpleItems();
         ShuffleCards(false, -1, SHUFFLE_DEPTH);
@@ -138,8 +121,6 @@ public class LevelCardspotVSBot : LevelHOBase
         OpenTopsForPlayer();
         base.OnLevelLoadingComplete();
     }
-
-    public override void OnResum() => m_timer?.Resume();
 
     /// <summary>The race starts: the bot's pace by the profile's mode, the bot, the clock, both top cards turned up.</summary>
     public void StartBot()
@@ -383,14 +364,6 @@ public class LevelCardspotVSBot : LevelHOBase
         WildcardFound();
     }
 
-    public void RecallHintLine()
-    {
-        if (m_isBoostInProgress[ConsumableLevelBoostType.LineHint])
-        {
-            Events.ShowNextHintLine(true);
-        }
-    }
-
     // The bot runs again after the freeze unless a match is flying.
     protected override bool ResumesBotAfterFreeze => !m_isMatchAnimation && m_currentState == GameState.InProgress;
 
@@ -455,16 +428,13 @@ public class LevelCardspotVSBot : LevelHOBase
         }
     }
 
-    public void ShowHintHelp(string type) => CircleOnFirstEntry(type);
-
     public override void OnComplete()
     {
-        if (m_levelComplete)
+        if (!CompleteOnce())
         {
             return;
         }
 
-        m_levelComplete = true;
         Events.OnBotStop();
         m_levelData.IsBot = m_hasBot;
         base.OnComplete();
@@ -482,14 +452,6 @@ public class LevelCardspotVSBot : LevelHOBase
     {
     }
 
-    public override void OnRestart()
-    {
-        base.OnRestart();
-        Events.OnDestroyItem();
-        Events.OnLevelStart(Model);
-        BuildAgain();
-    }
-
     public override void UnloadData()
     {
         Events.OnDestroyItem();
@@ -505,8 +467,6 @@ public class LevelCardspotVSBot : LevelHOBase
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete));
     }
-
-    protected override int? KeyOf(LevelItem item) => item is HO_Element e ? e.KeyPair : null;
 
     // The first pair of items, the middle card's first, sharing a key between the middle card and the side's top card.
     private (HO_Element Middle, HO_Element Side)? SharedSymbol(int side)
@@ -570,18 +530,6 @@ public class LevelCardspotVSBot : LevelHOBase
         }
     }
 
-    private void FlyParticle(Vector3 from, Action after)
-    {
-        if (m_magickParticleInstant is not { } particle)
-        {
-            after();
-            return;
-        }
-
-        particle.SetActive(true);
-        var counter = UI?.MatchCounterPosition ?? Vector3.Zero;
-        StartRoutine(CardspotPieces.ExponentMove(particle.Transform, from, new Vector3(counter.X, counter.Y, 100f), LevelCardspot.PARTICLE_FLIGHT, after));
-    }
 
     private Func<Transform, GameObject> ItemTemplate() => WithServices(m_levelItemObj ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
 

@@ -72,6 +72,20 @@ public abstract partial class LevelHOBase
     /// <summary>A random crystal picture for the builder; none when there is none.</summary>
     public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
 
+    /// <summary>
+    /// The pictures a level of loose tools plays with: the set the model chooses among <paramref name="sets"/>,
+    /// which become the season's common sets when the template named none.
+    /// </summary>
+    protected static List<Sprite> ChosenToolPictures(ref List<SpriteAtlas> sets, LevelModel model, SessionDataContainer? session)
+    {
+        if (sets.Count == 0)
+        {
+            sets = ShippedToolPictures.CommonSets(session?.CurrentSeason ?? 1);
+        }
+
+        return ShippedToolPictures.ChosenSet(sets, model);
+    }
+
     /// <summary>The crystal and dynamite pictures of the heap: the shipped ones, unless the kind's template chose others.</summary>
     protected void TakeHeapPieces()
     {

@@ -546,19 +546,12 @@ public sealed class LevelPainting : LevelHOBase
 
     private void TakePictures(LevelModel model)
     {
-        if (m_picturesTaken)
+        if (!m_picturesTaken)
         {
-            return;
+            m_picturesTaken = true;
+            m_toolArr = ChosenToolPictures(ref m_toolsAtlas, model, m_sessionData);
+            TakeHeapPieces();
         }
-
-        m_picturesTaken = true;
-        if (m_toolsAtlas.Count == 0)
-        {
-            m_toolsAtlas = ShippedToolPictures.CommonSets(m_sessionData?.CurrentSeason ?? 1);
-        }
-
-        m_toolArr = ShippedToolPictures.ChosenSet(m_toolsAtlas, model);
-        TakeHeapPieces();
     }
 
     private void DestroyPanel()

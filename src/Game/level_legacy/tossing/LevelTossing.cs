@@ -823,12 +823,7 @@ public sealed class LevelTossing : LevelHOBase
         }
 
         m_picturesTaken = true;
-        if (m_toolsAtlas.Count == 0)
-        {
-            m_toolsAtlas = ShippedToolPictures.CommonSets(m_sessionData?.CurrentSeason ?? 1);
-        }
-
-        m_toolArr = ShippedToolPictures.ChosenSet(m_toolsAtlas, model);
+        m_toolArr = ChosenToolPictures(ref m_toolsAtlas, model, m_sessionData);
         if (m_toolHalvesList.Count == 0)
         {
             m_toolHalvesList = ShippedToolPictures.Halves();
