@@ -380,12 +380,6 @@ public partial class LevelCardspot : LevelCardspotBase
         HighliteByHintCircle(new Vector2(at.X, at.Y));
     }
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        UninitEvents();
-        base.UnloadData();
-    }
 
     protected override void InitEvents()
     {

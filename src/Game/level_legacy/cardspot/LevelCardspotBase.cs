@@ -33,6 +33,8 @@ public abstract class LevelCardspotBase : LevelHOBase
 
     public override void OnResum() => m_timer?.Resume();
 
+    protected override bool UnloadsItems => true;
+
     /// <summary>The first entry of a card-spot type circles its first true item, once.</summary>
     public void ShowHintHelp(string type) => CircleOnFirstEntry(type);
 

@@ -454,9 +454,7 @@ public class LevelCardspotVSBot : LevelCardspotBase
 
     public override void UnloadData()
     {
-        Events.OnDestroyItem();
         Events.OnBotStop();
-        UninitEvents();
         base.UnloadData();
     }
 
