@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// The first-generation associations level ("associations"). The field holds the base items of a few objective trees
+/// The first-generation associations level (<c>associations</c>). The field holds the base items of a few objective trees
 /// and some fakes; the objectives panel shows a few slots, each the picture of a product to make. Two selected
 /// elements that a recipe of the level's trees joins fly together and become the product: a product shown in a slot
 /// flies to it and counts as delivered (the slot takes the next objective of the queue), any other product is an
@@ -10,9 +10,9 @@ namespace Lanternmoor.Game.Legacy;
 /// objective drawn is delivered, and lost when the clock runs out.
 /// <para>
 /// Life: <see cref="Initialize(LevelModel, List{NonConsumableLevelBoostType}, List{AreaRect})"/> (the level controller)
-/// → <see cref="StartLevel"/> builds → the loading screen finishes → <see cref="OnLevelLoadingComplete"/> (the clock
+/// → <see cref=<c>StartLevel</c>/> builds → the loading screen finishes → <see cref=<c>OnLevelLoadingComplete</c>/> (the clock
 /// runs, the tutorial starts when due) → combinations, wildcard, hints, random moves → the win or the loss →
-/// <see cref="UnloadData"/>. A restart destroys the elements and runs <see cref="StartLevel"/> again behind the
+/// <see cref=<c>UnloadData</c>/>. A restart destroys the elements and runs <see cref=<c>StartLevel</c>/> again behind the
 /// loading screen.
 /// </para>
 /// </summary>
@@ -211,10 +211,10 @@ public partial class LevelAssociations : LevelHOBase
         return true;
     }
 
-    /// <summary>Whether every element of <paramref name="second"/> is in <paramref name="first"/>.</summary>
+    /// <summary>Whether every element of <paramref name=<c>second</c>/> is in <paramref name=<c>first</c>/>.</summary>
     public static bool ContainsSublist(List<string> first, List<string> second) => second.All(first.Contains);
 
-    /// <summary>A product of <paramref name="child"/> on the field, at scale 1, upright, where the builder puts it.</summary>
+    /// <summary>A product of <paramref name=<c>child</c>/> on the field, at scale 1, upright, where the builder puts it.</summary>
     public Associations_Element CreateChild(AssociationsElementModel child) =>
         (m_builder ?? throw new InvalidOperationException("[LevelAssociations] No build to add to.")).CreateItem(child, null, Vector3.One, false, false);
 

@@ -29,13 +29,16 @@ public partial class LevelHONew
             return;
         }
 
+        if (kind == model.Type && model.Kind.Has(LevelKindTraits.Halves))
+        {
+            // The key is stored when the first objective is matched, so a level left before that shows the help again.
+            ShowHintCircleWithoutAnim();
+            m_halvesAutohint = true;
+            return;
+        }
+
         switch (kind)
         {
-            case "halves":
-                // The key is stored when the first objective is matched, so a level left before that shows the help again.
-                ShowHintCircleWithoutAnim();
-                m_halvesAutohint = true;
-                break;
             case "moving":
                 m_timeRundomMove?.Pause();
                 if (m_currentObjectives.Count > 0 && m_currentObjectives[0] is { Length: >= 2 } first)

@@ -2,14 +2,14 @@ namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
 /// The first-generation level in which the player finds groups of matching pictures among items scattered or
-/// heaped over the play area: "pairs", "tripples", "tripplespairs", "bigsmall" (a big and a small copy) and
-/// "halves". The heap builder lays the items out; this class sets the level up, applies the match rule to every
-/// selection and ends the level; clocks, score, boosters and the loss come from <see cref="LevelHOBase"/>.
+/// heaped over the play area: <c>pairs</c>, <c>tripples</c>, <c>tripplespairs</c>, <c>bigsmall</c> (a big and a small copy) and
+/// <c>halves</c>. The heap builder lays the items out; this class sets the level up, applies the match rule to every
+/// selection and ends the level; clocks, score, boosters and the loss come from <see cref=<c>LevelHOBase</c>/>.
 /// <para>
 /// Life: <see cref="Initialize(LevelModel, List{NonConsumableLevelBoostType}, List{AreaRect})"/> →
-/// <see cref="StartLevel"/> (build; the loading screen finishes) → <see cref="OnLevelLoadingComplete"/> (the clock
-/// runs) → play → <see cref="OnComplete"/> or the base's loss → <see cref="UnloadData"/>. A restart destroys the
-/// items and runs <see cref="StartLevel"/> again behind the loading screen.
+/// <see cref=<c>StartLevel</c>/> (build; the loading screen finishes) → <see cref=<c>OnLevelLoadingComplete</c>/> (the clock
+/// runs) → play → <see cref=<c>OnComplete</c>/> or the base's loss → <see cref=<c>UnloadData</c>/>. A restart destroys the
+/// items and runs <see cref=<c>StartLevel</c>/> again behind the loading screen.
 /// </para>
 /// <para>
 /// The word and silhouette objectives, the bot, the fog, random moves and the tutorials plug in through the partial
@@ -187,7 +187,7 @@ public partial class LevelHONew : LevelHOBase
     public bool AllIsAvailableForPlayer(HO_Element[] pair) =>
         pair.All(e => !e.IsDestroyed && e.GameObject.ActiveInHierarchy && e.Enabled && !e.m_isActiveByBot && e.m_isAvailableForPlayer);
 
-    /// <summary>Where the matched elements of the objective at <paramref name="index"/> fly, and at what scale.</summary>
+    /// <summary>Where the matched elements of the objective at <paramref name=<c>index</c>/> fly, and at what scale.</summary>
     public void GetItemFlyParams(int index, bool isBot, out Vector3 position, out Vector3 scale)
     {
         var panel = false;

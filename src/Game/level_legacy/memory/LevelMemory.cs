@@ -1,13 +1,13 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// The first-generation memory level ("memory"): face-down cards in one or more layers lying over each other, of
+/// The first-generation memory level (<c>memory</c>): face-down cards in one or more layers lying over each other, of
 /// which only the top one is played. A layer shows all its cards for 2 s before it is played. The player turns
 /// cards one at a time; two with the same picture vanish and score 20, two different ones turn back. A cleared
 /// layer goes and the next is shown; the level is won when no layer is left, and lost when a counting-down clock
 /// runs out.
 /// <para>
-/// Life: <see cref="Initialize"/> (board built, <see cref="IniteObjects"/>) → the loading screen finishes → the top
+/// Life: <see cref=<c>Initialize</c>/> (board built, <see cref=<c>IniteObjects</c>/>) → the loading screen finishes → the top
 /// layer's preview with the clock standing → play → won: time score and stars, stored by the base; lost: the
 /// time-over message, whose one button books the loss and leaves for the map (a lost level is never booked as won)
 /// → <see cref="LevelBase.UnloadData"/>.

@@ -1,16 +1,16 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// The first-generation pipeline level ("pepline"): a 7 by 7 field of pipe tiles. Sources hold coloured fluid,
+/// The first-generation pipeline level (<c>pepline</c>): a 7 by 7 field of pipe tiles. Sources hold coloured fluid,
 /// drains show the colour they want, mixers add up what flows into them. A tap turns a tile a quarter; after every
 /// turn the flow is traced again from the sources through every pair of touching pipe ends. The level is won when
 /// every drain is reached by fluid of exactly its own colour, and lost when a counting-down clock runs out.
 /// <para>
-/// Life: <see cref="Initialize"/> (field built, tiles turned away from the solution, a source's outlet untangled,
-/// clock set by the profile's mode) → the loading screen finishes → <see cref="OnLevelLoadingComplete"/> (cover
+/// Life: <see cref=<c>Initialize</c>/> (field built, tiles turned away from the solution, a source's outlet untangled,
+/// clock set by the profile's mode) → the loading screen finishes → <see cref=<c>OnLevelLoadingComplete</c>/> (cover
 /// down, clock runs, the turning lesson the first time) → taps: cover up, every tile reset, a 0.3 s turn, the
 /// flow checked after 0.2 s, cover down → won: results after 1.4 s; lost: the time-over message, whose one button
-/// books the loss and leaves for the map → <see cref="UnloadData"/>. A restart builds the field again.
+/// books the loss and leaves for the map → <see cref=<c>UnloadData</c>/>. A restart builds the field again.
 /// </para>
 /// Two ends touch when they face each other across the border of neighbouring cells; a trace takes every step
 /// from one pipe to the next with one colour at most once per check, so rings of mixers end; the win is decided

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// The sorting level ("pairs", "tripples", "tripplespairs" with a box list): groups of identical items lie on the
+/// The sorting level (<c>pairs</c>, <c>tripples</c>, <c>tripplespairs</c> with a box list): groups of identical items lie on the
 /// field, each group belonging to one of up to four boxes whose controls stand along the bottom of the level panel
 /// (the HUD side <c>SortingBoxesPanelController</c>, which raises <c>OnBoxClickEvent</c> with the box's index). The
 /// player selects every item of a group, then taps its box: the right box takes the group, a wrong one deselects
@@ -10,9 +10,9 @@ namespace Lanternmoor.Game.Legacy;
 /// leaves.
 /// <para>
 /// Life: <see cref="Initialize(LevelModel, List{NonConsumableLevelBoostType}, List{AreaRect})"/> →
-/// <see cref="StartLevel"/> (a new <see cref="SortingBuilder"/>; the loading screen finishes) →
-/// <see cref="OnLevelLoadingComplete"/> (fog; the bot's preview or the clock; booster wild cards) → play → win or
-/// loss → <see cref="UnloadData"/>. A restart destroys every item and builds again behind the loading screen.
+/// <see cref=<c>StartLevel</c>/> (a new <see cref=<c>SortingBuilder</c>/>; the loading screen finishes) →
+/// <see cref=<c>OnLevelLoadingComplete</c>/> (fog; the bot's preview or the clock; booster wild cards) → play → win or
+/// loss → <see cref=<c>UnloadData</c>/>. A restart destroys every item and builds again behind the loading screen.
 /// </para>
 /// <para>
 /// A group that is sorted flies off while the clock's time-out waits (the lose lock): whether the level is won or

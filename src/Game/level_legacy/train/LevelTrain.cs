@@ -1,16 +1,16 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// The first-generation train level ("train", "trainHalf"): items lie over the play area and a small train, an engine
+/// The first-generation train level (<c>train</c>, <c>trainHalf</c>): items lie over the play area and a small train, an engine
 /// and six carriages, runs along the bottom of the screen, coming back in at the left each time it leaves on the
 /// right. Each carriage carries the small twin of a scene item (or its picture's other half); selecting a scene item
 /// and its cargo sends both off the screen, counts the pair and gives the carriage the next cargo. All pairs found
 /// win; the level clock running out loses (a pair in flight holds the loss until it lands).
 /// <para>
-/// Life: <see cref="Initialize(LevelModel, List{NonConsumableLevelBoostType}, List{AreaRect})"/> → <see cref="StartLevel"/>
-/// (build, the first cargos loaded, the train running) → the loading screen finishes → <see cref="OnLevelLoadingComplete"/>
-/// (the clock runs, first-time hint circles) → play → <see cref="OnComplete"/> (the train stops) or the base's loss →
-/// <see cref="UnloadData"/>. A restart destroys the items and starts again behind the loading screen.
+/// Life: <see cref="Initialize(LevelModel, List{NonConsumableLevelBoostType}, List{AreaRect})"/> → <see cref=<c>StartLevel</c>/>
+/// (build, the first cargos loaded, the train running) → the loading screen finishes → <see cref=<c>OnLevelLoadingComplete</c>/>
+/// (the clock runs, first-time hint circles) → play → <see cref=<c>OnComplete</c>/> (the train stops) or the base's loss →
+/// <see cref=<c>UnloadData</c>/>. A restart destroys the items and starts again behind the loading screen.
 /// </para>
 /// A level with fewer pairs than carriages loads what it has (the other carriages run empty) and logs it.
 /// <para>
