@@ -199,23 +199,8 @@ public partial class LevelCardspot : LevelCardspotBase
         GrowFogLight();
     }
 
-    /// <summary>The goal is the pairs the deck was dealt with; the base's time-out rule otherwise.</summary>
-    public override void CheckComplete()
-    {
-        if (m_currentState != GameState.InProgress)
-        {
-            return;
-        }
-
-        if (m_hitCount >= m_pairsToFind)
-        {
-            OnComplete();
-            m_loseLevelLocked = false;
-            return;
-        }
-
-        base.CheckComplete();
-    }
+    /// <summary>The goal is the pairs the deck was dealt with (or the model's count).</summary>
+    protected override bool AllFound => m_hitCount >= m_pairsToFind || base.AllFound;
 
     public override void OnComplete()
     {

@@ -242,9 +242,12 @@ public abstract partial class LevelHOBase : LevelBase
     {
         if (m_currentState == GameState.InProgress)
         {
-            WinOrTimeUp(m_hitCount == Model.PairCount);
+            WinOrTimeUp(AllFound);
         }
     }
+
+    /// <summary>Whether every group of the level is found: the model's count, unless the kind counts its goal otherwise.</summary>
+    protected virtual bool AllFound => m_hitCount == Model.PairCount;
 
     /// <summary>With everything found the level is won; otherwise a clock at 0 loses. Clears the lose lock the match set.</summary>
     protected void WinOrTimeUp(bool allFound)

@@ -289,23 +289,8 @@ public partial class LevelIce : LevelHOBase
         };
     }
 
-    /// <summary>Nothing once the level has ended; won when every pair of this start is found, lost once the clock is out (at 0 or below).</summary>
-    public override void CheckComplete()
-    {
-        if (m_currentState != GameState.InProgress)
-        {
-            return;
-        }
-
-        if (m_currentObjectives.Count == 0 || m_hitCount >= m_goal)
-        {
-            OnComplete();
-            m_loseLevelLocked = false;
-            return;
-        }
-
-        base.CheckComplete();
-    }
+    /// <summary>Every group built is found (or the model's count).</summary>
+    protected override bool AllFound => m_currentObjectives.Count == 0 || m_hitCount >= m_goal || base.AllFound;
 
     public override void OnComplete()
     {

@@ -117,6 +117,9 @@ public sealed class LevelStack : LevelHOBase
         GrowFogLight();
     }
 
+    /// <summary>Every group built is found.</summary>
+    protected override bool AllFound => m_hitCount >= m_goal;
+
     /// <summary>All groups built found wins; otherwise a clock at 0 loses. Always clears the lose lock.</summary>
     public override void CheckComplete()
     {
@@ -126,7 +129,7 @@ public sealed class LevelStack : LevelHOBase
             return;
         }
 
-        WinOrTimeUp(m_hitCount >= m_goal);
+        WinOrTimeUp(AllFound);
     }
 
     public override void OnComplete()

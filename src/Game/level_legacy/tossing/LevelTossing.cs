@@ -528,16 +528,8 @@ public sealed class LevelTossing : LevelHOBase
         CheckComplete();
     }
 
-    /// <summary>Every pair caught wins; the clock at 0 loses; only while in progress.</summary>
-    public override void CheckComplete()
-    {
-        if (m_currentState != GameState.InProgress)
-        {
-            return;
-        }
-
-        WinOrTimeUp(m_hitCount >= m_pairTotal);
-    }
+    /// <summary>Every pair caught wins.</summary>
+    protected override bool AllFound => m_hitCount >= m_pairTotal;
 
     /// <summary>The cards freeze for 2 s: the ice grows over them and melts away; taps do nothing meanwhile.</summary>
     public IEnumerator FreezingSequence()

@@ -263,23 +263,8 @@ public partial class LevelTransformation : LevelHOBase
         Events.OnChangePlayerScore(m_playerScore);
     }
 
-    /// <summary>Nothing once the level has ended; won when every group of this start is found, lost when the clock is out.</summary>
-    public override void CheckComplete()
-    {
-        if (m_currentState != GameState.InProgress)
-        {
-            return;
-        }
-
-        if (m_hitCount >= m_goal || m_currentObjectives.Count == 0)
-        {
-            OnComplete();
-            m_loseLevelLocked = false;
-            return;
-        }
-
-        base.CheckComplete();
-    }
+    /// <summary>Every group built is found (or the model's count).</summary>
+    protected override bool AllFound => m_hitCount >= m_goal || m_currentObjectives.Count == 0 || base.AllFound;
 
     public override void OnComplete()
     {
