@@ -63,19 +63,7 @@ public partial class LevelAssociations
 
     private void SwitchTutorialObjects(string name, int index, bool isActive)
     {
-        if (m_timer is not null)
-        {
-            if (isActive)
-            {
-                m_timer.Pause();
-                m_timerCombo?.Pause();
-            }
-            else if (m_currentState == GameState.InProgress)
-            {
-                m_timer.Resume();
-                m_timerCombo?.Resume();
-            }
-        }
+        HoldClocksForLesson(isActive);
 
         if (name == GlobalConst.TUTORIAL_KEY_ASSOCIATION && isActive && index is 1 or 2 && TutorialPair() is { } pair)
         {

@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// The first-generation associations level ("associations"). The field holds the base items of a few objective trees
+/// The first-generation associations level (<c>associations</c>). The field holds the base items of a few objective trees
 /// and some fakes; the objectives panel shows a few slots, each the picture of a product to make. Two selected
 /// elements that a recipe of the level's trees joins fly together and become the product: a product shown in a slot
 /// flies to it and counts as delivered (the slot takes the next objective of the queue), any other product is an
@@ -10,9 +10,9 @@ namespace Lanternmoor.Game.Legacy;
 /// objective drawn is delivered, and lost when the clock runs out.
 /// <para>
 /// Life: <see cref="Initialize(LevelModel, List{NonConsumableLevelBoostType}, List{AreaRect})"/> (the level controller)
-/// → <see cref="StartLevel"/> builds → the loading screen finishes → <see cref="OnLevelLoadingComplete"/> (the clock
+/// → <see cref=<c>StartLevel</c>/> builds → the loading screen finishes → <see cref=<c>OnLevelLoadingComplete</c>/> (the clock
 /// runs, the tutorial starts when due) → combinations, wildcard, hints, random moves → the win or the loss →
-/// <see cref="UnloadData"/>. A restart destroys the elements and runs <see cref="StartLevel"/> again behind the
+/// <see cref=<c>UnloadData</c>/>. A restart destroys the elements and runs <see cref=<c>StartLevel</c>/> again behind the
 /// loading screen.
 /// </para>
 /// </summary>
@@ -39,8 +39,6 @@ public partial class LevelAssociations : LevelHOBase
     public List<AssociationsElementModel> m_modelList = new();
     public List<SpriteAtlas> m_atlasCommonGroup = new();
     public List<SpriteAtlas> m_atlasColor = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Func<Transform, GameObject>? m_commonTemplate;
     public Func<Transform, GameObject>? m_leavesTemplate;
     public Func<Transform, GameObject>? m_dustAnimation;
@@ -54,24 +52,6 @@ public partial class LevelAssociations : LevelHOBase
     /// <summary>The objectives this play was built with: every one delivered wins.</summary>
     public int m_objectivesTotal;
 
-    private readonly Subscriptions m_associationSubscriptions = new();
-    private Func<LevelBuilderScreen>? m_screen;
-
-    [Inject]
-    public void ConstructAssociations(IAreaScreen? screen = null)
-    {
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
-
-    /// <summary>The screen the builder lays the field out for; the world's own screen unless given.</summary>
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
-    }
 
     public bool IsSiluet => m_hasSiluet;
 
@@ -107,9 +87,7 @@ public partial class LevelAssociations : LevelHOBase
     public override void StartLevel()
     {
         base.StartLevel();
-        m_loseLevelLocked = false;
         BuildLevel();
-        m_hitCount = 0;
         InitTimers();
         RestartRandomMove();
         m_comboScoreFactor = 1;
@@ -233,10 +211,10 @@ public partial class LevelAssociations : LevelHOBase
         return true;
     }
 
-    /// <summary>Whether every element of <paramref name="second"/> is in <paramref name="first"/>.</summary>
+    /// <summary>Whether every element of <paramref name=<c>second</c>/> is in <paramref name=<c>first</c>/>.</summary>
     public static bool ContainsSublist(List<string> first, List<string> second) => second.All(first.Contains);
 
-    /// <summary>A product of <paramref name="child"/> on the field, at scale 1, upright, where the builder puts it.</summary>
+    /// <summary>A product of <paramref name=<c>child</c>/> on the field, at scale 1, upright, where the builder puts it.</summary>
     public Associations_Element CreateChild(AssociationsElementModel child) =>
         (m_builder ?? throw new InvalidOperationException("[LevelAssociations] No build to add to.")).CreateItem(child, null, Vector3.One, false, false);
 
@@ -297,21 +275,8 @@ public partial class LevelAssociations : LevelHOBase
         CountClick(item);
     }
 
-    /// <summary>A random crystal picture for the builder.</summary>
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
-
     /// <summary>The first-entry help: hint circles on the first objective's elements, once per profile for this kind.</summary>
-    public void ShowHintHelp(string type)
-    {
-        var key = GlobalConst.FIRST_LEVEL_ENTER + type + (m_hasSiluet ? "_siluet" : string.Empty);
-        if (StoredState.HasKey(key))
-        {
-            return;
-        }
-
-        StoredState.SetState(key, 1);
-        ShowHintCircleWithoutAnim();
-    }
+    public void ShowHintHelp(string type) => CircleOnFirstEntry(type + (m_hasSiluet ? "_siluet" : string.Empty));
 
     /// <summary>Nothing once the level has ended; every objective delivered wins; otherwise a clock at 0 or less loses.</summary>
     public override void CheckComplete()
@@ -332,19 +297,9 @@ public partial class LevelAssociations : LevelHOBase
         }
     }
 
-    public override void OnRestart()
-    {
-        base.OnRestart();
-        RebuildBehindLoadingScreen();
-    }
+    public override void OnRestart() => RestartBehindLoadingScreen();
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
-
-    public override void OnResum() => ResumeClock();
+    protected override bool UnloadsItems => true;
 
     public override void LoseLevel(bool loseByBot)
     {
@@ -484,17 +439,9 @@ public partial class LevelAssociations : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_associationSubscriptions.Add(
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
+        SubscribeHeapEvents(RestartRandomMove);
+        LevelSubscriptions.Add(
             Events.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_associationSubscriptions.Dispose();
     }
 
     // The first element of a combination has arrived in the middle: the product takes the pair's place.

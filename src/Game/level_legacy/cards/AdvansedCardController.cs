@@ -157,15 +157,7 @@ public class AdvansedCardController : Component, ICardController
 
         destination.PushBottom(card);
         var differ = !ReferenceEquals(source, destination);
-        var h = destination.Count / 2;
-        var s = GlobalConst.STACK_SHIFT;
-        const float T = GlobalConst.CARD_THICKNESS;
-        var start = AnchorPosition(sourseStack);
-        var end = AnchorPosition(destinationStack);
-        var p0 = card.Transform.LocalPosition;
-        var p1 = new Vector3(start.X, start.Y - 2f, start.Z - 22f);
-        var p2 = new Vector3(end.X + (6.5f * side), end.Y - 2f, end.Z - 22f);
-        var p3 = new Vector3(end.X + (6.5f * side) + (s.X * h * T), end.Y + (s.Y * h * T), end.Z + (s.Z * h * T));
+        var (p0, p1, p2, p3, end) = SwingPath(card, sourseStack, destinationStack, destination.Count / 2, 6.5f * side);
         if (differ)
         {
             StartFlip(card, destination.FaceUp, GlobalConst.CARD_FLIP_DURATION, null);
@@ -196,15 +188,7 @@ public class AdvansedCardController : Component, ICardController
             return;
         }
 
-        var h = destination.Count / 2;
-        var s = GlobalConst.STACK_SHIFT;
-        const float T = GlobalConst.CARD_THICKNESS;
-        var start = AnchorPosition(sourseStack);
-        var end = AnchorPosition(destinationStack);
-        var p0 = card.Transform.LocalPosition;
-        var p1 = new Vector3(start.X, start.Y - 2f, start.Z - 22f);
-        var p2 = new Vector3(end.X - 6.5f, end.Y - 2f, end.Z - 22f);
-        var middle = new Vector3(end.X - 6.5f + (s.X * h * T), end.Y + (s.Y * h * T), end.Z + (s.Z * h * T));
+        var (p0, p1, p2, middle, end) = SwingPath(card, sourseStack, destinationStack, destination.Count / 2, -6.5f);
         if (!ReferenceEquals(source, destination))
         {
             StartFlip(card, destination.FaceUp, GlobalConst.CARD_FLIP_DURATION, null);
@@ -220,6 +204,21 @@ public class AdvansedCardController : Component, ICardController
                 onFinish?.Invoke();
             }));
         }));
+    }
+
+    // The swing of a card out of its stack to a point "beside" units across from the destination's anchor, two units
+    // below and 22 towards the viewer; it ends beside the anchor at the height and depth of the destination's card
+    // number "depth". Also the destination's anchor, where the card lands at last.
+    private (Vector3 P0, Vector3 P1, Vector3 P2, Vector3 P3, Vector3 End) SwingPath(Card card, int sourseStack, int destinationStack, int depth, float beside)
+    {
+        var s = GlobalConst.STACK_SHIFT;
+        const float T = GlobalConst.CARD_THICKNESS;
+        var start = AnchorPosition(sourseStack);
+        var end = AnchorPosition(destinationStack);
+        var p1 = new Vector3(start.X, start.Y - 2f, start.Z - 22f);
+        var p2 = new Vector3(end.X + beside, end.Y - 2f, end.Z - 22f);
+        var p3 = new Vector3(end.X + beside + (s.X * depth * T), end.Y + (s.Y * depth * T), end.Z + (s.Z * depth * T));
+        return (card.Transform.LocalPosition, p1, p2, p3, end);
     }
 
     /// <summary>The bottom card slides to the destination's bottom; the destination is re-laid as the slide starts.</summary>

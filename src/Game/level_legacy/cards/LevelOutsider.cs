@@ -1,18 +1,18 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// The first-generation odd-one-out level ("outsiderEasy", "outsider", "outsiderHard"). A panel shows the pool of
+/// The first-generation odd-one-out level (<c>outsiderEasy</c>, <c>outsider</c>, <c>outsiderHard</c>). A panel shows the pool of
 /// shapes in colours in its slots; a deck of cards is dealt one at a time, each card showing one, two or three items
 /// by difficulty. The player taps the pool item that shares neither its shape nor its colour with any item on the
 /// current card; exactly one qualifies. A right answer scores, flies a copy of the item to the match counter and
 /// deals the next card; a wrong one pulses the card's items that share a property with the tapped one, turns the
 /// pool's slots round and sends the card to the bottom of the deck. The level is won when every card of the deck
-/// has been answered and lost when its clock runs out (<see cref="LevelHOBase"/>).
+/// has been answered and lost when its clock runs out (<see cref=<c>LevelHOBase</c>/>).
 /// <para>
 /// Life: <see cref="Initialize(LevelModel, List{NonConsumableLevelBoostType}, List{AreaRect})"/> →
-/// <see cref="StartLevel"/> (the builder lays the pool and the deck) → <see cref="BuildLevelComplete"/> →
-/// <see cref="OnLevelLoadingComplete"/> (the clock runs, the first card is dealt) → taps → <see cref="OnComplete"/>
-/// or the loss → <see cref="UnloadData"/>. One flag, <see cref="m_animationInProgress"/>, holds taps off while a deal,
+/// <see cref=<c>StartLevel</c>/> (the builder lays the pool and the deck) → <see cref=<c>BuildLevelComplete</c>/> →
+/// <see cref=<c>OnLevelLoadingComplete</c>/> (the clock runs, the first card is dealt) → taps → <see cref=<c>OnComplete</c>/>
+/// or the loss → <see cref=<c>UnloadData</c>/>. One flag, <see cref="m_animationInProgress"/>, holds taps off while a deal,
 /// an answer or a wrong answer's pulse runs; the hint button is off for the same spans.
 /// </para>
 /// </summary>

@@ -62,19 +62,7 @@ public partial class LevelCardspot
             return;
         }
 
-        if (m_timer is not null)
-        {
-            if (isActive)
-            {
-                m_timer.Pause();
-                m_timerCombo?.Pause();
-            }
-            else if (m_currentState == GameState.InProgress)
-            {
-                m_timer.Resume();
-                m_timerCombo?.Resume();
-            }
-        }
+        HoldClocksForLesson(isActive);
 
         var points = (name == GlobalConst.TUTORIAL_KEY_CARDSPOT && index == 1) || (name == GlobalConst.TUTORIAL_KEY_CARDSPOT_FAKE && index == 2);
         if (isActive && points && m_currentObjectives.Count > 0)

@@ -14,7 +14,7 @@ namespace Lanternmoor.Game.Legacy;
 /// the items and runs <see cref="StartLevel"/> again behind the loading screen.
 /// </para>
 /// </summary>
-public partial class LevelCardspot : LevelHOBase
+public partial class LevelCardspot : LevelCardspotBase
 {
     /// <summary>A skipped real card goes back at a depth of 1 up to this value less one.</summary>
     public const int FAKECARD_INDEX_SHIFT = 4;
@@ -22,55 +22,37 @@ public partial class LevelCardspot : LevelHOBase
     /// <summary>The world depth a flying element takes, in front of the card it lands on.</summary>
     public const float FLIGHT_LIFT = 40f;
 
-    public const float PARTICLE_FLIGHT = 1f;
-
     /// <summary>Where the skip side stands on the table: its lower right corner, clear of the cards.</summary>
     public static readonly Vector3 SKIP_PANEL_CORNER = new(7.2f, -3.9f, -1f);
 
-    public Transform? m_toolParent;
-    public List<SpriteAtlas> m_toolsAtlas = new();
-    public List<SpriteAtlas> m_halvesAtlas = new();
-    public List<SpriteAtlas> m_colorAtlas = new();
-    public Func<Transform, GameObject>? m_cardPrefab;
-    public AdvansedCardController? m_cardController;
     public CardspotSkipPanel? m_skipPanel;
-    public GameObject? m_magickParticleInstant;
-    public List<Sprite> m_toolList = new();
-    public List<Sprite> m_toolHalvesList = new();
-    public List<Sprite> m_toolColorList = new();
     public List<HO_Element[]> m_instants = new();
     public List<HO_Element[]> m_currentObjectives = new();
-    public List<HO_Element> m_wildCardList = new();
     public CardspotBuilder? m_builder;
-    public int m_playerScore;
-    public bool m_levelComplete;
-    public bool m_wildCardEnabled = true;
-    public bool m_matchFake = true;
     public bool m_skipAnimationInProgress;
     public int m_skipCardShift = 1;
 
     /// <summary>The pairs the deck was dealt with: the goal (the model's pair count unless the pictures ran short).</summary>
     public int m_pairsToFind;
 
-    private readonly Subscriptions m_cardspotSubscriptions = new();
-    private readonly CardspotLevelServices m_services = new();
     private int m_dealtAfterMatch;
 
     /// <summary>The level's own services: the season (which picture sets open) and the screen the builder deals for.</summary>
     [Inject]
-    public void ConstructCardspot(SessionDataContainer? sessionData = null, IAreaScreen? screen = null) => m_services.Take(sessionData, screen);
+    public void ConstructCardspot(SessionDataContainer? sessionData = null, IAreaScreen? screen = null) => Services.Take(sessionData, screen);
 
     /// <summary>The deck's top card is a fake card.</summary>
     public bool FakeCardOnTop => m_cardController?.GetTop(0) is { IsFakeCard: true };
 
-    /// <summary>The draws of the level (the skip depth); the world's sequence unless a test sets one.</summary>
-    public RandomSource Random { get; set; } = RandomSource.Global;
+    // The cards and their items draw above the default order: the fog and the glows take the same order, so depth
+    // puts the fog in front of the cards and behind the raised selection.
+    protected override int? FogSortingOrder => Card.SORTING_ORDER;
 
     internal override void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost, List<AreaRect>? areas)
     {
         base.Initialize(levelModel, boost, areas);
         LegacyItemTemplates.Register();
-        m_services.TakePictures(levelModel, m_toolsAtlas, m_halvesAtlas, m_colorAtlas, out m_toolList, out m_toolHalvesList, out m_toolColorList);
+        TakeCardPictures(levelModel);
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
         m_currentState = GameState.InProgress;
         m_skipPanel ??= CardspotSkipPanel.Build(Transform, Events, SKIP_PANEL_CORNER);
@@ -84,13 +66,11 @@ public partial class LevelCardspot : LevelHOBase
         base.StartLevel();
         var model = Model;
         m_levelComplete = false;
-        m_loseLevelLocked = false;
         m_skipAnimationInProgress = false;
-        m_hitCount = 0;
         m_dealtAfterMatch = 0;
         m_toolParent ??= Transform;
         m_cardController ??= CardspotPieces.BuildCards(Transform, 2);
-        m_builder = new CardspotBuilder(m_services.BuilderScreen(GameObject), random: Random);
+        m_builder = new CardspotBuilder(Services.BuilderScreen(GameObject), random: Random);
         m_wildCardList = new List<HO_Element>();
         m_currentObjectives = new List<HO_Element[]>();
         if (model.Type == "cardspotHalves")
@@ -110,11 +90,7 @@ public partial class LevelCardspot : LevelHOBase
         Events.OnChangePairInIngamePanel(0);
         InitTimers();
         m_comboScoreFactor = 1;
-        m_darkFactor = 0;
-        if (model.IsFog)
-        {
-            ScaleDarkLight(0f);
-        }
+        ShrinkFogLight();
 
         m_skipPanel?.Show(m_builder.Plan.Fakes > 0 || model.FakeCount > 0);
     }
@@ -134,10 +110,7 @@ public partial class LevelCardspot : LevelHOBase
 
     public override void OnLevelLoadingComplete()
     {
-        if (Model.IsFog)
-        {
-            EnableDark();
-        }
+        TurnFogOn();
 
         m_timer?.Resume();
         if (m_cardController is { } cards && cards.GetCount(0) > 0)
@@ -148,8 +121,6 @@ public partial class LevelCardspot : LevelHOBase
         ShowHintHelp(Model.Type);
         base.OnLevelLoadingComplete();
     }
-
-    public override void OnResum() => m_timer?.Resume();
 
     public override void OnItemActive(LevelItem obj)
     {
@@ -228,36 +199,17 @@ public partial class LevelCardspot : LevelHOBase
         GrowFogLight();
     }
 
-    /// <summary>The goal is the pairs the deck was dealt with; the base's time-out rule otherwise.</summary>
-    public override void CheckComplete()
-    {
-        if (m_currentState != GameState.InProgress)
-        {
-            return;
-        }
-
-        if (m_hitCount >= m_pairsToFind)
-        {
-            OnComplete();
-            m_loseLevelLocked = false;
-            return;
-        }
-
-        base.CheckComplete();
-    }
+    /// <summary>The goal is the pairs the deck was dealt with (or the model's count).</summary>
+    protected override bool AllFound => m_hitCount >= m_pairsToFind || base.AllFound;
 
     public override void OnComplete()
     {
-        if (m_levelComplete)
+        if (!CompleteOnce())
         {
             return;
         }
 
-        m_levelComplete = true;
-        if (Model.IsFog)
-        {
-            DisableDark();
-        }
+        TurnFogOff();
 
         if (m_cardController is not { } cards || cards.GetCount(0) == 0)
         {
@@ -304,8 +256,7 @@ public partial class LevelCardspot : LevelHOBase
         });
         item.DeactivateItem();
         Events.DestroyHintLine();
-        Audio?.PlaySound("ho/pair_find_1");
-        OnWildcardMatch();
+        WildcardFound();
     }
 
     /// <summary>The skip button: the top card goes back into the deck (a fake card under it).</summary>
@@ -414,72 +365,16 @@ public partial class LevelCardspot : LevelHOBase
         HighliteByHintCircle(new Vector2(at.X, at.Y));
     }
 
-    public void RecallHintLine()
-    {
-        if (m_isBoostInProgress[ConsumableLevelBoostType.LineHint])
-        {
-            Events.ShowNextHintLine(true);
-        }
-    }
-
-    /// <summary>The first entry of a card-spot type circles its first true item, once.</summary>
-    public void ShowHintHelp(string type)
-    {
-        var key = GlobalConst.FIRST_LEVEL_ENTER + type;
-        if (StoredState.HasKey(key))
-        {
-            return;
-        }
-
-        StoredState.SetState(key, 1);
-        ShowHintCircleWithoutAnim();
-    }
-
-    public override void OnRestart()
-    {
-        base.OnRestart();
-        Events.OnDestroyItem();
-        Events.OnLevelStart(Model);
-        if (Model.IsFog)
-        {
-            DisableDark();
-        }
-
-        m_currentState = GameState.InProgress;
-        if (UI?.Loadingscreen is { } loading && loading.IsAlive())
-        {
-            Events.ShowLoadingScreen(StartLevel);
-        }
-        else
-        {
-            StartLevel();
-        }
-    }
-
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        UninitEvents();
-        base.UnloadData();
-    }
 
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_cardspotSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnSkipCardButtonClickEvent(OnSkipCardButtonClick),
             Events.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects));
     }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_cardspotSubscriptions.Dispose();
-    }
-
-    protected override int? KeyOf(LevelItem item) => item is HO_Element e ? e.KeyPair : null;
 
     private static HO_Element? FirstActive(Card? card) =>
         card?.CardItems.OfType<HO_Element>().FirstOrDefault(e => e.m_isActive);
@@ -543,19 +438,6 @@ public partial class LevelCardspot : LevelHOBase
         cards.ShiftTopTop(0, 1, RecallHintLine);
     }
 
-    private void FlyParticle(Vector3 from, Action after)
-    {
-        if (m_magickParticleInstant is not { } particle)
-        {
-            after();
-            return;
-        }
-
-        particle.SetActive(true);
-        var counter = UI?.MatchCounterPosition ?? Vector3.Zero;
-        particle.Transform.Position = from;
-        StartRoutine(CardspotPieces.ExponentMove(particle.Transform, from, new Vector3(counter.X, counter.Y, 100f), PARTICLE_FLIGHT, after));
-    }
 
     private void DrawLineOrCircleSkip()
     {

@@ -13,7 +13,7 @@ namespace Lanternmoor.Game.Legacy;
 /// some of the oldest middle cards handed back (<see cref="ProlongBot"/>).
 /// </para>
 /// </summary>
-public class LevelCardspotVSBot : LevelHOBase
+public class LevelCardspotVSBot : LevelCardspotBase
 {
     public const int PLAYER = 0;
     public const int MIDDLE = 1;
@@ -27,40 +27,17 @@ public class LevelCardspotVSBot : LevelHOBase
     public Vector3 IPAD_SCREEN_CARD_SIZE = new(0.56f, 0.56f, 1f);
     public Vector3 HD_SCREEN_CARD_SIZE = new(CardspotPieces.VERSUS_CARD_SCALE, CardspotPieces.VERSUS_CARD_SCALE, 1f);
 
-    public Transform? m_toolParent;
-    public List<SpriteAtlas> m_toolsAtlas = new();
-    public List<SpriteAtlas> m_halvesAtlas = new();
-    public List<SpriteAtlas> m_colorAtlas = new();
-    public Func<Transform, GameObject>? m_cardPrefab;
-    public AdvansedCardController? m_cardController;
-    public Func<Transform, GameObject>? m_botControllerObject;
-    public BotController? m_botController;
-    public GameObject? m_magickParticleInstant;
-    public List<Sprite> m_toolList = new();
-    public List<Sprite> m_toolHalvesList = new();
-    public List<Sprite> m_toolColorList = new();
-    public List<HO_Element> m_wildCardList = new();
     public CardspotVSBotBuilder? m_builder;
-    public int m_playerScore;
-    public int m_botScore;
-    public int m_aimScoreForBot;
-    public bool m_levelComplete;
-    public bool m_wildCardEnabled = true;
-    public bool m_matchFake = true;
     public bool m_isMatchAnimation;
 
-    private readonly Subscriptions m_versusSubscriptions = new();
-    private readonly CardspotLevelServices m_services = new();
 
     [Inject]
-    public void ConstructVersus(SessionDataContainer? sessionData = null, IAreaScreen? screen = null) => m_services.Take(sessionData, screen);
+    public void ConstructVersus(SessionDataContainer? sessionData = null, IAreaScreen? screen = null) => Services.Take(sessionData, screen);
 
     public float m_currentAspectRatio => AspectRatio();
 
     /// <summary>The player's deck has a top card and it is fake (never, in a versus deal).</summary>
     public bool FakeCardOnTop => m_cardController?.GetTop(PLAYER) is { IsFakeCard: true };
-
-    public RandomSource Random { get; set; } = RandomSource.Global;
 
     internal override void Initialize(LevelModel levelModel, List<NonConsumableLevelBoostType>? boost, List<AreaRect>? areas)
     {
@@ -69,7 +46,7 @@ public class LevelCardspotVSBot : LevelHOBase
         m_cardController ??= CardspotPieces.BuildCards(Transform, 3);
         SetCardSize();
         m_hasBot = levelModel.BotSpeed > 0f;
-        m_services.TakePictures(levelModel, m_toolsAtlas, m_halvesAtlas, m_colorAtlas, out m_toolList, out m_toolHalvesList, out m_toolColorList);
+        TakeCardPictures(levelModel);
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
         m_currentState = GameState.InProgress;
         StartLevel();
@@ -102,11 +79,9 @@ public class LevelCardspotVSBot : LevelHOBase
     {
         base.StartLevel();
         m_levelComplete = false;
-        m_loseLevelLocked = false;
         m_isMatchAnimation = false;
-        m_hitCount = 0;
         m_toolParent ??= Transform;
-        m_builder = new CardspotVSBotBuilder(m_services.BuilderScreen(GameObject), Random);
+        m_builder = new CardspotVSBotBuilder(Services.BuilderScreen(GameObject), Random);
         m_wildCardList = new List<HO_Element>();
         BuildSimpleItems();
         ShuffleCards(false, -1, SHUFFLE_DEPTH);
@@ -147,8 +122,6 @@ public class LevelCardspotVSBot : LevelHOBase
         base.OnLevelLoadingComplete();
     }
 
-    public override void OnResum() => m_timer?.Resume();
-
     /// <summary>The race starts: the bot's pace by the profile's mode, the bot, the clock, both top cards turned up.</summary>
     public void StartBot()
     {
@@ -157,39 +130,11 @@ public class LevelCardspotVSBot : LevelHOBase
             return;
         }
 
-        var model = Model;
-        var profile = ProfilesContainer.CurrentProfile;
-        float d = 1f, cs = 1f, cw = 1f;
-        if (profile.Mode == 0)
-        {
-            d = profile.VSDifficulty;
-            cs = model.BotSpeedCoef;
-            cw = model.BotWaitCoef;
-        }
-
-        var speed = cs * d * model.BotSpeed;
-        var wait = model.BotWaitTime * (1f + (1f - d) + (1f - cw));
-        InitializeBotController(speed, wait);
+        RunBot(OnHintForBot);
         m_timer?.Resume();
         m_cardController?.FlipCard(PLAYER, null);
         m_cardController?.FlipCard(BOT, null);
-        ShowHintHelp(model.Type);
-    }
-
-    public void InitializeBotController(float botSpeed, float botWaitTime)
-    {
-        if (m_botController is null || m_botController.IsDestroyed)
-        {
-            var go = m_botControllerObject?.Invoke(Transform) ?? BotController.BuildTemplate();
-            go.Transform.SetParent(Transform, worldPositionStays: false);
-            m_botController = go.GetComponent<BotController>() ?? throw new InvalidOperationException("[LevelCardspotVSBot] The bot's object has no bot controller.");
-            m_botController.Construct(Events, LevelDataController);
-            m_botController.Initialize(OnHintForBot, botSpeed, botWaitTime, Model);
-        }
-        else
-        {
-            m_botController.RestartBot(OnHintForBot, botSpeed, botWaitTime, Model);
-        }
+        ShowHintHelp(Model.Type);
     }
 
     /// <summary>The bot's next two taps: the middle item and the bot's item of the symbol they share; none without a card on either.</summary>
@@ -314,16 +259,7 @@ public class LevelCardspotVSBot : LevelHOBase
     public override void CalculateScore(bool isBot)
     {
         base.CalculateScore(isBot);
-        if (isBot)
-        {
-            m_botScore++;
-            Events.OnChangeBotScore(m_botScore);
-        }
-        else
-        {
-            m_playerScore++;
-            Events.OnChangePlayerScore(m_playerScore);
-        }
+        CountRaceScore(isBot);
     }
 
     /// <summary>The race: the player's aim first wins, then the bot's loses, then the clock; the lock the match set clears.</summary>
@@ -343,9 +279,7 @@ public class LevelCardspotVSBot : LevelHOBase
             }
             else if (m_timer is { CurrentTime: <= 0f } && ProfilesContainer.CurrentProfile.Mode != 0)
             {
-                m_currentState = GameState.Lose;
-                LoseLevel(false);
-                m_isTimeOver = true;
+                TimeUp();
             }
         }
 
@@ -427,36 +361,11 @@ public class LevelCardspotVSBot : LevelHOBase
         });
         item.DeactivateItem();
         Events.OnBotWait();
-        Audio?.PlaySound("ho/pair_find_1");
-        OnWildcardMatch();
+        WildcardFound();
     }
 
-    public void RecallHintLine()
-    {
-        if (m_isBoostInProgress[ConsumableLevelBoostType.LineHint])
-        {
-            Events.ShowNextHintLine(true);
-        }
-    }
-
-    public override bool FreezeTime()
-    {
-        if (m_hasBot)
-        {
-            Events.OnBotWait();
-        }
-
-        return base.FreezeTime();
-    }
-
-    public override void CompleteFreezeTime()
-    {
-        base.CompleteFreezeTime();
-        if (!m_isMatchAnimation && m_currentState == GameState.InProgress)
-        {
-            Events.OnBotResume();
-        }
-    }
+    // The bot runs again after the freeze unless a match is flying.
+    protected override bool ResumesBotAfterFreeze => !m_isMatchAnimation && m_currentState == GameState.InProgress;
 
     /// <summary>A continuation after a lost race hands the oldest middle cards back, alternately to each deck, and raises the aim as much.</summary>
     public override void ProlongBot()
@@ -519,26 +428,13 @@ public class LevelCardspotVSBot : LevelHOBase
         }
     }
 
-    public void ShowHintHelp(string type)
-    {
-        var key = GlobalConst.FIRST_LEVEL_ENTER + type;
-        if (StoredState.HasKey(key))
-        {
-            return;
-        }
-
-        StoredState.SetState(key, 1);
-        ShowHintCircleWithoutAnim();
-    }
-
     public override void OnComplete()
     {
-        if (m_levelComplete)
+        if (!CompleteOnce())
         {
             return;
         }
 
-        m_levelComplete = true;
         Events.OnBotStop();
         m_levelData.IsBot = m_hasBot;
         base.OnComplete();
@@ -556,45 +452,19 @@ public class LevelCardspotVSBot : LevelHOBase
     {
     }
 
-    public override void OnRestart()
-    {
-        base.OnRestart();
-        Events.OnDestroyItem();
-        Events.OnLevelStart(Model);
-        m_currentState = GameState.InProgress;
-        if (UI?.Loadingscreen is { } loading && loading.IsAlive())
-        {
-            Events.ShowLoadingScreen(StartLevel);
-        }
-        else
-        {
-            StartLevel();
-        }
-    }
-
     public override void UnloadData()
     {
-        Events.OnDestroyItem();
         Events.OnBotStop();
-        UninitEvents();
         base.UnloadData();
     }
 
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_versusSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete));
     }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_versusSubscriptions.Dispose();
-    }
-
-    protected override int? KeyOf(LevelItem item) => item is HO_Element e ? e.KeyPair : null;
 
     // The first pair of items, the middle card's first, sharing a key between the middle card and the side's top card.
     private (HO_Element Middle, HO_Element Side)? SharedSymbol(int side)
@@ -658,18 +528,6 @@ public class LevelCardspotVSBot : LevelHOBase
         }
     }
 
-    private void FlyParticle(Vector3 from, Action after)
-    {
-        if (m_magickParticleInstant is not { } particle)
-        {
-            after();
-            return;
-        }
-
-        particle.SetActive(true);
-        var counter = UI?.MatchCounterPosition ?? Vector3.Zero;
-        StartRoutine(CardspotPieces.ExponentMove(particle.Transform, from, new Vector3(counter.X, counter.Y, 100f), LevelCardspot.PARTICLE_FLIGHT, after));
-    }
 
     private Func<Transform, GameObject> ItemTemplate() => WithServices(m_levelItemObj ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
 

@@ -106,9 +106,17 @@ public partial class LevelBase
         Events.OnChangeTimInIngamePanel(string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", seconds / 60, seconds % 60));
     }
 
-    private static IEnumerator WaitThen(float seconds, Action then)
+    /// <summary>A routine that waits <paramref name="seconds"/>, then does <paramref name="then"/>.</summary>
+    protected static IEnumerator WaitThen(float seconds, Action then)
     {
         yield return new WaitForSeconds(seconds);
+        then();
+    }
+
+    /// <summary>A routine that does <paramref name="then"/> in the next frame.</summary>
+    protected static IEnumerator NextFrame(Action then)
+    {
+        yield return null;
         then();
     }
 }

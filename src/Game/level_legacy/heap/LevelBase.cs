@@ -26,7 +26,6 @@ public partial class LevelBase : Component
     public GameState m_currentState = GameState.InProgress;
     public List<NonConsumableLevelBoostType> m_nonConsumableLevelBoosts = new();
 
-    private readonly Subscriptions m_baseSubscriptions = new();
     private bool m_isLoseCompleted;
 
     /// <summary>The state of a first-generation level (32-bit, stored with these values).</summary>
@@ -182,7 +181,16 @@ public partial class LevelBase : Component
         Events.OnChangeEraseCount(m_eraseCount);
     }
 
-    public virtual void UnloadData() => UninitEvents();
+    /// <summary>The level unloads: its items go first when the kind says so, then its subscriptions.</summary>
+    public virtual void UnloadData()
+    {
+        if (UnloadsItems)
+        {
+            Events.OnDestroyItem();
+        }
+
+        UninitEvents();
+    }
 
     /// <summary>A level destroyed with its scene without being unloaded first lets go of its subscriptions all the same.</summary>
     protected override void OnDestroy() => UninitEvents();
@@ -224,17 +232,26 @@ public partial class LevelBase : Component
         }
     }
 
+    /// <summary>Whether the level's items go when it unloads (for a kind with nothing else of its own to stop first).</summary>
+    protected virtual bool UnloadsItems => false;
+
+    /// <summary>
+    /// The level's bus subscriptions, its base's and its kind's in one bag: each kind adds its own in its
+    /// <see cref="InitEvents"/>, and <see cref="UninitEvents"/> lets go of them all.
+    /// </summary>
+    protected Subscriptions LevelSubscriptions { get; } = new();
+
     /// <summary>The bus subscriptions of every first-generation level, owned until <see cref="UninitEvents"/>.</summary>
     protected virtual void InitEvents()
     {
-        m_baseSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnWinNewLevelCommandEvent(OnCompleteWithScore),
             Events.SubscribeOnAddHintEvent(AddHint),
             Events.SubscribeOnHelpButtonClickEvent(OnHelp),
             Events.SubscribeOnRestoreHintByADSEvent(RestoreHintByADS));
     }
 
-    protected virtual void UninitEvents() => m_baseSubscriptions.Dispose();
+    protected virtual void UninitEvents() => LevelSubscriptions.Dispose();
 
     /// <summary>The scene nodes a hint points at; every kind gives its own.</summary>
     protected virtual List<Transform> OnHint() => new();

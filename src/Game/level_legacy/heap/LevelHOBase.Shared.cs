@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// What several heap kinds do alike, in one place: the reload button's rebuild behind the loading screen, the clock
+/// What several heap kinds do alike, in one place: the screen their builders lay out for, the reload button's rebuild behind the loading screen, the clock
 /// running again after a pause, the wandering of a moving level of loose items, and the leaves a hint pushes aside.
 /// </summary>
 public abstract partial class LevelHOBase
@@ -10,6 +10,31 @@ public abstract partial class LevelHOBase
     public const float LOOSE_MOVE_PAUSE = 1f;
     public const float LOOSE_MOVE_DURATION = 1f;
 
+    /// <summary>The crystal pictures the builder scatters in the heap; the shipped crystal unless the kind's template gave some.</summary>
+    public List<Sprite> m_spriteCristal = new();
+
+    /// <summary>The picture of the heap's bombs; the shipped dynamite unless the kind's template gave one.</summary>
+    public Sprite? m_dinamitSprite;
+
+    private Func<LevelBuilderScreen>? m_screen;
+
+    /// <summary>The screen the kind's builder lays the level out for: the area screen when one is bound.</summary>
+    [Inject]
+    public void ConstructScreen(IAreaScreen? screen = null)
+    {
+        if (screen is not null)
+        {
+            m_screen = () => LevelBuilderScreen.For(screen);
+        }
+    }
+
+    /// <summary>The screen the builder lays the level out for; the world's own screen unless given.</summary>
+    public Func<LevelBuilderScreen> BuilderScreen
+    {
+        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
+        set => m_screen = value;
+    }
+
     /// <summary>The reload button's own part: the items and the hint pictures go, and the level is built again behind the loading screen.</summary>
     protected void RebuildBehindLoadingScreen()
     {
@@ -17,6 +42,98 @@ public abstract partial class LevelHOBase
         Events.DestroyAllHintObjects();
         m_currentState = GameState.InProgress;
         Events.ShowLoadingScreen(StartLevel);
+    }
+
+    /// <summary>The level is built again: behind the loading screen while one stands, at once otherwise.</summary>
+    protected void BuildAgain()
+    {
+        m_currentState = GameState.InProgress;
+        if (UI?.Loadingscreen is { } loading && loading.IsAlive())
+        {
+            Events.ShowLoadingScreen(StartLevel);
+        }
+        else
+        {
+            StartLevel();
+        }
+    }
+
+    /// <summary>
+    /// The reload button of a kind with nothing of its own to stop: a fog goes, and the level is built again
+    /// behind the loading screen.
+    /// </summary>
+    protected void RestartBehindLoadingScreen()
+    {
+        base.OnRestart();
+        DisableDark();
+        RebuildBehindLoadingScreen();
+    }
+
+    /// <summary>A random crystal picture for the builder; none when there is none.</summary>
+    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
+
+    /// <summary>
+    /// The pictures a level of loose tools plays with: the set the model chooses among <paramref name="sets"/>,
+    /// which become the season's common sets when the template named none.
+    /// </summary>
+    protected static List<Sprite> ChosenToolPictures(ref List<SpriteAtlas> sets, LevelModel model, SessionDataContainer? session)
+    {
+        if (sets.Count == 0)
+        {
+            sets = ShippedToolPictures.CommonSets(session?.CurrentSeason ?? 1);
+        }
+
+        return ShippedToolPictures.ChosenSet(sets, model);
+    }
+
+    /// <summary>The crystal and dynamite pictures of the heap: the shipped ones, unless the kind's template chose others.</summary>
+    protected void TakeHeapPieces()
+    {
+        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
+        {
+            m_spriteCristal.Add(crystal);
+        }
+
+        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+    }
+
+    /// <summary>
+    /// The heap's own events, for a kind that has crystals, bombs and objective cards: a found crystal counts, the
+    /// wandering starts again when a bomb is done, and a closed card checks the level.
+    /// </summary>
+    protected void SubscribeHeapEvents(Action restartWandering) =>
+        LevelSubscriptions.Add(
+            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
+            Events.SubscribeOnBombDoneEvent(restartWandering),
+            Events.SubscribeOnConstraintCloseEvent(CheckComplete));
+
+    /// <summary>A lesson step that talks holds the level and combo clocks; when it ends they run again while the level is in play.</summary>
+    protected void HoldClocksForLesson(bool isActive)
+    {
+        if (m_timer is not null)
+        {
+            if (isActive)
+            {
+                m_timer.Pause();
+                m_timerCombo?.Pause();
+            }
+            else if (m_currentState == GameState.InProgress)
+            {
+                m_timer.Resume();
+                m_timerCombo?.Resume();
+            }
+        }
+    }
+
+    /// <summary>The first entry of a level of <paramref name="key"/> circles its first true item, once.</summary>
+    protected void CircleOnFirstEntry(string key)
+    {
+        var stored = GlobalConst.FIRST_LEVEL_ENTER + key;
+        if (!StoredState.HasKey(stored))
+        {
+            StoredState.SetState(stored, 1);
+            ShowHintCircleWithoutAnim();
+        }
     }
 
     /// <summary>The clock runs again, unless the level has ended or the freeze holds it.</summary>

@@ -52,7 +52,6 @@ public abstract partial class LevelHOBase : LevelBase
     public List<AreaRect> m_areas = new();
     public int m_wildcardCount = 3;
 
-    private readonly Subscriptions m_heapSubscriptions = new();
     private Action<float>? m_changeLevelTime;
     private int m_shownSeconds = -1;
     private string m_shownTime = string.Empty;
@@ -68,9 +67,11 @@ public abstract partial class LevelHOBase : LevelBase
         ChangeLevelTime(levelModel.Time);
     }
 
-    /// <summary>The start of a play: the "LevelResult" start goes to analytics.</summary>
+    /// <summary>The start of a play: nothing found yet, no match holding the time-out, and the "LevelResult" start goes to analytics.</summary>
     public virtual void StartLevel()
     {
+        m_loseLevelLocked = false;
+        m_hitCount = 0;
         var model = Model;
         var tries = new LevelCompleteData(model.LevelNumber + 1, StoredState).GetTryCount();
         var start = GameAnalytics.MakeEvent<EventLevelResult>();
@@ -83,8 +84,8 @@ public abstract partial class LevelHOBase : LevelBase
     {
     }
 
-    /// <summary>A press on a heap element: the level clock runs (each kind says how).</summary>
-    public abstract void OnResum();
+    /// <summary>A press on a heap element: the level clock runs again, unless the level has ended or the freeze holds it (a kind may say otherwise).</summary>
+    public virtual void OnResum() => ResumeClock();
 
     /// <summary>The build is done: the loading screen runs out, and then <see cref="OnLevelLoadingComplete"/>.</summary>
     public virtual void BuildLevelComplete()
@@ -175,18 +176,21 @@ public abstract partial class LevelHOBase : LevelBase
         m_prevKey = -1;
     }
 
-    /// <summary>The combo clock ran out: the factor falls one step and the clock runs again, until the factor is 1.</summary>
+    /// <summary>
+    /// The combo clock ran out: the factor falls one step and the clock runs again, until the factor is 1; a fog's
+    /// light shrinks back to its first size.
+    /// </summary>
     public virtual void ComboMissmatch()
     {
-        if (m_comboScoreFactor <= 1)
+        if (m_comboScoreFactor > 1)
         {
-            return;
+            m_comboScoreFactor--;
+            m_timerCombo?.Restart(GlobalConst.DEFAULT_COMBO_DELAY);
+            var f = m_comboScoreFactor;
+            Events.RefreshComboCounter((f - 1) * 0.2f, (f - 2) * 0.2f, GlobalConst.DEFAULT_COMBO_DELAY);
         }
 
-        m_comboScoreFactor--;
-        m_timerCombo?.Restart(GlobalConst.DEFAULT_COMBO_DELAY);
-        var f = m_comboScoreFactor;
-        Events.RefreshComboCounter((f - 1) * 0.2f, (f - 2) * 0.2f, GlobalConst.DEFAULT_COMBO_DELAY);
+        ShrinkFogLight();
     }
 
     /// <summary>Too many mistakes: half the combo clock goes, and the factor with it when less than half was left.</summary>
@@ -236,12 +240,19 @@ public abstract partial class LevelHOBase : LevelBase
     /// </summary>
     public virtual void CheckComplete()
     {
-        if (m_currentState != GameState.InProgress)
+        if (m_currentState == GameState.InProgress)
         {
-            return;
+            WinOrTimeUp(AllFound);
         }
+    }
 
-        if (m_hitCount == Model.PairCount)
+    /// <summary>Whether every group of the level is found: the model's count, unless the kind counts its goal otherwise.</summary>
+    protected virtual bool AllFound => m_hitCount == Model.PairCount;
+
+    /// <summary>With everything found the level is won; otherwise a clock at 0 loses. Clears the lose lock the match set.</summary>
+    protected void WinOrTimeUp(bool allFound)
+    {
+        if (allFound)
         {
             OnComplete();
         }
@@ -270,9 +281,10 @@ public abstract partial class LevelHOBase : LevelBase
         base.OnComplete();
     }
 
+    /// <summary>The level unloads: its items when the kind says so, its subscriptions, the hint pictures and its routines go.</summary>
     public override void UnloadData()
     {
-        UninitEvents();
+        base.UnloadData();
         DestroyHintObjects();
         StopAllRoutines();
     }
@@ -281,7 +293,7 @@ public abstract partial class LevelHOBase : LevelBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_heapSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemActiveEvent(OnItemActive),
             Events.SubscribeOnLeavesEndDragEvent(EndDragLeaves),
             Events.SubscribeOnLeavesStartDragEvent(StartDragLeaves),
@@ -295,15 +307,14 @@ public abstract partial class LevelHOBase : LevelBase
             Events.SubscribeOnFreezeTimeTutorialFinishEvent(OnFreezeTimeTutorialFinish));
     }
 
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_heapSubscriptions.Dispose();
-    }
-
-    /// <summary>The freeze-time booster: the level clock stands for 15.8 s.</summary>
+    /// <summary>The freeze-time booster: the level clock (and a racing bot) stands for 15.8 s.</summary>
     public virtual bool FreezeTime()
     {
+        if (m_hasBot)
+        {
+            Events.OnBotWait();
+        }
+
         m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime] = true;
         m_timer?.Pause();
         StartRoutine(WaitThen(GlobalConst.FREEZINGTIME_BOOST_DURATION, CompleteFreezeTime));
@@ -311,7 +322,7 @@ public abstract partial class LevelHOBase : LevelBase
         return true;
     }
 
-    /// <summary>The freeze is over: the clock runs again unless the level has ended or a tutorial step holds it.</summary>
+    /// <summary>The freeze is over: the clock runs again unless the level has ended or a tutorial step holds it; then the bot.</summary>
     public virtual void CompleteFreezeTime()
     {
         if (m_currentState == GameState.InProgress && Tutorial is not { IsActive: true })
@@ -320,6 +331,10 @@ public abstract partial class LevelHOBase : LevelBase
         }
 
         m_isBoostInProgress[ConsumableLevelBoostType.FreezeTime] = false;
+        if (ResumesBotAfterFreeze)
+        {
+            Events.OnBotResume();
+        }
     }
 
     /// <summary>Three wildcard charges (a pre-level booster, or a continuation's gift).</summary>
@@ -495,8 +510,8 @@ public abstract partial class LevelHOBase : LevelBase
         m_prevKey = k;
     }
 
-    /// <summary>The group key of a heap element; none for any other item.</summary>
-    protected virtual int? KeyOf(LevelItem item) => null;
+    /// <summary>The group key of a heap element (its pair key unless the kind says otherwise); none for any other item.</summary>
+    protected virtual int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
 
     /// <summary>The final numbers of the play, into <see cref="LevelBase.m_levelData"/>, and the result event.</summary>
     protected void WinCalculateScore(bool isWin)
@@ -641,22 +656,17 @@ public abstract partial class LevelHOBase : LevelBase
 
     protected void OnWildcardMatch() => m_wildcardCount--;
 
+    /// <summary>The armed wildcard took a group: the find's sound, and one charge less.</summary>
+    protected void WildcardFound()
+    {
+        Audio?.PlaySound("ho/pair_find_1");
+        OnWildcardMatch();
+    }
+
     private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static IEnumerator NextFrame(Action then)
-    {
-        yield return null;
-        then();
-    }
-
-    private static IEnumerator WaitThen(float seconds, Action then)
-    {
-        yield return new WaitForSeconds(seconds);
-        then();
-    }
-
-    // Time up with no match under way: lost, and the windows around the level hear of it.
-    private void TimeUp()
+    /// <summary>Time up with no match under way: lost, and the windows around the level hear of it.</summary>
+    protected void TimeUp()
     {
         m_currentState = GameState.Lose;
         LoseLevel(false);

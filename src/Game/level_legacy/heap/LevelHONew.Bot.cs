@@ -13,10 +13,6 @@ public partial class LevelHONew
     public const int BOT_RESERVE_GROUPS = 16;
     public const int BOT_RESERVE_GROUPS_BIGSMALL = 32;
 
-    /// <summary>Makes the bot's object; the code-drawn bot when none is given.</summary>
-    public Func<Transform, GameObject>? m_botControllerObject;
-    public BotController? m_botController;
-
     /// <summary>
     /// The preview window's end: the bot's pace from the level (or the player's difficulty against bots, and the
     /// level's coefficients, when the profile plays the default mode), the bot starts, the clock runs, and the bot's
@@ -29,46 +25,11 @@ public partial class LevelHONew
             return;
         }
 
-        var model = Model;
-        var profile = ProfilesContainer.CurrentProfile;
-        float d, cs, cw;
-        if (profile.Mode != 0)
-        {
-            d = 1f;
-            cs = 1f;
-            cw = 1f;
-        }
-        else
-        {
-            d = profile.VSDifficulty;
-            cs = model.BotSpeedCoef;
-            cw = model.BotWaitCoef;
-        }
-
-        var botSpeed = cs * (d * model.BotSpeed);
-        var botWaitTime = model.BotWaitTime + (((1f - d) * model.BotWaitTime) + ((1f - cw) * model.BotWaitTime));
-        InitializeBotController(botSpeed, botWaitTime);
+        RunBot(OnHintForBot);
         m_timer?.Resume();
         if (StoredState.GetStateIntValue(GlobalConst.TUTORIAL_KEY_LEVELBOT, 0) == 0)
         {
             Events.TutorialTriggered(TutorialTriggerType.Start, GlobalConst.TUTORIAL_KEY_LEVELBOT, 0);
-        }
-    }
-
-    /// <summary>The bot is made under the level the first time, started again every later time.</summary>
-    public void InitializeBotController(float botSpeed, float botWaitTime)
-    {
-        if (m_botController is null || m_botController.IsDestroyed)
-        {
-            var go = m_botControllerObject?.Invoke(Transform) ?? BotController.BuildTemplate();
-            go.Transform.SetParent(Transform, worldPositionStays: false);
-            m_botController = go.GetComponent<BotController>() ?? throw new InvalidOperationException("[LevelHONew] The bot's object has no bot controller.");
-            m_botController.Construct(Events, LevelDataController);
-            m_botController.Initialize(OnHintForBot, botSpeed, botWaitTime, Model);
-        }
-        else
-        {
-            m_botController.RestartBot(OnHintForBot, botSpeed, botWaitTime, Model);
         }
     }
 
@@ -156,25 +117,6 @@ public partial class LevelHONew
         }
     }
 
-    /// <summary>The freeze booster holds the bot too.</summary>
-    public override bool FreezeTime()
-    {
-        if (m_hasBot)
-        {
-            Events.OnBotWait();
-        }
-
-        return base.FreezeTime();
-    }
-
-    public override void CompleteFreezeTime()
-    {
-        base.CompleteFreezeTime();
-        if (m_hasBot && m_currentState == GameState.InProgress)
-        {
-            Events.OnBotResume();
-        }
-    }
 
     /// <summary>The level is lost to the bot.</summary>
     public void LoseLevelBot() => LoseLevel(true);
@@ -210,11 +152,7 @@ public partial class LevelHONew
     // The loading screen has gone: the fog comes up first, then a bot level shows the bot's preview before its clock runs.
     partial void BotPreview(ref bool handled)
     {
-        if (Model.IsFog)
-        {
-            EnableDark();
-        }
-
+        TurnFogOn();
         if (!m_hasBot)
         {
             return;

@@ -29,13 +29,16 @@ public partial class LevelHONew
             return;
         }
 
+        if (kind == model.Type && model.Kind.Has(LevelKindTraits.Halves))
+        {
+            // The key is stored when the first objective is matched, so a level left before that shows the help again.
+            ShowHintCircleWithoutAnim();
+            m_halvesAutohint = true;
+            return;
+        }
+
         switch (kind)
         {
-            case "halves":
-                // The key is stored when the first objective is matched, so a level left before that shows the help again.
-                ShowHintCircleWithoutAnim();
-                m_halvesAutohint = true;
-                break;
             case "moving":
                 m_timeRundomMove?.Pause();
                 if (m_currentObjectives.Count > 0 && m_currentObjectives[0] is { Length: >= 2 } first)
@@ -240,7 +243,8 @@ public partial class LevelHONew
                 break;
             case GlobalConst.TUTORIAL_KEY_LEVELBOT when index == 0:
                 Events.OnBotWait();
-                ShowFogAtBot();
+                // The bot's lesson shows its pointer in the light of a fog that comes at once.
+                ShowFogNow(m_botController is { } bot ? Flat(bot.BotPointerPosition()) : null);
                 break;
             case GlobalConst.TUTORIAL_KEY_TRIPPLEWILD when index == 4:
                 HighlightAndArrow(e.Take(1));
@@ -252,7 +256,7 @@ public partial class LevelHONew
     {
         if (name == GlobalConst.TUTORIAL_KEY_LEVELBOT && index == 0)
         {
-            HideFogAtOnce();
+            HideFogNow();
         }
         else if (name == GlobalConst.TUTORIAL_KEY_LEVELBOT && index == 2)
         {

@@ -2,14 +2,14 @@ namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
 /// The first-generation level in which the player finds groups of matching pictures among items scattered or
-/// heaped over the play area: "pairs", "tripples", "tripplespairs", "bigsmall" (a big and a small copy) and
-/// "halves". The heap builder lays the items out; this class sets the level up, applies the match rule to every
-/// selection and ends the level; clocks, score, boosters and the loss come from <see cref="LevelHOBase"/>.
+/// heaped over the play area: <c>pairs</c>, <c>tripples</c>, <c>tripplespairs</c>, <c>bigsmall</c> (a big and a small copy) and
+/// <c>halves</c>. The heap builder lays the items out; this class sets the level up, applies the match rule to every
+/// selection and ends the level; clocks, score, boosters and the loss come from <see cref=<c>LevelHOBase</c>/>.
 /// <para>
 /// Life: <see cref="Initialize(LevelModel, List{NonConsumableLevelBoostType}, List{AreaRect})"/> →
-/// <see cref="StartLevel"/> (build; the loading screen finishes) → <see cref="OnLevelLoadingComplete"/> (the clock
-/// runs) → play → <see cref="OnComplete"/> or the base's loss → <see cref="UnloadData"/>. A restart destroys the
-/// items and runs <see cref="StartLevel"/> again behind the loading screen.
+/// <see cref=<c>StartLevel</c>/> (build; the loading screen finishes) → <see cref=<c>OnLevelLoadingComplete</c>/> (the clock
+/// runs) → play → <see cref=<c>OnComplete</c>/> or the base's loss → <see cref=<c>UnloadData</c>/>. A restart destroys the
+/// items and runs <see cref=<c>StartLevel</c>/> again behind the loading screen.
 /// </para>
 /// <para>
 /// The word and silhouette objectives, the bot, the fog, random moves and the tutorials plug in through the partial
@@ -24,11 +24,8 @@ public partial class LevelHONew : LevelHOBase
     public List<SpriteAtlas> m_colorAtlas = new();
     public List<Sprite> m_spriteWords = new();
     public List<string> m_silhouetteSpriteNames = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Func<Transform, GameObject>? m_commonTemplate;
     public Func<Transform, GameObject>? m_leavesTemplate;
-    public GameObject? m_mask;
     public Transform? m_toolParent;
     public List<Sprite> m_toolArr = new();
     public List<Sprite> m_toolHalvesList = new();
@@ -39,37 +36,19 @@ public partial class LevelHONew : LevelHOBase
     public List<HO_Element> m_fakeItems = new();
     public List<HO_Element[]?> m_storage = new();
     public HOBuilderNew? m_builder;
-    public int m_darkFactor;
-    public int m_playerScore;
-    public int m_botScore;
-    public int m_aimScoreForBot;
     public bool m_bypassConstraints = true;
     public bool m_matchFake = true;
-    public float m_darkDensity = 0.9375f;
     public bool m_randomMoveTrash = true;
     public bool m_halvesAutohint;
     public int m_siluetShift;
 
-    private readonly Subscriptions m_pairsSubscriptions = new();
     private SessionDataContainer? m_sessionData;
-    private Func<LevelBuilderScreen>? m_screen;
 
     /// <summary>The heap's own services: the session's season (which picture sets open) and the screen the builder lays out for.</summary>
     [Inject]
-    public void ConstructPairs(SessionDataContainer? sessionData = null, IAreaScreen? screen = null)
+    public void ConstructPairs(SessionDataContainer? sessionData = null)
     {
         m_sessionData = sessionData;
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
-
-    /// <summary>The screen the builder lays the heap out for; the world's own screen unless given.</summary>
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
     }
 
     /// <summary>The objectives in play, empty slots skipped.</summary>
@@ -100,8 +79,6 @@ public partial class LevelHONew : LevelHOBase
     {
         base.StartLevel();
         var model = Model;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_playerScore = 0;
         m_botScore = 0;
         m_toolParent ??= Transform;
@@ -211,7 +188,7 @@ public partial class LevelHONew : LevelHOBase
     public bool AllIsAvailableForPlayer(HO_Element[] pair) =>
         pair.All(e => !e.IsDestroyed && e.GameObject.ActiveInHierarchy && e.Enabled && !e.m_isActiveByBot && e.m_isAvailableForPlayer);
 
-    /// <summary>Where the matched elements of the objective at <paramref name="index"/> fly, and at what scale.</summary>
+    /// <summary>Where the matched elements of the objective at <paramref name=<c>index</c>/> fly, and at what scale.</summary>
     public void GetItemFlyParams(int index, bool isBot, out Vector3 position, out Vector3 scale)
     {
         var panel = false;
@@ -286,6 +263,15 @@ public partial class LevelHONew : LevelHOBase
     /// </summary>
     public override void OnActiveWildcard()
     {
+        if (TakeWithWildcard())
+        {
+            WildcardFound();
+        }
+    }
+
+    // The group (or fake) the armed wildcard takes, if any.
+    private bool TakeWithWildcard()
+    {
         var objectiveIndex = m_currentObjectives.FindIndex(g => g is not null && OneOfIsActive(g, false) && AllIsAvailableForPlayer(g));
         if (objectiveIndex >= 0)
         {
@@ -297,49 +283,37 @@ public partial class LevelHONew : LevelHOBase
             GetItemFlyParams(objectiveIndex, side, out var position, out var scale);
             var complete = AfterMatchRecalculate(objectiveIndex, side);
             Fly(group, position, scale, complete, GlobalConst.MOVE_AND_ROTATE_DURATION, toFakes: true);
+            return true;
         }
-        else if (m_bypassConstraints && m_instants.FindIndex(g => g is not null && OneOfIsActive(g, false) && AllIsAvailableForPlayer(g)) is var queued and >= 0)
+
+        if (m_bypassConstraints && m_instants.FindIndex(g => g is not null && OneOfIsActive(g, false) && AllIsAvailableForPlayer(g)) is var queued and >= 0)
         {
             m_loseLevelLocked = true;
             var group = m_instants[queued]!;
             m_instants.RemoveAt(queued);
             DisarmWildcard();
             Fly(group, OnPanel(UI?.MatchCounterPosition), Vector3.One, WildcardHit, GlobalConst.MOVE_AND_ROTATE_DURATION, toFakes: true);
+            return true;
         }
-        else if (m_matchFake && m_fakeItems.FirstOrDefault(f => f.m_isActive) is { } fake)
+
+        if (m_matchFake && m_fakeItems.FirstOrDefault(f => f.m_isActive) is { } fake)
         {
             m_loseLevelLocked = true;
             m_fakeItems.Remove(fake);
             DisarmWildcard();
             fake.MatchItem(OnPanel(UI?.MatchCounterPosition), Vector2.One, WildcardHit, true);
-        }
-        else
-        {
-            return;
+            return true;
         }
 
-        Audio?.PlaySound("ho/pair_find_1");
-        OnWildcardMatch();
+        return false;
     }
-
-    /// <summary>A random crystal picture for the builder.</summary>
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
 
     public override void CalculateScore(bool isBot)
     {
         base.CalculateScore(isBot);
         AfterScoreTutorial();
         GrowFogLight();
-        if (isBot)
-        {
-            m_botScore++;
-            Events.OnChangeBotScore(m_botScore);
-        }
-        else
-        {
-            m_playerScore++;
-            Events.OnChangePlayerScore(m_playerScore);
-        }
+        CountRaceScore(isBot);
     }
 
     /// <summary>Nothing once the level has ended; without a bot the base's rule, against it the race.</summary>
@@ -362,12 +336,7 @@ public partial class LevelHONew : LevelHOBase
     {
         m_currentState = GameState.Win;
         TurnFogOff();
-        if (m_hasBot)
-        {
-            Events.OnBotStop();
-        }
-
-        m_levelData.IsBot = m_hasBot;
+        EndRaceAtWin();
         base.OnComplete();
     }
 
@@ -385,13 +354,7 @@ public partial class LevelHONew : LevelHOBase
         Events.ShowLoadingScreen(StartLevel);
     }
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
-
-    public override void OnResum() => ResumeClock();
+    protected override bool UnloadsItems => true;
 
     /// <summary>A free spot in the heap's play area for an item a bomb blew away.</summary>
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
@@ -399,8 +362,6 @@ public partial class LevelHONew : LevelHOBase
     /// <summary>What the leave-level warning shows: the groups found and to find (half of them against the bot).</summary>
     public override LevelExitDataContainer? GetLevelExitData() =>
         m_currentLevelModel is { } model ? (m_hasBot ? LevelExitDataLegacy.Of(model, m_playerScore, m_aimScoreForBot) : LevelExitDataLegacy.Of(model, m_hitCount)) : null;
-
-    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
 
     /// <summary>The hint's targets: the elements of the first objective the player can take whole.</summary>
     protected override List<Transform> OnHint()
@@ -425,18 +386,10 @@ public partial class LevelHONew : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_pairsSubscriptions.Add(
+        SubscribeHeapEvents(RestartRandomMoveAfterBomb);
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMoveAfterBomb),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnSwitchObjectsForTutorialEvent(OnSwitchObjectsForTutorial));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_pairsSubscriptions.Dispose();
     }
 
     /// <summary>A deselected element under fog loses its shine (the fog's own step).</summary>
@@ -554,12 +507,7 @@ public partial class LevelHONew : LevelHOBase
     {
         LegacyHeapKit.FillShippedSets(m_sessionData?.CurrentSeason ?? 1, m_toolsAtlas, m_halvesAtlas, m_colorAtlas);
 
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
-        {
-            m_spriteCristal.Add(crystal);
-        }
-
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        TakeHeapPieces();
     }
 
     private void RestartRandomMoveAfterBomb() => RestartRandomMove();
@@ -595,15 +543,6 @@ public partial class LevelHONew : LevelHOBase
 
     // Items that wander by themselves start again (after a bomb too).
     partial void RestartRandomMove();
-
-    // The fog: a selected element rises and shines, a deselected one falls back.
-    partial void FogItemSelected(HO_Element element);
-
-    partial void FogItemDeselected(HO_Element element);
-
-    partial void GrowFogLight();
-
-    partial void TurnFogOff();
 
     // Tutorials and first-entry help.
     partial void LayOutTutorial();

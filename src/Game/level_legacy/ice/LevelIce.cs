@@ -33,8 +33,6 @@ public partial class LevelIce : LevelHOBase
 
     public Transform? m_toolParent;
     public List<SpriteAtlas> m_toolsAtlas = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Func<Transform, GameObject>? m_iceTemplate;
     public Func<Transform, GameObject>? m_ammoTemplate;
     public Func<Transform, GameObject>? m_commonTemplate;
@@ -54,8 +52,6 @@ public partial class LevelIce : LevelHOBase
     public bool m_shootInProgress;
     public Routine? m_shootAnimationSequence;
 
-    private readonly Subscriptions m_kindSubscriptions = new();
-    private Func<LevelBuilderScreen>? m_screen;
     private SessionDataContainer? m_sessionData;
     private ILevelCursor? m_app;
     private IceCannon? m_cannon;
@@ -71,21 +67,11 @@ public partial class LevelIce : LevelHOBase
     }
 
     [Inject]
-    public void ConstructIce(SessionDataContainer? sessionData = null, IAreaScreen? screen = null, ILevelCursor? app = null, LocalizationService? localization = null)
+    public void ConstructIce(SessionDataContainer? sessionData = null, ILevelCursor? app = null, LocalizationService? localization = null)
     {
         m_sessionData = sessionData;
         m_app = app;
         m_localization = localization;
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
-
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
     }
 
     /// <summary>The pairs in play.</summary>
@@ -120,9 +106,7 @@ public partial class LevelIce : LevelHOBase
         base.StartLevel();
         SetAimMode(false);
         m_shootInProgress = false;
-        m_loseLevelLocked = false;
         m_ammoCount = 0;
-        m_hitCount = 0;
         m_toolParent ??= Transform;
         m_builder = new IceBuilder(BuilderScreen());
         m_leavesList = new List<LeavesHO>();
@@ -306,25 +290,8 @@ public partial class LevelIce : LevelHOBase
         };
     }
 
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
-
-    /// <summary>Nothing once the level has ended; won when every pair of this start is found, lost once the clock is out (at 0 or below).</summary>
-    public override void CheckComplete()
-    {
-        if (m_currentState != GameState.InProgress)
-        {
-            return;
-        }
-
-        if (m_currentObjectives.Count == 0 || m_hitCount >= m_goal)
-        {
-            OnComplete();
-            m_loseLevelLocked = false;
-            return;
-        }
-
-        base.CheckComplete();
-    }
+    /// <summary>Every group built is found (or the model's count).</summary>
+    protected override bool AllFound => m_currentObjectives.Count == 0 || m_hitCount >= m_goal || base.AllFound;
 
     public override void OnComplete()
     {
@@ -359,8 +326,6 @@ public partial class LevelIce : LevelHOBase
         SetAimMode(false);
         base.UnloadData();
     }
-
-    public override void OnResum() => ResumeClock();
 
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 
@@ -398,24 +363,14 @@ public partial class LevelIce : LevelHOBase
         return targets;
     }
 
-    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
-
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_kindSubscriptions.Add(
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
+        SubscribeHeapEvents(RestartRandomMove);
+        LevelSubscriptions.Add(
             Events.SubscribeOnIceElementMouceEnterEvent(OnIceElementMouseEnter),
             Events.SubscribeOnIceElementMouceExitEvent(OnIceElementMouseExit),
             Events.SubscribeOnCloseStepTutorialEvent(ResumeTime));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_kindSubscriptions.Dispose();
     }
 
     /// <summary>The block and piece templates for every world; again changes nothing.</summary>
@@ -588,11 +543,6 @@ public partial class LevelIce : LevelHOBase
             m_toolColorList = LegacyHeapKit.ColourPictures();
         }
 
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
-        {
-            m_spriteCristal.Add(crystal);
-        }
-
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        TakeHeapPieces();
     }
 }

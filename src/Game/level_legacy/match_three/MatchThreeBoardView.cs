@@ -193,27 +193,20 @@ public sealed partial class MatchThreeBoardView : Component
             }
 
             top = bottom + (height * shown);
-            m_positions[v] = new Vector2(centre.X - (width / 2f), bottom);
-            m_positions[v + 1] = new Vector2(centre.X + (width / 2f), bottom);
-            m_positions[v + 2] = new Vector2(centre.X + (width / 2f), top);
-            m_positions[v + 3] = new Vector2(centre.X - (width / 2f), top);
-            var o = item.AtlasOffset;
+            var left = centre.X - (width / 2f);
+            var right = centre.X + (width / 2f);
             var tiling = MatchThreeAtlas.Tiling;
-            m_uvs[v] = o;
-            m_uvs[v + 1] = o + new Vector2(tiling.X, 0);
-            m_uvs[v + 2] = o + new Vector2(tiling.X, tiling.Y * shown);
-            m_uvs[v + 3] = o + new Vector2(0, tiling.Y * shown);
-            var colour = new Color(1f, 1f, 1f, item.Alpha);
-            m_colours[v] = colour;
-            m_colours[v + 1] = colour;
-            m_colours[v + 2] = colour;
-            m_colours[v + 3] = colour;
-            m_triangles[t] = v;
-            m_triangles[t + 1] = v + 1;
-            m_triangles[t + 2] = v + 2;
-            m_triangles[t + 3] = v;
-            m_triangles[t + 4] = v + 2;
-            m_triangles[t + 5] = v + 3;
+            MatchThreeQuads.Write(
+                m_positions,
+                m_uvs,
+                m_colours,
+                m_triangles,
+                v,
+                t,
+                (new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, top), new Vector2(left, top)),
+                item.AtlasOffset,
+                new Vector2(tiling.X, tiling.Y * shown),
+                new Color(1f, 1f, 1f, item.Alpha));
             v += 4;
             t += 6;
         }

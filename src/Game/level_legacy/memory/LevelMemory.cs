@@ -1,13 +1,13 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// The first-generation memory level ("memory"): face-down cards in one or more layers lying over each other, of
+/// The first-generation memory level (<c>memory</c>): face-down cards in one or more layers lying over each other, of
 /// which only the top one is played. A layer shows all its cards for 2 s before it is played. The player turns
 /// cards one at a time; two with the same picture vanish and score 20, two different ones turn back. A cleared
 /// layer goes and the next is shown; the level is won when no layer is left, and lost when a counting-down clock
 /// runs out.
 /// <para>
-/// Life: <see cref="Initialize"/> (board built, <see cref="IniteObjects"/>) → the loading screen finishes → the top
+/// Life: <see cref=<c>Initialize</c>/> (board built, <see cref=<c>IniteObjects</c>/>) → the loading screen finishes → the top
 /// layer's preview with the clock standing → play → won: time score and stars, stored by the base; lost: the
 /// time-over message, whose one button books the loss and leaves for the map (a lost level is never booked as won)
 /// → <see cref="LevelBase.UnloadData"/>.
@@ -34,7 +34,6 @@ public sealed class LevelMemory : LevelBase
     public List<HintCircle> m_hintObjects = new();
     public Func<Transform, MemoryItem>? m_cardTemplate;
 
-    private readonly Subscriptions m_subscriptions = new();
     private Transform? m_board;
     private int m_pairsVanishing;
     private int m_pairsDealt;
@@ -321,7 +320,7 @@ public sealed class LevelMemory : LevelBase
             }
         }
 
-        StartRoutine(WaitFor(GlobalConst.CIRCLEHINT_DURATION, HideHint));
+        StartRoutine(WaitThen(GlobalConst.CIRCLEHINT_DURATION, HideHint));
     }
 
     public void HideHint()
@@ -371,27 +370,17 @@ public sealed class LevelMemory : LevelBase
         IniteObjects();
     }
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
+    protected override bool UnloadsItems => true;
 
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_subscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemActiveEvent(OnItemActive),
             Events.SubscribeOnReloadButtonClickEvent(OnRestart),
             Events.SubscribeOnShowHidBlockEvent(ShowHidBlocker),
             Events.SubscribeOnConsumableLevelBoostInvokeEvent(InvokeConsumableBoost),
             Events.SubscribeOnConsoleLoseLevelEvent(RunOutIn));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_subscriptions.Dispose();
     }
 
     /// <summary>The hint's targets: the last card of the top layer and the first other card with its key.</summary>
@@ -503,17 +492,6 @@ public sealed class LevelMemory : LevelBase
 
     private LevelModel Model => m_currentLevelModel ?? throw new InvalidOperationException("[LevelMemory] The level is not initialised.");
 
-    private static IEnumerator WaitFor(float seconds, Action onFinish)
-    {
-        yield return new WaitForSeconds(seconds);
-        onFinish();
-    }
-
-    private static IEnumerator NextFrame(Action action)
-    {
-        yield return null;
-        action();
-    }
 
     private Transform MakeBoard()
     {

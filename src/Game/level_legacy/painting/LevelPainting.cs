@@ -26,8 +26,6 @@ public sealed class LevelPainting : LevelHOBase
     public const int SLOTS = PaintingObjectivesPanel.SlotCount;
 
     public List<SpriteAtlas> m_toolsAtlas = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Func<Transform, GameObject>? m_commonPrefab;
     public Func<Transform, GameObject>? m_leavesPrefab;
     public List<Sprite> m_toolArr = new();
@@ -35,41 +33,25 @@ public sealed class LevelPainting : LevelHOBase
     public List<(Sprite Sprite, Color Color)[]> m_objectives = new();
     public List<(Sprite Sprite, Color Color)[]?> m_currentObjectives = new();
     public PaintingBuilder? m_builder;
-    public int m_playerScore;
-    public int m_botScore;
-    public int m_aimScoreForBot;
     public Color m_currentBrush = new(0f, 0f, 0f, 0f);
     public int m_tutorPhase = -1;
 
-    private readonly Subscriptions m_paintingSubscriptions = new();
     private LocalizationService? m_localization;
     private SessionDataContainer? m_sessionData;
-    private Func<LevelBuilderScreen>? m_screen;
     private PaintingObjectivesPanel? m_panel;
     private bool m_picturesTaken;
     private int m_brushIndex = -1;
 
     /// <summary>The level's own services: the tutorial's texts, the season's pictures, the screen the field is laid out for.</summary>
     [Inject]
-    public void ConstructPainting(LocalizationService? localization = null, SessionDataContainer? sessionData = null, IAreaScreen? screen = null)
+    public void ConstructPainting(LocalizationService? localization = null, SessionDataContainer? sessionData = null)
     {
         m_localization = localization;
         m_sessionData = sessionData;
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
     }
 
     /// <summary>Makes a tool item under the given parent; a plain painting element when not set.</summary>
     public Func<Transform, GameObject>? ItemTemplate { get; set; }
-
-    /// <summary>The screen the builder lays the field out for; the world's own screen unless given.</summary>
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
-    }
 
     /// <summary>The objectives panel and palette; none in a level without a screen of its own (tests may build one).</summary>
     public PaintingObjectivesPanel? Panel => m_panel;
@@ -115,8 +97,6 @@ public sealed class LevelPainting : LevelHOBase
     {
         base.StartLevel();
         var model = Model;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_currentState = GameState.InProgress;
         m_builder = new PaintingBuilder(BuilderScreen());
         m_leavesList = new List<LeavesHO>();
@@ -296,9 +276,7 @@ public sealed class LevelPainting : LevelHOBase
 
         if (m_timer is { CurrentTime: <= 0f })
         {
-            m_currentState = GameState.Lose;
-            LoseLevel(false);
-            m_isTimeOver = true;
+            TimeUp();
         }
 
         m_loseLevelLocked = false;
@@ -364,21 +342,8 @@ public sealed class LevelPainting : LevelHOBase
     public override LevelExitDataContainer? GetLevelExitData() =>
         m_currentLevelModel is { } model ? LevelExitDataLegacy.Of(model, m_hitCount) : null;
 
-    /// <summary>A random crystal picture for the builder.</summary>
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
-
     /// <summary>The first level of a type points at the pictures of its first objective, once.</summary>
-    public void ShowHintHelp(string type)
-    {
-        var key = GlobalConst.FIRST_LEVEL_ENTER + type + (m_hasBot ? "_bot" : string.Empty) + (m_hasSiluet ? "_siluet" : string.Empty);
-        if (StoredState.HasKey(key))
-        {
-            return;
-        }
-
-        StoredState.SetState(key, 1);
-        ShowHintCircleWithoutAnim();
-    }
+    public void ShowHintHelp(string type) => CircleOnFirstEntry(type + (m_hasBot ? "_bot" : string.Empty) + (m_hasSiluet ? "_siluet" : string.Empty));
 
     /// <summary>The pictures of the first current objective, each blinking in the colour it still needs.</summary>
     protected override List<Transform> OnHint()
@@ -426,17 +391,9 @@ public sealed class LevelPainting : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_paintingSubscriptions.Add(
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
+        SubscribeHeapEvents(RestartRandomMove);
+        LevelSubscriptions.Add(
             Events.SubscribeOnLevelTimeRestoredEvent((_, _, _, _, _) => OnResum()));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_paintingSubscriptions.Dispose();
     }
 
     protected override void OnDestroy()
@@ -589,24 +546,12 @@ public sealed class LevelPainting : LevelHOBase
 
     private void TakePictures(LevelModel model)
     {
-        if (m_picturesTaken)
+        if (!m_picturesTaken)
         {
-            return;
+            m_picturesTaken = true;
+            m_toolArr = ChosenToolPictures(ref m_toolsAtlas, model, m_sessionData);
+            TakeHeapPieces();
         }
-
-        m_picturesTaken = true;
-        if (m_toolsAtlas.Count == 0)
-        {
-            m_toolsAtlas = ShippedToolPictures.CommonSets(m_sessionData?.CurrentSeason ?? 1);
-        }
-
-        m_toolArr = ShippedToolPictures.ChosenSet(m_toolsAtlas, model);
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
-        {
-            m_spriteCristal.Add(crystal);
-        }
-
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
     }
 
     private void DestroyPanel()

@@ -1,16 +1,16 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// The first-generation pipeline level ("pepline"): a 7 by 7 field of pipe tiles. Sources hold coloured fluid,
+/// The first-generation pipeline level (<c>pepline</c>): a 7 by 7 field of pipe tiles. Sources hold coloured fluid,
 /// drains show the colour they want, mixers add up what flows into them. A tap turns a tile a quarter; after every
 /// turn the flow is traced again from the sources through every pair of touching pipe ends. The level is won when
 /// every drain is reached by fluid of exactly its own colour, and lost when a counting-down clock runs out.
 /// <para>
-/// Life: <see cref="Initialize"/> (field built, tiles turned away from the solution, a source's outlet untangled,
-/// clock set by the profile's mode) → the loading screen finishes → <see cref="OnLevelLoadingComplete"/> (cover
+/// Life: <see cref=<c>Initialize</c>/> (field built, tiles turned away from the solution, a source's outlet untangled,
+/// clock set by the profile's mode) → the loading screen finishes → <see cref=<c>OnLevelLoadingComplete</c>/> (cover
 /// down, clock runs, the turning lesson the first time) → taps: cover up, every tile reset, a 0.3 s turn, the
 /// flow checked after 0.2 s, cover down → won: results after 1.4 s; lost: the time-over message, whose one button
-/// books the loss and leaves for the map → <see cref="UnloadData"/>. A restart builds the field again.
+/// books the loss and leaves for the map → <see cref=<c>UnloadData</c>/>. A restart builds the field again.
 /// </para>
 /// Two ends touch when they face each other across the border of neighbouring cells; a trace takes every step
 /// from one pipe to the next with one colour at most once per check, so rings of mixers end; the win is decided
@@ -45,7 +45,6 @@ public sealed class LevelPepline : LevelBase
     public Timer? m_timNOP;
     public bool m_isWin;
 
-    private readonly Subscriptions m_subscriptions = new();
     private readonly Dictionary<(int Row, int Column), PeplineItem> m_cells = new();
     private LocalizationService? m_localization;
     private Routine? m_untangle;
@@ -339,7 +338,7 @@ public sealed class LevelPepline : LevelBase
         m_levelData.TimeLeft = m_timer?.CurrentTime ?? 0f;
         m_levelData.LevelNumber = model.LevelNumber;
         m_levelData.EnabledNonconsumableBoosts = m_nonConsumableLevelBoosts;
-        StartRoutine(WaitFor(WinDelay, base.OnComplete));
+        StartRoutine(WaitThen(WinDelay, base.OnComplete));
     }
 
     public static int StarsOf(float score, int totalScore) =>
@@ -364,16 +363,12 @@ public sealed class LevelPepline : LevelBase
         base.OnRestart();
     }
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
+    protected override bool UnloadsItems => true;
 
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_subscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnRotatePepletEvent(CheckItems),
             Events.SubscribeOnPepletClickEvent(ShowBlock),
             Events.SubscribeOnRotatePepletStartEvent(InitDefaults),
@@ -383,12 +378,6 @@ public sealed class LevelPepline : LevelBase
             Events.SubscribeOnResumePipelineTimerEvent(ResumeTimer),
             Events.SubscribeOnConsumableLevelBoostInvokeEvent(InvokeConsumableBoost),
             Events.SubscribeOnConsoleLoseLevelEvent(RunOutIn));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_subscriptions.Dispose();
     }
 
     /// <summary>
@@ -416,17 +405,6 @@ public sealed class LevelPepline : LevelBase
         }
     }
 
-    private static IEnumerator WaitFor(float seconds, Action onFinish)
-    {
-        yield return new WaitForSeconds(seconds);
-        onFinish();
-    }
-
-    private static IEnumerator NextFrame(Action action)
-    {
-        yield return null;
-        action();
-    }
 
     private LevelModel Model => m_currentLevelModel ?? throw new InvalidOperationException("[LevelPepline] The level is not initialised.");
 

@@ -29,8 +29,6 @@ public class LevelAssociativeSeries : LevelHOBase
     public List<SpriteAtlas> m_atlasCommonGroup = new();
     public SpriteAtlas? m_atlasColor;
     public SpriteAtlas? m_atlasSorting;
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Func<Transform, GameObject>? m_commonTemplate;
     public Func<Transform, GameObject>? m_leavesTemplate;
     public List<Associations_Element> m_instants = new();
@@ -41,26 +39,13 @@ public class LevelAssociativeSeries : LevelHOBase
     public bool m_levelComplete;
     public bool m_tutorialActive;
 
-    private readonly Subscriptions m_seriesSubscriptions = new();
-    private Func<LevelBuilderScreen>? m_screen;
     private LocalizationService? m_localization;
 
     [Inject]
-    public void ConstructSeries(IAreaScreen? screen = null, LocalizationService? localization = null)
+    public void ConstructSeries(LocalizationService? localization = null)
     {
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
 
         m_localization = localization;
-    }
-
-    /// <summary>The screen the builder lays the field out for; the world's own screen unless given.</summary>
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
     }
 
     public bool IsSiluet => m_hasSiluet;
@@ -108,8 +93,6 @@ public class LevelAssociativeSeries : LevelHOBase
     {
         base.StartLevel();
         m_levelComplete = false;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_tutorialActive = false;
         m_builder = new AssociativeSeriesBuilder(BuilderScreen());
         m_leavesList = new List<LeavesHO>();
@@ -302,11 +285,7 @@ public class LevelAssociativeSeries : LevelHOBase
         RebuildBehindLoadingScreen();
     }
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
+    protected override bool UnloadsItems => true;
 
     public override void OnResum()
     {
@@ -327,9 +306,6 @@ public class LevelAssociativeSeries : LevelHOBase
 
     public override LevelExitDataContainer? GetLevelExitData() => m_currentLevelModel is { } model ? LevelExitDataLegacy.Of(model, m_hitCount) : null;
 
-    /// <summary>A random crystal picture for the builder.</summary>
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
-
     /// <summary>The bot has no part in this kind.</summary>
     public static List<LevelItem> OnHintForBot() => new();
 
@@ -349,19 +325,13 @@ public class LevelAssociativeSeries : LevelHOBase
         return result;
     }
 
+    // The pictures of a series share no pair key: no press counts towards the mistakes that cut the combo.
+    protected override int? KeyOf(LevelItem item) => null;
+
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_seriesSubscriptions.Add(
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_seriesSubscriptions.Dispose();
+        SubscribeHeapEvents(RestartRandomMove);
     }
 
     // The matched picture flies small to its card (the match counter when no card shows it) while the rest of the series leaves.
@@ -451,11 +421,6 @@ public class LevelAssociativeSeries : LevelHOBase
             m_atlasCommonGroup = LevelAssociations.ShippedAtlases();
         }
 
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
-        {
-            m_spriteCristal.Add(crystal);
-        }
-
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        TakeHeapPieces();
     }
 }

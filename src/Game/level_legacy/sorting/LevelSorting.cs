@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// The sorting level ("pairs", "tripples", "tripplespairs" with a box list): groups of identical items lie on the
+/// The sorting level (<c>pairs</c>, <c>tripples</c>, <c>tripplespairs</c> with a box list): groups of identical items lie on the
 /// field, each group belonging to one of up to four boxes whose controls stand along the bottom of the level panel
 /// (the HUD side <c>SortingBoxesPanelController</c>, which raises <c>OnBoxClickEvent</c> with the box's index). The
 /// player selects every item of a group, then taps its box: the right box takes the group, a wrong one deselects
@@ -10,9 +10,9 @@ namespace Lanternmoor.Game.Legacy;
 /// leaves.
 /// <para>
 /// Life: <see cref="Initialize(LevelModel, List{NonConsumableLevelBoostType}, List{AreaRect})"/> →
-/// <see cref="StartLevel"/> (a new <see cref="SortingBuilder"/>; the loading screen finishes) →
-/// <see cref="OnLevelLoadingComplete"/> (fog; the bot's preview or the clock; booster wild cards) → play → win or
-/// loss → <see cref="UnloadData"/>. A restart destroys every item and builds again behind the loading screen.
+/// <see cref=<c>StartLevel</c>/> (a new <see cref=<c>SortingBuilder</c>/>; the loading screen finishes) →
+/// <see cref=<c>OnLevelLoadingComplete</c>/> (fog; the bot's preview or the clock; booster wild cards) → play → win or
+/// loss → <see cref=<c>UnloadData</c>/>. A restart destroys every item and builds again behind the loading screen.
 /// </para>
 /// <para>
 /// A group that is sorted flies off while the clock's time-out waits (the lose lock): whether the level is won or
@@ -45,47 +45,19 @@ public sealed class LevelSorting : LevelHOBase
 
     public Transform? m_toolParent;
     public List<SortingListElement> m_sortingSpritesList = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Sprite? m_wildCardSprite;
     public Func<Transform, GameObject>? m_commonTemplate;
     public Func<Transform, GameObject>? m_leavesTemplate;
-    public Func<Transform, GameObject>? m_botControllerObject;
     public List<HO_Element[]> m_currentObjectives = new();
     public List<HO_Element> m_wildCardList = new();
     public SortingBuilder? m_builder;
-    public BotController? m_botController;
-    public int m_darkFactor;
     public int m_wildcardFactor = 1;
     public bool m_wildCardEnabled = true;
-    public int m_playerScore;
-    public int m_botScore;
-    public int m_aimScoreForBot;
 
     /// <summary>The groups this play was built with: the goal without a bot (fewer than the model's when the data ran short).</summary>
     public int m_goal;
 
-    private readonly Subscriptions m_sortingSubscriptions = new();
-    private FogLight? m_fog;
     private GameObject? m_counterParticle;
-    private Func<LevelBuilderScreen>? m_screen;
-
-    [Inject]
-    public void ConstructSorting(IAreaScreen? screen = null)
-    {
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
-
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
-    }
-
-    public FogLight? FogLight => m_fog;
 
     /// <summary>The box kind of each entry of the level's box list, by index.</summary>
     public IReadOnlyList<BoxType> BoxKinds => Model.Boxes.Select(b => b.Type).ToList();
@@ -100,19 +72,13 @@ public sealed class LevelSorting : LevelHOBase
         base.Initialize(levelModel, boost, areas);
         m_hasBot = levelModel.BotSpeed > 0f;
         LegacyItemTemplates.Register();
-        m_fog = new FogLight(this);
         if (m_sortingSpritesList.Count == 0)
         {
             m_sortingSpritesList = Enum.GetValues<BoxType>().Where(b => b != BoxType.none)
                 .Select(k => new SortingListElement { Type = k, Sprites = SortingPictures.SpritesOf(k.ToString()) }).ToList();
         }
 
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
-        {
-            m_spriteCristal.Add(crystal);
-        }
-
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        TakeHeapPieces();
         m_wildCardSprite ??= SortingPictures.Piece(SortingPictures.WildCard);
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
         m_currentState = GameState.InProgress;
@@ -134,8 +100,6 @@ public sealed class LevelSorting : LevelHOBase
     {
         base.StartLevel();
         var model = Model;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_wildCardEnabled = model.WildCardEnabled;
         m_toolParent ??= Transform;
         m_builder = new SortingBuilder(BuilderScreen());
@@ -162,12 +126,8 @@ public sealed class LevelSorting : LevelHOBase
         InitTimers();
         RestartRandomMove();
         m_comboScoreFactor = 1;
-        m_darkFactor = 0;
         m_wildcardFactor = 0;
-        if (model.IsFog)
-        {
-            m_fog?.Scale(0);
-        }
+        ShrinkFogLight();
 
         if (m_hasBot)
         {
@@ -228,10 +188,7 @@ public sealed class LevelSorting : LevelHOBase
 
     public override void OnLevelLoadingComplete()
     {
-        if (Model.IsFog)
-        {
-            m_fog?.Enable(m_darkFactor);
-        }
+        TurnFogOn();
 
         if (m_hasBot)
         {
@@ -260,24 +217,7 @@ public sealed class LevelSorting : LevelHOBase
             return;
         }
 
-        var model = Model;
-        var profile = ProfilesContainer.CurrentProfile;
-        var (d, s, w) = profile.Mode != 0 ? (1f, 1f, 1f) : (profile.VSDifficulty, model.BotSpeedCoef, model.BotWaitCoef);
-        var speed = s * d * model.BotSpeed;
-        var wait = model.BotWaitTime + ((1f - d) * model.BotWaitTime) + ((1f - w) * model.BotWaitTime);
-        if (m_botController is null || m_botController.IsDestroyed)
-        {
-            var go = m_botControllerObject?.Invoke(Transform) ?? BotController.BuildTemplate();
-            go.Transform.SetParent(Transform, worldPositionStays: false);
-            m_botController = go.GetComponent<BotController>() ?? throw new InvalidOperationException("[LevelSorting] The bot's object has no bot controller.");
-            m_botController.Construct(Events, LevelDataController);
-            m_botController.Initialize(OnHintForBot, speed, wait, model);
-        }
-        else
-        {
-            m_botController.RestartBot(OnHintForBot, speed, wait, model);
-        }
-
+        RunBot(OnHintForBot);
         m_timer?.Resume();
         ShowHintHelp();
     }
@@ -317,10 +257,7 @@ public sealed class LevelSorting : LevelHOBase
                 return;
             }
 
-            if (Model.IsFog)
-            {
-                m_fog?.Selected(element);
-            }
+            FogItemSelected(element);
         }
 
         CountClick(obj);
@@ -369,27 +306,14 @@ public sealed class LevelSorting : LevelHOBase
             }
         }
 
-        if (Model.IsFog && m_darkFactor < FogLight.FACTOR_LIMIT)
-        {
-            m_darkFactor++;
-            m_fog?.Scale(m_darkFactor);
-        }
+        GrowFogLight();
 
         if (m_wildCardEnabled && !isBot && m_comboScoreFactor >= 3)
         {
             IncreaceWildcardCounter(m_wildcardFactor >= WILDCARDS_FOR_COUNTER ? () => CreateWildCard() : null);
         }
 
-        if (isBot)
-        {
-            m_botScore++;
-            Events.OnChangeBotScore(m_botScore);
-        }
-        else
-        {
-            m_playerScore++;
-            Events.OnChangePlayerScore(m_playerScore);
-        }
+        CountRaceScore(isBot);
     }
 
     /// <summary>
@@ -418,7 +342,7 @@ public sealed class LevelSorting : LevelHOBase
             }
             else if (m_timer is { CurrentTime: <= 0f } && ProfilesContainer.CurrentProfile.Mode != 0)
             {
-                TimeIsUp();
+                TimeUp();
             }
         }
         else if (m_hitCount >= m_goal)
@@ -427,76 +351,29 @@ public sealed class LevelSorting : LevelHOBase
         }
         else if (m_timer is { CurrentTime: <= 0f } && ProfilesContainer.CurrentProfile.Mode != 0)
         {
-            TimeIsUp();
+            TimeUp();
         }
 
         m_loseLevelLocked = false;
     }
 
-    public override void ComboMissmatch()
-    {
-        base.ComboMissmatch();
-        m_darkFactor = 0;
-        if (Model.IsFog)
-        {
-            m_fog?.Scale(0);
-        }
-    }
-
     public override void OnComplete()
     {
         m_currentState = GameState.Win;
-        m_fog?.Disable();
-        if (m_hasBot)
-        {
-            Events.OnBotStop();
-        }
-
-        m_levelData.IsBot = m_hasBot;
+        DisableDark();
+        EndRaceAtWin();
         base.OnComplete();
     }
 
-    public override void OnRestart()
-    {
-        base.OnRestart();
-        m_fog?.Disable();
-        RebuildBehindLoadingScreen();
-    }
+    public override void OnRestart() => RestartBehindLoadingScreen();
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
+    protected override bool UnloadsItems => true;
 
-    public override void OnResum() => ResumeClock();
-
-    public override bool FreezeTime()
-    {
-        if (m_hasBot)
-        {
-            Events.OnBotWait();
-        }
-
-        return base.FreezeTime();
-    }
-
-    public override void CompleteFreezeTime()
-    {
-        base.CompleteFreezeTime();
-        if (m_hasBot && m_currentState == GameState.InProgress)
-        {
-            Events.OnBotResume();
-        }
-    }
 
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 
     public override LevelExitDataContainer? GetLevelExitData() =>
         m_currentLevelModel is { } model ? (m_hasBot ? LevelExitDataLegacy.Of(model, m_playerScore, m_aimScoreForBot) : LevelExitDataLegacy.Of(model, m_hitCount)) : null;
-
-    /// <summary>A random crystal picture for the builder.</summary>
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
 
     /// <summary>A wild card flies in from the wild-card icon to a free place of the field.</summary>
     public HO_Element? CreateWildCard()
@@ -520,8 +397,6 @@ public sealed class LevelSorting : LevelHOBase
         m_wildCardList.Add(wild);
         return wild;
     }
-
-    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
 
     /// <summary>The hint's targets: the group nearest the viewer the player can take whole; in a heap its first two items, pulled out to the edges.</summary>
     protected override List<Transform> OnHint()
@@ -554,18 +429,10 @@ public sealed class LevelSorting : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_sortingSubscriptions.Add(
+        SubscribeHeapEvents(RestartRandomMove);
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnBoxClickEvent(BoxClick));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_sortingSubscriptions.Dispose();
     }
 
     private bool IsFirstLesson => Tutorial is { IsActive: true, CurrentTutorialName: GlobalConst.TUTORIAL_KEY_FIRSTLEVEL };
@@ -576,7 +443,7 @@ public sealed class LevelSorting : LevelHOBase
     {
         if (!m_isTimeOver && item is HO_Element element)
         {
-            m_fog?.Deselected(element);
+            FogItemDeselected(element);
         }
     }
 
@@ -613,7 +480,7 @@ public sealed class LevelSorting : LevelHOBase
         m_currentObjectives.Remove(group);
         for (var i = 0; i < group.Length; i++)
         {
-            m_fog?.Deselected(group[i]);
+            FogItemDeselected(group[i]);
             group[i].MatchItem(Vector3.Zero, Vector2.Zero, i == 0 ? () => GroupSorted(isBot) : null, true);
         }
 
@@ -628,7 +495,7 @@ public sealed class LevelSorting : LevelHOBase
         wild.MatchItem(Vector3.Zero, Vector2.Zero, () => GroupSorted(false), true);
         foreach (var element in group)
         {
-            m_fog?.Deselected(element);
+            FogItemDeselected(element);
             element.MatchItem(Vector3.Zero, Vector2.Zero, null, true);
         }
 
@@ -640,13 +507,6 @@ public sealed class LevelSorting : LevelHOBase
         m_hitCount++;
         CalculateScore(isBot);
         CheckComplete();
-    }
-
-    private void TimeIsUp()
-    {
-        m_currentState = GameState.Lose;
-        LoseLevel(false);
-        m_isTimeOver = true;
     }
 
     private void IncreaceWildcardCounter(Action? onFinish)

@@ -37,32 +37,10 @@ public sealed class LevelStack : LevelHOBase
     public List<HO_Element>[] m_stacks = [];
     public StackBuilder? m_builder;
     public ConveyorBeltAnimator? m_beltAnimator;
-    public int m_darkFactor;
 
     /// <summary>The groups this play was built with: the goal (fewer than the model's when pictures ran short).</summary>
     public int m_goal;
 
-    private readonly Subscriptions m_stackSubscriptions = new();
-    private FogLight? m_fog;
-    private Func<LevelBuilderScreen>? m_screen;
-
-    [Inject]
-    public void ConstructStack(IAreaScreen? screen = null)
-    {
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
-
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
-    }
-
-    /// <summary>The fog of the level; none before the level is set up.</summary>
-    public FogLight? FogLight => m_fog;
 
     public static GameObject BuildTemplate() => new GameObject(nameof(LevelStack)).AddComponent<LevelStack>().GameObject;
 
@@ -70,7 +48,6 @@ public sealed class LevelStack : LevelHOBase
     {
         base.Initialize(levelModel, boost, areas);
         LegacyItemTemplates.Register();
-        m_fog = new FogLight(this);
         TakePictures(levelModel);
         m_beltAnimator ??= ConveyorBeltAnimator.Build(Transform, StackDeal.StackCount, StackBuilder.FieldCorner.X, StackBuilder.STACK_INTERVAL, BeltTop);
         Audio?.PlaySelectedRandomLevelMusic(AudioController.LevelTracks());
@@ -82,8 +59,6 @@ public sealed class LevelStack : LevelHOBase
     {
         base.StartLevel();
         var model = Model;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_toolParent ??= Transform;
         m_builder = new StackBuilder(BuilderScreen());
         var items = WithServices(m_levelItemObj ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
@@ -107,19 +82,12 @@ public sealed class LevelStack : LevelHOBase
         Events.OnChangePairInIngamePanel(0);
         InitTimers();
         m_comboScoreFactor = 1;
-        m_darkFactor = 0;
-        if (model.IsFog)
-        {
-            m_fog?.Scale(0);
-        }
+        ShrinkFogLight();
     }
 
     public override void OnLevelLoadingComplete()
     {
-        if (Model.IsFog)
-        {
-            m_fog?.Enable(m_darkFactor);
-        }
+        TurnFogOn();
 
         m_timer?.Resume();
         ShowHintHelp();
@@ -137,10 +105,7 @@ public sealed class LevelStack : LevelHOBase
                 return;
             }
 
-            if (Model.IsFog)
-            {
-                m_fog?.Selected(element);
-            }
+            FogItemSelected(element);
         }
 
         CountClick(obj);
@@ -149,12 +114,11 @@ public sealed class LevelStack : LevelHOBase
     public override void CalculateScore(bool isBot)
     {
         base.CalculateScore(isBot);
-        if (Model.IsFog && m_darkFactor < FogLight.FACTOR_LIMIT)
-        {
-            m_darkFactor++;
-            m_fog?.Scale(m_darkFactor);
-        }
+        GrowFogLight();
     }
+
+    /// <summary>Every group built is found.</summary>
+    protected override bool AllFound => m_hitCount >= m_goal;
 
     /// <summary>All groups built found wins; otherwise a clock at 0 loses. Always clears the lose lock.</summary>
     public override void CheckComplete()
@@ -165,51 +129,19 @@ public sealed class LevelStack : LevelHOBase
             return;
         }
 
-        if (m_hitCount >= m_goal)
-        {
-            OnComplete();
-        }
-        else if (m_timer is { CurrentTime: <= 0f })
-        {
-            m_currentState = GameState.Lose;
-            LoseLevel(false);
-            m_isTimeOver = true;
-        }
-
-        m_loseLevelLocked = false;
-    }
-
-    public override void ComboMissmatch()
-    {
-        base.ComboMissmatch();
-        m_darkFactor = 0;
-        if (Model.IsFog)
-        {
-            m_fog?.Scale(0);
-        }
+        WinOrTimeUp(AllFound);
     }
 
     public override void OnComplete()
     {
         m_currentState = GameState.Win;
-        m_fog?.Disable();
+        DisableDark();
         base.OnComplete();
     }
 
-    public override void OnRestart()
-    {
-        base.OnRestart();
-        m_fog?.Disable();
-        RebuildBehindLoadingScreen();
-    }
+    public override void OnRestart() => RestartBehindLoadingScreen();
 
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
-
-    public override void OnResum() => ResumeClock();
+    protected override bool UnloadsItems => true;
 
     /// <summary>What the leave-level warning shows: the groups found and to find.</summary>
     public override LevelExitDataContainer? GetLevelExitData() =>
@@ -266,8 +198,6 @@ public sealed class LevelStack : LevelHOBase
         m_beltAnimator?.MoveBelt(j, SHIFT_DURATION);
     }
 
-    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
-
     /// <summary>The hint's targets: the last-built group the player can take now, every item of it in the four lowest places.</summary>
     protected override List<Transform> OnHint()
     {
@@ -285,22 +215,16 @@ public sealed class LevelStack : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_stackSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate),
             Events.SubscribeOnConstraintCloseEvent(CheckComplete));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_stackSubscriptions.Dispose();
     }
 
     private void OnItemDeactivate(LevelItem item)
     {
         if (!m_isTimeOver && item is HO_Element element)
         {
-            m_fog?.Deselected(element);
+            FogItemDeselected(element);
         }
     }
 
@@ -313,7 +237,7 @@ public sealed class LevelStack : LevelHOBase
         for (var i = 0; i < group.Length; i++)
         {
             var element = group[i];
-            m_fog?.Deselected(element);
+            FogItemDeselected(element);
             element.MatchItem(target, Vector2.One, i == 0 ? GroupLanded : null, true);
             ShiftStack(element);
         }

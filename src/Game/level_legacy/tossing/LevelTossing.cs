@@ -68,7 +68,6 @@ public sealed class LevelTossing : LevelHOBase
     public float m_iceSmallScale = 0.3f;
     public List<Image> m_iceInstance = new();
 
-    private readonly Subscriptions m_tossingSubscriptions = new();
     private TossingBuilder? m_builder;
     private LocalizationService? m_localization;
     private SessionDataContainer? m_sessionData;
@@ -137,8 +136,6 @@ public sealed class LevelTossing : LevelHOBase
     {
         base.StartLevel();
         var model = Model;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_movingTimeMultiplier = 1f;
         m_panelFreezed = false;
         m_toolParent ??= Transform;
@@ -531,27 +528,8 @@ public sealed class LevelTossing : LevelHOBase
         CheckComplete();
     }
 
-    /// <summary>Every pair caught wins; the clock at 0 loses; only while in progress.</summary>
-    public override void CheckComplete()
-    {
-        if (m_currentState != GameState.InProgress)
-        {
-            return;
-        }
-
-        if (m_hitCount >= m_pairTotal)
-        {
-            OnComplete();
-        }
-        else if (m_timer is { CurrentTime: <= 0f })
-        {
-            m_currentState = GameState.Lose;
-            LoseLevel(false);
-            m_isTimeOver = true;
-        }
-
-        m_loseLevelLocked = false;
-    }
+    /// <summary>Every pair caught wins.</summary>
+    protected override bool AllFound => m_hitCount >= m_pairTotal;
 
     /// <summary>The cards freeze for 2 s: the ice grows over them and melts away; taps do nothing meanwhile.</summary>
     public IEnumerator FreezingSequence()
@@ -631,17 +609,7 @@ public sealed class LevelTossing : LevelHOBase
     }
 
     /// <summary>The first level of a type shows where the wanted picture is, once.</summary>
-    public void ShowHintHelp(string type)
-    {
-        var key = GlobalConst.FIRST_LEVEL_ENTER + type + (m_hasSiluet ? "_siluet" : string.Empty);
-        if (StoredState.HasKey(key))
-        {
-            return;
-        }
-
-        StoredState.SetState(key, 1);
-        ShowHintCircleWithoutAnim();
-    }
+    public void ShowHintHelp(string type) => CircleOnFirstEntry(type + (m_hasSiluet ? "_siluet" : string.Empty));
 
     /// <summary>Scene bindings: the tutorial wave runs next.</summary>
     public void PrepareForTutorial() => m_tutorialActive = true;
@@ -739,15 +707,9 @@ public sealed class LevelTossing : LevelHOBase
     {
         base.InitEvents();
         // Heard after the base's own answer, which has set the level going again with the bought time.
-        m_tossingSubscriptions.Add(
+        LevelSubscriptions.Add(
             Events.SubscribeOnConstraintCloseEvent(CheckComplete),
             Events.SubscribeOnLevelTimeRestoredEvent((_, _, _, _, _) => ContinueAfterLoss()));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_tossingSubscriptions.Dispose();
     }
 
     protected override void OnDestroy()
@@ -853,12 +815,7 @@ public sealed class LevelTossing : LevelHOBase
         }
 
         m_picturesTaken = true;
-        if (m_toolsAtlas.Count == 0)
-        {
-            m_toolsAtlas = ShippedToolPictures.CommonSets(m_sessionData?.CurrentSeason ?? 1);
-        }
-
-        m_toolArr = ShippedToolPictures.ChosenSet(m_toolsAtlas, model);
+        m_toolArr = ChosenToolPictures(ref m_toolsAtlas, model, m_sessionData);
         if (m_toolHalvesList.Count == 0)
         {
             m_toolHalvesList = ShippedToolPictures.Halves();

@@ -1,16 +1,16 @@
 namespace Lanternmoor.Game.Legacy;
 
 /// <summary>
-/// The first-generation train level ("train", "trainHalf"): items lie over the play area and a small train, an engine
+/// The first-generation train level (<c>train</c>, <c>trainHalf</c>): items lie over the play area and a small train, an engine
 /// and six carriages, runs along the bottom of the screen, coming back in at the left each time it leaves on the
 /// right. Each carriage carries the small twin of a scene item (or its picture's other half); selecting a scene item
 /// and its cargo sends both off the screen, counts the pair and gives the carriage the next cargo. All pairs found
 /// win; the level clock running out loses (a pair in flight holds the loss until it lands).
 /// <para>
-/// Life: <see cref="Initialize(LevelModel, List{NonConsumableLevelBoostType}, List{AreaRect})"/> → <see cref="StartLevel"/>
-/// (build, the first cargos loaded, the train running) → the loading screen finishes → <see cref="OnLevelLoadingComplete"/>
-/// (the clock runs, first-time hint circles) → play → <see cref="OnComplete"/> (the train stops) or the base's loss →
-/// <see cref="UnloadData"/>. A restart destroys the items and starts again behind the loading screen.
+/// Life: <see cref="Initialize(LevelModel, List{NonConsumableLevelBoostType}, List{AreaRect})"/> → <see cref=<c>StartLevel</c>/>
+/// (build, the first cargos loaded, the train running) → the loading screen finishes → <see cref=<c>OnLevelLoadingComplete</c>/>
+/// (the clock runs, first-time hint circles) → play → <see cref=<c>OnComplete</c>/> (the train stops) or the base's loss →
+/// <see cref=<c>UnloadData</c>/>. A restart destroys the items and starts again behind the loading screen.
 /// </para>
 /// A level with fewer pairs than carriages loads what it has (the other carriages run empty) and logs it.
 /// <para>
@@ -35,8 +35,6 @@ public sealed class LevelTrain : LevelHOBase
 
     public List<Sprite> m_toolArr = new();
     public List<Sprite> m_toolHalvesList = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public List<TrainCarriage> m_carriages = new();
     public float m_leftEnd = -10.8f;
     public float m_rightEnd = 10.8f;
@@ -47,18 +45,7 @@ public sealed class LevelTrain : LevelHOBase
     public float m_trainSpeedNormal = 1f;
     public int m_trainLength = TrainLength;
 
-    private readonly Subscriptions m_trainSubscriptions = new();
     private Transform? m_train;
-    private Func<LevelBuilderScreen>? m_screen;
-
-    [Inject]
-    public void ConstructTrain(IAreaScreen? screen = null)
-    {
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
 
     /// <summary>The pairs on the carriages, carriage order, empty carriages skipped.</summary>
     public IEnumerable<HO_Element[]> Objectives => m_currentObjectives.Where(p => p is not null)!;
@@ -78,9 +65,7 @@ public sealed class LevelTrain : LevelHOBase
     {
         base.StartLevel();
         var model = Model;
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
-        m_builder = new TrainBuilder((m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height))());
+        m_builder = new TrainBuilder(BuilderScreen());
         m_leavesList = new List<LeavesHO>();
         m_leavesGrid = new List<CellLeaves>();
         var items = WithServices(RegisteredTemplate(LegacyItemTemplates.ElementPath));
@@ -207,9 +192,7 @@ public sealed class LevelTrain : LevelHOBase
         }
         else if (m_timer is { CurrentTime: <= 0f } && ProfilesContainer.CurrentProfile.Mode != 0)
         {
-            m_currentState = GameState.Lose;
-            LoseLevel(false);
-            m_isTimeOver = true;
+            TimeUp();
         }
 
         m_loseLevelLocked = false;
@@ -257,15 +240,7 @@ public sealed class LevelTrain : LevelHOBase
     }
 
     /// <summary>The first play of the type shows the hint circles at once, once.</summary>
-    public void ShowHintHelp(string type)
-    {
-        var key = GlobalConst.FIRST_LEVEL_ENTER + type;
-        if (!StoredState.HasKey(key))
-        {
-            StoredState.SetState(key, 1);
-            ShowHintCircleWithoutAnim();
-        }
-    }
+    public void ShowHintHelp(string type) => CircleOnFirstEntry(type);
 
     public void StopTrain()
     {
@@ -275,27 +250,13 @@ public sealed class LevelTrain : LevelHOBase
         }
     }
 
-    public override void OnResum() => ResumeClock();
+    public override void OnRestart() => RestartBehindLoadingScreen();
 
-    public override void OnRestart()
-    {
-        base.OnRestart();
-        RebuildBehindLoadingScreen();
-    }
-
-    public override void UnloadData()
-    {
-        Events.OnDestroyItem();
-        base.UnloadData();
-    }
-
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
+    protected override bool UnloadsItems => true;
 
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 
     public override LevelExitDataContainer? GetLevelExitData() => m_currentLevelModel is { } model ? LevelExitDataLegacy.Of(model, m_hitCount) : null;
-
-    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
 
     /// <summary>The hint: the first carriage, in order, whose cargo rides shown, with its scene item.</summary>
     protected override List<Transform> OnHint()
@@ -307,16 +268,7 @@ public sealed class LevelTrain : LevelHOBase
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_trainSubscriptions.Add(
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_trainSubscriptions.Dispose();
+        SubscribeHeapEvents(RestartRandomMove);
     }
 
     // One waiting pair, picked at random, sends its scene item elsewhere in the field; a selected one stays put, and
@@ -358,12 +310,7 @@ public sealed class LevelTrain : LevelHOBase
             m_toolHalvesList.Sort(static (a, b) => string.Compare(a.Name, b.Name, StringComparison.CurrentCulture));
         }
 
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
-        {
-            m_spriteCristal.Add(crystal);
-        }
-
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        TakeHeapPieces();
     }
 
     // The engine in front, six carriages behind it, on a rail along the bottom of the screen.

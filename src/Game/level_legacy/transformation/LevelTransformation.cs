@@ -22,8 +22,6 @@ public partial class LevelTransformation : LevelHOBase
     public List<SpriteAtlas> m_toolsAtlas = new();
     public List<RentimeLoadedSpriteListNode> m_toolArr = new();
     public List<List<Sprite>> m_toolFamilies = new();
-    public List<Sprite> m_spriteCristal = new();
-    public Sprite? m_dinamitSprite;
     public Func<Transform, GameObject>? m_fakeTemplate;
     public Func<Transform, GameObject>? m_commonTemplate;
     public Func<Transform, GameObject>? m_leavesTemplate;
@@ -32,34 +30,20 @@ public partial class LevelTransformation : LevelHOBase
     public List<HO_Element> m_fakeItems = new();
     public List<TransformationElement?> m_itemsInAction = new();
     public HOTransformationBuilder? m_builder;
-    public int m_playerScore;
     public bool m_matchFake = true;
     public bool m_tutorialActive;
     public bool m_randomMoveTrash = true;
     public float m_transformationDelayMin = 6f;
     public float m_transformationDelayMax = 8f;
 
-    private readonly Subscriptions m_kindSubscriptions = new();
-    private Func<LevelBuilderScreen>? m_screen;
     private SessionDataContainer? m_sessionData;
     private Routine? m_cycle;
     private int m_goal;
 
     [Inject]
-    public void ConstructTransformation(SessionDataContainer? sessionData = null, IAreaScreen? screen = null)
+    public void ConstructTransformation(SessionDataContainer? sessionData = null)
     {
         m_sessionData = sessionData;
-        if (screen is not null)
-        {
-            m_screen = () => LevelBuilderScreen.For(screen);
-        }
-    }
-
-    /// <summary>The screen the builder lays the level out for; the world's own screen unless given.</summary>
-    public Func<LevelBuilderScreen> BuilderScreen
-    {
-        get => m_screen ??= () => LevelBuilderScreen.ForPixels(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
-        set => m_screen = value;
     }
 
     /// <summary>The groups in play, transforming item first.</summary>
@@ -90,8 +74,6 @@ public partial class LevelTransformation : LevelHOBase
     {
         base.StartLevel();
         StopCycle();
-        m_loseLevelLocked = false;
-        m_hitCount = 0;
         m_playerScore = 0;
         m_toolParent ??= Transform;
         m_builder = new HOTransformationBuilder(BuilderScreen());
@@ -119,11 +101,7 @@ public partial class LevelTransformation : LevelHOBase
         InitTimers();
         RestartRandomMove();
         m_comboScoreFactor = 1;
-        m_darkFactor = 0;
-        if (Model.IsFog)
-        {
-            ScaleDarkLight(0f);
-        }
+        ShrinkFogLight();
     }
 
     /// <summary>The build is done: the loading screen runs out; the first transformation level lays its lesson out.</summary>
@@ -145,10 +123,7 @@ public partial class LevelTransformation : LevelHOBase
 
     public override void OnLevelLoadingComplete()
     {
-        if (Model.IsFog)
-        {
-            EnableDark();
-        }
+        TurnFogOn();
 
         m_timer?.Resume();
         m_cycle = StartRoutine(m_tutorialActive ? TutorCycle() : TransformationCycle());
@@ -169,7 +144,7 @@ public partial class LevelTransformation : LevelHOBase
         if (m_wildcardIsActive && !side)
         {
             OnActiveWildcard();
-            FogItemSelected(element);
+            RaiseSelection(element);
             CountClick(item);
             return;
         }
@@ -177,7 +152,7 @@ public partial class LevelTransformation : LevelHOBase
         var index = m_currentObjectives.FindIndex(g => g[0].m_keyInPair == element.m_keyInPair && g[1].m_keyInPair == g[0].m_keyInPair);
         if (index < 0 || !AllIsActive(m_currentObjectives[index], side))
         {
-            FogItemSelected(element);
+            RaiseSelection(element);
             CountClick(item);
             return;
         }
@@ -241,6 +216,15 @@ public partial class LevelTransformation : LevelHOBase
     /// </summary>
     public override void OnActiveWildcard()
     {
+        if (WildcardTakesGroupOrFake())
+        {
+            WildcardFound();
+        }
+    }
+
+    // The group or fake the armed wildcard takes, if any.
+    private bool WildcardTakesGroupOrFake()
+    {
         var index = m_currentObjectives.FindIndex(g => OneOfIsActive(g, false));
         if (index >= 0)
         {
@@ -251,8 +235,10 @@ public partial class LevelTransformation : LevelHOBase
             var complete = AfterMatchRecalculate(index, side);
             Disarm();
             Fly(group, position, scale, complete);
+            return true;
         }
-        else if (m_matchFake && m_fakeItems.FirstOrDefault(f => !f.IsDestroyed && f.m_isActive) is { } fake)
+
+        if (m_matchFake && m_fakeItems.FirstOrDefault(f => !f.IsDestroyed && f.m_isActive) is { } fake)
         {
             m_loseLevelLocked = true;
             m_fakeItems.Remove(fake);
@@ -263,17 +249,11 @@ public partial class LevelTransformation : LevelHOBase
                 CalculateScore(false);
                 CheckComplete();
             }, true);
-        }
-        else
-        {
-            return;
+            return true;
         }
 
-        Audio?.PlaySound("ho/pair_find_1");
-        OnWildcardMatch();
+        return false;
     }
-
-    public Sprite? GetCristalSprite() => m_spriteCristal.Count == 0 ? null : m_spriteCristal[RandomSource.Global.Range(0, m_spriteCristal.Count)];
 
     public override void CalculateScore(bool isBot)
     {
@@ -283,23 +263,8 @@ public partial class LevelTransformation : LevelHOBase
         Events.OnChangePlayerScore(m_playerScore);
     }
 
-    /// <summary>Nothing once the level has ended; won when every group of this start is found, lost when the clock is out.</summary>
-    public override void CheckComplete()
-    {
-        if (m_currentState != GameState.InProgress)
-        {
-            return;
-        }
-
-        if (m_hitCount >= m_goal || m_currentObjectives.Count == 0)
-        {
-            OnComplete();
-            m_loseLevelLocked = false;
-            return;
-        }
-
-        base.CheckComplete();
-    }
+    /// <summary>Every group built is found (or the model's count).</summary>
+    protected override bool AllFound => m_hitCount >= m_goal || m_currentObjectives.Count == 0 || base.AllFound;
 
     public override void OnComplete()
     {
@@ -325,8 +290,6 @@ public partial class LevelTransformation : LevelHOBase
         Events.OnDestroyItem();
         base.UnloadData();
     }
-
-    public override void OnResum() => ResumeClock();
 
     public override Vector2 GetAreaSafePosition(LevelItem element) => m_builder?.GetCheckedPosition(element) ?? Vector2.Zero;
 
@@ -443,23 +406,13 @@ public partial class LevelTransformation : LevelHOBase
         return targets;
     }
 
-    protected override int? KeyOf(LevelItem item) => item is HO_Element element ? element.m_keyInPair : null;
-
     protected override void InitEvents()
     {
         base.InitEvents();
-        m_kindSubscriptions.Add(
-            Events.SubscribeOnCristalFaundEvent(OnCristalFound),
-            Events.SubscribeOnBombDoneEvent(RestartRandomMove),
-            Events.SubscribeOnConstraintCloseEvent(CheckComplete),
+        SubscribeHeapEvents(RestartRandomMove);
+        LevelSubscriptions.Add(
             Events.SubscribeOnSwitchObjectsForTutorialEvent(SwitchTutorialObjects),
             Events.SubscribeOnItemDeactivateEvent(OnItemDeactivate));
-    }
-
-    protected override void UninitEvents()
-    {
-        base.UninitEvents();
-        m_kindSubscriptions.Dispose();
     }
 
     /// <summary>The element template (two sprite layers, look B transparent) for every world; again changes nothing.</summary>
@@ -486,19 +439,7 @@ public partial class LevelTransformation : LevelHOBase
 
     private void SwitchTutorialObjects(string name, int index, bool isActive)
     {
-        if (m_timer is not null)
-        {
-            if (isActive)
-            {
-                m_timer.Pause();
-                m_timerCombo?.Pause();
-            }
-            else if (m_currentState == GameState.InProgress)
-            {
-                m_timer.Resume();
-                m_timerCombo?.Resume();
-            }
-        }
+        HoldClocksForLesson(isActive);
 
         if (name != GlobalConst.TUTORIAL_KEY_TRANSFORMATION_LEVEL || !isActive || m_instants.Count < 2)
         {
@@ -635,11 +576,56 @@ public partial class LevelTransformation : LevelHOBase
             m_toolArr.Add(new RentimeLoadedSpriteListNode("square", shapes.QudreTextures.ToList()));
         }
 
-        if (m_spriteCristal.Count == 0 && LegacyLevelPieces.Piece(LegacyLevelPieces.Crystal) is { } crystal)
+        TakeHeapPieces();
+    }
+
+    // A selection that made no match (or went to the wildcard) rises through the fog and shines, once.
+    private void RaiseSelection(HO_Element element)
+    {
+        if (element.m_isActive && !element.m_isMatchItem)
         {
-            m_spriteCristal.Add(crystal);
+            FogItemSelected(element);
+        }
+    }
+
+    // On a fog level the lesson's pair rises through the fog and shines, as a selection does, so that the steps
+    // that light it and point at it show it wherever the light is.
+    private void LiftLessonPairOutOfFog()
+    {
+        if (!Model.IsFog || !m_tutorialActive)
+        {
+            return;
         }
 
-        m_dinamitSprite ??= LegacyLevelPieces.Piece(LegacyLevelPieces.Dynamite);
+        foreach (var element in m_instants.Take(2))
+        {
+            FogLight.Selected(element);
+        }
+    }
+
+    // The lesson is over: what is left of its pair goes back under the fog, unless the player holds it selected.
+    private void LowerLessonPairIntoFog()
+    {
+        foreach (var element in m_instants.Take(2).Where(e => !e.IsDestroyed && !e.m_isActive))
+        {
+            FogItemDeselected(element);
+        }
+    }
+
+    // A deselected item goes back to the depth it rose from, and its shine goes; the lesson's pair stays lifted
+    // while the lesson runs.
+    private void OnItemDeactivate(LevelItem item)
+    {
+        if (m_isTimeOver || item is not HO_Element element)
+        {
+            return;
+        }
+
+        if (m_tutorialActive && m_instants.Take(2).Contains(element))
+        {
+            return;
+        }
+
+        FogItemDeselected(element);
     }
 }

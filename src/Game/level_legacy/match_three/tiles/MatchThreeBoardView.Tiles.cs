@@ -14,8 +14,10 @@ public sealed partial class MatchThreeBoardView
     private readonly QuadBatch m_under = new();
     private readonly QuadBatch m_over = new();
     private readonly QuadBatch m_front = new();
-    private readonly (Vector2 At, MatchThreeTileEffect Effect, float Age)[] m_effects = new (Vector2, MatchThreeTileEffect, float)[MaxEffects];
-    private int m_effectCount;
+    private readonly MatchThreeBursts<MatchThreeTileEffect> m_effects = new(MaxEffects, EffectTime);
+    private Action<Vector2, MatchThreeTileEffect, float>? m_drawEffect;
+    private float m_effectSide;
+    private Vector2 m_effectTiling;
 
     /// <summary>The effect of a tile's hit or break on <paramref name="cell"/>, shown for half a second.</summary>
     public void PlayTileEffect(MatchThreeCell cell, MatchThreeTileEffect effect)
@@ -25,14 +27,7 @@ public sealed partial class MatchThreeBoardView
             return;
         }
 
-        if (m_effectCount == MaxEffects)
-        {
-            // The oldest gives way.
-            Array.Copy(m_effects, 1, m_effects, 0, MaxEffects - 1);
-            m_effectCount--;
-        }
-
-        m_effects[m_effectCount++] = (new Vector2(cell.LocalPosition.X, cell.LocalPosition.Y), effect, 0f);
+        m_effects.Add(new Vector2(cell.LocalPosition.X, cell.LocalPosition.Y), effect);
     }
 
     /// <summary>Tile quads drawn this frame under, over and in front of the pieces, for tests.</summary>
@@ -44,7 +39,7 @@ public sealed partial class MatchThreeBoardView
         m_under.Attach(Transform, "TilesUnder", 15, sheet, board.Length + 8);
         m_over.Attach(Transform, "TilesOver", 22, sheet, (board.Length * 2) + 8);
         m_front.Attach(Transform, "TilesFront", 26, sheet, MaxEffects + 16);
-        m_effectCount = 0;
+        m_effects.Clear();
     }
 
     private void RebuildTiles(float dt)
@@ -122,30 +117,25 @@ public sealed partial class MatchThreeBoardView
 
     private void StepEffects(float dt, float side, Vector2 tiling)
     {
-        var kept = 0;
-        for (var i = 0; i < m_effectCount; i++)
+        m_effectSide = side;
+        m_effectTiling = tiling;
+        m_effects.Step(dt, m_drawEffect ??= DrawEffect);
+    }
+
+    // An effect, k of its life gone: it grows and turns (a feather drifts up) and fades.
+    private void DrawEffect(Vector2 at, MatchThreeTileEffect effect, float k)
+    {
+        var side = m_effectSide;
+        var tiling = m_effectTiling;
+        var offset = MatchThreeTilePictures.EffectOffset(effect);
+        var alpha = 1f - (k * k);
+        if (effect == MatchThreeTileEffect.FeatherFlies)
         {
-            var (at, effect, age) = m_effects[i];
-            age += dt;
-            if (age >= EffectTime)
-            {
-                continue;
-            }
-
-            m_effects[kept++] = (at, effect, age);
-            var k = age / EffectTime;
-            var offset = MatchThreeTilePictures.EffectOffset(effect);
-            var alpha = 1f - (k * k);
-            if (effect == MatchThreeTileEffect.FeatherFlies)
-            {
-                m_front.Add(at + new Vector2(MathF.Sin(k * 6f) * 0.12f, k * side * 1.5f), new Vector2(side * 0.4f), MathF.Sin(k * 5f) * 0.4f, offset, tiling, new Color(1f, 1f, 1f, alpha));
-                continue;
-            }
-
-            m_front.Add(at, new Vector2(side * (0.35f + (0.35f * k))), k * 0.6f, offset, tiling, new Color(1f, 1f, 1f, alpha));
+            m_front.Add(at + new Vector2(MathF.Sin(k * 6f) * 0.12f, k * side * 1.5f), new Vector2(side * 0.4f), MathF.Sin(k * 5f) * 0.4f, offset, tiling, new Color(1f, 1f, 1f, alpha));
+            return;
         }
 
-        m_effectCount = kept;
+        m_front.Add(at, new Vector2(side * (0.35f + (0.35f * k))), k * 0.6f, offset, tiling, new Color(1f, 1f, 1f, alpha));
     }
 
     // Quads over one sheet in arrays sized once; the quads not used in a frame collapse to nothing.
@@ -187,25 +177,8 @@ public sealed partial class MatchThreeBoardView
             var t = Count * 6;
             var (sin, cos) = MathF.SinCos(turn);
             Vector2 Corner(float x, float y) => centre + new Vector2((x * cos) - (y * sin), (x * sin) + (y * cos));
-            m_positions[v] = Corner(-half.X, -half.Y);
-            m_positions[v + 1] = Corner(half.X, -half.Y);
-            m_positions[v + 2] = Corner(half.X, half.Y);
-            m_positions[v + 3] = Corner(-half.X, half.Y);
-            m_uvs[v] = uv;
-            m_uvs[v + 1] = uv + new Vector2(uvSize.X, 0);
-            m_uvs[v + 2] = uv + uvSize;
-            m_uvs[v + 3] = uv + new Vector2(0, uvSize.Y);
-            for (var k = 0; k < 4; k++)
-            {
-                m_colours[v + k] = colour;
-            }
-
-            m_triangles[t] = v;
-            m_triangles[t + 1] = v + 1;
-            m_triangles[t + 2] = v + 2;
-            m_triangles[t + 3] = v;
-            m_triangles[t + 4] = v + 2;
-            m_triangles[t + 5] = v + 3;
+            var corners = (Corner(-half.X, -half.Y), Corner(half.X, -half.Y), Corner(half.X, half.Y), Corner(-half.X, half.Y));
+            MatchThreeQuads.Write(m_positions, m_uvs, m_colours, m_triangles, v, t, corners, uv, uvSize, colour);
             Count++;
         }
 

@@ -17,8 +17,8 @@ public sealed class MatchThreeAreaView
     private readonly Layer m_under;
     private readonly Layer m_over;
     private readonly List<TileOre> m_rocks = new();
-    private readonly (Vector2 At, string Picture, float Age)[] m_breaks = new (Vector2, string, float)[MaxBreaks];
-    private int m_breakCount;
+    private readonly MatchThreeBursts<string> m_breaks = new(MaxBreaks, BreakTime);
+    private Action<Vector2, string, float>? m_drawBreak;
     private MatchThreeCell[,]? m_board;
 
     /// <summary>Makes the two layers under <paramref name="parent"/>, around the pieces' drawing order <paramref name="piecesOrder"/>.</summary>
@@ -48,7 +48,7 @@ public sealed class MatchThreeAreaView
 
         m_under.Allocate(board.Length * QuadsPerCell, sheet);
         m_over.Allocate((board.Length * QuadsPerCell) + MaxBreaks, sheet);
-        m_breakCount = 0;
+        m_breaks.Clear();
         Rebuild(0f);
     }
 
@@ -67,13 +67,7 @@ public sealed class MatchThreeAreaView
             return false;
         }
 
-        if (m_breakCount == MaxBreaks)
-        {
-            Array.Copy(m_breaks, 1, m_breaks, 0, MaxBreaks - 1);
-            m_breakCount--;
-        }
-
-        m_breaks[m_breakCount++] = (new Vector2(cell.LocalPosition.X, cell.LocalPosition.Y), picture, 0f);
+        m_breaks.Add(new Vector2(cell.LocalPosition.X, cell.LocalPosition.Y), picture);
         return true;
     }
 
@@ -111,22 +105,7 @@ public sealed class MatchThreeAreaView
         }
 
         // Bursts grow and fade.
-        var kept = 0;
-        for (var i = 0; i < m_breakCount; i++)
-        {
-            var (at, picture, age) = m_breaks[i];
-            age += dt;
-            if (age >= BreakTime)
-            {
-                continue;
-            }
-
-            m_breaks[kept++] = (at, picture, age);
-            var k = age / BreakTime;
-            m_over.Picture(picture, at, 0.9f + (0.5f * k), 1f - (k * k));
-        }
-
-        m_breakCount = kept;
+        m_breaks.Step(dt, m_drawBreak ??= (at, picture, k) => m_over.Picture(picture, at, 0.9f + (0.5f * k), 1f - (k * k)));
 
         m_under.End();
         m_over.End();
@@ -210,25 +189,8 @@ public sealed class MatchThreeAreaView
 
             var v = m_quad * 4;
             var t = m_quad * 6;
-            m_positions[v] = min;
-            m_positions[v + 1] = new Vector2(max.X, min.Y);
-            m_positions[v + 2] = max;
-            m_positions[v + 3] = new Vector2(min.X, max.Y);
-            m_uvs[v] = o;
-            m_uvs[v + 1] = o + new Vector2(s.X, 0f);
-            m_uvs[v + 2] = o + s;
-            m_uvs[v + 3] = o + new Vector2(0f, s.Y);
-            var colour = new Color(1f, 1f, 1f, alpha);
-            m_colours[v] = colour;
-            m_colours[v + 1] = colour;
-            m_colours[v + 2] = colour;
-            m_colours[v + 3] = colour;
-            m_triangles[t] = v;
-            m_triangles[t + 1] = v + 1;
-            m_triangles[t + 2] = v + 2;
-            m_triangles[t + 3] = v;
-            m_triangles[t + 4] = v + 2;
-            m_triangles[t + 5] = v + 3;
+            var corners = (min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y));
+            MatchThreeQuads.Write(m_positions, m_uvs, m_colours, m_triangles, v, t, corners, o, s, new Color(1f, 1f, 1f, alpha));
             m_quad++;
         }
     }
