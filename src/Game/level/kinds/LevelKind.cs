@@ -166,7 +166,7 @@ public sealed class LevelKind
     /// <summary>How many of the level's sets, counted from the last, the series panel passes over before it chooses its own (one in the triple series).</summary>
     public int SeriesPanelSkips { get; init; }
 
-    /// <summary>The train carries halves of pictures, a little larger than whole ones.</summary>
+    /// <summary>A first-generation level lays halves of pictures (a train carries them a little larger than whole ones).</summary>
     public bool CarriesHalves { get; init; }
 
     /// <summary>

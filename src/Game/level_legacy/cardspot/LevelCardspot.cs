@@ -73,7 +73,7 @@ public partial class LevelCardspot : LevelCardspotBase
         m_builder = new CardspotBuilder(Services.BuilderScreen(GameObject), random: Random);
         m_wildCardList = new List<HO_Element>();
         m_currentObjectives = new List<HO_Element[]>();
-        if (model.Type == "cardspotHalves")
+        if (model.Kind.CarriesHalves)
         {
             BuildHalvesItems();
         }

@@ -92,15 +92,13 @@ public sealed class LevelFog : Component
     }
 
     /// <summary>Records the light's picture with the picture library; later calls do nothing.</summary>
-    public static void Register()
+    public static void Register() => s_registered.Run(RegisterAll);
+
+    private static void RegisterAll()
     {
-        using var once = s_registered.Enter();
-        if (once.First)
-        {
-            PictureLibrary.RegisterSprite(LightPicture, PaintLight);
-            PictureLibrary.RegisterSprite(ShinePicture, PaintShine);
-            PictureLibrary.RegisterSprite(DarkPicture, PaintDark);
-        }
+        PictureLibrary.RegisterSprite(LightPicture, PaintLight);
+        PictureLibrary.RegisterSprite(ShinePicture, PaintShine);
+        PictureLibrary.RegisterSprite(DarkPicture, PaintDark);
     }
 
     /// <summary>The warm glow a selected element wears under the fog: a child just behind it, so it shows round its edges.</summary>

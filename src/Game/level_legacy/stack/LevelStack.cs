@@ -63,7 +63,7 @@ public sealed class LevelStack : LevelHOBase
         m_builder = new StackBuilder(BuilderScreen());
         var items = WithServices(m_levelItemObj ?? RegisteredTemplate(LegacyItemTemplates.ElementPath));
         List<HO_Element[]> groups;
-        if (model.Type == "stackHalves")
+        if (model.Kind.CarriesHalves)
         {
             m_builder.BuildHalvesItems(model, m_toolHalvesList, items, m_toolParent, out groups, out m_stacks);
         }

@@ -142,7 +142,7 @@ public sealed class LevelTossing : LevelHOBase
         m_builder = new TossingBuilder(WithServices(ItemTemplate ?? RegisteredTemplate(LegacyItemTemplates.ElementPath)), m_toolParent);
         List<Stack<Sprite[]>> objectives;
         List<Sprite> fakes;
-        if (model.Type == "tossingHalves")
+        if (model.Kind.CarriesHalves)
         {
             m_builder.GenerateHalvesObjective(m_columns, model.PairCount, m_toolHalvesList, out objectives, out fakes);
         }
@@ -509,7 +509,7 @@ public sealed class LevelTossing : LevelHOBase
         }
 
         var stack = m_objectives[column];
-        var subimage = Model.Type == "tossingHalves" || Model.IsColor ? stack.Peek()[0] : null;
+        var subimage = Model.Kind.CarriesHalves || Model.IsColor ? stack.Peek()[0] : null;
         stack.Pop();
         Sprite? next = stack.Count > 0 ? stack.Peek()[1] : m_stackTail.ElementAtOrDefault(column);
         element.MatchItem(target, null, () =>

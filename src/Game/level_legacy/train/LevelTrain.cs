@@ -71,7 +71,7 @@ public sealed class LevelTrain : LevelHOBase
         var items = WithServices(RegisteredTemplate(LegacyItemTemplates.ElementPath));
         var leaves = WithServices(RegisteredTemplate(LegacyItemTemplates.LeafPath));
         var pairs = new List<HO_Element[]>();
-        m_builder.Build(new(model, items, Transform, GetCristalSprite, items, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas), model.Type == "trainHalf" ? m_toolHalvesList : m_toolArr, pairs);
+        m_builder.Build(new(model, items, Transform, GetCristalSprite, items, leaves, m_dinamitSprite, m_leavesList, m_leavesGrid, m_areas), model.Kind.CarriesHalves ? m_toolHalvesList : m_toolArr, pairs);
         m_instants = pairs;
         BuildLevelComplete();
         var carriages = m_trainLength - 1;
@@ -116,7 +116,7 @@ public sealed class LevelTrain : LevelHOBase
         var carriage = m_carriages[index + 1];
         cargo.Transform.SetParent(carriage.Transform, worldPositionStays: false);
         cargo.GameObject.SetActive(true);
-        var c = Model.Type == "trainHalf" ? 0.6f : 0.45f;
+        var c = Model.Kind.CarriesHalves ? 0.6f : 0.45f;
         var lowest = cargo.SpriteRenderer?.Sprite is { } sprite ? sprite.Bounds.YMin : -0.5f;
         cargo.Transform.LocalPosition = new Vector3(0f, 0.2f - (c * lowest), -0.5f);
         cargo.Transform.LocalEulerAngles = Vector3.Zero;
