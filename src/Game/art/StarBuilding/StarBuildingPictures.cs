@@ -327,19 +327,15 @@ public static class StarBuildingPictures
             var kind = look.Landmarks[k];
             using var thing = StarBuildingItemArt.PaintStage(kind, 1, 1, PaletteOf(look, k));
             var size = k == 1 ? 300f : 230f;
-            var texture = new Texture("landmark", thing.Width, thing.Height, thing.ToRgba());
-            c.DrawTexture(texture, new Rect(0, 0, thing.Width, thing.Height), new Rect(xs[k] - (size / 2), (CompleteHeight * 0.82f) - size, size, size));
+            StarBuildingItemArt.DrawScaled(c, thing, new Rect(0, 0, thing.Width, thing.Height), new Rect(xs[k] - (size / 2), (CompleteHeight * 0.82f) - size, size, size));
         }
 
         if (enhanced)
         {
             using var lanterns = StarBuildingItemArt.PaintStage("lanterns", 1, 1, PaletteOf(look, 1));
-            var texture = new Texture("garland", lanterns.Width, lanterns.Height, lanterns.ToRgba());
-            c.DrawTexture(texture, new Rect(0, 40, lanterns.Width, 140), new Rect(0, 6, CompleteWidth, 150));
+            StarBuildingItemArt.DrawScaled(c, lanterns, new Rect(0, 40, lanterns.Width, 140), new Rect(0, 6, CompleteWidth, 150));
             using var flowers = StarBuildingItemArt.PaintStage("flowers", 1, 1, PaletteOf(look, 2));
-            var bed = new Texture("flowers", flowers.Width, flowers.Height, flowers.ToRgba());
-            c.DrawTexture(bed, new Rect(0, 130, flowers.Width, 126), new Rect(10, CompleteHeight - 92, 250, 84));
-            c.DrawTexture(bed, new Rect(0, 130, flowers.Width, 126), new Rect(540, CompleteHeight - 92, 250, 84));
+            StarBuildingItemArt.DrawScaled(c, flowers, new Rect(0, 130, flowers.Width, 126), new Rect(10, CompleteHeight - 92, 250, 84), new Rect(540, CompleteHeight - 92, 250, 84));
         }
 
         c.StrokeRoundedRect(rect, 28, 10, Color.FromHex(enhanced ? "#F4C24A" : "#FFF4D6"));
