@@ -266,7 +266,7 @@ public static class StarBuildingPictures
 
     /// <summary>
     /// The twelve window pictures: each location's rebuilt look (its three landmarks restored) and its enhanced look (with
-    /// garlands, flowers and fireworks), shrunk to <paramref name="scale"/>. Each is a texture of its own, painted one
+    /// garlands, flowers and fireworks), painted at <paramref name="scale"/>. Each is a texture of its own, painted one
     /// after the other and packed as soon as it is painted: the window shows one of them, a location's end away, and
     /// unpacks only that one; painted side by side into one texture they were a burst of some 100 MB of canvases and
     /// 8 MB on the GPU ahead.
@@ -275,15 +275,13 @@ public static class StarBuildingPictures
     {
         scale = Math.Clamp(scale, 0.01f, 1f);
         var atlas = new SpriteAtlas(CompletePath);
-        var width = Math.Max(1, (int)MathF.Round(CompleteWidth * scale));
-        var height = Math.Max(1, (int)MathF.Round(CompleteHeight * scale));
         for (var i = 0; i < 12; i++)
         {
             var name = CompleteName(i);
             Texture texture;
-            using (var canvas = PaintComplete(i / 2, i % 2 == 1))
+            using (var canvas = PaintComplete(i / 2, i % 2 == 1, scale))
             {
-                texture = new Texture(CompletePath + "/" + name, width, height, canvas.ToColours(width, height));
+                texture = new Texture(CompletePath + "/" + name, canvas.Width, canvas.Height, canvas.ToColours(canvas.Width, canvas.Height));
             }
 
             texture.PackAhead();
@@ -293,17 +291,24 @@ public static class StarBuildingPictures
         return atlas;
     }
 
-    public static PictureCanvas PaintComplete(int location, bool enhanced)
+    /// <summary>
+    /// A location's picture for the location-complete window, painted at <paramref name="scale"/> of its design size
+    /// (<see cref="CompleteWidth"/> x <see cref="CompleteHeight"/>): the shapes are laid out at the design size and
+    /// drawn scaled, so a small window's picture needs no canvas of the full size (7 MB of painting buffers).
+    /// </summary>
+    public static PictureCanvas PaintComplete(int location, bool enhanced, float scale = 1f)
     {
         var look = Looks[Math.Clamp(location, 0, Looks.Count - 1)];
-        var c = new PictureCanvas(CompleteWidth, CompleteHeight);
-        var rect = new Rect(0, 0, CompleteWidth, CompleteHeight);
-        c.FillRoundedRect(rect, 28, Paint.Vertical(rect, Color.FromHex(look.Sky), Color.FromHex(look.Horizon)));
-        var ground = new Rect(0, CompleteHeight * 0.62f, CompleteWidth, CompleteHeight * 0.38f);
-        c.FillRoundedRect(ground, 28, Paint.Vertical(ground, Color.FromHex(look.Ground), Color.FromHex(look.GroundDark)));
+        var s = Math.Clamp(scale, 0.01f, 1f);
+        var c = new PictureCanvas(Math.Max(1, (int)MathF.Round(CompleteWidth * s)), Math.Max(1, (int)MathF.Round(CompleteHeight * s)));
+        Rect R(float x, float y, float w, float h) => new(x * s, y * s, w * s, h * s);
+        var rect = new Rect(0, 0, c.Width, c.Height);
+        c.FillRoundedRect(rect, 28 * s, Paint.Vertical(rect, Color.FromHex(look.Sky), Color.FromHex(look.Horizon)));
+        var ground = R(0, CompleteHeight * 0.62f, CompleteWidth, CompleteHeight * 0.38f);
+        c.FillRoundedRect(ground, 28 * s, Paint.Vertical(ground, Color.FromHex(look.Ground), Color.FromHex(look.GroundDark)));
         if (look.HasWater)
         {
-            c.FillRoundedRect(new Rect(0, CompleteHeight * 0.88f, CompleteWidth, CompleteHeight * 0.12f), 20, Color.FromHex("#4FA6CF"));
+            c.FillRoundedRect(R(0, CompleteHeight * 0.88f, CompleteWidth, CompleteHeight * 0.12f), 20 * s, Color.FromHex("#4FA6CF"));
         }
 
         if (enhanced)
@@ -316,7 +321,7 @@ public static class StarBuildingPictures
                 for (var a = 0; a < 12; a++)
                 {
                     var d = new Vector2(MathF.Cos(a * MathF.PI / 6), MathF.Sin(a * MathF.PI / 6));
-                    c.DrawLine(centre + (d * 12), centre + (d * 44), 4, Color.Lerp(colour, Color.White, 0.4f));
+                    c.DrawLine((centre + (d * 12)) * s, (centre + (d * 44)) * s, 4 * s, Color.Lerp(colour, Color.White, 0.4f));
                 }
             }
         }
@@ -327,18 +332,18 @@ public static class StarBuildingPictures
             var kind = look.Landmarks[k];
             using var thing = StarBuildingItemArt.PaintStage(kind, 1, 1, PaletteOf(look, k));
             var size = k == 1 ? 300f : 230f;
-            StarBuildingItemArt.DrawScaled(c, thing, new Rect(0, 0, thing.Width, thing.Height), new Rect(xs[k] - (size / 2), (CompleteHeight * 0.82f) - size, size, size));
+            StarBuildingItemArt.DrawScaled(c, thing, new Rect(0, 0, thing.Width, thing.Height), R(xs[k] - (size / 2), (CompleteHeight * 0.82f) - size, size, size));
         }
 
         if (enhanced)
         {
             using var lanterns = StarBuildingItemArt.PaintStage("lanterns", 1, 1, PaletteOf(look, 1));
-            StarBuildingItemArt.DrawScaled(c, lanterns, new Rect(0, 40, lanterns.Width, 140), new Rect(0, 6, CompleteWidth, 150));
+            StarBuildingItemArt.DrawScaled(c, lanterns, new Rect(0, 40, lanterns.Width, 140), R(0, 6, CompleteWidth, 150));
             using var flowers = StarBuildingItemArt.PaintStage("flowers", 1, 1, PaletteOf(look, 2));
-            StarBuildingItemArt.DrawScaled(c, flowers, new Rect(0, 130, flowers.Width, 126), new Rect(10, CompleteHeight - 92, 250, 84), new Rect(540, CompleteHeight - 92, 250, 84));
+            StarBuildingItemArt.DrawScaled(c, flowers, new Rect(0, 130, flowers.Width, 126), R(10, CompleteHeight - 92, 250, 84), R(540, CompleteHeight - 92, 250, 84));
         }
 
-        c.StrokeRoundedRect(rect, 28, 10, Color.FromHex(enhanced ? "#F4C24A" : "#FFF4D6"));
+        c.StrokeRoundedRect(rect, 28 * s, 10 * s, Color.FromHex(enhanced ? "#F4C24A" : "#FFF4D6"));
         return c;
     }
 
