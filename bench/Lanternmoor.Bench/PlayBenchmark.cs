@@ -21,7 +21,9 @@ namespace Lanternmoor.Bench;
 /// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own; and, for
 /// each held screen, that screen's own frame, recorded by the game once the screen is measured and drawn again by the
 /// bare program paced at the game's rate after the game has quit (the recording's frame counts in no figure).
-/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--dumps FOLDER] [--no-bare] [--quiet-disk] [--settle-cap SECONDS]</c>
+/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--dumps FOLDER] [--no-bare] [--quiet-disk] [--settle-cap SECONDS] [--sample-memory]</c>
+/// (<c>--sample-memory</c>: the game's resident memory read every 50 ms through its first launch, and star building's
+/// peak, late and held figures from it; the <c>starmemory</c> benchmark runs the road to star building three times so),
 /// (<c>--shots</c>: the display after each stage, which needs x11-apps and netpbm; <c>--smaps</c>: the game's
 /// <c>/proc/PID/smaps</c> after each stage; <c>--stop-after</c>: the road ends after the first stage whose name holds
 /// the text, the game left up for <c>--linger</c> seconds first, to be looked at from outside; <c>--no-bare</c>: no bare
@@ -74,6 +76,8 @@ public sealed class PlayBenchmark : IBenchmark
     private bool m_record;
     private double m_nextSample;
     private Process? m_game;
+    private bool m_sampleMemory;
+    private ResidentSampler? m_sampler;
     private string m_window = string.Empty;
     private string m_frameLog = string.Empty;
     private string m_log = string.Empty;
@@ -149,6 +153,7 @@ public sealed class PlayBenchmark : IBenchmark
         }
 
         m_stopAfter = args.SkipWhile(a => a != "--stop-after").Skip(1).FirstOrDefault();
+        m_sampleMemory = args.Contains("--sample-memory");
         m_linger = args.SkipWhile(a => a != "--linger").Skip(1).FirstOrDefault() is { } linger && int.TryParse(linger, out var seconds) ? seconds : 0;
         // On a loaded machine most frames wait for a core over 25 ms and every screen waits out the cap: a lower cap
         // ends such stages sooner (their later frames then count in the next stage; none is left out).
@@ -229,6 +234,11 @@ public sealed class PlayBenchmark : IBenchmark
 
         var launched = Now();
         m_game = Process.Start(info)!;
+        if (m_sampleMemory && m_launches.Count == 0)
+        {
+            m_sampler = new ResidentSampler(m_game.Id);
+        }
+
         m_game.OutputDataReceived += (_, _) => { };
         m_game.ErrorDataReceived += (_, _) => { };
         m_game.BeginOutputReadLine();
@@ -710,9 +720,41 @@ public sealed class PlayBenchmark : IBenchmark
         }
     }
 
+    /// <summary>With <c>--sample-memory</c>, the castle's figures of the first visit, once the road has ended (else null).</summary>
+    public CastleMemory? Castle { get; private set; }
+
+    // The castle's first visit in the 50 ms samples: its entry's press to the press of its Map button, the tasks window
+    // held, and the map before and after it.
+    private void ReportCastleMemory()
+    {
+        var samples = m_sampler?.Samples() ?? [];
+        var entry = m_stages.FindIndex(s => s.Name == "the castle");
+        var exit = m_stages.FindIndex(s => s.Name == "castle: the Map button");
+        var held = m_stages.FindIndex(s => s.Name == "castle's tasks window held (paced)");
+        if (samples.Count == 0 || entry < 0)
+        {
+            return;
+        }
+
+        double Until(int stage) => stage + 1 < m_stages.Count ? m_stages[stage + 1].StartedAt : samples[^1].At;
+        List<(double At, double Megabytes)> Between(double from, double to) => samples.Where(s => s.At >= from && s.At < to).ToList();
+        var enteredAt = m_stages[entry].StartedAt;
+        var leftAt = exit >= 0 ? m_stages[exit].StartedAt : samples[^1].At;
+        var castle = Between(enteredAt, leftAt);
+        var peak = castle.Count > 0 ? castle.MaxBy(s => s.Megabytes) : (At: double.NaN, Megabytes: double.NaN);
+        var before = Between(enteredAt - 3000, enteredAt);
+        var late = Between(enteredAt + 20_000, leftAt);
+        var tasks = held >= 0 ? Between(m_stages[held].StartedAt, Until(held)) : [];
+        var back = exit >= 0 ? Between(leftAt, Until(exit)) : [];
+        static double Most(List<(double At, double Megabytes)> part) => part.Count > 0 ? part.Max(s => s.Megabytes) : double.NaN;
+        Castle = new CastleMemory(Most(before), peak.Megabytes, (peak.At - enteredAt) / 1000, Most(late), Figures.Median(tasks.Select(s => s.Megabytes)), Most(back), castle.Count);
+        Console.WriteLine(FormattableString.Invariant($"star building's resident memory, sampled every {ResidentSampler.EveryMilliseconds} ms ({castle.Count} samples from its press to its Map button's): the map's last 3 s before it {Castle.MapBefore:F0} MB; peak {Castle.Peak:F0} MB, {Castle.PeakAfterSeconds:F1} s after the press; after its first 20 s, peak {Castle.LatePeak:F0} MB; the tasks window held, median {Castle.TasksWindow:F0} MB; the map after it, peak {Castle.MapAfter:F0} MB"));
+    }
+
     private void Report(List<BareStart> bareStarts, double barePacedCpu, double bareResident, double bareStepCpu, double bareAtGameRateCpu)
     {
         Console.WriteLine();
+        ReportCastleMemory();
         var bareFirst = Figures.Median(bareStarts.Select(b => b.Shown));
         var firstFrame = m_launches.Count > 0 ? ShownAfterLaunch(m_launches[0]) : double.NaN;
         Console.WriteLine(FormattableString.Invariant($"first frame shown {firstFrame:F0} ms after the launch; bare Raylib window {bareFirst:F0} ms (median of {bareStarts.Count}): {firstFrame / bareFirst:F2}x"));
@@ -962,6 +1004,7 @@ public sealed class PlayBenchmark : IBenchmark
 
     private void Stop()
     {
+        m_sampler?.Dispose();
         if (m_game is null)
         {
             return;
@@ -1178,6 +1221,9 @@ public sealed class PlayBenchmark : IBenchmark
 
     // The bare window's points, in milliseconds after its launch.
     private readonly record struct BareStart(double Asked, double Open, double Shown);
+
+    /// <summary>Star building's resident memory on its first visit (MB; <see cref="PeakAfterSeconds"/> from the press into it).</summary>
+    public sealed record CastleMemory(double MapBefore, double Peak, double PeakAfterSeconds, double LatePeak, double TasksWindow, double MapAfter, int Samples);
 
     private sealed class Stage(string name, int firstFrame, double startedAt)
     {

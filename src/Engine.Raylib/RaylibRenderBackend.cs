@@ -654,6 +654,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         if (m_textures.TryGetValue(texture.Id, out var held))
         {
             held.LastDrawn = m_frameStamp;
+            held.Drawn = true;
             if (held.Version == texture.Version)
             {
                 return held.Gpu;
@@ -684,7 +685,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         // A picture uploaded ahead is for a screen still loading behind its cover (the splash, a loading screen, a grey
         // view handed over by PictureLibrary.WarmGrey): it waits as long as a picture parked before, so the wait for
         // that screen does not park it undrawn and leave its first frame to unpack it.
-        m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WaitsLonger = parked || ahead, HasStandIn = texture.StandIn is not null };
+        m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WaitsLonger = parked || ahead, HasStandIn = texture.StandIn is not null, Drawn = !ahead };
         if (!sent)
         {
             texture.Uploaded(m_readBack, m_readAlpha);
@@ -1202,10 +1203,15 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         if (Stopwatch.GetElapsedTime(m_lastParkScan, m_frameStamp) < ParkScanEvery || !IsLightFrame()
-            || PendingUploads > 0 || PictureLibrary.IsPainting || HeapSettler.IsSweeping || m_recording is not null)
+            || HeapSettler.IsSweeping || m_recording is not null)
         {
             return;
         }
+
+        // While the next screen paints or its pictures wait for their upload, only the pictures a screen drew and left
+        // are parked, not those handed over ahead for the screen being prepared: the map's stayed on the GPU through
+        // the castle's painting, some 25 MB on top of the castle's own for its first 2-5 s.
+        var preparing = PendingUploads > 0 || PictureLibrary.IsPainting;
 
         m_lastParkScan = m_frameStamp;
         var idleSince = m_frameStamp - (long)(ParkAfter.TotalSeconds * Stopwatch.Frequency);
@@ -1221,7 +1227,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 continue;
             }
 
-            if (held.Parkable && held.LastDrawn < (held.HasStandIn ? standInIdleSince : held.WaitsLonger ? idleAgainSince : idleSince) && (long)held.Gpu.Width * held.Gpu.Height * 4 >= ParkAtLeastBytes
+            if (held.Parkable && (held.Drawn || !preparing) && held.LastDrawn < (held.HasStandIn ? standInIdleSince : held.WaitsLonger ? idleAgainSince : idleSince) && (long)held.Gpu.Width * held.Gpu.Height * 4 >= ParkAtLeastBytes
                 && texture.CanPark && (oldest is null || held.LastDrawn < oldest.Value.Copy.LastDrawn))
             {
                 oldest = (id, held);
@@ -1495,6 +1501,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         public bool WaitsLonger { get; init; }
 
         public bool HasStandIn { get; init; }
+
+        /// <summary>Whether a frame drew it since its upload (one handed over ahead waits for the screen it is for).</summary>
+        public bool Drawn { get; set; }
     }
 
     private sealed record Parking(int Id, int Version, long LastDrawn, Task<PackedColours> Packed);

@@ -308,6 +308,46 @@ public static class PictureLibrary
     }
 
     /// <summary>
+    /// Paints the atlas ahead on a worker where it is not painted yet, then hands the backend the textures of the named
+    /// pictures alone that wait packed (painted so, <see cref="Texture.PackAhead"/>, or parked since), unpacked on a
+    /// worker first: the pictures a screen shows at once, where <see cref="Warm"/> would bring back every picture of
+    /// the atlas (a location's every stage of every building). Names the atlas lacks are skipped; an unknown path
+    /// completes at once.
+    /// </summary>
+    public static Task WarmPictures(string atlasPath, IEnumerable<string> names)
+    {
+        Lazy<SpriteAtlas>? entry;
+        lock (s_gate)
+        {
+            s_letGo.Remove(atlasPath);
+            s_toPutAway.Remove(atlasPath);
+            entry = s_atlasRecipes.ContainsKey(atlasPath) ? AtlasEntry(atlasPath) : null;
+        }
+
+        if (entry is null)
+        {
+            return Task.CompletedTask;
+        }
+
+        var wanted = new HashSet<string>(names, StringComparer.Ordinal);
+        return Task.Run(async () =>
+        {
+            var atlas = Paint(entry, atlasPath, s_atlases);
+            var jobs = new List<Task>();
+            var seen = new HashSet<Texture>();
+            foreach (var sprite in atlas.Sprites)
+            {
+                if (wanted.Contains(sprite.Name) && sprite.Texture.IsParked && seen.Add(sprite.Texture))
+                {
+                    jobs.Add(UnpackAhead(sprite.Texture));
+                }
+            }
+
+            await Task.WhenAll(jobs).ConfigureAwait(false);
+        });
+    }
+
+    /// <summary>
     /// Set by a backend that draws a grey view from its source's own copy (a shader greys it as it draws): no grey
     /// colours are made for it then, neither with a painting (<see cref="PaintGreyWith"/>) nor ahead
     /// (<see cref="WarmGrey"/>, which hands the sources over instead).
@@ -758,7 +798,11 @@ public static class PictureLibrary
             }
 
             texture.DropPixelsOnUpload = true;
-            Painted?.Invoke(texture);
+            if (!texture.IsParked)
+            {
+                // One its painter packed (Texture.PackAhead) waits for a warm that names it, or for its first draw.
+                Painted?.Invoke(texture);
+            }
         }
 
         return atlas;

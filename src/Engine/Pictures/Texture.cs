@@ -528,6 +528,42 @@ public sealed class Texture
     }
 
     /// <summary>
+    /// Packs colours painted here that no backend holds yet and lets them go, so the texture waits parked
+    /// (<see cref="IsParked"/>) as one a backend parked: its first draw, or a warm ahead of it
+    /// (<see cref="UnpackAhead"/>), unpacks and uploads it, and its colours go with that upload
+    /// (<see cref="DropPixelsOnUpload"/>). For a painter, on its worker, with pictures no screen shows at once (the
+    /// later stages of a building): handed to a backend as painted, they would sit on the GPU until it parked them.
+    /// False, and nothing changed, for a texture whose colours are its owner's, gone to a backend, or packed already.
+    /// </summary>
+    public bool PackAhead()
+    {
+        lock (m_gate)
+        {
+            if (IsReleased || GreyOf is not null || m_packed is not null || m_readBack is not null || m_unmanaged is null && (m_pixels is null || m_colours is not null))
+            {
+                return false;
+            }
+
+            if (m_unmanaged is { } unmanaged)
+            {
+                m_packed = PackedColours.Pack(unmanaged.All());
+                m_unmanaged = null;
+                m_colours = null;
+                unmanaged.Dispose();
+            }
+            else
+            {
+                m_packed = PackedColours.Pack(m_pixels!);
+                m_pixels = null;
+            }
+
+            m_alpha = null;
+            DropPixelsOnUpload = true;
+            return true;
+        }
+    }
+
+    /// <summary>
     /// Unpacks a parked texture's colours outside the managed heap ahead of its next upload (on a worker): the frame
     /// of that upload copies them instead of unpacking them, and the upload frees them, as it frees a painting's. False,
     /// and nothing done, when it is not parked (or was drawn, or released, meanwhile).

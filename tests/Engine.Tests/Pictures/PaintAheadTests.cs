@@ -293,6 +293,68 @@ public sealed class PaintAheadTests : HostTests
         Assert.False(packed.TryUnpack(new byte[pixels.Length + 4]), "more bytes than were packed");
     }
 
+    [Theory]
+    [InlineData(100)]
+    [InlineData(200)]
+    public void Pictures_their_painter_packs_wait_packed_and_a_warm_hands_over_only_those_it_names(int side)
+    {
+        // 100 pixels a side is held in an array, 200 outside the managed heap: both pack the same way.
+        var path = NewPath();
+        var reference = Rings("reference", side, ["a", "b", "c"]);
+        PictureLibrary.RegisterAtlas(path, () =>
+        {
+            var atlas = Rings(path, side, ["a", "b", "c"]);
+            Assert.True(atlas.Sprites[1].Texture.PackAhead());
+            Assert.True(atlas.Sprites[2].Texture.PackAhead());
+            return atlas;
+        });
+        var handed = new List<Texture>();
+        void OnPainted(Texture t)
+        {
+            lock (handed)
+            {
+                handed.Add(t);
+            }
+        }
+
+        PictureLibrary.Painted += OnPainted;
+        try
+        {
+            var warm = PictureLibrary.WarmPictures(path, ["b", "missing"]);
+            Assert.True(SpinWait.SpinUntil(() => warm.IsCompleted, Waits.HangGuard));
+            Assert.True(warm.IsCompletedSuccessfully);
+            var atlas = PictureLibrary.LoadAtlas(path)!;
+            var (a, b, c) = (atlas.Sprites[0].Texture, atlas.Sprites[1].Texture, atlas.Sprites[2].Texture);
+
+            // The one left as painted and the one named go to the backend; the other waits packed, smaller.
+            lock (handed)
+            {
+                Assert.Equal(new[] { a.Id, b.Id }.Order(), handed.Where(t => t == a || t == b || t == c).Select(t => t.Id).Order());
+            }
+
+            Assert.False(b.IsParked);
+            Assert.True(b.HasOwnerColours, "unpacked for its upload");
+            Assert.True(c.IsParked);
+            Assert.InRange(c.ParkedBytes, 1, side * side);
+            Assert.True(c.DropPixelsOnUpload);
+
+            // Packed or unpacked, the colours and the shape a hit test sees are the painted ones.
+            Assert.Equal(reference.Sprites[2].Texture.Pixels, c.PixelsForOneRead());
+            Assert.Equal(reference.Sprites[2].Texture.AlphaAt(side / 2, side / 10), c.AlphaAt(side / 2, side / 10));
+            Assert.Equal(0, c.AlphaAt(side / 2, side / 2));
+            Assert.Equal(reference.Sprites[1].Texture.Pixels, b.PixelsForOneRead());
+
+            // Packed once, a texture is not packed again; nor is one whose colours went to a backend.
+            Assert.False(c.PackAhead());
+            a.Uploaded(_ => null);
+            Assert.False(a.PackAhead());
+        }
+        finally
+        {
+            PictureLibrary.Painted -= OnPainted;
+        }
+    }
+
     /// <summary>A picture path no other test registers.</summary>
     private static string NewPath() => "Tests/PaintAhead/" + Guid.NewGuid().ToString("N");
 
@@ -303,5 +365,19 @@ public sealed class PaintAheadTests : HostTests
         canvas.StrokeCircle(new Vector2(50, 50), 32.5f, 25, Color.FromHex("#E07A3A"));
         canvas.Outline(2, Color.Black);
         return new SpriteAtlas(path).Add(canvas.ToSprite("ring"));
+    }
+
+    // A ring for each name on one atlas, each a picture of its own of the given size.
+    private static SpriteAtlas Rings(string path, int side, string[] names)
+    {
+        var atlas = new SpriteAtlas(path);
+        foreach (var name in names)
+        {
+            using var canvas = new PictureCanvas(side, side);
+            canvas.StrokeCircle(new Vector2(side / 2f), side * 0.325f, side * 0.25f, Color.FromHex("#E07A3A"));
+            atlas.Add(canvas.ToSprite(name));
+        }
+
+        return atlas;
     }
 }

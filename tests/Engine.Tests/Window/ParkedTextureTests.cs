@@ -119,6 +119,52 @@ public sealed class ParkedTextureTests : IDisposable
     }
 
     [WindowFact]
+    public void While_the_next_screen_paints_the_pictures_the_last_one_drew_are_parked_but_not_those_handed_over_for_it()
+    {
+        var (ahead, painting) = (m_path + "/ahead", m_path + "/painting");
+        using var gate = new ManualResetEventSlim();
+        PictureLibrary.RegisterSprite(m_path, Badge);
+        PictureLibrary.RegisterSprite(ahead, Badge);
+        PictureLibrary.RegisterSprite(painting, () =>
+        {
+            gate.Wait(Waits.HangGuard);
+            return Badge();
+        });
+        RunWithParkSettingsKept("Parked while painting", (host, backend, canvas) =>
+        {
+            var shown = PictureLibrary.LoadSprite(m_path)!.Texture;
+            canvas.Child("Badge", out var badge);
+            badge.Size(160, 120).Image(PictureLibrary.LoadSprite(m_path)!);
+            Steps(host, 3);
+            Assert.True(PictureLibrary.Warm([], [ahead]).Wait(Waits.HangGuard));
+            var handed = PictureLibrary.LoadSprite(ahead)!.Texture;
+            StepUntil(host, () => host.GpuPixelsOf(handed) is not null, "the picture handed over ahead was never uploaded");
+
+            // The next screen's painting holds on: the badge, hidden, goes; the picture handed over for that screen stays.
+            var warm = PictureLibrary.Warm([], [painting]);
+            Assert.True(SpinWait.SpinUntil(() => PictureLibrary.IsPainting, Waits.HangGuard));
+            badge.Active(false);
+            backend.ParkScanEvery = TimeSpan.Zero;
+            backend.ParkAfter = TimeSpan.FromMilliseconds(50);
+            backend.ParkAgainAfter = TimeSpan.FromMilliseconds(50);
+            StepUntil(host, () => shown.IsParked, "a picture the last screen drew was kept through the next one's painting");
+            Steps(host, 10);
+            Thread.Sleep(100);
+            Steps(host, 10);
+            Assert.True(PictureLibrary.IsPainting);
+            Assert.False(handed.IsParked);
+
+            // Once the painting is over, one never drawn is parked like any other.
+            gate.Set();
+            Assert.True(warm.Wait(Waits.HangGuard));
+            StepUntil(host, () => handed.IsParked);
+            handed.Release();
+            shown.Release();
+            PictureLibrary.LoadSprite(painting)!.Texture.Release();
+        });
+    }
+
+    [WindowFact]
     public void A_grey_view_not_drawn_for_a_while_is_parked_too_and_drawn_again_with_the_same_grey()
     {
         PictureLibrary.RegisterSprite(m_path, Badge);

@@ -17,19 +17,35 @@ public static class AtlasPacker
 
     /// <summary>
     /// Builds the atlas at <paramref name="path"/> from its pictures, held at <paramref name="scale"/> texture
-    /// pixels per picture pixel (at most 1).
+    /// pixels per picture pixel (at most 1). With <paramref name="oneAtATime"/> the pictures are painted one after the
+    /// other on the calling thread: for an atlas of large canvases painted ahead beside a screen's other paintings
+    /// (the location-complete pictures are 7 MB of painting buffers each), where a canvas on every core at once was a
+    /// burst of a hundred megabytes.
     /// </summary>
-    public static SpriteAtlas Build(string path, IReadOnlyList<AtlasPicture> pictures, float scale = 1f)
+    public static SpriteAtlas Build(string path, IReadOnlyList<AtlasPicture> pictures, float scale = 1f, bool oneAtATime = false)
     {
         scale = Math.Clamp(scale, 0.01f, 1f);
         var canvases = new Painted[pictures.Count];
-        Parallel.For(0, pictures.Count, i =>
+        void PaintOne(int i)
         {
             using var canvas = pictures[i].Paint();
             var width = Math.Max(1, (int)MathF.Round(canvas.Width * scale));
             var height = Math.Max(1, (int)MathF.Round(canvas.Height * scale));
             canvases[i] = new Painted(width, height, canvas.ToColours(width, height), new Vector2(canvas.Width, canvas.Height));
-        });
+        }
+
+        if (oneAtATime)
+        {
+            for (var i = 0; i < pictures.Count; i++)
+            {
+                PaintOne(i);
+            }
+        }
+        else
+        {
+            Parallel.For(0, pictures.Count, PaintOne);
+        }
+
         try
         {
             return Pack(path, pictures, canvases);

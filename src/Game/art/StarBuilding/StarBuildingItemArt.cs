@@ -101,9 +101,23 @@ public static class StarBuildingItemArt
         var w = (int)(source.Width * scale);
         var h = (int)(source.Height * scale);
         var c = new PictureCanvas(w, h);
-        var texture = new Texture("icon part", source.Width, source.Height, source.ToRgba());
-        c.DrawTexture(texture, new Rect(0, 0, source.Width, source.Height), new Rect(0, 0, w, h));
+        DrawScaled(c, source, new Rect(0, 0, source.Width, source.Height), new Rect(0, 0, w, h));
         return c;
+    }
+
+    /// <summary>
+    /// Draws a part of a painted canvas into another, scaled to each of <paramref name="destinations"/>, through its
+    /// colours held outside the managed heap and freed once drawn: as an array, each part was a quarter-megabyte of
+    /// large-object garbage, some 17 MB for the castle's icons and location-complete pictures.
+    /// </summary>
+    public static void DrawScaled(PictureCanvas into, PictureCanvas part, Rect source, params Rect[] destinations)
+    {
+        using var colours = part.ToColours(part.Width, part.Height);
+        var texture = new Texture("part", part.Width, part.Height, colours);
+        foreach (var destination in destinations)
+        {
+            into.DrawTexture(texture, source, destination);
+        }
     }
 
     private static void Crack(PictureCanvas c, int seed)

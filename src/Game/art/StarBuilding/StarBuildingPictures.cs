@@ -84,6 +84,7 @@ public static class StarBuildingPictures
         // Window pictures, painted at the interface's scale like the skin: the twelve complete pictures alone were
         // 17 MB of texture at full size, painted as the castle opens and kept packed once parked.
         PictureLibrary.RegisterScaledAtlas(IconsPath, PaintIcons);
+
         PictureLibrary.RegisterScaledAtlas(CompletePath, PaintCompletePictures);
         PictureLibrary.RegisterSprite(SparklePath, () => MapPictures.Keep(PaintSparkle(), "sparkle", 100f));
     }
@@ -110,11 +111,15 @@ public static class StarBuildingPictures
         return path;
     }
 
-    /// <summary>Paints the pictures of the star menu and the location-complete window on workers.</summary>
-    public static Task WarmWindows()
+    /// <summary>
+    /// Paints the pictures of the star menu and the tasks (on the GPU ahead), then those of the location-complete window
+    /// (kept packed), on a worker, one after the other.
+    /// </summary>
+    public static async Task WarmWindows()
     {
         Register();
-        return PictureLibrary.Warm(new[] { IconsPath, CompletePath }, new[] { SparklePath });
+        await PictureLibrary.Warm(new[] { IconsPath }, new[] { SparklePath }).ConfigureAwait(false);
+        await PictureLibrary.WarmPictures(CompletePath, Array.Empty<string>()).ConfigureAwait(false);
     }
 
     public static Sprite Sparkle()
@@ -138,15 +143,13 @@ public static class StarBuildingPictures
     public static SpriteAtlas PaintLocation(int location, IReadOnlyList<(string Kind, int Steps)> items)
     {
         var atlas = new SpriteAtlas(LocationAtlasPath(location));
-        using (var ground = PaintGround(location))
+        var columns = GroundStripColumns(GroundWidth(location));
+        for (var k = 0; k < columns.Count; k++)
         {
-            var columns = GroundStripColumns(ground.Width);
-            for (var k = 0; k < columns.Count; k++)
-            {
-                using var strip = new PictureCanvas(columns[k].Width, ground.Height);
-                strip.DrawCanvas(ground, new Vector2(-columns[k].X, 0));
-                atlas.Add(strip.ToSprite(GroundStripName(k), null, GroundPixelsPerUnit));
-            }
+            // Each strip is painted on its own canvas, the ground's drawing moved left by the strip's first column: the
+            // whole ground's canvas was 16 MB of painting buffers beside the strip's.
+            using var strip = PaintGround(location, columns[k].X, columns[k].Width);
+            atlas.Add(strip.ToSprite(GroundStripName(k), null, GroundPixelsPerUnit));
         }
 
         var look = Looks[Math.Clamp(location, 0, Looks.Count - 1)];
@@ -157,7 +160,11 @@ public static class StarBuildingPictures
             for (var stage = 0; stage <= steps; stage++)
             {
                 using var canvas = StarBuildingItemArt.PaintStage(kind, stage, steps, palette);
-                atlas.Add(canvas.ToSprite(StageName(i, stage), null, ItemPixelsPerUnit));
+                var picture = canvas.ToSprite(StageName(i, stage), null, ItemPixelsPerUnit);
+
+                // An item shows one stage at a time: the stages wait packed, and the ones shown are warmed to the GPU.
+                picture.Texture.PackAhead();
+                atlas.Add(picture);
             }
 
             using var rubble = StarBuildingItemArt.PaintRubble((location * 100) + i);
@@ -170,43 +177,58 @@ public static class StarBuildingPictures
     public static StarBuildingItemArt.Palette PaletteOf(LocationLook look, int item) =>
         new(Color.FromHex(look.Mains[item % look.Mains.Count]), Color.FromHex(look.Accents[(item / look.Mains.Count) % look.Accents.Count]));
 
+    /// <summary>The width of a location's whole ground in pixels.</summary>
+    public static int GroundWidth(int location) => (int)(HalfSize(location).X * 2 * GroundPixelsPerUnit);
+
     /// <summary>The location's ground: its sky above, its grass, sand or cobbles below with a winding path and, by the sea, the water along the bottom.</summary>
-    public static PictureCanvas PaintGround(int location)
+    public static PictureCanvas PaintGround(int location) => PaintGround(location, 0, GroundWidth(location));
+
+    /// <summary>
+    /// The columns <paramref name="left"/> to <paramref name="left"/> + <paramref name="width"/> of the location's ground
+    /// (<see cref="PaintGround(int)"/>), on a canvas of that width: the same pixels as the whole ground's there.
+    /// </summary>
+    public static PictureCanvas PaintGround(int location, int left, int width)
     {
         var look = Looks[Math.Clamp(location, 0, Looks.Count - 1)];
         var half = HalfSize(location);
-        var w = (int)(half.X * 2 * GroundPixelsPerUnit);
+        var w = GroundWidth(location);
         var h = (int)(half.Y * 2 * GroundPixelsPerUnit);
-        var c = new PictureCanvas(w, h);
+        var c = new PictureCanvas(width, h);
+
+        // Everything is laid out on the whole ground and drawn moved left by the first column.
+        var x0 = -left;
         var sky = h * 0.16f;
-        c.FillRect(new Rect(0, 0, w, sky + 40), Paint.Vertical(new Rect(0, 0, w, sky + 40), Color.FromHex(look.Sky), Color.FromHex(look.Horizon)));
+        var skyRect = new Rect(x0, 0, w, sky + 40);
+        c.FillRect(skyRect, Paint.Vertical(skyRect, Color.FromHex(look.Sky), Color.FromHex(look.Horizon)));
         var random = new RandomSource(700 + (location * 37));
         for (var x = -60f; x < w + 60; x += random.Range(90f, 170f))
         {
-            c.FillEllipse(new Vector2(x, sky + 20), new Vector2(random.Range(80f, 150f), random.Range(30f, 60f)), Color.Lerp(Color.FromHex(look.GroundDark), Color.FromHex(look.Sky), 0.35f));
+            c.FillEllipse(new Vector2(x0 + x, sky + 20), new Vector2(random.Range(80f, 150f), random.Range(30f, 60f)), Color.Lerp(Color.FromHex(look.GroundDark), Color.FromHex(look.Sky), 0.35f));
         }
 
-        c.FillRect(new Rect(0, sky, w, h - sky), Paint.Vertical(new Rect(0, sky, w, h - sky), Color.FromHex(look.Ground), Color.FromHex(look.GroundDark)));
+        var groundRect = new Rect(x0, sky, w, h - sky);
+        c.FillRect(groundRect, Paint.Vertical(groundRect, Color.FromHex(look.Ground), Color.FromHex(look.GroundDark)));
         for (var i = 0; i < 260; i++)
         {
             var p = new Vector2(random.Range(0f, w), random.Range(sky + 10, h));
-            c.FillEllipse(p, new Vector2(random.Range(6f, 18f), random.Range(3f, 8f)), Color.FromHex(i % 2 == 0 ? look.GroundDark : look.Ground).WithAlpha(0.5f));
+            c.FillEllipse(new Vector2(x0 + p.X, p.Y), new Vector2(random.Range(6f, 18f), random.Range(3f, 8f)), Color.FromHex(i % 2 == 0 ? look.GroundDark : look.Ground).WithAlpha(0.5f));
         }
 
         var path = new List<Vector2>();
         for (var x = 0f; x <= w; x += 40)
         {
-            path.Add(new Vector2(x, (h * 0.58f) + (MathF.Sin((x / w * MathF.PI * 3) + location) * h * 0.12f)));
+            path.Add(new Vector2(x0 + x, (h * 0.58f) + (MathF.Sin((x / w * MathF.PI * 3) + location) * h * 0.12f)));
         }
 
         c.StrokePolyline(path.ToArray(), h * 0.07f, Color.FromHex("#E9DDC4").WithAlpha(0.75f));
         if (look.HasWater)
         {
             var top = h * 0.9f;
-            c.FillRect(new Rect(0, top, w, h - top), Paint.Vertical(new Rect(0, top, w, h - top), Color.FromHex("#5BB6DA"), Color.FromHex("#2C6E9E")));
+            var waterRect = new Rect(x0, top, w, h - top);
+            c.FillRect(waterRect, Paint.Vertical(waterRect, Color.FromHex("#5BB6DA"), Color.FromHex("#2C6E9E")));
             for (var x = 20f; x < w; x += 70)
             {
-                c.DrawLine(new Vector2(x, top + 16), new Vector2(x + 30, top + 16), 3, Color.White.WithAlpha(0.6f));
+                c.DrawLine(new Vector2(x0 + x, top + 16), new Vector2(x0 + x + 30, top + 16), 3, Color.White.WithAlpha(0.6f));
             }
         }
 
@@ -224,7 +246,7 @@ public static class StarBuildingPictures
         }
 
         pictures.Add(new AtlasPicture(RepairIcon, () => StarBuildingItemArt.PaintIcon("house", Color.FromHex("#8C8C8C"))));
-        return AtlasPacker.Build(IconsPath, pictures, scale * IconShownAtMost / StarBuildingItemArt.Size);
+        return AtlasPacker.Build(IconsPath, pictures, scale * IconShownAtMost / StarBuildingItemArt.Size, oneAtATime: true);
     }
 
     /// <summary>A four-pointed golden star with a soft glow: the burst of a bought step is made of it.</summary>
@@ -238,30 +260,51 @@ public static class StarBuildingPictures
         return c;
     }
 
-    /// <summary>The twelve window pictures: each location's rebuilt look (its three landmarks restored) and its enhanced look (with garlands, flowers and fireworks).</summary>
+    /// <summary>
+    /// The twelve window pictures: each location's rebuilt look (its three landmarks restored) and its enhanced look (with
+    /// garlands, flowers and fireworks), painted at <paramref name="scale"/>. Each is a texture of its own, painted one
+    /// after the other and packed as soon as it is painted: the window shows one of them, a location's end away, and
+    /// unpacks only that one; painted side by side into one texture they were a burst of some 100 MB of canvases and
+    /// 8 MB on the GPU ahead.
+    /// </summary>
     public static SpriteAtlas PaintCompletePictures(float scale = 1f)
     {
-        var pictures = new List<AtlasPicture>(12);
+        scale = Math.Clamp(scale, 0.01f, 1f);
+        var atlas = new SpriteAtlas(CompletePath);
         for (var i = 0; i < 12; i++)
         {
-            var index = i;
-            pictures.Add(new AtlasPicture(CompleteName(index), () => PaintComplete(index / 2, index % 2 == 1)));
+            var name = CompleteName(i);
+            Texture texture;
+            using (var canvas = PaintComplete(i / 2, i % 2 == 1, scale))
+            {
+                texture = new Texture(CompletePath + "/" + name, canvas.Width, canvas.Height, canvas.ToColours(canvas.Width, canvas.Height));
+            }
+
+            texture.PackAhead();
+            atlas.Add(new Sprite(name, texture, pixelSize: new Vector2(CompleteWidth, CompleteHeight)));
         }
 
-        return AtlasPacker.Build(CompletePath, pictures, scale);
+        return atlas;
     }
 
-    public static PictureCanvas PaintComplete(int location, bool enhanced)
+    /// <summary>
+    /// A location's picture for the location-complete window, painted at <paramref name="scale"/> of its design size
+    /// (<see cref="CompleteWidth"/> x <see cref="CompleteHeight"/>): the shapes are laid out at the design size and
+    /// drawn scaled, so a small window's picture needs no canvas of the full size (7 MB of painting buffers).
+    /// </summary>
+    public static PictureCanvas PaintComplete(int location, bool enhanced, float scale = 1f)
     {
         var look = Looks[Math.Clamp(location, 0, Looks.Count - 1)];
-        var c = new PictureCanvas(CompleteWidth, CompleteHeight);
-        var rect = new Rect(0, 0, CompleteWidth, CompleteHeight);
-        c.FillRoundedRect(rect, 28, Paint.Vertical(rect, Color.FromHex(look.Sky), Color.FromHex(look.Horizon)));
-        var ground = new Rect(0, CompleteHeight * 0.62f, CompleteWidth, CompleteHeight * 0.38f);
-        c.FillRoundedRect(ground, 28, Paint.Vertical(ground, Color.FromHex(look.Ground), Color.FromHex(look.GroundDark)));
+        var s = Math.Clamp(scale, 0.01f, 1f);
+        var c = new PictureCanvas(Math.Max(1, (int)MathF.Round(CompleteWidth * s)), Math.Max(1, (int)MathF.Round(CompleteHeight * s)));
+        Rect R(float x, float y, float w, float h) => new(x * s, y * s, w * s, h * s);
+        var rect = new Rect(0, 0, c.Width, c.Height);
+        c.FillRoundedRect(rect, 28 * s, Paint.Vertical(rect, Color.FromHex(look.Sky), Color.FromHex(look.Horizon)));
+        var ground = R(0, CompleteHeight * 0.62f, CompleteWidth, CompleteHeight * 0.38f);
+        c.FillRoundedRect(ground, 28 * s, Paint.Vertical(ground, Color.FromHex(look.Ground), Color.FromHex(look.GroundDark)));
         if (look.HasWater)
         {
-            c.FillRoundedRect(new Rect(0, CompleteHeight * 0.88f, CompleteWidth, CompleteHeight * 0.12f), 20, Color.FromHex("#4FA6CF"));
+            c.FillRoundedRect(R(0, CompleteHeight * 0.88f, CompleteWidth, CompleteHeight * 0.12f), 20 * s, Color.FromHex("#4FA6CF"));
         }
 
         if (enhanced)
@@ -274,7 +317,7 @@ public static class StarBuildingPictures
                 for (var a = 0; a < 12; a++)
                 {
                     var d = new Vector2(MathF.Cos(a * MathF.PI / 6), MathF.Sin(a * MathF.PI / 6));
-                    c.DrawLine(centre + (d * 12), centre + (d * 44), 4, Color.Lerp(colour, Color.White, 0.4f));
+                    c.DrawLine((centre + (d * 12)) * s, (centre + (d * 44)) * s, 4 * s, Color.Lerp(colour, Color.White, 0.4f));
                 }
             }
         }
@@ -285,22 +328,18 @@ public static class StarBuildingPictures
             var kind = look.Landmarks[k];
             using var thing = StarBuildingItemArt.PaintStage(kind, 1, 1, PaletteOf(look, k));
             var size = k == 1 ? 300f : 230f;
-            var texture = new Texture("landmark", thing.Width, thing.Height, thing.ToRgba());
-            c.DrawTexture(texture, new Rect(0, 0, thing.Width, thing.Height), new Rect(xs[k] - (size / 2), (CompleteHeight * 0.82f) - size, size, size));
+            StarBuildingItemArt.DrawScaled(c, thing, new Rect(0, 0, thing.Width, thing.Height), R(xs[k] - (size / 2), (CompleteHeight * 0.82f) - size, size, size));
         }
 
         if (enhanced)
         {
             using var lanterns = StarBuildingItemArt.PaintStage("lanterns", 1, 1, PaletteOf(look, 1));
-            var texture = new Texture("garland", lanterns.Width, lanterns.Height, lanterns.ToRgba());
-            c.DrawTexture(texture, new Rect(0, 40, lanterns.Width, 140), new Rect(0, 6, CompleteWidth, 150));
+            StarBuildingItemArt.DrawScaled(c, lanterns, new Rect(0, 40, lanterns.Width, 140), R(0, 6, CompleteWidth, 150));
             using var flowers = StarBuildingItemArt.PaintStage("flowers", 1, 1, PaletteOf(look, 2));
-            var bed = new Texture("flowers", flowers.Width, flowers.Height, flowers.ToRgba());
-            c.DrawTexture(bed, new Rect(0, 130, flowers.Width, 126), new Rect(10, CompleteHeight - 92, 250, 84));
-            c.DrawTexture(bed, new Rect(0, 130, flowers.Width, 126), new Rect(540, CompleteHeight - 92, 250, 84));
+            StarBuildingItemArt.DrawScaled(c, flowers, new Rect(0, 130, flowers.Width, 126), R(10, CompleteHeight - 92, 250, 84), R(540, CompleteHeight - 92, 250, 84));
         }
 
-        c.StrokeRoundedRect(rect, 28, 10, Color.FromHex(enhanced ? "#F4C24A" : "#FFF4D6"));
+        c.StrokeRoundedRect(rect, 28 * s, 10 * s, Color.FromHex(enhanced ? "#F4C24A" : "#FFF4D6"));
         return c;
     }
 

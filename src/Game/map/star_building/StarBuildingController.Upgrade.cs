@@ -81,6 +81,13 @@ public sealed partial class StarBuildingController
         }
 
         IsUpgrading = true;
+        if (m_services!.PaintsAhead)
+        {
+            // The stage bought waits packed: it is on the GPU before the camera's flight to it ends.
+            var models = ModelsOf(location.ID);
+            _ = StarBuildingLocationTemplate.WarmStage(location.ID, models, models.IndexOf(model), p + 1);
+        }
+
         m_currentPuzzleReward = model.m_puzzlesForLevelup;
         m_puzzlesAvailableForReward = p >= model.m_starsForLevelup.Count - 1 && m_currentPuzzleReward >= 1;
         var groups = item.ProgressItems;

@@ -54,6 +54,7 @@ public sealed partial class StarBuildingController : Component
     private Dictionary<string, List<StarBuildingModel>> m_starBuildingModels = new(StringComparer.Ordinal);
     private Dictionary<string, Dictionary<string, int>> m_blockersDictionary = new(StringComparer.Ordinal);
     private bool m_initialized;
+    private Task? m_windowsPainted;
 
     public StarBuildingServices? Services => m_services;
 
@@ -119,11 +120,25 @@ public sealed partial class StarBuildingController : Component
         locationManager.LocationFactory ??= (asset, index, root) => StarBuildingLocationTemplate.Build(asset, index, root, ModelsOf(index), services.Sounds);
         if (services.PaintsAhead)
         {
-            // Where pictures are painted ahead, a location's atlas is painted on workers before it is built, and the
-            // windows' pictures while the player looks at the first location.
-            locationManager.PrepareLocation ??= index => StarBuildingLocationTemplate.Prepare(index, ModelsOf(index));
-            _ = StarBuildingPictures.WarmWindows();
+            // Where pictures are painted ahead, a location's atlas is painted on a worker before it is built, and the
+            // windows' pictures once it is: one painting at a time, so the entry never holds several canvases at once.
+            locationManager.PrepareLocation ??= PrepareLocation;
         }
+    }
+
+    // The location's pictures, those it shows on the GPU; then, on the first, the windows' (the star menu's icons, the
+    // location-complete pictures), while the player looks at the location.
+    private async Task PrepareLocation(int index)
+    {
+        var models = ModelsOf(index);
+        var shown = new int[models.Count];
+        for (var i = 0; i < shown.Length; i++)
+        {
+            shown[i] = ProgressOf(models[i]);
+        }
+
+        await StarBuildingLocationTemplate.Prepare(index, models, shown);
+        m_windowsPainted ??= StarBuildingPictures.WarmWindows();
     }
 
     public void Initialize()

@@ -31,9 +31,25 @@ public static class StarBuildingLocationTemplate
         }
     }
 
-    /// <summary>Paints the location's atlas on workers; the build that follows then finds it painted.</summary>
-    public static Task Prepare(int index, IReadOnlyList<StarBuildingModel> models) =>
-        PictureLibrary.Warm(new[] { StarBuildingPictures.RegisterLocation(index, KindsOf(models)) });
+    /// <summary>
+    /// Paints the location's atlas on a worker; the build that follows then finds it painted. Of the items' stages, only
+    /// the one each item shows (<paramref name="shownStages"/>, by catalogue index) goes to the GPU ahead; the others wait
+    /// packed until a purchase shows them (<see cref="WarmStage"/>).
+    /// </summary>
+    public static Task Prepare(int index, IReadOnlyList<StarBuildingModel> models, IReadOnlyList<int> shownStages)
+    {
+        var names = new string[Math.Min(models.Count, shownStages.Count)];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = StarBuildingPictures.StageName(i, Math.Clamp(shownStages[i], 0, Math.Max(1, models[i].m_starsForLevelup.Count)));
+        }
+
+        return PictureLibrary.WarmPictures(StarBuildingPictures.RegisterLocation(index, KindsOf(models)), names);
+    }
+
+    /// <summary>Hands the GPU a stage of an item ahead of a purchase that shows it (unpacked on a worker).</summary>
+    public static Task WarmStage(int index, IReadOnlyList<StarBuildingModel> models, int item, int stage) =>
+        PictureLibrary.WarmPictures(StarBuildingPictures.RegisterLocation(index, KindsOf(models)), new[] { StarBuildingPictures.StageName(item, stage) });
 
     public static StarbuildingLocation? Build(GameObject asset, int index, Transform parent, IReadOnlyList<StarBuildingModel> models, ISoundPlayer? sounds)
     {

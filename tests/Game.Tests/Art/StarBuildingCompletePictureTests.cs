@@ -1,0 +1,40 @@
+namespace Lanternmoor.Game.Tests.Art;
+
+/// <summary>The location-complete window's pictures, painted at a small window's scale one at a time and kept packed.</summary>
+public sealed class StarBuildingCompletePictureTests
+{
+    [Fact]
+    public void Each_complete_picture_is_its_own_packed_texture_that_looks_like_the_full_size_painting_shrunk()
+    {
+        // A 1280x720 window draws the interface at two thirds of its design size.
+        const float scale = 2f / 3f;
+        var atlas = StarBuildingPictures.PaintCompletePictures(scale);
+
+        Assert.Equal(12, atlas.Count);
+        Assert.Equal(12, atlas.Sprites.Select(s => s.Texture).Distinct().Count());
+        foreach (var (sprite, index) in atlas.Sprites.Select((s, i) => (s, i)))
+        {
+            Assert.Equal(StarBuildingPictures.CompleteName(index), sprite.Name);
+            Assert.True(sprite.Texture.IsParked, $"{sprite.Name} waits packed until the window shows it");
+            Assert.Equal(new Vector2(StarBuildingPictures.CompleteWidth, StarBuildingPictures.CompleteHeight), sprite.PixelSize);
+            Assert.Equal((533, 300), (sprite.Texture.Width, sprite.Texture.Height));
+        }
+
+        // The first location's rebuilt look and the last one's enhanced look, against the full-size paintings shrunk.
+        foreach (var index in new[] { 0, 11 })
+        {
+            var texture = atlas.Sprites[index].Texture;
+            using var full = StarBuildingPictures.PaintComplete(index / 2, index % 2 == 1);
+            var shrunk = full.ToRgba(texture.Width, texture.Height);
+            var painted = texture.PixelsForOneRead();
+            var difference = 0L;
+            for (var i = 0; i < painted.Length; i++)
+            {
+                difference += Math.Abs(painted[i] - shrunk[i]);
+            }
+
+            var mean = difference / (double)painted.Length;
+            Assert.True(mean < 2, $"{atlas.Sprites[index].Name}: a mean difference of {mean:F2} of 255 from the full-size painting shrunk");
+        }
+    }
+}
