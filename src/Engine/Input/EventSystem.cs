@@ -70,7 +70,7 @@ public sealed class EventSystem
 
     /// <summary>
     /// Where the last press landed, in screen pixels: the rectangle of the UI control that took it, or a square of
-    /// <see cref="PressReach"/> pixels around the point for anything else (a collider, the empty screen).
+    /// <see cref="PressReach"/> pixels around the point for anything else (a collider, the empty screen, a <see cref="PressShield"/>, an area over more than a quarter of the screen).
     /// </summary>
     public Rect? LastPressRect { get; private set; }
 
@@ -241,7 +241,11 @@ public sealed class EventSystem
         PressCount++;
         LastPressFrame = m_world.Clock.FrameCount;
         LastPressTime = m_world.Clock.UnscaledTime;
-        LastPressRect = (pressed ?? over)?.Transform is RectTransform control
+        // A cover that keeps presses off what opens (a shield) is no control, and an area over most of the screen (a
+        // tap anywhere to skip) says nothing of where the finger was: then the finger's place is what it pressed.
+        var taker = pressed ?? over;
+        LastPressRect = taker?.Transform is RectTransform control && taker.GetComponent<PressShield>() is null
+            && control.WorldRect.Width * control.WorldRect.Height <= m_world.Screen.Width * m_world.Screen.Height / 4f
             ? control.WorldRect
             : Rect.MinMax(p.Position.X - PressReach, p.Position.Y - PressReach, p.Position.X + PressReach, p.Position.Y + PressReach);
         p.PointerPress = pressed;

@@ -50,8 +50,11 @@ public static class RewardPopupWindowTemplate
                 .Child("CrystalShop", s => s.Anchor(AnchorPreset.Right).Size(80, 80).Position(-10, 0).Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button()
                     .Hold<Button>(x => vm.m_crystalsButton = x)
                     .Child("Plus", p => p.Stretch().Text("+", 56, UISkin.ButtonText, bold: true)))));
-        buttons.SkinButton("AdButton", buttons.Term(WatchTerm), "blue", out var ad, out _, 440f);
+        buttons.SkinButton("AdButton", buttons.Term(WatchTerm), "blue", out var ad, out var adLabel, 440f);
         vm.m_showAdButton = ad;
+
+        // The caption starts after the AD mark at the button's left end, so a long word to watch never runs under it.
+        UIBuilder.Of(adLabel.GameObject).Stretch(88, 18, 28, 24);
         var royal = new AnimatedRoyalElement();
         UIBuilder.Element("AdIcon", ad.Transform).Anchor(AnchorPreset.Left).Size(86, 56).Position(30, 4)
             .Image(UIKit.Pill, new Color(0.95f, 0.3f, 0.3f), ImageType.Sliced, raycastTarget: false).Do(x => vm.m_adIcon = x.GameObject)

@@ -135,7 +135,7 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
 
         var price = purchases.GetProductPriceString(m_productId);
         Set(vm.m_newOfferPriceText, price == "-" ? string.Empty : price);
-        Set(vm.m_crystalCountText, string.Format(CultureInfo.InvariantCulture, "{0}", crystals));
+        Fmt.SetCount(vm.m_crystalCountText, crystals);
         SetUpOfferView(vm);
     }
 

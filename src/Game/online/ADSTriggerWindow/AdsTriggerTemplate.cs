@@ -12,11 +12,14 @@ public static class AdsTriggerTemplate
         panel.CloseButton(out var close);
         close.GameObject.AddComponent(new BackKeyButton());
         content.Message("Message", string.Empty, out var message);
-        buttons.SkinButton("ADButton", buttons.Term(AdsTerms.Watch), "orange", out var watch, out _)
+        buttons.SkinButton("ADButton", buttons.Term(AdsTerms.Watch), "orange", out var watch, out var watchLabel)
             .SkinButton("ShopButton", buttons.Term(AdsTerms.Shop), "blue", out var shop, out _);
         UIBuilder.Of(watch.GameObject).Child("AdMark", a => a.Anchor(AnchorPreset.TopRight).Size(76, 48).Position(-20, 10)
             .Image(UISkin.Picture("badge_count"), InterfaceSkin.ButtonColors["orange"], ImageType.Sliced, raycastTarget: false)
             .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("AD", 26, UISkin.ButtonText, bold: true)));
+
+        // The caption's box ends before the mark, so a long word to watch (Ukrainian "Дивитися") never runs under it.
+        UIBuilder.Of(watchLabel.GameObject).Stretch(28, 18, 104, 24);
         vm.m_message = message;
         vm.m_adButton = watch;
         vm.m_shopButton = shop;

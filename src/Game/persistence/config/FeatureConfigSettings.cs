@@ -104,6 +104,7 @@ public static class FeatureConfigSettings
         new("FPOIsOfferEnabled", (m, v) => m.FPOIsOfferEnabled = ConfigValue.Flag(v), true),
         new("FPOBoostersMultiplier", (m, v) => m.FPOBoostersMultiplier = ConfigValue.Integer(v, "FPOBoostersMultiplier", 0, MaxMultiplier), true),
         new("FPOStartAfterLevel", (m, v) => m.FPOStartAfterLevel = ConfigValue.Integer(v, "FPOStartAfterLevel", 0, MaxCount), true),
+        new("NewYearPopupStartAfterLevel", (m, v) => m.NewYearPopupStartAfterLevel = ConfigValue.Integer(v, "NewYearPopupStartAfterLevel", 0, MaxCount), false),
         new("FPOCrystalsMultiplier", (m, v) => m.FPOCrystalsMultiplier = ConfigValue.Integer(v, "FPOCrystalsMultiplier", 0, MaxMultiplier), true),
         new("FPOOfferTimes", (m, v) => m.FPOOfferTimes = ConfigValue.IntegerList(v), true),
         new("FPOCooldownTime", (m, v) => m.FPOCooldownTime = ConfigValue.Integer(v, "FPOCooldownTime", 0, MaxCount), true),

@@ -122,10 +122,17 @@ public sealed partial class UIController : Component
 
     /// <summary>
     /// Whether a window opening now comes unasked: a popup of the map's series, not the answer to a press (see
-    /// <see cref="AnswerSeconds"/>). Logged, so a run's unasked windows can be counted.
+    /// <see cref="AnswerSeconds"/>), or a window that always opens on its own (<see cref="BaseWindow.OpensUnasked"/>).
+    /// The series' are logged, so a run's unasked windows can be counted.
     /// </summary>
     private bool IsOpeningUnasked(GameObject window)
     {
+        // An offer over a level's result is part of that result, not one of the series' windows, so it is not logged.
+        if (window.GetComponent<BaseWindow>() is { OpensUnasked: true })
+        {
+            return true;
+        }
+
         var press = EventSystem.For(window.World);
         var answers = press.LastPressFrame == window.World.Clock.FrameCount || window.World.Clock.UnscaledTime - press.LastPressTime < AnswerSeconds;
         var unasked = IsPopupSequenceActive && !answers;

@@ -20,6 +20,13 @@ public abstract class BaseWindow : Component, IBaseWindow
 {
     private readonly Subscriptions m_owned = new();
 
+    /// <summary>
+    /// Whether the window always opens on its own, never as the answer to a press (an offer that comes over a level's
+    /// result): its buttons then hold their presses for a moment and keep off the control pressed last
+    /// (<see cref="UnaskedButtonGuard"/>), however soon after a press it opens.
+    /// </summary>
+    public virtual bool OpensUnasked => false;
+
     public virtual void Initialize()
     {
     }

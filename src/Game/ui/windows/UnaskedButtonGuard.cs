@@ -23,19 +23,19 @@ public sealed class UnaskedButtonGuard : Component
     private float m_held;
     private bool m_placing;
     private int m_armedFor = -1;
-    private Rect m_lastRect;
+    private Rect? m_lastRect;
     private float m_still;
 
     /// <summary>Whether presses on the button are ignored now.</summary>
     public bool IsHolding => m_shield is { IsDestroyed: false, ActiveSelf: true };
 
-    /// <summary>Guards every button of <paramref name="window"/> but its way out (the back key's button, a close button), each once.</summary>
+    /// <summary>Guards every button of <paramref name="window"/> but its way out (the back key's button, a close button, a <see cref="WayOutButton"/>), each once.</summary>
     public static void OnButtonsOf(GameObject window)
     {
         ArgumentNullException.ThrowIfNull(window);
         foreach (var button in window.GetComponentsInChildren<Button>(true))
         {
-            if (button.GetComponent<BackKeyButton>() is null && button.GetComponent<WindowCloseButton>() is null
+            if (button.GetComponent<BackKeyButton>() is null && button.GetComponent<WindowCloseButton>() is null && button.GetComponent<WayOutButton>() is null
                 && !button.GameObject.Name.StartsWith("Close", StringComparison.Ordinal) && button.GetComponent<UnaskedButtonGuard>() is null)
             {
                 button.GameObject.AddComponent<UnaskedButtonGuard>();
@@ -95,8 +95,8 @@ public sealed class UnaskedButtonGuard : Component
 
         if (m_placing && Transform is RectTransform self)
         {
-            var rect = self.WorldRect;
-            m_still = rect == m_lastRect ? m_still + Time.UnscaledDeltaTime : 0f;
+            var rect = RestingRect(self);
+            m_still = rect is { } r && m_lastRect is { } last && Near(r, last) ? m_still + Time.UnscaledDeltaTime : 0f;
             m_lastRect = rect;
             if (m_still >= StillSeconds && GetComponentInParent<OpeningPressGuard>() is { } window)
             {
@@ -104,6 +104,22 @@ public sealed class UnaskedButtonGuard : Component
                 MoveOffLastPress(window);
             }
         }
+    }
+
+    /// <summary>
+    /// Where <paramref name="self"/> stands at its own scale of one: a button that pulses (an advertisement's call to
+    /// watch) stands still once what carries it does. Null while it is scaled to nothing.
+    /// </summary>
+    public static Rect? RestingRect(RectTransform self)
+    {
+        ArgumentNullException.ThrowIfNull(self);
+        var scale = self.LocalScale;
+        if (MathF.Abs(scale.X) < 1e-4f || MathF.Abs(scale.Y) < 1e-4f)
+        {
+            return null;
+        }
+
+        return DrawContext.ScreenBounds(self.Rect, Matrix4x4.CreateScale(1f / scale.X, 1f / scale.Y, 1f) * self.LocalToWorld);
     }
 
     protected override void OnDestroy()
@@ -200,6 +216,10 @@ public sealed class UnaskedButtonGuard : Component
 
         return extent;
     }
+
+    /// <summary>Whether two places differ by less than a hundredth of a pixel (what undoing a pulse's scale leaves).</summary>
+    private static bool Near(Rect a, Rect b) =>
+        MathF.Abs(a.XMin - b.XMin) < 0.01f && MathF.Abs(a.YMin - b.YMin) < 0.01f && MathF.Abs(a.XMax - b.XMax) < 0.01f && MathF.Abs(a.YMax - b.YMax) < 0.01f;
 
     private GameObject MakeShield() => m_shield = PressShield.Lay(Transform, "UnaskedPressShield");
 }

@@ -32,6 +32,18 @@ public sealed class NewYearPopupTests() : FixtureTests<StoreRun>(new())
     }
 
     [Fact]
+    public void In_the_season_the_countdown_shows_the_time_left_as_the_popup_opens_before_any_tick()
+    {
+        var left = new TimeSpan(3, 4, 30, 0);
+        m_fixture.Container.Resolve<ApplicationTimersHolder>().StartNewYearTimer(left);
+
+        var popup = Open(() => { });
+
+        var expected = Fmt.FmtInterval(LocalizationService.For(m_fixture.World), (float)new TimeSpan(3, 4, 0, 0).TotalSeconds, false, true);
+        Assert.Equal(expected, popup.ViewModel.m_eventDurationText!.Text);
+    }
+
+    [Fact]
     public void The_close_button_runs_the_callback_while_the_popup_is_still_open_and_only_once()
     {
         var calls = new List<bool>();

@@ -145,8 +145,8 @@ public sealed class OfferWindowsTests : GameRunTests
         Assert.Equal(text, BeginnerOfferMediator.FullPriceText(price, discount, "USD"));
 
     [Theory]
-    [InlineData(false, ProductID.BeginersOffer, "38000", "5", "-95%")]
-    [InlineData(true, ProductID.BeginersOfferNew, "55000", "10", "-90%")]
+    [InlineData(false, ProductID.BeginersOffer, "38,000", "5", "-95%")]
+    [InlineData(true, ProductID.BeginersOfferNew, "55,000", "10", "-90%")]
     public void The_beginner_window_shows_its_pack_regular_or_alternative(bool alternative, ProductID product, string crystals, string boosters, string discount)
     {
         m_run.Container.Resolve<FeatureConfigManager>().Config.IsBeginnerOfferAlternativeEnabled = alternative;

@@ -142,13 +142,16 @@ public sealed class PopupItemTests : GameRunTests
     {
         { 0, 0, false },
         { 1, 0, false },
-        { 0, 1, true },
+        { 0, 1, false },
+        { 2, 1, false },
+        { 3, 0, false },
+        { 3, 1, true },
         { 5, 1, true },
     };
 
     [Theory]
     [MemberData(nameof(NewYearCases))]
-    public void The_new_year_popup_waits_for_the_start_up_lessons(int levels, int lessonsDone, bool available)
+    public void The_new_year_popup_waits_for_the_start_up_lessons_and_the_shipped_first_levels(int levels, int lessonsDone, bool available)
     {
         var seasons = new Lanternmoor.Engine.GameObject("Seasons").AddComponent<SpecialEventsHolder>();
         seasons.m_newYear = true;

@@ -38,7 +38,7 @@ public sealed class UnaskedPopupPressTests : GameRunTests
                 continue;
             }
 
-            var pressed = PressAControlAt(aim);
+            var pressed = PressedControl.At(m_run, aim);
             Host.StepSeconds(PopupQueueController.DELAY_BEFORE_POPUP_WINDOW);
             Queue.IsPopupSequenceActive = true;
             Popups.ShowPopup(type, null);
@@ -117,30 +117,11 @@ public sealed class UnaskedPopupPressTests : GameRunTests
         return aim;
     }
 
-    /// <summary>Puts a Continue-sized control at <paramref name="centre"/> over everything, presses it through the pointer, and takes it away.</summary>
-    private Rect PressAControlAt(Vector2 centre)
-    {
-        var rect = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero };
-        var control = new GameObject("PressedBefore", m_run.App.UIController.WindowsTransform, rect);
-        control.AddComponent(new Image { Color = Color.White });
-        control.AddComponent<Button>();
-        var scale = rect.Parent!.LossyScale;
-        rect.SizeDelta = new Vector2(380f / scale.X, 110f / scale.Y);
-        rect.AnchoredPosition = new Vector2(centre.X / scale.X, centre.Y / scale.Y);
-        rect.SetAsLastSibling();
-        Host.StepFrame();
-        var pressed = rect.WorldRect;
-        Host.Click(centre);
-        Assert.Equal(pressed, EventSystem.For(m_run.World).LastPressRect);
-        EngineObject.Destroy(control);
-        Host.StepFrame();
-        return pressed;
-    }
-
     /// <summary>The window's buttons that close it (the back key's button, a close button), shown now.</summary>
     private static IEnumerable<Button> WaysOut(GameObject window) =>
         window.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy
-            && (b.GetComponent<BackKeyButton>() is not null || b.GetComponent<WindowCloseButton>() is not null || b.GameObject.Name.StartsWith("Close", StringComparison.Ordinal)));
+            && (b.GetComponent<BackKeyButton>() is not null || b.GetComponent<WindowCloseButton>() is not null || b.GetComponent<WayOutButton>() is not null
+                || b.GameObject.Name.StartsWith("Close", StringComparison.Ordinal)));
 
     private GameObject? TopWindow()
     {

@@ -111,6 +111,9 @@ public class FeatureConfigModel
     public int FPOBoostersMultiplier = 1;
     public int FPOCrystalsMultiplier = 1;
     public int FPOStartAfterLevel = 3;
+
+    /// <summary>The levels a player completes before the New Year window may greet them on the map.</summary>
+    public int NewYearPopupStartAfterLevel = 3;
     public List<int> FPOOfferTimes = new();
     public int FPOCooldownTime;
     public int EnergyAdCharges = 3;

@@ -179,10 +179,10 @@ public static class ShopElementTemplates
             .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
         root.Child("Picture", p => p.Anchor(AnchorPreset.Center).Size(300, 300).Position(0, 60).Image(UISkin.Icon(atlas, icon) ?? UIKit.Circle, Color.White, raycastTarget: false)
             .With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => e.m_buttonIcon = i));
-        root.Child("Count", t => t.Anchor(AnchorPreset.Center).Size(300, 90).Position(0, -140).Text("0", 64, UISkin.TitleText, bold: true)
+        root.Child("Count", t => t.Anchor(AnchorPreset.Center).Size(300, 90).Position(0, -135).Text("0", 64, UISkin.TitleText, bold: true)
             .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => e.m_countText = l));
         root.Child("Event", x => x.Stretch().Image(ShopPictures.Get(ShopPictures.NewYearTile), Color.White.WithAlpha(0.3f), raycastTarget: false).Do(g => e.m_eventImage = g.GameObject).Active(false));
-        root.Child("TimerPlate", p => p.Anchor(AnchorPreset.Bottom).Size(260, 60).Position(0, 190).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false).Active(false)
+        root.Child("TimerPlate", p => p.Anchor(AnchorPreset.Bottom).Size(260, 60).Position(0, 160).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false).Active(false)
             .Child("Time", t => t.Stretch(16, 4, 16, 6).Text("--:--", 34, Color.White, bold: true).Hold<Label>(l => e.m_timerText = l)));
         root.Child("AdButton", b => BuyButton(b, "btn_blue", new Vector2(400, 120)).Anchor(AnchorPreset.Bottom).Position(0, 40)
             .Hold<Button>(x => e.m_button = x).Hold<Image>(i => { e.m_buttonImage = i; e.m_adButtonImage = i; }).Do(x => x.GameObject.GetComponent<Button>()!.OnClick.AddListener(e.OnButtonClick))
@@ -222,7 +222,7 @@ public static class ShopElementTemplates
             .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => e.m_hourLable = l));
         root.Child("Percent", s => s.Anchor(AnchorPreset.TopRight).Size(120, 120).Position(-70, -150).Image(ShopPictures.Get(ShopPictures.Badge), Color.White, raycastTarget: false).Hold<Image>(e.m_paintInBlack.Add)
             .Child("Text", t => t.Stretch(10, 24, 10, 28).Text("-10%", 32, Color.White, bold: true).With<Label>(l => l.RichText = true).Hold<Label>(l => e.m_procentLable = l)));
-        root.Child("TimerPlate", p => p.Anchor(AnchorPreset.Bottom).Size(260, 60).Position(0, 190).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false).Active(false)
+        root.Child("TimerPlate", p => p.Anchor(AnchorPreset.Bottom).Size(260, 60).Position(0, 160).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false).Active(false)
             .Child("Time", t => t.Stretch(16, 4, 16, 6).Text("--:--", 34, Color.White, bold: true).Hold<Label>(l => e.m_timerText = l)));
         root.Child("BuyButton", b => BuyButton(b, "btn_green", new Vector2(400, 120)).Anchor(AnchorPreset.Bottom).Position(0, 40)
             .Hold<Button>(x => e.m_buyButton = x).Hold<Image>(i => e.m_buttonImage = i).Do(x => x.GameObject.GetComponent<Button>()!.OnClick.AddListener(e.OnButtonClick))
@@ -241,7 +241,7 @@ public static class ShopElementTemplates
         root.Child("Event", x => x.Stretch().Image(ShopPictures.Get(ShopPictures.NewYearTile), Color.White.WithAlpha(0.3f), raycastTarget: false).Do(g => e.m_eventImage = g.GameObject).Active(false));
         root.Child("FreeSpin", t => t.Anchor(AnchorPreset.Bottom).Size(420, 50).Position(0, 250).Text(t.Term(FreeSpinTerm), 32, UISkin.Text, bold: true).AutoSize(16, 32)
             .Do(x => e.m_freeSpinTextObject = x.GameObject));
-        root.Child("TimerPlate", p => p.Anchor(AnchorPreset.Bottom).Size(260, 60).Position(0, 190).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false)
+        root.Child("TimerPlate", p => p.Anchor(AnchorPreset.Bottom).Size(260, 60).Position(0, 160).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false)
             .Do(x => e.m_timerBackground = x.GameObject)
             .Child("Time", t => t.Stretch(16, 4, 16, 6).Text("--:--", 34, Color.White, bold: true).Hold<Label>(l => e.m_timerText = l)));
         root.Child("SpinButton", b => BuyButton(b, "btn_green", new Vector2(400, 120)).Anchor(AnchorPreset.Bottom).Position(0, 40)

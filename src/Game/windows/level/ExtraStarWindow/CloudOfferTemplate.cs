@@ -15,7 +15,7 @@ public static class CloudOfferTemplate
     {
         Button? made = null;
         var root = UIBuilder.Element(view.GetType().Name).Anchor(AnchorPreset.Stretch).Add(view);
-        root.Child("SkipArea", s => s.Stretch().Image(null, Color.Black.WithAlpha(0.01f)).Button().Hold<Button>(b => made = b));
+        root.Child("SkipArea", s => s.Stretch().Image(null, Color.Black.WithAlpha(0.01f)).Button().Add(new WayOutButton()).Hold<Button>(b => made = b));
         skipArea = made!;
         return root;
     }

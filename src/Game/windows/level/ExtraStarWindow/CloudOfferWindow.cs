@@ -12,6 +12,9 @@ public abstract class CloudOfferWindow<TViewModel> : BaseWindow
 
     public TViewModel ViewModel => m_viewModel;
 
+    /// <summary>The offer comes over the result by itself, whatever the player pressed last.</summary>
+    public override bool OpensUnasked => true;
+
     /// <summary>The mediator in use once the view is initialised.</summary>
     protected abstract ICloudOfferMediator? CurrentMediator { get; }
 

@@ -1,0 +1,124 @@
+using Lanternmoor.Game.Tests.UI.Popups;
+
+namespace Lanternmoor.Game.Tests.Windows.Level;
+
+/// <summary>
+/// The cloud offers over a won level's result come whatever the player pressed last: a press where the offer's
+/// advertisement button will stand, just before it comes, is the tap meant for what stood there. Their buttons that
+/// start the advertisement take no press through the pointer for their first second and step off that place; the
+/// way out stays on the screen and works at once.
+/// </summary>
+public sealed class CloudOfferPressTests : FirstChapterTests
+{
+    public CloudOfferPressTests()
+    {
+        var f = Features;
+        f.IsEnableStarAds = true;
+        f.StarsADSStartLevel = 5;
+        f.IsDoubleCrystalAdOfferActive = true;
+        f.DoubleCrystalAdOfferStartLevel = 8;
+        f.IsDoubleCrystalAdOfferAvailableOnAllLevels = true;
+        f.IsDoubleCrystalAdOfferAvailableForPayingUsers = false;
+        f.DoubleCrystalAdNonCommercialMultiplier = 2;
+        f.DoubleCrystalAdCommercialMultiplier = 3;
+
+        // A started advertisement fails to show, so a press that starts one closes the offer declined.
+        ((LocalAdMediation)m_run.Container.Resolve<IAdMediationService>()).Mode = AdsFillMode.ShowFail;
+    }
+
+    public static TheoryData<string, bool, bool> Offers => new()
+    {
+        // offer, spinning bar, pressed where the picture (not the Watch button) stands
+        { "star", false, false },
+        { "star", false, true },
+        { "crystal", false, false },
+        { "crystal", false, true },
+        { "crystal", true, false },
+    };
+
+    private FeatureConfigModel Features => m_run.App.m_featureConfigManager.m_configData!;
+
+    private AfterLevelRunTimeData After => m_run.Container.Resolve<AfterLevelRunTimeData>();
+
+    private static Rect Of(Component c) => ((RectTransform)c.Transform).WorldRect;
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void A_cloud_offers_advertisement_buttons_hold_their_first_second_and_step_off_the_last_press(string offer, bool spinning, bool atPicture)
+    {
+        Features.IsEnableStarAds = offer == "star";
+        Features.IsDoubleCrystalAdOfferActive = offer == "crystal";
+        Features.IsCrystalCloudOfferWithSpinActive = spinning;
+        LevelResults.Show(m_run, LevelResults.Scored(level: 9, score: 700f, crystals: 15));
+        Assert.True(Host.StepUntil(() => Window() is not null, 900), $"{offer}: no offer came");
+        var (window, vm) = Window()!.Value;
+        Host.StepFrame();
+
+        // The buttons grow in from the centres they keep, so their places are known before they show.
+        var picture = vm.SecondAdButton;
+        var aim = atPicture ? Of(picture!).Center : Of(vm.ADButton!).Center;
+        var pressed = PressedControl.At(m_run, aim);
+
+        var starts = new List<string>();
+        vm.ADButton!.OnClick.AddListener(() => starts.Add("Watch"));
+        picture?.OnClick.AddListener(() => starts.Add("picture"));
+        Assert.True(Host.StepUntil(() => vm.ADButton.GameObject.ActiveInHierarchy, 300), $"{offer}: its Watch button never showed");
+        Host.StepFrame();
+        var guarded = new[] { vm.ADButton, picture }.Where(b => b is { GameObject.ActiveInHierarchy: true }).Select(b => b!.GetComponent<UnaskedButtonGuard>()).ToList();
+        Assert.True(spinning ? guarded.Count == 1 : guarded.Count == 2, $"{offer}: {guarded.Count} advertisement buttons shown");
+        Assert.All(guarded, g => Assert.True(g is { IsHolding: true }, $"{offer}: an advertisement button is not held as it shows"));
+
+        // Within the first second the taps that go on where the finger was are taken by nothing.
+        Host.Click(aim);
+        Host.Click(aim);
+        Assert.Empty(starts);
+        Assert.True(window.GameObject.ActiveInHierarchy, $"{offer}: a press in the first second left the offer");
+
+        Host.StepSeconds(UnaskedButtonGuard.HoldSeconds);
+        Assert.All(guarded, g => Assert.False(g!.IsHolding, $"{offer}: {g.GameObject.Name} still holds after a second"));
+        var tapped = EventSystem.For(m_run.World).LastPressRect!.Value;
+        Assert.All(guarded, g => Assert.False(Of(g!).Overlaps(pressed) || Of(g!).Overlaps(tapped), $"{offer}: {g!.GameObject.Name} {Of(g)} stands where the pressed control {pressed} or the last tap {tapped} stood"));
+        var screen = Rect.MinMax(0f, 0f, m_run.World.Screen.Width, m_run.World.Screen.Height);
+        var exit = Of(vm.CloseOfferButton!);
+        Assert.True(exit.XMin >= 0f && exit.YMin >= 0f && exit.XMax <= screen.XMax && exit.YMax <= screen.YMax, $"{offer}: its close button {exit} left the screen {screen}");
+
+        // Then a press starts the advertisement; it fails to show, and the offer ends declined.
+        Host.Click(Of(vm.ADButton).Center);
+        Assert.Equal(["Watch"], starts);
+        Assert.True(Host.StepUntil(() => Window() is null, 60), $"{offer}: the failed advertisement left the offer open");
+        Assert.False(offer == "star" ? After.HasAcceptedExtraStar : After.HasAcceptedDoubleCrystalOffer);
+    }
+
+    [Theory]
+    [InlineData("star")]
+    [InlineData("crystal")]
+    public void A_cloud_offers_way_out_is_not_held_and_skips_it_once_its_skip_works(string offer)
+    {
+        Features.IsEnableStarAds = offer == "star";
+        Features.IsDoubleCrystalAdOfferActive = offer == "crystal";
+        Features.IsCrystalCloudOfferWithSpinActive = false;
+        LevelResults.Show(m_run, LevelResults.Scored(level: 9, score: 700f, crystals: 15));
+        Assert.True(Host.StepUntil(() => Window() is not null, 900), $"{offer}: no offer came");
+        var (_, vm) = Window()!.Value;
+        Assert.True(Host.StepUntil(() => vm.IsSkipOfferClickValid, 300), $"{offer}: its skip never worked");
+        Assert.Null(vm.SkipOfferButton!.GetComponent<UnaskedButtonGuard>());
+        Assert.Null(vm.CloseOfferButton!.GetComponent<UnaskedButtonGuard>());
+
+        // A tap on the empty screen beside the cloud skips the offer.
+        Host.Click(new Vector2(20f, 20f));
+
+        Assert.True(Host.StepUntil(() => Window() is null, 60), $"{offer}: a tap beside the cloud did not skip it");
+    }
+
+    /// <summary>The cloud offer shown now, with its view model.</summary>
+    private (BaseWindow Window, CloudOfferViewModel Vm)? Window()
+    {
+        var ui = m_run.App.UIController;
+        if (ui.Live<ExtraStarWindow>().FirstOrDefault() is { } star)
+        {
+            return (star, star.ViewModel);
+        }
+
+        return ui.Live<ExtraCrystalWindow>().FirstOrDefault() is { } crystal ? (crystal, crystal.ViewModel) : null;
+    }
+}
