@@ -146,6 +146,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
             }
 
             m_firstTap = true;
+            m_countUpEndedByItself = true;
         }
 
         if (m_cupsController is { } cups)
