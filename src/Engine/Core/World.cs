@@ -435,6 +435,12 @@ public sealed class World : IDisposable
 
         target.IsPendingDestroy = true;
         m_destroyQueue.Add(target);
+
+        // The hit test leaves out an interface element that is going (see UISystem), from now on.
+        if (target is GameObject { Transform: RectTransform })
+        {
+            NoteInterfaceChange();
+        }
     }
 
     internal void DestroyNow(EngineObject target)

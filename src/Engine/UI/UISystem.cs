@@ -286,7 +286,10 @@ public sealed class UISystem
     private void CollectHits(Transform node, bool unitRoot, Camera? camera, int clip, bool blocks)
     {
         var go = node.GameObject;
-        if (!go.ActiveSelf)
+
+        // An element destroyed during a frame stays until the frame's end, but a press of the next frame's input
+        // step must not land on it (a window closed between frames, its press shield with it).
+        if (!go.ActiveSelf || go.IsPendingDestroy)
         {
             return;
         }

@@ -117,6 +117,9 @@ public sealed class InterfaceChangeTests : IDisposable
         { "sent behind", "Back" },
         { "shrunk", "Back" },
         { "destroyed", "Back" },
+
+        // Destroyed between frames: it goes at the end of the next frame, after that frame's input step has pressed.
+        { "destroyed, not gone yet", "Back" },
         { "canvas order", "Other" },
         { "moved in", "Mover" },
     };
@@ -165,6 +168,9 @@ public sealed class InterfaceChangeTests : IDisposable
             case "destroyed":
                 EngineObject.Destroy(front);
                 m_host.StepFrame();
+                break;
+            case "destroyed, not gone yet":
+                EngineObject.Destroy(front);
                 break;
             case "canvas order":
                 other.GameObject.GetComponent<Canvas>()!.SortingOrder = 5;

@@ -11,9 +11,10 @@ public sealed class TutorialRun : IDisposable
 {
 
     /// <param name="dataDir">A folder an earlier run left (the same profile started again), or none for a fresh one.</param>
-    public TutorialRun(int width = 1920, int height = 1080, string? dataDir = null)
+    /// <param name="isDebugMode">A debug run, with the debug console.</param>
+    public TutorialRun(int width = 1920, int height = 1080, string? dataDir = null, bool isDebugMode = false)
     {
-        Run = new ApplicationRun(width, height, dataDir: dataDir);
+        Run = new ApplicationRun(width, height, isDebugMode, dataDir: dataDir);
         var bus = Run.Bus;
         bus.OnSwitchObjectsForTutorialEvent += (name, index, active) => Switches.Add((name, index, active));
         bus.OnStartedTutorialEvent += name => Started.Add(name);

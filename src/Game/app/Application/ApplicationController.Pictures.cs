@@ -25,7 +25,14 @@ public sealed partial class ApplicationController
         else
         {
             var completed = m_levelDataController.GetLevelCountComplete();
-            pictures = GamePictures.Warm(app, ResourceLevelService.AtlasPathsOf(levelModel, ResourceLevelService.CammonSubpacksIn(season), ResourceLevelService.HalvesAndColorSubpacksAfter(completed)));
+            var atlases = ResourceLevelService.AtlasPathsOf(levelModel, ResourceLevelService.CammonSubpacksIn(season), ResourceLevelService.HalvesAndColorSubpacksAfter(completed));
+            if (levelModel.CountOfBombs > 0)
+            {
+                // The dynamite bundle is one of the heap pieces.
+                atlases.Add(LegacyLevelPieces.AtlasPath);
+            }
+
+            pictures = GamePictures.Warm(app, atlases);
         }
 
         LoadWhenPainted(pictures, SceneLoaded.Game, firstGeneration ? m_scenes.LoadLegacyGame : m_scenes.LoadGame, frameFirst: app.PaintsAhead);

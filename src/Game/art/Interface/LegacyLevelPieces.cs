@@ -3,7 +3,8 @@ using static Lanternmoor.Game.ArtShape;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The pieces of the first-generation heap levels that are not pictures of things, drawn by code into one atlas:
+/// The pieces of the first-generation heap levels that are not pictures of things (the dynamite also lies in the
+/// heaps of the current levels), drawn by code into one atlas:
 /// the crystal hidden in a heap, the dynamite bundle, a leaf of the leaves cover, the hint ring, the glowing hint
 /// line and its end glow. Sizes are design pixels at 100 a world unit, the first-generation level camera showing
 /// 10.8 units from top to bottom: the crystal and the dynamite are a little smaller than a heap item, so they hide

@@ -123,8 +123,7 @@ public class MysteryBalloonPopupMediator : IMysteryBalloonPopupMediator
             return;
         }
 
-        var start = vm.m_randomSpawnPositions.TryGetValue(m_runtimeData.NextSpawnPosition, out var at) ? at : Vector2.Zero;
-        balloon.LocalPosition = new Vector3(start, 0f);
+        balloon.LocalPosition = new Vector3(vm.SpawnPoint(m_runtimeData.NextSpawnPosition), 0f);
         var duration = Math.Max(m_runtimeData.BalloonSpeed, MIN_SECONDS_PER_MOVE) * vm.m_numberOfMoves;
         m_balloonTween = balloon.TweenLocalPath(m_randomWayPositions, duration, PathType.CatmullRom, 10)
             .SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetUnscaled().SetTarget(balloon.GameObject);

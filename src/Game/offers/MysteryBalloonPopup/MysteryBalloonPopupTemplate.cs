@@ -1,13 +1,34 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The balloon popup: over the whole screen, a flight area with its four spawn corners and, in a fading group, the
-/// balloon with its question mark (large, or small beside the royal crown) on a tap area. Only the balloon takes taps.
-/// Its own canvas keeps it behind the HUD, the windows and the lessons although it is made on the effects layer, whose
-/// flying rewards go in front of the windows.
+/// The balloon popup: over the whole screen, a flight area whose corners are the spawn points and, in a fading group,
+/// the balloon with its question mark (large, or small beside the royal crown) on a tap area. Only the balloon takes
+/// taps. Its own canvas keeps it behind the HUD, the windows and the lessons although it is made on the effects layer,
+/// whose flying rewards go in front of the windows.
 /// </summary>
 public static class MysteryBalloonPopupTemplate
 {
+    /// <summary>
+    /// The flight area is a thin band across the screen in the free sky under the HUD's top bar and the scene's name
+    /// plate (which ends 240 below the top) and above the town's upper row of roofs at the camera's first place (at
+    /// 16:9, the narrowest, 356 below the top): the balloon's middle stays in the band (its curve swings out of it by an
+    /// eighth of its height at most), so all of it stays between.
+    /// </summary>
+    public const float BandTop = 290f;
+
+    public const float BandHeight = 14f;
+
+    /// <summary>The balloon's scale: small enough to float in the band whole.</summary>
+    public const float BalloonScale = 0.4f;
+
+    /// <summary>
+    /// The band spans the middle four fifths of the screen's width, less a little: the path's curve swings out past
+    /// its points by up to an eighth of the band each side, and the balloon stays on the screen even then.
+    /// </summary>
+    public const float BandWidthShare = 0.8f;
+
+    public const float BandSideMargin = 30f;
+
     public static GameObject Build()
     {
         var view = new MysteryBalloonPopup();
@@ -17,8 +38,8 @@ public static class MysteryBalloonPopupTemplate
         root.Child("Bubble", b => b.Stretch().Group(1f, interactable: true, blocksRaycasts: true).Hold<CanvasGroup>(v => vm.m_bubbleCanvasGroup = v)
             .Child("Area", a =>
             {
-                a.Stretch(220, 220, 220, 220).Do(v => vm.m_flightArea = (RectTransform)v.GameObject.Transform);
-                a.Child("Balloon", x => x.Anchor(AnchorPreset.Center).Size(170, 230).Do(v => vm.m_objectToMove = (RectTransform)v.GameObject.Transform)
+                a.Anchor(new Vector2((1f - BandWidthShare) / 2f, 1f), new Vector2((1f + BandWidthShare) / 2f, 1f)).Pivot(0.5f, 1f).Size(-2f * BandSideMargin, BandHeight).Position(0f, -BandTop).Do(v => vm.m_flightArea = (RectTransform)v.GameObject.Transform);
+                a.Child("Balloon", x => x.Anchor(AnchorPreset.Center).Size(170, 230).Scale(BalloonScale).Do(v => vm.m_objectToMove = (RectTransform)v.GameObject.Transform)
                     .Image(null, Color.White).With<Image>(i => i.PreserveAspect = true).Hold<Image>(v => vm.m_balloonImage = v).Button().Hold<Button>(v => vm.m_adButton = v)
                     .Child("Question", q => q.Anchor(AnchorPreset.Center).Size(90, 90).Position(0, 20).Image(null, Color.White, raycastTarget: false).Hold<Image>(v => vm.m_regularQuestionImage = v))
                     .Child("SmallQuestion", q => q.Anchor(AnchorPreset.Center).Size(60, 60).Position(-28, 34).Active(false).Image(null, Color.White, raycastTarget: false)
@@ -32,12 +53,6 @@ public static class MysteryBalloonPopupTemplate
                                 .Child("Charges", t => t.Anchor(AnchorPreset.Bottom).Size(36, 30).Position(0, 4).Text("0", 22, UISkin.DarkText, bold: true).Hold<Label>(v => royal.m_chargesText = v)));
                     }));
             }));
-
-        // The spawn corners lie just inside the flight area; the area's size is known only once laid out, so they are kept relative to a 1600 by 800 area.
-        vm.m_randomSpawnPositions[MysteryBalloonSpawnPosition.TopLeft] = new Vector2(-700, 300);
-        vm.m_randomSpawnPositions[MysteryBalloonSpawnPosition.TopRight] = new Vector2(700, 300);
-        vm.m_randomSpawnPositions[MysteryBalloonSpawnPosition.BottomLeft] = new Vector2(-700, -300);
-        vm.m_randomSpawnPositions[MysteryBalloonSpawnPosition.BottomRight] = new Vector2(700, -300);
         return root.GameObject;
     }
 }

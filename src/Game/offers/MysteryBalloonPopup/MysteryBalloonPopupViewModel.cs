@@ -10,10 +10,9 @@ public interface IMysteryBalloonPopupViewModel : IViewModel
     int NumberOfMoves { get; }
 }
 
-/// <summary>References to the balloon popup's controls, set by its template: the spawn corners, the images, the tap area, the flight area's corners and the royal crown.</summary>
+/// <summary>References to the balloon popup's controls, set by its template: the images, the tap area, the flight area (whose corners are the spawn points) and the royal crown.</summary>
 public class MysteryBalloonPopupViewModel : IMysteryBalloonPopupViewModel
 {
-    public Dictionary<MysteryBalloonSpawnPosition, Vector2> m_randomSpawnPositions = new();
     public Image? m_balloonImage;
     public Image? m_regularQuestionImage;
     public Image? m_smallQuestionImage;
@@ -39,6 +38,19 @@ public class MysteryBalloonPopupViewModel : IMysteryBalloonPopupViewModel
             var half = (m_flightArea?.Size ?? new Vector2(1600, 800)) / 2f;
             return (new Vector2(-half.X, -half.Y), new Vector2(half.X, -half.Y), new Vector2(-half.X, half.Y), new Vector2(half.X, half.Y));
         }
+    }
+
+    /// <summary>Where a balloon appears: the flight area's corner of that name, in the area's own space.</summary>
+    public Vector2 SpawnPoint(MysteryBalloonSpawnPosition position)
+    {
+        var c = Corners;
+        return position switch
+        {
+            MysteryBalloonSpawnPosition.TopLeft => c.TopLeft,
+            MysteryBalloonSpawnPosition.TopRight => c.TopRight,
+            MysteryBalloonSpawnPosition.BottomLeft => c.BottomLeft,
+            _ => c.BottomRight,
+        };
     }
 
     public BaseWindow ThisWindow { get; set; } = null!;

@@ -97,7 +97,38 @@ public sealed partial class TutorialController : Component, ITutorialState
             e.SubscribeOnTutorialHighliteObjectsEvent(HighliteObjects),
             e.SubscribeOnTutorialHighliteObjectsTransformEvent(HighliteObjects),
             e.SubscribeOnTutorialHighliteObjectsByArrowEvent(HighliteObjectsByArrow),
-            e.SubscribeOnCheckAutoCompleteTutorialEvent(CheckAutoCompleteTutorial));
+            e.SubscribeOnCheckAutoCompleteTutorialEvent(CheckAutoCompleteTutorial),
+            e.SubscribeOnLevelLoadEvent((_, _, _, _) => PutAwayBeforeLevel()));
+    }
+
+    /// <summary>
+    /// The lessons the level preview hands to the level it starts: the level goes on with their next step. Any
+    /// other lesson open when a level loads belongs to the screen or the level left.
+    /// </summary>
+    public static IReadOnlyList<string> LessonsIntoLevel { get; } =
+        [GlobalConst.TUTORIAL_KEY_FIRSTLEVEL, GlobalConst.TUTORIAL_KEY_ADDTIME, GlobalConst.TUTORIAL_KEY_MAGNET, GlobalConst.TUTORIAL_KEY_TRIPPLEWILD];
+
+    /// <summary>
+    /// A level loads, by whatever road: the lesson step open on the screen or the level left goes with it, so it never
+    /// stands over the new level. A numbered step is closed; a named lesson is skipped (it shows again where it
+    /// belongs), unless the preview hands it to the level (<see cref="LessonsIntoLevel"/>).
+    /// </summary>
+    public void PutAwayBeforeLevel()
+    {
+        if (!m_isActiveTutorial)
+        {
+            return;
+        }
+
+        if (CurrentTutorialName == GlobalConst.DEPRECATED_TUTORIAL)
+        {
+            CloseLevelTutorial();
+        }
+        else if (!LessonsIntoLevel.Contains(CurrentTutorialName))
+        {
+            Log.Info($"[Tutorial] '{CurrentTutorialName}' is put away: a level loads.");
+            Skip();
+        }
     }
 
     /// <summary>Stores the tutorial as complete under its name.</summary>

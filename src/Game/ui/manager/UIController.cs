@@ -390,9 +390,13 @@ public sealed partial class UIController : Component
         }
     }
 
-    /// <summary>Closes every window of both families, empties both pools and takes the blocker down.</summary>
+    /// <summary>
+    /// Closes every window of both families, empties both pools and takes the blocker down; the HUD's panels a window
+    /// moved aside come back, as when the last window closes by itself.
+    /// </summary>
     public void CloswAllWindow()
     {
+        var hadWindows = m_poolWindowNew.Count > 0;
         foreach (var window in m_poolWindow.ToArray())
         {
             window.Close();
@@ -407,6 +411,10 @@ public sealed partial class UIController : Component
         m_poolWindow.Clear();
         m_poolWindowNew.Clear();
         SwitchWindowFadeState(false);
+        if (hadWindows && IsLive(m_inGamePanel) && !IsPopupSequenceActive)
+        {
+            Bus.IngamePanelElementsMove(false);
+        }
     }
 
     /// <summary>The canvas that contains the windows root.</summary>

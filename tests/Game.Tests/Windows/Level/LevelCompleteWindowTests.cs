@@ -99,6 +99,22 @@ public sealed class LevelCompleteWindowTests : FirstChapterTests
     }
 
     [Fact]
+    public void A_player_who_waited_for_the_count_up_leaves_with_the_first_tap_on_continue()
+    {
+        OpenRanked(place: 3, botCount: 5);
+        Assert.True(Host.StepUntil(() => Mediator.FirstTap, 900));
+        Assert.True(Host.StepUntil(() => Vm.TtcGroup!.Alpha >= 0.99f && Mediator.IsOkButtonInteractable, 300), "the button did not show");
+        Assert.False(Mediator.SecondTap);
+        var button = Vm.ButtonOk!.GameObject.GetComponent<RectTransform>()!.WorldRect;
+
+        Host.Click(new System.Numerics.Vector2(button.X + (button.Width / 2f), button.Y + (button.Height / 2f)));
+        Host.StepFrames(3);
+
+        Assert.Null(Window);
+        Assert.True(m_run.App.DataBaseHolder.m_sessionData.LoadFromLevel);
+    }
+
+    [Fact]
     public void A_count_of_a_thousand_takes_four_thirds_of_a_second_and_a_time_bonus_of_two_and_a_half_shows_two()
     {
         Assert.Equal(4f / 3f, LevelCompleteWindowBaseMediator.CountDuration(0f, 1000f), 3);
@@ -136,6 +152,13 @@ public sealed class LevelCompleteWindowTests : FirstChapterTests
     {
         OpenRanked(place, botCount: 5);
         var sounds = RecordSounds();
+        if (flip)
+        {
+            // A player in a hurry: the count-up skipped, then the ranking flipped.
+            Host.StepSeconds(LevelCompleteWindowBaseMediator.WindowScaleDuration + 0.1f);
+            Mediator.OnOkButtonClick();
+        }
+
         Assert.True(Host.StepUntil(() => Mediator.FirstTap, 900));
         if (flip)
         {
@@ -310,8 +333,7 @@ public sealed class LevelCompleteWindowTests : FirstChapterTests
         Assert.True(Row(Vm.BaseScore).ActiveSelf);
         Assert.Equal((clockAndBots, clockAndBots), (Row(Vm.ComboScore).ActiveSelf, Row(Vm.TimeScore).ActiveSelf));
         Assert.True(Host.StepUntil(() => Mediator.FirstTap, 600));
-        Host.Press(Vm.ButtonOk);
-        Assert.True(Host.StepUntil(() => Mediator.SecondTap && Mediator.IsOkButtonInteractable, 600), "the window never offered its button: " + string.Join(", ", Host.VisibleButtons));
+        Assert.True(Host.StepUntil(() => Mediator.IsOkButtonInteractable && (Mediator.SecondTap || !clockAndBots), 1200), "the window never offered its button: " + string.Join(", ", Host.VisibleButtons));
         Assert.Equal(clockAndBots, Vm.ObjectPlayers!.ActiveSelf);
 
         static GameObject Row(Label? value) => value!.Transform.Parent!.GameObject;

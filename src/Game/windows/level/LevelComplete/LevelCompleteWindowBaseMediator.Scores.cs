@@ -149,6 +149,7 @@ public abstract partial class LevelCompleteWindowBaseMediator
             }
 
             m_firstTap = true;
+            m_countUpEndedByItself = true;
         }
 
         if (m_cupsController is { } cups)

@@ -2,8 +2,9 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The OK button's taps and the ways out: the first tap skips the count-up, the second skips the ranking's
-/// animation, the third leaves for the map (the losing form leaves at once); the restart reopens the level's
-/// preview. The waits that lock the button run in real time, so a paused game never keeps it locked.
+/// animation, the third leaves for the map (the losing form leaves at once); a player who waited for the count-up
+/// sees the button say to continue, and the first tap on it leaves. The restart reopens the level's preview. The
+/// waits that lock the button run in real time, so a paused game never keeps it locked.
 /// </summary>
 public abstract partial class LevelCompleteWindowBaseMediator
 {
@@ -26,12 +27,15 @@ public abstract partial class LevelCompleteWindowBaseMediator
         {
             Skip();
         }
-        else if (!m_secondTap)
+        else if (!m_secondTap && !m_countUpEndedByItself)
         {
             Flip();
         }
         else
         {
+            // A tap on the button that says to continue, while the ranking still moves, ends it and leaves.
+            m_secondTap = true;
+            StopRankingRoutines();
             Exit();
         }
     }

@@ -58,6 +58,9 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
     protected bool m_isShow;
     protected bool m_firstTap;
     protected bool m_secondTap;
+
+    /// <summary>The count-up ended by itself, before any tap: the button then already says to continue, and a tap on it does.</summary>
+    protected bool m_countUpEndedByItself;
     protected bool m_tapClickEnabled;
     protected bool m_hasCheckedCloudOffers;
     protected Routine? m_thread;
@@ -230,6 +233,7 @@ public abstract partial class LevelCompleteWindowBaseMediator : WindowMediator<I
         m_isShow = true;
         m_firstTap = false;
         m_secondTap = false;
+        m_countUpEndedByItself = false;
         m_hasCheckedCloudOffers = false;
         if (!m_isLoose)
         {
