@@ -11,4 +11,12 @@ public class LevelItemBombs : LevelItem
         m_clickItemService?.ActiveBomb(this);
         PlaySound("ho/bomb_explode");
     }
+
+    /// <summary>
+    /// The press did all a bomb does. A quick click brings its release in the same frame, before the bomb has
+    /// gone: it must not pick the bomb up as an item nor count as a second tap for a running lesson.
+    /// </summary>
+    public override void OnItemMouseUp()
+    {
+    }
 }
