@@ -50,10 +50,9 @@ public sealed partial class ApplicationController
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(levelModel);
-        var folder = Path.Combine(app.DataPath, CompileAheadFolder);
         if (!firstGeneration)
         {
-            return Path.Combine(folder, "level.txt");
+            return CompileAheadLists.CurrentGeneration(app);
         }
 
         // The board a first-generation type is built as names its family (a heap, a card spot, stacks, a match three).
@@ -62,12 +61,9 @@ public sealed partial class ApplicationController
             FirstGenerationLevel.CardSpotBot => FirstGenerationLevel.CardSpot,
             var other => other,
         };
-        var family = board is { } named ? Path.Combine(folder, "level-first-" + named.ToString().ToLowerInvariant() + ".txt") : null;
-        return family is not null && File.Exists(family) ? family : Path.Combine(folder, "level-first.txt");
+        var family = board is { } named ? CompileAheadLists.Of(app, "level-first-" + named.ToString().ToLowerInvariant()) : null;
+        return family is not null && File.Exists(family) ? family : CompileAheadLists.Of(app, "level-first");
     }
-
-    /// <summary>The shipped data's folder of the level families' compile-ahead lists.</summary>
-    public const string CompileAheadFolder = "CompileAhead";
 
     /// <summary>
     /// The compilation profile of a level family (its generation and type): while its pictures are painted, what its

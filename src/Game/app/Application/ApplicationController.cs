@@ -337,6 +337,7 @@ public sealed partial class ApplicationController : Component
         UnloadCurrentScene();
         LoadMapWhenPainted();
         m_currentScene = SceneLoaded.Map;
+
         SendBalanceAnalyticsIfNeeded();
     }
 
