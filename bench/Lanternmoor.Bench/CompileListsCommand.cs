@@ -7,7 +7,7 @@ namespace Lanternmoor.Bench;
 /// <summary>
 /// Writes the level families' compile-ahead lists (<c>data/CompileAhead/*.txt</c>, read by the engine's
 /// <c>CompileAhead</c> when a level of the family is opened): the methods the runtime compiles when a family's first
-/// level opens from the main menu and plays its first seconds, and not in a launch that stays on the menu. Each is
+/// level opens from the main menu and plays its first seconds, and not in the start before the menu. Each is
 /// found from the runtime's compile summary of the built executable's headless runs (<c>DOTNET_JitDisasmSummary</c>),
 /// which name what the ahead-of-time images do not hold; a line this build has no method for (two threads wrote into
 /// each other's line) is left out. Run it again when a family's lists report many lines
@@ -17,6 +17,11 @@ public sealed partial class CompileListsCommand : IBenchmark
 {
     // The frames each run plays: the menu, the console's line and the level's first twenty seconds.
     private const int Frames = 900;
+
+    // The frames of the start that every launch compiles anyway: the splash, up to a few seconds before the menu
+    // shows (at frame 240 or so on the headless host's clock), so that what the menu's first frames and the panel a
+    // level is opened in compile stay in the lists, as they come at once when the console or a quick press opens one.
+    private const int StartFrames = 200;
 
     // The level each family's list is made from (its file name, the console line that opens it).
     private static readonly (string List, string Line)[] s_families =
@@ -59,16 +64,16 @@ public sealed partial class CompileListsCommand : IBenchmark
 
         try
         {
-            // What a launch compiles anyway: two runs on the menu, so the lists hold only what the levels add.
-            var menu = Compiled(game, Path.Combine(folder, "menu-1"), null);
-            menu.UnionWith(Compiled(game, Path.Combine(folder, "menu-2"), null));
+            // What a launch compiles anyway: two runs of the start, so the lists hold only what comes after it.
+            var start = Compiled(game, Path.Combine(folder, "start-1"), null, StartFrames);
+            start.UnionWith(Compiled(game, Path.Combine(folder, "start-2"), null, StartFrames));
             var lists = new Dictionary<string, SortedSet<string>>(StringComparer.Ordinal);
             foreach (var (list, line) in s_families)
             {
-                var methods = Compiled(game, Path.Combine(folder, list), line);
-                methods.ExceptWith(menu);
+                var methods = Compiled(game, Path.Combine(folder, list), line, Frames);
+                methods.ExceptWith(start);
                 lists[list] = methods;
-                Write(Path.Combine(output, list + ".txt"), $"what '{line}' compiles after the menu", methods);
+                Write(Path.Combine(output, list + ".txt"), $"what the menu and '{line}' compile after the splash", methods);
                 Console.WriteLine($"  {list}: {methods.Count} methods");
             }
 
@@ -79,7 +84,7 @@ public sealed partial class CompileListsCommand : IBenchmark
                 shared.IntersectWith(lists[list]);
             }
 
-            Write(Path.Combine(output, "level-first.txt"), "what every first-generation family's first opening compiles after the menu", shared);
+            Write(Path.Combine(output, "level-first.txt"), "what every first-generation family's first opening compiles after the splash", shared);
             Console.WriteLine($"  level-first: {shared.Count} methods");
         }
         finally
@@ -106,12 +111,12 @@ public sealed partial class CompileListsCommand : IBenchmark
     }
 
     // The methods a headless run of the game compiled on first call (not those it compiled again, optimised).
-    private static SortedSet<string> Compiled(string game, string folder, string? line)
+    private static SortedSet<string> Compiled(string game, string folder, string? line, int frames)
     {
         Directory.CreateDirectory(folder);
         var summary = Path.Combine(folder, "compiled.txt");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in new[] { game, "--headless", "--debug", "--data-dir", Path.Combine(folder, "data"), "--frames", Frames.ToString(CultureInfo.InvariantCulture) })
+        foreach (var argument in new[] { game, "--headless", "--debug", "--data-dir", Path.Combine(folder, "data"), "--frames", frames.ToString(CultureInfo.InvariantCulture) })
         {
             info.ArgumentList.Add(argument);
         }
