@@ -287,6 +287,11 @@ public sealed partial class UIController
                 .ContinueWith(_ => TemplateWarmUp.Run([InGamePanelTemplate.Build]), TaskScheduler.Default).Unwrap()
                 .ContinueWith(_ => CompileAhead.Run(CompileAheadLists.CurrentGeneration(app)), TaskScheduler.Default);
         }
+        else if (app.OpensLevelsAhead)
+        {
+            // A headless run of the game: the same compiling on a worker; nothing waits for it, so its frames stay the same.
+            _ = CompileAhead.Run(CompileAheadLists.CurrentGeneration(app));
+        }
     }
 
     /// <summary>A panel from its template, injected by the container; none while no template is at the path (that panel's own look is still to come).</summary>
