@@ -337,7 +337,6 @@ public sealed partial class ApplicationController : Component
         UnloadCurrentScene();
         LoadMapWhenPainted();
         m_currentScene = SceneLoaded.Map;
-
         SendBalanceAnalyticsIfNeeded();
     }
 
