@@ -62,6 +62,11 @@ public sealed class PlayBenchmark : IBenchmark
     /// <summary>The map's button to the chapter picture, in the window at 1280x720.</summary>
     private static readonly (int X, int Y) ChapterPictureButton = (760, 640);
 
+    /// <summary>The chapter picture's first piece beside it and its place in the picture, in the window at 1280x720.</summary>
+    private static readonly (int X, int Y) FirstPiece = (110, 330);
+
+    private static readonly (int X, int Y) FirstPiecePlace = (330, 180);
+
     /// <summary>The rate the game paces itself at once started (its start sets the clock's target to 30).</summary>
     private const int GameFrameRate = 30;
     private const double SampleEveryMilliseconds = 5000;
@@ -300,6 +305,14 @@ public sealed class PlayBenchmark : IBenchmark
         Hold("map held (paced)", PacedFrames);
         Press("map: the chapter picture's first opening", ChapterPictureButton.X, ChapterPictureButton.Y, minimum: 4);
         Key("chapter picture closed (back key)", "Escape", minimum: 3);
+        // Back on the map the puzzle's next lesson points at the Puzzle button and holds the screen: the button opens
+        // the picture again, whose lesson is tapped on and whose first piece is dragged to its place, and the back key
+        // leaves a map without a lesson for the console's levels.
+        Press("map: the lesson's highlighted Puzzle button", ChapterPictureButton.X, ChapterPictureButton.Y, minimum: 3, until: "] Pazle Load");
+        WaitFrames(30);
+        Press("chapter picture: the lesson's tap", 640, 470, minimum: 2);
+        Drag("chapter picture: the lesson's piece dragged to its place", FirstPiece, FirstPiecePlace, minimum: 3);
+        Key("chapter picture closed again (back key)", "Escape", minimum: 3);
         // The level families the road does not reach by presses, opened from the map as the console opens them.
         ConsoleLine("a first-generation level's first opening (debug console: loadlegacy pairs 0)", "loadlegacy pairs 0", minimum: 5);
         ConsoleLine("a match-three board's first opening (debug console: loadlegacy matchthree 0)", "loadlegacy matchthree 0", minimum: 5);
@@ -522,6 +535,27 @@ public sealed class PlayBenchmark : IBenchmark
         }
 
         return count;
+    }
+
+    // A press held and moved in steps a frame or two apart, as a finger drags, and let go at the end.
+    private void Drag(string name, (int X, int Y) from, (int X, int Y) to, double minimum)
+    {
+        var stage = Begin(name);
+        var before = Now();
+        Xdotool("mousemove", "--window", m_window, from.X.ToString(CultureInfo.InvariantCulture), from.Y.ToString(CultureInfo.InvariantCulture), "mousedown", "1");
+        const int Steps = 8;
+        for (var step = 1; step <= Steps; step++)
+        {
+            var x = from.X + (to.X - from.X) * step / Steps;
+            var y = from.Y + (to.Y - from.Y) * step / Steps;
+            Thread.Sleep(60);
+            Xdotool("mousemove", "--window", m_window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        }
+
+        Thread.Sleep(60);
+        Xdotool("mouseup", "1");
+        m_presses.Add(new PressMark(name, before, Now()));
+        Settle(stage, minimum);
     }
 
     // Keys and typing go through the XTEST extension to the window under the pointer (the clicks left it over the

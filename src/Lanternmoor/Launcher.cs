@@ -120,6 +120,9 @@ public static class Launcher
 
             // The log first, so that what the options below are refused for reaches the file too.
             var logged = ahead.TakeLog();
+
+            // A headless run opens a level as the window does: its pictures and code made ahead, its scene built after.
+            world.App.OpensLevelsAhead = true;
             Log.Info($"[Launcher] Lanternmoor {world.App.Version}, data in {world.App.PersistentDataPath}");
             host.FrameEnded += ReportFirstFrame;
 

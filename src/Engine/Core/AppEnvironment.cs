@@ -70,6 +70,15 @@ public sealed class AppEnvironment
     public bool PaintsAhead { get; set; }
 
     /// <summary>
+    /// Whether a level's opening is made ahead on workers even where other screens are not (<see cref="PaintsAhead"/>
+    /// makes every screen so): its pictures painted and its family's code compiled before its scene is built, from the
+    /// frame after the one that asked for it, which sleeps until the workers are done, so the frames stay the same run
+    /// after run. The executable's headless runs set it, so that they open a level as a player's window does; hosts in
+    /// tests leave it off, and their seeded levels are built in the frame that asks.
+    /// </summary>
+    public bool OpensLevelsAhead { get; set; }
+
+    /// <summary>
     /// How long one frame may spend on a start spread over frames (the application's build: the window host), so that
     /// the screen keeps moving while it runs; null runs each start at once, inside one frame (the headless host, so its
     /// frames stay the same run after run).

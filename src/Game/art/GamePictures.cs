@@ -28,6 +28,17 @@ public static class GamePictures
     }
 
     /// <summary>
+    /// Has the atlases and pictures a level is about to show painted ahead on worker threads wherever levels open
+    /// ahead (the window and the executable's headless runs, <see cref="AppEnvironment.OpensLevelsAhead"/>); elsewhere
+    /// it completes at once, as <see cref="Warm"/> does.
+    /// </summary>
+    public static Task WarmLevel(AppEnvironment app, IEnumerable<string> atlasPaths, IEnumerable<string>? spritePaths = null)
+    {
+        Register();
+        return app.PaintsAhead || app.OpensLevelsAhead ? PictureLibrary.Warm(atlasPaths, spritePaths) : Task.CompletedTask;
+    }
+
+    /// <summary>
     /// Has the grey views of painted atlases a screen is about to draw in grey handed to the backend ahead, where the
     /// host paints ahead; the task completes once they are handed over. Elsewhere nothing, and it completes at once:
     /// they are greyed when first drawn.

@@ -6,9 +6,10 @@ public sealed partial class ApplicationController
     private int m_sceneRequest;
 
     /// <summary>
-    /// Loads the level scene once every atlas and picture the level may read is painted: where pictures are painted
-    /// on demand at once, where they are painted ahead after the workers are done and never in the frame that asked
-    /// for the level (the press or the console line and the scene's first steps made one frame). A newer level
+    /// Loads the level scene once every atlas and picture the level may read is painted and its family's code is
+    /// compiled: where levels open ahead (the window, the executable's headless runs) both are made on workers and
+    /// the scene is built after them, never in the frame that asked for the level (the press or the console line and
+    /// the scene's first steps made one frame); elsewhere (tests' hosts) at once, painted on demand. A newer level
     /// request wins.
     /// </summary>
     private void LoadGameWhenPainted(LevelModel levelModel, bool firstGeneration)
@@ -16,11 +17,19 @@ public sealed partial class ApplicationController
         var season = m_sessionData?.CurrentSeason ?? 1;
         var app = GameObject.World.App;
         app.SwitchCompileProfile(CompileProfileOf(levelModel, firstGeneration));
+        var ahead = app.PaintsAhead || app.OpensLevelsAhead;
+        Action load = firstGeneration ? m_scenes.LoadLegacyGame : m_scenes.LoadGame;
+        if (!ahead)
+        {
+            LoadWhenPainted(Task.CompletedTask, SceneLoaded.Game, load);
+            return;
+        }
+
         Task pictures;
         if (firstGeneration)
         {
             var (atlases, sprites) = Legacy.LegacyLevelPictures.Of(levelModel, season);
-            pictures = GamePictures.Warm(app, atlases, sprites);
+            pictures = GamePictures.WarmLevel(app, atlases, sprites);
         }
         else
         {
@@ -32,10 +41,35 @@ public sealed partial class ApplicationController
                 atlases.Add(LegacyLevelPieces.AtlasPath);
             }
 
-            pictures = GamePictures.Warm(app, atlases);
+            pictures = GamePictures.WarmLevel(app, atlases);
         }
 
-        LoadWhenPainted(pictures, SceneLoaded.Game, firstGeneration ? m_scenes.LoadLegacyGame : m_scenes.LoadGame, frameFirst: app.PaintsAhead);
+        var compiled = CompileAhead.Run(CompileAheadListOf(app, levelModel, firstGeneration));
+        LoadWhenPainted(Task.WhenAll(pictures, compiled), SceneLoaded.Game, load, frameFirst: true, asleep: !app.PaintsAhead);
+    }
+
+    /// <summary>
+    /// The list of methods a level family's first opening compiles, shipped with the game (<see cref="CompileAhead"/>):
+    /// the current generation's levels share one; a first-generation type has its family's, or the one every
+    /// first-generation family shares.
+    /// </summary>
+    public static string CompileAheadListOf(AppEnvironment app, LevelModel levelModel, bool firstGeneration)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        ArgumentNullException.ThrowIfNull(levelModel);
+        if (!firstGeneration)
+        {
+            return CompileAheadLists.CurrentGeneration(app);
+        }
+
+        // The board a first-generation type is built as names its family (a heap, a card spot, stacks, a match three).
+        var board = levelModel.Kind.FirstGeneration?.Level(levelModel) switch
+        {
+            FirstGenerationLevel.CardSpotBot => FirstGenerationLevel.CardSpot,
+            var other => other,
+        };
+        var family = board is { } named ? CompileAheadLists.Of(app, "level-first-" + named.ToString().ToLowerInvariant()) : null;
+        return family is not null && File.Exists(family) ? family : CompileAheadLists.Of(app, "level-first");
     }
 
     /// <summary>
@@ -69,7 +103,8 @@ public sealed partial class ApplicationController
 
     // Runs a content scene's load once its pictures are painted (at once when they are, unless a frame is to pass
     // first); a newer request wins, and a request whose scene is no longer the one chosen does nothing.
-    private void LoadWhenPainted(Task pictures, SceneLoaded scene, Action load, bool frameFirst = false)
+    // With asleep, the frame after the request waits for the workers, so the load comes in the same frame every run.
+    private void LoadWhenPainted(Task pictures, SceneLoaded scene, Action load, bool frameFirst = false, bool asleep = false)
     {
         var request = ++m_sceneRequest;
         if (pictures.IsCompleted && !frameFirst)
@@ -78,14 +113,19 @@ public sealed partial class ApplicationController
             return;
         }
 
-        StartRoutine(LoadAfter(pictures, request, scene, load, frameFirst));
+        StartRoutine(LoadAfter(pictures, request, scene, load, frameFirst, asleep));
     }
 
-    private System.Collections.IEnumerator LoadAfter(Task pictures, int request, SceneLoaded scene, Action load, bool frameFirst)
+    private System.Collections.IEnumerator LoadAfter(Task pictures, int request, SceneLoaded scene, Action load, bool frameFirst, bool asleep)
     {
         if (frameFirst)
         {
             yield return null;
+        }
+
+        if (asleep)
+        {
+            ((IAsyncResult)pictures).AsyncWaitHandle.WaitOne();
         }
 
         yield return new WaitUntil(() => pictures.IsCompleted);

@@ -276,11 +276,21 @@ public sealed partial class UIController
 
         Pool(m_splashScreen, initialize: true);
         m_splashScreen.Show();
-        if (GameObject.World.App.PaintsAhead)
+        var app = GameObject.World.App;
+        if (app.PaintsAhead)
         {
             // The in-game panel's first build compiles its code in whichever frame it runs; built once on a worker
-            // while the splash plays, once the pictures it shows are painted, that frame runs compiled code.
-            m_splashScreen.MenuPictures.ContinueWith(_ => TemplateWarmUp.Run([InGamePanelTemplate.Build]), TaskScheduler.Default);
+            // while the splash plays, once the pictures it shows are painted, that frame runs compiled code. Then what a
+            // level's first opening compiles (the panel's state for a level, a level's first frames), so the press or
+            // console line that asks for the first level, and the level's loading screen, find it compiled.
+            m_splashScreen.MenuPictures
+                .ContinueWith(_ => TemplateWarmUp.Run([InGamePanelTemplate.Build]), TaskScheduler.Default).Unwrap()
+                .ContinueWith(_ => CompileAhead.Run(CompileAheadLists.CurrentGeneration(app)), TaskScheduler.Default);
+        }
+        else if (app.OpensLevelsAhead)
+        {
+            // A headless run of the game: the same compiling on a worker; nothing waits for it, so its frames stay the same.
+            _ = CompileAhead.Run(CompileAheadLists.CurrentGeneration(app));
         }
     }
 

@@ -60,6 +60,14 @@ public sealed class PaintAheadRunTests : FixtureTests<ApplicationRun>
             var kind = opening["loadlegacy ".Length..].Split(' ')[0];
             m_fixture.LoadLegacyLevel(opening["loadlegacy ".Length..]);
             var controller = () => m_fixture.World.FindObjectOfType<Lanternmoor.Game.Legacy.LevelController>();
+
+            // What its first opening compiles, from the family's shipped list, is compiled before the scene is built.
+            Assert.True(m_fixture.Host.StepUntilWithin(() => controller() is not null), "the first-generation scene was not built");
+            var family = kind == "pairs" ? "heap" : kind;
+            var compiled = m_fixture.LinesSnapshot().Skip(before).Where(l => l.Contains("[CompileAhead]", StringComparison.Ordinal)).ToList();
+            Assert.True(
+                compiled.Exists(l => l.Contains($"[CompileAhead] level-first-{family}.txt: ", StringComparison.Ordinal) && !l.Contains(": 0 methods", StringComparison.Ordinal)),
+                $"the family's list was not compiled ahead before its scene was built: {string.Join(" | ", compiled)}");
             Assert.True(
                 m_fixture.Host.StepUntilWithin(() => controller() is { CurrentLevel: not null } && ApplicationController.LiveLoadingScreen(m_fixture.App.UIController) is null),
                 "the first-generation level did not stand");
