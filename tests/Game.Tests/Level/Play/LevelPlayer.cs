@@ -19,6 +19,13 @@ internal sealed class LevelPlayer
     {
         m_run = run;
         m_tapPoints = new ItemTapPoints(run.World);
+
+        // Two quick taps on pictures in the top-left corner are the debug console's opening gesture: its window
+        // would then lie over the lower pictures of the level. A scripted player only plays.
+        if (run.World.FindObjectOfType<Console>() is { } console)
+        {
+            console.OpensOnCornerDoubleClick = false;
+        }
         if (!withTutorials)
         {
             run.App.m_isTutorialEnabled = false;
