@@ -59,7 +59,6 @@ public sealed class WheelLessonTutorialTests : IDisposable
             }
         }
 
-
         var tap = Host.VisibleButtons.Single(b => b.Button == wheel.m_wofTutorButton);
         Host.Click(tap.Bounds.Center);
         Assert.True(Host.StepUntil(() => m_run.Run.World.FindObjectOfType<WheelOfFortuneWindow>() is not null, 30 * 3), "the wheel did not open");
