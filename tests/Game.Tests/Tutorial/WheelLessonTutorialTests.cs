@@ -48,6 +48,17 @@ public sealed class WheelLessonTutorialTests : IDisposable
 
         m_run.AssertArrowOver(46, lifted.WorldRect);
 
+        // The lifted wheel stands in its own place in the side bar, over no other icon (nor its timer).
+        var bar = wheel.Transform.Parent!;
+        for (var i = 0; i < bar.ChildCount; i++)
+        {
+            var icon = bar.GetChild(i);
+            if (icon != wheel.Transform && icon.GameObject.ActiveInHierarchy && icon.GameObject.Name != "TutorialLiftPlace")
+            {
+                Assert.False(((RectTransform)icon).WorldRect.Overlaps(lifted.WorldRect), $"the lifted wheel {lifted.WorldRect} stands over {icon.GameObject.Name} {((RectTransform)icon).WorldRect}");
+            }
+        }
+
         var tap = Host.VisibleButtons.Single(b => b.Button == wheel.m_wofTutorButton);
         Host.Click(tap.Bounds.Center);
         Assert.True(Host.StepUntil(() => m_run.Run.World.FindObjectOfType<WheelOfFortuneWindow>() is not null, 30 * 3), "the wheel did not open");

@@ -149,6 +149,14 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
         SetActive(m_wofTutorButton, true);
         if (m_wofTutorButton is not null)
         {
+            // The icon takes its own place in the bar before it is lifted: lifted from a hidden icon it would stand
+            // where the bar's first icon stands, over that icon and its timer.
+            SetActive(m_mapWofButtonObject, true);
+            if (m_mapWofButtonObject?.Transform.Parent is RectTransform bar)
+            {
+                LayoutRebuilder.ForceRebuildLayoutImmediate(bar);
+            }
+
             m_eventHolder.TutorialHighliteObjectsUI(new List<Transform> { m_wofTutorButton.Transform });
         }
     }

@@ -81,10 +81,10 @@ public static class SnakeOfferPopupTemplate
         b.Child("Buttons", x =>
         {
             x.Anchor(AnchorPreset.Bottom).Size(210, 80).Position(0, -10).Do(v => e.m_buttonsContainer = v.GameObject.Transform);
-            x.SkinButton("ClaimButton", x.Term(WaterFallPopupElement.CLAIM_LOCALIZED_KEY), "green", out var claim, out var claimText, 210f);
-            e.m_claimButton = claim;
-            e.m_claimText = claimText;
-            claim.GameObject.Transform.LocalScale = new Vector3(1f, 0.7f, 1f);
+            // The free step's button has the advertisement button's shape and caption room, so "Take" reads the same on both.
+            x.Child("ClaimButton", c => c.Stretch().CandyButton("btn_green").Hold<Button>(v => e.m_claimButton = v)
+                .Child("Label", t => t.Stretch(16, 14, 16, 18).Text(t.Term(WaterFallPopupElement.CLAIM_LOCALIZED_KEY), WindowChrome.TextSize, UISkin.ButtonText, bold: true)
+                    .AutoSize(12, WindowChrome.TextSize).With<Label>(v => v.FontMaterial = UISkin.ButtonMaterial("green")).Hold<Label>(v => e.m_claimText = v)));
             x.Child("AdArea", a =>
             {
                 a.Stretch();

@@ -87,7 +87,7 @@ public sealed partial class TutorialController
 
             arrow.Transform.SetParent(Transform, worldPositionStays: false);
             arrow.AddComponent<TutorialArrowFollow>().Set(obj.Transform);
-            arrow.Transform.Rotation = DegreesAboutViewAxis(rotation) + (isLeftSideArrow && IsUnderTopBox(obj) ? 180f : 0f);
+            arrow.Transform.Rotation = DegreesAboutViewAxis(rotation) + (isLeftSideArrow && (IsUnderTopBox(obj) || IsUnderTopBar(obj)) ? 180f : 0f);
             arrow.Transform.LocalScale = m_currentTutorialArrowScale;
             m_arrowsInstants.Add(arrow);
         }
@@ -106,6 +106,29 @@ public sealed partial class TutorialController
 
         var reach = TutorialSceneArt.ArrowHeight * 1.2f * m_currentTutorialArrowScale.Y;
         return camera.WorldToViewportPoint(obj.Transform.Position + new Vector3(0f, reach, 0f)).Y > TopBoxLowerEdge;
+    }
+
+    /// <summary>
+    /// Whether an arrow standing above the object would reach under the level's top bar (the timer, the counters),
+    /// which is drawn over the play field and would cut it: such an arrow stands below the object and points up.
+    /// </summary>
+    private bool IsUnderTopBar(GameObject obj)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return false;
+        }
+
+        var screen = GameObject.World.Screen;
+        if (screen.Height <= 0)
+        {
+            return false;
+        }
+
+        var scale = MathF.Min(MathF.Max(1, screen.Width) / CanvasScaler.DefaultReference.X, (float)screen.Height / CanvasScaler.DefaultReference.Y);
+        var barLowerEdge = 1f - ((InGamePanelTemplate.TopBarTop + InGamePanelTemplate.TopBarHeight) * scale / screen.Height);
+        var reach = TutorialSceneArt.ArrowHeight * 1.2f * m_currentTutorialArrowScale.Y;
+        return camera.WorldToViewportPoint(obj.Transform.Position + new Vector3(0f, reach, 0f)).Y > barLowerEdge;
     }
 
     /// <summary>Arrows are smaller on tablet-shaped screens (aspect ratio 1.45 or less).</summary>

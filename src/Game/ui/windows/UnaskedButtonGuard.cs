@@ -137,41 +137,43 @@ public sealed class UnaskedButtonGuard : Component
 
         // The panel that carries the button moves with it, so the window keeps its look. A panel with no room to
         // step aside inside the screen (as tall as the screen, or its title and close button would leave it) stays,
-        // and the next smaller part carrying the button moves within it, the part a layout does not place again.
-        // When no part has room, the panel steps aside as far as the screen lets it: its way out stays on the
-        // screen, and the button's first second of holding keeps off the tap meant for the control pressed last.
+        // and the button alone takes a free spot inside the part that holds it (or the panel), over nothing else shown
+        // there: a part of the panel moved within it would leave a hole where it stood. When the button has no such spot,
+        // the panel steps aside as far as the screen lets it: its way out stays on the screen, and the button's
+        // first second of holding keeps off the tap meant for the control pressed last.
         var screenHeight = GameObject.World.Screen.Height;
-        var chain = new List<RectTransform>();
-        for (Transform? t = self; t is RectTransform r && t != window.Transform; t = t.Parent)
+        Transform? top = self;
+        while (top?.Parent is { } up && up != window.Transform)
         {
-            chain.Add(r);
+            top = up;
         }
 
-        chain.Reverse();
-        var panel = chain[0];
+        if (top is not RectTransform panel)
+        {
+            return;
+        }
+
         var moved = panel;
-        var dy = float.NaN;
-        foreach (var part in chain)
+        var extent = Extent(panel);
+        var dy = MoveOff(Carried(panel, self), pressed, panel.WorldRect, screenHeight);
+        if (extent.Height > screenHeight * 0.9f || !StaysOnScreen(extent, dy, screenHeight))
         {
-            if (part != panel && part.Parent?.GameObject.GetComponent<LayoutGroup>() is not null)
+            // A button a layout places moves with its row: the layout would put it back.
+            var alone = self;
+            while (alone != panel && alone.Parent?.GameObject.GetComponent<LayoutGroup>() is not null && alone.Parent is RectTransform row)
             {
-                continue;
+                alone = row;
             }
 
-            var extent = Extent(part);
-            var d = MoveOff(Carried(part, self), pressed, part.WorldRect, screenHeight);
-            if (extent.Height <= screenHeight * 0.9f && StaysOnScreen(extent, d, screenHeight))
+            if (alone != panel && FreeSpot(alone, Carried(alone, self), pressed, panel) is { } spot)
             {
-                (moved, dy) = (part, d);
-                break;
+                (moved, dy) = (alone, spot);
             }
-        }
-
-        if (float.IsNaN(dy))
-        {
-            var extent = Extent(panel);
-            var d = MoveOff(Carried(panel, self), pressed, panel.WorldRect, screenHeight);
-            dy = extent.Height > screenHeight ? 0f : Math.Clamp(d, -extent.YMin, screenHeight - extent.YMax);
+            else
+            {
+                var d = MoveOff(Carried(panel, self), pressed, panel.WorldRect, screenHeight);
+                dy = extent.Height > screenHeight ? 0f : Math.Clamp(d, -extent.YMin, screenHeight - extent.YMax);
+            }
         }
 
         if (MathF.Abs(dy) < 0.5f)
@@ -185,15 +187,87 @@ public sealed class UnaskedButtonGuard : Component
         Log.Info($"[UnaskedButtonGuard] {GameObject.Name} stood where the last press landed; moved {dy:0} px");
     }
 
+    /// <summary>
+    /// The vertical move of the least length that takes <paramref name="part"/> and the guarded buttons it carries
+    /// (standing at <paramref name="carried"/>) off <paramref name="pressed"/> (with <see cref="Clearance"/>) to a free
+    /// spot: inside the part that holds it, over nothing else shown there, or failing that inside the next part out
+    /// (up to <paramref name="panel"/>), over nothing shown in it. Null when there is none.
+    /// </summary>
+    public static float? FreeSpot(RectTransform part, Rect carried, Rect pressed, RectTransform panel)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        ArgumentNullException.ThrowIfNull(panel);
+        var own = RestingRect(part) ?? part.WorldRect;
+        var room = Rect.MinMax(pressed.XMin - Clearance, pressed.YMin - Clearance, pressed.XMax + Clearance, pressed.YMax + Clearance);
+        for (var holder = part.Parent as RectTransform; holder is not null; holder = holder == panel ? null : holder.Parent as RectTransform)
+        {
+            var inside = holder.WorldRect;
+            var others = new List<Rect>();
+            for (var i = 0; i < holder.ChildCount; i++)
+            {
+                // A part as big as its holder is its backdrop (a cloud, a frame): a button stands on it, not over it.
+                if (holder.GetChild(i) is RectTransform other && other != part && other.GameObject.ActiveInHierarchy && Shows(other.GameObject, part)
+                    && other.WorldRect.Width * other.WorldRect.Height < inside.Width * inside.Height * 0.9f)
+                {
+                    others.Add(other.WorldRect);
+                }
+            }
+
+            // The spots worth trying: just off the press, and just off each part shown there, above and below.
+            var tries = new List<float> { room.YMax - own.YMin, room.YMin - own.YMax, room.YMax - carried.YMin, room.YMin - carried.YMax };
+            foreach (var o in others)
+            {
+                tries.Add(o.YMax - own.YMin);
+                tries.Add(o.YMin - own.YMax);
+            }
+
+            float? best = null;
+            foreach (var dy in tries)
+            {
+                var at = Rect.MinMax(own.XMin, own.YMin + dy, own.XMax, own.YMax + dy);
+                var carriedAt = Rect.MinMax(carried.XMin, carried.YMin + dy, carried.XMax, carried.YMax + dy);
+                if (at.YMin >= inside.YMin - 0.5f && at.YMax <= inside.YMax + 0.5f && !at.Overlaps(room) && !carriedAt.Overlaps(room) && !others.Any(at.Overlaps)
+                    && (best is null || MathF.Abs(dy) < MathF.Abs(best.Value)))
+                {
+                    best = dy;
+                }
+            }
+
+            if (best is not null)
+            {
+                return best;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether <paramref name="go"/> or a part of it draws something, not counting what <paramref name="moving"/> draws.</summary>
+    private static bool Shows(GameObject go, RectTransform moving) =>
+        go.GetComponentsInChildren<Graphic>().Any(g => g.GameObject.ActiveInHierarchy && g.Enabled && !IsWithin(g.Transform, moving));
+
+    private static bool IsWithin(Transform t, Transform ancestor)
+    {
+        for (Transform? at = t; at is not null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Where the guarded buttons a move of <paramref name="part"/> carries stand (every one keeps off the press, not only <paramref name="self"/>).</summary>
     private static Rect Carried(RectTransform part, RectTransform self)
     {
-        var carried = self.WorldRect;
+        var carried = RestingRect(self) ?? self.WorldRect;
         foreach (var other in part.GameObject.GetComponentsInChildren<UnaskedButtonGuard>())
         {
             if (other.Transform is RectTransform r && other.GameObject.ActiveInHierarchy)
             {
-                var o = r.WorldRect;
+                var o = RestingRect(r) ?? r.WorldRect;
                 carried = Rect.MinMax(MathF.Min(carried.XMin, o.XMin), MathF.Min(carried.YMin, o.YMin), MathF.Max(carried.XMax, o.XMax), MathF.Max(carried.YMax, o.YMax));
             }
         }
