@@ -352,6 +352,10 @@ public static partial class GlobalConst
     public const int BASE_SCREEN_HEIGHT = 1080;
     public const float IPAD_ASPECT_RATIO = IpadAspectRatio;
     public const float ASPECT_RATIO_16X10 = 1.6f;
+
+    /// <summary>The in-game panel's top bar (timer, counters) on the reference canvas: its gap from the top and its height.</summary>
+    public const float TOP_BAR_TOP = 10f;
+    public const float TOP_BAR_HEIGHT = 130f;
     public const float HD_ASPECT_RATIO = 1.8f;
     public const float FULL_HD_ASPECT_RATIO = 2f;
     public const float ULTRA_WIDE_ASPECT_RATIO = 2.2f;

@@ -223,8 +223,8 @@ public static class InGamePanelTemplate
     public const float RightBarTop = LeftBarTop;
 
     /// <summary>The top bar's band below the screen's top, and how far it slides up when the HUD hides.</summary>
-    public const float TopBarTop = 10f;
-    public const float TopBarHeight = 130f;
+    public const float TopBarTop = GlobalConst.TOP_BAR_TOP;
+    public const float TopBarHeight = GlobalConst.TOP_BAR_HEIGHT;
     private const float TopBarSlide = 220f;
 
     /// <summary>The star counter's right edge from the screen's right: room for the map's crown bar beside the menu button.</summary>

@@ -126,7 +126,7 @@ public sealed partial class TutorialController
         }
 
         var scale = MathF.Min(MathF.Max(1, screen.Width) / CanvasScaler.DefaultReference.X, (float)screen.Height / CanvasScaler.DefaultReference.Y);
-        var barLowerEdge = 1f - ((InGamePanelTemplate.TopBarTop + InGamePanelTemplate.TopBarHeight) * scale / screen.Height);
+        var barLowerEdge = 1f - ((GlobalConst.TOP_BAR_TOP + GlobalConst.TOP_BAR_HEIGHT) * scale / screen.Height);
         var reach = TutorialSceneArt.ArrowHeight * 1.2f * m_currentTutorialArrowScale.Y;
         return camera.WorldToViewportPoint(obj.Transform.Position + new Vector3(0f, reach, 0f)).Y > barLowerEdge;
     }
