@@ -105,6 +105,7 @@ public static class FeatureConfigSettings
         new("FPOBoostersMultiplier", (m, v) => m.FPOBoostersMultiplier = ConfigValue.Integer(v, "FPOBoostersMultiplier", 0, MaxMultiplier), true),
         new("FPOStartAfterLevel", (m, v) => m.FPOStartAfterLevel = ConfigValue.Integer(v, "FPOStartAfterLevel", 0, MaxCount), true),
         new("NewYearPopupStartAfterLevel", (m, v) => m.NewYearPopupStartAfterLevel = ConfigValue.Integer(v, "NewYearPopupStartAfterLevel", 0, MaxCount), false),
+        new("EnergyPopupStartAfterLevel", (m, v) => m.EnergyPopupStartAfterLevel = ConfigValue.Integer(v, "EnergyPopupStartAfterLevel", 0, MaxCount), false),
         new("FPOCrystalsMultiplier", (m, v) => m.FPOCrystalsMultiplier = ConfigValue.Integer(v, "FPOCrystalsMultiplier", 0, MaxMultiplier), true),
         new("FPOOfferTimes", (m, v) => m.FPOOfferTimes = ConfigValue.IntegerList(v), true),
         new("FPOCooldownTime", (m, v) => m.FPOCooldownTime = ConfigValue.Integer(v, "FPOCooldownTime", 0, MaxCount), true),

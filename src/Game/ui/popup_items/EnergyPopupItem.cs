@@ -1,7 +1,8 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// The energy popup (energy for an advertisement) while the player runs short: not after it was triggered until a
+/// The energy popup (energy for an advertisement) while the player runs short, once the shipped number of levels is
+/// complete (a new player's first levels are not greeted by an advert offer): not after it was triggered until a
 /// level starts, not with unlimited energy, only below five level prices, while its charges last. After each show
 /// the next check refuses it once, so it never comes in two series in a row.
 /// </summary>
@@ -18,7 +19,8 @@ public class EnergyPopupItem : AbstractPopupItem
     {
         var chain = new EnergyWindowShownConditionHandler(GameState);
         chain.SetNext(new EnergyConditionHandler(() => m_services.Energy));
-        var candidate = chain.Handle(ConditionRequest.IsEnergyPopupAvailable) && IsAdChargesAvailable() && IsAdPlacementAvailable();
+        var candidate = LevelsComplete >= Config.EnergyPopupStartAfterLevel
+            && chain.Handle(ConditionRequest.IsEnergyPopupAvailable) && IsAdChargesAvailable() && IsAdPlacementAvailable();
         if (m_didntShownLastTime || !m_isTriggered)
         {
             return candidate && IsRespawnReady();

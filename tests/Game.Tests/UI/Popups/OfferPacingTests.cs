@@ -55,7 +55,14 @@ public sealed class OfferPacingTests : MapPlayTest
 
     private int WinAndMeetTheMap(ApplicationRun run, int level)
     {
-        run.App.m_energyController!.SetEnergyCount(72);
+        // The player spends energy as a new player does; it is topped up only when a level would want more than is
+        // left, so the windows a player short of energy meets are met here too.
+        var energy = run.App.m_energyController!;
+        if (energy.EnergyCount < energy.LevelPrice)
+        {
+            energy.SetEnergyCount(72);
+        }
+
         Player.Start(level, Progress.GetLevelModel(level)!);
         Player.PlayToEnd();
         var before = Unasked(run);

@@ -50,12 +50,18 @@ public sealed class PopupItemTests : GameRunTests
     }
 
     [Fact]
-    public void The_energy_popup_is_refused_at_five_prices_and_alternates_after_a_show()
+    public void The_energy_popup_waits_for_the_first_levels_is_refused_at_five_prices_and_alternates_after_a_show()
     {
         var energy = m_run.App.EnergyController!;
         var item = new EnergyPopupItem(m_services);
         item.Initialize(PopupType.Energy);
         m_ads.Charged.Add(MotivationTriggerType.RewardEnergy);
+
+        // A new player short of energy after the second level is not offered an advert yet.
+        energy.SetEnergyCount((int)(energy.LevelPrice * 5) - 1);
+        m_run.CompleteLevels(2);
+        Assert.False(item.IsAvailable());
+        m_run.CompleteLevels(3);
 
         energy.SetEnergyCount((int)(energy.LevelPrice * 5));
         Assert.False(item.IsAvailable());

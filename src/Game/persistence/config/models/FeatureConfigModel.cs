@@ -114,6 +114,9 @@ public class FeatureConfigModel
 
     /// <summary>The levels a player completes before the New Year window may greet them on the map.</summary>
     public int NewYearPopupStartAfterLevel = 3;
+
+    /// <summary>The levels a player completes before the map offers energy for an advertisement unasked.</summary>
+    public int EnergyPopupStartAfterLevel = 3;
     public List<int> FPOOfferTimes = new();
     public int FPOCooldownTime;
     public int EnergyAdCharges = 3;
