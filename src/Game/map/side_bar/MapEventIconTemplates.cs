@@ -250,9 +250,15 @@ public static class MapEventIconTemplates
         b.Anchor(AnchorPreset.TopRight).Size(44, 44).Position(-18, -18).Image(Icon(name), Color.White, raycastTarget: false).Active(false);
 
     /// <summary>The dark plate along the icon's bottom with its text.</summary>
+    /// <summary>
+    /// The smallest size a plate's text shrinks to: the longest countdowns ("13 Min. 32 Sek.", "23 Std. 55 Min.") fit
+    /// the plate at it.
+    /// </summary>
+    private const float PlateSmallestFont = 12f;
+
     private static UIBuilder Plate(UIBuilder b, string text) =>
         b.Anchor(AnchorPreset.Bottom).Size(116, 36).Position(0, 16).Image(UISkin.Picture(UISkin.InnerPanel), new Color(0.18f, 0.12f, 0.28f, 0.9f), ImageType.Sliced, raycastTarget: false)
-            .Text(text, 26, UISkin.Text, bold: true).AutoSize(14, 26).With<Label>(l =>
+            .Text(text, 26, UISkin.Text, bold: true).AutoSize(PlateSmallestFont, 26).With<Label>(l =>
             {
                 l.FontMaterial = JustTimerFont;
                 l.Wrap = false;
