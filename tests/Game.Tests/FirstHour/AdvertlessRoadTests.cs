@@ -104,12 +104,8 @@ public sealed class AdvertlessRoadTests : IDisposable
             return;
         }
 
-        if (m_run.Run.World.FindObjectOfType<CreateProfile>() is not null)
+        if (EnterNameIfAsked())
         {
-            Note("name");
-            Host.TypeText("Wren");
-            Host.StepFrames(2);
-            ClickIfThere("OkButton");
             return;
         }
 
@@ -172,12 +168,8 @@ public sealed class AdvertlessRoadTests : IDisposable
             return;
         }
 
-        if (m_run.Run.World.FindObjectOfType<CreateProfile>() is not null)
+        if (EnterNameIfAsked())
         {
-            Note("name");
-            Host.TypeText("Wren");
-            Host.StepFrames(2);
-            ClickIfThere("OkButton");
             return;
         }
 
@@ -281,6 +273,21 @@ public sealed class AdvertlessRoadTests : IDisposable
 
         var taker = ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit.GameObject) ?? hit.GameObject;
         return taker == target || taker.Transform.IsChildOf(target.Transform) || target.Transform.IsChildOf(taker.Transform);
+    }
+
+    /// <summary>Types the player's name and confirms it when the name window shows.</summary>
+    private bool EnterNameIfAsked()
+    {
+        if (m_run.Run.World.FindObjectOfType<CreateProfile>() is null)
+        {
+            return false;
+        }
+
+        Note("name");
+        Host.TypeText("Wren");
+        Host.StepFrames(2);
+        ClickIfThere("OkButton");
+        return true;
     }
 
     private void ClickIfThere(string name)

@@ -7,23 +7,8 @@ namespace Lanternmoor.Game.Tests.UI.Popups;
 /// stood): the button steps off the press and the window keeps its layout whole, no part of its panel moved away
 /// from where it stood.
 /// </summary>
-public sealed class UnaskedGiftLayoutTests : GameRunTests
+public sealed class UnaskedGiftLayoutTests : QuietMapRunTests
 {
-    public UnaskedGiftLayoutTests()
-    {
-        m_run.WaitForMenu();
-        m_run.CompleteLevels(12);
-        State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
-        m_run.MarkStartupLessonsDone();
-        m_run.Play();
-        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(m_run.CloseArrivalPopupsUntil(() => series.SequenceStatus == SequenceStatus.InActive && !Queue.IsPopupSequenceActive, 30 * 60), m_run.DescribeRoad());
-    }
-
-    private PopupQueueController Queue => m_run.Container.Resolve<PopupQueueController>();
-
-    private PopupShowController Popups => (PopupShowController)m_run.Container.Resolve<IPopupShowController>();
-
     private static Rect Of(Transform t) => ((RectTransform)t).WorldRect;
 
     public static TheoryData<string, float> Presses => new()

@@ -7,23 +7,8 @@ namespace Lanternmoor.Game.Tests.UI.Popups;
 /// button would stand: its buttons but the way out take no press for their first second, and none of them stands
 /// where the pressed control stood.
 /// </summary>
-public sealed class UnaskedPopupPressTests : GameRunTests
+public sealed class UnaskedPopupPressTests : QuietMapRunTests
 {
-    public UnaskedPopupPressTests()
-    {
-        m_run.WaitForMenu();
-        m_run.CompleteLevels(12);
-        State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
-        m_run.MarkStartupLessonsDone();
-        m_run.Play();
-        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
-        Assert.True(m_run.CloseArrivalPopupsUntil(() => series.SequenceStatus == SequenceStatus.InActive && !Queue.IsPopupSequenceActive, 30 * 60), m_run.DescribeRoad());
-    }
-
-    private PopupQueueController Queue => m_run.Container.Resolve<PopupQueueController>();
-
-    private PopupShowController Popups => (PopupShowController)m_run.Container.Resolve<IPopupShowController>();
-
     private static Rect Of(Component c) => ((RectTransform)c.Transform).WorldRect;
 
     [Fact]

@@ -12,15 +12,7 @@ public sealed class CloudOfferPressTests : FirstChapterTests
 {
     public CloudOfferPressTests()
     {
-        var f = Features;
-        f.IsEnableStarAds = true;
-        f.StarsADSStartLevel = 5;
-        f.IsDoubleCrystalAdOfferActive = true;
-        f.DoubleCrystalAdOfferStartLevel = 8;
-        f.IsDoubleCrystalAdOfferAvailableOnAllLevels = true;
-        f.IsDoubleCrystalAdOfferAvailableForPayingUsers = false;
-        f.DoubleCrystalAdNonCommercialMultiplier = 2;
-        f.DoubleCrystalAdCommercialMultiplier = 3;
+        LevelCompleteOfferTests.TurnOffersOn(Features);
 
         // A started advertisement fails to show, so a press that starts one closes the offer declined.
         ((LocalAdMediation)m_run.Container.Resolve<IAdMediationService>()).Mode = AdsFillMode.ShowFail;

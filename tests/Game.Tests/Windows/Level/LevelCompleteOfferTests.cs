@@ -13,7 +13,16 @@ public sealed class LevelCompleteOfferTests : FirstChapterTests
 
     public LevelCompleteOfferTests()
     {
-        var f = Features;
+        TurnOffersOn(Features);
+        Features.IsCrystalCloudOfferWithSpinActive = false;
+        m_run.Bus.OnMarkLevelExtraStarWatchedEvent += () => m_marked++;
+    }
+
+    private FeatureConfigModel Features => m_run.App.m_featureConfigManager.m_configData!;
+
+    /// <summary>The result's advert offers on from early levels: the extra star from level 5, twice the crystals from level 8.</summary>
+    internal static void TurnOffersOn(FeatureConfigModel f)
+    {
         f.IsEnableStarAds = true;
         f.StarsADSStartLevel = 5;
         f.IsDoubleCrystalAdOfferActive = true;
@@ -22,11 +31,7 @@ public sealed class LevelCompleteOfferTests : FirstChapterTests
         f.IsDoubleCrystalAdOfferAvailableForPayingUsers = false;
         f.DoubleCrystalAdNonCommercialMultiplier = 2;
         f.DoubleCrystalAdCommercialMultiplier = 3;
-        f.IsCrystalCloudOfferWithSpinActive = false;
-        m_run.Bus.OnMarkLevelExtraStarWatchedEvent += () => m_marked++;
     }
-
-    private FeatureConfigModel Features => m_run.App.m_featureConfigManager.m_configData!;
 
     private LevelCompleteWindowMediator Mediator => m_run.App.UIController.LevelComplete!.Mediator!;
 

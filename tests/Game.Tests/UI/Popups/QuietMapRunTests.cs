@@ -1,0 +1,25 @@
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.UI.Popups;
+
+/// <summary>
+/// A player of twelve levels, the start-up lessons and the wheel's lesson behind them, on the map once its arrival's
+/// windows are closed: where the unasked-window tests open their popups themselves.
+/// </summary>
+public abstract class QuietMapRunTests : GameRunTests
+{
+    protected QuietMapRunTests()
+    {
+        m_run.WaitForMenu();
+        m_run.CompleteLevels(12);
+        State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
+        m_run.MarkStartupLessonsDone();
+        m_run.Play();
+        var series = m_run.App.InGameSequenceHub.GetSequence<ChapterLoadedSequenceHandler>()!;
+        Assert.True(m_run.CloseArrivalPopupsUntil(() => series.SequenceStatus == SequenceStatus.InActive && !Queue.IsPopupSequenceActive, 30 * 60), m_run.DescribeRoad());
+    }
+
+    protected PopupQueueController Queue => m_run.Container.Resolve<PopupQueueController>();
+
+    protected PopupShowController Popups => (PopupShowController)m_run.Container.Resolve<IPopupShowController>();
+}
