@@ -22,4 +22,20 @@ public abstract class QuietMapRunTests : GameRunTests
     protected PopupQueueController Queue => m_run.Container.Resolve<PopupQueueController>();
 
     protected PopupShowController Popups => (PopupShowController)m_run.Container.Resolve<IPopupShowController>();
+
+    /// <summary>The uppermost window shown with an opening guard on it (a popup of the series), or none.</summary>
+    protected GameObject? TopWindow()
+    {
+        var windows = m_run.App.UIController.WindowsTransform;
+        for (var i = windows.ChildCount - 1; i >= 0; i--)
+        {
+            var go = windows.GetChild(i).GameObject;
+            if (go.ActiveSelf && go.GetComponent<OpeningPressGuard>() is not null)
+            {
+                return go;
+            }
+        }
+
+        return null;
+    }
 }

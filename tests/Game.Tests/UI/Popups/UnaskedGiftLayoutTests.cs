@@ -105,21 +105,6 @@ public sealed class UnaskedGiftLayoutTests : QuietMapRunTests
         return parts;
     }
 
-    private GameObject? TopWindow()
-    {
-        var windows = m_run.App.UIController.WindowsTransform;
-        for (var i = windows.ChildCount - 1; i >= 0; i--)
-        {
-            var go = windows.GetChild(i).GameObject;
-            if (go.ActiveSelf && go.GetComponent<OpeningPressGuard>() is not null)
-            {
-                return go;
-            }
-        }
-
-        return null;
-    }
-
     private void CloseAll()
     {
         m_run.Bus.OnCloseAllWindows();

@@ -108,21 +108,6 @@ public sealed class UnaskedPopupPressTests : QuietMapRunTests
             && (b.GetComponent<BackKeyButton>() is not null || b.GetComponent<WindowCloseButton>() is not null || b.GetComponent<WayOutButton>() is not null
                 || b.GameObject.Name.StartsWith("Close", StringComparison.Ordinal)));
 
-    private GameObject? TopWindow()
-    {
-        var windows = m_run.App.UIController.WindowsTransform;
-        for (var i = windows.ChildCount - 1; i >= 0; i--)
-        {
-            var go = windows.GetChild(i).GameObject;
-            if (go.ActiveSelf && go.GetComponent<OpeningPressGuard>() is not null)
-            {
-                return go;
-            }
-        }
-
-        return null;
-    }
-
     private void CloseAll()
     {
         m_run.Bus.OnCloseAllWindows();
