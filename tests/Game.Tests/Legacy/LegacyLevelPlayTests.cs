@@ -57,6 +57,20 @@ public sealed class LegacyLevelPlayTests : GameRunTests
     }
 
     [Fact]
+    public void The_first_match_of_a_chain_brings_no_combo_bubble_and_the_second_does()
+    {
+        Open();
+        var level = Assert.IsAssignableFrom<LevelHOBase>(Controller.CurrentLevel);
+        var combos = new List<int>();
+        m_run.Bus.OnComboChangedEvent += combos.Add;
+
+        level.CalculateScore(isBot: false);
+        Assert.Empty(combos);
+        level.CalculateScore(isBot: false);
+        Assert.Equal([3], combos);
+    }
+
+    [Fact]
     public void A_loss_on_time_opens_one_lose_window_a_continuation_plays_on_and_giving_up_ends_the_level_once()
     {
         var model = Open();

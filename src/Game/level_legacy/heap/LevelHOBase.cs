@@ -148,7 +148,8 @@ public abstract partial class LevelHOBase : LevelBase
         else
         {
             var f = m_comboScoreFactor;
-            if (f > 1)
+            var chained = f > 1;
+            if (chained)
             {
                 m_comboScore += GlobalConst.BASE_MATCH_SCORE * (f - 1);
             }
@@ -159,7 +160,13 @@ public abstract partial class LevelHOBase : LevelBase
             }
 
             m_comboScoreFactor = f;
-            Events.ComboChanged(f);
+
+            // The first match of a chain is no combo yet: the bubble comes with the second match in a row.
+            if (chained)
+            {
+                Events.ComboChanged(f);
+            }
+
             if (Tutorial is { IsActive: true })
             {
                 // The combo stands still while a tutorial step talks.
