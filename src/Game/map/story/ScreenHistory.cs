@@ -49,7 +49,7 @@ public class ScreenHistory : ObjectPanel
 
     public Action? OnComplete => m_onComplete;
 
-    /// <summary>The pictures are loaded and the first page shows.</summary>
+    /// <summary>The pictures are loaded and the pages show, until the story is closed.</summary>
     public bool IsShowingPages { get; private set; }
 
     [Inject]
@@ -254,6 +254,7 @@ public class ScreenHistory : ObjectPanel
 
     private void Finish()
     {
+        IsShowingPages = false;
         DisposeTween();
         var bus = m_eventHolder!;
         bus.OnShowIngamePanel(false);

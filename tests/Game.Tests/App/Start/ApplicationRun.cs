@@ -62,12 +62,18 @@ public sealed class ApplicationRun : IDisposable
     {
         bool StoryShows() => World.FindObjectOfType<ScreenHistory>() is { IsShowingPages: true };
         Host.StepUntilTrue(() => StoryShows() || (World.FindObjectOfType<ScreenHistory>() is null && World.FindObjectOfType<MapSceneView>() is not null));
-        if (StoryShows())
+        // The story's pages can show a little before its button takes taps (its pictures come from a worker, and on a
+        // busy machine the cover that brought the story can still lie over it), so a tap that found no button is
+        // given again, as a player taps again.
+        for (var taps = 0; StoryShows(); taps++)
         {
-            // The story's pages can show a little before its button takes taps (its pictures come from a worker).
-            Host.StepUntilTrue(() => Host.FindButton("OkButton") is not null);
-            Host.ClickButton("OkButton");
-            Host.StepFrame();
+            Assert.True(taps < 20, "the story's OK took no tap: " + DescribeRoad());
+            Host.StepUntilTrue(() => !StoryShows() || Host.FindButton("OkButton") is { Interactable: true });
+            if (StoryShows())
+            {
+                Host.ClickButton("OkButton");
+                Host.StepFrames(10);
+            }
         }
     }
 
