@@ -40,7 +40,7 @@ public static class StoryScreenTemplate
         root.Child("OkButton", b => b.Anchor(AnchorPreset.TopRight).Size(260, 110).Position(-170, -90)
             .Image(UISkin.ButtonPicture("btn_green"), Color.White, ImageType.Sliced).Button(screen.OnOkButtonClick)
             .With<Button>(v => screen.m_buttonOk = v)
-            .Child("Label", x => x.Stretch(20, 16, 20, 20).Text(x.Term("common/btn_ok"), 52, Color.White, bold: true)));
+            .Child("Label", x => x.Stretch(20, 16, 20, 20).Text(x.Term("common/btn_ok"), 52, Color.White, bold: true).AutoSize(28, 52)));
         root.Active(false);
         return root.GameObject;
     }
