@@ -44,22 +44,23 @@ public sealed partial class ApplicationController
             pictures = GamePictures.WarmLevel(app, atlases);
         }
 
-        var compiled = CompileAhead.Run(CompileAheadListOf(app, levelModel, firstGeneration));
+        var (list, otherwise) = CompileAheadListOf(app, levelModel, firstGeneration);
+        var compiled = m_compileAhead.Run(list, otherwise);
         LoadWhenPainted(Task.WhenAll(pictures, compiled), SceneLoaded.Game, load, frameFirst: true, asleep: !app.PaintsAhead);
     }
 
     /// <summary>
     /// The list of methods a level family's first opening compiles, shipped with the game (<see cref="CompileAhead"/>):
-    /// the current generation's levels share one; a first-generation type has its family's, or the one every
-    /// first-generation family shares.
+    /// the current generation's levels share one; a first-generation type has its family's, or, where its family has
+    /// none, the one every first-generation family shares (which of the two is there is looked at on the worker).
     /// </summary>
-    public static string CompileAheadListOf(AppEnvironment app, LevelModel levelModel, bool firstGeneration)
+    public static (string List, string? Otherwise) CompileAheadListOf(AppEnvironment app, LevelModel levelModel, bool firstGeneration)
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(levelModel);
         if (!firstGeneration)
         {
-            return CompileAheadLists.CurrentGeneration(app);
+            return (CompileAheadLists.CurrentGeneration(app), null);
         }
 
         // The board a first-generation type is built as names its family (a heap, a card spot, stacks, a match three).
@@ -68,8 +69,8 @@ public sealed partial class ApplicationController
             FirstGenerationLevel.CardSpotBot => FirstGenerationLevel.CardSpot,
             var other => other,
         };
-        var family = board is { } named ? CompileAheadLists.Of(app, "level-first-" + named.ToString().ToLowerInvariant()) : null;
-        return family is not null && File.Exists(family) ? family : CompileAheadLists.Of(app, "level-first");
+        var shared = CompileAheadLists.Of(app, "level-first");
+        return board is { } named ? (CompileAheadLists.Of(app, "level-first-" + named.ToString().ToLowerInvariant()), shared) : (shared, null);
     }
 
     /// <summary>
