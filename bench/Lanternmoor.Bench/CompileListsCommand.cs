@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Lanternmoor.Bench;
 
@@ -8,12 +7,12 @@ namespace Lanternmoor.Bench;
 /// Writes the level families' compile-ahead lists (<c>data/CompileAhead/*.txt</c>, read by the engine's
 /// <c>CompileAhead</c> when a level of the family is opened): the methods the runtime compiles when a family's first
 /// level opens from the main menu and plays its first seconds, and not in the start before the menu. Each is
-/// found from the runtime's compile summary of the built executable's headless runs (<c>DOTNET_JitDisasmSummary</c>),
-/// which name what the ahead-of-time images do not hold; a line this build has no method for (two threads wrote into
-/// each other's line) is left out. Run it again when a family's lists report many lines
+/// found from the runtime's method-load events in the built executable's headless runs (<see cref="CompileRecorder"/>,
+/// started in the game's process as its startup hook), which name what the ahead-of-time images do not hold with the
+/// very types it was made for; a line this build has no method for is left out. Run it again when a family's lists report many lines
 /// missing in the game's log (<c>[CompileAhead] ... lines not in this build</c>).
 /// </summary>
-public sealed partial class CompileListsCommand : IBenchmark
+public sealed class CompileListsCommand : IBenchmark
 {
     // The frames each run plays: the menu, the console's line and the level's first twenty seconds.
     private const int Frames = 900;
@@ -110,11 +109,12 @@ public sealed partial class CompileListsCommand : IBenchmark
         File.WriteAllLines(path, [header, .. methods]);
     }
 
-    // The methods a headless run of the game compiled on first call (not those it compiled again, optimised).
+    // The methods a headless run of the game compiled on first call (not those it compiled again, optimised), as
+    // this assembly's startup hook in the game's process recorded them.
     private static SortedSet<string> Compiled(string game, string folder, string? line, int frames)
     {
         Directory.CreateDirectory(folder);
-        var summary = Path.Combine(folder, "compiled.txt");
+        var recorded = Path.Combine(folder, "compiled.txt");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in new[] { game, "--headless", "--debug", "--data-dir", Path.Combine(folder, "data"), "--frames", frames.ToString(CultureInfo.InvariantCulture) })
         {
@@ -127,8 +127,8 @@ public sealed partial class CompileListsCommand : IBenchmark
             info.ArgumentList.Add(line);
         }
 
-        info.Environment["DOTNET_JitStdOutFile"] = summary;
-        info.Environment["DOTNET_JitDisasmSummary"] = "1";
+        info.Environment["DOTNET_STARTUP_HOOKS"] = typeof(CompileRecorder).Assembly.Location;
+        info.Environment[CompileRecorder.FileVariable] = recorded;
         using (var run = Process.Start(info)!)
         {
             run.OutputDataReceived += (_, _) => { };
@@ -139,19 +139,14 @@ public sealed partial class CompileListsCommand : IBenchmark
         }
 
         var methods = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var text in File.ReadLines(summary))
+        foreach (var text in File.ReadLines(recorded))
         {
-            // Threads write the summary at once, so a line may be broken into by another: only whole ones count.
-            var m = SummaryLine().Match(text);
-            if (m.Success && Lanternmoor.Engine.CompileAhead.Resolve(m.Groups[1].Value) is not null)
+            if (Lanternmoor.Engine.CompileAhead.Resolve(text) is not null)
             {
-                methods.Add(m.Groups[1].Value);
+                methods.Add(text);
             }
         }
 
         return methods;
     }
-
-    [GeneratedRegex(@"^ *\d+: JIT compiled ([^ :]+:[^ ]+\([^ ]*\)) \[(?:Tier0|FullOpts|Tier-0 switched to FullOpts|Instrumented Tier0), IL size=\d+, code size=\d+\]$")]
-    private static partial Regex SummaryLine();
 }

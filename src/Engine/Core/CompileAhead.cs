@@ -8,16 +8,18 @@ namespace Lanternmoor.Engine;
 /// Compiles on a worker, ahead of a screen's first frames, the methods a list names: the framework's generic code
 /// made for the types a screen uses (a table keyed by a number, a list of a tuple, a closure over a date), which the
 /// ahead-of-time images cannot hold, and which its first frames would otherwise compile on the main thread, 50-130
-/// methods at once. A list is lines as the runtime's compile summary writes them (<c>DOTNET_JitDisasmSummary</c>):
-/// <c>Namespace.Type`1[Arg]:Method[MethodArg](Param,Param)</c>, <c>System.__Canon</c> standing for any class, and
-/// <c>byref</c> for a parameter passed by reference. A line this build no longer has (code changed since the list was
-/// made) is skipped: that method is compiled when first called, as it was without the list.
+/// methods at once. A list is lines in the runtime's compile summary's way of naming methods
+/// (<c>DOTNET_JitDisasmSummary</c>): <c>Namespace.Type`1[Arg]:Method[MethodArg](Param,Param)</c>, <c>System.__Canon</c>
+/// standing for any class, and <c>byref</c> for a parameter passed by reference; an enum by its own name or, as the
+/// summary writes it, by its number type. A line this build no longer has (code changed since the list was made) is
+/// skipped: that method is compiled when first called, as it was without the list. One instance serves a game and
+/// knows which lists it has run.
 /// </summary>
-public static class CompileAhead
+public sealed class CompileAhead
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly ConcurrentDictionary<string, Task<Outcome>> s_runs = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Task<Outcome>> m_runs = new(StringComparer.Ordinal);
 
     private static readonly Dictionary<string, Type> s_keywords = new(StringComparer.Ordinal)
     {
@@ -42,22 +44,29 @@ public static class CompileAhead
     public readonly record struct Outcome(int Compiled, int Missing);
 
     /// <summary>
-    /// Starts compiling the methods of the list file on a worker, once per file for the process: a second ask, or
-    /// one while the first runs, gets the first one's task. A missing file compiles nothing.
+    /// Starts compiling the methods of the list file on a worker, once per file: a second ask, or one while the
+    /// first runs, gets the first one's task. A missing file compiles nothing.
     /// </summary>
-    public static Task<Outcome> Run(string listPath)
+    public Task<Outcome> Run(string listPath) => Run(listPath, null);
+
+    /// <summary>
+    /// As <see cref="Run(string)"/>, with the list to run instead when the first is not there, both looked for on
+    /// the worker (the asking thread never waits on the disk).
+    /// </summary>
+    public Task<Outcome> Run(string listPath, string? otherwise)
     {
         ArgumentNullException.ThrowIfNull(listPath);
-        return s_runs.GetOrAdd(listPath, path => Task.Run(() =>
+        return m_runs.GetOrAdd(listPath, path => Task.Run(() =>
         {
             if (!File.Exists(path))
             {
-                return new Outcome(0, 0);
+                // The other list is run as if asked for by itself, so a later ask for it finds this run.
+                return otherwise is null ? Task.FromResult(new Outcome(0, 0)) : Run(otherwise, null);
             }
 
             var outcome = Compile(File.ReadLines(path));
             Log.Info($"[CompileAhead] {Path.GetFileName(path)}: {outcome.Compiled} methods compiled ahead, {outcome.Missing} lines not in this build");
-            return outcome;
+            return Task.FromResult(outcome);
         }));
     }
 
@@ -186,7 +195,12 @@ public static class CompileAhead
             return false;
         }
 
-        // An enum is written as the number it is kept in, a byte as either sign.
+        if (declared == named)
+        {
+            return true;
+        }
+
+        // An enum may be written as the number it is kept in, a byte as either sign.
         if (declared.IsEnum)
         {
             declared = Enum.GetUnderlyingType(declared);

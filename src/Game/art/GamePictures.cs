@@ -39,6 +39,20 @@ public static class GamePictures
     }
 
     /// <summary>
+    /// Starts painting the atlases and pictures on worker threads in the executable's headless runs
+    /// (<see cref="AppEnvironment.OpensLevelsAhead"/>), where nothing waits for them: a frame that asks for one
+    /// before it is done waits for its painting instead of painting it again. Elsewhere nothing.
+    /// </summary>
+    public static void WarmUnwaited(AppEnvironment app, IEnumerable<string> atlasPaths, IEnumerable<string>? spritePaths = null)
+    {
+        if (app.OpensLevelsAhead && !app.PaintsAhead)
+        {
+            Register();
+            _ = PictureLibrary.Warm(atlasPaths, spritePaths);
+        }
+    }
+
+    /// <summary>
     /// Has the grey views of painted atlases a screen is about to draw in grey handed to the backend ahead, where the
     /// host paints ahead; the task completes once they are handed over. Elsewhere nothing, and it completes at once:
     /// they are greyed when first drawn.

@@ -13,6 +13,12 @@ public sealed class CompileAheadTests
         public int Value;
     }
 
+    public enum Shade : byte
+    {
+        Light,
+        Dark,
+    }
+
     public sealed class Holder<T>
     {
         private readonly List<T> m_items = [];
@@ -81,6 +87,10 @@ public sealed class CompileAheadTests
         { $"{Here}+Holder`1[{Here}+Mark[]]:.ctor()", "Holder`1[Mark[]]..ctor()" },
         { "System.Collections.Generic.Dictionary`2+ValueCollection+Enumerator[int,int]:MoveNext()", "Enumerator[Int32,Int32].MoveNext()" },
         { "System.Collections.Generic.List`1[System.Numerics.Vector2]:set_Item(int,System.Numerics.Vector2)", "List`1[Vector2].set_Item(Int32, Vector2)" },
+        // An enum argument by its own name; its parameters by that name or by the number it is kept in.
+        { $"{Here}+Holder`1[{Here}+Shade]:Add({Here}+Shade)", "Holder`1[Shade].Add(Shade)" },
+        { $"{Here}+Holder`1[{Here}+Shade]:Add(ubyte)", "Holder`1[Shade].Add(Shade)" },
+        { $"System.Collections.Generic.Dictionary`2[{Here}+Shade,System.__Canon]:TryGetValue({Here}+Shade,byref)", "Dictionary`2[Shade,Object].TryGetValue(Shade, Object&)" },
         // What this build does not have, or a line another thread broke into: nothing, never a throw.
         { $"{Here}+Holder`1[{Here}+Mark]:Remove({Here}+Mark)", "" },
         { $"{Here}+Holder`1[{Here}+Mark]:Add(long)", "" },
@@ -123,7 +133,7 @@ public sealed class CompileAheadTests
     }
 
     [Fact]
-    public async Task A_list_file_is_compiled_once_however_often_it_is_asked_for_and_a_missing_one_compiles_nothing()
+    public async Task A_list_file_is_compiled_once_however_often_it_is_asked_for_and_a_missing_one_compiles_nothing_or_its_other()
     {
         var folder = Path.Combine(Path.GetTempPath(), "lanternmoor-compile-ahead-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -132,12 +142,16 @@ public sealed class CompileAheadTests
             var list = Path.Combine(folder, "family.txt");
             await File.WriteAllLinesAsync(list, [$"{Here}+Holder`1[long]:Add(long)", $"{Here}+Holder`1[long]:Gone()"]);
 
-            var first = CompileAhead.Run(list);
-            var again = CompileAhead.Run(list);
+            var runs = new CompileAhead();
+            var first = runs.Run(list);
+            var again = runs.Run(list);
 
             Assert.Same(first, again);
             Assert.Equal(new CompileAhead.Outcome(1, 1), await first);
-            Assert.Equal(new CompileAhead.Outcome(0, 0), await CompileAhead.Run(Path.Combine(folder, "none.txt")));
+            Assert.Equal(new CompileAhead.Outcome(0, 0), await runs.Run(Path.Combine(folder, "none.txt")));
+            // A family without a list of its own runs the shared one, the same run as the shared one asked for alone.
+            Assert.Equal(new CompileAhead.Outcome(1, 1), await runs.Run(Path.Combine(folder, "missing.txt"), list));
+            Assert.Same(first, runs.Run(list, Path.Combine(folder, "none.txt")));
         }
         finally
         {

@@ -142,6 +142,8 @@ public sealed class ApplicationContainerInstaller : Installer
     private void BindCoreServices()
     {
         Container.Bind<EventHolder>().AsSingle();
+        // The lists of code compiled ahead this game has run: the splash's and each level family's.
+        Container.Bind<CompileAhead>().AsSingle();
         // The profiles, the inventory and its storage keep their keys in this world's storage.
         var world = m_application.GameObject.World;
         BindWorldParts(world);

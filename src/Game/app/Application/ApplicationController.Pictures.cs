@@ -4,6 +4,8 @@ namespace Lanternmoor.Game;
 public sealed partial class ApplicationController
 {
     private int m_sceneRequest;
+    private Task? m_puzzleBuiltAhead;
+    private int m_puzzleBuiltAheadChapter = -1;
 
     /// <summary>
     /// Loads the level scene once every atlas and picture the level may read is painted and its family's code is
@@ -44,22 +46,23 @@ public sealed partial class ApplicationController
             pictures = GamePictures.WarmLevel(app, atlases);
         }
 
-        var compiled = CompileAhead.Run(CompileAheadListOf(app, levelModel, firstGeneration));
+        var (list, otherwise) = CompileAheadListOf(app, levelModel, firstGeneration);
+        var compiled = m_compileAhead.Run(list, otherwise);
         LoadWhenPainted(Task.WhenAll(pictures, compiled), SceneLoaded.Game, load, frameFirst: true, asleep: !app.PaintsAhead);
     }
 
     /// <summary>
     /// The list of methods a level family's first opening compiles, shipped with the game (<see cref="CompileAhead"/>):
-    /// the current generation's levels share one; a first-generation type has its family's, or the one every
-    /// first-generation family shares.
+    /// the current generation's levels share one; a first-generation type has its family's, or, where its family has
+    /// none, the one every first-generation family shares (which of the two is there is looked at on the worker).
     /// </summary>
-    public static string CompileAheadListOf(AppEnvironment app, LevelModel levelModel, bool firstGeneration)
+    public static (string List, string? Otherwise) CompileAheadListOf(AppEnvironment app, LevelModel levelModel, bool firstGeneration)
     {
         ArgumentNullException.ThrowIfNull(app);
         ArgumentNullException.ThrowIfNull(levelModel);
         if (!firstGeneration)
         {
-            return CompileAheadLists.CurrentGeneration(app);
+            return (CompileAheadLists.CurrentGeneration(app), null);
         }
 
         // The board a first-generation type is built as names its family (a heap, a card spot, stacks, a match three).
@@ -68,8 +71,8 @@ public sealed partial class ApplicationController
             FirstGenerationLevel.CardSpotBot => FirstGenerationLevel.CardSpot,
             var other => other,
         };
-        var family = board is { } named ? CompileAheadLists.Of(app, "level-first-" + named.ToString().ToLowerInvariant()) : null;
-        return family is not null && File.Exists(family) ? family : CompileAheadLists.Of(app, "level-first");
+        var shared = CompileAheadLists.Of(app, "level-first");
+        return board is { } named ? (CompileAheadLists.Of(app, "level-first-" + named.ToString().ToLowerInvariant()), shared) : (shared, null);
     }
 
     /// <summary>
@@ -88,6 +91,8 @@ public sealed partial class ApplicationController
     /// Has the chapter puzzle's pictures painted on workers (the chapter's atlas, its first piece's lit place, the spark
     /// and the piece icon): asked for when the puzzle's door or loading screen opens, so the scene finds them painted
     /// (painted when the scene first asked, the chapter's picture took 500 ms of one frame). Painted ones cost nothing.
+    /// Where the host paints ahead, the scene and the chapter's picture are then built once on a worker and thrown
+    /// away, so the scene's first frame runs compiled code; the task completes when that is done too.
     /// </summary>
     private Task WarmPuzzlePictures()
     {
@@ -98,7 +103,30 @@ public sealed partial class ApplicationController
         }
 
         PuzzlePictures.Register();
-        return GamePictures.Warm(GameObject.World.App, [PuzzlePictures.AtlasPath(chapter)], [PuzzlePictures.FirstPlacePath(chapter), PuzzlePictures.SparkPath, PuzzlePictures.PieceIconPath]);
+        var app = GameObject.World.App;
+        var pictures = GamePictures.Warm(app, [PuzzlePictures.AtlasPath(chapter)], [PuzzlePictures.FirstPlacePath(chapter), PuzzlePictures.SparkPath, PuzzlePictures.PieceIconPath]);
+        if (!app.PaintsAhead)
+        {
+            return pictures;
+        }
+
+        if (m_puzzleBuiltAhead is null || m_puzzleBuiltAheadChapter != chapter)
+        {
+            m_puzzleBuiltAheadChapter = chapter;
+            m_puzzleBuiltAhead = pictures.ContinueWith(_ => TemplateWarmUp.Run([() => BuildPuzzleAhead(chapter)]), TaskScheduler.Default).Unwrap();
+        }
+
+        return Task.WhenAll(pictures, m_puzzleBuiltAhead);
+    }
+
+    // The puzzle scene's objects and the chapter's picture with the grid its description gives by default.
+    private static GameObject BuildPuzzleAhead(int chapter)
+    {
+        var root = new GameObject("PuzzleAhead");
+        PuzzleSceneView.Build();
+        using var description = System.Text.Json.JsonDocument.Parse("{}");
+        PuzzleTemplate.Build(chapter, description.RootElement, root.Transform);
+        return root;
     }
 
     // Runs a content scene's load once its pictures are painted (at once when they are, unless a frame is to pass

@@ -55,6 +55,7 @@ public sealed partial class ApplicationController : Component, IApplicationState
     private Lazy<TutorialController> m_tutorial = null!;
     private Lazy<AnaliticsEventHolder> m_analytics = null!;
     private EnergyController m_energy = null!;
+    private CompileAhead m_compileAhead = null!;
     private bool m_isInitialized;
 
     public bool IsPlaying
@@ -113,7 +114,8 @@ public sealed partial class ApplicationController : Component, IApplicationState
         NTPDate networkTime,
         Lazy<TutorialController> tutorial,
         Lazy<AnaliticsEventHolder> analytics,
-        EnergyController energy)
+        EnergyController energy,
+        CompileAhead compileAhead)
     {
         m_eventHolder = eventHolder;
         m_gameState = gameState;
@@ -133,6 +135,7 @@ public sealed partial class ApplicationController : Component, IApplicationState
         m_tutorial = tutorial;
         m_analytics = analytics;
         m_energy = energy;
+        m_compileAhead = compileAhead;
     }
 
     /// <summary>

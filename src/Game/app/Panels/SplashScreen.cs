@@ -105,6 +105,12 @@ public class SplashScreen : ObjectPanel
         var app = GameObject.World.App;
         m_ahead = GamePictures.Warm(app, AheadAtlases, AheadPictures);
         MenuPictures = m_ahead;
+        if (!app.PaintsAhead)
+        {
+            // A headless run of the game: the menu's and the loading screen's pictures painted on workers all the same,
+            // waited for by nothing, so the frames stay the same; one asked for while it is painted waits for it.
+            GamePictures.WarmUnwaited(app, AheadAtlases, AheadPictures);
+        }
 
         // Which chapter the map opens on is known once the saves are read, at the end of the start.
         var menu = m_ahead;

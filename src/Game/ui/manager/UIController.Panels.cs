@@ -285,12 +285,12 @@ public sealed partial class UIController
             // console line that asks for the first level, and the level's loading screen, find it compiled.
             m_splashScreen.MenuPictures
                 .ContinueWith(_ => TemplateWarmUp.Run([InGamePanelTemplate.Build]), TaskScheduler.Default).Unwrap()
-                .ContinueWith(_ => CompileAhead.Run(CompileAheadLists.CurrentGeneration(app)), TaskScheduler.Default);
+                .ContinueWith(_ => CompileAheadRuns.Run(CompileAheadLists.CurrentGeneration(app)), TaskScheduler.Default);
         }
         else if (app.OpensLevelsAhead)
         {
             // A headless run of the game: the same compiling on a worker; nothing waits for it, so its frames stay the same.
-            _ = CompileAhead.Run(CompileAheadLists.CurrentGeneration(app));
+            _ = CompileAheadRuns.Run(CompileAheadLists.CurrentGeneration(app));
         }
     }
 

@@ -64,6 +64,7 @@ public sealed partial class UIController : Component
     private RunTimeDataHub? m_hub;
     private WindowTable? m_windowTable;
     private FeatureConfigManager? m_features;
+    private CompileAhead? m_compileAhead;
     private PopupQueueController? m_popupQueue;
     private SpecialEventsHolder? m_specialEvents;
     private Func<bool>? m_backKeyTakenByLevel;
@@ -109,6 +110,8 @@ public sealed partial class UIController : Component
 
     /// <summary>The single runtime-data objects the handlers fill.</summary>
     private RunTimeDataHub Hub => m_hub ?? throw NotInjected();
+
+    private CompileAhead CompileAheadRuns => m_compileAhead ?? throw NotInjected();
 
     private WindowTable Table => m_windowTable ?? throw NotInjected();
 
@@ -156,8 +159,10 @@ public sealed partial class UIController : Component
         SpecialEventsHolder specialEvents,
         ProfilesContainer profiles,
         CurrentShopSeason shopSeason,
-        IsMapScene isMapScene)
+        IsMapScene isMapScene,
+        CompileAhead compileAhead)
     {
+        m_compileAhead = compileAhead;
         m_specialEvents = specialEvents;
         m_shopSeason = shopSeason;
         m_isMapScene = isMapScene;
