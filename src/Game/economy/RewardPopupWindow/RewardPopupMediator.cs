@@ -121,7 +121,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
 
         if (timeLeft.TotalSeconds > 0.1)
         {
-            timer.Text = Fmt.FmtInterval(m_localization, (float)Math.Floor(timeLeft.TotalSeconds), false, true);
+            timer.Text = Fmt.Countdown(m_localization, (float)Math.Floor(timeLeft.TotalSeconds));
             return;
         }
 
@@ -192,7 +192,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         if (!charged && vm.m_crystalsAdTimerText is { } timer)
         {
             var left = m_services.TimeToRecharge(RewardPopupType.Crystal);
-            timer.Text = left.TotalSeconds > 0 ? Fmt.FmtInterval(m_localization, (float)Math.Floor(left.TotalSeconds), false, true) : TIMER_PLACEHOLDER;
+            timer.Text = left.TotalSeconds > 0 ? Fmt.Countdown(m_localization, (float)Math.Floor(left.TotalSeconds)) : TIMER_PLACEHOLDER;
         }
     }
 

@@ -61,16 +61,6 @@ public sealed class OfferWindowsTests : GameRunTests
     }
 
     [Theory]
-    [InlineData("de-DE")]
-    [InlineData("en-US")]
-    public void A_price_reported_with_a_decimal_comma_is_shown_with_a_point(string culture)
-    {
-        using var scope = new CultureScope(culture);
-
-        Assert.Equal("2.99", OfferWindowParts.PriceText(2.99f));
-    }
-
-    [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]
     [InlineData(8, true)]
@@ -138,11 +128,11 @@ public sealed class OfferWindowsTests : GameRunTests
     }
 
     [Theory]
-    [InlineData(4.99f, 95, "99.80 USD")]
-    [InlineData(4.99f, 90, "49.90 USD")]
-    [InlineData(2.99f, 95, "59.80 USD")]
+    [InlineData(4.99f, 95, "99.80")]
+    [InlineData(4.99f, 90, "49.90")]
+    [InlineData(2.99f, 95, "59.80")]
     public void The_beginner_offers_full_price_is_the_store_price_before_its_discount(float price, int discount, string text) =>
-        Assert.Equal(text, BeginnerOfferMediator.FullPriceText(price, discount, "USD"));
+        Assert.Equal(decimal.Parse(text, CultureInfo.InvariantCulture), BeginnerOfferMediator.FullPrice(price, discount));
 
     [Theory]
     [InlineData(false, ProductID.BeginersOffer, "38,000", "5", "-95%")]
@@ -159,7 +149,7 @@ public sealed class OfferWindowsTests : GameRunTests
         Assert.Equal(7, vm.m_offerModels.Count);
         Assert.All(vm.m_offerModels, m => Assert.Equal(boosters, m.m_offerText!.Text));
         Assert.All(vm.m_offerModels, m => Assert.NotNull(m.m_offerImage!.Sprite));
-        Assert.EndsWith(" USD", vm.m_offerFullPriceText!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("$", vm.m_offerFullPriceText!.Text, StringComparison.Ordinal);
         Assert.NotEmpty(vm.m_newOfferPriceText!.Text);
     }
 

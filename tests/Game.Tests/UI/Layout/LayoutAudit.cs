@@ -180,8 +180,7 @@ public static class LayoutAudit
             foreach (var label in timers)
             {
                 var match = countdown.Match(label.Text);
-                var delimited = match.Value.Contains(':', StringComparison.Ordinal) || !localization.GetTranslation(Fmt.TIME_UNITS_JOINED_LOCALIZATION).Contains(':', StringComparison.Ordinal);
-                wanted[label] = label.Text[..match.Index] + Fmt.FmtInterval(localization, seconds, false, delimited) + label.Text[(match.Index + match.Length)..];
+                wanted[label] = label.Text[..match.Index] + Fmt.Countdown(localization, seconds) + label.Text[(match.Index + match.Length)..];
             }
 
             // A countdown ticks on its own once a second: a frame that came with a tick is drawn again.
