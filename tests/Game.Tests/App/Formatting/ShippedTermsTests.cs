@@ -78,6 +78,26 @@ public sealed class ShippedTermsTests : HostTests
     }
 
     [Fact]
+    public void A_price_on_a_button_takes_the_currency_labels_place_and_is_written_again_when_the_language_changes()
+    {
+        Label? price = null;
+        Label? currency = null;
+        UIBuilder.Element("Buy").Size(380, 110)
+            .Child("Price", l => l.Stretch(24, 16, 150, 22).Text("0", 42, Color.White, TextAnchor.MiddleRight).Hold<Label>(v => price = v))
+            .Child("Currency", l => l.Stretch(240, 16, 24, 22).Text("USD", 32, Color.White, TextAnchor.MiddleLeft).Hold<Label>(v => currency = v));
+
+        PriceLabel.Show(price, currency, 2.99f, "USD");
+        Assert.Equal("$2.99", price!.Text);
+        Assert.False(currency!.GameObject.ActiveSelf);
+        Assert.Equal(new Vector2(380 - 24 - 24, 110 - 16 - 22), ((RectTransform)price.Transform).Size);
+
+        m_localization.CurrentLanguage = "German";
+        Assert.Equal("2,99\u00a0$", price.Text);
+        m_localization.CurrentLanguage = "Dutch (Netherlands)";
+        Assert.Equal("$\u00a02,99", price.Text);
+    }
+
+    [Fact]
     public void A_window_keeps_the_language_of_the_world_it_lives_in_while_another_world_runs_another()
     {
         m_localization.CurrentLanguage = "Russian";

@@ -135,7 +135,7 @@ public sealed class RewardPopupTests : WindowRunTests
         Assert.Equal(116f * 40 / energy.MaxEnergy, vm.m_energyBarRect!.SizeDelta.X, 2);
 
         m_run.Step(30 * 6);
-        Assert.Matches(@"^\d\d:\d\d$", vm.m_energyCount.Text);
+        Assert.Matches(@"^\d+m:\d\ds$", vm.m_energyCount.Text);
         m_run.Step(30 * 6);
         Assert.StartsWith("40/", vm.m_energyCount.Text);
     }

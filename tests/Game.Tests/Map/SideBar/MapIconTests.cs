@@ -206,6 +206,29 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         Assert.Equal([PopupType.WOF], m_fixture.Popups.Opened);
     }
 
+    [Theory]
+    [InlineData(2, "common/free_label_text", false)]
+    [InlineData(0, "common/btn_watch", true)]
+    public void The_wheels_badge_says_what_the_next_spin_costs(int bonusSpins, string badge, bool videoMark)
+    {
+        m_fixture.CompleteLevels(5);
+        m_fixture.Features.m_configData.IsEnableWhealOfFortune = true;
+        m_fixture.State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
+        m_fixture.Data.m_profilesContainer.m_currentProfile!.FreeSpine = bonusSpins;
+
+        // The last advertisement spin a day and more ago: its cool-down is over, and the daily free spin is due.
+        var yesterday = Time.UtcNow.AddHours(-25);
+        m_fixture.State.SetState(GlobalConst.LAST_AD_TRY_KEY, StoredDate.Format(yesterday));
+        m_fixture.State.SetState(GlobalConst.LAST_FREE_TRY_KEY, StoredDate.Format(yesterday));
+        m_fixture.OpenMap();
+        var icon = m_fixture.Icon<WheelOfFortuneMapEventElement>(MapEventType.WheelOfFortuneEvent);
+        m_fixture.Service.CreateOrUpdate();
+
+        Assert.True(icon.IsReadyLook);
+        Assert.Equal(m_fixture.Host.World.Term(badge), icon.m_wofFreeLabelText!.Text);
+        Assert.Equal(videoMark, icon.m_wofAdLabelImage!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_waterfall_timer_blinks_its_colon_and_the_icon_closes_at_half_a_second()
     {

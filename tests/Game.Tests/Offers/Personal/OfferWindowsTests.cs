@@ -53,8 +53,8 @@ public sealed class OfferWindowsTests : GameRunTests
         var plate = window.Mediator!.OfferElement!;
 
         Assert.Equal("-" + offer.PriceData!.Discount + "%", vm.m_discountLabelText!.Text);
-        Assert.Equal("2.99", vm.m_buttonPriceText!.Text);
-        Assert.Equal("USD", vm.m_buttonCurrencyText!.Text);
+        Assert.Equal("$2.99", vm.m_buttonPriceText!.Text);
+        Assert.False(vm.m_buttonCurrencyText!.GameObject.ActiveSelf);
         Assert.Equal(offer.RewardsList[0].Count, plate.CrystalCount);
         Assert.Equal(offer.RewardsList.Count - 1, plate.Layout!.m_offerImageList.Count);
         Assert.All(plate.Layout.m_offerImageList, i => Assert.NotNull(i.Sprite));
@@ -109,7 +109,7 @@ public sealed class OfferWindowsTests : GameRunTests
         Assert.False(plates[0].m_boughtOverlay!.ActiveSelf);
         Assert.True(plates[1].m_boughtOverlay!.ActiveSelf);
         Assert.False(plates[1].m_discountLabel!.ActiveSelf);
-        Assert.Equal("0.99", plates[0].m_priceText!.Text);
+        Assert.Equal("$0.99", plates[0].m_priceText!.Text);
         Assert.Equal(offers[0].RewardsList.Count - 1, plates[0].Layout!.m_offerImageList.Count);
 
         m_run.Bus.OnCloseSpecialEventWindow();

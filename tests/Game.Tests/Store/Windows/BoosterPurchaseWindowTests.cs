@@ -280,7 +280,7 @@ public sealed class BoosterPurchaseWindowTests : WindowRunTests
         Assert.True(row.ViewModel.m_adLabelObject!.ActiveSelf);
         Assert.Same(Material.Greyscale, row.ViewModel.m_watchAdButton!.GameObject.GetComponent<Image>()!.Material);
         Assert.False(row.ViewModel.m_adCounterObject!.ActiveSelf);
-        Assert.Matches(@"^\d\d:\d\d:\d\d$", row.ViewModel.m_adTimerText!.Text);
+        Assert.Matches(@"^\d+(h:\d\dm|m:\d\ds)$", row.ViewModel.m_adTimerText!.Text);
         var timer = row.Controller!.Timer!;
         Assert.Contains(timer, timers.OtherTimers);
 
