@@ -14,6 +14,9 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     public const string CRYSTAL_TITLE = "common/crystal_popup_title";
     public const string CRYSTAL_TEXT = "common/crystal_popup_text";
     public const string CRYSTAL_FREE_TEXT = "common/crystals_popup_free_text";
+
+    /// <summary>How many crystals the gift and the video give ("+100 crystals"), in the language's plural forms.</summary>
+    public const string CRYSTAL_AMOUNT = "common/crystal_popup_amount";
     public const string CRYSTAL_UNAVAILABLE_TEXT = "common/crystal_popup_unavailable";
     public const string TIMER_PLACEHOLDER = "--:--";
 
@@ -157,6 +160,13 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     {
         Show(vm.m_crystalObject, true);
         SetText(vm.m_titleText, CRYSTAL_TITLE);
+
+        // The gift and the video give the same handful: the window says how many.
+        if (vm.m_crystalAmountText is { } amount)
+        {
+            amount.Text = m_localization.GetPluralTranslation(CRYSTAL_AMOUNT, GlobalConst.CRYSTALPACK_FREEFORADS);
+        }
+
         var available = m_popupShowController.IsPopupAvailable(PopupType.Crystal);
         if (!m_services.Config().EnableFreeCrystals || GameState.HasKey(GlobalConst.GET_FREE_CRYSTALS_DONE))
         {
