@@ -111,13 +111,13 @@ public sealed partial class EnergyCounterOnMapTests : IDisposable
         Assert.Equal(1, Host.VisiblePictures.Count(p => p == EnergyPlatePictures.BoltName));
     }
 
-    [GeneratedRegex(@"^1:5\d$")]
+    [GeneratedRegex(@"^1m:5\ds$")]
     private static partial Regex Minutes();
 
-    [GeneratedRegex(@"^1:\d\d$")]
+    [GeneratedRegex(@"^1m:\d\ds$")]
     private static partial Regex Countdown();
 
-    [GeneratedRegex(@"^2:59:\d\d$")]
+    [GeneratedRegex(@"^2h:59m$")]
     private static partial Regex Hours();
 
     /// <summary>Steps frames while work on other threads (the time server's answer) comes back; the bound only stops a hung test.</summary>

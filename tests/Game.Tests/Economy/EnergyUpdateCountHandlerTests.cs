@@ -54,7 +54,7 @@ public sealed class EnergyUpdateCountHandlerTests : HostTests
             }
         }
 
-        Assert.Equal(new[] { "50/72", "1:35", "1:34", "1:33", "1:32", "1:31", "50/72" }, seen);
+        Assert.Equal(new[] { "50/72", "1m:35s", "1m:34s", "1m:33s", "1m:32s", "1m:31s", "50/72" }, seen);
     }
 
     [Fact]
@@ -69,10 +69,10 @@ public sealed class EnergyUpdateCountHandlerTests : HostTests
         Assert.Equal(116f, BarWidth, 2);
 
         m_host.StepSeconds(5.9f);
-        Assert.Equal("3:20:00", Text);
+        Assert.Equal("3h:20m", Text);
         Assert.Equal(0f, m_model.InfinityEnergySignImage.Alpha);
         m_host.StepSeconds(1);
-        Assert.Equal("3:19:59", Text);
+        Assert.Equal("3h:19m", Text);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class EnergyUpdateCountHandlerTests : HostTests
         Assert.True(m_handler.IsTogglingAnimation);
         m_handler.ToggleEnergyView();
         m_host.StepSeconds(1);
-        Assert.Equal("1:35", Text);
+        Assert.Equal("1m:35s", Text);
 
         m_handler.ToggleEnergyView();
         m_host.StepSeconds(1);
@@ -143,7 +143,7 @@ public sealed class EnergyUpdateCountHandlerTests : HostTests
         m_host.StepSeconds(6);
 
         Assert.Equal("50/72", Text);
-        Assert.Equal("1:35", preview.EnergyCounterText.Text);
+        Assert.Equal("1m:35s", preview.EnergyCounterText.Text);
     }
 
     /// <param name="unlimitedMinutes">Unlimited energy switched on for that long before the counter is shown; 0 for none.</param>

@@ -1,11 +1,12 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// Countdown texts for offers, events, map and shop elements, level previews and the in-game panel
-/// ("2d:5h", "12m:07s" with English labels, "2 T. 5 Std." with German ones), and clock-style timers ("05:03",
-/// "01:02:03"), and counts with the digits grouped as the language groups them ("1,500", "1.500"). The four unit labels, how a count sits with its unit and how the two units are joined are read
+/// Countdown texts for every wait of the game: offers, events, map and shop elements, level previews, energy and
+/// advertisements ("2d:5h", "12m:07s" with English labels, "2 T. 5 Std." with German ones), clock-style texts for
+/// the log ("05:03", "01:02:03"), store prices as the language writes money, and counts with the digits grouped as the language groups them ("1,500", "1.500"). The four unit labels, how a count sits with its unit and how the two units are joined are read
 /// from the language the caller gives on every call, so a language change shows at the next tick. Main thread only.
 /// </summary>
 public static class Fmt
@@ -76,12 +77,12 @@ public static class Fmt
     }
 
     /// <summary>
-    /// The countdown text: the largest non-zero unit and the next one ("1d:1h", "1h:1m", "1m:05s"), a whole
-    /// minute alone ("2m"), or seconds under a minute ("07s", or "0m:07s" with <paramref name="leadingZeroMinutes"/>).
-    /// Negative intervals count as 0; seconds are floored. With the delimiter the language joins the two units
-    /// (English with ":"), without it a space does.
+    /// The one countdown text of the game: the largest unit it has and the next one, in the language's own unit
+    /// labels and joined as the language joins them: days and hours ("1d:5h", "1 T. 5 Std."), hours and minutes
+    /// ("23h:07m"), or minutes and seconds ("1m:05s", "0m:07s"). Negative and unknown intervals count as 0;
+    /// seconds are floored.
     /// </summary>
-    public static string FmtInterval(LocalizationService localization, float interval, bool leadingZeroMinutes, bool timerDelimiterEnabled)
+    public static string Countdown(LocalizationService localization, double seconds)
     {
         var d = localization.GetTranslation(DAYS_SINGLE_TEXT_LOCALIZATION);
         var h = localization.GetTranslation(HOURS_SINGLE_TEXT_LOCALIZATION);
@@ -89,34 +90,26 @@ public static class Fmt
         var s = localization.GetTranslation(SECONDS_SINGLE_TEXT_LOCALIZATION);
 
         // NaN, like a negative interval, shows as nothing left.
-        double rest = float.IsNaN(interval) ? 0f : Math.Clamp(interval, 0f, float.MaxValue);
+        var rest = double.IsNaN(seconds) ? 0d : Math.Clamp(seconds, 0d, float.MaxValue);
         var days = Math.Floor(rest / SecondsPerDay);
         rest -= days * SecondsPerDay;
         var hours = Math.Floor(rest / SecondsPerHour);
         rest -= hours * SecondsPerHour;
         var minutes = Math.Floor(rest / SecondsPerMinute);
         rest -= minutes * SecondsPerMinute;
-        var seconds = Math.Floor(rest);
         var l = localization;
-        var delimiter = timerDelimiterEnabled;
-
         if (days >= 1)
         {
-            return Join(l, delimiter, Unit(l, Whole(days), d), Unit(l, Whole(hours), h));
+            return Join(l, Unit(l, Whole(days), d), Unit(l, Whole(hours), h));
         }
 
-        if (hours >= 1)
-        {
-            return Join(l, delimiter, Unit(l, Whole(hours), h), Unit(l, Whole(minutes), m));
-        }
-
-        if (minutes >= 1)
-        {
-            return rest > 0 ? Join(l, delimiter, Unit(l, Whole(minutes), m), Unit(l, TwoDigits(seconds), s)) : Unit(l, Whole(minutes), m);
-        }
-
-        return leadingZeroMinutes ? Join(l, delimiter, Unit(l, "0", m), Unit(l, TwoDigits(seconds), s)) : Unit(l, TwoDigits(seconds), s);
+        return hours >= 1
+            ? Join(l, Unit(l, Whole(hours), h), Unit(l, TwoDigits(minutes), m))
+            : Join(l, Unit(l, Whole(minutes), m), Unit(l, TwoDigits(Math.Floor(rest)), s));
     }
+
+    /// <inheritdoc cref="Countdown(LocalizationService, double)"/>
+    public static string Countdown(LocalizationService localization, TimeSpan left) => Countdown(localization, left.TotalSeconds);
 
     /// <summary>
     /// A clock: "mm:ss" under an hour, "hh:mm:ss" from an hour on (hours above 99 keep all their digits).
@@ -136,6 +129,100 @@ public static class Fmt
             : string.Concat(minutes.ToString("00", c), separator, seconds.ToString("00", c));
     }
 
+    /// <summary>
+    /// A store price as the player's language writes an amount of money: its decimal sign, its grouping and where its
+    /// currency sign stands, with the currency's own sign and number of decimals ("$2.99" in English, "2,99 $" in
+    /// German, "2,99 €" for a euro price). A currency no culture knows is written by its code; none at all, as dollars.
+    /// </summary>
+    public static string Price(LocalizationService localization, decimal amount, string? isoCurrency) =>
+        // The sign never goes to a line of its own.
+        amount.ToString("C", PriceFormat(localization.CurrentLanguageCode, string.IsNullOrWhiteSpace(isoCurrency) ? "USD" : isoCurrency.Trim().ToUpperInvariant()))
+            .Replace(' ', '\u00a0');
+
+    /// <inheritdoc cref="Price(LocalizationService, decimal, string?)"/>
+    public static string Price(LocalizationService localization, float amount, string? isoCurrency) =>
+        Price(localization, float.IsFinite(amount) ? (decimal)amount : 0m, isoCurrency);
+
+    private static readonly ConcurrentDictionary<(string Language, string Currency), NumberFormatInfo> s_priceFormats = new();
+
+    private static NumberFormatInfo PriceFormat(string languageCode, string currency) => s_priceFormats.GetOrAdd((languageCode, currency), static key =>
+    {
+        var language = LanguageCulture(key.Language);
+        var format = (NumberFormatInfo)language.NumberFormat.Clone();
+
+        // The narrow space some languages group thousands with is one the game's font lacks: a plain fixed space stands in.
+        format.CurrencyGroupSeparator = format.CurrencyGroupSeparator.Replace('\u202f', '\u00a0');
+        if (RegionOf(language) is { } home && home.ISOCurrencySymbol == key.Currency)
+        {
+            // The language's own country's money keeps the sign the language writes it with.
+            return NumberFormatInfo.ReadOnly(format);
+        }
+
+        if (CurrencyHome(key.Currency) is { } culture)
+        {
+            format.CurrencySymbol = new RegionInfo(culture.Name).CurrencySymbol;
+            format.CurrencyDecimalDigits = culture.NumberFormat.CurrencyDecimalDigits;
+        }
+        else
+        {
+            format.CurrencySymbol = key.Currency;
+        }
+
+        return NumberFormatInfo.ReadOnly(format);
+    });
+
+    private static CultureInfo LanguageCulture(string code)
+    {
+        try
+        {
+            return CultureInfo.CreateSpecificCulture(code);
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
+    }
+
+    private static RegionInfo? RegionOf(CultureInfo culture)
+    {
+        try
+        {
+            return culture.Name.Length == 0 ? null : new RegionInfo(culture.Name);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The culture of the country the currency belongs to: the one whose code it starts with ("US" for "USD"), else the first that pays in it.</summary>
+    private static CultureInfo? CurrencyHome(string currency)
+    {
+        CultureInfo? first = null;
+        CultureInfo? home = null;
+        foreach (var culture in CultureInfo.GetCultures(CultureTypes.SpecificCultures))
+        {
+            if (RegionOf(culture) is not { } region || region.ISOCurrencySymbol != currency)
+            {
+                continue;
+            }
+
+            if (currency.StartsWith(region.TwoLetterISORegionName, StringComparison.Ordinal))
+            {
+                if (culture.TwoLetterISOLanguageName == "en")
+                {
+                    return culture;
+                }
+
+                home ??= culture;
+            }
+
+            first ??= culture;
+        }
+
+        return home ?? first;
+    }
+
     /// <summary>What stands between the 1 and the 000 of the language's one thousand; nothing for a language that writes "1000".</summary>
     private static string Separator(LocalizationService localization)
     {
@@ -146,8 +233,8 @@ public static class Fmt
     private static string Unit(LocalizationService localization, string count, string label) =>
         localization.GetTranslation(TIME_UNIT_FORMAT_LOCALIZATION, count, label);
 
-    private static string Join(LocalizationService localization, bool delimiter, string first, string second) =>
-        delimiter ? localization.GetTranslation(TIME_UNITS_JOINED_LOCALIZATION, first, second) : string.Concat(first, " ", second);
+    private static string Join(LocalizationService localization, string first, string second) =>
+        localization.GetTranslation(TIME_UNITS_JOINED_LOCALIZATION, first, second);
 
     private static string Whole(double value) => value.ToString("0", CultureInfo.InvariantCulture);
 

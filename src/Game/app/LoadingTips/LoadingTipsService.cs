@@ -106,17 +106,17 @@ public class LoadingTipsService
         }
 
         // The localisation fills the placeholders itself, so the raw text never passes through with them empty.
-        return localization.GetTranslation(key, PriceText(), CurrencyText());
+        return localization.GetTranslation(key, PriceText(localization));
     }
 
     public static bool IsRemoveInterstitialIndex(int tipKey) => tipKey == RemoveInterstitialTip;
 
-    /// <summary>Puts the threshold price ({0}, a decimal number) and the currency ({1}) into the text.</summary>
+    /// <summary>Puts the threshold price ({0}, as the language writes a price) into the text.</summary>
     public string ApplyInterStringFormatting(string localizedString)
     {
         try
         {
-            return string.Format(CultureInfo.CurrentCulture, localizedString, PriceText(), CurrencyText());
+            return string.Format(CultureInfo.InvariantCulture, localizedString, PriceText(Localization?.Invoke() ?? LocalizationService.For(m_world)));
         }
         catch (FormatException)
         {
@@ -128,7 +128,7 @@ public class LoadingTipsService
     // The store answers "USD" while its product list is not known.
     private string CurrencyText() => Currency?.Invoke() ?? "USD";
 
-    private string PriceText() => (ThresholdPrice?.Invoke() ?? 0m).ToString(CultureInfo.CurrentCulture);
+    private string PriceText(LocalizationService localization) => Fmt.Price(localization, ThresholdPrice?.Invoke() ?? 0m, CurrencyText());
 
     private void RebuildList()
     {

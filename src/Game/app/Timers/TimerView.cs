@@ -66,8 +66,8 @@ public class TimerView : Component
         {
             // No caller sets a formatter; without one the safe reading is an empty text.
             Format.Custom => CustomFormatter?.Invoke(time) ?? string.Empty,
-            Format.Interval => Fmt.FmtInterval(this.Localization(), time, false, true),
-            Format.Timer => Fmt.FmtTimer(time, true),
+            Format.Interval => Fmt.Countdown(this.Localization(), time),
+            Format.Timer => Fmt.Countdown(this.Localization(), time),
             _ => string.Empty,
         };
 

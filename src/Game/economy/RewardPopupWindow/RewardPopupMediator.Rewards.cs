@@ -147,8 +147,8 @@ public partial class RewardPopupMediator
         }
     }
 
-    /// <summary>"mm:ss" of whole seconds.</summary>
-    public static string Clock(int seconds) => string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", seconds / 60, seconds % 60);
+    /// <summary>The whole seconds left as every countdown of the game reads them.</summary>
+    private string Clock(int seconds) => Fmt.Countdown(m_localization, seconds);
 
     private void ShowCount(RewardPopupViewModel vm, float count, float max)
     {

@@ -14,6 +14,9 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     public const string CRYSTAL_TITLE = "common/crystal_popup_title";
     public const string CRYSTAL_TEXT = "common/crystal_popup_text";
     public const string CRYSTAL_FREE_TEXT = "common/crystals_popup_free_text";
+
+    /// <summary>How many crystals the gift and the video give ("+100 crystals"), in the language's plural forms.</summary>
+    public const string CRYSTAL_AMOUNT = "common/crystal_popup_amount";
     public const string CRYSTAL_UNAVAILABLE_TEXT = "common/crystal_popup_unavailable";
     public const string TIMER_PLACEHOLDER = "--:--";
 
@@ -121,7 +124,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
 
         if (timeLeft.TotalSeconds > 0.1)
         {
-            timer.Text = Fmt.FmtInterval(m_localization, (float)Math.Floor(timeLeft.TotalSeconds), false, true);
+            timer.Text = Fmt.Countdown(m_localization, (float)Math.Floor(timeLeft.TotalSeconds));
             return;
         }
 
@@ -157,6 +160,13 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     {
         Show(vm.m_crystalObject, true);
         SetText(vm.m_titleText, CRYSTAL_TITLE);
+
+        // The gift and the video give the same handful: the window says how many.
+        if (vm.m_crystalAmountText is { } amount)
+        {
+            amount.Text = m_localization.GetPluralTranslation(CRYSTAL_AMOUNT, GlobalConst.CRYSTALPACK_FREEFORADS);
+        }
+
         var available = m_popupShowController.IsPopupAvailable(PopupType.Crystal);
         if (!m_services.Config().EnableFreeCrystals || GameState.HasKey(GlobalConst.GET_FREE_CRYSTALS_DONE))
         {
@@ -192,7 +202,7 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         if (!charged && vm.m_crystalsAdTimerText is { } timer)
         {
             var left = m_services.TimeToRecharge(RewardPopupType.Crystal);
-            timer.Text = left.TotalSeconds > 0 ? Fmt.FmtInterval(m_localization, (float)Math.Floor(left.TotalSeconds), false, true) : TIMER_PLACEHOLDER;
+            timer.Text = left.TotalSeconds > 0 ? Fmt.Countdown(m_localization, (float)Math.Floor(left.TotalSeconds)) : TIMER_PLACEHOLDER;
         }
     }
 

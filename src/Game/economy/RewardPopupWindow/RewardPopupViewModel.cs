@@ -7,6 +7,9 @@ public class RewardPopupViewModel : IViewModel
     public Label? m_rewardText;
     public GameObject? m_energyObject;
     public GameObject? m_crystalObject;
+
+    /// <summary>How many crystals the gift gives, on the crystals' picture.</summary>
+    public Label? m_crystalAmountText;
     public Button? m_showAdButton;
     public Button? m_closeButton;
     public Label? m_energyCount;

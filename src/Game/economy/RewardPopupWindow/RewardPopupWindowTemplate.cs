@@ -23,7 +23,9 @@ public static class RewardPopupWindowTemplate
         vm.m_closeButton = close;
         content.Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(260, 260).Position(0, 0)
             .Child("Energy", e => e.Stretch().Image(UISkin.Icon(InterfaceAtlases.EnergyIcons, "energy_pack_2") ?? UIKit.Circle, Color.White, raycastTarget: false).Do(x => vm.m_energyObject = x.GameObject))
-            .Child("Crystals", c => c.Stretch().Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, "crystal_pack_3") ?? UIKit.Circle, Color.White, raycastTarget: false).Do(x => vm.m_crystalObject = x.GameObject)));
+            .Child("Crystals", c => c.Stretch().Image(UISkin.Icon(InterfaceAtlases.CrystalIcons, "crystal_pack_3") ?? UIKit.Circle, Color.White, raycastTarget: false).Do(x => vm.m_crystalObject = x.GameObject)
+                .Child("Amount", a => a.Anchor(AnchorPreset.Bottom).Pivot(0.5f, 0f).Size(520, 72).Position(0, -6)
+                    .Text(string.Empty, 52, UISkin.TitleText, bold: true).AutoSize(28, 52).With<Label>(l => { l.FontMaterial = UISkin.TitleMaterial; l.Wrap = false; }).Hold<Label>(x => vm.m_crystalAmountText = x))));
         content.Child("Text", t => t.Anchor(AnchorPreset.Top).Size(900, 150).Position(0, -270)
             .Text(string.Empty, 40, UISkin.Text).AutoSize(24, 40).With<Label>(l => l.Wrap = true).Hold<Label>(x => vm.m_rewardText = x));
         content.Child("Counters", row => row.Anchor(AnchorPreset.Top).Size(900, 120).Position(0, -440)

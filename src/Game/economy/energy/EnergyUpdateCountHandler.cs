@@ -160,10 +160,10 @@ public class EnergyUpdateCountHandler
         return energy.UpdateCounter() >= energy.MaxEnergy && !energy.IsEnergyUnlimit();
     }
 
-    /// <summary>A countdown text: "m:ss" under an hour, "h:mm:ss" from an hour, "mm:ss" for no time left.</summary>
+    /// <summary>The countdown to the next unit, as every countdown of the game reads ("1m:50s").</summary>
     public void ShowTime(double seconds)
     {
-        Text.Text = FormatTime(seconds);
+        Text.Text = Fmt.Countdown(Text.Localization(), seconds);
     }
 
     /// <summary>"60/72" (the count rounded down) and the bar from the count.</summary>
@@ -196,10 +196,6 @@ public class EnergyUpdateCountHandler
 
     public static string FormatCount(float energy, float max) =>
         string.Format(CultureInfo.InvariantCulture, "{0}/{1}", (int)MathF.Floor(energy), (int)max);
-
-    public static string FormatTime(double seconds) => seconds > 0
-        ? StringUtils.TimeSpanToFormattedString(TimeSpan.FromSeconds(seconds))
-        : StringUtils.TimeSpanToFormattedStringMinSec(TimeSpan.FromSeconds(seconds));
 
     /// <summary>Until the refreshed count reaches the maximum: the count, then a countdown, then the count again.</summary>
     public IEnumerator RechargeEnergyCycle()

@@ -18,7 +18,7 @@ public static class CupsEventFinalizeTemplate
             .Text(string.Empty, WindowChrome.TextSize, UISkin.Text).AutoSize(24, WindowChrome.TextSize).With<Label>(l => l.Wrap = true).Hold<Label>(v => vm.m_bodyText = v));
         content.Child("Timer", t => t.Anchor(AnchorPreset.Bottom).Size(380, 80).Position(0, 50)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Text", x => x.Stretch(20, 0, 20, 0).Text("--:--", 40, UISkin.TitleText, bold: true).Hold<Label>(v => vm.m_timerText = v))
+            .Child("Text", x => x.Stretch(20, 0, 20, 0).Text("--:--", 40, UISkin.TitleText, bold: true).AutoSize(20, 40).With<Label>(l => l.Wrap = false).Hold<Label>(v => vm.m_timerText = v))
             .Child("Calculating", d => d.Anchor(AnchorPreset.Left).Size(70, 110).Position(-60, 0).Image(CupsWindowTemplates.Picture(CupsEventPictures.Calculating), Color.White, raycastTarget: false)
                 .Do(x => vm.m_decorationObject = x.GameObject)));
         buttons.SkinButton("ConfirmButton", buttons.Term(ConfirmTerm), "green", out var confirm, out _, 460);

@@ -138,7 +138,7 @@ public class CupsPopupScoreCountController : CupsPopupController
 
         if (m_viewModel.TimerText is { } timer)
         {
-            timer.Text = span.TotalSeconds > 0 ? Fmt.FmtInterval(timer.Localization(), (float)span.TotalSeconds, false, true) : END_TIME_TEXT;
+            timer.Text = span.TotalSeconds > 0 ? Fmt.Countdown(timer.Localization(), (float)span.TotalSeconds) : END_TIME_TEXT;
         }
     }
 

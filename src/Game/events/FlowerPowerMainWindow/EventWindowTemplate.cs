@@ -21,8 +21,8 @@ public static class EventWindowTemplate
         content.Child("Timer", t => t.Anchor(AnchorPreset.Bottom).Size(640, 90).Position(0, 40)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Caption", c => c.Stretch(30, 0, 330, 0).Text(c.Term(EndsInTerm), 34, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(20, 34))
-            .Child("Time", c => c.Stretch(300, 0, 30, 0).Text("--:--", 40, UISkin.TitleText, TextAnchor.MiddleRight, bold: true)
-                .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(v => made = v)));
+            .Child("Time", c => c.Stretch(300, 0, 30, 0).Text("--:--", 40, UISkin.TitleText, TextAnchor.MiddleRight, bold: true).AutoSize(20, 40)
+                .With<Label>(x => { x.FontMaterial = UISkin.TitleMaterial; x.Wrap = false; }).Hold<Label>(v => made = v)));
         timer = made!;
         buttons.SkinButton("HelpButton", buttons.Term(HelpTerm), "blue", out help, out _, 380f)
             .SkinButton("ConfirmButton", buttons.Term(ConfirmTerm), "green", out confirm, out _, 380f);

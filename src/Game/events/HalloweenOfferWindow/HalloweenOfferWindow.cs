@@ -83,11 +83,6 @@ public class HalloweenOfferWindow : ObjectWindow
         return GlobalConst.HalloweenSeason(now).End - now;
     }
 
-    /// <summary>Days and hours for more than a day, else hours and minutes, both as absolute values.</summary>
-    public static string FormatLeft(TimeSpan left, bool days) =>
-        days
-            ? left.ToString(@"dd\d\ hh\h", CultureInfo.InvariantCulture)
-            : left.ToString(@"hh\h\ mm\m", CultureInfo.InvariantCulture);
 
     private IEnumerator Counter()
     {
@@ -103,7 +98,7 @@ public class HalloweenOfferWindow : ObjectWindow
         {
             if (m_halloweenTimerText is { } text)
             {
-                text.Text = FormatLeft(TimeLeft().Duration(), days);
+                text.Text = Fmt.Countdown(text.Localization(), TimeLeft().Duration());
             }
 
             yield return new WaitForSecondsRealtime(RefreshSeconds);

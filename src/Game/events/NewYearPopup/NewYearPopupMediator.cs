@@ -44,7 +44,7 @@ public class NewYearPopupMediator : WindowMediator<INewYearPopupRuntimeData, INe
     {
         if (m_viewModel?.EventDurationText is { } label)
         {
-            label.Text = Fmt.FmtInterval(m_localization, (float)Math.Floor(span.TotalSeconds), false, true);
+            label.Text = Fmt.Countdown(m_localization, (float)Math.Floor(span.TotalSeconds));
         }
     }
 

@@ -348,15 +348,7 @@ public sealed class SafeFillFullController : SafeFillControllerBase
     {
         View.m_tapToContinueButtonObject?.SetActive(false);
         SpineAnimationService = new UISpineAnimationService(View.m_dragonAnimator);
-        if (View.m_safePurchasePriceText is { } price)
-        {
-            price.Text = Services.Purchases.GetPriceFromId(m_currentProductId).ToString(CultureInfo.CurrentCulture);
-        }
-
-        if (View.m_safePurchaseCurrencyText is { } currency)
-        {
-            currency.Text = Services.Purchases.GetCurrencyFromId(m_currentProductId);
-        }
+        Services.Purchases.ShowPrice(m_currentProductId, View.m_safePurchasePriceText, View.m_safePurchaseCurrencyText);
 
         if (IsWindowAlive)
         {

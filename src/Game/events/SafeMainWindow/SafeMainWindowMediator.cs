@@ -122,15 +122,7 @@ public class SafeMainWindowMediator : WindowMediator<SafeMainWindowDataModel, IS
             body.Text = BodyText(count);
         }
 
-        if (v.m_safePriceText is { } price)
-        {
-            price.Text = m_purchaseController.GetPriceFromId(m_currentProductId).ToString(CultureInfo.CurrentCulture);
-        }
-
-        if (v.m_safeCurrencyText is { } currency)
-        {
-            currency.Text = m_purchaseController.GetCurrencyFromId(m_currentProductId);
-        }
+        m_purchaseController.ShowPrice(m_currentProductId, v.m_safePriceText, v.m_safeCurrencyText);
 
         if (count < GlobalConst.STRONGBOX_MIN_CRYSTALS_FOR_SALE)
         {

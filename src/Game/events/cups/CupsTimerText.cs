@@ -4,5 +4,5 @@ namespace Lanternmoor.Game;
 public static class CupsTimerText
 {
     public static string Of(LocalizationService localization, TimeSpan left, string finishedTerm) =>
-        left.TotalSeconds > 0 ? Fmt.FmtInterval(localization, (float)left.TotalSeconds, false, true) : localization.GetTranslation(finishedTerm);
+        left.TotalSeconds > 0 ? Fmt.Countdown(localization, (float)left.TotalSeconds) : localization.GetTranslation(finishedTerm);
 }

@@ -93,9 +93,8 @@ public partial class CommonPanelLevelController
     /// <summary>The locked tip's message: the visible number of the first level at which the booster can be used.</summary>
     public string LockedTipMessage(ConsumableLevelBoostType type)
     {
-        var format = m_context.Translate("common/boostLocked_message");
         var level = Services.VisibleLevelNumber(LockLevel(type));
-        return string.Format(CultureInfo.InvariantCulture, format, level);
+        return m_context.TranslateWith("common/boostLocked_message", [level]);
     }
 
     public void UpdateCounters()

@@ -149,7 +149,7 @@ public class MapPanelController : ChapterScreenPanelState
     {
         if (label is not null)
         {
-            HudControls.SetText(label, remaining.TotalSeconds > 0 ? Fmt.FmtInterval(label.Localization(), (float)remaining.TotalSeconds, false, true) : END_TIME_TEXT);
+            HudControls.SetText(label, remaining.TotalSeconds > 0 ? Fmt.Countdown(label.Localization(), (float)remaining.TotalSeconds) : END_TIME_TEXT);
         }
     }
 

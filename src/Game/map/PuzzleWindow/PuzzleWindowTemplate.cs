@@ -21,7 +21,7 @@ public static class PuzzleWindowTemplate
             .Image(PuzzlePictures.PieceIcon(), Color.White, raycastTarget: false));
         content.Child("Count", c => c.Anchor(AnchorPreset.Top).Size(260, 180).Position(150, -30)
             .Text("0", 110, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(v => vm.m_congratulationText = v));
-        content.Child("Text", t => t.Stretch(0, 90, 0, 230).Message("Label", t.Term(TextTerm), out _, 38f));
+        content.Child("Text", t => t.Stretch(0, 80, 0, 212).Message("Label", t.Term(TextTerm), out _, 38f));
         // The label stands in the panel's foot, so it moves with the panel and never lies on the HUD's captions under it.
         panel.Child("TapToContinue", t => t.Anchor(AnchorPreset.Bottom).Size(800, 70).Position(0, 70)
             .Text(t.Term(AdaptiveTapToContinueAnimator.TAP_TO_CONTINUE_KEY), 44, Color.White, bold: true).AutoSize(22, 44).With<Label>(l => l.Wrap = false)

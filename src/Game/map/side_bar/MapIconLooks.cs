@@ -9,7 +9,7 @@ public static class MapIconLooks
     public const string END_TIME_TEXT = "--:--";
 
     /// <summary>Whole seconds left, as the side bars show them ("4:59", "12 s" and so on).</summary>
-    public static string TimerText(LocalizationService localization, TimeSpan remaining) => Fmt.FmtInterval(localization, MathF.Truncate((float)remaining.TotalSeconds), false, true);
+    public static string TimerText(LocalizationService localization, TimeSpan remaining) => Fmt.Countdown(localization, MathF.Truncate((float)remaining.TotalSeconds));
 
     /// <summary>
     /// The stage a tick leads to, given the stage last shown (<paramref name="milestone"/>: 0 regular, R1 closing soon,

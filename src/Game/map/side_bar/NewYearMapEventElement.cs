@@ -76,7 +76,7 @@ public class NewYearMapEventElement : AbstractMapEventElement
     {
         if (remaining.TotalSeconds > 0.1)
         {
-            SetText(m_newYearTimerText, Fmt.FmtInterval(this.Localization(), (float)remaining.TotalSeconds, false, true));
+            SetText(m_newYearTimerText, Fmt.Countdown(this.Localization(), (float)remaining.TotalSeconds));
             return;
         }
 

@@ -11,6 +11,10 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
     public const string END_TIME_TEXT = MapIconLooks.END_TIME_TEXT;
     public const int HOURS_IN_DAY_COUNT = 24;
 
+    /// <summary>The badge's words: the next spin is free, or it takes a short video.</summary>
+    public const string FreeTerm = "common/free_label_text";
+    public const string WatchTerm = "common/btn_watch";
+
     public GameObject? m_mapWofButtonObject;
     public Button? m_wofButton;
     public Button? m_wofTutorButton;
@@ -103,9 +107,19 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
             return;
         }
 
+        SetReadyLook();
+    }
+
+    /// <summary>The turning wheel, its badge saying what the next spin costs: free, a video (with the video mark), or crystals.</summary>
+    private void SetReadyLook()
+    {
         SetActive(m_animatedWheel, true);
         SetMaterial(null);
-        SetActive(m_wofAdLabelImage, true);
+        var wheel = new WheelOfFortuneController(m_wheel!);
+        var free = wheel.FreeTryAvailable() || wheel.HasFreeSpinsAvailable();
+        var advert = !free && wheel.ADTryAvailable();
+        SetActive(m_wofAdLabelImage, advert);
+        SetText(m_wofFreeLabelText, free ? this.Term(FreeTerm) : advert ? this.Term(WatchTerm) : Fmt.Count(this.Localization(), GlobalConst.WOF_SPIN_PRICE));
         SetActive(m_wofFreeLabelText, true);
         SetActive(m_wofTimerLabelText, false);
     }
@@ -117,6 +131,7 @@ public class WheelOfFortuneMapEventElement : AbstractMapEventElement
         if ((UtcNow() - last).TotalHours >= HOURS_IN_DAY_COUNT && LevelsComplete >= GlobalConst.WOF_ACTIVE_LEVEL)
         {
             SetActive(m_mapWofButtonObject, true);
+            SetReadyLook();
         }
     }
 

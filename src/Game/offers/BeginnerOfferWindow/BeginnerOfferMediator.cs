@@ -51,12 +51,9 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
         }
     }
 
-    /// <summary>"99.8 USD": the store price before the discount, rounded to cents half to even, and the currency code.</summary>
-    public static string FullPriceText(float storePrice, int discount, string currency)
-    {
-        var full = Math.Round((double)storePrice * 100 / (100 - discount), 2, MidpointRounding.ToEven);
-        return string.Format(CultureInfo.InvariantCulture, "{0:0.00} {1}", full, currency);
-    }
+    /// <summary>The store price before the discount, rounded to cents half to even: 99.80 for 4.99 at 95 % off.</summary>
+    public static decimal FullPrice(float storePrice, int discount) =>
+        Math.Round((decimal)storePrice * 100 / (100 - discount), 2, MidpointRounding.ToEven);
 
     public void InitializeWindowContent()
     {
@@ -127,14 +124,13 @@ public class BeginnerOfferMediator : WindowMediator<BeginnerOfferRuntimeData, Be
         var crystals = m_isAlternativeOffer ? GlobalConst.BEGINNER_OFFER_ALTERNATIVE_CRYSTAL_COUNT : GlobalConst.BEGINNER_OFFER_CRYSTAL_COUNT;
         var purchases = m_services.Purchases;
         Set(vm.m_offerDiscountText, string.Format(CultureInfo.InvariantCulture, "-{0}%", discount));
-        Set(vm.m_offerFullPriceText, FullPriceText(purchases.GetPriceFromId(m_productId), discount, purchases.GetCurrencyFromId(m_productId)));
+        PriceLabel.Show(vm.m_offerFullPriceText, null, FullPrice(purchases.GetPriceFromId(m_productId), discount), purchases.GetCurrencyFromId(m_productId));
         if (vm.m_offerFullPriceStrike is { } strike && vm.m_offerFullPriceText is { } full)
         {
             strike.SizeDelta = new Vector2(full.TextSize.X + 16f, strike.SizeDelta.Y);
         }
 
-        var price = purchases.GetProductPriceString(m_productId);
-        Set(vm.m_newOfferPriceText, price == "-" ? string.Empty : price);
+        purchases.ShowPrice(m_productId, vm.m_newOfferPriceText);
         Fmt.SetCount(vm.m_crystalCountText, crystals);
         SetUpOfferView(vm);
     }

@@ -31,8 +31,8 @@ public static class DailyOfferCoreLoopTemplate
 
         var tap = new TapToContinueAnimatorController();
         root.Child("TapHint", t => t.Anchor(AnchorPreset.Bottom).Size(700, 80).Position(0, 40).Add(tap)
-            .Child("Label", l => l.Stretch().Text(l.Term(DailyOfferTerms.TapToContinue), 44, Color.White, bold: true)
-                .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Do(x => tap.m_tapLabelTransform = x.GameObject.Transform)));
+            .Child("Label", l => l.Stretch().Text(l.Term(DailyOfferTerms.TapToContinue), 44, Color.White, bold: true).AutoSize(24, 44)
+                .With<Label>(x => { x.FontMaterial = UISkin.TitleMaterial; x.Wrap = false; }).Do(x => tap.m_tapLabelTransform = x.GameObject.Transform)));
         vm.m_tapToController = tap;
         return root.GameObject;
     }

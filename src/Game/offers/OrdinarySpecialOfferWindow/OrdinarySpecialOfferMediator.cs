@@ -41,15 +41,7 @@ public class OrdinarySpecialOfferMediator : SaleOfferMediator<OrdinarySpecialOff
             discount.Text = string.Format(CultureInfo.InvariantCulture, "-{0}%", offer.PriceData?.Discount ?? 0);
         }
 
-        if (vm.m_buttonPriceText is { } price)
-        {
-            price.Text = m_services.PriceOf(offer.ProductID);
-        }
-
-        if (vm.m_buttonCurrencyText is { } currency)
-        {
-            currency.Text = m_services.CurrencyOf(offer.ProductID);
-        }
+        m_services.Purchases.ShowPrice(offer.ProductID, vm.m_buttonPriceText, vm.m_buttonCurrencyText);
 
         m_rewards = OfferRewards.Of(offer, m_services.Sprites);
         InitializePurchaseData(offer);

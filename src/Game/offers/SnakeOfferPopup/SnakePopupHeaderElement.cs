@@ -34,7 +34,7 @@ public class SnakePopupHeaderElement : Component, ISnakePopupHeaderElement
     public void Dispose() => m_subscriptions.Dispose();
 
     public void OnOfferTimerTick(TimeSpan timeLeft) =>
-        OfferViews.SetText(m_timerText, timeLeft.TotalSeconds > 0 ? Fmt.FmtInterval(this.Localization(), (int)timeLeft.TotalSeconds, false, true) : END_TIME_TEXT);
+        OfferViews.SetText(m_timerText, timeLeft.TotalSeconds > 0 ? Fmt.Countdown(this.Localization(), (int)timeLeft.TotalSeconds) : END_TIME_TEXT);
 
     protected override void OnDestroy()
     {

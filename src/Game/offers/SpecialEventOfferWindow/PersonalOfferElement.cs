@@ -68,8 +68,7 @@ public class PersonalOfferElement : Component
         }
         else if (m_services is { } s)
         {
-            Set(m_priceText, s.PriceOf(offer.ProductID));
-            Set(m_currencyText, s.CurrencyOf(offer.ProductID));
+            s.Purchases.ShowPrice(offer.ProductID, m_priceText, m_currencyText);
         }
 
         if (offer.IsBought)

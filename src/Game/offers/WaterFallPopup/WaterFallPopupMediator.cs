@@ -145,7 +145,7 @@ public class WaterFallPopupMediator : RewardedOfferPopupMediator<IWaterFallPopup
         {
             if (m_viewModel?.TimerText is { } timer)
             {
-                OfferViews.SetText(timer, Fmt.FmtInterval(m_localization, (int)timeLeft.TotalSeconds, false, true));
+                OfferViews.SetText(timer, Fmt.Countdown(m_localization, (int)timeLeft.TotalSeconds));
             }
         }
         else

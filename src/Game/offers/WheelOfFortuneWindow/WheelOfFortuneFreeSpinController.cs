@@ -71,7 +71,7 @@ public sealed class WheelOfFortuneFreeSpinController : WheelSpinPanel
     {
         if (left.TotalSeconds > 0.1)
         {
-            ShopViews.SetText(m_viewModel.NextSpinCounterOne, ShopViews.HoursMinutesSeconds(left));
+            ShopViews.SetText(m_viewModel.NextSpinCounterOne, m_viewModel.NextSpinCounterOne is { } label ? ShopViews.Interval(label.Localization(), left) : string.Empty);
             return;
         }
 

@@ -93,7 +93,7 @@ public sealed class WheelOfFortuneNoFreeSpinController : WheelSpinPanel
     {
         if (left.TotalSeconds > 0.1)
         {
-            ShopViews.SetText(m_viewModel.NextAdTimerTextTwo, string.Create(CultureInfo.InvariantCulture, $"{(int)left.TotalMinutes % 60}:{left.Seconds:00}"));
+            ShopViews.SetText(m_viewModel.NextAdTimerTextTwo, m_viewModel.NextAdTimerTextTwo is { } label ? ShopViews.Interval(label.Localization(), left) : string.Empty);
             return;
         }
 

@@ -100,7 +100,7 @@ public sealed class OfferTimeBar
     }
 
     /// <summary>The time left as the windows write it: the two largest units, with the ":" between them.</summary>
-    public static string TimeText(LocalizationService localization, float remainingSeconds) => Fmt.FmtInterval(localization, MathF.Floor(MathF.Max(remainingSeconds, 0f)), false, true);
+    public static string TimeText(LocalizationService localization, float remainingSeconds) => Fmt.Countdown(localization, MathF.Floor(MathF.Max(remainingSeconds, 0f)));
 
     public void Stop()
     {

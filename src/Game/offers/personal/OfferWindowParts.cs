@@ -63,7 +63,4 @@ public static class OfferWindowParts
         currency = c!;
         return row;
     }
-
-    /// <summary>A store price for a button: what the store reports, with a decimal comma turned into a point.</summary>
-    public static string PriceText(float price) => string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0}", price).Replace(",", ".", StringComparison.Ordinal);
 }

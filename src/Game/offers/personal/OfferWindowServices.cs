@@ -67,9 +67,6 @@ public sealed class OfferWindowServices
     public bool IsDebugMode => PersonalOffers.IsDebugMode;
 
     /// <summary>The price a buy button shows: the store's, a decimal comma written as a point.</summary>
-    public string PriceOf(ProductID product) => OfferWindowParts.PriceText(Purchases.GetPriceFromId(product));
-
-    public string CurrencyOf(ProductID product) => Purchases.GetCurrencyFromId(product);
 
     public PurchaseItemsHandler NewPurchaseItems() => new(Grants, Bus);
 }

@@ -18,8 +18,8 @@ public static class AutoUpdateConfirmTemplate
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(130, 130).Position(24, 0)
                 .Image(UISkin.Icon(InterfaceAtlases.EnergyIcons, "energy_inf_big") ?? UIKit.Circle, Color.White, raycastTarget: false))
-            .Child("Time", n => n.Stretch(170, 0, 20, 0).Text(string.Empty, 72, UISkin.TitleText, bold: true)
-                .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(x => vm.m_currentRewardValueText = x)));
+            .Child("Time", n => n.Stretch(170, 0, 20, 0).Text(string.Empty, 72, UISkin.TitleText, bold: true).AutoSize(28, 72)
+                .With<Label>(x => { x.FontMaterial = UISkin.TitleMaterial; x.Wrap = false; }).Hold<Label>(x => vm.m_currentRewardValueText = x)));
         buttons.SkinButton("ClaimButton", buttons.Term(ClaimTerm), "green", out var claim, out _, 420f);
         claim.GameObject.AddComponent(new BackKeyButton());
         vm.m_claimRewardButton = claim;

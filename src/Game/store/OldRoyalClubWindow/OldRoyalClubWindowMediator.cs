@@ -41,7 +41,7 @@ public class OldRoyalClubWindowMediator : RoyalClubSaleMediator<IOldRoyalClubRun
 
         ShowPlayerAvatar(vm.m_avatarImage);
 
-        RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalClub, vm.m_priceText, vm.m_priceCurrencyText, CultureInfo.CurrentCulture);
+        RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalClub, vm.m_priceText, vm.m_priceCurrencyText);
         OfferViews.SetText(vm.m_bonusPercentText, string.Format(CultureInfo.InvariantCulture, "+{0}%", GlobalConst.ROYAL_CLUB_STRONGBOX_RATE_PERCENT));
         m_tips.Add(vm.m_tips, "OldRoyalClubWindow");
     }

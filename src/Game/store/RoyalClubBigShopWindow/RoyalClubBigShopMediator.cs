@@ -48,15 +48,15 @@ public class RoyalClubBigShopMediator : RoyalClubSaleMediator<IRoyalClubBigShopR
         SetUpSubscriptionText();
     }
 
-    /// <summary>Pack prices always take "." for the decimal point; the subscription's follow the device.</summary>
+    /// <summary>A pack's crowns and its price as the player's language writes it.</summary>
     public void SetUpOfferText(ProductID product, Label? crowns, Label? price, Label? currency)
     {
         SetText(crowns, CrownsOf(product).ToString(CultureInfo.InvariantCulture));
-        RoyalClubPrices.Show(m_purchaseController, product, price, currency, CultureInfo.InvariantCulture);
+        RoyalClubPrices.Show(m_purchaseController, product, price, currency);
     }
 
     public void SetUpSubscriptionText() =>
-        RoyalClubPrices.Show(m_purchaseController, m_royalClubController.SubscriptionProduct, View.SubscriptionPriceText, View.SubscriptionCurrencyText, CultureInfo.CurrentCulture);
+        RoyalClubPrices.Show(m_purchaseController, m_royalClubController.SubscriptionProduct, View.SubscriptionPriceText, View.SubscriptionCurrencyText);
 
     /// <summary>The free offer until it was taken, the 3-crown pack after.</summary>
     public void SetFirstOfferOption()

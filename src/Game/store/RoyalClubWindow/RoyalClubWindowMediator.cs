@@ -58,12 +58,12 @@ public class RoyalClubWindowMediator : RoyalClubSaleMediator<IRoyalClubRuntimeDa
 
     public void SetAvatar() => ShowPlayerAvatar(View.AvatarImage);
 
-    public void SetFirstOfferPriceText() => RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalCrowns1, View.FirstOfferPriceText, View.FirstOfferCurrencyText, CultureInfo.CurrentCulture);
+    public void SetFirstOfferPriceText() => RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalCrowns1, View.FirstOfferPriceText, View.FirstOfferCurrencyText);
 
-    public void SetSecondOfferPriceText() => RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalCrowns2, View.SecondOfferPriceText, View.SecondOfferCurrencyText, CultureInfo.CurrentCulture);
+    public void SetSecondOfferPriceText() => RoyalClubPrices.Show(m_purchaseController, ProductID.RoyalCrowns2, View.SecondOfferPriceText, View.SecondOfferCurrencyText);
 
     public void SetSubscriptionOfferPriceText() =>
-        RoyalClubPrices.Show(m_purchaseController, m_royalClubController.SubscriptionProduct, View.SubscriptionOfferPriceText, View.SubscriptionOfferCurrencyText, CultureInfo.CurrentCulture);
+        RoyalClubPrices.Show(m_purchaseController, m_royalClubController.SubscriptionProduct, View.SubscriptionOfferPriceText, View.SubscriptionOfferCurrencyText);
 
     public void SetBonusPercentText()
     {

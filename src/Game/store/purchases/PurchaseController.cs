@@ -262,6 +262,20 @@ public partial class PurchaseController : Component, IStoreListener
         return StoreProductOf(id) is { } product ? (float)product.LocalizedPrice : 0f;
     }
 
+    /// <summary>Shows the product's price on a button's labels as the player's language writes it; the currency's label, if any, makes room.</summary>
+    public void ShowPrice(ProductID id, Label? price, Label? currency = null) => PriceLabel.Show(price, currency, GetPriceFromId(id), GetCurrencyFromId(id));
+
+    /// <summary>The product's price as the player's language writes it ("$2.99", "2,99 $"); "-" for a product the store does not list.</summary>
+    public string PriceText(LocalizationService localization, ProductID id)
+    {
+        if (IsStoreUnavailable)
+        {
+            return GlobalConst.PRODUCT_PRICES.TryGetValue(id, out var price) ? Fmt.Price(localization, price, "USD") : "-";
+        }
+
+        return StoreProductOf(id) is { } product ? Fmt.Price(localization, product.LocalizedPrice, product.IsoCurrencyCode) : "-";
+    }
+
     public string GetCurrencyFromId(ProductID id)
     {
         if (IsStoreUnavailable)

@@ -315,15 +315,7 @@ public class BigCrystalExclusiveShopWindowElement : ShopWindowElement<ShopCardSe
 
     private void ShowPrice()
     {
-        if (m_priceText is not null)
-        {
-            m_priceText.Text = Services.Purchases.GetPriceFromId(m_productID).ToString(CultureInfo.CurrentCulture);
-        }
-
-        if (m_сurrencyText is not null)
-        {
-            m_сurrencyText.Text = Services.Purchases.GetCurrencyFromId(m_productID);
-        }
+        Services.Purchases.ShowPrice(m_productID, m_priceText, m_сurrencyText);
     }
 
     private void SetName()

@@ -222,7 +222,7 @@ public class Tips : Component
     {
         if (span.TotalSeconds > 0.1 && m_topMessage is not null && this.IsAlive())
         {
-            m_topMessage.Text = span.ToString(@"h\:mm", System.Globalization.CultureInfo.InvariantCulture) + "<sup>" + span.ToString("ss", System.Globalization.CultureInfo.InvariantCulture) + "</sup>";
+            m_topMessage.Text = Fmt.Countdown(this.Localization(), span);
         }
     }
 

@@ -24,36 +24,33 @@ public sealed class FmtTests : HostTests
     }
 
     [Theory]
-    [InlineData(0f, false, true, "00s")]
-    [InlineData(0f, true, true, "0m:00s")]
-    [InlineData(7f, false, true, "07s")]
-    [InlineData(7f, true, true, "0m:07s")]
-    [InlineData(59.9f, false, true, "59s")]
-    [InlineData(60f, false, true, "1m")]
-    [InlineData(60.5f, false, true, "1m:00s")]
-    [InlineData(65f, false, true, "1m:05s")]
-    [InlineData(65f, false, false, "1m 05s")]
-    [InlineData(120f, false, true, "2m")]
-    [InlineData(3599.5f, false, true, "59m:59s")]
-    [InlineData(3600f, false, true, "1h:0m")]
-    [InlineData(3660f, false, true, "1h:1m")]
-    [InlineData(86400f, false, true, "1d:0h")]
-    [InlineData(90061f, false, true, "1d:1h")]
-    [InlineData(180000f, false, true, "2d:2h")]
-    [InlineData(-5f, false, true, "00s")]
-    [InlineData(float.NegativeInfinity, true, true, "0m:00s")]
-    [InlineData(float.NaN, false, true, "00s")]
-    public void An_interval_shows_its_two_largest_units_with_the_localised_labels(float seconds, bool leadingZeroMinutes, bool delimiter, string expected)
+    [InlineData(0d, "0m:00s")]
+    [InlineData(7d, "0m:07s")]
+    [InlineData(59.9d, "0m:59s")]
+    [InlineData(60d, "1m:00s")]
+    [InlineData(65d, "1m:05s")]
+    [InlineData(3599.5d, "59m:59s")]
+    [InlineData(3600d, "1h:00m")]
+    [InlineData(3660d, "1h:01m")]
+    [InlineData(8 * 3600d, "8h:00m")]
+    [InlineData((23 * 3600d) + (47 * 60d) + 59d, "23h:47m")]
+    [InlineData(86400d, "1d:0h")]
+    [InlineData(90061d, "1d:1h")]
+    [InlineData((13 * 86400d) + (20 * 3600d), "13d:20h")]
+    [InlineData(-5d, "0m:00s")]
+    [InlineData(double.NegativeInfinity, "0m:00s")]
+    [InlineData(double.NaN, "0m:00s")]
+    public void A_countdown_shows_its_two_largest_units_in_one_style_with_the_localised_labels(double seconds, string expected)
     {
-        Assert.Equal(expected, Fmt.FmtInterval(m_localization, seconds, leadingZeroMinutes, delimiter));
+        Assert.Equal(expected, Fmt.Countdown(m_localization, seconds));
     }
 
     [Fact]
     public void The_labels_are_read_again_at_every_call()
     {
-        Assert.Equal("1h:1m", Fmt.FmtInterval(m_localization, 3660f, false, true));
+        Assert.Equal("1h:01m", Fmt.Countdown(m_localization, 3660d));
         m_localization.CurrentLanguage = "Russian";
-        Assert.Equal("1 ч 1 м", Fmt.FmtInterval(m_localization, 3660f, false, true));
+        Assert.Equal("1 ч 01 м", Fmt.Countdown(m_localization, 3660d));
     }
 
     [Theory]

@@ -18,21 +18,43 @@ public sealed class ShippedTermsTests : HostTests
     }
 
     [Theory]
-    [InlineData("English", "1d:1h", "1m:05s")]
-    [InlineData("Russian", "1 д 1 ч", "1 мин 05 с")]
-    [InlineData("Ukrainian", "1 д 1 год", "1 хв 05 с")]
-    [InlineData("German", "1 T. 1 Std.", "1 Min. 05 Sek.")]
-    [InlineData("Dutch (Netherlands)", "1 d 1 u", "1 min 05 s")]
-    [InlineData("French", "1 j 1 h", "1 min 05 s")]
-    [InlineData("Spanish", "1 d 1 h", "1 min 05 s")]
-    [InlineData("Italian", "1 g 1 h", "1 min 05 s")]
-    [InlineData("Portuguese", "1 d 1 h", "1 min 05 s")]
-    public void The_shipped_languages_label_every_countdown_unit(string language, string dayAndHour, string minuteAndSeconds)
+    [InlineData("English", "13d:20h", "23h:47m", "8h:00m", "1m:05s")]
+    [InlineData("Russian", "13 д 20 ч", "23 ч 47 мин", "8 ч 00 мин", "1 мин 05 с")]
+    [InlineData("Ukrainian", "13 д 20 год", "23 год 47 хв", "8 год 00 хв", "1 хв 05 с")]
+    [InlineData("German", "13 T. 20 Std.", "23 Std. 47 Min.", "8 Std. 00 Min.", "1 Min. 05 Sek.")]
+    [InlineData("Dutch (Netherlands)", "13 d 20 u", "23 u 47 min", "8 u 00 min", "1 min 05 s")]
+    [InlineData("French", "13 j 20 h", "23 h 47 min", "8 h 00 min", "1 min 05 s")]
+    [InlineData("Spanish", "13 d 20 h", "23 h 47 min", "8 h 00 min", "1 min 05 s")]
+    [InlineData("Italian", "13 g 20 h", "23 h 47 min", "8 h 00 min", "1 min 05 s")]
+    [InlineData("Portuguese", "13 d 20 h", "23 h 47 min", "8 h 00 min", "1 min 05 s")]
+    public void The_shipped_languages_write_every_countdown_in_one_style(string language, string days, string hours, string wholeHours, string minutes)
     {
         m_localization.CurrentLanguage = language;
 
-        Assert.Equal(dayAndHour, Fmt.FmtInterval(m_localization, 90061f, false, true));
-        Assert.Equal(minuteAndSeconds, Fmt.FmtInterval(m_localization, 65f, false, true));
+        Assert.Equal(days, Fmt.Countdown(m_localization, (13 * 86400d) + (20 * 3600d) + 59d));
+        Assert.Equal(hours, Fmt.Countdown(m_localization, (23 * 3600d) + (47 * 60d) + 12d));
+        Assert.Equal(wholeHours, Fmt.Countdown(m_localization, 8 * 3600d));
+        Assert.Equal(minutes, Fmt.Countdown(m_localization, 65d));
+    }
+
+    [Theory]
+    [InlineData("English", "$2.99", "$1,234.50", "€2.99", "£2.99")]
+    [InlineData("German", "2,99\u00a0$", "1.234,50\u00a0$", "2,99\u00a0€", "2,99\u00a0£")]
+    [InlineData("Dutch (Netherlands)", "$\u00a02,99", "$\u00a01.234,50", "€\u00a02,99", "£\u00a02,99")]
+    [InlineData("French", "2,99\u00a0$", "1\u00a0234,50\u00a0$", "2,99\u00a0€", "2,99\u00a0£")]
+    [InlineData("Spanish", "2,99\u00a0$", "1.234,50\u00a0$", "2,99\u00a0€", "2,99\u00a0£")]
+    [InlineData("Italian", "2,99\u00a0$", "1.234,50\u00a0$", "2,99\u00a0€", "2,99\u00a0£")]
+    [InlineData("Portuguese", "$\u00a02,99", "$\u00a01.234,50", "€\u00a02,99", "£\u00a02,99")]
+    [InlineData("Russian", "2,99\u00a0$", "1\u00a0234,50\u00a0$", "2,99\u00a0€", "2,99\u00a0£")]
+    [InlineData("Ukrainian", "2,99\u00a0$", "1\u00a0234,50\u00a0$", "2,99\u00a0€", "2,99\u00a0£")]
+    public void The_shipped_languages_write_a_store_price_as_they_write_money(string language, string dollars, string large, string euros, string pounds)
+    {
+        m_localization.CurrentLanguage = language;
+
+        Assert.Equal(dollars, Fmt.Price(m_localization, 2.99m, "USD"));
+        Assert.Equal(large, Fmt.Price(m_localization, 1234.5m, "USD"));
+        Assert.Equal(euros, Fmt.Price(m_localization, 2.99f, "eur"));
+        Assert.Equal(pounds, Fmt.Price(m_localization, 2.99m, " gbp "));
     }
 
     [Theory]
@@ -53,6 +75,26 @@ public sealed class ShippedTermsTests : HostTests
         Assert.Equal(balance, Fmt.Count(m_localization, 1_234_567));
         Assert.Equal("-" + packCount, Fmt.Count(m_localization, -120_000));
         Assert.Equal("999", Fmt.Count(m_localization, 999));
+    }
+
+    [Fact]
+    public void A_price_on_a_button_takes_the_currency_labels_place_and_is_written_again_when_the_language_changes()
+    {
+        Label? price = null;
+        Label? currency = null;
+        UIBuilder.Element("Buy").Size(380, 110)
+            .Child("Price", l => l.Stretch(24, 16, 150, 22).Text("0", 42, Color.White, TextAnchor.MiddleRight).Hold<Label>(v => price = v))
+            .Child("Currency", l => l.Stretch(240, 16, 24, 22).Text("USD", 32, Color.White, TextAnchor.MiddleLeft).Hold<Label>(v => currency = v));
+
+        PriceLabel.Show(price, currency, 2.99f, "USD");
+        Assert.Equal("$2.99", price!.Text);
+        Assert.False(currency!.GameObject.ActiveSelf);
+        Assert.Equal(new Vector2(380 - 24 - 24, 110 - 16 - 22), ((RectTransform)price.Transform).Size);
+
+        m_localization.CurrentLanguage = "German";
+        Assert.Equal("2,99\u00a0$", price.Text);
+        m_localization.CurrentLanguage = "Dutch (Netherlands)";
+        Assert.Equal("$\u00a02,99", price.Text);
     }
 
     [Fact]

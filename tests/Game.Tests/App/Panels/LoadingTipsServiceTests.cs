@@ -61,7 +61,7 @@ public sealed class LoadingTipsServiceTests : IDisposable
 
         var text = m_tips.ReturnLocalizedTip(10);
 
-        Assert.Contains(2.99m.ToString(CultureInfo.CurrentCulture) + " EUR", text);
+        Assert.Contains("€2.99", text);
         Assert.True(LoadingTipsService.IsRemoveInterstitialIndex(10));
     }
 }

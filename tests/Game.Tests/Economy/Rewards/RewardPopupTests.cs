@@ -85,9 +85,9 @@ public sealed class RewardPopupTests : WindowRunTests
         Assert.False(vm.m_showAdButton!.Interactable);
         Assert.Same(vm.m_bwMaterial, vm.m_showAdButton.GameObject.GetComponent<Image>()!.Material);
         Assert.True(vm.m_crystalsAdLabel!.ActiveSelf);
-        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_run.World), 180, false, true), vm.m_crystalsAdTimerText!.Text);
+        Assert.Equal(Fmt.Countdown(LocalizationService.For(m_run.World), 180), vm.m_crystalsAdTimerText!.Text);
         m_mediator.FreeCrystalTimeTick(TimeSpan.FromSeconds(65));
-        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_run.World), 65, false, true), vm.m_crystalsAdTimerText.Text);
+        Assert.Equal(Fmt.Countdown(LocalizationService.For(m_run.World), 65), vm.m_crystalsAdTimerText.Text);
 
         // The charge is back when the timer runs out.
         m_charged = true;
@@ -135,7 +135,7 @@ public sealed class RewardPopupTests : WindowRunTests
         Assert.Equal(116f * 40 / energy.MaxEnergy, vm.m_energyBarRect!.SizeDelta.X, 2);
 
         m_run.Step(30 * 6);
-        Assert.Matches(@"^\d\d:\d\d$", vm.m_energyCount.Text);
+        Assert.Matches(@"^\d+m:\d\ds$", vm.m_energyCount.Text);
         m_run.Step(30 * 6);
         Assert.StartsWith("40/", vm.m_energyCount.Text);
     }

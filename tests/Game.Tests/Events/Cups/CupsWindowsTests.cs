@@ -14,7 +14,7 @@ public sealed class CupsWindowsTests() : FixtureTests<CupsWindowRun>(new())
         var window = m_fixture.Window<CupsMainWindow>();
 
         m_fixture.Bus.OnCupsEventTimeTick(TimeSpan.FromMinutes(90));
-        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(window.GameObject.World), 5400, false, true), window.ViewModel.TimerText!.Text);
+        Assert.Equal(Fmt.Countdown(LocalizationService.For(window.GameObject.World), 5400), window.ViewModel.TimerText!.Text);
         m_fixture.Bus.OnCupsEventTimeTick(TimeSpan.Zero);
         Assert.Equal("Finished", window.ViewModel.TimerText.Text);
 

@@ -81,7 +81,7 @@ public sealed class SafeFillWindowTests : IDisposable
         Assert.True(vm.m_safeFullCanvasGroup!.GameObject.ActiveSelf);
         Assert.Equal("12", vm.m_crystalCounterText!.Text);
         Assert.Equal("5,000", vm.m_totalCrystalCountText!.Text);
-        Assert.Equal(("2.99", "USD"), (vm.m_safePurchasePriceText!.Text, vm.m_safePurchaseCurrencyText!.Text));
+        Assert.Equal(("$2.99", false), (vm.m_safePurchasePriceText!.Text, vm.m_safePurchaseCurrencyText!.GameObject.ActiveSelf));
         m_run.Seconds(SafeArt.FullDuration / 2f + 0.6f);
         Assert.Equal(1f, vm.m_safeFullCanvasGroup.Alpha, 2);
 

@@ -75,7 +75,7 @@ public sealed class SafeMainWindowTests : IDisposable
         Assert.Equal(canBuy, vm.m_buyButton!.Interactable);
         Assert.Equal(canBuy, mediator.IsBuyEnabled);
         Assert.Equal(canBuy ? null : Material.Greyscale, vm.m_buyButtonImage!.Material);
-        Assert.Equal(("2.99", "USD"), (vm.m_safePriceText!.Text, vm.m_safeCurrencyText!.Text));
+        Assert.Equal(("$2.99", false), (vm.m_safePriceText!.Text, vm.m_safeCurrencyText!.GameObject.ActiveSelf));
         Assert.False(vm.m_bonusBadge!.ActiveSelf);
         Assert.True(m_run.Store.Data.m_sessionData.IsShowPopUpWindow);
     }

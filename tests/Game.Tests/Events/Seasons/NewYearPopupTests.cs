@@ -28,7 +28,7 @@ public sealed class NewYearPopupTests() : FixtureTests<StoreRun>(new())
         Assert.Equal(before, vm.m_eventDurationText.Text);
 
         m_fixture.Bus.OnNewYearTimerTick(new TimeSpan(3, 4, 0, 0));
-        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_fixture.World), (float)new TimeSpan(3, 4, 0, 0).TotalSeconds, false, true), vm.m_eventDurationText.Text);
+        Assert.Equal(Fmt.Countdown(LocalizationService.For(m_fixture.World), (float)new TimeSpan(3, 4, 0, 0).TotalSeconds), vm.m_eventDurationText.Text);
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class NewYearPopupTests() : FixtureTests<StoreRun>(new())
 
         var popup = Open(() => { });
 
-        var expected = Fmt.FmtInterval(LocalizationService.For(m_fixture.World), (float)new TimeSpan(3, 4, 0, 0).TotalSeconds, false, true);
+        var expected = Fmt.Countdown(LocalizationService.For(m_fixture.World), (float)new TimeSpan(3, 4, 0, 0).TotalSeconds);
         Assert.Equal(expected, popup.ViewModel.m_eventDurationText!.Text);
     }
 

@@ -164,7 +164,7 @@ public sealed class SeasonTests : HostTests
     }
 
     [Theory]
-    [InlineData("2026-11-01 20:00", "03d 04h", 1f)]
+    [InlineData("2026-11-01 20:00", "3d:4h", 1f)]
     [InlineData("2026-11-04 22:00", "common/sale_word", 0f)]
     public void The_halloween_window_counts_to_the_end_of_halloween_in_days_or_fades_in_hours_and_minutes(string now, string atOnce, float alphaAtOnce)
     {
@@ -180,7 +180,7 @@ public sealed class SeasonTests : HostTests
         Assert.False(window.m_closeButton!.ActiveSelf);
         m_host.StepSeconds(0.6f);
         Assert.Equal(1f, text.Color.A, 2);
-        Assert.Equal(alphaAtOnce == 1f ? "03d 04h" : "02h 00m", text.Text);
+        Assert.Equal(alphaAtOnce == 1f ? "3d:4h" : "2h:00m", text.Text);
     }
 
     [Fact]
@@ -193,7 +193,7 @@ public sealed class SeasonTests : HostTests
         window.Show(true);
         m_host.StepSeconds(0.6f);
 
-        Assert.Equal("03h 30m", window.m_halloweenTimerText!.Text);
+        Assert.Equal("3h:30m", window.m_halloweenTimerText!.Text);
         Assert.True(window.m_closeButton!.ActiveSelf);
     }
 }

@@ -9,7 +9,8 @@ public sealed class LevelBoosterButtonsTests : IDisposable
 
     public LevelBoosterButtonsTests()
     {
-        m_hud.Context.Translate = term => term == "common/boostLocked_message" ? "From level {0}" : term;
+        // The locked tip's text names its level, so it must be asked for with the level as its argument.
+        m_hud.Context.TranslateWith = (term, args) => term == "common/boostLocked_message" ? string.Format(CultureInfo.InvariantCulture, "From level {0}", args) : term;
         m_hud.Bus.OnConsumableLevelBoostInvokeEvent += (type, spend) => m_raised.Add($"boost {type} {spend}");
         m_hud.Bus.OnForceHintBoosterEvent += () => m_raised.Add("free hint");
         m_hud.Bus.OnTutorialTriggeredEvent += (kind, name, step) => m_raised.Add($"tutorial {kind} {name} {step}");

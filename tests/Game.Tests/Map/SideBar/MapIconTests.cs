@@ -48,7 +48,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         }
 
         Assert.Equal(0, icon.Milestone);
-        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_fixture.Host.World), 19 * 60f, false, true), icon.m_beginnerOfferTimerText!.Text);
+        Assert.Equal(Fmt.Countdown(LocalizationService.For(m_fixture.Host.World), 19 * 60f), icon.m_beginnerOfferTimerText!.Text);
         foreach (var left in new[] { new TimeSpan(0, 14, 59), new TimeSpan(0, 14, 0), new TimeSpan(0, 5, 0) })
         {
             m_fixture.Bus.OnBeginnerOfferTimeTick(left);
@@ -67,7 +67,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
 
         m_fixture.Bus.OnBeginnerOfferTimeTick(TimeSpan.FromSeconds(0.6));
         Assert.True(m_fixture.Service.Elements.ContainsKey(MapEventType.BeginnerOfferEvent));
-        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_fixture.Host.World), 0f, false, true), icon.m_beginnerOfferTimerText.Text);
+        Assert.Equal(Fmt.Countdown(LocalizationService.For(m_fixture.Host.World), 0f), icon.m_beginnerOfferTimerText.Text);
         m_fixture.Bus.OnBeginnerOfferTimeTick(TimeSpan.FromSeconds(0.5));
         Assert.False(m_fixture.Service.Elements.ContainsKey(MapEventType.BeginnerOfferEvent));
         Assert.Equal(MapIconLooks.END_TIME_TEXT, icon.m_beginnerOfferTimerText.Text);
@@ -88,7 +88,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         m_fixture.Bus.OnBeginnerOfferTimeTick(new TimeSpan(0, 4, 59));
         Assert.Equal(5, icon.Milestone);
         Assert.Equal("chest" + MapIconRigs.JustSuffix, SkinOf(icon.m_beginnerOfferAnimator));
-        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_fixture.Host.World), 299f, false, true), icon.m_alternativeBeginnerOfferTimerText!.Text);
+        Assert.Equal(Fmt.Countdown(LocalizationService.For(m_fixture.Host.World), 299f), icon.m_alternativeBeginnerOfferTimerText!.Text);
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         Assert.False(icon.IsReadyLook);
         Assert.True(icon.m_notReadyCrystalCrownObject!.ActiveSelf);
         Assert.All(icon.m_imagesToSetBWList, i => Assert.Same(Material.Greyscale, i.Material));
-        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_fixture.Host.World), 95f, false, true), icon.m_crystalPopupAdLabelText!.Text);
+        Assert.Equal(Fmt.Countdown(LocalizationService.For(m_fixture.Host.World), 95f), icon.m_crystalPopupAdLabelText!.Text);
         Assert.Equal([TimeSpan.FromSeconds(95)], started);
     }
 
@@ -192,7 +192,7 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
         m_fixture.Service.CreateOrUpdate();
         Assert.True(icon.GameObject.ActiveSelf);
         Assert.False(icon.IsReadyLook);
-        Assert.Equal(Fmt.FmtInterval(LocalizationService.For(m_fixture.Host.World), 290f, false, true), icon.TimerText);
+        Assert.Equal(Fmt.Countdown(LocalizationService.For(m_fixture.Host.World), 290f), icon.TimerText);
         Assert.Same(Material.Greyscale, icon.m_wofButtonImage!.Material);
         Assert.Single(started);
         Assert.Equal(290, started[0].TotalSeconds, 0);
@@ -204,6 +204,29 @@ public sealed class MapIconTests() : FixtureTests<SideBarFixture>(new())
 
         icon.m_wofButton!.Press();
         Assert.Equal([PopupType.WOF], m_fixture.Popups.Opened);
+    }
+
+    [Theory]
+    [InlineData(2, "common/free_label_text", false)]
+    [InlineData(0, "common/btn_watch", true)]
+    public void The_wheels_badge_says_what_the_next_spin_costs(int bonusSpins, string badge, bool videoMark)
+    {
+        m_fixture.CompleteLevels(5);
+        m_fixture.Features.m_configData.IsEnableWhealOfFortune = true;
+        m_fixture.State.SetState(GlobalConst.TUTORIAL_KEY_WOF, 1);
+        m_fixture.Data.m_profilesContainer.m_currentProfile!.FreeSpine = bonusSpins;
+
+        // The last advertisement spin a day and more ago: its cool-down is over, and the daily free spin is due.
+        var yesterday = Time.UtcNow.AddHours(-25);
+        m_fixture.State.SetState(GlobalConst.LAST_AD_TRY_KEY, StoredDate.Format(yesterday));
+        m_fixture.State.SetState(GlobalConst.LAST_FREE_TRY_KEY, StoredDate.Format(yesterday));
+        m_fixture.OpenMap();
+        var icon = m_fixture.Icon<WheelOfFortuneMapEventElement>(MapEventType.WheelOfFortuneEvent);
+        m_fixture.Service.CreateOrUpdate();
+
+        Assert.True(icon.IsReadyLook);
+        Assert.Equal(m_fixture.Host.World.Term(badge), icon.m_wofFreeLabelText!.Text);
+        Assert.Equal(videoMark, icon.m_wofAdLabelImage!.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -53,21 +53,11 @@ public sealed class OfferWindowsTests : GameRunTests
         var plate = window.Mediator!.OfferElement!;
 
         Assert.Equal("-" + offer.PriceData!.Discount + "%", vm.m_discountLabelText!.Text);
-        Assert.Equal("2.99", vm.m_buttonPriceText!.Text);
-        Assert.Equal("USD", vm.m_buttonCurrencyText!.Text);
+        Assert.Equal("$2.99", vm.m_buttonPriceText!.Text);
+        Assert.False(vm.m_buttonCurrencyText!.GameObject.ActiveSelf);
         Assert.Equal(offer.RewardsList[0].Count, plate.CrystalCount);
         Assert.Equal(offer.RewardsList.Count - 1, plate.Layout!.m_offerImageList.Count);
         Assert.All(plate.Layout.m_offerImageList, i => Assert.NotNull(i.Sprite));
-    }
-
-    [Theory]
-    [InlineData("de-DE")]
-    [InlineData("en-US")]
-    public void A_price_reported_with_a_decimal_comma_is_shown_with_a_point(string culture)
-    {
-        using var scope = new CultureScope(culture);
-
-        Assert.Equal("2.99", OfferWindowParts.PriceText(2.99f));
     }
 
     [Theory]
@@ -119,7 +109,7 @@ public sealed class OfferWindowsTests : GameRunTests
         Assert.False(plates[0].m_boughtOverlay!.ActiveSelf);
         Assert.True(plates[1].m_boughtOverlay!.ActiveSelf);
         Assert.False(plates[1].m_discountLabel!.ActiveSelf);
-        Assert.Equal("0.99", plates[0].m_priceText!.Text);
+        Assert.Equal("$0.99", plates[0].m_priceText!.Text);
         Assert.Equal(offers[0].RewardsList.Count - 1, plates[0].Layout!.m_offerImageList.Count);
 
         m_run.Bus.OnCloseSpecialEventWindow();
@@ -138,11 +128,11 @@ public sealed class OfferWindowsTests : GameRunTests
     }
 
     [Theory]
-    [InlineData(4.99f, 95, "99.80 USD")]
-    [InlineData(4.99f, 90, "49.90 USD")]
-    [InlineData(2.99f, 95, "59.80 USD")]
+    [InlineData(4.99f, 95, "99.80")]
+    [InlineData(4.99f, 90, "49.90")]
+    [InlineData(2.99f, 95, "59.80")]
     public void The_beginner_offers_full_price_is_the_store_price_before_its_discount(float price, int discount, string text) =>
-        Assert.Equal(text, BeginnerOfferMediator.FullPriceText(price, discount, "USD"));
+        Assert.Equal(decimal.Parse(text, CultureInfo.InvariantCulture), BeginnerOfferMediator.FullPrice(price, discount));
 
     [Theory]
     [InlineData(false, ProductID.BeginersOffer, "38,000", "5", "-95%")]
@@ -159,7 +149,7 @@ public sealed class OfferWindowsTests : GameRunTests
         Assert.Equal(7, vm.m_offerModels.Count);
         Assert.All(vm.m_offerModels, m => Assert.Equal(boosters, m.m_offerText!.Text));
         Assert.All(vm.m_offerModels, m => Assert.NotNull(m.m_offerImage!.Sprite));
-        Assert.EndsWith(" USD", vm.m_offerFullPriceText!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("$", vm.m_offerFullPriceText!.Text, StringComparison.Ordinal);
         Assert.NotEmpty(vm.m_newOfferPriceText!.Text);
     }
 

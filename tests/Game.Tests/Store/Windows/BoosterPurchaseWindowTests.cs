@@ -280,7 +280,7 @@ public sealed class BoosterPurchaseWindowTests : WindowRunTests
         Assert.True(row.ViewModel.m_adLabelObject!.ActiveSelf);
         Assert.Same(Material.Greyscale, row.ViewModel.m_watchAdButton!.GameObject.GetComponent<Image>()!.Material);
         Assert.False(row.ViewModel.m_adCounterObject!.ActiveSelf);
-        Assert.Matches(@"^\d\d:\d\d:\d\d$", row.ViewModel.m_adTimerText!.Text);
+        Assert.Matches(@"^\d+(h:\d\dm|m:\d\ds)$", row.ViewModel.m_adTimerText!.Text);
         var timer = row.Controller!.Timer!;
         Assert.Contains(timer, timers.OtherTimers);
 
@@ -291,12 +291,12 @@ public sealed class BoosterPurchaseWindowTests : WindowRunTests
     }
 
     [Theory]
-    [InlineData(240, "00:04:00")]
-    [InlineData(3725, "01:02:05")]
-    [InlineData(0, "00:00:00")]
-    [InlineData(-3, "00:00:00")]
-    public void The_row_countdown_reads_hours_minutes_and_seconds(double seconds, string shown) =>
-        Assert.Equal(shown, BoosterLandingElementController.FormatCountdown(seconds));
+    [InlineData(240, "4m:00s")]
+    [InlineData(3725, "1h:02m")]
+    [InlineData(0, "0m:00s")]
+    [InlineData(-3, "0m:00s")]
+    public void The_row_countdown_reads_as_every_countdown_of_the_game(double seconds, string shown) =>
+        Assert.Equal(shown, BoosterLandingElementController.FormatCountdown(m_run.World.Localization(), seconds));
 
     [Fact]
     public void The_watch_button_locks_the_close_button_until_the_press_goes_on()

@@ -95,8 +95,8 @@ public sealed class ExclusiveCardsTests : IDisposable
 
         Assert.Equal(product, card.m_productID);
         Assert.Equal(layout, card.ContentLayout?.m_offerImageList.Count ?? 0);
-        Assert.Equal(m_run.Purchases.GetPriceFromId(product).ToString(System.Globalization.CultureInfo.CurrentCulture), card.m_priceText!.Text);
-        Assert.Equal(m_run.Purchases.GetCurrencyFromId(product), card.m_сurrencyText!.Text);
+        Assert.Equal(Fmt.Price(m_run.World.Localization(), m_run.Purchases.GetPriceFromId(product), "USD"), card.m_priceText!.Text);
+        Assert.False(card.m_сurrencyText!.GameObject.ActiveSelf);
         if (discount is not null)
         {
             Assert.Equal(discount, card.m_discountText!.Text);

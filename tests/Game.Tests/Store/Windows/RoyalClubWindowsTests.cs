@@ -70,8 +70,8 @@ public sealed class RoyalClubWindowsTests : IDisposable
         var purchases = m_run.Purchases;
 
         Assert.Equal("+50%", vm.DragonSafePercentCount!.Text);
-        Assert.Equal(purchases.GetPriceFromId(ProductID.RoyalCrowns1).ToString(CultureInfo.CurrentCulture), vm.FirstOfferPriceText!.Text);
-        Assert.Equal(purchases.GetCurrencyFromId(ProductID.RoyalCrowns2), vm.SecondOfferCurrencyText!.Text);
+        Assert.Equal(Fmt.Price(m_run.World.Localization(), purchases.GetPriceFromId(ProductID.RoyalCrowns1), "USD"), vm.FirstOfferPriceText!.Text);
+        Assert.False(vm.SecondOfferCurrencyText!.GameObject.ActiveSelf);
         Assert.Equal(16, vm.Tips.Count);
         Assert.Equal(16, Enum.GetValues<RoyalClubTipType>().Distinct().Count(t => vm.Tips.Any(x => x.TipType == t)));
         var loot = vm.Tips.Single(t => t.TipType == RoyalClubTipType.MoreLootTip).m_tipText!.Text;
@@ -215,7 +215,7 @@ public sealed class RoyalClubWindowsTests : IDisposable
     }
 
     [Fact]
-    public void The_big_shop_pack_prices_take_a_point_whatever_the_language()
+    public void The_big_shop_prices_follow_the_game_language_not_the_device()
     {
         var culture = CultureInfo.CurrentCulture;
         try
@@ -226,9 +226,9 @@ public sealed class RoyalClubWindowsTests : IDisposable
             var vm = BigShop!.ViewModel;
             var price = m_run.Purchases.GetPriceFromId(ProductID.RoyalCrowns4);
 
-            Assert.Equal(price.ToString(CultureInfo.InvariantCulture), vm.The15CrownsPriceText!.Text);
-            Assert.Contains(".", vm.The15CrownsPriceText.Text, StringComparison.Ordinal);
-            Assert.Equal(m_run.Purchases.GetPriceFromId(m_run.Container.Resolve<IRoyalClubController>().SubscriptionProduct).ToString(new CultureInfo("ru-RU")), vm.SubscriptionPriceText!.Text);
+            Assert.Equal("$" + price.ToString("0.00", CultureInfo.InvariantCulture), vm.The15CrownsPriceText!.Text);
+            var subscription = m_run.Purchases.GetPriceFromId(m_run.Container.Resolve<IRoyalClubController>().SubscriptionProduct);
+            Assert.Equal("$" + subscription.ToString("0.00", CultureInfo.InvariantCulture), vm.SubscriptionPriceText!.Text);
         }
         finally
         {

@@ -74,7 +74,7 @@ public sealed class TipsTests : IDisposable
     }
 
     [Fact]
-    public void The_countdown_shows_hours_and_minutes_with_raised_seconds_and_stops_when_the_tip_closes()
+    public void The_countdown_reads_as_every_countdown_of_the_game_and_stops_when_the_tip_closes()
     {
         var top = m_tips.m_topMessage!;
         m_tips.Show("Ad", new TimeSpan(1, 2, 5, 7), new Rect(1168, 600, 100, 100), null);
@@ -82,7 +82,7 @@ public sealed class TipsTests : IDisposable
         Assert.Equal(string.Empty, top.Text);
 
         TickFor(timer, 2.1f);
-        Assert.Matches(@"^2:05<sup>0\d</sup>$", top.Text);
+        Assert.Equal("1d:2h", top.Text);
 
         m_tips.OnClick();
         top.Text = "closed";

@@ -9,7 +9,8 @@ namespace Lanternmoor.Game.Tests.UI.Layout;
 /// language, with a seven-digit crystal balance, and reads each one's recorded frame once it stands still: a text
 /// wider than its box, a text drawn over another text (a button's caption included), a word broken over two lines inside itself, a picture drawn in front of a
 /// text hiding a quarter of it or more (on a button, one touching its caption at all: the advertisement badge), and a text or button of the
-/// window outside the screen are findings. A window that does not open, or throws, is one too, and so is a term the
+/// window outside the screen are findings, and so are a text laid out taller than its box, a countdown or the words beside
+/// it on more than one line, and a button of the window lying on the energy or crystal plate of the HUD's top bar. A window that does not open, or throws, is one too, and so is a term the
 /// language lacks that the game asked for while the window was up.
 /// </summary>
 public static class LayoutAudit
@@ -163,12 +164,7 @@ public static class LayoutAudit
     private static void CheckLongCountdowns(ApplicationRun run, string name, GameObject window, List<AuditFinding> findings)
     {
         var localization = run.World.Localization();
-        var units = new[] { Fmt.DAYS_SINGLE_TEXT_LOCALIZATION, Fmt.HOURS_SINGLE_TEXT_LOCALIZATION, Fmt.MINUTES_SINGLE_TEXT_LOCALIZATION, Fmt.SECONDS_SINGLE_TEXT_LOCALIZATION }
-            .Select(t => Regex.Escape(localization.GetTranslation(t).Trim()))
-            .Where(u => u.Length > 0)
-            .OrderByDescending(u => u.Length);
-        var unit = $@"\d+\s?(?:{string.Join('|', units)})(?![\p{{L}}])";
-        var countdown = new Regex($@"{unit}(?:\s?[:\s]\s?{unit})?", RegexOptions.CultureInvariant);
+        var countdown = Countdown(localization);
         var timers = Owned(run, window)
             .Where(r => r.Kind == DrawRecordKind.Text && r.Color.A > 0.2f && r.Owner?.GetComponent<Label>() is { } l && countdown.IsMatch(l.Text))
             .Select(r => r.Owner!.GetComponent<Label>()!)
@@ -180,8 +176,7 @@ public static class LayoutAudit
             foreach (var label in timers)
             {
                 var match = countdown.Match(label.Text);
-                var delimited = match.Value.Contains(':', StringComparison.Ordinal) || !localization.GetTranslation(Fmt.TIME_UNITS_JOINED_LOCALIZATION).Contains(':', StringComparison.Ordinal);
-                wanted[label] = label.Text[..match.Index] + Fmt.FmtInterval(localization, seconds, false, delimited) + label.Text[(match.Index + match.Length)..];
+                wanted[label] = label.Text[..match.Index] + Fmt.Countdown(localization, seconds) + label.Text[(match.Index + match.Length)..];
             }
 
             // A countdown ticks on its own once a second: a frame that came with a tick is drawn again.
@@ -206,6 +201,18 @@ public static class LayoutAudit
         }
     }
 
+    /// <summary>A count with one of the language's time units, and the next one after it: a countdown's text in the language, or its stand-in.</summary>
+    internal static Regex Countdown(LocalizationService localization)
+    {
+        var units = new[] { Fmt.DAYS_SINGLE_TEXT_LOCALIZATION, Fmt.HOURS_SINGLE_TEXT_LOCALIZATION, Fmt.MINUTES_SINGLE_TEXT_LOCALIZATION, Fmt.SECONDS_SINGLE_TEXT_LOCALIZATION }
+            .Select(t => Regex.Escape(localization.GetTranslation(t).Trim()))
+            .Where(u => u.Length > 0)
+            .OrderByDescending(u => u.Length);
+        var unit = $@"\d+\s?(?:{string.Join('|', units)})(?![\p{{L}}])";
+        // A countdown that has not ticked yet shows its stand-in, "--:--".
+        return new Regex($@"{unit}(?:\s?[:\s]\s?{unit})?|--:--", RegexOptions.CultureInvariant);
+    }
+
     /// <summary>Every term the game asked for and the language lacked since line <paramref name="from"/> of the log.</summary>
     internal static void MissingTerms(ApplicationRun run, string name, int from, List<AuditFinding> findings)
     {
@@ -221,6 +228,7 @@ public static class LayoutAudit
     internal static IReadOnlyList<string> Check(ApplicationRun run, string name, GameObject window, List<AuditFinding> findings)
     {
         var screen = new Rect(0, 0, run.World.Screen.Width, run.World.Screen.Height);
+        var countdown = Countdown(run.World.Localization());
         var texts = Owned(run, window)
             .Where(r => r.Kind == DrawRecordKind.Text && !string.IsNullOrWhiteSpace(r.Text) && r.Color.A > 0.2f && r.Owner!.GetComponent<Label>() is not null)
             .GroupBy(r => r.Owner!)
@@ -234,6 +242,18 @@ public static class LayoutAudit
             if (label.TextSize.X * scale > box.Width + 2f)
             {
                 findings.Add(new(name, Finding.WiderThanItsBox, $"'{Short(text.Text)}' ({label.GameObject.Name}) {label.TextSize.X * scale:0} px in a box of {box.Width:0}"));
+            }
+
+            // A text wrapped taller than its box runs over what lies above and below it (a ticket's band, a tear line).
+            if (label.Layout.Lines.Count > 1 && label.TextSize.Y * scale > box.Height + 4f)
+            {
+                findings.Add(new(name, Finding.TallerThanItsBox, $"'{Short(text.Text)}' ({label.GameObject.Name}) {label.TextSize.Y * scale:0} px high in a box of {box.Height:0}"));
+            }
+
+            // A countdown and the words beside it ("Ends in") read as one line each.
+            if (label.Layout.Lines.Count > 1 && !label.Text.Contains('\n', StringComparison.Ordinal) && (countdown.IsMatch(label.Text) || Siblings(label).Any(l => countdown.IsMatch(l.Text))))
+            {
+                findings.Add(new(name, Finding.CountdownOverLines, $"'{Short(text.Text)}' ({label.GameObject.Name}) on {label.Layout.Lines.Count} lines"));
             }
 
             if (BrokenWord(label.Layout) is { } broken)
@@ -322,7 +342,37 @@ public static class LayoutAudit
             }
         }
 
+        CheckTopBar(run, name, window, findings);
         return texts.Select(t => Short(t.Text)).ToList();
+    }
+
+    /// <summary>The other shown labels under the label's parent: the words that go with a countdown.</summary>
+    private static IEnumerable<Label> Siblings(Label label) =>
+        label.Transform.Parent is { } parent
+            ? Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i).GameObject.GetComponent<Label>()).OfType<Label>()
+                .Where(l => l != label && l.GameObject.ActiveInHierarchy && !string.IsNullOrWhiteSpace(l.Text))
+            : [];
+
+    /// <summary>
+    /// A button of the window lying on the energy or the crystal plate of the HUD's top bar while the bar is drawn: the
+    /// player reaching for the plate presses the window's button instead.
+    /// </summary>
+    private static void CheckTopBar(ApplicationRun run, string name, GameObject window, List<AuditFinding> findings)
+    {
+        if (run.App.UIController.InGamePanel is not { } hud || hud.m_commonMenuViewModel.m_commonPanel?.GameObject is not { } bar || bar.Transform.IsChildOf(window.Transform))
+        {
+            return;
+        }
+
+        var plates = Owned(run, bar).Where(r => r.Kind == DrawRecordKind.Picture && r.Color.A > 0.2f && r.Owner?.Name is "Energy" or "Crystals" && r.Bounds.Width > 0f).ToList();
+        foreach (var button in run.Host.VisibleButtons.Where(b => b.Button.GameObject.Transform.IsChildOf(window.Transform)))
+        {
+            var rect = ((RectTransform)button.Button.Transform).WorldRect;
+            if (plates.FirstOrDefault(p => Intersection(p.Bounds, rect) is { Width: > 3f, Height: > 3f }) is { Owner: not null } plate)
+            {
+                findings.Add(new(name, Finding.OverTheTopBar, $"button {button.Name} at {rect.X:0},{rect.Y:0} {rect.Width:0}x{rect.Height:0} on the top bar's {plate.OwnerName} plate"));
+            }
+        }
     }
 
     /// <summary>
@@ -438,6 +488,9 @@ public enum Finding
     WiderThanItsBox,
     TextOverText,
     WordBroken,
+    TallerThanItsBox,
+    CountdownOverLines,
+    OverTheTopBar,
     PictureOverText,
     OffScreen,
     MissingTerm,

@@ -86,6 +86,14 @@ public static class WindowSamples
         new("56 purchase failed", typeof(TransactionFailedWindow), run => { run.Bus.ShowTransactionFailedWindow("pack_1"); }),
         new("57 purchase cancelled", typeof(TransactionCancelledWindow), run => { run.Bus.ShowTransactionCancelledWindow("pack_2"); }),
         new("60 reward popup", typeof(RewardPopupWindow), run => { run.Bus.ShowRewardPopup(Last<RewardPopupType>(), A1); }),
+        new("60 reward popup, energy", typeof(RewardPopupWindow), run => { run.Bus.ShowRewardPopup(RewardPopupType.Energy, A1); }),
+
+        // The crystal gift once it has been taken: its advertisement form.
+        new("60 reward popup, crystals for a video", typeof(RewardPopupWindow), run =>
+        {
+            run.App.App.DataBaseHolder.m_gameState.SetState(GlobalConst.GET_FREE_CRYSTALS_DONE, 1);
+            run.Bus.ShowRewardPopup(RewardPopupType.Crystal, A1);
+        }),
         new("86 royal club", typeof(RoyalClubWindow), run => { run.App.Container.Resolve<FeatureConfigManager>().m_configData.RoyalClubNewOfferEnabled = true; run.Bus.ShowRoyalClubWindow(A1); }),
         new("87 royal club big shop", typeof(RoyalClubBigShopWindow), run => { run.Bus.OnShowRoyalClubBigShopWindow(A1); }),
         new("88 royal club core loop", typeof(RoyalClubCoreLoopWindow), run => { run.Bus.OnShowRoyalClubCoreLoopWindow(); }),

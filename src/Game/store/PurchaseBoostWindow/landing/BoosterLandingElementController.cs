@@ -35,17 +35,8 @@ public class BoosterLandingElementController
     public static bool IsNonConsumableBooster(MotivationTriggerType type) =>
         type is MotivationTriggerType.LevelStartDoubleScore or MotivationTriggerType.LevelStartAddTime or MotivationTriggerType.LevelStartWildcart or MotivationTriggerType.LevelStartMagnete;
 
-    /// <summary>"00:04:00" for four minutes; nothing left reads "00:00:00".</summary>
-    public static string FormatCountdown(double seconds)
-    {
-        if (seconds <= 0)
-        {
-            return "00:00:00";
-        }
-
-        var span = TimeSpan.FromSeconds(seconds);
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)span.TotalHours, span.Minutes, span.Seconds);
-    }
+    /// <summary>The advertisement's recharge as every countdown of the game reads it ("4m:00s"); nothing left reads "0m:00s".</summary>
+    public static string FormatCountdown(LocalizationService localization, double seconds) => Fmt.Countdown(localization, seconds);
 
     public void Initialize()
     {
@@ -142,7 +133,13 @@ public class BoosterLandingElementController
 
     public void TimeTick(TimeSpan left) => TimeTick(left.TotalSeconds);
 
-    public void TimeTick(double seconds) => SetText(m_viewModel.m_adTimerText, FormatCountdown(seconds));
+    public void TimeTick(double seconds)
+    {
+        if (m_viewModel.m_adTimerText is { } label)
+        {
+            SetText(label, FormatCountdown(label.Localization(), seconds));
+        }
+    }
 
     public void DeactivateAdsLabel()
     {

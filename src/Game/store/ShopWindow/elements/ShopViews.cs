@@ -35,10 +35,6 @@ internal static class ShopViews
 
     public static void SetText(Label? label, string text) => HudControls.SetText(label, text);
 
-    /// <summary>Hours, two-digit minutes and seconds, without days (the wheel's countdowns).</summary>
-    public static string HoursMinutesSeconds(TimeSpan left) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{(int)left.TotalHours}:{left.Minutes:00}:{left.Seconds:00}");
-
     /// <summary>The whole seconds left as the shop's countdowns show them.</summary>
-    public static string Interval(LocalizationService localization, TimeSpan left) => Fmt.FmtInterval(localization, (float)Math.Floor(left.TotalSeconds), false, true);
+    public static string Interval(LocalizationService localization, TimeSpan left) => Fmt.Countdown(localization, (float)Math.Floor(left.TotalSeconds));
 }

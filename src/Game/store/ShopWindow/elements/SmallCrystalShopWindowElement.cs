@@ -53,8 +53,7 @@ public class SmallCrystalShopWindowElement : ShopWindowElement<ShopElementServic
         m_onClick = () => PurchaseCrystal(p.Count);
         ShopViews.SetSprite(m_mainImage, Services.CrystalIcon(p.Icon));
         Fmt.SetCount(m_headerText, p.Count);
-        HudControls.SetText(m_priceText, Services.Cards.Purchases.GetPriceFromId(p.Product).ToString(CultureInfo.CurrentCulture));
-        HudControls.SetText(m_currencyText, Services.Cards.Purchases.GetCurrencyFromId(p.Product));
+        Services.Cards.Purchases.ShowPrice(p.Product, m_priceText, m_currencyText);
         m_saleBadge?.SetActive(false);
         m_decorationHandler?.CheckForEventActiveByIndex(p.Decor);
         m_subscriptions.Add(Services.Bus.SubscribeOnProductPurchasedEvent(OnPurchaseMade));

@@ -114,7 +114,7 @@ public class WOFShopWindowElement : ShopWindowElement<ShopElementServices>, ISho
 
         if (remaining.TotalSeconds > 0.1)
         {
-            ShopViews.SetText(m_timerText, ShopViews.HoursMinutesSeconds(remaining));
+            ShopViews.SetText(m_timerText, ShopViews.Interval(this.Localization(), remaining));
             return;
         }
 

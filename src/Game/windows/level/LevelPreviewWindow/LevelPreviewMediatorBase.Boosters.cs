@@ -248,7 +248,7 @@ public abstract partial class LevelPreviewMediatorBase
         model.IsCurrentlyActive = true;
         if (model.BoosterTimerText is { } timer)
         {
-            timer.Text = Fmt.FmtInterval(m_services.Localization, MathF.Floor((float)timeLeft), false, true);
+            timer.Text = Fmt.Countdown(m_services.Localization, MathF.Floor((float)timeLeft));
         }
     }
 

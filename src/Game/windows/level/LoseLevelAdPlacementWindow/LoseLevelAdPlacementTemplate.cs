@@ -58,8 +58,8 @@ public static class LoseLevelAdPlacementTemplate
         if (index == 0)
         {
             UIBuilder.Of(row.GameObject.Transform.Find("Ticket0")!.GameObject)
-                .Child("Time", x => x.Anchor(AnchorPreset.Bottom).Size(260, 64).Position(0, 36).Text("+30s", 44, UISkin.TitleText, bold: true)
-                    .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Keep(out Label time).Do(_ => vm.m_watchAddTimeText = time));
+                .Child("Time", x => x.Anchor(AnchorPreset.Bottom).Size(260, 64).Position(0, 36).Text("+30s", 44, UISkin.TitleText, bold: true).AutoSize(20, 44)
+                    .With<Label>(l => { l.FontMaterial = UISkin.TitleMaterial; l.Wrap = false; }).Keep(out Label time).Do(_ => vm.m_watchAddTimeText = time));
         }
 
         vm.m_ticketModels.Add(ticket);

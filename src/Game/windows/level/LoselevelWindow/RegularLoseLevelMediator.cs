@@ -25,9 +25,9 @@ public class RegularLoseLevelMediator : LoseLevelMediatorBase
     /// <summary>The recharge countdown, made when first needed.</summary>
     public RealtimeTimer? AdTimer => m_adTimer;
 
-    /// <summary>The countdown's text: hours, minutes and seconds, two digits each; "00:00:00" from 0.1 s down.</summary>
-    public static string TimeText(TimeSpan remaining) =>
-        remaining.TotalSeconds > 0.1 ? remaining.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture) : "00:00:00";
+    /// <summary>The countdown's text as every countdown of the game reads; nothing left from 0.1 s down.</summary>
+    public static string TimeText(LocalizationService localization, TimeSpan remaining) =>
+        Fmt.Countdown(localization, remaining.TotalSeconds > 0.1 ? remaining.TotalSeconds : 0d);
 
     public override void SetUpWindow()
     {
@@ -107,7 +107,7 @@ public class RegularLoseLevelMediator : LoseLevelMediatorBase
         m_adTimer.Run(remaining, TimerTickRate, DeactivateAdsLabel);
     }
 
-    public void TimeTick(TimeSpan remaining) => HudControls.SetText(m_viewModel?.ADTimeLable, TimeText(remaining));
+    public void TimeTick(TimeSpan remaining) => HudControls.SetText(m_viewModel?.ADTimeLable, TimeText(m_localization, remaining));
 
     public override void OnShowAdsButtonClick()
     {

@@ -113,18 +113,18 @@ public sealed class LoseWindowAdsTests() : FixtureTests<LoseAdsFixture>(new())
         Assert.False(vm.ADButton!.Interactable);
         Assert.Same(vm.BwMaterial, vm.RegularAdsButtonImage!.Material);
         Assert.True(vm.RegularAdsLabel!.ActiveSelf);
-        Assert.Equal("01:02:03", vm.ADTimeLable!.Text);
+        Assert.Equal("1h:02m", vm.ADTimeLable!.Text);
         Assert.Equal("0", vm.AdsChargesCountText!.Text);
         Assert.True(mediator.AdTimer!.IsUnscaled);
     }
 
     [Theory]
-    [InlineData(0.1, "00:00:00")]
-    [InlineData(0.0, "00:00:00")]
-    [InlineData(59.0, "00:00:59")]
-    [InlineData(3723.0, "01:02:03")]
-    public void The_countdown_reads_hours_minutes_and_seconds(double seconds, string text) =>
-        Assert.Equal(text, RegularLoseLevelMediator.TimeText(TimeSpan.FromSeconds(seconds)));
+    [InlineData(0.1, "0m:00s")]
+    [InlineData(0.0, "0m:00s")]
+    [InlineData(59.0, "0m:59s")]
+    [InlineData(3723.0, "1h:02m")]
+    public void The_countdown_reads_as_every_countdown_of_the_game(double seconds, string text) =>
+        Assert.Equal(text, RegularLoseLevelMediator.TimeText(m_fixture.Localization, TimeSpan.FromSeconds(seconds)));
 
     [Theory]
     [InlineData(0, 0)]
