@@ -83,6 +83,10 @@ public sealed class StorePurchaseRoadTests
         var sheet = Assert.Single(sheets.Requests);
         Assert.Equal(("Pouch of Crystals", "4.99 USD"), (sheet.ProductName, sheet.PriceText));
 
+        // The sheet itself writes the price as the player's language writes money.
+        Assert.Equal((4.99m, "USD"), (sheet.Amount, sheet.Currency));
+        Assert.Equal("$4.99", StoreSheetTemplate.Build(sheet, null).m_price!.Text);
+
         run.Purchases.BuyProductID(ProductID.CrystalPack_6, null);
         run.Step(5);
         Assert.Single(sheets.Requests);

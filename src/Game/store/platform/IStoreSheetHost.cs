@@ -14,5 +14,8 @@ public enum StoreSheetChoice
     Decline = 2,
 }
 
-/// <summary>What the sheet shows (the product's name and catalogue price), whether it offers Decline (debug runs), and where the answer goes (once).</summary>
-public sealed record StoreSheetRequest(string ProductName, string PriceText, bool OffersDecline, Action<StoreSheetChoice> OnChoice);
+/// <summary>
+/// What the sheet shows (the product's name and catalogue price: its text for the log, its amount and currency, which
+/// the sheet writes as the player's language writes money), whether it offers Decline (debug runs), and where the answer goes (once).
+/// </summary>
+public sealed record StoreSheetRequest(string ProductName, string PriceText, bool OffersDecline, Action<StoreSheetChoice> OnChoice, decimal Amount = 0m, string Currency = "");

@@ -205,7 +205,7 @@ public sealed class LocalStore : IStore, IStoreController, IDisposable
         }
 
         var answered = false;
-        m_sheetHost.Show(new StoreSheetRequest(product.Title, PriceText(product), m_offersDecline, choice =>
+        m_sheetHost.Show(new StoreSheetRequest(product.Title, PriceText(product), m_offersDecline, Amount: product.LocalizedPrice, Currency: product.IsoCurrencyCode, OnChoice: choice =>
         {
             if (answered)
             {

@@ -203,15 +203,7 @@ public sealed class UnaskedButtonGuard : Component
         {
             var inside = holder.WorldRect;
             var others = new List<Rect>();
-            for (var i = 0; i < holder.ChildCount; i++)
-            {
-                // A part as big as its holder is its backdrop (a cloud, a frame): a button stands on it, not over it.
-                if (holder.GetChild(i) is RectTransform other && other != part && other.GameObject.ActiveInHierarchy && Shows(other.GameObject, part)
-                    && other.WorldRect.Width * other.WorldRect.Height < inside.Width * inside.Height * 0.9f)
-                {
-                    others.Add(other.WorldRect);
-                }
-            }
+            ShownParts(holder, part, inside, others);
 
             // The spots worth trying: just off the press, and just off each part shown there, above and below.
             var tries = new List<float> { room.YMax - own.YMin, room.YMin - own.YMax, room.YMax - carried.YMin, room.YMin - carried.YMax };
@@ -240,6 +232,31 @@ public sealed class UnaskedButtonGuard : Component
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The places of what <paramref name="holder"/> shows besides <paramref name="moving"/>. A part as big as the holder is
+    /// its backdrop (a cloud, a frame, the panel's content area): a button stands on it, not over it, but not over what
+    /// the backdrop itself holds (the counters' plates of a content area) either.
+    /// </summary>
+    private static void ShownParts(RectTransform holder, RectTransform moving, Rect inside, List<Rect> into)
+    {
+        for (var i = 0; i < holder.ChildCount; i++)
+        {
+            if (holder.GetChild(i) is not RectTransform other || other == moving || !other.GameObject.ActiveInHierarchy || !Shows(other.GameObject, moving))
+            {
+                continue;
+            }
+
+            if (other.WorldRect.Width * other.WorldRect.Height < inside.Width * inside.Height * 0.9f)
+            {
+                into.Add(other.WorldRect);
+            }
+            else if (!IsWithin(moving, other))
+            {
+                ShownParts(other, moving, inside, into);
+            }
+        }
     }
 
     /// <summary>Whether <paramref name="go"/> or a part of it draws something, not counting what <paramref name="moving"/> draws.</summary>

@@ -55,6 +55,12 @@ public static class StoreSheetTemplate
                 }
             });
         });
+        // The catalogue's price in the player's language, as every price of the game.
+        if (request.Currency.Length > 0)
+        {
+            PriceLabel.Show(sheet.m_price, null, request.Amount, request.Currency);
+        }
+
         return sheet;
     }
 }
