@@ -34,7 +34,11 @@ public sealed class RaylibHost : GameHost
         World.App.StartFrameBudget = StartFrameBudget;
         PictureLibrary.CompactsOnRelease = true;
         World.SetService(audio);
+        World.Scenes.SceneUnloaded += OnSceneUnloaded;
     }
+
+    // A scene unloaded is a screen left: what it alone drew goes off the GPU while the next one loads.
+    private void OnSceneUnloaded(Scene scene) => ((RaylibRenderBackend)Backend).NoteScreenLeft();
 
     /// <summary>
     /// For the window's process, before it starts threads of its own (the compilation profile's, the start's workers):
@@ -290,6 +294,7 @@ public sealed class RaylibHost : GameHost
 
     public override void Dispose()
     {
+        World.Scenes.SceneUnloaded -= OnSceneUnloaded;
         base.Dispose();
         World.GetService<Engine.Audio.IAudioBackend>()?.Dispose();
         ((RaylibRenderBackend)Backend).Dispose();

@@ -121,10 +121,13 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private long m_uploadedSinceSettle;
     private long m_heapAfterSettle;
     private long m_allocatedAtSettle;
+    private long m_committedAfterSettle;
+    private long m_committedLookedAt;
     private long m_settleAgainAt;
     private long m_frameStamp = Stopwatch.GetTimestamp();
     private long m_lastParkScan;
-    private Parking? m_parking;
+    private readonly List<Parking> m_parkings = new();
+    private long m_leftAt;
     private GameArea m_area;
     private Shader m_frameShader;
     private bool m_greyByShader;
@@ -248,6 +251,26 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     /// <summary>How often the textures are looked over for one to park, in light frames.</summary>
     internal TimeSpan ParkScanEvery { get; set; } = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>
+    /// After a screen is left (<see cref="NoteScreenLeft"/>), a picture it drew that no frame has drawn since is parked
+    /// once the next screen has gone this long without it: a picture the next screen shows is drawn within a few of
+    /// its frames, a loading screen's among them.
+    /// </summary>
+    internal TimeSpan ParkLeftAfter { get; set; } = TimeSpan.FromSeconds(0.25);
+
+    /// <summary>How many of a left screen's pictures are packed on workers at once (a picture left idle: one).</summary>
+    internal int ParkLeftAtOnce { get; set; } = 4;
+
+    /// <summary>How many bytes of a left screen's pictures one frame reads back from the GPU to park, beyond the first.</summary>
+    internal long ParkLeftBytesAFrame { get; set; } = 4L << 20;
+
+    /// <summary>
+    /// The screen drawn so far is left (its scene unloaded): what it drew and no frame draws from now on is parked
+    /// together, a few at a time, once the next screen has gone <see cref="ParkLeftAfter"/> without it. Call between
+    /// frames, after the left screen's last one.
+    /// </summary>
+    public void NoteScreenLeft() => m_leftAt = Stopwatch.GetTimestamp();
 
     /// <summary>How many draws went out in a stand-in colour while their parked picture was unpacked on a worker.</summary>
     internal int StandInDraws { get; private set; }
@@ -1159,14 +1182,37 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         m_heapAfterSettle = GC.GetTotalMemory(forceFullCollection: false);
         m_allocatedAtSettle = GC.GetTotalAllocatedBytes(precise: false);
+        m_committedAfterSettle = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        m_committedLookedAt = m_allocatedAtSettle;
     }
 
     // The heap cannot have grown by more than every thread allocated since it was settled, a count the runtime keeps at
     // hand; the heap's own size, which it adds up over its regions, is asked for only once that much was allocated. The
     // allowance covers what the count leaves out (the threads' allocation buffers not yet used up).
-    private bool HeapGrewSinceSettle() =>
-        GC.GetTotalAllocatedBytes(precise: false) - m_allocatedAtSettle >= SettleAfterGrowth - AllocationCountAllowance
-        && GC.GetTotalMemory(forceFullCollection: false) - m_heapAfterSettle >= SettleAfterGrowth;
+    // The young generation's budget is small (the executable's runtime settings): a screen's build is collected as it
+    // goes and the heap in use hardly grows, but the memory its garbage took stays committed after those collections
+    // until a settle hands it back, which is looked at once a megabyte more was allocated.
+    private bool HeapGrewSinceSettle()
+    {
+        var allocated = GC.GetTotalAllocatedBytes(precise: false);
+        if (allocated - m_allocatedAtSettle < SettleAfterGrowth - AllocationCountAllowance)
+        {
+            return false;
+        }
+
+        if (GC.GetTotalMemory(forceFullCollection: false) - m_heapAfterSettle >= SettleAfterGrowth)
+        {
+            return true;
+        }
+
+        if (allocated - m_committedLookedAt < AllocationCountAllowance)
+        {
+            return false;
+        }
+
+        m_committedLookedAt = allocated;
+        return GC.GetGCMemoryInfo().TotalCommittedBytes - m_committedAfterSettle >= SettleAfterGrowth;
+    }
 
     // A frame's own work is the main thread's processor time where the clock counts it finely: on a machine busy with
     // other work a frame's wall time is mostly waiting for a core, and no frame was light there, so packs and parking
@@ -1182,27 +1228,34 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         return Stopwatch.GetElapsedTime(FrameStartedAt).TotalMilliseconds < LightFrameMilliseconds;
     }
 
-    // Once in a while, in a light frame with nothing to paint or upload, the painted picture drawn longest ago, if
-    // it is idle, is read back and packed on a worker; a later frame frees its GPU copy unless it was drawn since.
-    // A texture dropped without being released (nothing can draw it again) loses its copy then too. A settle's sweep
-    // holds parking up, but not its pack waiting for a frame to run in: that wait lasts up to 20 s when the pack is
-    // too long for a plain frame, and a level's first 20 s kept the last screen's pictures on the GPU (27 MB, not 19).
+    // Once in a while, in a light frame, the painted picture drawn longest ago, if it is idle, is read back and packed
+    // on a worker; a later frame frees its GPU copy unless it was drawn since. A texture dropped without being released
+    // (nothing can draw it again) loses its copy then too. A settle's sweep holds parking up, but not its pack waiting
+    // for a frame to run in: that wait lasts up to 20 s when the pack is too long for a plain frame, and a level's
+    // first 20 s kept the last screen's pictures on the GPU (27 MB, not 19). Once a screen is left (NoteScreenLeft),
+    // what it drew and the next one does not are parked together, as soon as the next one has gone ParkLeftAfter
+    // without them: one at a time after ParkAfter, the map's 10-12 MB stayed on the GPU for the castle's first 3-7 s,
+    // beside the castle's own uploads.
     private void ParkIdle()
     {
-        if (m_parking is { } parking)
+        for (var i = m_parkings.Count - 1; i >= 0; i--)
         {
-            if (parking.Packed.IsCompleted)
+            if (m_parkings[i].Packed.IsCompleted)
             {
                 // The next idle one is looked for at once: a screen change leaves a dozen to park.
-                m_parking = null;
-                FinishParking(parking);
+                FinishParking(m_parkings[i]);
+                m_parkings.RemoveAt(i);
                 m_lastParkScan = 0;
             }
+        }
 
+        var leaving = m_leftAt != 0 && Stopwatch.GetElapsedTime(m_leftAt, m_frameStamp) >= ParkLeftAfter;
+        if (m_parkings.Count >= (leaving ? ParkLeftAtOnce : 1))
+        {
             return;
         }
 
-        if (Stopwatch.GetElapsedTime(m_lastParkScan, m_frameStamp) < ParkScanEvery || !IsLightFrame()
+        if ((!leaving && Stopwatch.GetElapsedTime(m_lastParkScan, m_frameStamp) < ParkScanEvery) || !IsLightFrame()
             || HeapSettler.IsSweeping || m_recording is not null)
         {
             return;
@@ -1217,7 +1270,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var idleSince = m_frameStamp - (long)(ParkAfter.TotalSeconds * Stopwatch.Frequency);
         var idleAgainSince = m_frameStamp - (long)(ParkAgainAfter.TotalSeconds * Stopwatch.Frequency);
         var standInIdleSince = m_frameStamp - (long)(ParkStandInsAfter.TotalSeconds * Stopwatch.Frequency);
-        (int Id, GpuCopy Copy)? oldest = null;
+        List<(int Id, GpuCopy Copy)>? chosen = null;
+        var leftOnes = 0;
         List<int>? orphans = null;
         foreach (var (id, held) in m_textures)
         {
@@ -1227,10 +1281,17 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 continue;
             }
 
-            if (held.Parkable && (held.Drawn || !preparing) && held.LastDrawn < (held.HasStandIn ? standInIdleSince : held.WaitsLonger ? idleAgainSince : idleSince) && (long)held.Gpu.Width * held.Gpu.Height * 4 >= ParkAtLeastBytes
-                && texture.CanPark && (oldest is null || held.LastDrawn < oldest.Value.Copy.LastDrawn))
+            if (!held.Parkable || (long)held.Gpu.Width * held.Gpu.Height * 4 < ParkAtLeastBytes || !texture.CanPark || IsBeingParked(id))
             {
-                oldest = (id, held);
+                continue;
+            }
+
+            var left = leaving && held.Drawn && held.LastDrawn < m_leftAt;
+            var idle = (held.Drawn || !preparing) && held.LastDrawn < (held.HasStandIn ? standInIdleSince : held.WaitsLonger ? idleAgainSince : idleSince);
+            if (left || idle)
+            {
+                leftOnes += left ? 1 : 0;
+                (chosen ??= new()).Add((id, held));
             }
         }
 
@@ -1240,23 +1301,63 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             m_textures.Remove(id);
         }
 
-        if (oldest is not { } chosen)
+        if (leaving && leftOnes == 0 && m_parkings.Count == 0)
+        {
+            m_leftAt = 0;
+        }
+
+        if (chosen is null)
         {
             return;
         }
 
-        var image = Raylib.LoadImageFromTexture(chosen.Copy.Gpu);
+        // The one drawn longest ago first; a left screen's, up to ParkLeftAtOnce at a time, the read-backs of one frame
+        // within ParkLeftBytesAFrame.
+        chosen.Sort((a, b) => a.Copy.LastDrawn.CompareTo(b.Copy.LastDrawn));
+        var readBack = 0L;
+        foreach (var (id, held) in chosen)
+        {
+            if (m_parkings.Count >= (leftOnes > 0 ? ParkLeftAtOnce : 1) || (readBack > 0 && readBack + ((long)held.Gpu.Width * held.Gpu.Height * 4) > ParkLeftBytesAFrame))
+            {
+                break;
+            }
+
+            if (StartParking(id, held) is { } parking)
+            {
+                m_parkings.Add(parking);
+                readBack += (long)held.Gpu.Width * held.Gpu.Height * 4;
+            }
+        }
+    }
+
+    private bool IsBeingParked(int id)
+    {
+        foreach (var parking in m_parkings)
+        {
+            if (parking.Id == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The GPU copy read back and packed on a worker; none when it cannot be read back as it was uploaded.
+    private Parking? StartParking(int id, GpuCopy held)
+    {
+        var image = Raylib.LoadImageFromTexture(held.Gpu);
         var pixels = image.Width * image.Height;
         var greyAlpha = image.Format == PixelFormat.UncompressedGrayAlpha;
-        if (image.Data is null || !greyAlpha && image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width != chosen.Copy.Gpu.Width || image.Height != chosen.Copy.Gpu.Height)
+        if (image.Data is null || !greyAlpha && image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width != held.Gpu.Width || image.Height != held.Gpu.Height)
         {
             Raylib.UnloadImage(image);
-            chosen.Copy.Parkable = false;
-            return;
+            held.Parkable = false;
+            return null;
         }
 
         var data = (nint)image.Data;
-        m_parking = new Parking(chosen.Id, chosen.Copy.Version, chosen.Copy.LastDrawn, Task.Run(() =>
+        return new Parking(id, held.Version, held.LastDrawn, Task.Run(() =>
         {
             byte* rgba = null;
             try

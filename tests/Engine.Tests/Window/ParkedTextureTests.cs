@@ -25,14 +25,14 @@ public sealed class ParkedTextureTests : IDisposable
         OneWindow.RunOnCanvas(name, (host, canvas) =>
         {
             var backend = (RaylibRenderBackend)host.Backend;
-            var (parkAfter, parkAgainAfter, standInsAfter, scanEvery, greyFromSource) = (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkStandInsAfter, backend.ParkScanEvery, backend.DrawsGreyFromSource);
+            var (parkAfter, parkAgainAfter, standInsAfter, scanEvery, greyFromSource, leftAfter) = (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkStandInsAfter, backend.ParkScanEvery, backend.DrawsGreyFromSource, backend.ParkLeftAfter);
             try
             {
                 body(host, backend, canvas);
             }
             finally
             {
-                (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkStandInsAfter, backend.ParkScanEvery, backend.DrawsGreyFromSource) = (parkAfter, parkAgainAfter, standInsAfter, scanEvery, greyFromSource);
+                (backend.ParkAfter, backend.ParkAgainAfter, backend.ParkStandInsAfter, backend.ParkScanEvery, backend.DrawsGreyFromSource, backend.ParkLeftAfter) = (parkAfter, parkAgainAfter, standInsAfter, scanEvery, greyFromSource, leftAfter);
             }
         });
 
@@ -115,6 +115,64 @@ public sealed class ParkedTextureTests : IDisposable
             backend.ParkAgainAfter = TimeSpan.FromMilliseconds(50);
             StepUntil(host, () => texture.IsParked);
             texture.Release();
+        });
+    }
+
+    [WindowFact]
+    public void A_scene_unloaded_has_the_pictures_only_it_drew_parked_together_soon_after_and_those_still_drawn_stay()
+    {
+        var paths = new[] { m_path + "/left 1", m_path + "/left 2", m_path + "/kept" };
+        foreach (var path in paths)
+        {
+            PictureLibrary.RegisterSprite(path, Badge);
+        }
+
+        RunWithParkSettingsKept("Parked when left", (host, backend, canvas) =>
+        {
+            var scene = m_path + "/screen";
+            host.World.Scenes.Register(scene, _ => { });
+            host.World.Scenes.LoadNow(scene, LoadSceneMode.Additive);
+            var images = new UIBuilder[paths.Length];
+            for (var i = 0; i < paths.Length; i++)
+            {
+                canvas.Child("Badge " + i, out images[i]);
+                images[i].Size(160, 120).Position(-200 + (200 * i), 0).Image(PictureLibrary.LoadSprite(paths[i])!);
+            }
+
+            Steps(host, 3);
+            var textures = paths.Select(p => PictureLibrary.LoadSprite(p)!.Texture).ToArray();
+            Assert.All(textures, t => Assert.NotNull(host.GpuPixelsOf(t)));
+
+            // Idle alone, two hidden pictures wait far longer than this test.
+            backend.ParkAfter = TimeSpan.FromHours(1);
+            backend.ParkAgainAfter = TimeSpan.FromHours(1);
+            backend.ParkScanEvery = TimeSpan.Zero;
+            backend.ParkLeftAfter = TimeSpan.FromMilliseconds(50);
+            images[0].Active(false);
+            images[1].Active(false);
+            Steps(host, 10);
+            Thread.Sleep(100);
+            Steps(host, 10);
+            Assert.False(textures[0].IsParked || textures[1].IsParked, "a hidden picture was parked before its screen was left");
+
+            // The scene unloaded, they go together; the picture still drawn stays on the GPU.
+            host.World.Scenes.UnloadScene(scene);
+            StepUntil(host, () => textures[0].IsParked && textures[1].IsParked, "a left screen's pictures were kept on the GPU");
+            Steps(host, 10);
+            Thread.Sleep(100);
+            Steps(host, 10);
+            Assert.False(textures[2].IsParked, "a picture drawn after the screen was left was parked with its pictures");
+            Assert.Equal(Badge().Texture.Pixels, host.GpuPixelsOf(textures[2]));
+
+            // Drawn again, a left picture comes back whole.
+            images[0].Active(true);
+            Steps(host, 1);
+            Assert.False(textures[0].IsParked);
+            Assert.Equal(Badge().Texture.Pixels, host.GpuPixelsOf(textures[0]));
+            foreach (var texture in textures)
+            {
+                texture.Release();
+            }
         });
     }
 
