@@ -30,7 +30,8 @@ public sealed class AdCardLayoutTests : IDisposable
         Assert.True(Inside(screen, badge.Bounds), $"{badge} is off screen");
     }
 
-    /// <summary>The caption under the picture, while it plays (with Skip) and at its end (with Close), touches neither the picture's edge nor the button.</summary>
+    /// <summary>The caption under the picture, while it plays (with Skip) and at its end (with Close), touches neither the picture's edge nor the button;
+    /// the reward badge keeps off the picture's top.</summary>
     [Theory]
     [InlineData(0.7f, "SkipButton")]
     [InlineData(1.5f, "CloseButton")]
@@ -44,6 +45,12 @@ public sealed class AdCardLayoutTests : IDisposable
         var pressable = m_host.LastFrame.First(r => r.Kind == DrawRecordKind.Picture && r.OwnerName == button);
         Assert.False(picture.Bounds.Overlaps(caption.Bounds), $"{caption} lies on the edge of {picture}");
         Assert.False(pressable.Bounds.Overlaps(caption.Bounds), $"{caption} touches {pressable}");
+
+        // At the end the reward badge, above the picture's corner, stays off the picture too.
+        foreach (var badge in m_host.LastFrame.Where(r => r.Kind == DrawRecordKind.Picture && r.OwnerName == "RewardBadge"))
+        {
+            Assert.False(picture.Bounds.Overlaps(badge.Bounds), $"{badge} lies on {picture}");
+        }
     }
 
     [Fact]
