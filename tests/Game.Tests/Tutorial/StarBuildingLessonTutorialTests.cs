@@ -102,6 +102,47 @@ public sealed class StarBuildingLessonTutorialTests : TutorialRunTests
         Assert.False(m_run.UI.IsTutorialPanelActive);
     }
 
+    /// <summary>
+    /// The all-tasks lesson asks whether to leave the town with stars still to spend. The back key is "not now":
+    /// the question goes, the town stays and the lesson waits on; Leave, red, is the only way out.
+    /// </summary>
+    [Fact]
+    public void Escape_at_the_all_tasks_lessons_leaving_question_stays_in_the_town()
+    {
+        var name = GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE;
+        m_run.CompleteLevels(12);
+        m_run.State.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + "17", 1);
+        m_run.Trigger(TutorialTriggerType.Start, name);
+        m_run.Run.Step();
+        Act("tasks");
+
+        var left = 0;
+        var question = m_run.Run.World.Term("Tutorial/SBOutQuestion");
+        void Ask()
+        {
+            Assert.True(Driver.SbMapButtonTutorClick(() => left++));
+            m_run.Run.Step(2);
+            Assert.True(Host.IsTextVisible(question), "no leaving question");
+        }
+
+        Ask();
+        Host.PressKey(Key.Escape);
+        m_run.Run.Step(2);
+        Assert.False(Host.IsTextVisible(question), "Escape left the question up");
+        Assert.Equal(0, left);
+        Assert.Equal(name, m_run.Controller.CurrentTutorialName);
+
+        // Leave, the way out, is red and stands first, as Quit does in the quit question.
+        Ask();
+        var dialog = m_run.Run.World.FindObjectOfType<YesNoDialog>()!.m_viewModel!;
+        Assert.Equal(m_run.Run.World.Term("common/leave_button"), dialog.YesText!.Text);
+        Assert.Same(UISkin.ButtonPicture("btn_red"), dialog.YesButton!.GetComponent<Image>()!.Sprite);
+        Assert.Same(UISkin.ButtonPicture("btn_green"), dialog.NoButton!.GetComponent<Image>()!.Sprite);
+        Host.ClickButton("YesButton");
+        m_run.Run.Step(2);
+        Assert.Equal(1, left);
+    }
+
     private void Act(string input)
     {
         switch (input)

@@ -422,7 +422,8 @@ public class MapPanelController : ChapterScreenPanelState
         }
 
         var t = m_context.Translate;
-        m_context.ShowYesNoDialog(t("Tutorial/puzzleOutQuestion"), t("common/leaving_header"), null, Leave, t("common/stay_button"), t("common/leave_button"), false);
+        // Leave is the yes and Stay the no, so the back key, which presses no, stays.
+        m_context.ShowYesNoDialog(t("Tutorial/puzzleOutQuestion"), t("common/leaving_header"), Leave, null, t("common/leave_button"), t("common/stay_button"), true);
     }
 
     private void OnPuzzleButtonClick()

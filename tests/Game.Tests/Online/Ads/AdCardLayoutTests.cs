@@ -30,6 +30,29 @@ public sealed class AdCardLayoutTests : IDisposable
         Assert.True(Inside(screen, badge.Bounds), $"{badge} is off screen");
     }
 
+    /// <summary>The caption under the picture, while it plays (with Skip) and at its end (with Close), touches neither the picture's edge nor the button;
+    /// the reward badge keeps off the picture's top.</summary>
+    [Theory]
+    [InlineData(0.7f, "SkipButton")]
+    [InlineData(1.5f, "CloseButton")]
+    public void The_caption_stands_clear_between_the_picture_and_the_button(float seconds, string button)
+    {
+        AdCardTemplate.Build(new AdCardRequest(AdUnitKind.Rewarded, 1f, 0.5f, () => { }, () => { }, () => { }), null);
+        m_host.StepSeconds(seconds);
+
+        var picture = m_host.LastFrame.First(r => r.Kind == DrawRecordKind.Picture && r.OwnerName == "Scene");
+        var caption = m_host.LastFrame.Single(r => r.Kind == DrawRecordKind.Text && r.OwnerName == "Caption");
+        var pressable = m_host.LastFrame.First(r => r.Kind == DrawRecordKind.Picture && r.OwnerName == button);
+        Assert.False(picture.Bounds.Overlaps(caption.Bounds), $"{caption} lies on the edge of {picture}");
+        Assert.False(pressable.Bounds.Overlaps(caption.Bounds), $"{caption} touches {pressable}");
+
+        // At the end the reward badge, above the picture's corner, stays off the picture too.
+        foreach (var badge in m_host.LastFrame.Where(r => r.Kind == DrawRecordKind.Picture && r.OwnerName == "RewardBadge"))
+        {
+            Assert.False(picture.Bounds.Overlaps(badge.Bounds), $"{badge} lies on {picture}");
+        }
+    }
+
     [Fact]
     public void Nothing_of_the_game_behind_shows_through_the_card()
     {

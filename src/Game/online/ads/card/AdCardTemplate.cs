@@ -44,7 +44,7 @@ public static class AdCardTemplate
             .Text(root.Term(TitleTerm), 56, UISkin.TitleText, bold: true).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial));
         root.Child("Scene", s =>
         {
-            s.Anchor(AnchorPreset.Center).Size(1240, 640).Position(0, 20).Image(UIKit.Panel, Sky, ImageType.Sliced).Mask()
+            s.Anchor(AnchorPreset.Center).Size(1240, 590).Position(0, 45).Image(UIKit.Panel, Sky, ImageType.Sliced).Mask()
                 .Button(card.TapPicture);
             Scene(s);
         });
