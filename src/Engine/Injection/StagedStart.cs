@@ -39,15 +39,16 @@ public sealed class StagedStart
 
     /// <summary>
     /// A start spread over frames by a count of steps rather than by time: <paramref name="steps"/> a frame, whatever
-    /// they take, so it takes the same frames run after run (a host on a fake clock).
+    /// they take, so it takes the same frames run after run (a host on a fake clock); with
+    /// <paramref name="collectsEachFrame"/>, as <see cref="CollectsEachFrame"/> says.
     /// </summary>
-    public static StagedStart StepsAFrame(int steps)
+    public static StagedStart StepsAFrame(int steps, bool collectsEachFrame = false)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(steps, 1);
 
         // Read once as a frame begins and once before each further step: the frame's steps are those reads.
         var reads = 0L;
-        return new StagedStart(TimeSpan.FromTicks(steps), () => TimeSpan.FromTicks(reads++)) { m_countsSteps = true };
+        return new StagedStart(TimeSpan.FromTicks(steps), () => TimeSpan.FromTicks(reads++)) { m_countsSteps = true, CollectsEachFrame = collectsEachFrame };
     }
 
     /// <summary>How long one frame may spend on steps (at least one step runs a frame); null: each runs as it is added.</summary>
