@@ -23,6 +23,7 @@ public sealed class StagedStart
     private TimeSpan m_lastCollection;
     private int m_added;
     private int m_done;
+    private bool m_countsSteps;
 
     /// <param name="frameBudget">How long one frame may spend on steps; null runs each step as it is added.</param>
     /// <param name="now">The clock the budget is measured on (tests give their own); real time by default.</param>
@@ -35,6 +36,20 @@ public sealed class StagedStart
 
     /// <summary>A start that runs each step as it is added, as plain calls would.</summary>
     public static StagedStart Immediate() => new(null);
+
+    /// <summary>
+    /// A start spread over frames by a count of steps rather than by time: <paramref name="steps"/> a frame, whatever
+    /// they take, so it takes the same frames run after run (a host on a fake clock); with
+    /// <paramref name="collectsEachFrame"/>, as <see cref="CollectsEachFrame"/> says.
+    /// </summary>
+    public static StagedStart StepsAFrame(int steps, bool collectsEachFrame = false)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(steps, 1);
+
+        // Read once as a frame begins and once before each further step: the frame's steps are those reads.
+        var reads = 0L;
+        return new StagedStart(TimeSpan.FromTicks(steps), () => TimeSpan.FromTicks(reads++)) { m_countsSteps = true, CollectsEachFrame = collectsEachFrame };
+    }
 
     /// <summary>How long one frame may spend on steps (at least one step runs a frame); null: each runs as it is added.</summary>
     public TimeSpan? FrameBudget { get; }
@@ -169,7 +184,7 @@ public sealed class StagedStart
         }
 
         var start = m_now();
-        var budget = FrameBudget is { } whole ? whole - spent - m_lastCollection : TimeSpan.MaxValue;
+        var budget = FrameBudget is not { } whole ? TimeSpan.MaxValue : m_countsSteps ? whole : whole - spent - m_lastCollection;
         m_lastCollection = TimeSpan.Zero;
         var first = true;
         m_endFrame = false;

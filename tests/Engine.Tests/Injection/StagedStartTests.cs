@@ -46,6 +46,32 @@ public sealed class StagedStartTests : IDisposable
         Assert.Equal(expected + 5, ran);
     }
 
+    // Counted in steps, a frame runs the same steps whatever the frame spent before them (a host on a fake clock
+    // passes its real time in), so the start takes the same frames every run.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(1000)]
+    public void A_start_counted_in_steps_runs_that_many_a_frame_whatever_the_frame_spent(int spentMs)
+    {
+        var start = StagedStart.StepsAFrame(3);
+        var ran = 0;
+        for (var i = 0; i < 10; i++)
+        {
+            start.Add("step " + i, () => ran++);
+        }
+
+        var frames = new List<int>();
+        while (start.HasWaiting)
+        {
+            var before = ran;
+            start.RunFrame(TimeSpan.FromMilliseconds(spentMs));
+            frames.Add(ran - before);
+        }
+
+        Assert.Equal([3, 3, 3, 1], frames);
+    }
+
     [Fact]
     public void A_start_that_collects_each_frame_collects_the_young_generations_once_a_frame_that_ran_steps()
     {

@@ -92,7 +92,8 @@ public sealed partial class ApplicationController
     /// and the piece icon): asked for when the puzzle's door or loading screen opens, so the scene finds them painted
     /// (painted when the scene first asked, the chapter's picture took 500 ms of one frame). Painted ones cost nothing.
     /// Where the host paints ahead, the scene and the chapter's picture are then built once on a worker and thrown
-    /// away, so the scene's first frame runs compiled code; the task completes when that is done too.
+    /// away, and the framework's code of the puzzle's set-up (an async method and the content load it awaits) is
+    /// compiled, so the scene's first frame runs compiled code; the task completes when that is done too.
     /// </summary>
     private Task WarmPuzzlePictures()
     {
@@ -113,7 +114,8 @@ public sealed partial class ApplicationController
         if (m_puzzleBuiltAhead is null || m_puzzleBuiltAheadChapter != chapter)
         {
             m_puzzleBuiltAheadChapter = chapter;
-            m_puzzleBuiltAhead = pictures.ContinueWith(_ => TemplateWarmUp.Run([() => BuildPuzzleAhead(chapter)]), TaskScheduler.Default).Unwrap();
+            var built = pictures.ContinueWith(_ => TemplateWarmUp.Run([() => BuildPuzzleAhead(chapter)]), TaskScheduler.Default).Unwrap();
+            m_puzzleBuiltAhead = Task.WhenAll(built, AsyncWarmUp.Run([typeof(PuzzleController), typeof(ContentAssetLoading)]));
         }
 
         return Task.WhenAll(pictures, m_puzzleBuiltAhead);

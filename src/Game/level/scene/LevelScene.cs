@@ -28,7 +28,7 @@ public static class LevelScene
         BuildBackdrop();
         var levelTypeService = new GameObject(ItemParentName).AddComponent<LevelTypeService>();
         var context = new GameObject("SceneContext").AddComponent<SceneContext>();
-        context.StagedStart = context.GameObject.World.App.StartFrameBudget is { } budget ? new StagedStart(budget) : null;
+        context.StagedStart = LevelStart.Of(context.GameObject.World.App);
 
         // The level is ready once its services are made and initialised: the loading screen waits for that.
         context.FinishesWithContainer = true;

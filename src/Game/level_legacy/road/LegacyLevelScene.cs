@@ -18,7 +18,7 @@ public static class LegacyLevelScene
         var controller = new GameObject(ControllerName).AddComponent<LevelController>();
         LegacyLevelTemplates.Fill(controller);
         var context = new GameObject("SceneContext").AddComponent<SceneContext>();
-        context.StagedStart = context.GameObject.World.App.StartFrameBudget is { } budget ? new StagedStart(budget) : null;
+        context.StagedStart = LevelStart.Of(context.GameObject.World.App);
         context.FinishesWithContainer = true;
         context.AddInstaller(new LegacyLevelInstaller { m_controller = controller });
     }

@@ -289,7 +289,9 @@ public sealed partial class UIController
         }
         else if (app.OpensLevelsAhead)
         {
-            // A headless run of the game: the same compiling on a worker; nothing waits for it, so its frames stay the same.
+            // A headless run of the game: the same warm-up and compiling, on two workers at once (its start runs
+            // through in a second, not the splash's seconds); nothing waits for them, so its frames stay the same.
+            _ = TemplateWarmUp.Run([InGamePanelTemplate.Build]);
             _ = CompileAheadRuns.Run(CompileAheadLists.CurrentGeneration(app));
         }
     }
