@@ -126,13 +126,14 @@ public sealed partial class UIController : Component
     /// <summary>
     /// Whether a window opening now comes unasked: a popup of the map's series, not the answer to a press (see
     /// <see cref="AnswerSeconds"/>), or a window that always opens on its own (<see cref="BaseWindow.OpensUnasked"/>).
-    /// The series' are logged, so a run's unasked windows can be counted.
+    /// Both are logged, so a run's unasked windows can be counted.
     /// </summary>
     private bool IsOpeningUnasked(GameObject window)
     {
-        // An offer over a level's result is part of that result, not one of the series' windows, so it is not logged.
+        // An offer over a level's result is no window of the series, but the player meets it unasked all the same.
         if (window.GetComponent<BaseWindow>() is { OpensUnasked: true })
         {
+            Log.Info("[UIController] Unasked window: " + window.Name);
             return true;
         }
 
