@@ -4,8 +4,6 @@ namespace Lanternmoor.Game;
 public sealed partial class ApplicationController
 {
     private int m_sceneRequest;
-    private Task? m_puzzleBuiltAhead;
-    private int m_puzzleBuiltAheadChapter = -1;
 
     /// <summary>
     /// Loads the level scene once every atlas and picture the level may read is painted and its family's code is
@@ -91,9 +89,6 @@ public sealed partial class ApplicationController
     /// Has the chapter puzzle's pictures painted on workers (the chapter's atlas, its first piece's lit place, the spark
     /// and the piece icon): asked for when the puzzle's door or loading screen opens, so the scene finds them painted
     /// (painted when the scene first asked, the chapter's picture took 500 ms of one frame). Painted ones cost nothing.
-    /// Where the host paints ahead, the scene and the chapter's picture are then built once on a worker and thrown
-    /// away, and the framework's code of the puzzle's set-up (an async method and the content load it awaits) is
-    /// compiled, so the scene's first frame runs compiled code; the task completes when that is done too.
     /// </summary>
     private Task WarmPuzzlePictures()
     {
@@ -104,31 +99,7 @@ public sealed partial class ApplicationController
         }
 
         PuzzlePictures.Register();
-        var app = GameObject.World.App;
-        var pictures = GamePictures.Warm(app, [PuzzlePictures.AtlasPath(chapter)], [PuzzlePictures.FirstPlacePath(chapter), PuzzlePictures.SparkPath, PuzzlePictures.PieceIconPath]);
-        if (!app.PaintsAhead)
-        {
-            return pictures;
-        }
-
-        if (m_puzzleBuiltAhead is null || m_puzzleBuiltAheadChapter != chapter)
-        {
-            m_puzzleBuiltAheadChapter = chapter;
-            var built = pictures.ContinueWith(_ => TemplateWarmUp.Run([() => BuildPuzzleAhead(chapter)]), TaskScheduler.Default).Unwrap();
-            m_puzzleBuiltAhead = Task.WhenAll(built, AsyncWarmUp.Run([typeof(PuzzleController), typeof(ContentAssetLoading)]));
-        }
-
-        return Task.WhenAll(pictures, m_puzzleBuiltAhead);
-    }
-
-    // The puzzle scene's objects and the chapter's picture with the grid its description gives by default.
-    private static GameObject BuildPuzzleAhead(int chapter)
-    {
-        var root = new GameObject("PuzzleAhead");
-        PuzzleSceneView.Build();
-        using var description = System.Text.Json.JsonDocument.Parse("{}");
-        PuzzleTemplate.Build(chapter, description.RootElement, root.Transform);
-        return root;
+        return GamePictures.Warm(GameObject.World.App, [PuzzlePictures.AtlasPath(chapter)], [PuzzlePictures.FirstPlacePath(chapter), PuzzlePictures.SparkPath, PuzzlePictures.PieceIconPath]);
     }
 
     // Runs a content scene's load once its pictures are painted (at once when they are, unless a frame is to pass

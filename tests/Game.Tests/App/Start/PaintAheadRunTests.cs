@@ -54,9 +54,6 @@ public sealed class PaintAheadRunTests : FixtureTests<ApplicationRun>
         if (opening == "puzzle")
         {
             m_fixture.OpenPuzzle(0);
-
-            // The scene and the chapter's picture were built once on a worker first, whole.
-            Assert.DoesNotContain(m_fixture.LinesSnapshot().Skip(before), l => l.Contains("[TemplateWarmUp]", StringComparison.Ordinal));
         }
         else
         {
