@@ -34,7 +34,6 @@ public static class InterfaceSkin
         ("btn_tasks", "blue", "tasks"),
         ("btn_castle", "blue", "castle"),
         ("btn_map", "blue", "map"),
-        ("btn_build", "blue", "build"),
         ("btn_puzzle", "blue", "puzzle"),
         ("btn_season", "blue", "season"),
     ];
@@ -451,11 +450,6 @@ public static class InterfaceSkin
                 a.Fill(Poly(22, y - 20, 40, y - 26, 60, y - 20, 78, y - 26, 78, y + 20, 60, y + 26, 40, y + 20, 22, y + 26), ink, 2.4f);
                 a.Rod(3, tone, 40, y - 24, 40, y + 20);
                 a.Rod(3, tone, 60, y - 20, 60, y + 24);
-                break;
-            case "build":
-                // A hammer leaning to the right.
-                a.Rod(9, ink, 34, y + 24, 58, y - 6);
-                a.Fill(Poly(44, y - 20, 58, y - 32, 76, y - 14, 62, y - 2), ink, 2.4f);
                 break;
             case "puzzle":
                 // A puzzle piece with a knob on its top and on its right.

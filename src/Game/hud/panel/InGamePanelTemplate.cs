@@ -104,7 +104,7 @@ public static class InGamePanelTemplate
             // Low like the map's, so the town's two rows of tasks stand whole between them and the location's name.
             s.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(800, 150).Position(0, MapButtonsBottom).Row(30)
                 .Child("Map", b => RoundButton(b, b.Term("map_icons/map"), v => sb.m_SBMapButton = v, "btn_map").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingMap)))
-                .Child("StarBuy", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/build"), v => sb.m_starBuyButton = v, "btn_build").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingBuy)), ContentOperationsType.StarBuildingOperations, sb.m_contentBadges))
+                .Child("StarBuy", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/build"), v => sb.m_starBuyButton = v, "btn_tasks").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingBuy)), ContentOperationsType.StarBuildingOperations, sb.m_contentBadges))
                 .Child("Puzzle", b => HudBadges.Badge(RoundButton(b, b.Term("map_icons/puzzle"), v => sb.m_SBPuzzleButton = v, "btn_puzzle").Add(new TutorialAnchor(TutorialAnchorNames.StarBuildingPuzzle)), ContentOperationsType.PuzzleOperations, sb.m_contentBadges)));
             s.Child("Notice", n => n.Anchor(AnchorPreset.Bottom).Size(40, 40).Position(40, MapButtonsBottom + 100).Image(UISkin.Picture("badge_red"), Color.White, raycastTarget: false).Active(false)
                 .Do(b => sb.m_sbNotificationImage = b.GameObject));
