@@ -62,6 +62,54 @@ public sealed class UnaskedButtonGuard : Component
         return StaysOnScreen(moved, near, screenHeight) ? near : StaysOnScreen(moved, far, screenHeight) ? far : up;
     }
 
+    /// <summary>Whether <paramref name="r"/> is hidden only by its own switch or that of a part <paramref name="panel"/> holds directly.</summary>
+    private static bool ShowsLater(Transform r, RectTransform panel)
+    {
+        for (Transform? at = r; at is not null && at != panel; at = at.Parent)
+        {
+            if (!at.GameObject.ActiveSelf && at != r && at.Parent != panel)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether <paramref name="window"/> holds, beside <paramref name="panel"/>, a way out over the whole of it.</summary>
+    private static bool FloatsOverWayOut(Transform window, RectTransform panel)
+    {
+        var whole = window is RectTransform w ? w.WorldRect : panel.WorldRect;
+        for (var i = 0; i < window.ChildCount; i++)
+        {
+            if (window.GetChild(i) is RectTransform other && other != panel && other.GameObject.ActiveInHierarchy && other.GetComponent<WayOutButton>() is not null
+                && other.WorldRect.Width * other.WorldRect.Height >= whole.Width * whole.Height * 0.9f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Where the parts <paramref name="window"/> shows or is to show beside <paramref name="panel"/> stand: not a backdrop over the whole window (a tap area), nor a press shield.</summary>
+    private static List<Rect> Beside(Transform window, RectTransform panel)
+    {
+        var beside = new List<Rect>();
+        var whole = window is RectTransform w ? w.WorldRect : panel.WorldRect;
+        for (var i = 0; i < window.ChildCount; i++)
+        {
+            // A part that is to show later (a label that grows in once the offer stands) counts as well.
+            if (window.GetChild(i) is RectTransform other && other != panel && other.GetComponent<PressShield>() is null
+                && other.GameObject.GetComponentsInChildren<Graphic>(true).Any(g => g.Enabled) && other.WorldRect.Width * other.WorldRect.Height < whole.Width * whole.Height * 0.9f)
+            {
+                beside.Add(other.WorldRect);
+            }
+        }
+
+        return beside;
+    }
+
     /// <summary>Whether <paramref name="moved"/>, moved up by <paramref name="dy"/>, still lies inside a screen of <paramref name="screenHeight"/>.</summary>
     public static bool StaysOnScreen(Rect moved, float dy, float screenHeight) => moved.YMin + dy >= 0f && moved.YMax + dy <= screenHeight;
 
@@ -156,7 +204,13 @@ public sealed class UnaskedButtonGuard : Component
         var moved = panel;
         var extent = Extent(panel);
         var dy = MoveOff(Carried(panel, self), pressed, panel.WorldRect, screenHeight);
-        if (extent.Height > screenHeight * 0.9f || !StaysOnScreen(extent, dy, screenHeight))
+
+        // A panel that floats over a tap area of the whole window (a cloud over the result, skipped by a tap beside it)
+        // keeps its place over what it lies on and off what the window shows beside it (its Skip label), while the
+        // button finds a spot of its own, over the panel's rim if need be.
+        var floating = FloatsOverWayOut(window.Transform, panel);
+        var beside = floating ? Beside(window.Transform, panel) : [];
+        if (floating || extent.Height > screenHeight * 0.9f || !StaysOnScreen(extent, dy, screenHeight))
         {
             // A button a layout places moves with its row: the layout would put it back.
             var alone = self;
@@ -165,14 +219,14 @@ public sealed class UnaskedButtonGuard : Component
                 alone = row;
             }
 
-            if (alone != panel && FreeSpot(alone, Carried(alone, self), pressed, panel) is { } spot)
+            if (alone != panel && FreeSpot(alone, Carried(alone, self), pressed, panel, floating ? (window.Transform as RectTransform)?.WorldRect : null, beside) is { } spot)
             {
                 (moved, dy) = (alone, spot);
             }
             else
             {
-                var d = MoveOff(Carried(panel, self), pressed, panel.WorldRect, screenHeight);
-                dy = extent.Height > screenHeight ? 0f : Math.Clamp(d, -extent.YMin, screenHeight - extent.YMax);
+                dy = extent.Height > screenHeight ? 0f : Math.Clamp(dy, -extent.YMin, screenHeight - extent.YMax);
+                dy = floating ? 0f : dy;
             }
         }
 
@@ -193,53 +247,110 @@ public sealed class UnaskedButtonGuard : Component
     /// spot: inside the part that holds it, over nothing else shown there, or failing that inside the next part out
     /// (up to <paramref name="panel"/>), over nothing shown in it. Null when there is none.
     /// </summary>
-    public static float? FreeSpot(RectTransform part, Rect carried, Rect pressed, RectTransform panel)
+    public static float? FreeSpot(RectTransform part, Rect carried, Rect pressed, RectTransform panel, Rect? window = null, IReadOnlyList<Rect>? beside = null)
     {
+        var floating = window is not null;
         ArgumentNullException.ThrowIfNull(part);
         ArgumentNullException.ThrowIfNull(panel);
         var own = RestingRect(part) ?? part.WorldRect;
         var room = Rect.MinMax(pressed.XMin - Clearance, pressed.YMin - Clearance, pressed.XMax + Clearance, pressed.YMax + Clearance);
+
+        // The other guarded buttons keep their own spots, also those that show a moment later (a part of a floating
+        // panel that grows in after it).
+        var guarded = new List<Rect>();
+        foreach (var other in panel.GameObject.GetComponentsInChildren<UnaskedButtonGuard>(true))
+        {
+            if (other.Transform is RectTransform r && !IsWithin(r, part) && !IsWithin(part, r) && floating && (other.GameObject.ActiveInHierarchy || ShowsLater(r, panel)))
+            {
+                guarded.Add(LaidRect(r, panel));
+            }
+        }
+
         for (var holder = part.Parent as RectTransform; holder is not null; holder = holder == panel ? null : holder.Parent as RectTransform)
         {
             var inside = holder.WorldRect;
-            var others = new List<Rect>();
-            for (var i = 0; i < holder.ChildCount; i++)
-            {
-                // A part as big as its holder is its backdrop (a cloud, a frame): a button stands on it, not over it.
-                if (holder.GetChild(i) is RectTransform other && other != part && other.GameObject.ActiveInHierarchy && Shows(other.GameObject, part)
-                    && other.WorldRect.Width * other.WorldRect.Height < inside.Width * inside.Height * 0.9f)
-                {
-                    others.Add(other.WorldRect);
-                }
-            }
-
-            // The spots worth trying: just off the press, and just off each part shown there, above and below.
-            var tries = new List<float> { room.YMax - own.YMin, room.YMin - own.YMax, room.YMax - carried.YMin, room.YMin - carried.YMax };
-            foreach (var o in others)
-            {
-                tries.Add(o.YMax - own.YMin);
-                tries.Add(o.YMin - own.YMax);
-            }
-
-            float? best = null;
-            foreach (var dy in tries)
-            {
-                var at = Rect.MinMax(own.XMin, own.YMin + dy, own.XMax, own.YMax + dy);
-                var carriedAt = Rect.MinMax(carried.XMin, carried.YMin + dy, carried.XMax, carried.YMax + dy);
-                if (at.YMin >= inside.YMin - 0.5f && at.YMax <= inside.YMax + 0.5f && !at.Overlaps(room) && !carriedAt.Overlaps(room) && !others.Any(at.Overlaps)
-                    && (best is null || MathF.Abs(dy) < MathF.Abs(best.Value)))
-                {
-                    best = dy;
-                }
-            }
-
-            if (best is not null)
+            var others = new List<Rect>(guarded);
+            ShownIn(holder, inside, part, others, floating);
+            if (Best(own, carried, room, inside, others) is { } best)
             {
                 return best;
             }
         }
 
+        // Last, anywhere in the window the panel lies in, off what the panel and the window show: over the panel's rim.
+        if (window is { } whole)
+        {
+            var others = new List<Rect>(guarded);
+            others.AddRange(beside ?? []);
+            ShownIn(panel, panel.WorldRect, part, others, true);
+            return Best(own, carried, room, whole, others);
+        }
+
         return null;
+    }
+
+    /// <summary>The least vertical move that takes <paramref name="own"/> and <paramref name="carried"/> off <paramref name="room"/> and <paramref name="others"/>, inside <paramref name="inside"/>.</summary>
+    private static float? Best(Rect own, Rect carried, Rect room, Rect inside, List<Rect> others)
+    {
+        // The spots worth trying: just off the press, and just off each part shown there, above and below.
+        var tries = new List<float> { room.YMax - own.YMin, room.YMin - own.YMax, room.YMax - carried.YMin, room.YMin - carried.YMax };
+        foreach (var o in others)
+        {
+            tries.Add(o.YMax - own.YMin);
+            tries.Add(o.YMin - own.YMax);
+        }
+
+        float? best = null;
+        foreach (var dy in tries)
+        {
+            var at = Rect.MinMax(own.XMin, own.YMin + dy, own.XMax, own.YMax + dy);
+            var carriedAt = Rect.MinMax(carried.XMin, carried.YMin + dy, carried.XMax, carried.YMax + dy);
+            if (at.YMin >= inside.YMin - 0.5f && at.YMax <= inside.YMax + 0.5f && !at.Overlaps(room) && !carriedAt.Overlaps(room) && !others.Any(at.Overlaps)
+                && (best is null || MathF.Abs(dy) < MathF.Abs(best.Value)))
+            {
+                best = dy;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// Adds where the parts of <paramref name="holder"/> that show something (not <paramref name="part"/>) stand. A part as big as
+    /// <paramref name="inside"/> is a backdrop (a cloud, a frame, a view laid over the whole of it): a button stands on it, not
+    /// over it, and over none of what it carries when <paramref name="intoBackdrops"/>.
+    /// </summary>
+    private static void ShownIn(Transform holder, Rect inside, RectTransform part, List<Rect> others, bool intoBackdrops)
+    {
+        for (var i = 0; i < holder.ChildCount; i++)
+        {
+            if (holder.GetChild(i) is RectTransform other && other != part && other.GameObject.ActiveInHierarchy && Shows(other.GameObject, part))
+            {
+                if (other.WorldRect.Width * other.WorldRect.Height < inside.Width * inside.Height * 0.9f)
+                {
+                    others.Add(other.WorldRect);
+                }
+                else if (intoBackdrops && !IsWithin(part, other))
+                {
+                    ShownIn(other, inside, part, others, true);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where <paramref name="r"/> stands once it and what holds it inside <paramref name="panel"/> have grown in: a button that
+    /// is still hidden or scaled to nothing has its place kept all the same.
+    /// </summary>
+    private static Rect LaidRect(RectTransform r, RectTransform panel)
+    {
+        var m = Matrix4x4.Identity;
+        for (Transform? at = r; at is not null && at != panel; at = at.Parent)
+        {
+            m *= Matrix4x4.CreateTranslation(at.LocalPosition);
+        }
+
+        return DrawContext.ScreenBounds(r.Rect, m * panel.LocalToWorld);
     }
 
     /// <summary>Whether <paramref name="go"/> or a part of it draws something, not counting what <paramref name="moving"/> draws.</summary>
