@@ -24,6 +24,7 @@ public sealed class UnaskedButtonGuard : Component
     private bool m_placing;
     private int m_armedFor = -1;
     private Rect? m_lastRect;
+    private Rect? m_pressedBefore;
     private float m_still;
 
     /// <summary>Whether presses on the button are ignored now.</summary>
@@ -127,6 +128,7 @@ public sealed class UnaskedButtonGuard : Component
             m_held = 0f;
             m_still = 0f;
             m_placing = true;
+            m_pressedBefore = EventSystem.For(GameObject.World).LastPressRect;
             var shield = m_shield is { IsDestroyed: false } kept ? kept : MakeShield();
             shield.SetActive(true);
             shield.Transform.SetAsLastSibling();
@@ -178,7 +180,9 @@ public sealed class UnaskedButtonGuard : Component
 
     private void MoveOffLastPress(OpeningPressGuard window)
     {
-        if (EventSystem.For(GameObject.World).LastPressRect is not { } pressed || Transform is not RectTransform self)
+        // The control pressed before the button appeared is what a tap that goes on there was meant for; the taps since
+        // fell on the button's own hold.
+        if ((m_pressedBefore ?? EventSystem.For(GameObject.World).LastPressRect) is not { } pressed || Transform is not RectTransform self)
         {
             return;
         }
@@ -223,13 +227,35 @@ public sealed class UnaskedButtonGuard : Component
             {
                 (moved, dy) = (alone, spot);
             }
-            else
+            else if (!floating)
             {
                 dy = extent.Height > screenHeight ? 0f : Math.Clamp(dy, -extent.YMin, screenHeight - extent.YMax);
-                dy = floating ? 0f : dy;
+
+                // What the screen left the panel short of, the button (or its row) makes up inside it: it overlaps the
+                // pressed control nowhere, with a pixel kept between when there is no more room.
+                var after = Shifted(Carried(panel, self), dy);
+                if (after.Overlaps(pressed))
+                {
+                    var part = alone != panel ? alone : self;
+                    var left = Shifted(pressed, -dy);
+                    var carried = Carried(part, self);
+                    var rest = FreeSpot(part, carried, left, panel, clearance: 1f) ?? Off(carried, left, Shifted(Rect.MinMax(0f, 0f, 1f, screenHeight), -dy));
+                    Move(window, panel, dy);
+                    (moved, dy) = (part, rest);
+                }
+            }
+            else
+            {
+                dy = 0f;
             }
         }
 
+        Move(window, moved, dy);
+    }
+
+    /// <summary>Moves <paramref name="moved"/> up by <paramref name="dy"/> screen pixels, to be put back at the window's next showing.</summary>
+    private void Move(OpeningPressGuard window, RectTransform moved, float dy)
+    {
         if (MathF.Abs(dy) < 0.5f)
         {
             return;
@@ -238,7 +264,19 @@ public sealed class UnaskedButtonGuard : Component
         var scale = moved.Parent?.LossyScale.Y is > 0f and var s ? s : 1f;
         window.WillMove(moved);
         moved.AnchoredPosition += new Vector2(0f, dy / scale);
-        Log.Info($"[UnaskedButtonGuard] {GameObject.Name} stood where the last press landed; moved {dy:0} px");
+        Log.Info($"[UnaskedButtonGuard] {GameObject.Name} stood where the last press landed; moved {moved.GameObject.Name} {dy:0} px");
+    }
+
+    private static Rect Shifted(Rect r, float dy) => Rect.MinMax(r.XMin, r.YMin + dy, r.XMax, r.YMax + dy);
+
+    /// <summary>The least vertical move that takes <paramref name="button"/> off <paramref name="pressed"/>, inside <paramref name="screen"/> when it can.</summary>
+    private static float Off(Rect button, Rect pressed, Rect screen)
+    {
+        var up = pressed.YMax + 1f - button.YMin;
+        var down = pressed.YMin - 1f - button.YMax;
+        var upFits = button.YMax + up <= screen.YMax;
+        var downFits = button.YMin + down >= screen.YMin;
+        return upFits && (!downFits || MathF.Abs(up) <= MathF.Abs(down)) ? up : downFits ? down : up;
     }
 
     /// <summary>
@@ -247,13 +285,13 @@ public sealed class UnaskedButtonGuard : Component
     /// spot: inside the part that holds it, over nothing else shown there, or failing that inside the next part out
     /// (up to <paramref name="panel"/>), over nothing shown in it. Null when there is none.
     /// </summary>
-    public static float? FreeSpot(RectTransform part, Rect carried, Rect pressed, RectTransform panel, Rect? window = null, IReadOnlyList<Rect>? beside = null)
+    public static float? FreeSpot(RectTransform part, Rect carried, Rect pressed, RectTransform panel, Rect? window = null, IReadOnlyList<Rect>? beside = null, float clearance = Clearance)
     {
         var floating = window is not null;
         ArgumentNullException.ThrowIfNull(part);
         ArgumentNullException.ThrowIfNull(panel);
         var own = RestingRect(part) ?? part.WorldRect;
-        var room = Rect.MinMax(pressed.XMin - Clearance, pressed.YMin - Clearance, pressed.XMax + Clearance, pressed.YMax + Clearance);
+        var room = Rect.MinMax(pressed.XMin - clearance, pressed.YMin - clearance, pressed.XMax + clearance, pressed.YMax + clearance);
 
         // The other guarded buttons keep their own spots, also those that show a moment later (a part of a floating
         // panel that grows in after it).
