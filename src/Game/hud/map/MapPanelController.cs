@@ -421,8 +421,7 @@ public class MapPanelController : ChapterScreenPanelState
             }
         }
 
-        var t = m_context.Translate;
-        m_context.ShowYesNoDialog(t("Tutorial/puzzleOutQuestion"), t("common/leaving_header"), null, Leave, t("common/stay_button"), t("common/leave_button"), false);
+        LeaveQuestion.Ask(m_context.ShowYesNoDialog, m_context.Translate, "Tutorial/puzzleOutQuestion", Leave);
     }
 
     private void OnPuzzleButtonClick()

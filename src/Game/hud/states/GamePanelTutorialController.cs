@@ -498,6 +498,5 @@ public partial class GamePanelTutorialController : InGamePanelState
     private void AfterLocationDelay(string name) =>
         Tweens.Sequence().AppendInterval(OPEN_LOCATION_TUTORIAL_DELAY).AppendCallback(() => Trigger(TutorialTriggerType.NextStep, name));
 
-    private void AskStayOrLeave(string question, Action leave) =>
-        m_context.ShowYesNoDialog(m_context.Translate(question), m_context.Translate("common/leaving_header"), null, leave, m_context.Translate("common/stay_button"), m_context.Translate("common/leave_button"), false);
+    private void AskStayOrLeave(string question, Action leave) => LeaveQuestion.Ask(m_context.ShowYesNoDialog, m_context.Translate, question, leave);
 }
