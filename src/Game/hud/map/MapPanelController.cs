@@ -421,9 +421,7 @@ public class MapPanelController : ChapterScreenPanelState
             }
         }
 
-        var t = m_context.Translate;
-        // Leave is the yes and Stay the no, so the back key, which presses no, stays.
-        m_context.ShowYesNoDialog(t("Tutorial/puzzleOutQuestion"), t("common/leaving_header"), Leave, null, t("common/leave_button"), t("common/stay_button"), true);
+        LeaveQuestion.Ask(m_context.ShowYesNoDialog, m_context.Translate, "Tutorial/puzzleOutQuestion", Leave);
     }
 
     private void OnPuzzleButtonClick()

@@ -498,7 +498,5 @@ public partial class GamePanelTutorialController : InGamePanelState
     private void AfterLocationDelay(string name) =>
         Tweens.Sequence().AppendInterval(OPEN_LOCATION_TUTORIAL_DELAY).AppendCallback(() => Trigger(TutorialTriggerType.NextStep, name));
 
-    /// <summary>The question whether to leave: Leave (red) is its yes, Stay (green) its no, so the back key stays.</summary>
-    private void AskStayOrLeave(string question, Action leave) =>
-        m_context.ShowYesNoDialog(m_context.Translate(question), m_context.Translate("common/leaving_header"), leave, null, m_context.Translate("common/leave_button"), m_context.Translate("common/stay_button"), true);
+    private void AskStayOrLeave(string question, Action leave) => LeaveQuestion.Ask(m_context.ShowYesNoDialog, m_context.Translate, question, leave);
 }

@@ -10,15 +10,20 @@ public interface IDiscardStarterPackMediator : IMediator
     void ShowOfferedBox();
 }
 
-/// <summary>The last chance before the starter pack is left: the box it shows is the one the offer showed; each button runs its answer, then the window closes.</summary>
+/// <summary>
+/// The last chance before the starter pack is left: the box it shows is the one the offer showed, and Take wears the
+/// "AD" mark the offer's own Watch button wears (a royal-club member sees none); each button runs its answer, then the window closes.
+/// </summary>
 public class DiscardStarterPackMediator : WindowMediator<IDiscardStarterPackRuntimeData, IDiscardStarterPackViewModel>, IDiscardStarterPackMediator
 {
     private readonly IStarterPackOfferService m_offer;
+    private readonly IRoyalClubController m_royalClub;
 
-    public DiscardStarterPackMediator(EventHolder eventHolder, IDiscardStarterPackRuntimeData runtimeData, IStarterPackOfferService offer)
+    public DiscardStarterPackMediator(EventHolder eventHolder, IDiscardStarterPackRuntimeData runtimeData, IStarterPackOfferService offer, IRoyalClubController royalClub)
         : base(runtimeData, eventHolder)
     {
         m_offer = offer;
+        m_royalClub = royalClub;
     }
 
     public void ShowOfferedBox()
@@ -27,6 +32,8 @@ public class DiscardStarterPackMediator : WindowMediator<IDiscardStarterPackRunt
         {
             box.Sprite = picture;
         }
+
+        OfferViews.Show(m_viewModel?.AdIcon, !m_royalClub.IsOfferPurchasedOrSubscribedOrHasCrowns());
     }
 
     public void OnTakeOfferButtonClick() => Answer(m_dataModel.OnWatchAdAction);

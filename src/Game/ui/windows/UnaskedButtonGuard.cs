@@ -24,6 +24,7 @@ public sealed class UnaskedButtonGuard : Component
     private bool m_placing;
     private int m_armedFor = -1;
     private Rect? m_lastRect;
+    private Rect? m_pressedBefore;
     private float m_still;
 
     /// <summary>Whether presses on the button are ignored now.</summary>
@@ -62,6 +63,54 @@ public sealed class UnaskedButtonGuard : Component
         return StaysOnScreen(moved, near, screenHeight) ? near : StaysOnScreen(moved, far, screenHeight) ? far : up;
     }
 
+    /// <summary>Whether <paramref name="r"/> is hidden only by its own switch or that of a part <paramref name="panel"/> holds directly.</summary>
+    private static bool ShowsLater(Transform r, RectTransform panel)
+    {
+        for (Transform? at = r; at is not null && at != panel; at = at.Parent)
+        {
+            if (!at.GameObject.ActiveSelf && at != r && at.Parent != panel)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether <paramref name="window"/> holds, beside <paramref name="panel"/>, a way out over the whole of it.</summary>
+    private static bool FloatsOverWayOut(Transform window, RectTransform panel)
+    {
+        var whole = window is RectTransform w ? w.WorldRect : panel.WorldRect;
+        for (var i = 0; i < window.ChildCount; i++)
+        {
+            if (window.GetChild(i) is RectTransform other && other != panel && other.GameObject.ActiveInHierarchy && other.GetComponent<WayOutButton>() is not null
+                && other.WorldRect.Width * other.WorldRect.Height >= whole.Width * whole.Height * 0.9f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Where the parts <paramref name="window"/> shows or is to show beside <paramref name="panel"/> stand: not a backdrop over the whole window (a tap area), nor a press shield.</summary>
+    private static List<Rect> Beside(Transform window, RectTransform panel)
+    {
+        var beside = new List<Rect>();
+        var whole = window is RectTransform w ? w.WorldRect : panel.WorldRect;
+        for (var i = 0; i < window.ChildCount; i++)
+        {
+            // A part that is to show later (a label that grows in once the offer stands) counts as well.
+            if (window.GetChild(i) is RectTransform other && other != panel && other.GetComponent<PressShield>() is null
+                && other.GameObject.GetComponentsInChildren<Graphic>(true).Any(g => g.Enabled) && other.WorldRect.Width * other.WorldRect.Height < whole.Width * whole.Height * 0.9f)
+            {
+                beside.Add(other.WorldRect);
+            }
+        }
+
+        return beside;
+    }
+
     /// <summary>Whether <paramref name="moved"/>, moved up by <paramref name="dy"/>, still lies inside a screen of <paramref name="screenHeight"/>.</summary>
     public static bool StaysOnScreen(Rect moved, float dy, float screenHeight) => moved.YMin + dy >= 0f && moved.YMax + dy <= screenHeight;
 
@@ -79,6 +128,7 @@ public sealed class UnaskedButtonGuard : Component
             m_held = 0f;
             m_still = 0f;
             m_placing = true;
+            m_pressedBefore = EventSystem.For(GameObject.World).LastPressRect;
             var shield = m_shield is { IsDestroyed: false } kept ? kept : MakeShield();
             shield.SetActive(true);
             shield.Transform.SetAsLastSibling();
@@ -130,7 +180,9 @@ public sealed class UnaskedButtonGuard : Component
 
     private void MoveOffLastPress(OpeningPressGuard window)
     {
-        if (EventSystem.For(GameObject.World).LastPressRect is not { } pressed || Transform is not RectTransform self)
+        // The control pressed before the button appeared is what a tap that goes on there was meant for; the taps since
+        // fell on the button's own hold.
+        if ((m_pressedBefore ?? EventSystem.For(GameObject.World).LastPressRect) is not { } pressed || Transform is not RectTransform self)
         {
             return;
         }
@@ -156,7 +208,13 @@ public sealed class UnaskedButtonGuard : Component
         var moved = panel;
         var extent = Extent(panel);
         var dy = MoveOff(Carried(panel, self), pressed, panel.WorldRect, screenHeight);
-        if (extent.Height > screenHeight * 0.9f || !StaysOnScreen(extent, dy, screenHeight))
+
+        // A panel that floats over a tap area of the whole window (a cloud over the result, skipped by a tap beside it)
+        // keeps its place over what it lies on and off what the window shows beside it (its Skip label), while the
+        // button finds a spot of its own, over the panel's rim if need be.
+        var floating = FloatsOverWayOut(window.Transform, panel);
+        var beside = floating ? Beside(window.Transform, panel) : [];
+        if (floating || extent.Height > screenHeight * 0.9f || !StaysOnScreen(extent, dy, screenHeight))
         {
             // A button a layout places moves with its row: the layout would put it back.
             var alone = self;
@@ -165,17 +223,39 @@ public sealed class UnaskedButtonGuard : Component
                 alone = row;
             }
 
-            if (alone != panel && FreeSpot(alone, Carried(alone, self), pressed, panel) is { } spot)
+            if (alone != panel && FreeSpot(alone, Carried(alone, self), pressed, panel, floating ? (window.Transform as RectTransform)?.WorldRect : null, beside) is { } spot)
             {
                 (moved, dy) = (alone, spot);
             }
+            else if (!floating)
+            {
+                dy = extent.Height > screenHeight ? 0f : Math.Clamp(dy, -extent.YMin, screenHeight - extent.YMax);
+
+                // What the screen left the panel short of, the button (or its row) makes up inside it: it overlaps the
+                // pressed control nowhere, with a pixel kept between when there is no more room.
+                var after = Shifted(Carried(panel, self), dy);
+                if (after.Overlaps(pressed))
+                {
+                    var part = alone != panel ? alone : self;
+                    var left = Shifted(pressed, -dy);
+                    var carried = Carried(part, self);
+                    var rest = FreeSpot(part, carried, left, panel, clearance: 1f) ?? Off(carried, left, Shifted(Rect.MinMax(0f, 0f, 1f, screenHeight), -dy));
+                    Move(window, panel, dy);
+                    (moved, dy) = (part, rest);
+                }
+            }
             else
             {
-                var d = MoveOff(Carried(panel, self), pressed, panel.WorldRect, screenHeight);
-                dy = extent.Height > screenHeight ? 0f : Math.Clamp(d, -extent.YMin, screenHeight - extent.YMax);
+                dy = 0f;
             }
         }
 
+        Move(window, moved, dy);
+    }
+
+    /// <summary>Moves <paramref name="moved"/> up by <paramref name="dy"/> screen pixels, to be put back at the window's next showing.</summary>
+    private void Move(OpeningPressGuard window, RectTransform moved, float dy)
+    {
         if (MathF.Abs(dy) < 0.5f)
         {
             return;
@@ -184,7 +264,19 @@ public sealed class UnaskedButtonGuard : Component
         var scale = moved.Parent?.LossyScale.Y is > 0f and var s ? s : 1f;
         window.WillMove(moved);
         moved.AnchoredPosition += new Vector2(0f, dy / scale);
-        Log.Info($"[UnaskedButtonGuard] {GameObject.Name} stood where the last press landed; moved {dy:0} px");
+        Log.Info($"[UnaskedButtonGuard] {GameObject.Name} stood where the last press landed; moved {moved.GameObject.Name} {dy:0} px");
+    }
+
+    private static Rect Shifted(Rect r, float dy) => Rect.MinMax(r.XMin, r.YMin + dy, r.XMax, r.YMax + dy);
+
+    /// <summary>The least vertical move that takes <paramref name="button"/> off <paramref name="pressed"/>, inside <paramref name="screen"/> when it can.</summary>
+    private static float Off(Rect button, Rect pressed, Rect screen)
+    {
+        var up = pressed.YMax + 1f - button.YMin;
+        var down = pressed.YMin - 1f - button.YMax;
+        var upFits = button.YMax + up <= screen.YMax;
+        var downFits = button.YMin + down >= screen.YMin;
+        return upFits && (!downFits || MathF.Abs(up) <= MathF.Abs(down)) ? up : downFits ? down : up;
     }
 
     /// <summary>
@@ -193,70 +285,110 @@ public sealed class UnaskedButtonGuard : Component
     /// spot: inside the part that holds it, over nothing else shown there, or failing that inside the next part out
     /// (up to <paramref name="panel"/>), over nothing shown in it. Null when there is none.
     /// </summary>
-    public static float? FreeSpot(RectTransform part, Rect carried, Rect pressed, RectTransform panel)
+    public static float? FreeSpot(RectTransform part, Rect carried, Rect pressed, RectTransform panel, Rect? window = null, IReadOnlyList<Rect>? beside = null, float clearance = Clearance)
     {
+        var floating = window is not null;
         ArgumentNullException.ThrowIfNull(part);
         ArgumentNullException.ThrowIfNull(panel);
         var own = RestingRect(part) ?? part.WorldRect;
-        var room = Rect.MinMax(pressed.XMin - Clearance, pressed.YMin - Clearance, pressed.XMax + Clearance, pressed.YMax + Clearance);
+        var room = Rect.MinMax(pressed.XMin - clearance, pressed.YMin - clearance, pressed.XMax + clearance, pressed.YMax + clearance);
+
+        // The other guarded buttons keep their own spots, also those that show a moment later (a part of a floating
+        // panel that grows in after it).
+        var guarded = new List<Rect>();
+        foreach (var other in panel.GameObject.GetComponentsInChildren<UnaskedButtonGuard>(true))
+        {
+            if (other.Transform is RectTransform r && !IsWithin(r, part) && !IsWithin(part, r) && floating && (other.GameObject.ActiveInHierarchy || ShowsLater(r, panel)))
+            {
+                guarded.Add(LaidRect(r, panel));
+            }
+        }
+
         for (var holder = part.Parent as RectTransform; holder is not null; holder = holder == panel ? null : holder.Parent as RectTransform)
         {
             var inside = holder.WorldRect;
-            var others = new List<Rect>();
-            ShownParts(holder, part, inside, others);
-
-            // The spots worth trying: just off the press, and just off each part shown there, above and below.
-            var tries = new List<float> { room.YMax - own.YMin, room.YMin - own.YMax, room.YMax - carried.YMin, room.YMin - carried.YMax };
-            foreach (var o in others)
-            {
-                tries.Add(o.YMax - own.YMin);
-                tries.Add(o.YMin - own.YMax);
-            }
-
-            float? best = null;
-            foreach (var dy in tries)
-            {
-                var at = Rect.MinMax(own.XMin, own.YMin + dy, own.XMax, own.YMax + dy);
-                var carriedAt = Rect.MinMax(carried.XMin, carried.YMin + dy, carried.XMax, carried.YMax + dy);
-                if (at.YMin >= inside.YMin - 0.5f && at.YMax <= inside.YMax + 0.5f && !at.Overlaps(room) && !carriedAt.Overlaps(room) && !others.Any(at.Overlaps)
-                    && (best is null || MathF.Abs(dy) < MathF.Abs(best.Value)))
-                {
-                    best = dy;
-                }
-            }
-
-            if (best is not null)
+            var others = new List<Rect>(guarded);
+            ShownIn(holder, inside, part, others);
+            if (Best(own, carried, room, inside, others) is { } best)
             {
                 return best;
             }
         }
 
+        // Last, anywhere in the window the panel lies in, off what the panel and the window show: over the panel's rim.
+        if (window is { } whole)
+        {
+            var others = new List<Rect>(guarded);
+            others.AddRange(beside ?? []);
+            ShownIn(panel, panel.WorldRect, part, others);
+            return Best(own, carried, room, whole, others);
+        }
+
         return null;
     }
 
+    /// <summary>The least vertical move that takes <paramref name="own"/> and <paramref name="carried"/> off <paramref name="room"/> and <paramref name="others"/>, inside <paramref name="inside"/>.</summary>
+    private static float? Best(Rect own, Rect carried, Rect room, Rect inside, List<Rect> others)
+    {
+        // The spots worth trying: just off the press, and just off each part shown there, above and below.
+        var tries = new List<float> { room.YMax - own.YMin, room.YMin - own.YMax, room.YMax - carried.YMin, room.YMin - carried.YMax };
+        foreach (var o in others)
+        {
+            tries.Add(o.YMax - own.YMin);
+            tries.Add(o.YMin - own.YMax);
+        }
+
+        float? best = null;
+        foreach (var dy in tries)
+        {
+            var at = Rect.MinMax(own.XMin, own.YMin + dy, own.XMax, own.YMax + dy);
+            var carriedAt = Rect.MinMax(carried.XMin, carried.YMin + dy, carried.XMax, carried.YMax + dy);
+            if (at.YMin >= inside.YMin - 0.5f && at.YMax <= inside.YMax + 0.5f && !at.Overlaps(room) && !carriedAt.Overlaps(room) && !others.Any(at.Overlaps)
+                && (best is null || MathF.Abs(dy) < MathF.Abs(best.Value)))
+            {
+                best = dy;
+            }
+        }
+
+        return best;
+    }
+
     /// <summary>
-    /// The places of what <paramref name="holder"/> shows besides <paramref name="moving"/>. A part as big as the holder is
-    /// its backdrop (a cloud, a frame, the panel's content area): a button stands on it, not over it, but not over what
-    /// the backdrop itself holds (the counters' plates of a content area) either.
+    /// Adds where the parts of <paramref name="holder"/> that show something (not <paramref name="part"/>) stand. A part as big as
+    /// <paramref name="inside"/> is a backdrop (a cloud, a frame, a view laid over the whole of it): a button stands on it, not
+    /// over it, and over none of what it carries (the counters' plates of a content area).
     /// </summary>
-    private static void ShownParts(RectTransform holder, RectTransform moving, Rect inside, List<Rect> into)
+    private static void ShownIn(Transform holder, Rect inside, RectTransform part, List<Rect> others)
     {
         for (var i = 0; i < holder.ChildCount; i++)
         {
-            if (holder.GetChild(i) is not RectTransform other || other == moving || !other.GameObject.ActiveInHierarchy || !Shows(other.GameObject, moving))
+            if (holder.GetChild(i) is RectTransform other && other != part && other.GameObject.ActiveInHierarchy && Shows(other.GameObject, part))
             {
-                continue;
-            }
-
-            if (other.WorldRect.Width * other.WorldRect.Height < inside.Width * inside.Height * 0.9f)
-            {
-                into.Add(other.WorldRect);
-            }
-            else if (!IsWithin(moving, other))
-            {
-                ShownParts(other, moving, inside, into);
+                if (other.WorldRect.Width * other.WorldRect.Height < inside.Width * inside.Height * 0.9f)
+                {
+                    others.Add(other.WorldRect);
+                }
+                else if (!IsWithin(part, other))
+                {
+                    ShownIn(other, inside, part, others);
+                }
             }
         }
+    }
+
+    /// <summary>
+    /// Where <paramref name="r"/> stands once it and what holds it inside <paramref name="panel"/> have grown in: a button that
+    /// is still hidden or scaled to nothing has its place kept all the same.
+    /// </summary>
+    private static Rect LaidRect(RectTransform r, RectTransform panel)
+    {
+        var m = Matrix4x4.Identity;
+        for (Transform? at = r; at is not null && at != panel; at = at.Parent)
+        {
+            m *= Matrix4x4.CreateTranslation(at.LocalPosition);
+        }
+
+        return DrawContext.ScreenBounds(r.Rect, m * panel.LocalToWorld);
     }
 
     /// <summary>Whether <paramref name="go"/> or a part of it draws something, not counting what <paramref name="moving"/> draws.</summary>

@@ -7,8 +7,10 @@ namespace Lanternmoor.Game.Tests.App.Start;
 public abstract class GameRunTests : FixtureTests<ApplicationRun>
 {
     /// <param name="isDebugMode">The container's debug flag: debug console, log hook, local overrides.</param>
-    protected GameRunTests(bool isDebugMode = false)
-        : base(new ApplicationRun(isDebugMode: isDebugMode))
+    /// <param name="width">The screen's width in pixels.</param>
+    /// <param name="height">The screen's height in pixels.</param>
+    protected GameRunTests(bool isDebugMode = false, int width = 1920, int height = 1080)
+        : base(new ApplicationRun(width, height, isDebugMode: isDebugMode))
     {
     }
 

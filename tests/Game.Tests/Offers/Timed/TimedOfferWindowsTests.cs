@@ -206,6 +206,18 @@ public sealed class TimedOfferWindowsTests : IDisposable
     }
 
     [Fact]
+    public void The_discard_windows_Take_which_opens_the_box_through_an_advertisement_wears_the_AD_mark()
+    {
+        Run.Bus.OnShowStarterPackOfferPopup(() => { });
+        Run.Step(2);
+        Live<StarterPackPopup>()!.ViewModel.m_closeButton!.OnClick.Invoke();
+        Run.Step(2);
+        var take = Live<DiscardStarterPackPopup>()!.m_viewModel.m_takeOfferButton!;
+        var mark = take.GameObject.GetComponentsInChildren<Label>().Where(l => l.Text == "AD").ToList();
+        Assert.True(mark.Count == 1 && mark[0].GameObject.ActiveInHierarchy, "Take starts an advertisement with no AD mark on it");
+    }
+
+    [Fact]
     public void The_discard_window_shows_the_box_in_the_colour_the_offer_showed()
     {
         var service = Run.Container.Resolve<IStarterPackOfferService>();

@@ -8,7 +8,8 @@ namespace Lanternmoor.Game.Tests.UI.Popups;
 /// </summary>
 public abstract class QuietMapRunTests : GameRunTests
 {
-    protected QuietMapRunTests()
+    protected QuietMapRunTests(int width = 1920, int height = 1080)
+        : base(width: width, height: height)
     {
         m_run.WaitForMenu();
         m_run.CompleteLevels(12);

@@ -7,8 +7,18 @@ namespace Lanternmoor.Game.Tests.UI.Popups;
 /// button would stand: its buttons but the way out take no press for their first second, and none of them stands
 /// where the pressed control stood.
 /// </summary>
-public sealed class UnaskedPopupPressTests : QuietMapRunTests
+public class UnaskedPopupPressTests : QuietMapRunTests
 {
+    public UnaskedPopupPressTests()
+        : this(1920, 1080)
+    {
+    }
+
+    protected UnaskedPopupPressTests(int width, int height)
+        : base(width, height)
+    {
+    }
+
     private static Rect Of(Component c) => ((RectTransform)c.Transform).WorldRect;
 
     [Fact]
@@ -61,10 +71,8 @@ public sealed class UnaskedPopupPressTests : QuietMapRunTests
 
             Assert.True(taps.Count == 0, $"{type}: {string.Join(", ", taps)} took a press in its first second");
             Host.StepSeconds(UnaskedButtonGuard.HoldSeconds);
-            // A window with no room to step aside goes as far as the screen lets it, its way out at the screen's edge.
-            var height = m_run.World.Screen.Height;
-            var atEdge = WaysOut(window).Any(b => Of(b).YMin < 1f || Of(b).YMax > height - 1f);
-            Assert.All(guarded, g => Assert.False(Of(g).Overlaps(pressed) && !atEdge, $"{type}: {g.GameObject.Name} {Of(g)} stands where the pressed control {pressed} stood"));
+            // None overlaps the pressed control at all, also in a window with no room to step aside.
+            Assert.All(guarded, g => Assert.False(Of(g).Overlaps(pressed), $"{type}: {g.GameObject.Name} {Of(g)} stands where the pressed control {pressed} stood"));
             Assert.All(guarded, g => Assert.False(g.IsHolding, $"{type}: {g.GameObject.Name} still holds after a second"));
 
             // What stepped aside left the window's way out on the screen.
@@ -113,5 +121,14 @@ public sealed class UnaskedPopupPressTests : QuietMapRunTests
         m_run.Bus.OnCloseAllWindows();
         Host.StepSeconds(0.5f);
         Queue.IsPopupSequenceActive = false;
+    }
+}
+
+/// <summary>The same on a laptop's screen, where a panel as tall as the screen has no room to step aside.</summary>
+public sealed class UnaskedPopupPressOnALaptopTests : UnaskedPopupPressTests
+{
+    public UnaskedPopupPressOnALaptopTests()
+        : base(1366, 768)
+    {
     }
 }

@@ -34,6 +34,20 @@ public sealed class CloudOfferPressTests : FirstChapterTests
 
     private static Rect Of(Component c) => ((RectTransform)c.Transform).WorldRect;
 
+    /// <summary>What else the offer shows on its cloud (its close button, the crystal's count, the bar, the picture and its line), each where it stands.</summary>
+    private static IEnumerable<(string Name, Rect Rect)> ShownOnCloud(CloudOfferViewModel vm)
+    {
+        var parts = new List<GameObject?> { vm.CloseOfferButton?.GameObject, vm.TextObject, vm.SecondAdButton?.GameObject };
+        if (vm is ExtraCrystalViewModel crystal)
+        {
+            parts.Add(crystal.CrystalMultipliedHolder);
+            parts.Add(crystal.SpinnedObjectHolder?.Transform.GetChild(0).GameObject);
+            parts.Add(crystal.m_doubleTextObject);
+        }
+
+        return parts.Where(p => p is { ActiveInHierarchy: true }).Select(p => (p!.Name, Of(p.Transform)));
+    }
+
     [Theory]
     [MemberData(nameof(Offers))]
     public void A_cloud_offers_advertisement_buttons_hold_their_first_second_and_step_off_the_last_press(string offer, bool spinning, bool atPicture)
@@ -45,6 +59,7 @@ public sealed class CloudOfferPressTests : FirstChapterTests
         Assert.True(Host.StepUntil(() => Window() is not null, 900), $"{offer}: no offer came");
         var (window, vm) = Window()!.Value;
         Host.StepFrame();
+        var cloudAt = Of(vm.CloudObject!.Transform);
 
         // The buttons grow in from the centres they keep, so their places are known before they show.
         var picture = vm.SecondAdButton;
@@ -72,6 +87,18 @@ public sealed class CloudOfferPressTests : FirstChapterTests
         Assert.All(guarded, g => Assert.False(Of(g!).Overlaps(pressed) || Of(g!).Overlaps(tapped), $"{offer}: {g!.GameObject.Name} {Of(g)} stands where the pressed control {pressed} or the last tap {tapped} stood"));
         var screen = Rect.MinMax(0f, 0f, m_run.World.Screen.Width, m_run.World.Screen.Height);
         var exit = Of(vm.CloseOfferButton!);
+
+        // The cloud keeps its place over the result and off its own Skip label, which stays readable under it; only
+        // the Watch button steps aside, onto a part of the cloud where nothing else of the offer is shown.
+        Assert.Equal(cloudAt, Of(vm.CloudObject!.Transform));
+        var skip = vm.TapToContinueAnimator!.GameObject;
+        Assert.False(skip.ActiveInHierarchy && Of(skip.Transform).Overlaps(Of(vm.CloudObject.Transform)), $"{offer}: the cloud covers its Skip label");
+        var watch = UnaskedButtonGuard.RestingRect((RectTransform)vm.ADButton.Transform)!.Value;
+        foreach (var shown in ShownOnCloud(vm))
+        {
+            Assert.False(watch.Overlaps(shown.Rect), $"{offer}: its Watch button {watch} covers {shown.Name} {shown.Rect}");
+        }
+
         Assert.True(exit.XMin >= 0f && exit.YMin >= 0f && exit.XMax <= screen.XMax && exit.YMax <= screen.YMax, $"{offer}: its close button {exit} left the screen {screen}");
 
         // Then a press starts the advertisement; it fails to show, and the offer ends declined.
