@@ -154,7 +154,9 @@ public partial class GamePanelTutorialController
 
         if (index == 0)
         {
+            // The tasks button is the way on; the map button stays a way out (its press asks whether to leave).
             On(StarBuy, true);
+            On(m_starBuildingViewModel.m_SBMapButton, true);
             HighlightParent(StarBuy);
         }
         else if (index == 1)

@@ -93,8 +93,10 @@ public sealed partial class TutorialController
         var arrow = c.m_profiles.GetPuzzlesCollectedCount() < GlobalConst.TOTAL_PUZZLE_PIECES ? 32 : 1;
         var steps = s.Central(s.Text(0), arrow: arrow, dark: true).Build();
 
-        // The hint lets the map be: a swipe or the map's arrows to another chapter end it.
+        // The hint lets the map be: a swipe or the map's arrows to another chapter end it, and so does the back key,
+        // unstored as the town button's press: it points the way again at the next launch.
         steps[0].LetsTapsThrough = true;
+        steps[0].PutAsideBy = TutorialTriggerType.Skip;
         return steps;
     }
 
