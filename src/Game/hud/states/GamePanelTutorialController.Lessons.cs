@@ -77,7 +77,8 @@ public partial class GamePanelTutorialController
     {
         if (!isActive)
         {
-            if (index > lastQuietStep)
+            // Past the quiet steps, or put aside (the lesson no longer runs): the controls are the player's again.
+            if (index > lastQuietStep || !m_isActiveTutorial)
             {
                 CommonControlsSetInteractable(true);
             }

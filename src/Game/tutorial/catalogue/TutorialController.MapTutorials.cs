@@ -62,12 +62,18 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> EnterToSbSecond(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Top(s.Step(20), arrow: 1, dark: true)
+        var steps = s.Top(s.Step(20), arrow: 1, dark: true)
             .Top(s.Step(21), arrow: 2, dark: true)
             .Bottom(s.Step(22), arrow: 7, dark: true)
             .None()
             .None()
             .Build();
+
+        // On the map the first step points at the town and lets the levels be: a press on one, or the back key,
+        // puts the lesson aside unstored, and the map's next arrival brings it again.
+        steps[0].LetsTapsThrough = true;
+        steps[0].PutAsideBy = TutorialTriggerType.Skip;
+        return steps;
     }
 
     /// <summary>The not-complete and half-complete puzzle demonstrations; the second completes when skipped at its last step.</summary>
