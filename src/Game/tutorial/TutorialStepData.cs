@@ -57,6 +57,12 @@ public class TutorialStepData
     /// </summary>
     public bool IsOnAdvert { get; set; }
 
+    /// <summary>
+    /// The back key (Escape) is "not now" for this step: it raises this trigger for the step's lesson, so a hint
+    /// that points the way never keeps the player from going another. None: the key does what the screen under it does.
+    /// </summary>
+    public TutorialTriggerType? PutAsideBy { get; set; }
+
     /// <summary>The panel shows its skip button.</summary>
     public bool IsSkippable { get; set; }
 

@@ -42,6 +42,9 @@ public sealed class PuzzleDemonstrationTutorialTests : GameRunTests
         }
 
         State.SetState(GlobalConst.PUZZLES + "_1", pieces);
+
+        // Stars for a task, which the star-building scene's lesson on the tasks waits for.
+        progress.SetStarCount(30);
     }
 
     [Theory]

@@ -18,6 +18,12 @@ public interface ITutorialState
     /// <summary>The running tutorial's step index.</summary>
     int CurrentTutorialStepIndex { get; }
 
+    /// <summary>
+    /// How the running step is put aside when the player goes another way than the one it points (the back key,
+    /// a press on the map's levels): none while no step runs or the step holds the screen.
+    /// </summary>
+    TutorialTriggerType? CurrentStepPutAsideBy => null;
+
     /// <summary>Marks the named tutorial complete.</summary>
     void SetAsComplete(string name);
 

@@ -221,10 +221,14 @@ public class StarBuildingPanelController : ChapterScreenPanelState
         }
     }
 
-    /// <summary>The back key in the town is its map button, when that is on screen and enabled and no lesson runs.</summary>
+    /// <summary>
+    /// The back key in the town is its map button, when that is on screen and enabled: with no lesson running, or
+    /// during the lesson that leaves it a way out (its press asks whether to leave the lesson for the map).
+    /// </summary>
     public override bool PressBack()
     {
-        if (m_tutorialController.m_isActiveTutorial || !HudControls.IsShownAndEnabled(m_starBuildingViewModel.m_SBMapButton))
+        var lessonHolds = m_tutorialController.m_isActiveTutorial && m_tutorialController.CurrentTutorialName != GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE;
+        if (lessonHolds || !HudControls.IsShownAndEnabled(m_starBuildingViewModel.m_SBMapButton))
         {
             return false;
         }

@@ -94,8 +94,10 @@ public static class InGamePanelTemplate
 
         root.Child("StarBuildingPanel", s =>
         {
-            s.Anchor(AnchorPreset.Stretch).Add(menu.m_starBuildingPanel = Slide(0, -320));
-            s.Child("Name", n => n.Anchor(AnchorPreset.Top).Size(520, 80).Position(0, -160)
+            s.Anchor(AnchorPreset.Stretch).Add(menu.m_starBuildingPanel = Slide(0, -StarBuildingPanelSlide));
+            // The location's name leaves upwards with the top bar while the panel slides down out of view (during a
+            // building's build), so it never stands over the screen's middle.
+            s.Child("Name", n => n.Anchor(AnchorPreset.Top).Size(520, 80).Position(0, -160).Add(Slide(0, LocationNameSlide + StarBuildingPanelSlide))
                 .Image(UISkin.Picture(UISkin.HeaderPlate), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Text", t => t.Stretch(20, 0, 20, 0).Text(string.Empty, 38, UISkin.TitleText, bold: true).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
                     .Hold<Label>(v => sb.m_locationNameText = v)));
@@ -226,6 +228,12 @@ public static class InGamePanelTemplate
     public const float TopBarTop = GlobalConst.TOP_BAR_TOP;
     public const float TopBarHeight = GlobalConst.TOP_BAR_HEIGHT;
     private const float TopBarSlide = 220f;
+
+    /// <summary>How far the location's name rises out of view, its shadow too, while the town's panel slides away.</summary>
+    private const float LocationNameSlide = 280f;
+
+    /// <summary>How far the town's panel (its arrows and buttons) slides down out of view.</summary>
+    private const float StarBuildingPanelSlide = 320f;
 
     /// <summary>The star counter's right edge from the screen's right: room for the map's crown bar beside the menu button.</summary>
     public const float StarsRight = 530f;

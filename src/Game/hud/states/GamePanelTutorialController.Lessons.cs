@@ -77,7 +77,8 @@ public partial class GamePanelTutorialController
     {
         if (!isActive)
         {
-            if (index > lastQuietStep)
+            // Past the quiet steps, or put aside (the lesson no longer runs): the controls are the player's again.
+            if (index > lastQuietStep || !m_isActiveTutorial)
             {
                 CommonControlsSetInteractable(true);
             }
@@ -154,7 +155,9 @@ public partial class GamePanelTutorialController
 
         if (index == 0)
         {
+            // The tasks button is the way on; the map button stays a way out (its press asks whether to leave).
             On(StarBuy, true);
+            On(m_starBuildingViewModel.m_SBMapButton, true);
             HighlightParent(StarBuy);
         }
         else if (index == 1)

@@ -375,6 +375,13 @@ public partial class GamePanelTutorialController : InGamePanelState
 
         if (CurrentTutorialName == GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE && m_context.LevelCountComplete() < 13)
         {
+            // Over its first step the question would stand under the lesson's box and shade: the lesson moves on to
+            // its quiet wait first, as the tasks button's press does, and a player who stays is free in the town.
+            if (m_context.CurrentTutorialStepIndex() == 0)
+            {
+                Trigger(TutorialTriggerType.NextStep, GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE);
+            }
+
             AskStayOrLeave("Tutorial/SBOutQuestion", () =>
             {
                 onFinish();

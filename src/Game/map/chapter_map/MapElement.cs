@@ -164,6 +164,13 @@ public partial class MapElement : Component, IPointerClickHandler, IPointerEnter
             return;
         }
 
+        // A hint that only points the way (to the town) steps aside for the level the player chose, unstored: the
+        // press opens the level, and the hint comes back at a later arrival on the map.
+        if (s.Tutorial?.CurrentStepPutAsideBy is { } aside && m_isRedy)
+        {
+            s.Events.TutorialTriggered(aside, s.CurrentTutorialName, 0);
+        }
+
         if (s.IsTutorialActive)
         {
             var stepKey = GlobalConst.TUTORIAL_STEP_NUMBER + "2";

@@ -13,6 +13,15 @@ public class MapPuzzles : Component
 {
     public const float PUZZLE_START_DEPTH = -3.1f;
 
+    /// <summary>What the loose pieces keep from the picture's edge, the screen's edge and the top bar.</summary>
+    public const float BandMargin = 0.12f;
+
+    /// <summary>How far down the top bar's plates and buttons reach, in the window canvas's reference pixels (1920 × 1080).</summary>
+    public const float TopBarReach = 175f;
+
+    /// <summary>The lowest the loose pieces reach, in the scene's units: above the puzzle button and the bottom row.</summary>
+    public const float LowestLoosePieceEdge = -2.8f;
+
     private const float DepthStep = 0.1f;
     private const float FrontStep = 0.01f;
 
@@ -32,6 +41,9 @@ public class MapPuzzles : Component
 
     /// <summary>The first piece's size in the picture's units, which the drag lesson needs to set it beside the picture.</summary>
     public Vector2 m_firstPieceSize;
+
+    /// <summary>Each piece's picture round its position, in the picture's units (list position = piece index), to lay the loose ones beside the picture.</summary>
+    public List<Rect> m_pieceBounds = new();
 
     /// <summary>The drag lesson's arrow from the set-aside first piece to its place, while that lesson is due.</summary>
     public PuzzleLessonArrow? m_firstArrow;
@@ -85,7 +97,9 @@ public class MapPuzzles : Component
 
         m_onAllPuzzlesPlacedEvent = onAllPuzzlesPlacedEvent;
         m_onFadeFinishEvent = onFadeFinishEvent;
-        if (IsDragLessonDue())
+        var lessonDue = IsDragLessonDue();
+        LayLoosePiecesAside(lessonDue ? 1 : 0);
+        if (lessonDue)
         {
             SetFirstPieceAside();
         }
@@ -93,6 +107,68 @@ public class MapPuzzles : Component
         InitEvents();
         LockPuzzleInputDuringTutor();
         ReshufflePuzzles();
+        if (lessonDue)
+        {
+            // The piece the lesson asks for lies in front of the others beside the picture.
+            m_puzzles[0].SetPuzzleDepthPos(PUZZLE_START_DEPTH - FrontStep);
+        }
+    }
+
+    /// <summary>
+    /// Lays the collected pieces not yet placed (from <paramref name="from"/> on) in the two bands beside the
+    /// picture, each on the side of its place, spread from under the top bar to above the bottom row's buttons, so
+    /// none hides part of the picture or lies off the screen. Where a band is narrower than the pieces (a squarer
+    /// screen) they lie there smaller, and take their full size again when picked up.
+    /// </summary>
+    public void LayLoosePiecesAside(int from = 0)
+    {
+        var screen = S.Screen();
+        var halfHeight = PuzzleSceneView.CameraHalfHeight;
+        var screenHalfWidth = halfHeight * screen.AspectRatio;
+        var pictureHalfWidth = PuzzlePictures.Width / 2f / PuzzlePictures.PixelsPerUnit;
+        var canvasScale = MathF.Min(screen.Width / 1920f, screen.Height / 1080f);
+        var topBar = TopBarReach * canvasScale / MathF.Max(1, screen.Height) * 2f * halfHeight;
+        var top = halfHeight - topBar - BandMargin - PuzzleSceneView.PictureLift;
+        var bottom = LowestLoosePieceEdge - PuzzleSceneView.PictureLift;
+        var bandLeft = pictureHalfWidth + BandMargin;
+        var bandWidth = MathF.Max(0.1f, screenHalfWidth - BandMargin - bandLeft);
+        var loose = new List<PuzzleItem>[] { new(), new() };
+        var widest = 0.01f;
+        for (var i = from; i < m_puzzles.Count; i++)
+        {
+            var piece = m_puzzles[i];
+            if (piece.GameObject.ActiveSelf && !piece.IsPlaced)
+            {
+                loose[piece.TruePosition.X > 0f ? 1 : 0].Add(piece);
+                widest = MathF.Max(widest, BoundsOf(i).Width);
+            }
+        }
+
+        var scale = MathF.Min(1f, bandWidth / widest);
+        for (var side = 0; side < 2; side++)
+        {
+            var pieces = loose[side];
+            var x = (side == 1 ? 1f : -1f) * (bandLeft + (bandWidth / 2f));
+            for (var k = 0; k < pieces.Count; k++)
+            {
+                var piece = pieces[k];
+                var b = BoundsOf(piece.m_index);
+                var (low, high) = (b.YMin * scale, b.YMax * scale);
+
+                // Evenly from the top of the band to its bottom; one piece alone sits in the middle.
+                var t = pieces.Count == 1 ? 0.5f : k / (float)(pieces.Count - 1);
+                var y = (top - high) + (t * ((bottom - low) - (top - high)));
+                if (top - bottom < high - low)
+                {
+                    y = ((top + bottom) / 2f) - ((low + high) / 2f);
+                }
+
+                var centreX = x - ((b.XMin + b.XMax) / 2f * scale);
+                piece.Transform.LocalPosition = new Vector3(centreX, y, piece.Transform.LocalPosition.Z);
+                piece.m_startPosition = piece.Transform.LocalPosition;
+                piece.LieAside(scale);
+            }
+        }
     }
 
     /// <summary>
@@ -121,6 +197,8 @@ public class MapPuzzles : Component
         piece.m_startPosition = piece.Transform.LocalPosition;
         m_firstArrow = PuzzleLessonArrow.Attach(Transform, piece);
     }
+
+    private Rect BoundsOf(int index) => index >= 0 && index < m_pieceBounds.Count ? m_pieceBounds[index] : new Rect(-m_firstPieceSize.X / 2f, -m_firstPieceSize.Y / 2f, m_firstPieceSize.X, m_firstPieceSize.Y);
 
     /// <summary>−1 for the coming-soon picture, else the pieces placed so far.</summary>
     public int GetPlacedPuzzles() => m_isComingSoon ? -1 : m_puzzlesPlaced;

@@ -51,8 +51,16 @@ public class PuzzleItem : Legacy.LevelItem
         m_isPlaced = isPlaced;
     }
 
+    /// <summary>Lies beside the picture at <paramref name="scale"/> of its size (a band narrower than the piece); picked up, it is whole again.</summary>
+    public void LieAside(float scale) => Transform.LocalScale = new Vector3(scale, scale, 1f);
+
     public override void HandlePress()
     {
+        if (IsDruggable)
+        {
+            Transform.LocalScale = Vector3.One;
+        }
+
         base.HandlePress();
         Events?.OnStartPuzzleDrag();
         var at = Transform.LocalPosition;

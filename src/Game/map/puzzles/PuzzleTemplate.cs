@@ -5,8 +5,8 @@ namespace Lanternmoor.Game;
 /// <summary>
 /// Builds a chapter's puzzle picture from its puzzle bundle: the faded board (the picture's sprite display, which
 /// the swipe moves) and, over it, the eleven pieces in index order, each with its place on the board, its outline
-/// as collider and a spark for the moment it is placed, and the first piece's lit place the drag lesson shows. A
-/// new piece lies on another piece's place, so the pieces start scattered over the picture. The chapter whose puzzle is still to come gets its sealed picture and no
+/// as collider and a spark for the moment it is placed, and the first piece's lit place the drag lesson shows. The
+/// picture lays its loose pieces beside itself when it opens (<see cref="MapPuzzles.LayLoosePiecesAside"/>). The chapter whose puzzle is still to come gets its sealed picture and no
 /// pieces. The bundle's description gives the grid (4 × 3, the one the pictures are cut in).
 /// </summary>
 public static class PuzzleTemplate
@@ -70,6 +70,8 @@ public static class PuzzleTemplate
             var item = BuildPiece(root.Transform, i, cut.Pieces[i], atlas.GetSprite(PuzzlePictures.PieceName(i)));
             item.Transform.LocalPosition = new Vector3(starts[i], MapPuzzles.PUZZLE_START_DEPTH);
             puzzles.m_puzzles.Add(item);
+            var size = new Vector2(cut.Pieces[i].Box.Width, cut.Pieces[i].Box.Height) / PuzzlePictures.PixelsPerUnit;
+            puzzles.m_pieceBounds.Add(item.m_spriteRenderer?.Sprite?.Bounds ?? new Rect(-size.X / 2f, -size.Y / 2f, size.X, size.Y));
         }
 
         var first = cut.Pieces[0].Box;

@@ -37,7 +37,7 @@ public sealed partial class StarBuildingController
                 IsArrow = true,
             });
         }
-        else if (s.Profiles.GetPuzzlesCollectedCount(s.CurrentPuzzleIndex()) <= 10 && levels == 12 && Done(GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE) == 0)
+        else if (s.Profiles.GetPuzzlesCollectedCount(s.CurrentPuzzleIndex()) <= 10 && levels == 12 && Done(GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE) == 0 && CanPayATask())
         {
             Start(GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE, 0);
         }
@@ -91,6 +91,24 @@ public sealed partial class StarBuildingController
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// The lesson that sends the player to the tasks waits for a visit with the stars for one of them: a player
+    /// who cannot pay any is not held in front of the tasks.
+    /// </summary>
+    private bool CanPayATask()
+    {
+        var stars = Levels.GetStarCount();
+        foreach (var task in GetMenuData())
+        {
+            if (task.UpgradePrice <= stars)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private int Done(string name) => State.GetStateIntValue(name, 0);

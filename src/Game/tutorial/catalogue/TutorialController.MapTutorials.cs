@@ -62,12 +62,18 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> EnterToSbSecond(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return s.Top(s.Step(20), arrow: 1, dark: true)
+        var steps = s.Top(s.Step(20), arrow: 1, dark: true)
             .Top(s.Step(21), arrow: 2, dark: true)
             .Bottom(s.Step(22), arrow: 7, dark: true)
             .None()
             .None()
             .Build();
+
+        // On the map the first step points at the town and lets the levels be: a press on one, or the back key,
+        // puts the lesson aside unstored, and the map's next arrival brings it again.
+        steps[0].LetsTapsThrough = true;
+        steps[0].PutAsideBy = TutorialTriggerType.Skip;
+        return steps;
     }
 
     /// <summary>The not-complete and half-complete puzzle demonstrations; the second completes when skipped at its last step.</summary>
@@ -93,8 +99,10 @@ public sealed partial class TutorialController
         var arrow = c.m_profiles.GetPuzzlesCollectedCount() < GlobalConst.TOTAL_PUZZLE_PIECES ? 32 : 1;
         var steps = s.Central(s.Text(0), arrow: arrow, dark: true).Build();
 
-        // The hint lets the map be: a swipe or the map's arrows to another chapter end it.
+        // The hint lets the map be: a swipe or the map's arrows to another chapter end it, and so does the back key,
+        // unstored as the town button's press: it points the way again at the next launch.
         steps[0].LetsTapsThrough = true;
+        steps[0].PutAsideBy = TutorialTriggerType.Skip;
         return steps;
     }
 

@@ -58,6 +58,8 @@ public sealed partial class TutorialController : Component, ITutorialState
     public TutorialStepData? CurrentStep =>
         CurrentTutorialStepIndex >= 0 && CurrentTutorialStepIndex < m_currentTutorialSequence.Count ? m_currentTutorialSequence[CurrentTutorialStepIndex] : null;
 
+    public TutorialTriggerType? CurrentStepPutAsideBy => m_isActiveTutorial && CurrentStep is { LetsTapsThrough: true, PutAsideBy: { } aside } ? aside : null;
+
     /// <summary>The follow-up armed by the last tutorial that chains one; run once at the next completion.</summary>
     public bool HasOnCompleteSequence => m_onCompleteSequence is not null;
 

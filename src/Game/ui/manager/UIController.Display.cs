@@ -28,6 +28,14 @@ public sealed partial class UIController
             return true;
         }
 
+        // A hint that only points the way is put aside by the key as its own press would (it comes back by its rules).
+        if (IsTutorialPanelActive && m_shownStep is { PutAsideBy: { } aside } hint)
+        {
+            Log.Info($"[UIController] '{hint.TutorialName}' put aside by the back key");
+            Bus.TutorialTriggered(aside, hint.TutorialName, hint.StepIndex);
+            return true;
+        }
+
         if (IsLessonHoldingTheScreen)
         {
             return false;

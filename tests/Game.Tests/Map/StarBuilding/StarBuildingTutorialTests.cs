@@ -17,12 +17,13 @@ public sealed class StarBuildingTutorialTests : FixtureTests<StarBuildingFixture
 
     public static TheoryData<string, string, string> Decisions => new()
     {
-        // case, state (key=value;...; "levels=N", "pieces=N", "tasks", "puzzle", "active"), what starts
+        // case, state (key=value;...; "levels=N", "pieces=N", "stars=N", "tasks", "puzzle", "active"), what starts
         { "tasks window open", "tasks;levels=1;Enter_To_SB_First=1", "" },
         { "after the first level", "levels=1;Enter_To_SB_First=1", "instant move|Start Out_to_Map_First 0" },
         { "second visit", "levels=2;Enter_To_SB_First=1;Out_to_Map_First=1", "Start Enter_To_SB_Second 1" },
         { "step 17 without 23", "levels=5;Enter_To_SB_First=1;Out_to_Map_First=1;Enter_To_SB_Second=1;tutorial_stap_number_17=1", "step 23" },
-        { "all tasks done at 12 levels", "levels=12;Enter_To_SB_First=1;Out_to_Map_First=1;Enter_To_SB_Second=1;pieces=10", "Start SBAllTaskComplete_Tutorial 0" },
+        { "all tasks done at 12 levels", "levels=12;Enter_To_SB_First=1;Out_to_Map_First=1;Enter_To_SB_Second=1;pieces=10;stars=30", "Start SBAllTaskComplete_Tutorial 0" },
+        { "12 levels without the stars for a task", "levels=12;Enter_To_SB_First=1;Out_to_Map_First=1;Enter_To_SB_Second=1;pieces=10;stars=0", "" },
         { "eleven pieces at 12 levels", "levels=12;Enter_To_SB_First=1;Out_to_Map_First=1;Enter_To_SB_Second=1;pieces=11", "" },
         { "scroll with the puzzle window open", "puzzle;levels=5;Enter_To_SB_First=1;Out_to_Map_First=1;tutorial_stap_number_17=1;tutorial_stap_number_23=1", "" },
         { "scroll", "levels=5;Enter_To_SB_First=1;Out_to_Map_First=1;tutorial_stap_number_17=1;tutorial_stap_number_23=1", "Start LocationScroll_Tutorial 0" },
@@ -45,6 +46,7 @@ public sealed class StarBuildingTutorialTests : FixtureTests<StarBuildingFixture
                 case "puzzle": m_puzzleOpen = true; break;
                 case "active": m_fixture.Tutorial.IsActive = true; break;
                 case "levels": m_fixture.LevelsComplete = int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "stars": m_fixture.Data.m_levelDataController.SetStarCount(int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture)); break;
                 case "pieces": m_fixture.State.SetState(GlobalConst.PUZZLES + "_" + m_fixture.PuzzleIndex, int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture)); break;
                 default: m_fixture.State.SetState(kv[0], int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture)); break;
             }

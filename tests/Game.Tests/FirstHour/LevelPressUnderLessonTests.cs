@@ -1,0 +1,61 @@
+using Lanternmoor.Game.Tests.App.Start;
+
+namespace Lanternmoor.Game.Tests.FirstHour;
+
+/// <summary>
+/// The map's hints that point at the town (the first and second visits, the reminder after the chapter) never
+/// swallow a press on a level button: the press opens that level's preview, and the hint steps aside unstored, to
+/// come back at a later arrival on the map.
+/// </summary>
+public sealed class LevelPressUnderLessonTests : GameRunTests
+{
+    private TutorialController Tutorial => m_run.App.TutorialController!;
+
+    private UIController UI => m_run.App.UIController;
+
+    /// <summary>The lesson, the levels won before, whether the chapter's closing story was seen, the level pressed (from 0).</summary>
+    public static TheoryData<string, int, bool, int> Hints => new()
+    {
+        { GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND, 2, false, 2 },
+        { GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE, 12, true, 11 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hints))]
+    public void A_press_on_a_level_button_under_a_hint_opens_the_levels_preview(string lesson, int levels, bool chapterSeen, int pressed)
+    {
+        m_run.WaitForMenu();
+        m_run.Progress(levels: levels, puzzle: 0);
+        m_run.WithoutGreetingOffers();
+        State.SetState(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND, lesson == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND ? 0 : 1);
+        if (chapterSeen)
+        {
+            State.SetState(GlobalConst.HISTORY_END + "0", 1);
+            State.SetState(GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, 1);
+            State.SetState(GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, 1);
+            foreach (var step in new[] { 17, 23, 24, 25, 26 })
+            {
+                State.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + step, 1);
+            }
+
+            State.SetState(GlobalConst.PUZZLES + "_0", 4);
+        }
+
+        Data.m_levelDataController.SetStarCount(30);
+        m_run.PlayToMap();
+        Assert.True(m_run.CloseArrivalPopupsUntil(() => Tutorial.CurrentTutorialName == lesson && UI.IsTutorialPanelActive, 3000),
+            $"the hint did not show: tutorial {Tutorial.m_isActiveTutorial} '{Tutorial.CurrentTutorialName}'");
+        Host.StepSeconds(1f);
+
+        var button = Host.LastFrame.Where(r => r.Kind == DrawRecordKind.Picture && r.Owner?.GetComponentInParent<MapElement>() is { LevelNumber: var n } && n == pressed)
+            .OrderByDescending(r => r.Bounds.Width * r.Bounds.Height).First();
+        Host.Click(button.Center);
+        Assert.True(Host.StepUntil(() => m_run.World.FindObjectOfType<LevelPreviewWindow>() is not null, 90),
+            $"the press on level {pressed + 1} opened nothing: tutorial {Tutorial.m_isActiveTutorial} '{Tutorial.CurrentTutorialName}', panel {UI.IsTutorialPanelActive}");
+        Host.StepFrames(3);
+
+        // The preview's own lesson may follow; the hint to the town does not stay.
+        Assert.NotEqual(lesson, Tutorial.CurrentTutorialName);
+        Assert.Equal(0, State.GetStateIntValue(lesson, 0));
+    }
+}
