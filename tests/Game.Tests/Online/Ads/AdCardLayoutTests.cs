@@ -1,3 +1,5 @@
+using Lanternmoor.Game.Tests.UI.Layout;
+
 namespace Lanternmoor.Game.Tests.Online.Ads;
 
 /// <summary>The advertisement card as it looks once a rewarded advertisement has played to its end.</summary>
@@ -51,6 +53,24 @@ public sealed class AdCardLayoutTests : IDisposable
         {
             Assert.False(picture.Bounds.Overlaps(badge.Bounds), $"{badge} lies on {picture}");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(LayoutAudit.Languages), MemberType = typeof(LayoutAudit))]
+    public void The_reward_badge_reads_on_one_line_clear_of_its_rounded_ends(string language)
+    {
+        LocalizationService.For(m_host.World).CurrentLanguage = language;
+        var card = AdCardTemplate.Build(new AdCardRequest(AdUnitKind.Rewarded, 1f, 0.5f, () => { }, () => { }, () => { }), null);
+        m_host.StepSeconds(1.5f);
+        Assert.True(card.IsEnded);
+
+        var pill = (RectTransform)card.m_rewardBadge!.Transform;
+        var label = card.m_rewardBadge.GetComponentInChildren<Label>()!;
+        Assert.True(label.Layout.Lines.Count == 1, $"{language}: \"{label.Text}\" wraps over {label.Layout.Lines.Count} lines");
+
+        // The pill's ends are rounded by half its height: the words keep inside the straight part.
+        var room = pill.Size.X - pill.Size.Y;
+        Assert.True(label.TextSize.X <= room, $"{language}: \"{label.Text}\" is {label.TextSize.X:0} wide, the pill's straight part {room:0}");
     }
 
     [Fact]

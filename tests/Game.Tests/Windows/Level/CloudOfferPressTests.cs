@@ -129,6 +129,26 @@ public sealed class CloudOfferPressTests : FirstChapterTests
         Assert.True(Host.StepUntil(() => Window() is null, 60), $"{offer}: a tap beside the cloud did not skip it");
     }
 
+    [Fact]
+    public void The_crystal_bars_multipliers_keep_room_inside_their_cells()
+    {
+        Features.IsEnableStarAds = false;
+        Features.IsDoubleCrystalAdOfferActive = true;
+        Features.IsCrystalCloudOfferWithSpinActive = true;
+        LevelResults.Show(m_run, LevelResults.Scored(level: 9, score: 700f, crystals: 15));
+        Assert.True(Host.StepUntil(() => Window() is not null, 900), "no offer came");
+        var vm = (ExtraCrystalViewModel)Window()!.Value.Vm;
+        Assert.True(Host.StepUntil(() => vm.ADButton!.GameObject.ActiveInHierarchy, 300), "its Watch button never showed");
+        var tiers = vm.m_firstTierMultiplierText.Concat(vm.m_secondTierMultiplierText).Concat(vm.m_thirdTierMultiplierText).ToList();
+        Assert.Equal(5, tiers.Count);
+        foreach (var tier in tiers)
+        {
+            // A tenth of the cell's width stays clear on each side of "x1.5".
+            var cell = ((RectTransform)tier.Transform.Parent!).Size.X;
+            Assert.True(tier.TextSize.X <= cell * 0.8f, $"\"{tier.Text}\" is {tier.TextSize.X:0} wide in a cell of {cell:0}");
+        }
+    }
+
     /// <summary>The cloud offer shown now, with its view model.</summary>
     private (BaseWindow Window, CloudOfferViewModel Vm)? Window()
     {

@@ -60,7 +60,8 @@ public static class AdCardTemplate
         // Opposite the countdown ring, above the picture: below it the picture's slogan and the caption fill the width.
         root.Child("RewardBadge", b => b.Anchor(AnchorPreset.TopLeft).Size(380, 84).Position(250, -110)
             .Image(UIKit.Pill, Color.FromHex("#3C9D4E"), ImageType.Sliced, raycastTarget: false)
-            .Child("Label", l => l.Stretch(12, 0, 12, 0).Text(root.Term(RewardBadgeTerm), 40, Color.White, bold: true).AutoSize(24, 40))
+            // One line, inside the pill's straight part (its ends are rounded by half its height): a long name shrinks.
+            .Child("Label", l => l.Stretch(42, 0, 42, 0).Text(root.Term(RewardBadgeTerm), 40, Color.White, bold: true).AutoSize(18, 40).With<Label>(x => x.Wrap = false))
             .Active(false).Do(x => card.m_rewardBadge = x.GameObject));
         root.Child("Buttons", row => row.Anchor(AnchorPreset.Bottom).Size(900, WindowChrome.ButtonHeight).Position(0, 90).Row(40f)
             .SkinButton("SkipButton", root.Term(SkipTerm), "blue", out var skip, out _, 300f)

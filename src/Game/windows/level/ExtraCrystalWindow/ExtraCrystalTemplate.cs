@@ -105,7 +105,9 @@ public static class ExtraCrystalTemplate
                 }
             }));
             s.Child("Fill", f => f.Stretch(1, 0, 1, 0).Image(null, color, raycastTarget: false));
-            s.Child("Tier", t => t.Stretch(2, 2, 2, 2).Text("x1", 30, Color.White, bold: true).AutoSize(12, 30).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
+            // The multiplier keeps a tenth of its cell clear on each side, so "x1.5" reads inside its colour.
+            var side = width * 0.1f;
+            s.Child("Tier", t => t.Stretch(side, 4, side, 4).Text("x1", 30, Color.White, bold: true).AutoSize(12, 30).With<Label>(x => x.FontMaterial = UISkin.TitleMaterial)
                 .Hold<Label>(x => TierLabels(vm, tier).Add(x)));
         });
     }
