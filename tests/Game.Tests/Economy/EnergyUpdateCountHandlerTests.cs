@@ -85,15 +85,19 @@ public sealed class EnergyUpdateCountHandlerTests : HostTests
         Assert.False(m_model.InfinityEnergySignImage.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void A_tap_on_the_countdown_goes_straight_back_to_the_count_and_a_tap_during_a_fade_is_ignored()
+    // German writes its countdown without a colon ("1 Min. 35 Sek."): the tap still knows the countdown from the count.
+    [Theory]
+    [InlineData("English", "1m:35s")]
+    [InlineData("German", "1 Min. 35 Sek.")]
+    public void A_tap_on_the_countdown_goes_straight_back_to_the_count_and_a_tap_during_a_fade_is_ignored(string language, string countdown)
     {
+        LocalizationService.For(m_host.World).CurrentLanguage = language;
         Show(50, secondsToNextUnit: 95);
         m_handler.ToggleEnergyView();
         Assert.True(m_handler.IsTogglingAnimation);
         m_handler.ToggleEnergyView();
         m_host.StepSeconds(1);
-        Assert.Equal("1m:35s", Text);
+        Assert.Equal(countdown, Text);
 
         m_handler.ToggleEnergyView();
         m_host.StepSeconds(1);

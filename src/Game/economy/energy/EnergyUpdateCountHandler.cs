@@ -32,6 +32,7 @@ public class EnergyUpdateCountHandler
     private Tween? m_twenText;
     private Tween? m_twenImage;
     private bool m_isTogglingAnimation;
+    private bool m_showsTime;
 
     /// <param name="networkNow">Network time, for the remaining unlimited time.</param>
     public EnergyUpdateCountHandler(CoroutineRunner coroutineRunner, Func<EnergyController?> energyController, Func<DateTime> networkNow)
@@ -164,6 +165,7 @@ public class EnergyUpdateCountHandler
     public void ShowTime(double seconds)
     {
         Text.Text = Fmt.Countdown(Text.Localization(), seconds);
+        m_showsTime = true;
     }
 
     /// <summary>"60/72" (the count rounded down) and the bar from the count.</summary>
@@ -171,6 +173,7 @@ public class EnergyUpdateCountHandler
     {
         var max = Energy.MaxEnergy;
         Text.Text = FormatCount(energy, max);
+        m_showsTime = false;
         SetBar(energy / max <= 1f ? energy / max * EnergyCounterModel.ENERGY_BAR_WIDTH : EnergyCounterModel.ENERGY_BAR_WIDTH);
     }
 
@@ -238,7 +241,8 @@ public class EnergyUpdateCountHandler
 
     public IEnumerator ToggleLimitedEnergyView()
     {
-        if (Text.Text.Contains(':', StringComparison.Ordinal))
+        // What the counter shows is remembered, not read back from its text: a countdown has no colon in every language.
+        if (m_showsTime)
         {
             yield return AnimateText(() => ShowEnergy(Energy.UpdateCounter()));
         }

@@ -37,7 +37,8 @@ public static class InGamePanelTemplate
                     .Image(UIKit.Pill, Color.FromHex("#1E1530"), ImageType.Sliced, raycastTarget: false))
                 .Child("Bar", b => b.Anchor(AnchorPreset.Left).Size(EnergyCounterModel.ENERGY_BAR_WIDTH, 10).Position(140, -28).Pivot(0, 0.5f).Image(UISkin.Picture("progress_fill_gold", UIKit.Pill), new Color(0.45f, 0.85f, 1f), ImageType.Sliced, raycastTarget: false)
                     .Hold<RectTransform>(v => menu.m_energyProgressRect = v))
-                .Child("Count", t => t.Stretch(110, 36, 70, 4).Text("0", 38, UISkin.Text, bold: true).AutoSize(18, 38).With<Label>(l => l.Wrap = false).Hold<Label>(v => menu.m_energyCount = v))
+                // The count or countdown keeps a finger's breadth from the plus, shrinking for the longer countdowns.
+                .Child("Count", t => t.Stretch(110, 36, 108, 4).Text("0", 38, UISkin.Text, bold: true).AutoSize(18, 38).With<Label>(l => l.Wrap = false).Hold<Label>(v => menu.m_energyCount = v))
                 .Child("Infinity", i => i.Anchor(AnchorPreset.Left).Size(60, 60).Position(50, 0).Image(Icon(InterfaceAtlases.EnergyIcons, "energy_inf_big"), Color.White, raycastTarget: false).Active(false)
                     .Hold<Image>(v => menu.m_infinityEnergySign = v))
                 .Child("Toggle", t => t.Stretch().Image(null, Color.Clear).Button().Hold<Button>(v => menu.m_toggleEnergyViewButton = v))
