@@ -91,21 +91,32 @@ public sealed class EnergyUpdateCountHandlerTests : HostTests
     [InlineData("German", "1 Min. 35 Sek.")]
     public void A_tap_on_the_countdown_goes_straight_back_to_the_count_and_a_tap_during_a_fade_is_ignored(string language, string countdown)
     {
-        LocalizationService.For(m_host.World).CurrentLanguage = language;
-        Show(50, secondsToNextUnit: 95);
-        m_handler.ToggleEnergyView();
-        Assert.True(m_handler.IsTogglingAnimation);
-        m_handler.ToggleEnergyView();
-        m_host.StepSeconds(1);
-        Assert.Equal(countdown, Text);
+        // The language is chosen in a setting file of the test's own, so no other test meets it.
+        var folder = TempFolders.Create("lanternmoor-energy-");
+        var languages = new LocalizationService(m_host.World, settingPath: Path.Combine(folder, "language.txt"));
+        m_host.World.SetService(languages);
+        languages.CurrentLanguage = language;
+        try
+        {
+            Show(50, secondsToNextUnit: 95);
+            m_handler.ToggleEnergyView();
+            Assert.True(m_handler.IsTogglingAnimation);
+            m_handler.ToggleEnergyView();
+            m_host.StepSeconds(1);
+            Assert.Equal(countdown, Text);
 
-        m_handler.ToggleEnergyView();
-        m_host.StepSeconds(1);
-        Assert.Equal("50/72", Text);
+            m_handler.ToggleEnergyView();
+            m_host.StepSeconds(1);
+            Assert.Equal("50/72", Text);
 
-        // The cycle starts again: the count stays five seconds before the next countdown.
-        m_host.StepSeconds(3.5f);
-        Assert.Equal("50/72", Text);
+            // The cycle starts again: the count stays five seconds before the next countdown.
+            m_host.StepSeconds(3.5f);
+            Assert.Equal("50/72", Text);
+        }
+        finally
+        {
+            TempFolders.Delete(folder);
+        }
     }
 
     [Fact]
