@@ -5,9 +5,20 @@ namespace Lanternmoor.Game.Tests.Online.Ads;
 /// <summary>The advertisement card as it looks once a rewarded advertisement has played to its end.</summary>
 public sealed class AdCardLayoutTests : IDisposable
 {
-    private readonly HeadlessHost m_host = new(width: 1280, height: 720);
+    // A data folder of its own: the language a case chooses is kept there, out of the way of every other test.
+    private readonly string m_data = TempFolders.Create("lanternmoor-adcard-");
+    private readonly HeadlessHost m_host;
 
-    public void Dispose() => m_host.Dispose();
+    public AdCardLayoutTests()
+    {
+        m_host = new HeadlessHost(new HostOptions { Headless = true, DataDir = m_data }, width: 1280, height: 720);
+    }
+
+    public void Dispose()
+    {
+        m_host.Dispose();
+        TempFolders.Delete(m_data);
+    }
 
     [Fact]
     public void The_reward_badge_stands_on_screen_clear_of_every_text_of_the_card()
