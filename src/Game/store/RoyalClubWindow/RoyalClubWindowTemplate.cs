@@ -150,10 +150,11 @@ public static class RoyalClubWindowTemplate
         parts = (button!, price!, currency!, crowns!);
     }
 
+    /// <summary>A benefit's "?" that opens its tip: it sells nothing, so it stays where it stands in an unasked window.</summary>
     public static Button TipButton(UIBuilder parent, string name, Vector2 at)
     {
         Button? made = null;
-        parent.Child(name, b => b.Size(64, 64).Position(at.X, at.Y).Image(RoyalClubPictures.TipInfo, Color.White).Button().Hold<Button>(v => made = v));
+        parent.Child(name, b => b.Size(64, 64).Position(at.X, at.Y).Image(RoyalClubPictures.TipInfo, Color.White).Button().Add(new InfoButton()).Hold<Button>(v => made = v));
         return made!;
     }
 
