@@ -37,10 +37,21 @@ public sealed class EnergyUpdateCountHandlerTests : HostTests
         Assert.Equal(routines, m_host.World.Routines.ActiveCount);
     }
 
-    [Fact]
-    public void Below_the_maximum_the_count_gives_way_every_five_seconds_to_a_five_second_countdown()
+    // The countdown reads whole seconds rounded up: with less than a second left it says one, not none.
+    public static TheoryData<int, double, string[]> Countdowns => new()
     {
-        Show(50, secondsToNextUnit: 95);
+        // seconds to the next unit when stored, network time moved on after, what the counter shows
+        { 95, 0, ["50/72", "1m:35s", "1m:34s", "1m:33s", "1m:32s", "1m:31s", "50/72"] },
+        { 5, 0.5, ["50/72", "0m:05s", "0m:04s", "0m:03s", "0m:02s", "0m:01s", "50/72"] },
+        { 1, 0.6, ["50/72", "0m:01s", "50/72"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Countdowns))]
+    public void Below_the_maximum_the_count_gives_way_every_five_seconds_to_a_five_second_countdown(int secondsToNextUnit, double later, string[] texts)
+    {
+        Show(50, secondsToNextUnit);
+        m_f.Clock.Advance(later);
         m_host.StepSeconds(4.9f);
         Assert.Equal("50/72", Text);
 
@@ -54,7 +65,7 @@ public sealed class EnergyUpdateCountHandlerTests : HostTests
             }
         }
 
-        Assert.Equal(new[] { "50/72", "1m:35s", "1m:34s", "1m:33s", "1m:32s", "1m:31s", "50/72" }, seen);
+        Assert.Equal(texts, seen);
     }
 
     [Fact]

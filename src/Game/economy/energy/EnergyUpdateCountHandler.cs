@@ -161,10 +161,14 @@ public class EnergyUpdateCountHandler
         return energy.UpdateCounter() >= energy.MaxEnergy && !energy.IsEnergyUnlimit();
     }
 
-    /// <summary>The countdown to the next unit, as every countdown of the game reads ("1m:50s").</summary>
+    /// <summary>
+    /// The countdown to the next unit, as every countdown of the game reads ("1m:50s"), in whole seconds rounded up:
+    /// the last second before the unit arrives reads "0m:01s", never "0m:00s" (a thousandth over a whole second is
+    /// taken for that second).
+    /// </summary>
     public void ShowTime(double seconds)
     {
-        Text.Text = Fmt.Countdown(Text.Localization(), seconds);
+        Text.Text = Fmt.Countdown(Text.Localization(), Math.Ceiling(seconds - 0.001));
         m_showsTime = true;
     }
 

@@ -220,6 +220,7 @@ public sealed class SafeFillRegularController : SafeFillControllerBase
         View.m_safeFullCanvasGroup?.GameObject.SetActive(false);
         BeginData();
         OnClick(View.m_tapToContinueButton, OnTapToContinueClick);
+        OnClick(View.m_tapToContinueLabelButton, OnTapToContinueClick);
         AlternativeProgressView();
     }
 
@@ -261,6 +262,17 @@ public sealed class SafeFillRegularController : SafeFillControllerBase
         base.Close();
     }
 
+    private void SetTapInteractable(bool interactable)
+    {
+        foreach (var button in new[] { View.m_tapToContinueButton, View.m_tapToContinueLabelButton })
+        {
+            if (button is not null)
+            {
+                button.Interactable = interactable;
+            }
+        }
+    }
+
     private void HideTap()
     {
         View.m_tapToContinueButtonObject?.SetActive(false);
@@ -276,10 +288,7 @@ public sealed class SafeFillRegularController : SafeFillControllerBase
         }
 
         View.m_tapToContinueButtonObject?.SetActive(true);
-        if (View.m_tapToContinueButton is { } button)
-        {
-            button.Interactable = false;
-        }
+        SetTapInteractable(false);
 
         var sequence = Sequence();
         if (View.m_tapToContinueFadeGroup is { } fade)
@@ -300,10 +309,7 @@ public sealed class SafeFillRegularController : SafeFillControllerBase
             .AppendInterval(View.m_tapButtonInterractableDelayDuration)
             .AppendCallback(() =>
             {
-                if (View.m_tapToContinueButton is { } b)
-                {
-                    b.Interactable = true;
-                }
+                SetTapInteractable(true);
             });
         m_tapButtonSequence = sequence;
     }

@@ -27,6 +27,7 @@ public class SafeFillViewModel : ISafeFillViewModel
     public CanvasGroup? m_tapToContinueFadeGroup;
     public GameObject? m_tapToContinueButtonObject;
     public Button? m_tapToContinueButton;
+    public Button? m_tapToContinueLabelButton;
     public TapToContinueAnimatorController? m_tapToContinueAnimator;
     public CanvasGroup? m_safeFullCanvasGroup;
     public Button? m_safePurchaseButton;

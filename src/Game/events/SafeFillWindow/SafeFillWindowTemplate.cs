@@ -2,8 +2,8 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// The safe fill window's template, over the level's end: the safe with the crystals this level put in, the dragon
-/// beside it with its label, the alternative bar under them, the tap-to-continue area with its text (regular
-/// variant) and the purchase panel with the safe's total, price, no-ads and royal badges and the continue button
+/// beside it with its label, the alternative bar under them, the tap-to-continue area with its Continue button
+/// (regular variant) and the purchase panel with the safe's total, price, no-ads and royal badges and the continue button
 /// (full variant).
 /// </summary>
 public static class SafeFillWindowTemplate
@@ -14,11 +14,15 @@ public static class SafeFillWindowTemplate
         var vm = view.m_viewModel;
         var root = WindowChrome.Root(nameof(SafeFillWindow)).Add(view);
         var animator = new TapToContinueAnimatorController();
+        // The safe's moment has the screen to itself: nothing the level left (its last pictures, a fading combo) shows through.
+        root.Child("Backdrop", b => b.Stretch().Image(UIKit.White, Color.FromHex("#141A30"), raycastTarget: false));
         root.Child("TapToContinue", t => t.Stretch().Image(UIKit.White, Color.Clear).Button().Add(new BackKeyButton()).Group(1f).Add(animator)
             .Hold<Button>(b => vm.m_tapToContinueButton = b).Hold<CanvasGroup>(g => vm.m_tapToContinueFadeGroup = g).Do(x => vm.m_tapToContinueButtonObject = x.GameObject)
-            .Child("TapText", l => l.Anchor(AnchorPreset.Bottom).Size(900, 80).Position(0, 90).Text(l.Term(SafeTerms.TapToSkip), 48, UISkin.TitleText, bold: true)
-                .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(x => vm.m_tapToText = x)
-                .Do(x => (vm.m_tapToContinueTextObject, animator.m_tapLabelTransform) = (x.GameObject, x.GameObject.Transform))));
+            .Child("TapButton", b => b.Anchor(AnchorPreset.Bottom).Size(420, WindowChrome.ButtonHeight).Position(0, 70).CandyButton("btn_green")
+                .Hold<Button>(x => vm.m_tapToContinueLabelButton = x)
+                .Do(x => (vm.m_tapToContinueTextObject, animator.m_tapLabelTransform) = (x.GameObject, x.GameObject.Transform))
+                .Child("Label", l => l.Stretch(28, 18, 28, 24).Text(l.Term(SafeTerms.TapToSkip), WindowChrome.TextSize, UISkin.ButtonText, bold: true).AutoSize(22, WindowChrome.TextSize)
+                    .With<Label>(x => x.FontMaterial = UISkin.ButtonMaterial("green")).Hold<Label>(x => vm.m_tapToText = x))));
         vm.m_tapToContinueAnimator = animator;
 
         root.Child("Stage", s =>

@@ -1,7 +1,11 @@
 namespace Lanternmoor.Game;
 
-/// <summary>Map step: the chapter's crown bar fills up to the crowns earned (or the chest pays out) and releases when done.</summary>
-public class CrownProgressBarSequence : SequenceStep
+/// <summary>
+/// Map step: the chapter's crown bar fills up to the crowns earned (or the chest pays out) and releases when done.
+/// While the chest stands on screen, until the player has collected its rewards, the step waits on the player and is
+/// not reported as stuck.
+/// </summary>
+public class CrownProgressBarSequence : SequenceStep, IPlayerPacedSequence
 {
     private readonly EventHolder m_eventHolder;
     private readonly Lazy<AchievementsManager> m_achievements;
@@ -17,6 +21,8 @@ public class CrownProgressBarSequence : SequenceStep
         m_sessionDataContainer = sessionData;
         m_levelDataController = levelDataController;
     }
+
+    public bool IsWaitingForPlayer => m_sessionDataContainer.IsRewardShowing;
 
     public override void Initialize() => m_achievementManager = m_achievements.Value;
 

@@ -7,6 +7,7 @@ public class PuzzleWindow : BaseWindow<PuzzleWindowViewModel, PuzzleWindowMediat
     {
         base.Initialize();
         OnClick(m_viewModel.CloseButton, OnOk);
+        OnClick(m_viewModel.ContinueButton, OnOk);
         Mediator?.SetUpWindow();
     }
 

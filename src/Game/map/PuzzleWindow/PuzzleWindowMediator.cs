@@ -48,7 +48,11 @@ public class PuzzleWindowMediator : WindowMediator<PuzzleWindowRuntimeData, Puzz
 
         m_textFadeSequence?.Kill();
         m_textFadeSequence = Tweens.Sequence().AppendInterval(TTC_TEXT_FADE_DELAY);
-        if (vm?.TapToContinueText is { } tap)
+        if (vm?.ContinueGroup is { } button)
+        {
+            m_textFadeSequence.Append(button.TweenFade(TTC_TEXT_END_COLOR_VALUE, TTC_TEXT_FADE_DURATION));
+        }
+        else if (vm?.TapToContinueText is { } tap)
         {
             m_textFadeSequence.Append(tap.TweenFade(TTC_TEXT_END_COLOR_VALUE, TTC_TEXT_FADE_DURATION));
         }
@@ -76,7 +80,11 @@ public class PuzzleWindowMediator : WindowMediator<PuzzleWindowRuntimeData, Puzz
             state.SetState(StepKey, 1);
         }
 
-        if (vm?.TapToContinueText is { } label)
+        if (vm?.ContinueGroup is { } group)
+        {
+            group.Alpha = 0f;
+        }
+        else if (vm?.TapToContinueText is { } label)
         {
             label.Color = label.Color.WithAlpha(0f);
         }

@@ -7,6 +7,8 @@ public class PuzzleWindowViewModel : IViewModel
     public Label? m_congratulationText;
     public Label? m_tapToContinueText;
     public Button? m_closeButton;
+    public Button? m_continueButton;
+    public CanvasGroup? m_continueGroup;
     public AdaptiveTapToContinueAnimator? m_tapToContinueAnimator;
 
     public RectTransform? PuzzleWindowRect => m_puzzleWindowRect;
@@ -16,6 +18,10 @@ public class PuzzleWindowViewModel : IViewModel
     public Label? TapToContinueText => m_tapToContinueText;
 
     public Button? CloseButton => m_closeButton;
+
+    public Button? ContinueButton => m_continueButton;
+
+    public CanvasGroup? ContinueGroup => m_continueGroup;
 
     public AdaptiveTapToContinueAnimator? TapToContinueAnimator => m_tapToContinueAnimator;
 

@@ -50,7 +50,7 @@ public static class OldRoyalClubTemplate
 
         foreach (var (type, at) in places)
         {
-            vm.m_tips.Add(RoyalClubWindowTemplate.Tip(tips, type, at));
+            vm.m_tips.Add(RoyalClubWindowTemplate.Tip(tips, type, at, size.X / 2f));
         }
 
         var buyAt = pad ? new Vector2(0, -470) : new Vector2(200, -360);

@@ -94,7 +94,7 @@ public static class RoyalClubWindowTemplate
         tips.GameObject.Transform.SetAsLastSibling();
         foreach (var (type, at) in tipPlaces)
         {
-            vm.Tips.Add(Tip(tips, type, at));
+            vm.Tips.Add(Tip(tips, type, at, size.X / 2f));
         }
 
         return root;
@@ -150,19 +150,30 @@ public static class RoyalClubWindowTemplate
         parts = (button!, price!, currency!, crowns!);
     }
 
+    /// <summary>A benefit's "?" that opens its tip: it sells nothing, so it stays where it stands in an unasked window.</summary>
     public static Button TipButton(UIBuilder parent, string name, Vector2 at)
     {
         Button? made = null;
-        parent.Child(name, b => b.Size(64, 64).Position(at.X, at.Y).Image(RoyalClubPictures.TipInfo, Color.White).Button().Hold<Button>(v => made = v));
+        parent.Child(name, b => b.Size(64, 64).Position(at.X, at.Y).Image(RoyalClubPictures.TipInfo, Color.White).Button().Add(new InfoButton()).Hold<Button>(v => made = v));
         return made!;
     }
 
-    /// <summary>A hidden bubble with the tip's text, its term named after its type.</summary>
-    public static RoyalClubTipsElement Tip(UIBuilder layer, RoyalClubTipType type, Vector2 at)
+    /// <summary>The width of a tip's bubble.</summary>
+    public const float TipWidth = 560f;
+
+    /// <summary>
+    /// A hidden bubble with the tip's text, its term named after its type, its tail at <paramref name="at"/>. A bubble
+    /// that would leave a panel of <paramref name="halfWidth"/> on the right (a "?" by its right edge) stands to the
+    /// left of its tail instead.
+    /// </summary>
+    public static RoyalClubTipsElement Tip(UIBuilder layer, RoyalClubTipType type, Vector2 at, float halfWidth)
     {
         var tip = new RoyalClubTipsElement { m_tipType = type, m_localizationKey = TipTermPrefix + type };
+        var right = at.X + (TipWidth / 2f) > halfWidth - 20f;
+        var shift = right ? (0.5f - RoyalClubPictures.TipBubbleRightTail) * TipWidth : 0f;
         layer.Child(type.ToString(), t => t.Size(10, 10).Position(at.X, at.Y).Add(tip)
-            .Child("Content", c => c.Size(560, 230).Image(RoyalClubPictures.TipBubble, Color.White, raycastTarget: false).Do(x => tip.m_tipContent = x.GameObject).Active(false)
+            .Child("Content", c => c.Size(TipWidth, 230).Position(shift, 0).Image(right ? RoyalClubPictures.TipBubbleRight : RoyalClubPictures.TipBubble, Color.White, raycastTarget: false)
+                .Do(x => tip.m_tipContent = x.GameObject).Active(false)
                 .Child("Text", x => x.Stretch(34, 56, 34, 26).Text(string.Empty, 28, UISkin.DarkText).AutoSize(18, 28).With<Label>(l => l.Wrap = true).Hold<Label>(l => tip.m_tipText = l))));
         return tip;
     }

@@ -162,6 +162,9 @@ public sealed partial class UIController
         m_credits.Transform.SetAsLastSibling();
     }
 
+    /// <summary>Whether the story screen stands on screen (the player reads it until they close it).</summary>
+    public bool IsStoryScreenShown => IsLive(m_historyScren) && m_historyScren!.GameObject.ActiveInHierarchy;
+
     public void ShowScreenHistory(bool isBegin, Action onComplete)
     {
         CloseAllPanel();

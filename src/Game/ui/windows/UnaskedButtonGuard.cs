@@ -30,13 +30,17 @@ public sealed class UnaskedButtonGuard : Component
     /// <summary>Whether presses on the button are ignored now.</summary>
     public bool IsHolding => m_shield is { IsDestroyed: false, ActiveSelf: true };
 
-    /// <summary>Guards every button of <paramref name="window"/> but its way out (the back key's button, a close button, a <see cref="WayOutButton"/>), each once.</summary>
+    /// <summary>
+    /// Guards every button of <paramref name="window"/> but its way out (the back key's button, a close button, a
+    /// <see cref="WayOutButton"/>) and its <see cref="InfoButton"/>s, each once.
+    /// </summary>
     public static void OnButtonsOf(GameObject window)
     {
         ArgumentNullException.ThrowIfNull(window);
         foreach (var button in window.GetComponentsInChildren<Button>(true))
         {
             if (button.GetComponent<BackKeyButton>() is null && button.GetComponent<WindowCloseButton>() is null && button.GetComponent<WayOutButton>() is null
+                && button.GetComponent<InfoButton>() is null
                 && !button.GameObject.Name.StartsWith("Close", StringComparison.Ordinal) && button.GetComponent<UnaskedButtonGuard>() is null)
             {
                 button.GameObject.AddComponent<UnaskedButtonGuard>();

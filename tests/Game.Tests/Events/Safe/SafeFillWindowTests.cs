@@ -194,6 +194,35 @@ public sealed class SafeFillWindowTests : IDisposable
         Assert.True(vm.m_tapToContinueButton.Interactable);
     }
 
+    [Fact]
+    public void Continue_is_a_button_pressed_by_the_pointer_over_a_backdrop_that_hides_the_level()
+    {
+        m_run.Introduce();
+        m_run.State.SetState(GlobalConst.STRONGBOX_FIRST_OPEN, 1);
+        WinLevel(4);
+        var window = Fill!;
+        var vm = window.ViewModel;
+        m_run.Seconds(2f);
+
+        var label = vm.m_tapToText!;
+        var plate = label.Transform.Parent!.GameObject;
+        Assert.NotNull(plate.GetComponent<SkinnedButton>());
+        var face = ((RectTransform)plate.Transform).WorldRect;
+        var text = ((RectTransform)label.Transform).WorldRect;
+        Assert.True(face.Contains(text.Min) && face.Contains(text.Max), $"the label {text} leaves its button {face}");
+
+        // Something opaque covers the whole screen under the stage, so nothing of the level shows through.
+        var screen = new Rect(0, 0, 1920, 1080);
+        Assert.Contains(window.GameObject.GetComponentsInChildren<Image>(), i => i.Color.A >= 0.999f && i.GameObject.ActiveInHierarchy
+            && ((RectTransform)i.Transform).WorldRect is var r && r.Contains(screen.Min) && r.Contains(screen.Max) && !i.RaycastTarget);
+
+        m_run.Store.Host.Click(face.Center);
+        m_run.Step(3);
+
+        Assert.Null(Fill);
+        Assert.Equal(1, m_exits);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(100, false)]

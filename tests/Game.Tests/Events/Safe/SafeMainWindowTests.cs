@@ -80,6 +80,25 @@ public sealed class SafeMainWindowTests : IDisposable
         Assert.True(m_run.Store.Data.m_sessionData.IsShowPopUpWindow);
     }
 
+    // Grey is the look of a buy button that takes no press: below the opening count a press on it buys nothing.
+    [Theory]
+    [InlineData(2999, false)]
+    [InlineData(3000, true)]
+    public void The_buy_button_is_grey_exactly_when_a_press_on_it_buys_nothing(int inSafe, bool buys)
+    {
+        Open(inSafe, outcomes: LocalStoreOutcome.Completed);
+        m_run.Seconds(2f);
+        var before = m_run.Crystals;
+        var button = (RectTransform)Main.m_buyButton!.Transform;
+        Assert.Equal(buys ? null : Material.Greyscale, Main.m_buyButtonImage!.Material);
+
+        m_run.Store.Host.Click(button.WorldRect.Center);
+        m_run.Store.Settle();
+
+        Assert.Equal(buys ? (inSafe, 0) : (0, inSafe), (m_run.Crystals - before, m_run.InSafe));
+        Assert.Equal(!buys, m_run.Window<SafeMainWindow>() is not null);
+    }
+
     [Fact]
     public void A_royal_member_with_4000_sees_2000_more_and_the_purchase_pays_6000_which_fly_from_the_complete_window()
     {

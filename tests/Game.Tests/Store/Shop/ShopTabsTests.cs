@@ -50,6 +50,37 @@ public sealed class ShopTabsTests() : FixtureTests<ShopRun>(new())
     }
 
     [Fact]
+    public void The_energy_tabs_free_tile_counts_its_advertisements_in_words_and_only_owned_bottles_wear_a_badge()
+    {
+        var bottles = m_fixture.Run.Container.Resolve<EnergyService>();
+        foreach (var kind in Enum.GetValues<EnergyBotleType>())
+        {
+            bottles.AddEnergyBotle(kind, -bottles.GetCountEnergyBotle(kind));
+        }
+
+        bottles.AddEnergyBotle(EnergyBotleType.Energy60, 2);
+        m_fixture.Open(ShopWindowTab.EnergyTab);
+        m_fixture.FinishFadeIn();
+
+        var free = Assert.Single(m_fixture.Elements<FreeShopWindowElement>());
+        var charges = m_fixture.Run.Container.Resolve<MotivationADSHolder>().MotivationTriggerCharges(MotivationTriggerType.RewardEnergy);
+        var count = free.m_countText!;
+        Assert.Equal(free.Term(FreeShopWindowElement.ChargesLeftTerm, charges), count.Text);
+        Assert.NotEqual(charges.ToString(System.Globalization.CultureInfo.InvariantCulture), count.Text);
+        Assert.Equal(1, count.LineCount);
+        Assert.True(count.Fits, $"'{count.Text}' does not fit at {count.FontSize}");
+
+        var badges = m_fixture.Elements<SmallEnergyShopWindowElement>().ToDictionary(e => e.Bottle!.Value, e => e.m_counterRect!.GameObject.ActiveInHierarchy);
+        Assert.Equal(new Dictionary<EnergyBotleType, bool>
+        {
+            [EnergyBotleType.Energy12] = false,
+            [EnergyBotleType.Energy36] = false,
+            [EnergyBotleType.Energy60] = true,
+            [EnergyBotleType.Energy100] = false,
+        }, badges);
+    }
+
+    [Fact]
     public void A_six_digit_crystal_count_fits_beside_the_counters_crystal_on_one_line()
     {
         m_fixture.Open(ShopWindowTab.CrystalTab, false);

@@ -82,6 +82,31 @@ public sealed class RoyalClubWindowsTests : IDisposable
         Assert.Equal(m_run.World.Term("common/royal_tip_AdFreeTip"), vm.Tips.Single(t => t.TipType == RoyalClubTipType.AdFreeTip).m_tipText!.Text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_tip_bubble_stays_inside_the_panel_over_the_question_mark_it_belongs_to(bool newClub)
+    {
+        Start();
+        m_run.Container.Resolve<FeatureConfigManager>().m_configData.RoyalClubNewOfferEnabled = newClub;
+        m_run.Bus.ShowRoyalClubWindow(null!);
+        m_run.Step(3);
+        var window = (BaseWindow)m_run.UI.m_poolWindowNew.Single(w => w is RoyalClubWindow or OldRoyalClubWindow);
+        var tips = window.GameObject.GetComponentsInChildren<RoyalClubTipsElement>(true);
+        var panel = ((RectTransform)window.GameObject.Transform.Find("Panel")!).WorldRect;
+        Assert.NotEmpty(tips);
+
+        foreach (var tip in tips)
+        {
+            tip.m_tipContent!.SetActive(true);
+            var bubble = ((RectTransform)tip.m_tipContent.Transform).WorldRect;
+            var tail = ((RectTransform)tip.Transform).WorldRect.Center.X;
+            Assert.True(bubble.XMin >= panel.XMin && bubble.XMax <= panel.XMax, $"{tip.TipType}: the bubble {bubble} leaves the panel {panel}");
+            Assert.InRange(tail, bubble.XMin + 40f, bubble.XMax - 40f);
+            tip.m_tipContent.SetActive(false);
+        }
+    }
+
     [Fact]
     public void A_second_tip_hides_the_first_the_close_tip_button_hides_all_and_a_tip_shown_again_keeps_its_new_lifetime()
     {

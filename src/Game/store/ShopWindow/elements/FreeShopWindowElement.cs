@@ -11,6 +11,7 @@ public class FreeShopWindowElement : ShopWindowElement<ShopElementServices>, ISh
     public const string END_TIME_TEXT = "--:--";
     public const string NoChargesMessageTerm = "common/no_adCharges_message";
     public const string NoAdsHeaderTerm = "common/no_ads_header";
+    public const string ChargesLeftTerm = "common/shop_free_left";
 
     public Image? m_adButtonImage;
     public Label? m_countText;
@@ -48,7 +49,16 @@ public class FreeShopWindowElement : ShopWindowElement<ShopElementServices>, ISh
         var ads = Services.Ads;
         var charges = ads.MotivationTriggerCharges(Trigger);
         var available = ads.MotivationTriggerAvailable(Trigger);
-        Fmt.SetCount(m_countText, IsCrystals ? GlobalConst.CRYSTALPACK_FREEFORADS : charges);
+        if (IsCrystals)
+        {
+            Fmt.SetCount(m_countText, GlobalConst.CRYSTALPACK_FREEFORADS);
+        }
+        else
+        {
+            // Free energy counts the advertisements left, in words: a bare number would read as the energy it gives.
+            ShopViews.SetText(m_countText, this.Term(ChargesLeftTerm, Fmt.Count(this.Localization(), charges)));
+        }
+
         m_animatedRoyalElement?.Initialize(available ? charges : 0);
         InitTimer(ads.MotivationTriggerTimeToRecharge(Trigger));
         ShopViews.Interactable(m_button, available);

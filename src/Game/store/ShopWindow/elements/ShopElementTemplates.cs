@@ -179,7 +179,7 @@ public static class ShopElementTemplates
             .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial));
         root.Child("Picture", p => p.Anchor(AnchorPreset.Center).Size(300, 300).Position(0, 60).Image(UISkin.Icon(atlas, icon) ?? UIKit.Circle, Color.White, raycastTarget: false)
             .With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => e.m_buttonIcon = i));
-        root.Child("Count", t => t.Anchor(AnchorPreset.Center).Size(300, 90).Position(0, -135).Text("0", 64, UISkin.TitleText, bold: true)
+        root.Child("Count", t => t.Anchor(AnchorPreset.Center).Size(460, 90).Position(0, -135).Text("0", 64, UISkin.TitleText, bold: true).AutoSize(28, 64)
             .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => e.m_countText = l));
         root.Child("Event", x => x.Stretch().Image(ShopPictures.Get(ShopPictures.NewYearTile), Color.White.WithAlpha(0.3f), raycastTarget: false).Do(g => e.m_eventImage = g.GameObject).Active(false));
         root.Child("TimerPlate", p => p.Anchor(AnchorPreset.Bottom).Size(260, 60).Position(0, 160).Image(UIKit.Pill, Color.FromHex("#3B1F4E"), ImageType.Sliced, raycastTarget: false).Active(false)

@@ -71,6 +71,8 @@ public class SmallEnergyShopWindowElement : ShopWindowElement<ShopElementService
         ShopViews.SetSprite(m_mainImage, Services.EnergyIcon(p.Icon));
         var owned = Services.Cards.Energy.GetCountEnergyBotle(p.Bottle);
         ShopViews.SetText(m_counterBotle, owned.ToString(CultureInfo.CurrentCulture));
+        // The badge counts bottles waiting to be used; with none it would read as a warning.
+        ShopViews.Show(m_counterRect?.GameObject, owned > 0);
         ShopViews.Show(m_applyButtonTrue?.GameObject, owned > 0);
         ShopViews.Show(m_applyButtonFake?.GameObject, owned > 0);
         ShopViews.Show(m_buyButtonTrue?.GameObject, owned <= 0);
