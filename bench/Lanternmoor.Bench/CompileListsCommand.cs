@@ -139,7 +139,7 @@ public sealed class CompileListsCommand : IBenchmark
         }
 
         var methods = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var text in File.ReadLines(recorded))
+        foreach (var (_, text) in CompileRecorder.Read(recorded))
         {
             if (Lanternmoor.Engine.CompileAhead.Resolve(text) is not null)
             {

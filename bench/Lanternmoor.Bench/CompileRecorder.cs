@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.Tracing;
 using System.Globalization;
 using System.Reflection;
@@ -23,7 +24,8 @@ internal static class StartupHook
 namespace Lanternmoor.Bench
 {
     /// <summary>
-    /// Writes a line for every method the runtime compiles on its first call (not those compiled again, optimised),
+    /// Writes a line for every method the runtime compiles on its first call (not those compiled again, optimised), after
+    /// the time it was compiled and a tab,
     /// from its method-load events, which name the very types a method was made for: a table keyed by a game enum is
     /// <c>Dictionary`2[Lanternmoor.Game.Kind,int]</c>, where the runtime's compile summary writes the enum's number
     /// type. Lines are in the form <c>CompileAhead</c> reads (<c>Type`1[Arg]:Method[MethodArg](Param,byref)</c>,
@@ -106,11 +108,30 @@ namespace Lanternmoor.Bench
                 return;
             }
 
+            // The events come a little after the compiling: each line is dated back to its event's time, on the
+            // monotonic clock every process shares, so a reader can tell which of its stages a method came in.
+            var at = Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency - (DateTime.UtcNow - e.TimeStamp.ToUniversalTime()).TotalMilliseconds;
             lock (m_gate)
             {
                 if (Line(id, owner) is { } line)
                 {
-                    m_out.WriteLine(line);
+                    m_out.WriteLine(at.ToString("F1", CultureInfo.InvariantCulture) + "\t" + line);
+                }
+            }
+        }
+
+        /// <summary>
+        /// The lines a recording holds, each with the time its method was compiled (milliseconds on the monotonic clock,
+        /// the frame log's).
+        /// </summary>
+        public static IEnumerable<(double At, string Line)> Read(string path)
+        {
+            foreach (var text in File.ReadLines(path))
+            {
+                var tab = text.IndexOf('\t', StringComparison.Ordinal);
+                if (tab > 0 && double.TryParse(text.AsSpan(0, tab), NumberStyles.Float, CultureInfo.InvariantCulture, out var at))
+                {
+                    yield return (at, text[(tab + 1)..]);
                 }
             }
         }

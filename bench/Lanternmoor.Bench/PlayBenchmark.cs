@@ -21,7 +21,9 @@ namespace Lanternmoor.Bench;
 /// frame (266 pictures and 30 labels, a level's quads) paced at 60 frames a second as the game paces its own; and, for
 /// each held screen, that screen's own frame, recorded by the game once the screen is measured and drawn again by the
 /// bare program paced at the game's rate after the game has quit (the recording's frame counts in no figure).
-/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--dumps FOLDER] [--no-bare] [--quiet-disk] [--settle-cap SECONDS] [--sample-memory]</c>
+/// <c>play [--soak LEVELS] [--shots FOLDER] [--keep FOLDER] [--smaps FOLDER] [--stop-after STAGE [--linger SECONDS]] [--dumps FOLDER] [--no-bare] [--quiet-disk] [--settle-cap SECONDS] [--sample-memory] [--puzzle-list]</c>
+/// (<c>--puzzle-list</c>: the first launch's compiling is recorded and what the chapter picture's openings compiled is
+/// written as its compile list, <c>data/CompileAhead/puzzle.txt</c>),
 /// (<c>--sample-memory</c>: the game's resident memory read every 50 ms through its first launch, and star building's
 /// peak, late and held figures from it; the <c>starmemory</c> benchmark runs the road to star building three times so),
 /// (<c>--shots</c>: the display after each stage, which needs x11-apps and netpbm; <c>--smaps</c>: the game's
@@ -50,6 +52,7 @@ public sealed class PlayBenchmark : IBenchmark
     private const double PressRetrySeconds = 6;
     private const int PressAttempts = 4;
     private const string AdPlaying = "[LocalAds] Playing a";
+    private const string PuzzleList = "puzzle.txt";
     private const string AdRewarded = "[AdsController][Reward] Start reward callback";
     private const string AdClosed = "[AdsController][Reward] Start close callback";
 
@@ -82,6 +85,7 @@ public sealed class PlayBenchmark : IBenchmark
     private double m_nextSample;
     private Process? m_game;
     private bool m_sampleMemory;
+    private string? m_compiled;
     private ResidentSampler? m_sampler;
     private string m_window = string.Empty;
     private string m_frameLog = string.Empty;
@@ -159,6 +163,7 @@ public sealed class PlayBenchmark : IBenchmark
 
         m_stopAfter = args.SkipWhile(a => a != "--stop-after").Skip(1).FirstOrDefault();
         m_sampleMemory = args.Contains("--sample-memory");
+        var puzzleList = args.Contains("--puzzle-list");
         m_linger = args.SkipWhile(a => a != "--linger").Skip(1).FirstOrDefault() is { } linger && int.TryParse(linger, out var seconds) ? seconds : 0;
         // On a loaded machine most frames wait for a core over 25 ms and every screen waits out the cap: a lower cap
         // ends such stages sooner (their later frames then count in the next stage; none is left out).
@@ -182,6 +187,18 @@ public sealed class PlayBenchmark : IBenchmark
         // The game plays beside a program keeping its disk busy (--quiet-disk: alone): a write the game waits for on
         // its main thread shows as a press's frame asleep.
         var disk = args.Contains("--quiet-disk") ? null : new BusyDisk(Path.Combine(folder, "busy"));
+        // --puzzle-list: the first launch records what it compiles, with the built game's puzzle list set aside (what it
+        // compiled ahead would not be recorded again).
+        var builtList = Path.Combine(Path.GetDirectoryName(GameDll())!, "data", Lanternmoor.Game.CompileAheadLists.Folder, PuzzleList);
+        if (puzzleList)
+        {
+            m_compiled = Path.Combine(folder, "compiled.txt");
+            if (File.Exists(builtList))
+            {
+                File.Move(builtList, builtList + ".aside", overwrite: true);
+            }
+        }
+
         try
         {
             PlayRoad(folder, soak);
@@ -202,6 +219,16 @@ public sealed class PlayBenchmark : IBenchmark
             {
                 Console.WriteLine(disk.Summary());
                 disk.Dispose();
+            }
+
+            if (m_compiled is not null)
+            {
+                if (File.Exists(builtList + ".aside"))
+                {
+                    File.Move(builtList + ".aside", builtList, overwrite: true);
+                }
+
+                WritePuzzleList();
             }
 
             MoveShots();
@@ -235,6 +262,12 @@ public sealed class PlayBenchmark : IBenchmark
         if (File.Exists(log))
         {
             File.Move(log, Path.Combine(data, "logs", $"launch{m_launches.Count}.log"), overwrite: true);
+        }
+
+        if (m_compiled is not null && m_launches.Count == 0)
+        {
+            info.Environment["DOTNET_STARTUP_HOOKS"] = typeof(CompileRecorder).Assembly.Location;
+            info.Environment[CompileRecorder.FileVariable] = m_compiled;
         }
 
         var launched = Now();
@@ -340,6 +373,52 @@ public sealed class PlayBenchmark : IBenchmark
         // The same player comes back: the game quits as when its window is closed, and starts again on its data.
         Stop();
         Launch(folder, data, "a returning player's launch to the main menu");
+    }
+
+    /// <summary>
+    /// Writes the chapter puzzle's compile list (<c>data/CompileAhead/puzzle.txt</c> of the repository) from the first
+    /// launch's recording: the methods compiled from the press that first opens the chapter picture to its close, and
+    /// from the lesson's Puzzle button to the picture's second close (the lesson and the dragged piece), that this
+    /// build has.
+    /// </summary>
+    private void WritePuzzleList()
+    {
+        if (m_compiled is null || !File.Exists(m_compiled))
+        {
+            Console.WriteLine("no compile recording: the puzzle list was not written");
+            return;
+        }
+
+        var windows = new List<(double From, double To)>();
+        for (var i = 0; i < m_stages.Count; i++)
+        {
+            var name = m_stages[i].Name;
+            if ((name.Contains("chapter picture", StringComparison.Ordinal) || name.Contains("Puzzle button", StringComparison.Ordinal)) && !name.Contains("closed", StringComparison.Ordinal))
+            {
+                windows.Add((m_stages[i].StartedAt, i + 1 < m_stages.Count ? m_stages[i + 1].StartedAt : double.MaxValue));
+            }
+        }
+
+        if (windows.Count == 0)
+        {
+            Console.WriteLine("the road did not open the chapter picture: the puzzle list was not written");
+            return;
+        }
+
+        _ = typeof(Lanternmoor.Game.Legacy.LevelController).Assembly;
+        var methods = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var (at, line) in CompileRecorder.Read(m_compiled))
+        {
+            if (windows.Any(w => at >= w.From && at < w.To) && Lanternmoor.Engine.CompileAhead.Resolve(line) is not null)
+            {
+                methods.Add(line);
+            }
+        }
+
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var path = Path.Combine(here.Parent!.Parent!.Parent!.Parent!.Parent!.FullName, "data", Lanternmoor.Game.CompileAheadLists.Folder, PuzzleList);
+        File.WriteAllLines(path, ["# Compiled ahead on a worker when the chapter puzzle opens: what its first openings, its lesson and a dragged piece compile. Made by `Lanternmoor.Bench play --puzzle-list`.", .. methods]);
+        Console.WriteLine($"puzzle compile list: {methods.Count} methods written to {path}");
     }
 
     private static string GameDll()

@@ -89,17 +89,21 @@ public sealed partial class ApplicationController
     /// Has the chapter puzzle's pictures painted on workers (the chapter's atlas, its first piece's lit place, the spark
     /// and the piece icon): asked for when the puzzle's door or loading screen opens, so the scene finds them painted
     /// (painted when the scene first asked, the chapter's picture took 500 ms of one frame). Painted ones cost nothing.
+    /// Where scenes are opened ahead, what the puzzle scene's first opening compiles is compiled beside them, from its
+    /// shipped list: its start compiled some seventy methods in its heaviest frame.
     /// </summary>
     private Task WarmPuzzlePictures()
     {
+        var app = GameObject.World.App;
+        var compiled = app.PaintsAhead || app.OpensLevelsAhead ? m_compileAhead.Run(CompileAheadLists.Puzzle(app)) : Task.CompletedTask;
         var chapter = m_levelDataController.GetCurrentPuzzleIndex();
         if (!PuzzlePictures.HasPicture(chapter))
         {
-            return Task.CompletedTask;
+            return compiled;
         }
 
         PuzzlePictures.Register();
-        return GamePictures.Warm(GameObject.World.App, [PuzzlePictures.AtlasPath(chapter)], [PuzzlePictures.FirstPlacePath(chapter), PuzzlePictures.SparkPath, PuzzlePictures.PieceIconPath]);
+        return Task.WhenAll(compiled, GamePictures.Warm(app, [PuzzlePictures.AtlasPath(chapter)], [PuzzlePictures.FirstPlacePath(chapter), PuzzlePictures.SparkPath, PuzzlePictures.PieceIconPath]));
     }
 
     // Runs a content scene's load once its pictures are painted (at once when they are, unless a frame is to pass

@@ -41,6 +41,11 @@ public static class ApplicationScenes
             }
 
             new GameObject(nameof(Starter)).AddComponent<Starter>().AlongsidePainting(ahead.Start);
+            if (world.App.OpensLevelsAhead && !world.App.PaintsAhead)
+            {
+                // Nothing is painted ahead here, so the painting's companions do not run: the JSON warm-up still does.
+                MainSceneAhead.WarmJsonAhead();
+            }
         });
         world.Scenes.Register(MainScene, _ => BuildMainScene(isDebugMode, ahead, () =>
         {

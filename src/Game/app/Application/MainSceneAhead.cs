@@ -37,8 +37,15 @@ public sealed class MainSceneAhead
         WindowTable.Start();
         m_catalogue.Start();
         m_texts?.Start();
-        _ = new SideThread<int>("json warm-up", WarmJson);
+        WarmJsonAhead();
     }
+
+    /// <summary>
+    /// Starts only the JSON library's first use and the data states' class search on a side thread, which nothing
+    /// waits for: where the start paints nothing ahead (a headless run of the executable), the first login's answer
+    /// otherwise carried both, 30-40 ms in one frame.
+    /// </summary>
+    public static void WarmJsonAhead() => _ = new SideThread<int>("json warm-up", WarmJson);
 
     /// <summary>
     /// Writes and reads a small JSON document of the kinds of values the stored states hold, once: the first writing of

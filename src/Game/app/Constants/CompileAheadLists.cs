@@ -2,8 +2,8 @@ namespace Lanternmoor.Game;
 
 /// <summary>
 /// Where the shipped lists of methods a level family's first opening compiles lie (<see cref="CompileAhead"/>), under
-/// the application's data folder: one for every current-generation level, one for each first-generation board and
-/// one that every first-generation family shares.
+/// the application's data folder: one for every current-generation level, one for each first-generation board, one
+/// that every first-generation family shares, and the chapter puzzle's.
 /// </summary>
 public static class CompileAheadLists
 {
@@ -19,4 +19,7 @@ public static class CompileAheadLists
 
     /// <summary>The list every current-generation level shares: the in-game panel's and a level's first frames.</summary>
     public static string CurrentGeneration(AppEnvironment app) => Of(app, "level");
+
+    /// <summary>The chapter puzzle's list: what its scene's first opening compiles.</summary>
+    public static string Puzzle(AppEnvironment app) => Of(app, "puzzle");
 }
