@@ -12,6 +12,7 @@ public sealed class TutorialPanelUI : Component
 {
     public const string TapTerm = "Tutorial/tap_to_continue";
     public const string SkipTerm = "Tutorial/skip_button";
+    public const string NotNowTerm = "Tutorial/not_now";
 
     public List<TutorialPanelElement> m_panelElements = new();
     public GameObject? m_blackPanel;
@@ -49,6 +50,12 @@ public sealed class TutorialPanelUI : Component
 
     /// <summary>Where the shown step's top box stands (set before <see cref="Initialize"/>).</summary>
     public TutorialBoxPlace BoxPlace { get; set; }
+
+    /// <summary>
+    /// What the box's "Not now" button does on a step that points at an advertisement's button, so the player can
+    /// say no with a press as well as with the back key; none hides the button (set before <see cref="Initialize"/>).
+    /// </summary>
+    public Action? NotNow { get; set; }
 
     /// <summary>Taps on the catcher count (after the label has grown in).</summary>
     public bool IsScreenTapInteractable => m_screenTapInteractable;
@@ -96,8 +103,10 @@ public sealed class TutorialPanelUI : Component
             {
                 shown.GameObject.SetActive(true);
                 PlaceBox(shown);
-                SizeBox(shown, needOkBtn, shown.Type == TutorialWindowType.Top ? BoxPlace : TutorialBoxPlace.Usual);
+                var place = shown.Type == TutorialWindowType.Top ? BoxPlace : TutorialBoxPlace.Usual;
+                SizeBox(shown, needOkBtn, place, NotNow is not null);
                 shown.Show(Avatar(indexAvatar), text, false, null, onOkButton);
+                shown.ShowNotNow(NotNow is null ? string.Empty : Translate(NotNowTerm), NotNow);
             }
         }
 
@@ -258,9 +267,10 @@ public sealed class TutorialPanelUI : Component
 
     /// <summary>
     /// A box grows by the tap band while its step waits for a tap, its text keeping clear of the band. The side box is
-    /// a narrow column with the portrait over the text; every other box has the portrait on the left.
+    /// a narrow column with the portrait over the text; every other box has the portrait on the left. A "Not now"
+    /// button stands at the box's right, the text's column ending before it (in the side column: at its foot).
     /// </summary>
-    private static void SizeBox(TutorialPanelElement element, bool tapBand, TutorialBoxPlace place)
+    private static void SizeBox(TutorialPanelElement element, bool tapBand, TutorialBoxPlace place, bool notNow)
     {
         if (element.Transform is not RectTransform rect)
         {
@@ -269,11 +279,20 @@ public sealed class TutorialPanelUI : Component
 
         var avatar = element.m_avatar?.Transform as RectTransform;
         var text = element.m_text?.Transform as RectTransform;
+        var button = element.m_notNowButton?.Transform.Parent as RectTransform;
         if (place == TutorialBoxPlace.Side)
         {
-            var sideBand = tapBand ? TutorialPanelTemplate.SideTapBand : 0f;
+            var sideBand = (tapBand ? TutorialPanelTemplate.SideTapBand : 0f) + (notNow ? WindowChrome.ButtonHeight + TutorialPanelTemplate.SideInset : 0f);
             var inset = TutorialPanelTemplate.SideInset;
             rect.SizeDelta = new Vector2(TutorialPanelTemplate.SideBoxWidth, TutorialPanelTemplate.SideBoxHeight + sideBand);
+            if (button is not null)
+            {
+                var foot = new Vector2(0.5f, 0f);
+                button.SetAnchors(foot, foot);
+                button.Pivot = foot;
+                button.AnchoredPosition = new Vector2(0f, inset + (tapBand ? TutorialPanelTemplate.SideTapBand : 0f));
+            }
+
             if (avatar is not null)
             {
                 avatar.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
@@ -296,6 +315,14 @@ public sealed class TutorialPanelUI : Component
         var height = slim ? TutorialPanelTemplate.SlimBoxHeight : TutorialPanelTemplate.BoxHeight;
         var portrait = slim ? TutorialPanelTemplate.SlimAvatarSize : TutorialPanelTemplate.AvatarSize;
         rect.SizeDelta = new Vector2(TutorialPanelTemplate.BoxWidth, height + band);
+        if (button is not null)
+        {
+            var right = new Vector2(1f, 0.5f);
+            button.SetAnchors(right, right);
+            button.Pivot = right;
+            button.AnchoredPosition = new Vector2(-TutorialPanelTemplate.NotNowRight, band / 2f);
+        }
+
         if (avatar is not null)
         {
             avatar.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
@@ -307,7 +334,8 @@ public sealed class TutorialPanelUI : Component
         if (text is not null)
         {
             text.OffsetMin = new Vector2(TutorialPanelTemplate.TextLeft, TutorialPanelTemplate.TextInset + band);
-            text.OffsetMax = new Vector2(-TutorialPanelTemplate.TextRight, -TutorialPanelTemplate.TextInset);
+            var right = notNow ? TutorialPanelTemplate.NotNowRight + TutorialPanelTemplate.NotNowWidth + TutorialPanelTemplate.NotNowGap : TutorialPanelTemplate.TextRight;
+            text.OffsetMax = new Vector2(-right, -TutorialPanelTemplate.TextInset);
         }
     }
 
