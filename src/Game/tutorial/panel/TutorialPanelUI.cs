@@ -88,7 +88,8 @@ public sealed class TutorialPanelUI : Component
             element.GameObject.SetActive(false);
         }
 
-        m_blackPanel?.SetActive(!isHidPanel);
+        // A hint that only points the way does not dim the screen it lets the player use.
+        m_blackPanel?.SetActive(!isHidPanel && !LetsTapsThrough);
         UpdateShade();
 
         TutorialPanelElement? shown = null;
@@ -102,6 +103,13 @@ public sealed class TutorialPanelUI : Component
             else
             {
                 shown.GameObject.SetActive(true);
+
+                // Nor does its box take the presses meant for what lies under it (a level button of the map).
+                if (shown.GameObject.GetComponent<Image>() is { } parchment)
+                {
+                    parchment.RaycastTarget = !LetsTapsThrough;
+                }
+
                 PlaceBox(shown);
                 var place = shown.Type == TutorialWindowType.Top ? BoxPlace : TutorialBoxPlace.Usual;
                 SizeBox(shown, needOkBtn, place, NotNow is not null);
