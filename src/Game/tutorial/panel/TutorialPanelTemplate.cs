@@ -27,6 +27,9 @@ public static class TutorialPanelTemplate
     /// the window shows under its title (a level's name) stays clear of it even with the tap band.
     /// </summary>
     public const float SlimBoxHeight = 200f;
+
+    /// <summary>How far a box under a window's title keeps below the title's bottom edge.</summary>
+    public const float UnderTitleGap = 6f;
     public const float SlimAvatarSize = 170f;
 
     /// <summary>

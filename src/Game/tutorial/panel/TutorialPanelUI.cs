@@ -28,6 +28,7 @@ public sealed class TutorialPanelUI : Component
     public RectTransform? m_arrowsRoot;
 
     private Action? m_onScreenTap;
+    private TutorialPanelElement? m_shownBox;
     private bool m_screenTapInteractable;
     private Subscription? m_tapBinding;
     private Subscription? m_skipBinding;
@@ -93,6 +94,7 @@ public sealed class TutorialPanelUI : Component
         UpdateShade();
 
         TutorialPanelElement? shown = null;
+        m_shownBox = null;
         if (type != TutorialWindowType.None)
         {
             shown = m_panelElements.FirstOrDefault(e => e.Type == type);
@@ -103,6 +105,7 @@ public sealed class TutorialPanelUI : Component
             else
             {
                 shown.GameObject.SetActive(true);
+                m_shownBox = shown;
 
                 // Nor does its box take the presses meant for what lies under it (a level button of the map).
                 if (shown.GameObject.GetComponent<Image>() is { } parchment)
@@ -210,6 +213,12 @@ public sealed class TutorialPanelUI : Component
     /// </summary>
     protected override void LateUpdate()
     {
+        // The window under the box may still be popping in, or the screen change its shape: the box follows its title.
+        if (m_shownBox is { } box && box.GameObject.ActiveSelf && KeepsOffTitle(box))
+        {
+            PlaceBox(box);
+        }
+
         foreach (var index in ArrowIndexes)
         {
             if (index >= 0 && index < m_arrows.Count)
@@ -378,6 +387,37 @@ public sealed class TutorialPanelUI : Component
             TutorialBoxPlace.UnderPreviewTitle => new Vector2(0f, TutorialPanelTemplate.UnderPreviewTitleY),
             _ => new Vector2(0f, TutorialPanelTemplate.TopBoxY),
         };
+        if (KeepsOffTitle(element))
+        {
+            MoveUnderTitle(rect);
+        }
+    }
+
+    /// <summary>The shown box stands under the preview's title and must leave it in view.</summary>
+    private bool KeepsOffTitle(TutorialPanelElement box) => box.Type == TutorialWindowType.Top && BoxPlace == TutorialBoxPlace.UnderPreviewTitle;
+
+    /// <summary>
+    /// Moves the box down until its top edge is a little under the bottom of the window title it would lie on (the
+    /// title drawn last, on screen); a box already clear of every title stays where it is.
+    /// </summary>
+    private void MoveUnderTitle(RectTransform box)
+    {
+        if (m_arrowsRoot is null || TutorialAnchors.For(GameObject.World).Find(TutorialAnchorNames.WindowTitle, m_arrowsRoot.WorldRect) is not { } title)
+        {
+            return;
+        }
+
+        var at = box.WorldRect;
+        var scale = MathF.Abs(m_arrowsRoot.LossyScale.Y) < 1e-6f ? 1f : MathF.Abs(m_arrowsRoot.LossyScale.Y);
+        var gap = TutorialPanelTemplate.UnderTitleGap * scale;
+
+        // World space is y up: the title's bottom edge is its YMin, the box's top edge its YMax.
+        var overlaps = at.XMin < title.XMax && at.XMax > title.XMin && at.YMin < title.YMax && at.YMax > title.YMin - gap;
+        if (overlaps)
+        {
+            var down = at.YMax - (title.YMin - gap);
+            box.AnchoredPosition = new Vector2(box.AnchoredPosition.X, box.AnchoredPosition.Y - (down / scale));
+        }
     }
 
     private void ShowTapCatcher(Action? onOkButton)
