@@ -31,11 +31,14 @@ public sealed class LessonBoxOffTitleTests : TutorialRunTests
         Host.StepSeconds(1f);
         AssertTitleClear(m_run.Run.World.FindObjectOfType<LevelPreviewWindow>()!.GameObject, width, height);
 
-        // Its next step, on Play, stands there too once the booster is taken by the player's press.
+        // Its next step, on Play, stands there too once the booster is taken by the player's press, and it speaks of
+        // the booster as picked, not as one still to pick.
         Host.Press(m_run.Run.World.FindObjectOfType<LevelPreviewWindow>()!.m_viewModel.BoostButtons[(int)NonConsumableLevelBoostType.AddTime]);
         Assert.True(Host.StepUntil(() => Controller.CurrentTutorialStepIndex == 1, 60), m_run.Describe());
         Host.StepSeconds(0.5f);
         AssertTitleClear(m_run.Run.World.FindObjectOfType<LevelPreviewWindow>()!.GameObject, width, height);
+        var said = Panel.m_panelElements.Single(e => e.GameObject.ActiveInHierarchy).Text;
+        Assert.StartsWith("It's picked!", said);
     }
 
     [Theory]
