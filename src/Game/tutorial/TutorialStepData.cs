@@ -86,7 +86,8 @@ public class TutorialStepData
 /// the booster row and Play in view (the steps that point at the preview's controls). At the side it stands as a
 /// narrow column by the right edge, beside a field that fills the middle from the top bar to the bottom (a board, the
 /// pipes), clear of the field and of the top bar's counters. Over a window's title it is small and slim, leaving
-/// what the window shows under its title in view.
+/// what the window shows under its title in view. A box under the preview's title keeps off the title on every
+/// screen shape: it moves down until the title is clear.
 /// </summary>
 public enum TutorialBoxPlace
 {

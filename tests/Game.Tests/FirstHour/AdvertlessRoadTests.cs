@@ -5,8 +5,8 @@ namespace Lanternmoor.Game.Tests.FirstHour;
 
 /// <summary>
 /// A new player's first road from a fresh folder to the twelfth level while no advertisement ever comes: every
-/// lesson, window and level is met with real presses (a lesson's lit target, its tap to go on, "not now" by the
-/// back key on a step that waits on an advertisement, a window's way on or out, the map's next level), and the
+/// lesson, window and level is met with real presses (a lesson's lit target, its tap to go on, a press on "Not now"
+/// on a step that waits on an advertisement, a window's way on or out, the map's next level), and the
 /// road fails as soon as nothing the player can press leads on.
 /// </summary>
 public sealed class AdvertlessRoadTests : IDisposable
@@ -148,7 +148,7 @@ public sealed class AdvertlessRoadTests : IDisposable
         }
     }
 
-    /// <summary>A lesson holds the screen: its tap to go on, "not now" on an advertisement, or its lit target.</summary>
+    /// <summary>A lesson holds the screen: its tap to go on, a press on "Not now" on an advertisement, or its lit target.</summary>
     private void PressForLesson(LevelPlayer player)
     {
         var step = Lessons.CurrentStep;
@@ -156,7 +156,7 @@ public sealed class AdvertlessRoadTests : IDisposable
         {
             Note($"not now {Lessons.CurrentTutorialName}#{Lessons.CurrentTutorialStepIndex}");
             Host.StepSeconds(1f);
-            Host.PressKey(Key.Escape);
+            Host.ClickButton("NotNowButton");
             return;
         }
 

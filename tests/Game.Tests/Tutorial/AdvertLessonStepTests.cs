@@ -4,7 +4,7 @@ namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>
 /// Lesson steps that point at a button starting an advertisement never hold the player when no advertisement
-/// comes: the back key is "not now" and ends the lesson, and the screen under it is the player's again.
+/// comes: the box's "Not now" button, or the back key, ends the lesson, and the screen under it is the player's again.
 /// </summary>
 public sealed class AdvertLessonStepTests : PreviewTest
 {
@@ -17,10 +17,38 @@ public sealed class AdvertLessonStepTests : PreviewTest
 
     private TutorialController Tutorial => Run.App.m_tutorialController!;
 
+    /// <summary>How the player says "not now": a press on the box's button (a touch screen, a mouse alone) or the back key.</summary>
+    public enum NotNow
+    {
+        Press,
+        BackKey,
+    }
+
+    public static TheoryData<AdsFillMode, NotNow> Ways => new()
+    {
+        { AdsFillMode.NoFill, NotNow.Press },
+        { AdsFillMode.ShowFail, NotNow.Press },
+        { AdsFillMode.NoFill, NotNow.BackKey },
+        { AdsFillMode.ShowFail, NotNow.BackKey },
+    };
+
+    private void Say(NotNow way)
+    {
+        if (way == NotNow.BackKey)
+        {
+            Host.PressKey(Key.Escape);
+            return;
+        }
+
+        var button = Host.FindButton("NotNowButton");
+        Assert.True(button is { Interactable: true }, $"no Not now button on the lesson's box; visible: {string.Join(", ", Host.VisibleButtons)}");
+        Assert.Equal("Not now", button?.Label);
+        Host.ClickButton("NotNowButton");
+    }
+
     [Theory]
-    [InlineData(AdsFillMode.NoFill)]
-    [InlineData(AdsFillMode.ShowFail)]
-    public void The_extra_time_lesson_on_its_advertised_booster_ends_on_the_back_key_and_Play_starts_the_level(AdsFillMode mode)
+    [MemberData(nameof(Ways))]
+    public void The_extra_time_lesson_on_its_advertised_booster_ends_on_not_now_and_Play_starts_the_level(AdsFillMode mode, NotNow way)
     {
         ((LocalAdMediation)Run.Container.Resolve<IAdMediationService>()).Mode = mode;
         Run.CompleteLevels(7);
@@ -38,7 +66,7 @@ public sealed class AdvertLessonStepTests : PreviewTest
 
         // The advertisement cannot come; the player says "not now".
         Host.StepSeconds(1f);
-        Host.PressKey(Key.Escape);
+        Say(way);
         Host.StepFrames(3);
         Assert.False(Tutorial.IsActive);
         Assert.True(Tutorial.IsComplete(GlobalConst.TUTORIAL_KEY_ADDTIME));
@@ -49,9 +77,8 @@ public sealed class AdvertLessonStepTests : PreviewTest
     }
 
     [Theory]
-    [InlineData(AdsFillMode.NoFill)]
-    [InlineData(AdsFillMode.ShowFail)]
-    public void Every_step_on_an_advertisement_button_ends_its_lesson_on_the_back_key(AdsFillMode mode)
+    [MemberData(nameof(Ways))]
+    public void Every_step_on_an_advertisement_button_ends_its_lesson_on_not_now(AdsFillMode mode, NotNow way)
     {
         ((LocalAdMediation)Run.Container.Resolve<IAdMediationService>()).Mode = mode;
 
@@ -69,9 +96,9 @@ public sealed class AdvertLessonStepTests : PreviewTest
             Run.Bus.TutorialTriggered(TutorialTriggerType.Start, name, index);
             Host.StepFrames(3);
             Assert.True(Tutorial.IsActive && Tutorial.CurrentTutorialName == name && Run.App.UIController.IsLessonHoldingTheScreen, $"{name} step {index} is not on screen");
-            Host.PressKey(Key.Escape);
+            Say(way);
             Host.StepFrames(3);
-            Assert.False(Tutorial.IsActive && Tutorial.CurrentTutorialName == name, $"{name} step {index} kept the player after the back key");
+            Assert.False(Tutorial.IsActive && Tutorial.CurrentTutorialName == name, $"{name} step {index} kept the player after {way}");
             Assert.True(Tutorial.IsComplete(name), $"{name} was not stored as seen");
 
             // What its end starts (a lesson of the map) is not this test's; it is put by.

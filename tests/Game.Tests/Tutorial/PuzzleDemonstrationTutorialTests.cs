@@ -61,7 +61,15 @@ public sealed class PuzzleDemonstrationTutorialTests : GameRunTests
         Host.StepSeconds(1f);
         Assert.Equal([8], m_run.App.UIController.m_tutorialPanelUI!.ArrowIndexes);
 
-        Host.Press(Hud.m_mapViewViewModel.m_rightMapButton);
+        // The step speaks of the chapter picture: its arrow stands on the Puzzle button, whose press opens it.
+        var puzzle = Hud.m_mapViewViewModel.m_mapPuzzleButton!;
+        var arrow = m_run.App.UIController.m_tutorialPanelUI!.m_arrows[8];
+        Assert.True(arrow.ActiveInHierarchy, "the step shows no arrow");
+        // World space is y up: the arrow stands above the button with its tip, its foot, just inside it.
+        var tip = ((RectTransform)arrow.Transform).WorldRect;
+        var button = ((RectTransform)puzzle.Transform).WorldRect;
+        Assert.True(tip.XMin < button.XMax && tip.XMax > button.XMin && tip.YMin > button.YMin && tip.YMin < button.YMax && tip.YMax > button.YMax, $"the arrow at {tip} does not stand over the Puzzle button at {button}");
+        Host.Press(puzzle);
         Assert.True(Host.StepUntil(() => Controller.CurrentTutorialStepIndex == 2 && m_run.App.UIController.IsTutorialPanelActive, 30 * 40),
             "the puzzle scene did not take the demonstration on: step " + Controller.CurrentTutorialStepIndex);
         Assert.Equal(name, Controller.CurrentTutorialName);

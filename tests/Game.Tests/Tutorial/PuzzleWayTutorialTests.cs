@@ -1,8 +1,8 @@
 namespace Lanternmoor.Game.Tests.Tutorial;
 
 /// <summary>
-/// The map's hints that lead between chapters and puzzles. The hint to go to a finished puzzle: it lights the next-chapter button on the map, and pressing the way
-/// to the puzzle ends it. The first puzzle's hint is stored then; the later puzzles' hint is only skipped (by the
+/// The map's hints that lead between chapters and puzzles. The hint to go to the chapter picture: it lights the map's
+/// Puzzle button, which opens the picture, and pressing the way to the puzzle ends it. The first puzzle's hint is stored then; the later puzzles' hint is only skipped (by the
 /// press or its skip button) and stored once the wait for the finished puzzle closes.
 /// </summary>
 public sealed class PuzzleWayTutorialTests : TutorialRunTests
@@ -22,7 +22,7 @@ public sealed class PuzzleWayTutorialTests : TutorialRunTests
     [Theory]
     [InlineData("GoToPuzzleSceneFirst_Tutorial", 1)]
     [InlineData("GoToPuzzleScene_Tutorial", 0)]
-    public void The_hint_lights_the_next_chapter_button_and_the_way_to_the_puzzle_ends_it(string name, int stored)
+    public void The_hint_lights_the_puzzle_button_and_the_way_to_the_puzzle_ends_it(string name, int stored)
     {
         Assert.True(m_run.Controller.FindEntry(name)!.IsOn);
         m_run.Clear();
@@ -33,7 +33,8 @@ public sealed class PuzzleWayTutorialTests : TutorialRunTests
         Assert.Equal(name, m_run.Controller.CurrentTutorialName);
         Assert.True(m_run.UI.IsTutorialPanelActive);
         Assert.Equal([8], m_run.UI.m_tutorialPanelUI!.ArrowIndexes);
-        Assert.Contains(Map.m_rightMapButton!.Transform, m_lit);
+        Assert.Contains(Map.m_mapPuzzleButton!.Transform, m_lit);
+        Assert.DoesNotContain(Map.m_rightMapButton!.Transform, m_lit);
 
         Driver.MapPuzzleButtonClick();
         m_run.Run.Step(2);

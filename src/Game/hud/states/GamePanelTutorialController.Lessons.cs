@@ -124,9 +124,10 @@ public partial class GamePanelTutorialController
 
         if (index == 0)
         {
-            On(m_mapViewModel.m_rightMapButton, true);
+            // "Let's have a look" at the chapter picture: the Puzzle button, which opens it, is the lit way on.
+            On(m_mapViewModel.m_mapPuzzleButton, true);
             InstantMove();
-            Highlight(m_mapViewModel.m_rightMapButton);
+            Highlight(m_mapViewModel.m_mapPuzzleButton);
         }
         else if (index == 2)
         {

@@ -148,10 +148,11 @@ public partial class GamePanelTutorialController : InGamePanelState
             }
             else if (index == 0)
             {
+                // The hint speaks of the chapter picture: the Puzzle button, which opens it, is the lit way on.
                 CommonControlsSetInteractable(false);
-                On(m_mapViewModel.m_rightMapButton, true);
+                On(m_mapViewModel.m_mapPuzzleButton, true);
                 InstantMove();
-                Highlight(m_mapViewModel.m_rightMapButton);
+                Highlight(m_mapViewModel.m_mapPuzzleButton);
             }
         }
         else if (name == StepKey(23))

@@ -31,8 +31,9 @@ public sealed partial class TutorialController
             .Central(s.Text(2), dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_ENTERNAME))
             .Build();
 
-        // The avatar window fills most of the screen: the face step's box keeps clear of its name plate and faces.
-        steps[2].BoxPlace = TutorialBoxPlace.TopEdge;
+        // The avatar window fills most of the screen: the face step's box stands as the column at the right edge,
+        // beside the faces, clear of the window's title and its name plate.
+        steps[2].BoxPlace = TutorialBoxPlace.Side;
         return steps;
     }
 

@@ -48,7 +48,7 @@ public static class TutorialArrowTable
             new(5, [PuzzleFirstPlace], left),
             new(6, [StarMenuBuy], d),
             new(7, [StarMenuTasks], d),
-            new(8, [MapRight], right),
+            new(8, [MapPuzzle], d),
             new(9, [StarBuildingPuzzle, MapPuzzle], d),
             new(20, [PreviewPlay], d),
             new(21, [HudHint], d),

@@ -1,6 +1,9 @@
 namespace Lanternmoor.Game;
 
-/// <summary>One text box of the tutorial panel: the guide's portrait, the step's text, an OK button of its own and an optional extra picture.</summary>
+/// <summary>
+/// One text box of the tutorial panel: the guide's portrait, the step's text, an OK button of its own, an optional
+/// extra picture and, on a step that points at an advertisement's button, a "Not now" button at its right.
+/// </summary>
 public sealed class TutorialPanelElement : Component
 {
     public TutorialWindowType m_type;
@@ -8,8 +11,12 @@ public sealed class TutorialPanelElement : Component
     public Label? m_text;
     public Button? m_button;
     public Image? m_image;
+    public Button? m_notNowButton;
+    public Label? m_notNowLabel;
     private Action? m_onOkButton;
+    private Action? m_onNotNow;
     private Subscription? m_binding;
+    private Subscription? m_notNowBinding;
 
     /// <summary>The placement this box serves.</summary>
     public TutorialWindowType Type => m_type;
@@ -45,5 +52,26 @@ public sealed class TutorialPanelElement : Component
 
     public void OnOkButtonClick() => m_onOkButton?.Invoke();
 
-    protected override void OnDestroy() => m_binding?.Dispose();
+    /// <summary>Shows the "Not now" button with its label and what its press runs, or hides it (<paramref name="onPress"/> none).</summary>
+    public void ShowNotNow(string label, Action? onPress)
+    {
+        m_onNotNow = onPress;
+        if (m_notNowButton is null)
+        {
+            return;
+        }
+
+        m_notNowButton.GameObject.SetActive(onPress is not null);
+        m_notNowBinding ??= m_notNowButton.OnClick.Listen(() => m_onNotNow?.Invoke());
+        if (m_notNowLabel is not null)
+        {
+            m_notNowLabel.Text = label;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        m_binding?.Dispose();
+        m_notNowBinding?.Dispose();
+    }
 }

@@ -27,6 +27,9 @@ public static class TutorialPanelTemplate
     /// the window shows under its title (a level's name) stays clear of it even with the tap band.
     /// </summary>
     public const float SlimBoxHeight = 200f;
+
+    /// <summary>How far a box under a window's title keeps below the title's bottom edge.</summary>
+    public const float UnderTitleGap = 6f;
     public const float SlimAvatarSize = 170f;
 
     /// <summary>
@@ -77,6 +80,14 @@ public static class TutorialPanelTemplate
     public const float AvatarSize = 210f;
     public const float AvatarX = 30f;
     public const float TextSize = 40f;
+    /// <summary>
+    /// The "Not now" button of a step on an advertisement's button: at the box's right, its middle on the text's, the
+    /// text's column ending this gap before it (in the side column it stands at the foot, under the text).
+    /// </summary>
+    public const float NotNowWidth = 330f;
+    public const float NotNowRight = 36f;
+    public const float NotNowGap = 24f;
+
     public const float ArrowWidth = 110f;
     public const float ArrowHeight = 140f;
 
@@ -122,6 +133,14 @@ public static class TutorialPanelTemplate
                 .Image(null, Color.White, raycastTarget: false).Hold<Image>(v => element.m_avatar = v))
             .Child("Text", l => l.Stretch(TextLeft, TextInset, TextRight, TextInset).Text(string.Empty, TextSize, UISkin.DarkText, TextAnchor.MiddleLeft).AutoSize(24, TextSize)
                 .With<Label>(x => x.Wrap = true).Hold<Label>(v => element.m_text = v))
+            .Child("NotNow", r => r.Anchor(AnchorPreset.Right).Pivot(1f, 0.5f).Size(NotNowWidth, WindowChrome.ButtonHeight).Position(-NotNowRight, 0)
+                .SkinButton("NotNowButton", string.Empty, "orange", out var notNow, out var notNowLabel, NotNowWidth)
+                .Do(_ =>
+                {
+                    element.m_notNowButton = notNow;
+                    element.m_notNowLabel = notNowLabel;
+                    notNow.GameObject.SetActive(false);
+                }))
             .Child("Buttons", r => r.Anchor(AnchorPreset.BottomRight).Pivot(1f, 0f).Size(260, WindowChrome.ButtonHeight).Position(-30, -40)
                 .SkinButton("OkButton", r.Term(MessageWindowMediator.OkTerm), "green", out var ok, out _, 240f)
                 .Do(_ => element.m_button = ok))

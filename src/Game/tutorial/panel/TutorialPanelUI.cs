@@ -12,6 +12,7 @@ public sealed class TutorialPanelUI : Component
 {
     public const string TapTerm = "Tutorial/tap_to_continue";
     public const string SkipTerm = "Tutorial/skip_button";
+    public const string NotNowTerm = "Tutorial/not_now";
 
     public List<TutorialPanelElement> m_panelElements = new();
     public GameObject? m_blackPanel;
@@ -27,6 +28,7 @@ public sealed class TutorialPanelUI : Component
     public RectTransform? m_arrowsRoot;
 
     private Action? m_onScreenTap;
+    private TutorialPanelElement? m_shownBox;
     private bool m_screenTapInteractable;
     private Subscription? m_tapBinding;
     private Subscription? m_skipBinding;
@@ -49,6 +51,12 @@ public sealed class TutorialPanelUI : Component
 
     /// <summary>Where the shown step's top box stands (set before <see cref="Initialize"/>).</summary>
     public TutorialBoxPlace BoxPlace { get; set; }
+
+    /// <summary>
+    /// What the box's "Not now" button does on a step that points at an advertisement's button, so the player can
+    /// say no with a press as well as with the back key; none hides the button (set before <see cref="Initialize"/>).
+    /// </summary>
+    public Action? NotNow { get; set; }
 
     /// <summary>Taps on the catcher count (after the label has grown in).</summary>
     public bool IsScreenTapInteractable => m_screenTapInteractable;
@@ -81,10 +89,12 @@ public sealed class TutorialPanelUI : Component
             element.GameObject.SetActive(false);
         }
 
-        m_blackPanel?.SetActive(!isHidPanel);
+        // A hint that only points the way does not dim the screen it lets the player use.
+        m_blackPanel?.SetActive(!isHidPanel && !LetsTapsThrough);
         UpdateShade();
 
         TutorialPanelElement? shown = null;
+        m_shownBox = null;
         if (type != TutorialWindowType.None)
         {
             shown = m_panelElements.FirstOrDefault(e => e.Type == type);
@@ -95,9 +105,19 @@ public sealed class TutorialPanelUI : Component
             else
             {
                 shown.GameObject.SetActive(true);
+                m_shownBox = shown;
+
+                // Nor does its box take the presses meant for what lies under it (a level button of the map).
+                if (shown.GameObject.GetComponent<Image>() is { } parchment)
+                {
+                    parchment.RaycastTarget = !LetsTapsThrough;
+                }
+
                 PlaceBox(shown);
-                SizeBox(shown, needOkBtn, shown.Type == TutorialWindowType.Top ? BoxPlace : TutorialBoxPlace.Usual);
+                var place = shown.Type == TutorialWindowType.Top ? BoxPlace : TutorialBoxPlace.Usual;
+                SizeBox(shown, needOkBtn, place, NotNow is not null);
                 shown.Show(Avatar(indexAvatar), text, false, null, onOkButton);
+                shown.ShowNotNow(NotNow is null ? string.Empty : Translate(NotNowTerm), NotNow);
             }
         }
 
@@ -193,6 +213,12 @@ public sealed class TutorialPanelUI : Component
     /// </summary>
     protected override void LateUpdate()
     {
+        // The window under the box may still be popping in, or the screen change its shape: the box follows its title.
+        if (m_shownBox is { } box && box.GameObject.ActiveSelf && KeepsOffTitle(box))
+        {
+            PlaceBox(box);
+        }
+
         foreach (var index in ArrowIndexes)
         {
             if (index >= 0 && index < m_arrows.Count)
@@ -258,9 +284,10 @@ public sealed class TutorialPanelUI : Component
 
     /// <summary>
     /// A box grows by the tap band while its step waits for a tap, its text keeping clear of the band. The side box is
-    /// a narrow column with the portrait over the text; every other box has the portrait on the left.
+    /// a narrow column with the portrait over the text; every other box has the portrait on the left. A "Not now"
+    /// button stands at the box's right, the text's column ending before it (in the side column: at its foot).
     /// </summary>
-    private static void SizeBox(TutorialPanelElement element, bool tapBand, TutorialBoxPlace place)
+    private static void SizeBox(TutorialPanelElement element, bool tapBand, TutorialBoxPlace place, bool notNow)
     {
         if (element.Transform is not RectTransform rect)
         {
@@ -269,11 +296,20 @@ public sealed class TutorialPanelUI : Component
 
         var avatar = element.m_avatar?.Transform as RectTransform;
         var text = element.m_text?.Transform as RectTransform;
+        var button = element.m_notNowButton?.Transform.Parent as RectTransform;
         if (place == TutorialBoxPlace.Side)
         {
-            var sideBand = tapBand ? TutorialPanelTemplate.SideTapBand : 0f;
+            var sideBand = (tapBand ? TutorialPanelTemplate.SideTapBand : 0f) + (notNow ? WindowChrome.ButtonHeight + TutorialPanelTemplate.SideInset : 0f);
             var inset = TutorialPanelTemplate.SideInset;
             rect.SizeDelta = new Vector2(TutorialPanelTemplate.SideBoxWidth, TutorialPanelTemplate.SideBoxHeight + sideBand);
+            if (button is not null)
+            {
+                var foot = new Vector2(0.5f, 0f);
+                button.SetAnchors(foot, foot);
+                button.Pivot = foot;
+                button.AnchoredPosition = new Vector2(0f, inset + (tapBand ? TutorialPanelTemplate.SideTapBand : 0f));
+            }
+
             if (avatar is not null)
             {
                 avatar.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
@@ -296,6 +332,14 @@ public sealed class TutorialPanelUI : Component
         var height = slim ? TutorialPanelTemplate.SlimBoxHeight : TutorialPanelTemplate.BoxHeight;
         var portrait = slim ? TutorialPanelTemplate.SlimAvatarSize : TutorialPanelTemplate.AvatarSize;
         rect.SizeDelta = new Vector2(TutorialPanelTemplate.BoxWidth, height + band);
+        if (button is not null)
+        {
+            var right = new Vector2(1f, 0.5f);
+            button.SetAnchors(right, right);
+            button.Pivot = right;
+            button.AnchoredPosition = new Vector2(-TutorialPanelTemplate.NotNowRight, band / 2f);
+        }
+
         if (avatar is not null)
         {
             avatar.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
@@ -307,7 +351,8 @@ public sealed class TutorialPanelUI : Component
         if (text is not null)
         {
             text.OffsetMin = new Vector2(TutorialPanelTemplate.TextLeft, TutorialPanelTemplate.TextInset + band);
-            text.OffsetMax = new Vector2(-TutorialPanelTemplate.TextRight, -TutorialPanelTemplate.TextInset);
+            var right = notNow ? TutorialPanelTemplate.NotNowRight + TutorialPanelTemplate.NotNowWidth + TutorialPanelTemplate.NotNowGap : TutorialPanelTemplate.TextRight;
+            text.OffsetMax = new Vector2(-right, -TutorialPanelTemplate.TextInset);
         }
     }
 
@@ -342,6 +387,37 @@ public sealed class TutorialPanelUI : Component
             TutorialBoxPlace.UnderPreviewTitle => new Vector2(0f, TutorialPanelTemplate.UnderPreviewTitleY),
             _ => new Vector2(0f, TutorialPanelTemplate.TopBoxY),
         };
+        if (KeepsOffTitle(element))
+        {
+            MoveUnderTitle(rect);
+        }
+    }
+
+    /// <summary>The shown box stands under the preview's title and must leave it in view.</summary>
+    private bool KeepsOffTitle(TutorialPanelElement box) => box.Type == TutorialWindowType.Top && BoxPlace == TutorialBoxPlace.UnderPreviewTitle;
+
+    /// <summary>
+    /// Moves the box down until its top edge is a little under the bottom of the window title it would lie on (the
+    /// title drawn last, on screen); a box already clear of every title stays where it is.
+    /// </summary>
+    private void MoveUnderTitle(RectTransform box)
+    {
+        if (m_arrowsRoot is null || TutorialAnchors.For(GameObject.World).Find(TutorialAnchorNames.WindowTitle, m_arrowsRoot.WorldRect) is not { } title)
+        {
+            return;
+        }
+
+        var at = box.WorldRect;
+        var scale = MathF.Abs(m_arrowsRoot.LossyScale.Y) < 1e-6f ? 1f : MathF.Abs(m_arrowsRoot.LossyScale.Y);
+        var gap = TutorialPanelTemplate.UnderTitleGap * scale;
+
+        // World space is y up: the title's bottom edge is its YMin, the box's top edge its YMax.
+        var overlaps = at.XMin < title.XMax && at.XMax > title.XMin && at.YMin < title.YMax && at.YMax > title.YMin - gap;
+        if (overlaps)
+        {
+            var down = at.YMax - (title.YMin - gap);
+            box.AnchoredPosition = new Vector2(box.AnchoredPosition.X, box.AnchoredPosition.Y - (down / scale));
+        }
     }
 
     private void ShowTapCatcher(Action? onOkButton)

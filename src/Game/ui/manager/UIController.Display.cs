@@ -23,8 +23,7 @@ public sealed partial class UIController
         // A step on an advertisement button takes the key as "not now": the lesson ends and the screen is the player's.
         if (IsLessonHoldingTheScreen && m_shownStep is { IsOnAdvert: true } advert)
         {
-            Log.Info($"[UIController] '{advert.TutorialName}' waited on an advertisement; the back key ends it");
-            Bus.TutorialTriggered(TutorialTriggerType.Complete, advert.TutorialName, advert.StepIndex);
+            DeclineAdvert(advert);
             return true;
         }
 

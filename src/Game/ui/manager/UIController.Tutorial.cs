@@ -69,6 +69,7 @@ public sealed partial class UIController
         panel.GameObject.SetActive(true);
         panel.LetsTapsThrough = tutorialStepData.LetsTapsThrough;
         panel.BoxPlace = tutorialStepData.BoxPlace;
+        panel.NotNow = tutorialStepData.IsOnAdvert ? () => DeclineAdvert(tutorialStepData) : null;
         panel.Initialize(
             tutorialStepData.WindowType,
             tutorialStepData.Text,
@@ -80,6 +81,21 @@ public sealed partial class UIController
             tutorialStepData.IndexAvatar,
             null,
             tutorialStepData.IsSkippable);
+    }
+
+    /// <summary>
+    /// "Not now" on a step that points at an advertisement's button, by its box's button or the back key: the lesson
+    /// ends as seen and the screen is the player's, whether or not an advertisement could have come.
+    /// </summary>
+    private void DeclineAdvert(TutorialStepData advert)
+    {
+        if (!ReferenceEquals(m_shownStep, advert))
+        {
+            return;
+        }
+
+        Log.Info($"[UIController] '{advert.TutorialName}' waited on an advertisement; the player said not now");
+        Bus.TutorialTriggered(TutorialTriggerType.Complete, advert.TutorialName, advert.StepIndex);
     }
 
     /// <summary>The loading screen came over a step on screen: the step waits under it and comes back after.</summary>

@@ -42,6 +42,7 @@ public static class WindowChrome
         p.Size(size.X, size.Y).Image(UISkin.Picture(UISkin.Panel), Color.White, ImageType.Sliced);
         p.Child("Header", h => h.Anchor(AnchorPreset.Top).Position(0, 52).Size(MathF.Min(size.X - 160, 760), 128)
             .Image(UISkin.Picture(UISkin.HeaderPlate, UIKit.Pill), Color.White, ImageType.Sliced, raycastTarget: false)
+            .Add(new TutorialAnchor(TutorialAnchorNames.WindowTitle))
             .Child("Title", l => l.Stretch(70, 18, 70, 22).Text(title, TitleSize, UISkin.TitleText, bold: true).AutoSize(24, TitleSize)
                 .With<Label>(x => { x.FontMaterial = UISkin.TitleMaterial; x.Wrap = false; }).Hold<Label>(v => t = v)));
         p.Child("Content", out content);

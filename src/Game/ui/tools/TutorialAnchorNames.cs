@@ -38,6 +38,9 @@ public static class TutorialAnchorNames
     public const string PreviewFreeBooster = "preview_free_booster";
     public const string PreviewPlay = "preview_play_button";
     public const string ChooseAvatar = "choose_avatar_window";
+
+    /// <summary>The title plate of a framed window, which a lesson's box keeps off.</summary>
+    public const string WindowTitle = "window_title";
     public const string WheelFree = "wheel_free_button";
     public const string WheelAds = "wheel_ads_button";
     public const string TarotCard = "tarot_card";

@@ -98,6 +98,38 @@ public sealed class LevelCompleteWindowTests : FirstChapterTests
         Assert.True(Mediator.SecondTap, $"the press {Mediator.GetType().Name} got while the button showed at {Vm.TtcGroup!.Alpha:0.00} was eaten");
     }
 
+    /// <summary>A player who waits sees Continue only while it takes a press: never shown grey, refusing, on the way.</summary>
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(3, 5)]
+    [InlineData(1, 0)]
+    public void A_waiting_player_never_sees_continue_refusing_a_press(int place, int botCount)
+    {
+        OpenRanked(place, botCount);
+        var refused = new List<string>();
+        var shownAndTaking = false;
+        for (var frame = 0; frame < 30 * 12; frame++)
+        {
+            Host.StepFrame();
+            var ok = Vm.ButtonOk!;
+            var alpha = CanvasGroup.CombinedAlpha(ok.GameObject);
+            if (ok.GameObject.ActiveInHierarchy && alpha >= 0.5f && ok.Transform.LocalScale.X >= 0.5f)
+            {
+                if (ok.Interactable)
+                {
+                    shownAndTaking = true;
+                }
+                else if (refused.Count < 5)
+                {
+                    refused.Add($"frame {frame} alpha {alpha:0.00}");
+                }
+            }
+        }
+
+        Assert.True(refused.Count == 0, "Continue stood refusing presses at " + string.Join(", ", refused));
+        Assert.True(shownAndTaking, "Continue never came");
+    }
+
     [Fact]
     public void A_player_who_waited_for_the_count_up_leaves_with_the_first_tap_on_continue()
     {

@@ -8,9 +8,17 @@ public abstract class LevelCompleteWindowView<TViewModel, TMediator> : ShowingCl
     where TViewModel : LevelCompleteWindowViewModel, new()
     where TMediator : class, ILevelCompleteWindowMediator
 {
+    /// <summary>Shows Continue only while it takes a press (see <see cref="LateUpdate"/>).</summary>
+    private CanvasGroup? m_okShown;
+
     public override void Initialize()
     {
         base.Initialize();
+        if (m_viewModel.ButtonOk is { } button)
+        {
+            m_okShown = button.GameObject.GetComponent<CanvasGroup>() ?? button.GameObject.AddComponent<CanvasGroup>();
+        }
+
         OnClick(m_viewModel.ButtonOk, () => Mediator?.OnOkButtonClick());
         OnClick(m_viewModel.ButtonRestart, () => Mediator?.OnRestartClick());
         OnClick(m_viewModel.PanelTap, () => Mediator?.OnPanelTap());
@@ -29,5 +37,19 @@ public abstract class LevelCompleteWindowView<TViewModel, TMediator> : ShowingCl
     {
         base.Dispose();
         Mediator?.WindowDisposeAction();
+    }
+
+    /// <summary>
+    /// Continue shows only while it takes a press: in the moments it is locked (the window growing in, the count
+    /// jumping to its end, the ranking's crown) it is hidden, never drawn grey as if it were switched off; its own
+    /// fades and scalings go on as before.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (m_okShown is { } shown && m_viewModel.ButtonOk is { } ok)
+        {
+            shown.Alpha = ok.Interactable ? 1f : 0f;
+        }
     }
 }
