@@ -1,0 +1,138 @@
+namespace Lanternmoor.Game.Tests.UI.Popups;
+
+/// <summary>
+/// A window opened unasked whose free button, once pressed, gives way to a button that starts an advertisement on the
+/// same spot (the crystal gift's Take and Watch, the tarot's free card and one more card, the wheel's free spin and
+/// Watch &amp; Spin, the Winding Path's free step and the next step's Take). The taps that go on where the finger
+/// pressed start no advertisement, the advertisement button never comes to stand on the pressed control, and the
+/// panel the player looks at stays where it was.
+/// </summary>
+public class TurnedAdvertButtonTests : QuietMapRunTests
+{
+    public TurnedAdvertButtonTests()
+        : this(1366, 768)
+    {
+    }
+
+    protected TurnedAdvertButtonTests(int width, int height)
+        : base(width, height)
+    {
+    }
+
+    private static Rect Of(Component c) => ((RectTransform)c.Transform).WorldRect;
+
+    private FeatureConfigModel Features => m_run.App.m_featureConfigManager.m_configData!;
+
+    [Fact]
+    public void The_crystal_gifts_watch_does_not_take_the_place_of_its_take()
+    {
+        Features.EnableFreeCrystals = true;
+        State.RemoveState(GlobalConst.GET_FREE_CRYSTALS_DONE);
+        var window = OpenUnasked(PopupType.Crystal, () => m_run.App.UIController.Live<RewardPopupWindow>().FirstOrDefault()?.GameObject);
+        var vm = window.GetComponent<RewardPopupWindow>()!.ViewModel;
+
+        PressAndTapOn(window, vm.m_getFreeCrystalsButton!, vm.m_showAdButton!, PanelOf(window));
+    }
+
+    /// <summary>Opens <paramref name="type"/> as the map's series does and waits until its window stands still and takes presses.</summary>
+    private GameObject OpenUnasked(PopupType type, Func<GameObject?> find)
+    {
+        Queue.IsPopupSequenceActive = true;
+        Popups.ShowPopup(type, null);
+        Assert.True(Host.StepUntil(() => find() is not null, 60), $"{type} did not open");
+        var window = find()!;
+        Host.StepSeconds(OpeningPressGuard.LongestSeconds + UnaskedButtonGuard.HoldSeconds + 0.2f);
+        Assert.True(window.GetComponentInParent<OpeningPressGuard>() is { IsUnasked: true }, $"{type} opened, but not taken for unasked");
+
+        // The series lets its input blocker down while its popup is up.
+        m_run.App.UIController.SetRaycastBlockerActivity(false);
+        return window;
+    }
+
+    /// <summary>The part of the window the player looks at: its panel (the child that holds most of what it shows).</summary>
+    private static RectTransform PanelOf(GameObject window)
+    {
+        var root = window.GetComponentInParent<OpeningPressGuard>()!.Transform;
+        RectTransform? best = null;
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            if (root.GetChild(i) is RectTransform r && r.GameObject.ActiveInHierarchy && r.GetComponent<PressShield>() is null
+                && (best is null || r.GameObject.GetComponentsInChildren<Button>().Count > best.GameObject.GetComponentsInChildren<Button>().Count))
+            {
+                best = r;
+            }
+        }
+
+        return best!;
+    }
+
+    /// <summary>
+    /// Presses <paramref name="free"/> through the pointer, then taps on where it stood every fifth of a second while
+    /// <paramref name="advert"/> comes and for its first second; none of those taps starts it, it then stands off the
+    /// pressed control, and <paramref name="panel"/> has not moved.
+    /// </summary>
+    private void PressAndTapOn(GameObject window, Button free, Button advert, RectTransform panel, Action? between = null)
+    {
+        // The window may bind its buttons again as it turns them, so the count listens from the start and again as it shows.
+        var starts = 0;
+        var listening = false;
+        advert.OnClick.AddListener(Count);
+        var panelAt = panel.WorldRect;
+        Assert.True(free.GameObject.ActiveInHierarchy && free.IsInteractable(), $"{free.GameObject.Name} is not there to press");
+        var aim = Of(free).Center;
+        Host.Click(aim);
+        var pressed = EventSystem.For(m_run.World).LastPressRect!.Value;
+        Assert.Equal(Of(free), pressed);
+        between?.Invoke();
+
+        // What the press opened on top (the reward's presenter) is tapped away on the same spot, as a player does.
+        var events = EventSystem.For(m_run.World);
+        var shownFor = 0f;
+        for (var taps = 0; taps < 100 && (shownFor < UnaskedButtonGuard.HoldSeconds || !Reaches(events, advert)); taps++)
+        {
+            Host.StepSeconds(0.2f);
+            if (advert.GameObject.ActiveInHierarchy && advert.IsInteractable())
+            {
+                shownFor += 0.2f;
+                if (!listening)
+                {
+                    listening = true;
+                    advert.OnClick.RemoveListener(Count);
+                    advert.OnClick.AddListener(Count);
+                }
+            }
+
+            Host.Click(aim);
+        }
+
+        Assert.True(Reaches(events, advert), $"{advert.GameObject.Name} never came to take presses");
+        Assert.True(shownFor > 0f, $"{advert.GameObject.Name} never showed after {free.GameObject.Name} was pressed");
+        Assert.True(starts == 0, $"{advert.GameObject.Name} took {starts} taps meant for {free.GameObject.Name}");
+        Host.StepSeconds(UnaskedButtonGuard.HoldSeconds);
+        Assert.True(window.ActiveInHierarchy, "the window went");
+        Assert.False(Of(advert).Overlaps(pressed), $"{advert.GameObject.Name} {Of(advert)} stands where {free.GameObject.Name} {pressed} was pressed");
+        Assert.Equal(panelAt, panel.WorldRect);
+        var screen = Rect.MinMax(0f, 0f, m_run.World.Screen.Width, m_run.World.Screen.Height);
+        var at = Of(advert);
+        Assert.True(at.XMin >= screen.XMin && at.YMin >= screen.YMin && at.XMax <= screen.XMax && at.YMax <= screen.YMax, $"{advert.GameObject.Name} {at} left the screen");
+
+        // Then it takes a press of its own.
+        Host.Click(at.Center);
+        Assert.Equal(1, starts);
+
+        void Count() => starts++;
+    }
+
+    /// <summary>Whether a press on <paramref name="advert"/>'s centre reaches it: nothing lies over it.</summary>
+    private static bool Reaches(EventSystem events, Button advert) =>
+        advert.GameObject.ActiveInHierarchy && events.RaycastFirst(Of(advert).Center)?.GameObject is { } hit && hit.Transform.IsChildOf(advert.Transform);
+}
+
+/// <summary>The same on a laptop of 1280x800.</summary>
+public sealed class TurnedAdvertButtonOnAWideLaptopTests : TurnedAdvertButtonTests
+{
+    public TurnedAdvertButtonOnAWideLaptopTests()
+        : base(1280, 800)
+    {
+    }
+}
