@@ -31,7 +31,21 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
         var window = OpenUnasked(PopupType.Crystal, () => m_run.App.UIController.Live<RewardPopupWindow>().FirstOrDefault()?.GameObject);
         var vm = window.GetComponent<RewardPopupWindow>()!.ViewModel;
 
-        PressAndTapOn(window, vm.m_getFreeCrystalsButton!, vm.m_showAdButton!, PanelOf(window));
+        PressAndTapOn(window, vm.m_getFreeCrystalsButton!, [vm.m_showAdButton], PanelOf(window));
+    }
+
+    [Fact]
+    public void The_wheels_watch_and_spin_does_not_take_the_place_of_its_free_spin()
+    {
+        // The wheel's lesson gave the player's one free spin.
+        m_run.Container.Resolve<ProfilesContainer>().m_currentProfile.FreeSpine = 1;
+        var window = OpenUnasked(PopupType.WOF, () => m_run.App.UIController.Live<WheelOfFortuneWindow>().FirstOrDefault()?.GameObject);
+        var vm = window.GetComponent<WheelOfFortuneWindow>()!.ViewModel;
+
+        var free = new[] { vm.FreeSpinButtonOne, vm.FreeSpinButtonTwo }.FirstOrDefault(b => b is { GameObject.ActiveInHierarchy: true });
+        Assert.True(free is not null, "the wheel offers no free spin");
+
+        PressAndTapOn(window, free, [vm.ADSpinButtonOne, vm.ADSpinButtonTwo], PanelOf(window));
     }
 
     /// <summary>Opens <paramref name="type"/> as the map's series does and waits until its window stands still and takes presses.</summary>
@@ -68,30 +82,34 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
 
     /// <summary>
     /// Presses <paramref name="free"/> through the pointer, then taps on where it stood every fifth of a second while
-    /// <paramref name="advert"/> comes and for its first second; none of those taps starts it, it then stands off the
-    /// pressed control, and <paramref name="panel"/> has not moved.
+    /// the advertisement button (the one of <paramref name="adverts"/> that shows) comes and for its first second; none of
+    /// those taps starts it, it then stands off the pressed control, and <paramref name="panel"/> has not moved.
     /// </summary>
-    private void PressAndTapOn(GameObject window, Button free, Button advert, RectTransform panel, Action? between = null)
+    private void PressAndTapOn(GameObject window, Button free, IReadOnlyList<Button?> adverts, RectTransform panel)
     {
         // The window may bind its buttons again as it turns them, so the count listens from the start and again as it shows.
         var starts = 0;
         var listening = false;
-        advert.OnClick.AddListener(Count);
+        Button? advert = null;
+        foreach (var b in adverts)
+        {
+            b?.OnClick.AddListener(Count);
+        }
         var panelAt = panel.WorldRect;
         Assert.True(free.GameObject.ActiveInHierarchy && free.IsInteractable(), $"{free.GameObject.Name} is not there to press");
         var aim = Of(free).Center;
         Host.Click(aim);
         var pressed = EventSystem.For(m_run.World).LastPressRect!.Value;
         Assert.Equal(Of(free), pressed);
-        between?.Invoke();
 
         // What the press opened on top (the reward's presenter) is tapped away on the same spot, as a player does.
         var events = EventSystem.For(m_run.World);
         var shownFor = 0f;
-        for (var taps = 0; taps < 100 && (shownFor < UnaskedButtonGuard.HoldSeconds || !Reaches(events, advert)); taps++)
+        for (var taps = 0; taps < 300 && (shownFor < UnaskedButtonGuard.HoldSeconds || advert is null || !Reaches(events, advert)); taps++)
         {
             Host.StepSeconds(0.2f);
-            if (advert.GameObject.ActiveInHierarchy && advert.IsInteractable())
+            advert ??= adverts.FirstOrDefault(b => b is { GameObject.ActiveInHierarchy: true } && b.IsInteractable());
+            if (advert is not null && advert.GameObject.ActiveInHierarchy && advert.IsInteractable())
             {
                 shownFor += 0.2f;
                 if (!listening)
@@ -105,8 +123,9 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
             Host.Click(aim);
         }
 
+        Assert.True(advert is not null, $"no advertisement button showed after {free.GameObject.Name} was pressed; shown: "
+            + string.Join(", ", window.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy).Select(b => $"{b.GameObject.Name} {b.IsInteractable()}"))));
         Assert.True(Reaches(events, advert), $"{advert.GameObject.Name} never came to take presses");
-        Assert.True(shownFor > 0f, $"{advert.GameObject.Name} never showed after {free.GameObject.Name} was pressed");
         Assert.True(starts == 0, $"{advert.GameObject.Name} took {starts} taps meant for {free.GameObject.Name}");
         Host.StepSeconds(UnaskedButtonGuard.HoldSeconds);
         Assert.True(window.ActiveInHierarchy, "the window went");
