@@ -124,7 +124,7 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
         }
 
         Assert.True(advert is not null, $"no advertisement button showed after {free.GameObject.Name} was pressed; shown: "
-            + string.Join(", ", window.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy).Select(b => $"{b.GameObject.Name} {b.IsInteractable()}"))));
+            + string.Join(", ", window.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy).Select(b => $"{b.GameObject.Name} {b.IsInteractable()}")));
         Assert.True(Reaches(events, advert), $"{advert.GameObject.Name} never came to take presses");
         Assert.True(starts == 0, $"{advert.GameObject.Name} took {starts} taps meant for {free.GameObject.Name}");
         Host.StepSeconds(UnaskedButtonGuard.HoldSeconds);
