@@ -22,6 +22,7 @@ public sealed class OpeningPressGuard : Component
     private float m_visible;
     private float m_lastAlpha = -1f;
     private readonly List<(Rect Rect, GameObject Taker)> m_pressesSince = new();
+    private readonly List<(Rect Rect, GameObject Taker)> m_inside = new();
     private int m_pressCount;
 
     /// <summary>Whether presses on the window are ignored now.</summary>
@@ -37,7 +38,7 @@ public sealed class OpeningPressGuard : Component
     public int Showing { get; private set; }
 
     /// <summary>How many presses <see cref="PressesSinceShowing"/> keeps: the ones a tap that goes on may still be meant for.</summary>
-    public const int KeptPresses = 3;
+    public const int KeptPresses = 4;
 
     /// <summary>
     /// Where the player pressed a control of the window since this showing began, and what took each press (the last
@@ -52,19 +53,36 @@ public sealed class OpeningPressGuard : Component
             if (events.PressCount != m_pressCount)
             {
                 m_pressCount = events.PressCount;
-                // A press counts when a control of this window took it: not what lies over the window, nor a cover
-                // that keeps presses off the window while it opens or off a button while it holds.
-                if (events.LastPressRect is { } pressed && events.LastPressTaker is { } taker && taker.GetComponent<PressShield>() is null && IsWithin(taker.Transform))
+
+                // A press counts when a button took it, not the backdrop nor a cover that keeps presses off the window
+                // while it opens or off a button while it holds.
+                if (events.LastPressRect is { } pressed && events.LastPressTaker is { } taker && taker.GetComponent<Button>() is not null)
                 {
                     m_pressesSince.Add((pressed, taker));
-                    if (m_pressesSince.Count > KeptPresses)
+                    if (m_pressesSince.Count > KeptPresses * 2)
                     {
                         m_pressesSince.RemoveAt(0);
                     }
                 }
             }
 
-            return m_pressesSince;
+            // Only the buttons of this window count, asked now: a lesson lifts the button it points at out of the window
+            // while it is pressed and puts it back, and what lay over the window is gone.
+            m_inside.Clear();
+            foreach (var press in m_pressesSince)
+            {
+                if (!press.Taker.IsDestroyed && IsWithin(press.Taker.Transform))
+                {
+                    m_inside.Add(press);
+                }
+            }
+
+            if (m_inside.Count > KeptPresses)
+            {
+                m_inside.RemoveRange(0, m_inside.Count - KeptPresses);
+            }
+
+            return m_inside;
         }
     }
 

@@ -48,15 +48,69 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
         PressAndTapOn(window, free, [vm.ADSpinButtonOne, vm.ADSpinButtonTwo], PanelOf(window));
     }
 
+    [Fact]
+    public void The_tarots_one_more_card_does_not_take_the_place_of_its_free_card()
+    {
+        State.RemoveState(GlobalConst.DAILY_TAROT_TUTORIAL_KEY);
+        var offer = m_run.Container.Resolve<DailyRewardOfferController>();
+        offer.TarotProgressController.UpdateUserProgress();
+        offer.TarotDeckController.SetupDeck(offer.TarotProgressController.GetActualDeckForBundle(offer.TarotProgressController.GetCurrentBundle()));
+        Queue.IsPopupSequenceActive = true;
+        m_run.Bus.OnShowTaroOfferPopup(() => { });
+        var window = Settled("the tarot", () => m_run.App.UIController.Live<TaroOfferPopup>().FirstOrDefault()?.GameObject);
+        var tarot = window.GetComponent<TaroOfferPopup>()!;
+
+        // The popup stands for a series that is showing it: the map starts no series of its own over it.
+        m_run.Container.Resolve<SessionDataContainer>().IsShowPopUpWindow = true;
+        var vm = tarot.ViewModel;
+
+        // The first card is drawn; then the lesson offers the next one free.
+        PickACard(tarot);
+        Assert.True(Host.StepUntil(() => vm.TutorialWatchButton is { GameObject.ActiveInHierarchy: true } b && b.IsInteractable() && Reaches(EventSystem.For(m_run.World), b), 300),
+            "the free card was never offered");
+        Host.StepSeconds(0.5f);
+
+        PressAndTapOn(window, vm.TutorialWatchButton!, [vm.WatchAdButton], PanelOf(window), then: () => PickACard(tarot));
+    }
+
+    /// <summary>Waits until the board takes a card's tap, and taps a card not drawn yet through the pointer.</summary>
+    private void PickACard(TaroOfferPopup tarot)
+    {
+        var board = tarot.Mediator!;
+        Assert.True(Host.StepUntil(() => board.CardTapIsValid && board.Cards.Where(c => !c.IsCardUsed).All(c => c.Element.IsTapEligible), 300), "the board took no card's tap");
+        Host.StepSeconds(0.5f);
+        var drawn = board.Cards.Count(c => c.IsCardUsed);
+        var card = board.Cards.First(c => !c.IsCardUsed).Element.m_cardButton!;
+        var at = Of(card).Center;
+
+        // What shows over the board (a reward's presenter) is tapped away on the spot first, as a player does.
+        var events = EventSystem.For(m_run.World);
+        for (var i = 0; i < 20 && !Reaches(events, card); i++)
+        {
+            Host.Click(at);
+            Host.StepSeconds(0.5f);
+        }
+
+        var hit = events.RaycastFirst(at)?.GameObject;
+        Host.Click(at);
+        Assert.True(drawn + 1 == board.Cards.Count(c => c.IsCardUsed), $"the tap on card {drawn + 1} at {at} fell on {hit?.Name} in {hit?.Transform.Parent?.GameObject.Name}");
+    }
+
     /// <summary>Opens <paramref name="type"/> as the map's series does and waits until its window stands still and takes presses.</summary>
     private GameObject OpenUnasked(PopupType type, Func<GameObject?> find)
     {
         Queue.IsPopupSequenceActive = true;
         Popups.ShowPopup(type, null);
-        Assert.True(Host.StepUntil(() => find() is not null, 60), $"{type} did not open");
+        return Settled(type.ToString(), find);
+    }
+
+    /// <summary>Waits until the window <paramref name="find"/> gives is open, stands still and takes presses.</summary>
+    private GameObject Settled(string what, Func<GameObject?> find)
+    {
+        Assert.True(Host.StepUntil(() => find() is not null, 60), $"{what} did not open");
         var window = find()!;
         Host.StepSeconds(OpeningPressGuard.LongestSeconds + UnaskedButtonGuard.HoldSeconds + 0.2f);
-        Assert.True(window.GetComponentInParent<OpeningPressGuard>() is { IsUnasked: true }, $"{type} opened, but not taken for unasked");
+        Assert.True(window.GetComponentInParent<OpeningPressGuard>() is { IsUnasked: true }, $"{what} opened, but not taken for unasked");
 
         // The series lets its input blocker down while its popup is up.
         m_run.App.UIController.SetRaycastBlockerActivity(false);
@@ -84,8 +138,9 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
     /// Presses <paramref name="free"/> through the pointer, then taps on where it stood every fifth of a second while
     /// the advertisement button (the one of <paramref name="adverts"/> that shows) comes and for its first second; none of
     /// those taps starts it, it then stands off the pressed control, and <paramref name="panel"/> has not moved.
+    /// <paramref name="then"/> is what the player does after the press for the advertisement button to come.
     /// </summary>
-    private void PressAndTapOn(GameObject window, Button free, IReadOnlyList<Button?> adverts, RectTransform panel)
+    private void PressAndTapOn(GameObject window, Button free, IReadOnlyList<Button?> adverts, RectTransform panel, Action? then = null)
     {
         // The window may bind its buttons again as it turns them, so the count listens from the start and again as it shows.
         var starts = 0;
@@ -100,7 +155,8 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
         var aim = Of(free).Center;
         Host.Click(aim);
         var pressed = EventSystem.For(m_run.World).LastPressRect!.Value;
-        Assert.Equal(Of(free), pressed);
+        Assert.True(pressed.Overlaps(Of(free)) && pressed.Contains(aim), $"the press {pressed} did not land on {free.GameObject.Name} {Of(free)}");
+        then?.Invoke();
 
         // What the press opened on top (the reward's presenter) is tapped away on the same spot, as a player does.
         var events = EventSystem.For(m_run.World);
