@@ -60,8 +60,6 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
         var window = Settled("the tarot", () => m_run.App.UIController.Live<TaroOfferPopup>().FirstOrDefault()?.GameObject);
         var tarot = window.GetComponent<TaroOfferPopup>()!;
 
-        // The popup stands for a series that is showing it: the map starts no series of its own over it.
-        m_run.Container.Resolve<SessionDataContainer>().IsShowPopUpWindow = true;
         var vm = tarot.ViewModel;
 
         // The first card is drawn; then the lesson offers the next one free.
@@ -71,6 +69,16 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
         Host.StepSeconds(0.5f);
 
         PressAndTapOn(window, vm.TutorialWatchButton!, [vm.WatchAdButton], PanelOf(window), then: () => PickACard(tarot));
+    }
+
+    [Fact]
+    public void The_winding_paths_next_take_does_not_come_under_its_free_take()
+    {
+        var window = OpenUnasked(PopupType.WaterfallOffer, () => m_run.App.UIController.Live<WaterFallPopup>().FirstOrDefault()?.GameObject);
+        var elements = window.GetComponentsInChildren<WaterFallPopupElement>(true);
+        var free = elements.Select(e => e.m_firstClaimButton).Single(b => b is { GameObject.ActiveInHierarchy: true })!;
+
+        PressAndTapOn(window, free, elements.Select(e => e.m_adButton).ToList(), PanelOf(window));
     }
 
     /// <summary>Waits until the board takes a card's tap, and taps a card not drawn yet through the pointer.</summary>
@@ -112,8 +120,10 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
         Host.StepSeconds(OpeningPressGuard.LongestSeconds + UnaskedButtonGuard.HoldSeconds + 0.2f);
         Assert.True(window.GetComponentInParent<OpeningPressGuard>() is { IsUnasked: true }, $"{what} opened, but not taken for unasked");
 
-        // The series lets its input blocker down while its popup is up.
+        // The series lets its input blocker down while its popup is up, and the popup stands for the series showing it:
+        // the map starts no series of its own over it.
         m_run.App.UIController.SetRaycastBlockerActivity(false);
+        m_run.Container.Resolve<SessionDataContainer>().IsShowPopUpWindow = true;
         return window;
     }
 
@@ -150,6 +160,7 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
         {
             b?.OnClick.AddListener(Count);
         }
+
         var panelAt = panel.WorldRect;
         Assert.True(free.GameObject.ActiveInHierarchy && free.IsInteractable(), $"{free.GameObject.Name} is not there to press");
         var aim = Of(free).Center;
@@ -182,8 +193,17 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
         Assert.True(advert is not null, $"no advertisement button showed after {free.GameObject.Name} was pressed; shown: "
             + string.Join(", ", window.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy).Select(b => $"{b.GameObject.Name} {b.IsInteractable()}")));
         Assert.True(Reaches(events, advert), $"{advert.GameObject.Name} never came to take presses");
-        Assert.True(starts == 0, $"{advert.GameObject.Name} took {starts} taps meant for {free.GameObject.Name}");
+        // A reward that shows late is tapped away on the same spot too; a window shown again over its reward holds its
+        // presses for its own opening.
         Host.StepSeconds(UnaskedButtonGuard.HoldSeconds);
+        for (var i = 0; i < 20 && !Reaches(events, advert); i++)
+        {
+            Host.Click(aim);
+            Host.StepSeconds(0.5f);
+        }
+
+        Host.StepUntil(() => window.GetComponentInParent<OpeningPressGuard>() is not { IsGuarding: true } && advert.GetComponent<UnaskedButtonGuard>() is not { IsHolding: true }, 90);
+        Assert.True(starts == 0, $"{advert.GameObject.Name} took {starts} taps meant for {free.GameObject.Name}");
         Assert.True(window.ActiveInHierarchy, "the window went");
         Assert.False(Of(advert).Overlaps(pressed), $"{advert.GameObject.Name} {Of(advert)} stands where {free.GameObject.Name} {pressed} was pressed");
         Assert.Equal(panelAt, panel.WorldRect);
@@ -201,6 +221,15 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
     /// <summary>Whether a press on <paramref name="advert"/>'s centre reaches it: nothing lies over it.</summary>
     private static bool Reaches(EventSystem events, Button advert) =>
         advert.GameObject.ActiveInHierarchy && events.RaycastFirst(Of(advert).Center)?.GameObject is { } hit && hit.Transform.IsChildOf(advert.Transform);
+}
+
+/// <summary>The same on a tall desktop screen of 1920x1200.</summary>
+public sealed class TurnedAdvertButtonOnATallScreenTests : TurnedAdvertButtonTests
+{
+    public TurnedAdvertButtonOnATallScreenTests()
+        : base(1920, 1200)
+    {
+    }
 }
 
 /// <summary>The same on a laptop of 1280x800.</summary>
