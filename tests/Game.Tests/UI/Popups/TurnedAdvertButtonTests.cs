@@ -68,7 +68,12 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
             "the free card was never offered");
         Host.StepSeconds(0.5f);
 
-        PressAndTapOn(window, vm.TutorialWatchButton!, [vm.WatchAdButton], PanelOf(window), then: () => PickACard(tarot));
+        // The player draws the free card, and taps again where the free card's button was once one more card is offered.
+        PressAndTapOn(window, vm.TutorialWatchButton!, [vm.WatchAdButton], PanelOf(window), then: () =>
+        {
+            PickACard(tarot);
+            Assert.True(Host.StepUntil(() => vm.WatchAdButton is { GameObject.ActiveInHierarchy: true }, 300), "one more card was never offered");
+        });
     }
 
     [Fact]
