@@ -383,7 +383,12 @@ public sealed class UnaskedButtonGuard : Component
                 continue;
             }
 
-            var at = r.WorldRect;
+            // A part turning or growing (a card flipping face up) counts as it will stand once laid out.
+            var world = r.WorldRect;
+            var laid = window is RectTransform holder ? LaidRect(r, holder) : world;
+            var at = world.Width * world.Height > 0f
+                ? Rect.MinMax(MathF.Min(world.XMin, laid.XMin), MathF.Min(world.YMin, laid.YMin), MathF.Max(world.XMax, laid.XMax), MathF.Max(world.YMax, laid.YMax))
+                : laid;
             var holdsPart = at.XMin <= own.XMin + 0.5f && at.YMin <= own.YMin + 0.5f && at.XMax >= own.XMax - 0.5f && at.YMax >= own.YMax - 0.5f;
             if (!holdsPart && at.Width * at.Height < whole.Width * whole.Height * 0.5f && at.Width > 0f && at.Height > 0f)
             {
