@@ -74,6 +74,9 @@ public sealed class EventSystem
     /// </summary>
     public Rect? LastPressRect { get; private set; }
 
+    /// <summary>What took the last press (the handler of the press, else what lay under it), or null when nothing did.</summary>
+    public GameObject? LastPressTaker { get; private set; }
+
     /// <summary>Half the side of the square a press off any UI control is taken to cover: about a fingertip and what it aimed at.</summary>
     public float PressReach { get; set; } = 60f;
 
@@ -244,6 +247,7 @@ public sealed class EventSystem
         // A cover that keeps presses off what opens (a shield) is no control, and an area over most of the screen (a
         // tap anywhere to skip) says nothing of where the finger was: then the finger's place is what it pressed.
         var taker = pressed ?? over;
+        LastPressTaker = taker;
         LastPressRect = taker?.Transform is RectTransform control && taker.GetComponent<PressShield>() is null
             && control.WorldRect.Width * control.WorldRect.Height <= m_world.Screen.Width * m_world.Screen.Height / 4f
             ? control.WorldRect

@@ -4,8 +4,8 @@ namespace Lanternmoor.Game;
 /// The tarot offer popup over a dark starry shade: the title, the pulsing "Choose a card" label, the one-row board
 /// and the two rows of the two-row board (cards are placed in a row by slots 470 wide, so the spacings of 60, -100
 /// and -270 leave 530, 370 and 200 between cards), the deck's mark in the middle, the tip button with its panel of
-/// the rewards taken at the bottom left (where a taken card flies), and the bottom buttons: collect, one more card
-/// for an advertisement (the "AD" mark, or the crown for a royal player) and the tutorial's free card.
+/// the rewards taken at the bottom left (where a taken card flies), and the bottom buttons: one more card
+/// for an advertisement (the "AD" mark, or the crown for a royal player), collect and the tutorial's free card.
 /// </summary>
 public static class TaroOfferPopupTemplate
 {
@@ -55,11 +55,13 @@ public static class TaroOfferPopupTemplate
 
         root.Child("Buttons", b =>
         {
-            b.Anchor(AnchorPreset.Bottom).Size(1400, WindowChrome.ButtonHeight).Position(0, 90).Row(50f).Group().Active(false)
+            // One more card stands left of Collect and the lesson's free card right of it, a wide step apart: the
+            // advertisement's button never comes where the free card was pressed.
+            b.Anchor(AnchorPreset.Bottom).Size(1400, WindowChrome.ButtonHeight).Position(0, 90).Row(100f).Group().Active(false)
                 .Hold<CanvasGroup>(g => vm.m_buttonsFade = g).Do(x => vm.m_buttonsHolder = x.GameObject);
+            b.Child("AdArea", a => a.Size(460, WindowChrome.ButtonHeight).Do(x => MoreButton(x, vm)));
             b.SkinButton("CollectButton", b.Term(DailyOfferTerms.GetLabel), "green", out vm.m_getRewardButton, out vm.m_getRewardText, 420f);
             vm.m_getRewardButton!.GameObject.AddComponent(new BackKeyButton());
-            b.Child("AdArea", a => a.Size(460, WindowChrome.ButtonHeight).Do(x => MoreButton(x, vm)));
             b.SkinButton("TutorialButton", b.Term(DailyOfferTerms.FreeCard), "purple", out vm.m_tutorialWatchButton, out _, 420f);
             vm.m_tutorialWatchButton!.GameObject.AddComponent(new TutorialAnchor(TutorialAnchorNames.TarotCard));
         });

@@ -63,6 +63,9 @@ public class WheelOfFortuneMediator : WindowMediator<WheelOfFortuneRuntimeData, 
         vm.RoyalElementFree?.Construct(m_services.RoyalClub, newOffer);
         vm.RoyalElementNotFree?.Construct(m_services.RoyalClub, newOffer);
         m_wofController = new WheelOfFortuneController(m_services.Wheel);
+
+        // A wheel shown again lets go of the buttons' last controller, which would otherwise answer their presses too.
+        m_currentWindowController?.Close();
         m_currentWindowController = m_wofController.m_isAabTest
             ? new WheelOfFortuneNoFreeSpinController(vm, this, m_dataModel, m_eventHolder, m_services)
             : new WheelOfFortuneFreeSpinController(vm, this, m_dataModel, m_eventHolder, m_services);

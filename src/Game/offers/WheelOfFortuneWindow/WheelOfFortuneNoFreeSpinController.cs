@@ -51,11 +51,9 @@ public sealed class WheelOfFortuneNoFreeSpinController : WheelSpinPanel
                 ShopViews.Show(vm.CloseButton, false);
             }
 
+            // The free spin and the advertisement's spin share one spot: while a free spin is there it is the only one.
             UpdateFreeSpinCounterIfNeeded();
-            if (!TutorialDone)
-            {
-                return;
-            }
+            return;
         }
 
         ShowButton(vm.ADSpinButtonTwo, true);

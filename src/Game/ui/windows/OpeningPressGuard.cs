@@ -21,6 +21,9 @@ public sealed class OpeningPressGuard : Component
     private float m_still;
     private float m_visible;
     private float m_lastAlpha = -1f;
+    private readonly List<(Rect Rect, GameObject Taker)> m_pressesSince = new();
+    private readonly List<(Rect Rect, GameObject Taker)> m_inside = new();
+    private int m_pressCount;
 
     /// <summary>Whether presses on the window are ignored now.</summary>
     public bool IsGuarding => m_shield is { IsDestroyed: false, ActiveSelf: true };
@@ -33,6 +36,55 @@ public sealed class OpeningPressGuard : Component
 
     /// <summary>Counts the window's showings, so what arms once per showing knows a new one.</summary>
     public int Showing { get; private set; }
+
+    /// <summary>How many presses <see cref="PressesSinceShowing"/> keeps: the ones a tap that goes on may still be meant for.</summary>
+    public const int KeptPresses = 4;
+
+    /// <summary>
+    /// Where the player pressed a control of the window since this showing began, and what took each press (the last
+    /// <see cref="KeptPresses"/>, oldest first): a button that turns into one that starts an advertisement or a purchase
+    /// after such a press keeps off all of them.
+    /// </summary>
+    public IReadOnlyList<(Rect Rect, GameObject Taker)> PressesSinceShowing
+    {
+        get
+        {
+            var events = EventSystem.For(GameObject.World);
+            if (events.PressCount != m_pressCount)
+            {
+                m_pressCount = events.PressCount;
+
+                // A press counts when a button took it, not the backdrop nor a cover that keeps presses off the window
+                // while it opens or off a button while it holds.
+                if (events.LastPressRect is { } pressed && events.LastPressTaker is { } taker && taker.GetComponent<Button>() is not null)
+                {
+                    m_pressesSince.Add((pressed, taker));
+                    if (m_pressesSince.Count > KeptPresses * 2)
+                    {
+                        m_pressesSince.RemoveAt(0);
+                    }
+                }
+            }
+
+            // Only the buttons of this window count, asked now: a lesson lifts the button it points at out of the window
+            // while it is pressed and puts it back, and what lay over the window is gone.
+            m_inside.Clear();
+            foreach (var press in m_pressesSince)
+            {
+                if (!press.Taker.IsDestroyed && IsWithin(press.Taker.Transform))
+                {
+                    m_inside.Add(press);
+                }
+            }
+
+            if (m_inside.Count > KeptPresses)
+            {
+                m_inside.RemoveRange(0, m_inside.Count - KeptPresses);
+            }
+
+            return m_inside;
+        }
+    }
 
     /// <summary>Puts a guard on <paramref name="window"/> (once; it arms itself each time the window is shown) and says whether this showing came unasked.</summary>
     public static OpeningPressGuard On(GameObject window, bool unasked = false)
@@ -49,6 +101,8 @@ public sealed class OpeningPressGuard : Component
         }
 
         guard.m_movedFrom.Clear();
+        guard.m_pressesSince.Clear();
+        guard.m_pressCount = EventSystem.For(window.World).PressCount;
         if (unasked)
         {
             UnaskedButtonGuard.OnButtonsOf(window);
@@ -74,6 +128,8 @@ public sealed class OpeningPressGuard : Component
 
     protected override void Update()
     {
+        // Read every frame, so no press of this showing is missed.
+        _ = PressesSinceShowing;
         if (!IsGuarding)
         {
             return;
@@ -129,6 +185,19 @@ public sealed class OpeningPressGuard : Component
 
             index++;
         }
+    }
+
+    private bool IsWithin(Transform t)
+    {
+        for (Transform? at = t; at is not null; at = at.Parent)
+        {
+            if (at == Transform)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private GameObject MakeShield() => m_shield = PressShield.Lay(Transform, "OpeningPressShield");

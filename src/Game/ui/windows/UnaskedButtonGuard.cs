@@ -26,6 +26,8 @@ public sealed class UnaskedButtonGuard : Component
     private Rect? m_lastRect;
     private Rect? m_pressedBefore;
     private float m_still;
+    private bool m_swapped;
+    private bool m_wasLive;
 
     /// <summary>Whether presses on the button are ignored now.</summary>
     public bool IsHolding => m_shield is { IsDestroyed: false, ActiveSelf: true };
@@ -122,22 +124,32 @@ public sealed class UnaskedButtonGuard : Component
     {
         base.OnEnable();
         m_armedFor = -1;
+        m_wasLive = false;
     }
 
     protected override void Update()
     {
-        if (GetComponentInParent<OpeningPressGuard>() is { IsUnasked: true } guard && m_armedFor != guard.Showing)
+        var live = GetComponent<Button>() is { } button && button.IsInteractable();
+        if (GetComponentInParent<OpeningPressGuard>() is { IsUnasked: true } guard)
         {
-            m_armedFor = guard.Showing;
-            m_held = 0f;
-            m_still = 0f;
-            m_placing = true;
-            m_pressedBefore = EventSystem.For(GameObject.World).LastPressRect;
-            var shield = m_shield is { IsDestroyed: false } kept ? kept : MakeShield();
-            shield.SetActive(true);
-            shield.Transform.SetAsLastSibling();
+            var pressedInside = guard.PressesSinceShowing.Count > 0;
+            if (m_armedFor != guard.Showing)
+            {
+                m_armedFor = guard.Showing;
+
+                // A button that first shows after a press inside the window has turned into what it is under the
+                // finger: it steps off the presses alone.
+                Arm(swapped: pressedInside);
+            }
+            // One that turns live (a step's Take lit by the claim before it) after a press inside the window does the
+            // same; while it still holds from its showing it is already kept off the finger.
+            else if (live && !m_wasLive && pressedInside && !IsHolding && !m_placing)
+            {
+                Arm(swapped: true);
+            }
         }
 
+        m_wasLive = live;
         if (IsHolding)
         {
             m_held += Time.UnscaledDeltaTime;
@@ -155,9 +167,29 @@ public sealed class UnaskedButtonGuard : Component
             if (m_still >= StillSeconds && GetComponentInParent<OpeningPressGuard>() is { } window)
             {
                 m_placing = false;
-                MoveOffLastPress(window);
+                if (m_swapped)
+                {
+                    MoveOffPressesInside(window);
+                }
+                else
+                {
+                    MoveOffLastPress(window);
+                }
             }
         }
+    }
+
+    /// <summary>Holds the button's presses for <see cref="HoldSeconds"/> and places it once it stands still.</summary>
+    private void Arm(bool swapped)
+    {
+        m_held = 0f;
+        m_still = 0f;
+        m_placing = true;
+        m_swapped = swapped;
+        m_pressedBefore = EventSystem.For(GameObject.World).LastPressRect;
+        var shield = m_shield is { IsDestroyed: false } kept ? kept : MakeShield();
+        shield.SetActive(true);
+        shield.Transform.SetAsLastSibling();
     }
 
     /// <summary>
@@ -255,6 +287,137 @@ public sealed class UnaskedButtonGuard : Component
         }
 
         Move(window, moved, dy);
+    }
+
+    /// <summary>
+    /// The button turned into what it is after presses inside its window: it keeps off every one of them but a press on
+    /// itself, taking the nearest free spot of the window (beside or above or below where it stands) alone, so the
+    /// panel the player looks at stays where it is.
+    /// </summary>
+    private void MoveOffPressesInside(OpeningPressGuard window)
+    {
+        if (Transform is not RectTransform self)
+        {
+            return;
+        }
+
+        var presses = window.PressesSinceShowing.Where(p => !IsWithin(p.Taker.Transform, self)).Select(p => p.Rect).ToList();
+        if (presses.Count == 0)
+        {
+            return;
+        }
+
+        // A button a layout places moves with its row: the layout would put it back.
+        var part = self;
+        while (part.Parent?.GameObject.GetComponent<LayoutGroup>() is not null && part.Parent is RectTransform row && row != window.Transform)
+        {
+            part = row;
+        }
+
+        var screen = Rect.MinMax(0f, 0f, GameObject.World.Screen.Width, GameObject.World.Screen.Height);
+        var whole = window.Transform is RectTransform w ? Intersect(w.WorldRect, screen) : screen;
+        var carried = Carried(part, self);
+        var shown = ShownAround(window.Transform, part, whole);
+        Transform? top = part;
+        while (top?.Parent is { } up && up != window.Transform)
+        {
+            top = up;
+        }
+
+        // Inside the panel that holds it first, else anywhere in the window; over nothing shown if it can, else off the presses alone.
+        var panel = top is RectTransform p && p != part ? Intersect(Extent(p), whole) : whole;
+        if ((SpotOff(carried, presses, shown, panel) ?? SpotOff(carried, presses, shown, whole) ?? SpotOff(carried, presses, [], whole)) is not { } move)
+        {
+            Log.Warning($"[UnaskedButtonGuard] {GameObject.Name} found no spot off the presses in its window");
+            return;
+        }
+
+        Move(window, part, move);
+    }
+
+    /// <summary>
+    /// The shortest move, along one axis, that takes <paramref name="carried"/> off every one of <paramref name="presses"/>
+    /// (with <see cref="Clearance"/>) and off each of <paramref name="shown"/>, inside <paramref name="inside"/>; zero when it
+    /// already is off them, null when there is no such spot.
+    /// </summary>
+    public static Vector2? SpotOff(Rect carried, IReadOnlyList<Rect> presses, IReadOnlyList<Rect> shown, Rect inside)
+    {
+        var rooms = presses.Select(p => Rect.MinMax(p.XMin - Clearance, p.YMin - Clearance, p.XMax + Clearance, p.YMax + Clearance)).ToList();
+        if (!rooms.Any(carried.Overlaps))
+        {
+            return Vector2.Zero;
+        }
+
+        var tries = new List<Vector2>();
+        foreach (var b in rooms.Concat(shown))
+        {
+            tries.Add(new Vector2(0f, b.YMax - carried.YMin));
+            tries.Add(new Vector2(0f, b.YMin - carried.YMax));
+            tries.Add(new Vector2(b.XMax - carried.XMin, 0f));
+            tries.Add(new Vector2(b.XMin - carried.XMax, 0f));
+        }
+
+        Vector2? best = null;
+        foreach (var move in tries)
+        {
+            var at = Rect.MinMax(carried.XMin + move.X, carried.YMin + move.Y, carried.XMax + move.X, carried.YMax + move.Y);
+            if (at.XMin >= inside.XMin - 0.5f && at.XMax <= inside.XMax + 0.5f && at.YMin >= inside.YMin - 0.5f && at.YMax <= inside.YMax + 0.5f
+                && !rooms.Any(at.Overlaps) && !shown.Any(at.Overlaps) && (best is null || move.Length() < best.Value.Length()))
+            {
+                best = move;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// Where the window shows something a moved button must not cover: every graphic drawn in it but those of
+    /// <paramref name="part"/>, a press shield's, and a backdrop (one that holds the part where it stands, or over half the window).
+    /// </summary>
+    private static List<Rect> ShownAround(Transform window, RectTransform part, Rect whole)
+    {
+        var own = part.WorldRect;
+        var shown = new List<Rect>();
+        foreach (var g in window.GameObject.GetComponentsInChildren<Graphic>())
+        {
+            if (!g.Enabled || !g.GameObject.ActiveInHierarchy || IsWithin(g.Transform, part) || g.GetComponentInParent<PressShield>() is not null
+                || g.Transform is not RectTransform r)
+            {
+                continue;
+            }
+
+            // A part turning or growing (a card flipping face up) counts as it will stand once laid out.
+            var world = r.WorldRect;
+            var laid = window is RectTransform holder ? LaidRect(r, holder) : world;
+            var at = world.Width * world.Height > 0f
+                ? Rect.MinMax(MathF.Min(world.XMin, laid.XMin), MathF.Min(world.YMin, laid.YMin), MathF.Max(world.XMax, laid.XMax), MathF.Max(world.YMax, laid.YMax))
+                : laid;
+            var holdsPart = at.XMin <= own.XMin + 0.5f && at.YMin <= own.YMin + 0.5f && at.XMax >= own.XMax - 0.5f && at.YMax >= own.YMax - 0.5f;
+            if (!holdsPart && at.Width * at.Height < whole.Width * whole.Height * 0.5f && at.Width > 0f && at.Height > 0f)
+            {
+                shown.Add(at);
+            }
+        }
+
+        return shown;
+    }
+
+    private static Rect Intersect(Rect a, Rect b) =>
+        Rect.MinMax(MathF.Max(a.XMin, b.XMin), MathF.Max(a.YMin, b.YMin), MathF.Min(a.XMax, b.XMax), MathF.Min(a.YMax, b.YMax));
+
+    /// <summary>Moves <paramref name="moved"/> by <paramref name="by"/> screen pixels, to be put back at the window's next showing.</summary>
+    private void Move(OpeningPressGuard window, RectTransform moved, Vector2 by)
+    {
+        if (by.Length() < 0.5f)
+        {
+            return;
+        }
+
+        var scale = moved.Parent?.LossyScale is { X: > 0f, Y: > 0f } s ? s : Vector3.One;
+        window.WillMove(moved);
+        moved.AnchoredPosition += new Vector2(by.X / scale.X, by.Y / scale.Y);
+        Log.Info($"[UnaskedButtonGuard] {GameObject.Name} turned where the player pressed in its window; moved {moved.GameObject.Name} by {by.X:0}, {by.Y:0} px");
     }
 
     /// <summary>Moves <paramref name="moved"/> up by <paramref name="dy"/> screen pixels, to be put back at the window's next showing.</summary>

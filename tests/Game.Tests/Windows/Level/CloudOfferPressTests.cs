@@ -129,6 +129,34 @@ public sealed class CloudOfferPressTests : FirstChapterTests
         Assert.True(Host.StepUntil(() => Window() is null, 60), $"{offer}: a tap beside the cloud did not skip it");
     }
 
+    [Theory]
+    [InlineData("star")]
+    [InlineData("crystal")]
+    public void After_a_cloud_offer_over_a_result_the_player_waited_for_its_button_says_continue_and_leaves(string offer)
+    {
+        Features.IsEnableStarAds = offer == "star";
+        Features.IsDoubleCrystalAdOfferActive = offer == "crystal";
+        Features.IsCrystalCloudOfferWithSpinActive = false;
+        var leaves = 0;
+        m_run.Bus.OnBackToMapEvent += _ => leaves++;
+        LevelResults.Show(m_run, LevelResults.Scored(level: 9, score: 700f, crystals: 15));
+
+        // The player taps nothing while the result counts up; the offer comes, and a tap beside it skips it.
+        Assert.True(Host.StepUntil(() => Window() is not null, 900), $"{offer}: no offer came");
+        var (_, vm) = Window()!.Value;
+        Assert.True(Host.StepUntil(() => vm.IsSkipOfferClickValid, 300), $"{offer}: its skip never worked");
+        Host.Click(new Vector2(20f, 20f));
+        Assert.True(Host.StepUntil(() => Window() is null, 120), $"{offer}: the offer did not go");
+
+        var result = m_run.App.UIController.LevelComplete!;
+        var ok = result.ViewModel.ButtonOk!;
+        Assert.True(Host.StepUntil(() => ok.GameObject.ActiveInHierarchy && ok.IsInteractable() && result.ViewModel.TtcGroup is not { Alpha: < 0.99f }, 300), $"{offer}: the result's button never came back");
+        Assert.Equal(m_run.World.Term(LevelWindowTerms.TapToContinue), result.ViewModel.TtcText!.Text);
+
+        Host.Click(Of(ok).Center);
+        Assert.True(Host.StepUntil(() => leaves > 0, 300), $"{offer}: Continue did not go on to the map");
+    }
+
     [Fact]
     public void The_crystal_bars_multipliers_keep_room_inside_their_cells()
     {

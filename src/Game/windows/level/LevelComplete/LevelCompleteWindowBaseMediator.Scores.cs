@@ -148,8 +148,11 @@ public abstract partial class LevelCompleteWindowBaseMediator
                 yield return PopHighScoreLabel()?.WaitForCompletion();
             }
 
+            // The player waited for the count-up: the next tap on the button leaves, so the button says to continue,
+            // also once the offers that come now are over.
             m_firstTap = true;
             m_countUpEndedByItself = true;
+            SetText(vm.TtcText, m_localization.GetTranslation(LevelWindowTerms.TapToContinue));
         }
 
         if (m_cupsController is { } cups)
