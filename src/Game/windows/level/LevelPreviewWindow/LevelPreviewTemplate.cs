@@ -111,7 +111,7 @@ public static class LevelPreviewTemplate
                         .Child("RightEnergySide", side => side.Anchor(AnchorPreset.Right).Size(8, 8).Position(0, 0)
                             .Image(UIKit.Circle, IconParts.Energy.Lighter(0.3f), raycastTarget: false).Hold<Image>(x => vm.RightEnergySide = x)));
                 });
-                e.Child("EnergyCount", t => t.Stretch(74, 26, 70, 2).Text(string.Empty, 28f, Color.White, bold: true).AutoSize(14, 28).With<Label>(l => l.Wrap = false)
+                e.Child("EnergyCount", t => t.Stretch(104, 26, 70, 2).Text(string.Empty, 28f, Color.White, bold: true).AutoSize(14, 28).With<Label>(l => l.Wrap = false)
                     .Hold<Label>(x => vm.EnergyCount = x));
                 e.Child("InfinityEnergySign", s => s.Anchor(AnchorPreset.Left).Size(56, 40).Position(150, 12).Image(EnergyPlatePictures.Infinity, raycastTarget: false)
                     .Hold<Image>(x => vm.InfinityEnergySign = x).Active(false));
