@@ -10,6 +10,7 @@ public partial class RewardPopupMediator
     /// <summary>The free crystals: once for the profile; their window's close turns the popup into its advertisement offer.</summary>
     public void OnFreeCrystalsClick()
     {
+        m_giftTakenHere = true;
         GameState.Batch(() =>
         {
             GameState.SetState(GlobalConst.GET_FREE_CRYSTALS_DONE, 1);

@@ -32,6 +32,9 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     private ShopWindowElementType m_type;
     private bool m_isRewardApplied;
     private bool m_closingFromAd;
+
+    // The gift was taken in this window, so its button keeps its place unseen beside the Watch that follows it.
+    private bool m_giftTakenHere;
     private Routine? m_energyCounterCycle;
 
     public RewardPopupMediator(
@@ -81,6 +84,8 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         Show(vm.m_energyButton, false);
         Show(vm.m_crystalsButton, false);
         Show(vm.m_getFreeCrystalsButton, false);
+        KeepPlaceUnseen(vm.m_showAdButton, false);
+        KeepPlaceUnseen(vm.m_getFreeCrystalsButton, false);
         vm.m_showAdButton?.OnClick.RemoveAllListeners();
         vm.m_getFreeCrystalsButton?.OnClick.RemoveAllListeners();
         switch (m_dataModel.PopupType)
@@ -173,6 +178,12 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
             SetText(vm.m_rewardText, available ? CRYSTAL_TEXT : CRYSTAL_UNAVAILABLE_TEXT);
             Show(vm.m_crystalsButton, true);
             Show(vm.m_showAdButton, true);
+            if (m_giftTakenHere)
+            {
+                Show(vm.m_getFreeCrystalsButton, true);
+                KeepPlaceUnseen(vm.m_getFreeCrystalsButton, true);
+            }
+
             RefreshCrystalAdButton(vm);
             SetUpAdIcon(vm, PopupType.Crystal);
         }
@@ -180,7 +191,8 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
         {
             SetText(vm.m_rewardText, CRYSTAL_FREE_TEXT);
             Show(vm.m_getFreeCrystalsButton, true);
-            Show(vm.m_showAdButton, false);
+            Show(vm.m_showAdButton, true);
+            KeepPlaceUnseen(vm.m_showAdButton, true);
             Show(vm.m_crystalsAdLabel, false);
             Show(vm.m_animatedRoyalElement?.GameObject, false);
             if (vm.m_showAdButton is { } ad)
@@ -247,6 +259,20 @@ public partial class RewardPopupMediator : WindowMediator<RewardPopupRuntimeData
     }
 
     private static void Show(Component? component, bool active) => HudControls.Show(component, active);
+
+    /// <summary>
+    /// Keeps <paramref name="button"/> in its row but unseen and deaf to presses, or shows it again: the video's button
+    /// beside the gift's Take, so Watch comes up beside the spot the player pressed, not on it.
+    /// </summary>
+    private static void KeepPlaceUnseen(Button? button, bool unseen)
+    {
+        if (button?.GameObject.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = unseen ? 0f : 1f;
+            group.Interactable = !unseen;
+            group.BlocksRaycasts = !unseen;
+        }
+    }
 
     private static void Show(GameObject? go, bool active) => HudControls.Show(go, active);
 }

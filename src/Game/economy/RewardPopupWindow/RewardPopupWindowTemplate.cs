@@ -55,6 +55,10 @@ public static class RewardPopupWindowTemplate
         buttons.SkinButton("AdButton", buttons.Term(WatchTerm), "blue", out var ad, out var adLabel, 440f);
         vm.m_showAdButton = ad;
 
+        // While the gift waits to be taken, the video's button keeps its place in the row unseen, and once it is taken
+        // the gift's button keeps its own: Watch comes up beside the spot the player pressed, never on it.
+        UIBuilder.Of(ad.GameObject).Group();
+
         // The caption starts after the AD mark at the button's left end, so a long word to watch never runs under it.
         UIBuilder.Of(adLabel.GameObject).Stretch(88, 18, 28, 24);
         var royal = new AnimatedRoyalElement();
@@ -67,6 +71,7 @@ public static class RewardPopupWindowTemplate
         vm.m_animatedRoyalElement = royal;
         buttons.SkinButton("FreeButton", buttons.Term(FreeTerm), "green", out var free, out _, 440f);
         vm.m_getFreeCrystalsButton = free;
+        UIBuilder.Of(free.GameObject).Group();
         content.Child("AdTimer", t => t.Anchor(AnchorPreset.Bottom).Size(600, 70).Position(0, -40)
             .Do(x => vm.m_crystalsAdLabel = x.GameObject)
             .Text(RewardPopupMediator.TIMER_PLACEHOLDER, 40, UISkin.TitleText, bold: true).Hold<Label>(x => vm.m_crystalsAdTimerText = x).Active(false));

@@ -581,7 +581,8 @@ public sealed class UnaskedButtonGuard : Component
         var carried = RestingRect(self) ?? self.WorldRect;
         foreach (var other in part.GameObject.GetComponentsInChildren<UnaskedButtonGuard>())
         {
-            if (other.Transform is RectTransform r && other.GameObject.ActiveInHierarchy)
+            // A button kept in its row only to hold its place (unseen, taking no presses) is not carried along.
+            if (other.Transform is RectTransform r && other.GameObject.ActiveInHierarchy && CanvasGroup.AllowsRaycasts(other.GameObject))
             {
                 var o = RestingRect(r) ?? r.WorldRect;
                 carried = Rect.MinMax(MathF.Min(carried.XMin, o.XMin), MathF.Min(carried.YMin, o.YMin), MathF.Max(carried.XMax, o.XMax), MathF.Max(carried.YMax, o.YMax));

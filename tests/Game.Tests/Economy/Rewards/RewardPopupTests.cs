@@ -64,7 +64,11 @@ public sealed class RewardPopupTests : WindowRunTests
 
         m_run.Step(25);
         RewardWindow.Mediator.TTCButtonClick();
-        Assert.False(vm.m_getFreeCrystalsButton.GameObject.ActiveSelf);
+
+        // The gift's button only keeps its place in the row, unseen and taking no presses, beside the video's button.
+        var gift = vm.m_getFreeCrystalsButton.GameObject;
+        Assert.False(gift.ActiveInHierarchy && CanvasGroup.AllowsRaycasts(gift), "the gift's button still takes presses");
+        Assert.Equal(0f, gift.GetComponent<CanvasGroup>()!.Alpha);
         Assert.True(vm.m_showAdButton!.GameObject.ActiveSelf);
         Assert.Equal(0, m_continued);
 

@@ -31,7 +31,15 @@ public class TurnedAdvertButtonTests : QuietMapRunTests
         var window = OpenUnasked(PopupType.Crystal, () => m_run.App.UIController.Live<RewardPopupWindow>().FirstOrDefault()?.GameObject);
         var vm = window.GetComponent<RewardPopupWindow>()!.ViewModel;
 
-        PressAndTapOn(window, vm.m_getFreeCrystalsButton!, [vm.m_showAdButton], PanelOf(window));
+        var take = Of(vm.m_getFreeCrystalsButton!);
+        var panelShown = PanelOf(window);
+        var panel = panelShown.WorldRect;
+        PressAndTapOn(window, vm.m_getFreeCrystalsButton!, [vm.m_showAdButton], panelShown);
+
+        // Watch comes up in its own place in the button row, inside the panel, level with where Take was.
+        var watch = Of(vm.m_showAdButton!);
+        Assert.True(watch.XMin >= panel.XMin && watch.XMax <= panel.XMax && watch.YMin >= panel.YMin && watch.YMax <= panel.YMax, $"Watch {watch} is not inside the panel {panel}");
+        Assert.True(MathF.Abs(watch.Center.Y - take.Center.Y) < 1f, $"Watch {watch} is not in the row Take {take} stood in");
     }
 
     [Fact]
