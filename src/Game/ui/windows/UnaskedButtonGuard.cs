@@ -240,6 +240,13 @@ public sealed class UnaskedButtonGuard : Component
                     var left = Shifted(pressed, -dy);
                     var carried = Carried(part, self);
                     var rest = FreeSpot(part, carried, left, panel, clearance: 1f) ?? Off(carried, left, Shifted(Rect.MinMax(0f, 0f, 1f, screenHeight), -dy));
+
+                    // A button on a card of its own (a price under its offer's picture) stays on the card, over none of it.
+                    if (part.Parent is RectTransform card && card.GetComponent<OwnCard>() is not null)
+                    {
+                        rest = Toward(part, rest);
+                    }
+
                     Move(window, panel, dy);
                     (moved, dy) = (part, rest);
                 }
@@ -277,6 +284,40 @@ public sealed class UnaskedButtonGuard : Component
         var upFits = button.YMax + up <= screen.YMax;
         var downFits = button.YMin + down >= screen.YMin;
         return upFits && (!downFits || MathF.Abs(up) <= MathF.Abs(down)) ? up : downFits ? down : up;
+    }
+
+    /// <summary>
+    /// As much of the vertical move <paramref name="wanted"/> as <paramref name="part"/> can make inside the part that
+    /// holds it without coming onto anything else shown there: a price button stays on its own card, clear of the
+    /// card's picture and what it brings, and its first second of holding keeps off the rest.
+    /// </summary>
+    public static float Toward(RectTransform part, float wanted)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        if (part.Parent is not RectTransform holder || MathF.Abs(wanted) < 0.5f)
+        {
+            return wanted;
+        }
+
+        var own = RestingRect(part) ?? part.WorldRect;
+        var inside = holder.WorldRect;
+        var others = new List<Rect>();
+        ShownIn(holder, inside, part, others);
+        var limit = wanted > 0f ? inside.YMax - own.YMax : own.YMin - inside.YMin;
+        foreach (var o in others.Where(o => o.XMin < own.XMax && o.XMax > own.XMin))
+        {
+            if (wanted > 0f && o.YMin >= own.YMax - 0.5f)
+            {
+                limit = MathF.Min(limit, o.YMin - own.YMax);
+            }
+            else if (wanted < 0f && o.YMax <= own.YMin + 0.5f)
+            {
+                limit = MathF.Min(limit, own.YMin - o.YMax);
+            }
+        }
+
+        // A pixel is kept between the button and what it comes up to.
+        return MathF.Sign(wanted) * MathF.Min(MathF.Abs(wanted), MathF.Max(0f, limit - 1f));
     }
 
     /// <summary>
