@@ -111,6 +111,28 @@ public sealed class UnaskedButtonGuard : Component
         return beside;
     }
 
+    /// <summary>
+    /// How far <paramref name="panel"/> may move down (a move of zero or less) and up before it comes onto one of the
+    /// parts <paramref name="beside"/> it that it does not lie on already; the screen's height where nothing stops it.
+    /// </summary>
+    private static (float Down, float Up) Reach(Rect panel, List<Rect> beside, float screenHeight)
+    {
+        var (down, up) = (-screenHeight, screenHeight);
+        foreach (var b in beside.Where(b => !b.Overlaps(panel) && b.XMin < panel.XMax && b.XMax > panel.XMin))
+        {
+            if (b.YMax <= panel.YMin)
+            {
+                down = MathF.Max(down, b.YMax - panel.YMin);
+            }
+            else if (b.YMin >= panel.YMax)
+            {
+                up = MathF.Min(up, b.YMin - panel.YMax);
+            }
+        }
+
+        return (MathF.Min(0f, down), MathF.Max(0f, up));
+    }
+
     /// <summary>Whether <paramref name="moved"/>, moved up by <paramref name="dy"/>, still lies inside a screen of <paramref name="screenHeight"/>.</summary>
     public static bool StaysOnScreen(Rect moved, float dy, float screenHeight) => moved.YMin + dy >= 0f && moved.YMax + dy <= screenHeight;
 
@@ -213,8 +235,11 @@ public sealed class UnaskedButtonGuard : Component
         // keeps its place over what it lies on and off what the window shows beside it (its Skip label), while the
         // button finds a spot of its own, over the panel's rim if need be.
         var floating = FloatsOverWayOut(window.Transform, panel);
-        var beside = floating ? Beside(window.Transform, panel) : [];
-        if (floating || extent.Height > screenHeight * 0.9f || !StaysOnScreen(extent, dy, screenHeight))
+        var beside = Beside(window.Transform, panel);
+
+        // A panel steps aside no further than up to what the window shows beside it (a line under it), as it stops at the screen's edge.
+        var reach = Reach(panel.WorldRect, beside, screenHeight);
+        if (floating || extent.Height > screenHeight * 0.9f || !StaysOnScreen(extent, dy, screenHeight) || dy < reach.Down || dy > reach.Up)
         {
             // A button a layout places moves with its row: the layout would put it back.
             var alone = self;
@@ -229,7 +254,7 @@ public sealed class UnaskedButtonGuard : Component
             }
             else if (!floating)
             {
-                dy = extent.Height > screenHeight ? 0f : Math.Clamp(dy, -extent.YMin, screenHeight - extent.YMax);
+                dy = extent.Height > screenHeight ? 0f : Math.Clamp(dy, MathF.Max(-extent.YMin, reach.Down), MathF.Min(screenHeight - extent.YMax, reach.Up));
 
                 // What the screen left the panel short of, the button (or its row) makes up inside it: it overlaps the
                 // pressed control nowhere, with a pixel kept between when there is no more room.
