@@ -164,7 +164,8 @@ internal static class MapEventIcons
     private static void NoAds(ArtCanvas a, Color c)
     {
         a.Ball(Circle(50, 50, 42), Ink.White);
-        a.Label("AD", 50, 52, 34, Ink.Blue);
+        // A video's play sign, struck through: no word on it.
+        a.Fill(Poly(38, 30, 38, 70, 72, 50), Ink.Blue, 1.2f);
         a.Rim(Circle(50, 50, 36), c, 7f);
         a.Line(7f, c, 26, 26, 74, 74);
     }

@@ -275,7 +275,9 @@ internal static class FoodRecipes
         a.Fill(Rect(20, 28, 60, 12, 5), Ink.Wood.Darker(0.15f));
         a.Fill(Path("M20 32 L80 32 L80 38 C74 38 74 50 70 50 C66 50 66 40 60 40 C56 40 56 56 50 56 C44 56 46 40 40 40 C34 40 34 48 30 48 C26 48 26 38 20 38 Z"), c);
         a.Fill(Rect(26, 58, 48, 18, 4), Ink.Cream, 1.2f);
-        a.Text("HONEY", 50, 67.5f, 9.5f, Ink.Brown);
+        // The label carries a honeycomb cell with a drop of honey in it, no word.
+        a.Fill(Poly(50, 59.5f, 57, 63.2f, 57, 70.8f, 50, 74.5f, 43, 70.8f, 43, 63.2f), c, 1.2f);
+        a.Flat(Ellipse(50, 68.5f, 2.6f, 3.2f), Ink.Brown);
         a.Rod(4, Ink.Wood, 60, 30, 80, 6);
         a.Fill(Ellipse(82, 6, 5, 4, -40), c);
     }

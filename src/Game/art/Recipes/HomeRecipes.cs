@@ -350,7 +350,9 @@ internal static class HomeRecipes
 
         a.Ball(Rect(10, 42, 80, 44, 18), c);
         a.Flat(Rect(20, 48, 60, 8, 4), c.Lighter(0.4f));
-        a.Text("SOAP", 50, 66, 13, c.Darker(0.3f));
+        // The bar's pressed oval with a bubble in it, no word.
+        a.Rim(Ellipse(50, 67, 20, 9), c.Darker(0.3f), 1.6f);
+        a.Rim(Circle(50, 67, 4), c.Darker(0.3f), 1.2f);
     }
 
     private static void Sponge(ArtCanvas a, Color c)

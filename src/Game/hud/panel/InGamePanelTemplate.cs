@@ -47,7 +47,8 @@ public static class InGamePanelTemplate
             top.Child("Crystals", c => c.Anchor(AnchorPreset.Top).Size(320, 96).Position(0, -56)
                 .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
                 .Child("Icon", i => i.Anchor(AnchorPreset.Left).Size(80, 80).Position(20, 0).Image(Icon(InterfaceAtlases.CrystalIcons, UISkin.CrystalIcon), Color.White, raycastTarget: false))
-                .Child("Count", t => t.Stretch(100, 0, 70, 0).Text("0", 38, UISkin.Text, bold: true).AutoSize(18, 38).With<Label>(l => l.Wrap = false).Hold<Label>(v => menu.m_crystalCount = v))
+                // The count keeps a finger's breadth from the plus, as the energy count does, shrinking for the longer counts.
+                .Child("Count", t => t.Stretch(100, 0, 112, 0).Text("0", 38, UISkin.Text, bold: true).AutoSize(18, 38).With<Label>(l => l.Wrap = false).Hold<Label>(v => menu.m_crystalCount = v))
                 .Child("Buy", b => b.Anchor(AnchorPreset.Right).Size(64, 64).Position(-36, 0).Image(UISkin.ButtonPicture("btn_plus"), Color.White).Button().Hold<Button>(v => menu.m_buyCrystalButton = v))
                 .Do(b => menu.m_crystalCounterPosition = b.Rect));
             top.Child("Stars", s => s.Anchor(AnchorPreset.TopRight).Size(260, 96).Position(-StarsRight, -56)

@@ -7,6 +7,9 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class BeginnerOfferTemplate
 {
+    /// <summary>How wide the row of boosters is: the frame (1000 wide) less the balls on its corners, which reach 8% in from each side.</summary>
+    public const float BoosterRowWidth = 830f;
+
     private static readonly string[] s_boosterNames = ["Hint", "TimeFreeze", "LineHint", "DoubleScore", "AddTime", "Magnet", "WildCard"];
 
     public static GameObject Build()
@@ -30,15 +33,16 @@ public static class BeginnerOfferTemplate
                     .With<Label>(x => x.FontMaterial = UISkin.TitleMaterial).Hold<Label>(v => vm.m_crystalCountText = v)))
             .DiscountStar(AnchorPreset.TopRight, 40, 60, 190, out _, out var discount)
             .NoAdsBadge(AnchorPreset.TopLeft, 50, 50, out var noAds)
-            .Child("Boosters", b => b.Anchor(AnchorPreset.Bottom).Size(940, 200).Position(0, 22).Row(8f).Do(row =>
+            // The row keeps inside the frame's gold rim and clear of the balls on its corners.
+            .Child("Boosters", b => b.Anchor(AnchorPreset.Bottom).Size(BoosterRowWidth, 200).Position(0, 22).Row(7f).Do(row =>
             {
                 foreach (var name in s_boosterNames)
                 {
                     var model = new BeginnerOfferDataModel();
-                    row.Child(name, s => s.Size(126, 190)
-                        .Child("Icon", i => i.Anchor(AnchorPreset.Top).Size(116, 104).Position(0, -2)
+                    row.Child(name, s => s.Size(112, 190)
+                        .Child("Icon", i => i.Anchor(AnchorPreset.Top).Size(108, 98).Position(0, -2)
                             .Image(null, Color.White, raycastTarget: false).With<Image>(im => im.PreserveAspect = true).Hold<Image>(v => model.m_offerImage = v))
-                        .Child("Count", t => t.Anchor(AnchorPreset.Bottom).Size(126, 56).Position(0, 2)
+                        .Child("Count", t => t.Anchor(AnchorPreset.Bottom).Size(112, 56).Position(0, 2)
                             .Text(string.Empty, 40, UISkin.Text, bold: true).AutoSize(20, 40).Hold<Label>(v => model.m_offerText = v)));
                     vm.m_offerModels.Add(model);
                 }

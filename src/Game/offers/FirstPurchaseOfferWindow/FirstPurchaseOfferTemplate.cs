@@ -32,12 +32,12 @@ public static class FirstPurchaseOfferTemplate
         var e = new FirstPurchaseOfferElement();
         t.Anchor(AnchorPreset.Center).Size(TicketSize.X, TicketSize.Y).Add(e).Do(x => e.m_elementRect = x.Rect)
             .Image(ShopPictures.Get(ShopPictures.Ticket), Color.White, raycastTarget: false).Active(false)
-            // Top to bottom, none over another: above the ticket's tear line the band with the multiplier and the reward's
-            // words, below it the button and the time left.
-            .Child("Band", b => b.Anchor(AnchorPreset.Top).Size(340, 124).Position(0, -30).Image(UIKit.Pill, tint, ImageType.Sliced, raycastTarget: false)
+            // Top to bottom, none over another: on the ticket's orange band above its tear line (see ShopPictures.TicketBand)
+            // the pill with the multiplier and the reward's words, below the line the button and the time left.
+            .Child("Band", b => b.Anchor(AnchorPreset.Top).Size(320, 100).Position(0, -52).Image(UIKit.Pill, tint, ImageType.Sliced, raycastTarget: false)
                 .Child("Multiplier", m => m.Stretch(10, 10, 10, 10).Text("x3", 110, UISkin.TitleText, bold: true).AutoSize(40, 110).With<Label>(l => l.FontMaterial = UISkin.TitleMaterial)
                     .Hold<Label>(l => e.m_multiplierText = l)))
-            .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(360, 104).Position(0, -160).Text(string.Empty, 32, UISkin.DarkText, bold: true).AutoSize(18, 32)
+            .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(320, 84).Position(0, -156).Text(string.Empty, 32, UISkin.DarkText, bold: true).AutoSize(18, 32)
                 .With<Label>(l => l.Wrap = true).Hold<Label>(l => e.m_rewardText = l))
             .Child("Use", b => b.Anchor(AnchorPreset.Bottom).Size(320, 100).Position(0, 124).CandyButton("btn_green").Hold<Button>(x => e.m_btnUse = x)
                 .Child("Label", l => l.Stretch(16, 16, 16, 20).Text(l.Term(ButtonTerm), 40, UISkin.ButtonText, bold: true).AutoSize(20, 40)))

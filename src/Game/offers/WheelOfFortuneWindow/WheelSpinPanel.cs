@@ -101,6 +101,12 @@ public abstract class WheelSpinPanel : IWheelOfFortuneController
         ShopViews.Interactable(button, interactable);
     }
 
-    private void RefreshCrystals() =>
-        ShopViews.SetText(m_viewModel.CrystalCountText, m_services.Profiles.CurrentProfile.CristalCount.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Writes the player's crystals with the language's group separator, as the top bar does ("1.491").</summary>
+    private void RefreshCrystals()
+    {
+        if (m_viewModel.CrystalCountText is { } label)
+        {
+            ShopViews.SetText(label, Fmt.Count(label.Localization(), m_services.Profiles.CurrentProfile.CristalCount));
+        }
+    }
 }

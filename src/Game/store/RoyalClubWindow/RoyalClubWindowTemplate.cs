@@ -62,23 +62,27 @@ public static class RoyalClubWindowTemplate
         // The benefits: three columns on the phone beside the avatar, two on the pad under it.
         var columns = pad ? 2 : 3;
         // On the phone the third column keeps clear of the frame's right edge (the panel's inside ends 870 from its middle).
-        var cell = pad ? new Vector2(560, 88) : new Vector2(440, 96);
-        var origin = pad ? new Vector2(-288, 290) : new Vector2(-282, 300);
+        // On the pad the panel is no taller than the window canvas leaves it (see WindowChrome.MaxPanelHeight): its six
+        // rows stand closer, so that the offer cards keep inside its frame under them.
+        var cell = pad ? new Vector2(560, 76) : new Vector2(440, 96);
+        var rowGap = pad ? 8f : 12f;
+        var origin = pad ? new Vector2(-288, 292) : new Vector2(-282, 300);
         for (var i = 0; i < s_benefits.Length; i++)
         {
             var (tip, name, icon) = s_benefits[i];
-            var at = origin + new Vector2(i % columns * (cell.X + 12), -(i / columns) * (cell.Y + 12));
+            var at = origin + new Vector2(i % columns * (cell.X + 12), -(i / columns) * (cell.Y + rowGap));
             var button = Benefit(panel, vm, name, tip, icon(), at, cell);
             SetTipButton(vm, tip, button);
             tipPlaces.Add((tip, at + new Vector2(cell.X / 2 - 40, 130)));
         }
 
         // The offers: two crown packs and the subscription.
-        var offersY = pad ? -400 : -260;
+        var offersY = pad ? -318 : -260;
         var spacing = pad ? 420 : 520;
-        Offer(panel, "FirstOffer", -spacing, offersY, RoyalClubPictures.CrownPack(1), "15", out var first);
-        Offer(panel, "SecondOffer", 0, offersY, RoyalClubPictures.CrownPack(3), "25", out var second);
-        Offer(panel, "SubscriptionOffer", spacing, offersY, RoyalClubPictures.Unlimited, panel.Term(SubscriptionTerm), out var subscription);
+        var card = pad ? new Vector2(400, 280) : new Vector2(420, 320);
+        Offer(panel, "FirstOffer", -spacing, offersY, card, RoyalClubPictures.CrownPack(1), "15", out var first);
+        Offer(panel, "SecondOffer", 0, offersY, card, RoyalClubPictures.CrownPack(3), "25", out var second);
+        Offer(panel, "SubscriptionOffer", spacing, offersY, card, RoyalClubPictures.Unlimited, panel.Term(SubscriptionTerm), out var subscription);
         (vm.FirstOfferButton, vm.FirstOfferPriceText, vm.FirstOfferCurrencyText, vm.FirstOfferCrownRewardText) = first;
         (vm.SecondOfferButton, vm.SecondOfferPriceText, vm.SecondOfferCurrencyText, vm.SecondOfferCrownRewardText) = second;
         (vm.SubscriptionOfferButton, vm.SubscriptionOfferPriceText, vm.SubscriptionOfferCurrencyText, _) = subscription;
@@ -131,17 +135,21 @@ public static class RoyalClubWindowTemplate
     }
 
     /// <summary>An offer card: its picture, what it brings and the price button with the price and the currency code.</summary>
-    private static void Offer(UIBuilder panel, string name, float x, float y, Sprite picture, string reward, out (Button, Label, Label, Label) parts)
+    private static void Offer(UIBuilder panel, string name, float x, float y, Vector2 size, Sprite picture, string reward, out (Button, Label, Label, Label) parts)
     {
         Button? button = null;
         Label? price = null;
         Label? currency = null;
         Label? crowns = null;
-        panel.Child(name, c => c.Size(420, 320).Position(x, y).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
-            .Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(150, 150).Position(-90, -14).Image(picture, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true))
-            .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(200, 110).Position(100, -34).Text(reward, 48, UISkin.TitleText, bold: true).AutoSize(18, 48)
+        // A low card (the pad's) has a smaller picture and button, so the button keeps clear of the picture.
+        var low = size.Y < 320f;
+        var pictureSize = low ? 130f : 150f;
+        var buttonHeight = low ? 100f : 110f;
+        panel.Child(name, c => c.Size(size.X, size.Y).Position(x, y).Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false).Add(new OwnCard())
+            .Child("Picture", p => p.Anchor(AnchorPreset.Top).Size(pictureSize, pictureSize).Position(-90, low ? -12 : -14).Image(picture, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true))
+            .Child("Reward", r => r.Anchor(AnchorPreset.Top).Size(size.X / 2 - 10, 110).Position(size.X / 4 - 5, low ? -24 : -34).Text(reward, 48, UISkin.TitleText, bold: true).AutoSize(18, 48)
                 .With<Label>(l => l.FontMaterial = UISkin.TitleMaterial).Hold<Label>(l => crowns = l))
-            .Child("BuyButton", b => b.Anchor(AnchorPreset.Bottom).Size(360, 110).Position(0, 24)
+            .Child("BuyButton", b => b.Anchor(AnchorPreset.Bottom).Size(size.X - 60, buttonHeight).Position(0, low ? 18 : 24)
                 .CandyButton("btn_green").Hold<Button>(v => button = v)
                 .Child("Price", l => l.Stretch(24, 16, 140, 20).Text("0", 40, UISkin.ButtonText, TextAnchor.MiddleRight, bold: true).AutoSize(20, 40)
                     .With<Label>(v => v.FontMaterial = UISkin.ButtonMaterial("green")).Hold<Label>(v => price = v))

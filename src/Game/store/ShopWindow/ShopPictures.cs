@@ -128,10 +128,16 @@ public static class ShopPictures
         a.Shine(38, 30, 14, 6);
     }
 
+    /// <summary>The ticket's height in drawing units, a hundred to its width.</summary>
+    private const float TicketUnitsHigh = 560f * 100f / 420f;
+
+    /// <summary>Where the ticket's orange band lies, as shares of the ticket from its top left: above the tear line, with the multiplier and the reward's words on it.</summary>
+    public static readonly Engine.Rect TicketBand = Engine.Rect.MinMax(0.1f, 10f / TicketUnitsHigh, 0.9f, 58f / TicketUnitsHigh);
+
     private static void DrawTicket(ArtCanvas a)
     {
         a.Fill(Path("M4 4 L96 4 L96 60 C90 60 90 72 96 72 L96 130 L4 130 L4 72 C10 72 10 60 4 60 Z"), Color.FromHex("#FFE3A3"));
-        a.Flat(Rect(10, 10, 80, 44, 4), Color.FromHex("#F7B733"));
+        a.Flat(Rect(TicketBand.XMin * 100f, TicketBand.YMin * TicketUnitsHigh, TicketBand.Width * 100f, TicketBand.Height * TicketUnitsHigh, 4), Color.FromHex("#F7B733"));
         for (var x = 12f; x < 90f; x += 8f)
         {
             a.Flat(Rect(x, 65, 4, 1.2f), Color.FromHex("#C98A2E"));

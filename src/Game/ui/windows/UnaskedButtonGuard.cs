@@ -117,6 +117,28 @@ public sealed class UnaskedButtonGuard : Component
         return beside;
     }
 
+    /// <summary>
+    /// How far <paramref name="panel"/> may move down (a move of zero or less) and up before it comes onto one of the
+    /// parts <paramref name="beside"/> it that it does not lie on already; the screen's height where nothing stops it.
+    /// </summary>
+    private static (float Down, float Up) Reach(Rect panel, List<Rect> beside, float screenHeight)
+    {
+        var (down, up) = (-screenHeight, screenHeight);
+        foreach (var b in beside.Where(b => !b.Overlaps(panel) && b.XMin < panel.XMax && b.XMax > panel.XMin))
+        {
+            if (b.YMax <= panel.YMin)
+            {
+                down = MathF.Max(down, b.YMax - panel.YMin);
+            }
+            else if (b.YMin >= panel.YMax)
+            {
+                up = MathF.Min(up, b.YMin - panel.YMax);
+            }
+        }
+
+        return (MathF.Min(0f, down), MathF.Max(0f, up));
+    }
+
     /// <summary>Whether <paramref name="moved"/>, moved up by <paramref name="dy"/>, still lies inside a screen of <paramref name="screenHeight"/>.</summary>
     public static bool StaysOnScreen(Rect moved, float dy, float screenHeight) => moved.YMin + dy >= 0f && moved.YMax + dy <= screenHeight;
 
@@ -249,8 +271,11 @@ public sealed class UnaskedButtonGuard : Component
         // keeps its place over what it lies on and off what the window shows beside it (its Skip label), while the
         // button finds a spot of its own, over the panel's rim if need be.
         var floating = FloatsOverWayOut(window.Transform, panel);
-        var beside = floating ? Beside(window.Transform, panel) : [];
-        if (floating || extent.Height > screenHeight * 0.9f || !StaysOnScreen(extent, dy, screenHeight))
+        var beside = Beside(window.Transform, panel);
+
+        // A panel steps aside no further than up to what the window shows beside it (a line under it), as it stops at the screen's edge.
+        var reach = Reach(panel.WorldRect, beside, screenHeight);
+        if (floating || extent.Height > screenHeight * 0.9f || !StaysOnScreen(extent, dy, screenHeight) || dy < reach.Down || dy > reach.Up)
         {
             // A button a layout places moves with its row: the layout would put it back.
             var alone = self;
@@ -265,7 +290,7 @@ public sealed class UnaskedButtonGuard : Component
             }
             else if (!floating)
             {
-                dy = extent.Height > screenHeight ? 0f : Math.Clamp(dy, -extent.YMin, screenHeight - extent.YMax);
+                dy = extent.Height > screenHeight ? 0f : Math.Clamp(dy, MathF.Max(-extent.YMin, reach.Down), MathF.Min(screenHeight - extent.YMax, reach.Up));
 
                 // What the screen left the panel short of, the button (or its row) makes up inside it: it overlaps the
                 // pressed control nowhere, with a pixel kept between when there is no more room.
@@ -276,6 +301,13 @@ public sealed class UnaskedButtonGuard : Component
                     var left = Shifted(pressed, -dy);
                     var carried = Carried(part, self);
                     var rest = FreeSpot(part, carried, left, panel, clearance: 1f) ?? Off(carried, left, Shifted(Rect.MinMax(0f, 0f, 1f, screenHeight), -dy));
+
+                    // A button on a card of its own (a price under its offer's picture) stays on the card, over none of it.
+                    if (part.Parent is RectTransform card && card.GetComponent<OwnCard>() is not null)
+                    {
+                        rest = Toward(part, rest);
+                    }
+
                     Move(window, panel, dy);
                     (moved, dy) = (part, rest);
                 }
@@ -444,6 +476,40 @@ public sealed class UnaskedButtonGuard : Component
         var upFits = button.YMax + up <= screen.YMax;
         var downFits = button.YMin + down >= screen.YMin;
         return upFits && (!downFits || MathF.Abs(up) <= MathF.Abs(down)) ? up : downFits ? down : up;
+    }
+
+    /// <summary>
+    /// As much of the vertical move <paramref name="wanted"/> as <paramref name="part"/> can make inside the part that
+    /// holds it without coming onto anything else shown there: a price button stays on its own card, clear of the
+    /// card's picture and what it brings, and its first second of holding keeps off the rest.
+    /// </summary>
+    public static float Toward(RectTransform part, float wanted)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        if (part.Parent is not RectTransform holder || MathF.Abs(wanted) < 0.5f)
+        {
+            return wanted;
+        }
+
+        var own = RestingRect(part) ?? part.WorldRect;
+        var inside = holder.WorldRect;
+        var others = new List<Rect>();
+        ShownIn(holder, inside, part, others);
+        var limit = wanted > 0f ? inside.YMax - own.YMax : own.YMin - inside.YMin;
+        foreach (var o in others.Where(o => o.XMin < own.XMax && o.XMax > own.XMin))
+        {
+            if (wanted > 0f && o.YMin >= own.YMax - 0.5f)
+            {
+                limit = MathF.Min(limit, o.YMin - own.YMax);
+            }
+            else if (wanted < 0f && o.YMax <= own.YMin + 0.5f)
+            {
+                limit = MathF.Min(limit, own.YMin - o.YMax);
+            }
+        }
+
+        // A pixel is kept between the button and what it comes up to.
+        return MathF.Sign(wanted) * MathF.Min(MathF.Abs(wanted), MathF.Max(0f, limit - 1f));
     }
 
     /// <summary>

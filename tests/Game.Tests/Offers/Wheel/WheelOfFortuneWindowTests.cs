@@ -100,4 +100,16 @@ public sealed class WheelOfFortuneWindowTests : FixtureTests<StoreRun>
 
         Assert.NotNull(Window);
     }
+
+    [Theory]
+    [InlineData(OptionsLangueMediator.GERMAN_LANGUAGE, "1.491")]
+    [InlineData(OptionsLangueMediator.ENGLISH_LANGUAGE, "1,491")]
+    public void The_crystal_count_groups_its_digits_as_the_language_does(string language, string shown)
+    {
+        LiveLanguageSwitch.Switch(m_fixture.World, m_fixture.World.Localization(), language);
+        m_services.Profiles.AddCrystal(1491 - m_services.Profiles.CurrentProfile.CristalCount);
+        Open();
+
+        Assert.Equal(shown, Vm.CrystalCountText!.Text);
+    }
 }
