@@ -74,8 +74,13 @@ public sealed class EventSystem
     /// </summary>
     public Rect? LastPressRect { get; private set; }
 
-    /// <summary>What took the last press (the handler of the press, else what lay under it), or null when nothing did.</summary>
-    public GameObject? LastPressTaker { get; private set; }
+    /// <summary>
+    /// What took the last press (the handler of the press, else what lay under it), or null when nothing did or it has
+    /// gone: held weakly, so a closed window is not kept alive by the press that closed it.
+    /// </summary>
+    public GameObject? LastPressTaker => m_lastPressTaker is { } held && held.TryGetTarget(out var taker) && !taker.IsDestroyed ? taker : null;
+
+    private WeakReference<GameObject>? m_lastPressTaker;
 
     /// <summary>Half the side of the square a press off any UI control is taken to cover: about a fingertip and what it aimed at.</summary>
     public float PressReach { get; set; } = 60f;
@@ -247,7 +252,7 @@ public sealed class EventSystem
         // A cover that keeps presses off what opens (a shield) is no control, and an area over most of the screen (a
         // tap anywhere to skip) says nothing of where the finger was: then the finger's place is what it pressed.
         var taker = pressed ?? over;
-        LastPressTaker = taker;
+        m_lastPressTaker = taker is null ? null : new WeakReference<GameObject>(taker);
         LastPressRect = taker?.Transform is RectTransform control && taker.GetComponent<PressShield>() is null
             && control.WorldRect.Width * control.WorldRect.Height <= m_world.Screen.Width * m_world.Screen.Height / 4f
             ? control.WorldRect
