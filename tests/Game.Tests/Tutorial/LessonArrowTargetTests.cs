@@ -156,25 +156,7 @@ public sealed class LessonArrowTargetTests : TutorialRunTests
     [Fact]
     public void The_name_lessons_arrow_touches_the_first_face_with_its_tip_at_two_window_sizes()
     {
-        m_run.Run.WaitForMenu();
-        foreach (var done in new[] { GlobalConst.TUTORIAL_KEY_GAMESTART, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL })
-        {
-            m_run.State.SetState(done, 1);
-        }
-
-        m_run.CompleteLevels(1);
-        Host.ClickButton("Play");
-        m_run.Run.PassOpeningStory();
-        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_ENTERNAME, 30 * 30), m_run.Describe());
-        Host.StepSeconds(1f);
-        Host.ClickButton("TapCatcher");
-        Assert.True(Host.StepUntil(() => m_run.Run.World.FindObjectOfType<CreateProfile>() is not null, 60), m_run.Describe());
-        Host.TypeText("Wren");
-        Host.StepFrames(2);
-        Host.ClickButton("OkButton");
-        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialStepIndex == 2 && m_run.Run.World.FindObjectOfType<ChooseAvatarWindow>() is not null, 60), m_run.Describe());
-
-        var window = m_run.Run.World.FindObjectOfType<ChooseAvatarWindow>()!;
+        var window = ReachThePortraitChooser();
         var faces = ((ChooseAvatarWindowMediator)window.Mediator!).CachedAvatars.Select(f => (RectTransform)f.AvatarButton!.Transform).ToList();
         var body = (RectTransform)Panel.m_arrows[35].Transform.Find("Body")!;
         try

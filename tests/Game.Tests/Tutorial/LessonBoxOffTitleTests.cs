@@ -45,27 +45,9 @@ public sealed class LessonBoxOffTitleTests : TutorialRunTests
     [MemberData(nameof(Screens))]
     public void The_portrait_lessons_box_leaves_the_choosers_title_and_faces_in_view(int width, int height)
     {
-        m_run.Run.WaitForMenu();
-        foreach (var done in new[] { GlobalConst.TUTORIAL_KEY_GAMESTART, GlobalConst.TUTORIAL_KEY_FIRSTLEVEL })
-        {
-            m_run.State.SetState(done, 1);
-        }
-
-        m_run.CompleteLevels(1);
-        Resize(width, height);
-        Host.ClickButton("Play");
-        m_run.Run.PassOpeningStory();
-        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_ENTERNAME, 30 * 30), m_run.Describe());
-        Host.StepSeconds(1f);
-        Host.ClickButton("TapCatcher");
-        Assert.True(Host.StepUntil(() => m_run.Run.World.FindObjectOfType<CreateProfile>() is not null, 60), m_run.Describe());
-        Host.TypeText("Wren");
-        Host.StepFrames(2);
-        Host.ClickButton("OkButton");
-        Assert.True(Host.StepUntil(() => Controller.CurrentTutorialStepIndex == 2 && m_run.Run.World.FindObjectOfType<ChooseAvatarWindow>() is not null, 60), m_run.Describe());
+        var window = ReachThePortraitChooser(() => Resize(width, height));
         Host.StepSeconds(1f);
 
-        var window = m_run.Run.World.FindObjectOfType<ChooseAvatarWindow>()!;
         var box = AssertTitleClear(window.GameObject, width, height);
         var faces = ((ChooseAvatarWindowMediator)window.Mediator!).CachedAvatars.Select(f => ((RectTransform)f.AvatarButton!.Transform).WorldRect);
         Assert.DoesNotContain(faces, f => f.Overlaps(box));
