@@ -149,7 +149,7 @@ public static class StarBuildingPictures
             // Each strip is painted on its own canvas, the ground's drawing moved left by the strip's first column: the
             // whole ground's canvas was 16 MB of painting buffers beside the strip's.
             using var strip = PaintGround(location, columns[k].X, columns[k].Width);
-            atlas.Add(strip.ToSprite(GroundStripName(k), null, GroundPixelsPerUnit));
+            atlas.Add(PackedAhead(strip.ToSprite(GroundStripName(k), null, GroundPixelsPerUnit)));
         }
 
         var look = Looks[Math.Clamp(location, 0, Looks.Count - 1)];
@@ -160,18 +160,23 @@ public static class StarBuildingPictures
             for (var stage = 0; stage <= steps; stage++)
             {
                 using var canvas = StarBuildingItemArt.PaintStage(kind, stage, steps, palette);
-                var picture = canvas.ToSprite(StageName(i, stage), null, ItemPixelsPerUnit);
-
-                // An item shows one stage at a time: the stages wait packed, and the ones shown are warmed to the GPU.
-                picture.Texture.PackAhead();
-                atlas.Add(picture);
+                atlas.Add(PackedAhead(canvas.ToSprite(StageName(i, stage), null, ItemPixelsPerUnit)));
             }
 
             using var rubble = StarBuildingItemArt.PaintRubble((location * 100) + i);
-            atlas.Add(rubble.ToSprite(RubbleName(i), null, ItemPixelsPerUnit));
+            atlas.Add(PackedAhead(rubble.ToSprite(RubbleName(i), null, ItemPixelsPerUnit)));
         }
 
         return atlas;
+    }
+
+    // Every picture of a location waits packed: an item shows one stage at a time and the camera about half the ground,
+    // so only what the camera shows or nears is handed to the GPU (StarBuildingLocationTemplate.Prepare, then
+    // PicturesAheadOfCamera as the camera moves).
+    private static Sprite PackedAhead(Sprite picture)
+    {
+        picture.Texture.PackAhead();
+        return picture;
     }
 
     public static StarBuildingItemArt.Palette PaletteOf(LocationLook look, int item) =>
