@@ -73,6 +73,14 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private const long SettleAfterBytes = 4L << 20;
 
     /// <summary>
+    /// Pictures uploaded after which, once uploads are done, the C heap's free pages are handed back and the heap is
+    /// settled even when its growth asks for no settle: the driver's blocks for a few uploads (a window's icons and
+    /// pictures) stay resident as free pages in the heap's kept top, and the window's build as committed garbage,
+    /// 3-4 MB with the castle's tasks window, until some later settle.
+    /// </summary>
+    private const long TrimAfterBytes = 512L << 10;
+
+    /// <summary>
     /// Growth of the managed heap since it was last settled after which, once nothing paints, it is settled again
     /// (building a level leaves 7-10 MB behind once its pictures are up; a level played allocates almost nothing). The
     /// castle's tasks window leaves 3-5 MB, which at 6 MB stayed in the young generation as long as the window was
@@ -119,6 +127,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool m_cursorHidden;
     private bool m_drewAhead;
     private long m_uploadedSinceSettle;
+    private long m_uploadedSinceTrim;
     private long m_heapAfterSettle;
     private long m_allocatedAtSettle;
     private long m_committedAfterSettle;
@@ -714,11 +723,12 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             texture.Uploaded(m_readBack, m_readAlpha);
         }
 
-        if (!sent && !copied && fromGpu is null)
+        m_uploadedSinceTrim += (long)texture.Width * texture.Height * 4;
+        if (!sent && fromGpu is null)
         {
-            // Colours given to the GPU leave an array behind; a parked texture's were unpacked outside the heap, an
-            // owner's or those held outside it were copied out there, and a grey view made from its source's GPU copy
-            // never came into it.
+            // Colours given to the GPU leave an array behind, or, for a parked texture unpacked or colours copied out
+            // of the heap, freed blocks in the C heap that stay resident until it is trimmed: a burst of either is
+            // followed by a settle, which trims it. A grey view made from its source's GPU copy left neither.
             m_uploadedSinceSettle += (long)texture.Width * texture.Height * 4;
         }
 
@@ -1161,6 +1171,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         if (HeapSettler.Poll(frameIsLight: !m_drewAhead && IsLightFrame(), slackMilliseconds: slack))
         {
             NativeHeap.Trim();
+            m_uploadedSinceTrim = 0;
             NoteHeapSettled();
         }
 
@@ -1174,6 +1185,14 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             {
                 m_settleAgainAt = 0;
                 HeapSettler.Ask("screen settled again");
+            }
+            else if (m_uploadedSinceTrim >= TrimAfterBytes && IsLightFrame())
+            {
+                // What built the pictures (a window's own objects, their layout) is garbage by now too: a settle
+                // follows, and trims the C heap again once its collection has ended.
+                m_uploadedSinceTrim = 0;
+                NativeHeap.Trim();
+                HeapSettler.Ask("pictures uploaded");
             }
         }
     }

@@ -49,4 +49,50 @@ public sealed class HeapGrowthSettleTests
             GC.KeepAlive(kept);
         });
     }
+
+    [WindowFact]
+    public void A_few_pictures_uploaded_since_the_heap_was_settled_ask_for_a_settle_once_their_uploads_end()
+    {
+        // A window opened over a screen uploads a megabyte or two of pictures, under the count that settles a
+        // screen's build, and its garbage and the driver's freed blocks stayed resident as long as it was open.
+        var path = "Tests/UploadSettle/" + Guid.NewGuid().ToString("N");
+        PictureLibrary.RegisterSprite(path, () =>
+        {
+            using var canvas = new PictureCanvas(512, 512);
+            canvas.FillRect(new Rect(0, 0, 512, 512), Color.FromHex("#5A7ED0"));
+            return canvas.ToSprite("upload settle");
+        });
+        OneWindow.Run(host =>
+        {
+            var backend = (RaylibRenderBackend)host.Backend;
+            var watch = Stopwatch.StartNew();
+            using (HeapSettler.Cover())
+            {
+                HeapSettler.Ask("a test's start");
+                while ((HeapSettler.IsSettling || PictureLibrary.IsPainting || backend.PendingUploads > 0) && watch.Elapsed < TimeSpan.FromMinutes(1))
+                {
+                    host.Step(1f / 60f);
+                }
+            }
+
+            Assert.False(HeapSettler.IsSettling, "a settle was still under way before the picture was uploaded");
+
+            // Painted ahead, it is handed to the backend and uploaded in a frame; a light frame after it asks. The
+            // settle's sweep may be over before the frame returns, so its full collection is what is looked for.
+            var fullCollections = GC.CollectionCount(2);
+            Assert.True(PictureLibrary.Warm([], [path]).Wait(Waits.HangGuard));
+            var texture = PictureLibrary.LoadSprite(path)!.Texture;
+            bool Asked() => HeapSettler.IsSettling || GC.CollectionCount(2) > fullCollections;
+            watch.Restart();
+            while (!Asked() && watch.Elapsed < TimeSpan.FromMinutes(1))
+            {
+                host.Step(1f / 60f);
+                Thread.Sleep(5);
+            }
+
+            Assert.NotNull(host.GpuPixelsOf(texture));
+            Assert.True(Asked(), "a megabyte of pictures uploaded did not ask for a settle");
+            texture.Release();
+        });
+    }
 }

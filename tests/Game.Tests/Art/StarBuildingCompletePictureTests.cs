@@ -35,6 +35,12 @@ public sealed class StarBuildingCompletePictureTests
 
             var mean = difference / (double)painted.Length;
             Assert.True(mean < 2, $"{atlas.Sprites[index].Name}: a mean difference of {mean:F2} of 255 from the full-size painting shrunk");
+
+            // Painted in bands of rows, it is the picture painted whole at its scale, seams included.
+            using var whole = StarBuildingPictures.PaintComplete(index / 2, index % 2 == 1, scale);
+            var wholeRgba = whole.ToRgba();
+            var worst = Enumerable.Range(0, painted.Length).Max(i => Math.Abs(painted[i] - wholeRgba[i]));
+            Assert.True(worst <= 1, $"{atlas.Sprites[index].Name}: a byte differs by {worst} from the picture painted whole");
         }
     }
 }

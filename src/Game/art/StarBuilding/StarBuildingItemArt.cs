@@ -88,11 +88,17 @@ public static class StarBuildingItemArt
     /// <summary>A small white glyph of the kind for the menu's icons and the tasks.</summary>
     public static PictureCanvas PaintIcon(string kind, Color back)
     {
+        // The building is shrunk and its full-size canvas freed before the icon's own is made: two canvases at a time, not three.
+        PictureCanvas small;
+        using (var thing = PaintStage(kind, 1, 1, new Palette(Color.FromHex("#F2E6D0"), Color.FromHex("#D9534F"))))
+        {
+            small = Scaled(thing, 0.78f);
+        }
+
+        using var shrunk = small;
         var c = new PictureCanvas(Size, Size);
         c.FillCircle(new Vector2(Size / 2f), (Size / 2f) - 6, Paint.Radial(new Vector2(Size * 0.4f, Size * 0.35f), Size * 0.7f, Color.Lerp(back, Color.White, 0.35f), back));
-        using var thing = PaintStage(kind, 1, 1, new Palette(Color.FromHex("#F2E6D0"), Color.FromHex("#D9534F")));
-        using var small = Scaled(thing, 0.78f);
-        c.DrawCanvas(small, new Vector2(Size * 0.11f, Size * 0.1f));
+        c.DrawCanvas(shrunk, new Vector2(Size * 0.11f, Size * 0.1f));
         c.StrokeCircle(new Vector2(Size / 2f), (Size / 2f) - 6, 8, Color.FromHex("#FFF4D6"));
         return c;
     }

@@ -36,6 +36,12 @@ public static class StarBuildingPictures
     public const int IconShownAtMost = 192;
     public const int CompleteHeight = 450;
 
+    /// <summary>
+    /// A location-complete picture is painted in this many bands of rows, one canvas at a time: its canvas at a laptop's
+    /// window (533x300) was 3.2 MB of painting buffers beside a landmark's 1.3.
+    /// </summary>
+    public const int CompleteBands = 3;
+
     private static readonly object s_gate = new();
     private static readonly HashSet<int> s_registeredLocations = new();
     private static readonly Once s_registered = new();
@@ -149,7 +155,7 @@ public static class StarBuildingPictures
             // Each strip is painted on its own canvas, the ground's drawing moved left by the strip's first column: the
             // whole ground's canvas was 16 MB of painting buffers beside the strip's.
             using var strip = PaintGround(location, columns[k].X, columns[k].Width);
-            atlas.Add(strip.ToSprite(GroundStripName(k), null, GroundPixelsPerUnit));
+            atlas.Add(PackedAhead(strip.ToSprite(GroundStripName(k), null, GroundPixelsPerUnit)));
         }
 
         var look = Looks[Math.Clamp(location, 0, Looks.Count - 1)];
@@ -160,18 +166,23 @@ public static class StarBuildingPictures
             for (var stage = 0; stage <= steps; stage++)
             {
                 using var canvas = StarBuildingItemArt.PaintStage(kind, stage, steps, palette);
-                var picture = canvas.ToSprite(StageName(i, stage), null, ItemPixelsPerUnit);
-
-                // An item shows one stage at a time: the stages wait packed, and the ones shown are warmed to the GPU.
-                picture.Texture.PackAhead();
-                atlas.Add(picture);
+                atlas.Add(PackedAhead(canvas.ToSprite(StageName(i, stage), null, ItemPixelsPerUnit)));
             }
 
             using var rubble = StarBuildingItemArt.PaintRubble((location * 100) + i);
-            atlas.Add(rubble.ToSprite(RubbleName(i), null, ItemPixelsPerUnit));
+            atlas.Add(PackedAhead(rubble.ToSprite(RubbleName(i), null, ItemPixelsPerUnit)));
         }
 
         return atlas;
+    }
+
+    // Every picture of a location waits packed: an item shows one stage at a time and the camera about half the ground,
+    // so only what the camera shows or nears is handed to the GPU (StarBuildingLocationTemplate.Prepare, then
+    // PicturesAheadOfCamera as the camera moves).
+    private static Sprite PackedAhead(Sprite picture)
+    {
+        picture.Texture.PackAhead();
+        return picture;
     }
 
     public static StarBuildingItemArt.Palette PaletteOf(LocationLook look, int item) =>
@@ -274,12 +285,21 @@ public static class StarBuildingPictures
         for (var i = 0; i < 12; i++)
         {
             var name = CompleteName(i);
-            Texture texture;
-            using (var canvas = PaintComplete(i / 2, i % 2 == 1, scale))
+            var (width, height) = CompleteSize(scale);
+            var colours = new UnmanagedColours(width, height);
+            var band = (height + CompleteBands - 1) / CompleteBands;
+            for (var top = 0; top < height; top += band)
             {
-                texture = new Texture(CompletePath + "/" + name, canvas.Width, canvas.Height, canvas.ToColours(canvas.Width, canvas.Height));
+                var rows = Math.Min(band, height - top);
+                using var canvas = PaintComplete(i / 2, i % 2 == 1, scale, top, rows);
+                using var part = canvas.ToColours(width, rows);
+                for (var y = 0; y < rows; y++)
+                {
+                    part.Row(y).CopyTo(colours.Row(top + y));
+                }
             }
 
+            var texture = new Texture(CompletePath + "/" + name, width, height, colours);
             texture.PackAhead();
             atlas.Add(new Sprite(name, texture, pixelSize: new Vector2(CompleteWidth, CompleteHeight)));
         }
@@ -292,13 +312,32 @@ public static class StarBuildingPictures
     /// (<see cref="CompleteWidth"/> x <see cref="CompleteHeight"/>): the shapes are laid out at the design size and
     /// drawn scaled, so a small window's picture needs no canvas of the full size (7 MB of painting buffers).
     /// </summary>
-    public static PictureCanvas PaintComplete(int location, bool enhanced, float scale = 1f)
+    public static PictureCanvas PaintComplete(int location, bool enhanced, float scale = 1f) => PaintComplete(location, enhanced, scale, 0, CompleteSize(scale).Height);
+
+    /// <summary>The pixel size of a location-complete picture painted at <paramref name="scale"/>.</summary>
+    public static (int Width, int Height) CompleteSize(float scale)
+    {
+        var s = Math.Clamp(scale, 0.01f, 1f);
+        return (Math.Max(1, (int)MathF.Round(CompleteWidth * s)), Math.Max(1, (int)MathF.Round(CompleteHeight * s)));
+    }
+
+    /// <summary>
+    /// The rows <paramref name="top"/> to <paramref name="top"/> + <paramref name="rows"/> of a location-complete
+    /// picture (<see cref="PaintComplete(int, bool, float)"/>), on a canvas of that height: the same pixels as the whole
+    /// picture's there.
+    /// </summary>
+    public static PictureCanvas PaintComplete(int location, bool enhanced, float scale, int top, int rows)
     {
         var look = Looks[Math.Clamp(location, 0, Looks.Count - 1)];
         var s = Math.Clamp(scale, 0.01f, 1f);
-        var c = new PictureCanvas(Math.Max(1, (int)MathF.Round(CompleteWidth * s)), Math.Max(1, (int)MathF.Round(CompleteHeight * s)));
-        Rect R(float x, float y, float w, float h) => new(x * s, y * s, w * s, h * s);
-        var rect = new Rect(0, 0, c.Width, c.Height);
+        var (width, height) = CompleteSize(scale);
+        var c = new PictureCanvas(width, rows);
+
+        // Everything is laid out on the whole picture and drawn moved up by the first row.
+        var y0 = -top;
+        var lift = new Vector2(0, y0);
+        Rect R(float x, float y, float w, float h) => new(x * s, (y * s) + y0, w * s, h * s);
+        var rect = new Rect(0, y0, width, height);
         c.FillRoundedRect(rect, 28 * s, Paint.Vertical(rect, Color.FromHex(look.Sky), Color.FromHex(look.Horizon)));
         var ground = R(0, CompleteHeight * 0.62f, CompleteWidth, CompleteHeight * 0.38f);
         c.FillRoundedRect(ground, 28 * s, Paint.Vertical(ground, Color.FromHex(look.Ground), Color.FromHex(look.GroundDark)));
@@ -317,26 +356,40 @@ public static class StarBuildingPictures
                 for (var a = 0; a < 12; a++)
                 {
                     var d = new Vector2(MathF.Cos(a * MathF.PI / 6), MathF.Sin(a * MathF.PI / 6));
-                    c.DrawLine((centre + (d * 12)) * s, (centre + (d * 44)) * s, 4 * s, Color.Lerp(colour, Color.White, 0.4f));
+                    c.DrawLine(((centre + (d * 12)) * s) + lift, ((centre + (d * 44)) * s) + lift, 4 * s, Color.Lerp(colour, Color.White, 0.4f));
                 }
             }
         }
 
+        // A part is painted only for the rows it reaches: a band of the picture paints only the parts it shows.
+        var band = new Rect(0, 0, width, rows);
         var xs = new[] { 150f, 400f, 650f };
         for (var k = 0; k < 3; k++)
         {
-            var kind = look.Landmarks[k];
-            using var thing = StarBuildingItemArt.PaintStage(kind, 1, 1, PaletteOf(look, k));
             var size = k == 1 ? 300f : 230f;
-            StarBuildingItemArt.DrawScaled(c, thing, new Rect(0, 0, thing.Width, thing.Height), R(xs[k] - (size / 2), (CompleteHeight * 0.82f) - size, size, size));
+            var at = R(xs[k] - (size / 2), (CompleteHeight * 0.82f) - size, size, size);
+            if (band.Overlaps(at))
+            {
+                using var thing = StarBuildingItemArt.PaintStage(look.Landmarks[k], 1, 1, PaletteOf(look, k));
+                StarBuildingItemArt.DrawScaled(c, thing, new Rect(0, 0, thing.Width, thing.Height), at);
+            }
         }
 
         if (enhanced)
         {
-            using var lanterns = StarBuildingItemArt.PaintStage("lanterns", 1, 1, PaletteOf(look, 1));
-            StarBuildingItemArt.DrawScaled(c, lanterns, new Rect(0, 40, lanterns.Width, 140), R(0, 6, CompleteWidth, 150));
-            using var flowers = StarBuildingItemArt.PaintStage("flowers", 1, 1, PaletteOf(look, 2));
-            StarBuildingItemArt.DrawScaled(c, flowers, new Rect(0, 130, flowers.Width, 126), R(10, CompleteHeight - 92, 250, 84), R(540, CompleteHeight - 92, 250, 84));
+            var garland = R(0, 6, CompleteWidth, 150);
+            if (band.Overlaps(garland))
+            {
+                using var lanterns = StarBuildingItemArt.PaintStage("lanterns", 1, 1, PaletteOf(look, 1));
+                StarBuildingItemArt.DrawScaled(c, lanterns, new Rect(0, 40, lanterns.Width, 140), garland);
+            }
+
+            var (left, right) = (R(10, CompleteHeight - 92, 250, 84), R(540, CompleteHeight - 92, 250, 84));
+            if (band.Overlaps(left) || band.Overlaps(right))
+            {
+                using var flowers = StarBuildingItemArt.PaintStage("flowers", 1, 1, PaletteOf(look, 2));
+                StarBuildingItemArt.DrawScaled(c, flowers, new Rect(0, 130, flowers.Width, 126), left, right);
+            }
         }
 
         c.StrokeRoundedRect(rect, 28 * s, 10 * s, Color.FromHex(enhanced ? "#F4C24A" : "#FFF4D6"));

@@ -117,7 +117,16 @@ public sealed partial class StarBuildingController : Component
         m_starBuildingProgress = starBuildingProgress;
         m_locationManager = locationManager;
         locationManager.SetRoot(Transform, services.Resources, services.Bundle);
-        locationManager.LocationFactory ??= (asset, index, root) => StarBuildingLocationTemplate.Build(asset, index, root, ModelsOf(index), services.Sounds);
+        locationManager.LocationFactory ??= (asset, index, root) =>
+        {
+            var location = StarBuildingLocationTemplate.Build(asset, index, root, ModelsOf(index), services.Sounds);
+            if (services.PaintsAhead && location is not null)
+            {
+                location.GameObject.AddComponent<PicturesAheadOfCamera>().Construct(() => m_sbCam?.m_camera, StarBuildingPictures.LocationAtlasPath(index));
+            }
+
+            return location;
+        };
         if (services.PaintsAhead)
         {
             // Where pictures are painted ahead, a location's atlas is painted on a worker before it is built, and the
@@ -137,7 +146,7 @@ public sealed partial class StarBuildingController : Component
             shown[i] = ProgressOf(models[i]);
         }
 
-        await StarBuildingLocationTemplate.Prepare(index, models, shown);
+        await StarBuildingLocationTemplate.Prepare(index, models, shown, m_sbCam?.m_camera is { } camera ? camera.WorldView : null);
         m_windowsPainted ??= StarBuildingPictures.WarmWindows();
     }
 

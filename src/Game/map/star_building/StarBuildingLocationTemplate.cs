@@ -32,20 +32,87 @@ public static class StarBuildingLocationTemplate
     }
 
     /// <summary>
-    /// Paints the location's atlas on a worker; the build that follows then finds it painted. Of the items' stages, only
-    /// the one each item shows (<paramref name="shownStages"/>, by catalogue index) goes to the GPU ahead; the others wait
-    /// packed until a purchase shows them (<see cref="WarmStage"/>).
+    /// Paints the location's atlas on a worker; the build that follows then finds it painted. Every picture of it waits
+    /// packed: of the ground's strips, the items' shown stages (<paramref name="shownStages"/>, by catalogue index) and
+    /// their rubble, only those near <paramref name="firstView"/>, the camera's first view in world units, go to the GPU
+    /// ahead (all of them without a view); the others wait until the camera nears them (<see cref="PicturesAheadOfCamera"/>)
+    /// or a purchase shows them (<see cref="WarmStage"/>).
     /// </summary>
-    public static Task Prepare(int index, IReadOnlyList<StarBuildingModel> models, IReadOnlyList<int> shownStages)
+    public static Task Prepare(int index, IReadOnlyList<StarBuildingModel> models, IReadOnlyList<int> shownStages, Rect? firstView = null)
     {
-        var names = new string[Math.Min(models.Count, shownStages.Count)];
-        for (var i = 0; i < names.Length; i++)
+        var path = StarBuildingPictures.RegisterLocation(index, KindsOf(models));
+        return Task.Run(async () =>
         {
-            names[i] = StarBuildingPictures.StageName(i, Math.Clamp(shownStages[i], 0, Math.Max(1, models[i].m_starsForLevelup.Count)));
+            await PictureLibrary.WarmPictures(path, Array.Empty<string>()).ConfigureAwait(false);
+            if (PictureLibrary.LoadAtlas(path) is not { } atlas)
+            {
+                return;
+            }
+
+            var near = firstView is { } view ? PicturesAheadOfCamera.Near(view) : (Rect?)null;
+            var names = new List<string>();
+            foreach (var (name, rect) in ShownPictures(index, models, shownStages, atlas))
+            {
+                if (near is not { } within || within.Overlaps(rect))
+                {
+                    names.Add(name);
+                }
+            }
+
+            await PictureLibrary.WarmPictures(path, names).ConfigureAwait(false);
+        });
+    }
+
+    /// <summary>
+    /// The pictures a location built by <see cref="Build"/> shows at first, with their rectangles in the location's
+    /// space: the ground's strips, each item's stage of <paramref name="shownStages"/> and the rubble of an item another clears.
+    /// </summary>
+    public static List<(string Name, Rect Rect)> ShownPictures(int index, IReadOnlyList<StarBuildingModel> models, IReadOnlyList<int> shownStages, SpriteAtlas atlas)
+    {
+        ArgumentNullException.ThrowIfNull(models);
+        ArgumentNullException.ThrowIfNull(shownStages);
+        ArgumentNullException.ThrowIfNull(atlas);
+        var pictures = new List<(string Name, Rect Rect)>();
+        var half = StarBuildingPictures.HalfSize(index);
+        var columns = StarBuildingPictures.GroundStripColumns(GroundWidth(half));
+        for (var k = 0; k < columns.Count; k++)
+        {
+            Add(StarBuildingPictures.GroundStripName(k), new Vector2(StripCentre(half, columns[k]), 0f));
         }
 
-        return PictureLibrary.WarmPictures(StarBuildingPictures.RegisterLocation(index, KindsOf(models)), names);
+        var positions = Layout(models.Count, half);
+        var targets = RubbleTargets(models);
+        for (var i = 0; i < models.Count && i < shownStages.Count; i++)
+        {
+            Add(StarBuildingPictures.StageName(i, Math.Clamp(shownStages[i], 0, Math.Max(1, models[i].m_starsForLevelup.Count))), positions[i]);
+            if (targets.Contains(models[i].m_itemName))
+            {
+                Add(StarBuildingPictures.RubbleName(i), positions[i] + new Vector2(0f, -RubbleDrop));
+            }
+        }
+
+        return pictures;
+
+        void Add(string name, Vector2 at)
+        {
+            if (atlas.GetSprite(name) is { } sprite)
+            {
+                var bounds = sprite.Bounds;
+                pictures.Add((name, new Rect(bounds.X + at.X, bounds.Y + at.Y, bounds.Width, bounds.Height)));
+            }
+        }
     }
+
+    /// <summary>How far below its item's place the rubble in front of a ruin lies, in world units.</summary>
+    public const float RubbleDrop = 1.2f;
+
+    private static int GroundWidth(Vector2 half) => (int)(half.X * 2 * StarBuildingPictures.GroundPixelsPerUnit);
+
+    // Side by side from the ground's left edge; the strips' edges meet exactly (whole pixels at 32 a unit).
+    private static float StripCentre(Vector2 half, (int X, int Width) column) => -half.X + ((column.X + (column.Width / 2f)) / StarBuildingPictures.GroundPixelsPerUnit);
+
+    private static HashSet<string> RubbleTargets(IReadOnlyList<StarBuildingModel> models) =>
+        new(models.Where(m => m.m_deactivateName.Length > 0).Select(m => m.m_deactivateName), StringComparer.Ordinal);
 
     /// <summary>Hands the GPU a stage of an item ahead of a purchase that shows it (unpacked on a worker).</summary>
     public static Task WarmStage(int index, IReadOnlyList<StarBuildingModel> models, int item, int stage) =>
@@ -72,20 +139,18 @@ public static class StarBuildingLocationTemplate
         var half = StarBuildingPictures.HalfSize(index);
         var ground = new GameObject("Ground", root.Transform);
         ground.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
-        var groundWidth = (int)(half.X * 2 * StarBuildingPictures.GroundPixelsPerUnit);
-        var columns = StarBuildingPictures.GroundStripColumns(groundWidth);
+        var columns = StarBuildingPictures.GroundStripColumns(GroundWidth(half));
         for (var k = 0; k < columns.Count; k++)
         {
-            // Side by side from the ground's left edge; the strips' edges meet exactly (whole pixels at 32 a unit).
             var strip = new GameObject("Strip " + k.ToString(CultureInfo.InvariantCulture), ground.Transform);
-            strip.Transform.LocalPosition = new Vector3(-half.X + ((columns[k].X + (columns[k].Width / 2f)) / StarBuildingPictures.GroundPixelsPerUnit), 0f, 0f);
+            strip.Transform.LocalPosition = new Vector3(StripCentre(half, columns[k]), 0f, 0f);
             var stripRenderer = strip.AddComponent<SpriteRenderer>();
             stripRenderer.Sprite = atlas.GetSprite(StarBuildingPictures.GroundStripName(k));
             stripRenderer.SortingOrder = GroundOrder;
         }
 
         var positions = Layout(models.Count, half);
-        var targets = new HashSet<string>(models.Where(m => m.m_deactivateName.Length > 0).Select(m => m.m_deactivateName), StringComparer.Ordinal);
+        var targets = RubbleTargets(models);
         for (var i = 0; i < models.Count; i++)
         {
             location.m_items.Add(BuildItem(root.Transform, atlas, models[i], i, positions[i], targets.Contains(models[i].m_itemName), sounds));
@@ -201,7 +266,7 @@ public static class StarBuildingLocationTemplate
         {
             var rubbleGroup = go.AddComponent<SpriteRendererGroup>();
             var rubble = new GameObject("Rubble", go.Transform);
-            rubble.Transform.LocalPosition = new Vector3(at.X, at.Y - 1.2f, 0f);
+            rubble.Transform.LocalPosition = new Vector3(at.X, at.Y - RubbleDrop, 0f);
             var renderer = rubble.AddComponent<SpriteRenderer>();
             renderer.Sprite = atlas.GetSprite(StarBuildingPictures.RubbleName(i));
             renderer.SortingOrder = order + 1;

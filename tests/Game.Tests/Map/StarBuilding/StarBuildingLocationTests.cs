@@ -82,6 +82,48 @@ public sealed class StarBuildingLocationTests() : FixtureTests<StarBuildingFixtu
     }
 
     [Fact]
+    public void A_locations_pictures_reach_the_GPU_as_the_camera_first_shows_or_nears_them_and_the_rest_wait_packed()
+    {
+        // Six tasks in a row 5.7 units apart (x 0, -5.7, 5.7, -11.3, 11.3, -17), every ground strip 5 units wide; a
+        // camera 2 units to the top at 16:9 shows x -3.6 to 3.6, and pictures within 2.5 of that are handed over.
+        const int index = 1;
+        var models = Enumerable.Range(0, 6).Select(i => new StarBuildingModel { m_itemName = "task" + i, m_iconName = "well", m_starsForLevelup = new() { 1 } }).ToList();
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 2f;
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -1000f);
+        var shown = new int[models.Count];
+        var prepared = StarBuildingLocationTemplate.Prepare(index, models, shown, camera.WorldView);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!prepared.IsCompleted && watch.Elapsed.TotalSeconds < 30)
+        {
+            Thread.Sleep(10);
+        }
+
+        Assert.True(prepared.IsCompletedSuccessfully, prepared.Exception?.ToString() ?? "not done in 30 s");
+        var location = StarBuildingLocationTemplate.Build(new GameObject("Asset"), index, new GameObject("Root").Transform, models, null)!;
+        var ground = location.Transform.Find("Ground")!;
+        var tasks = location.Items.Select(i => i.ProgressItems[0].ActiveElements[0]).OrderBy(r => r.Bounds.Center.X).ToList();
+        bool Parked(int task) => tasks[task].Sprite!.Texture.IsParked;
+        bool StripParked(int strip) => ground.GetChild(strip).GameObject.GetComponent<SpriteRenderer>()!.Sprite!.Texture.IsParked;
+
+        // The first view's (prepared before the build): the middle three tasks and the four middle strips. Tasks and
+        // strips are counted from the left.
+        Assert.Equal(new[] { true, true, false, false, false, true }, Enumerable.Range(0, 6).Select(Parked));
+        Assert.Equal(new[] { true, true, false, false, false, false, true, true }, Enumerable.Range(0, 8).Select(StripParked));
+        Assert.All(location.Items.SelectMany(i => i.ProgressItems.Skip(1)), g => Assert.True(g.ActiveElements[0].Sprite!.Texture.IsParked, "a stage not shown waits packed"));
+
+        // The camera moves right: the task at 11.3 and the strip from 10 to 15 come near (the view and its margin reach 13.1) and are unpacked ahead, in
+        // the frames' own updates.
+        var ahead = location.GameObject.AddComponent<PicturesAheadOfCamera>();
+        ahead.Construct(() => camera, StarBuildingPictures.LocationAtlasPath(index));
+        camera.Transform.LocalPosition = new Vector3(7f, 0f, -1000f);
+        m_fixture.Host.StepFrame();
+        Assert.True(m_fixture.Host.StepUntil(() => ahead.Unpacking == 0, 300));
+        Assert.Equal(new[] { true, true, false, false, false, false }, Enumerable.Range(0, 6).Select(Parked));
+        Assert.Equal(new[] { true, true, false, false, false, false, false, true }, Enumerable.Range(0, 8).Select(StripParked));
+    }
+
+    [Fact]
     public void A_cached_location_is_loaded_once_and_reused()
     {
         var manager = Manager();
