@@ -90,4 +90,42 @@ public sealed class GlyphPageTests
         Assert.True(lowest > planeTop, $"glyphs stopped at row {lowest}, above the planes' {planeTop}");
         Assert.True(atlas.OutlineGeneration > generation);
     }
+
+    [Fact]
+    public void An_outline_asked_for_a_glyph_placed_before_the_pages_were_cleared_is_refused_not_thrown()
+    {
+        var font = Font.Default;
+        if (font is null)
+        {
+            return;
+        }
+
+        // The glyph stands low on the first page, under rows of large ones.
+        var atlas = new GlyphAtlas();
+        var glyph = atlas.Get(font, 'A', 96);
+        for (var c = 'B'; glyph.Y < 300; c++)
+        {
+            glyph = atlas.Get(font, c, 96);
+        }
+
+        glyph = atlas.Get(font, 'W', 48);
+        var page = glyph.Page!;
+        var quad = new PlacedQuad(
+            page,
+            new Vector2(100.25f, 300.5f),
+            new Vector2(100.25f, 300.5f - glyph.Height),
+            new Vector2(100.25f + glyph.Width, 300.5f - glyph.Height),
+            new Vector2(100.25f + glyph.Width, 300.5f),
+            new Vector2(glyph.X / (float)page.Width, glyph.Y / (float)page.Height),
+            new Vector2((glyph.X + glyph.Width) / (float)page.Width, (glyph.Y + glyph.Height) / (float)page.Height),
+            null);
+
+        // Large glyphs until every page is full and the atlas starts again; the quad laid out before still names its glyph.
+        for (var c = 0x4E00; atlas.Resets == 0; c++)
+        {
+            atlas.Get(font, c % 0x250 + 0x100, 160 + (c % 7));
+        }
+
+        Assert.False(atlas.TryGetOutline(quad, new Vector2(2f, 0f), new Vector2(0f, 2f), out _));
+    }
 }

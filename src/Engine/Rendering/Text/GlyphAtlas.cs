@@ -291,6 +291,22 @@ internal sealed class GlyphAtlas
             return default;
         }
 
+        // The glyph's own pixels, read before a shelf is taken: a page whose coverage was already let go (its texture
+        // uploaded and its canvas freed) has none to read, and the glyph keeps its moved copies instead.
+        for (var row = 0; row < glyphHeight; row++)
+        {
+            if (m_coverage[from].Row(glyphY + row, make: false).Length < glyphX + glyphWidth)
+            {
+                return default;
+            }
+        }
+
+        var source = new byte[glyphWidth * glyphHeight];
+        for (var row = 0; row < glyphHeight; row++)
+        {
+            m_coverage[from].Row(glyphY + row, make: false).Slice(glyphX, glyphWidth).CopyTo(source.AsSpan(row * glyphWidth, glyphWidth));
+        }
+
         // Shelves of their own from the first page's bottom up, each plane standing on its shelf's floor, kept clear of
         // the glyphs' rows and the room left for the next glyphs.
         var (shelfBottom, shelfX, shelfHeight) = m_planeX + width > PageSize ? (m_planeShelfBottom - m_planeShelfHeight - 1, 0, 0) : (m_planeShelfBottom, m_planeX, m_planeShelfHeight);
@@ -306,12 +322,6 @@ internal sealed class GlyphAtlas
         m_planeTop = Math.Min(m_planeTop, y);
         var (page, x) = (m_pages[0], shelfX);
         var coverage = m_coverage[0];
-
-        var source = new byte[glyphWidth * glyphHeight];
-        for (var row = 0; row < glyphHeight; row++)
-        {
-            m_coverage[from].Row(glyphY + row, make: false).Slice(glyphX, glyphWidth).CopyTo(source.AsSpan(row * glyphWidth, glyphWidth));
-        }
 
         // A screen point p lies at s across and t down the glyph's quad (p = TL + s across + t down); a copy moved by m
         // reads the glyph where p - m lies, in page pixels s w - 0.5, t h - 0.5 from the glyph's corner pixel's centre.
