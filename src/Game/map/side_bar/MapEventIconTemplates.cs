@@ -64,7 +64,7 @@ public static class MapEventIconTemplates
         var root = Root("ShopMapEvent", icon, b => icon.m_crystalShopButton = b);
         root.Child("Regular", r => r.Stretch().Do(b => icon.m_regularShopImage = b.GameObject)
             .Child("Chest", c => Picture(c, "map_shop", 100, 4))
-            .Child("Caption", c => Plate(c, c.Term("map_icons/shop"))));
+            .Child("Caption", c => Plate(c, c.Term("map_icons/shop"), caption: true)));
         root.Child("X3Offer", x => x.Stretch().Active(false).Do(b => icon.m_animatedX3OfferAnimator = b.GameObject)
             .Child("Chest", c => Picture(c, "map_shop", 100, 4))
             .Child("Badge", g => g.Anchor(AnchorPreset.TopRight).Size(64, 64).Position(-16, -16).Add(Rig(MapIconRigs.X3Badge(), 100f))
@@ -125,7 +125,7 @@ public static class MapEventIconTemplates
             .Hold<CanvasGroup>(v => icon.m_safeRoyalLabelCanvasGroup = v).Do(b => { icon.m_safeRoyalLabelObject = b.GameObject; icon.m_safeRoyalLabelEndParticlePos = b.Rect; })
             .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("+50%", 24, UISkin.Text, bold: true).AutoSize(14, 24).With<Label>(l => l.Wrap = false)
                 .Hold<Label>(v => icon.m_safeRoyalLabelText = v)));
-        root.Child("Caption", c => Plate(c, c.Term("map_icons/safe")));
+        root.Child("Caption", c => Plate(c, c.Term("map_icons/safe"), caption: true));
         return root.GameObject;
     }
 
@@ -149,7 +149,7 @@ public static class MapEventIconTemplates
             .Child("Club", c => Picture(c, "map_royal_old", 100, 6))
             .Child("NoAds", m => m.Anchor(AnchorPreset.TopRight).Size(46, 46).Position(-18, -18).Image(Icon("map_no_ads"), Color.White, raycastTarget: false)
                 .Do(b => icon.m_royalClubNoAdsBadge = b.GameObject))
-            .Child("Caption", c => Plate(c, c.Term("map_icons/royal_club"))));
+            .Child("Caption", c => Plate(c, c.Term("map_icons/royal_club"), caption: true)));
         return root.GameObject;
     }
 
@@ -235,7 +235,7 @@ public static class MapEventIconTemplates
         var root = Root("HalloweenMapEvent", icon, b => icon.m_halloweenButton = b);
         root.Child("Plate", p => p.Anchor(AnchorPreset.Center).Size(104, 104).Position(0, 6).Image(UIKit.Circle, Ink.Purple.Darker(0.3f), raycastTarget: false));
         root.Child("Pumpkin", c => Picture(c, "map_halloween", 86, 10));
-        root.Child("Caption", c => Plate(c, c.Term("map_icons/halloween")));
+        root.Child("Caption", c => Plate(c, c.Term("map_icons/halloween"), caption: true));
         return root.GameObject;
     }
 
@@ -254,10 +254,12 @@ public static class MapEventIconTemplates
         b.Anchor(AnchorPreset.TopRight).Size(44, 44).Position(-18, -18).Image(Icon(name), Color.White, raycastTarget: false).Active(false);
 
     /// <summary>
-    /// The plate's size: wider than its icon, so the longest countdowns of every language ("23 Std. 59 Min.",
-    /// "59 хв 59 с") read at <see cref="PlateSmallestFont"/> or larger, and within the icon's edge column.
+    /// The plate's size: as wide as its icon for a short caption, growing with a longer text up to
+    /// <see cref="PlateMaxWidth"/>, at which the longest countdowns of every language ("23 Std. 59 Min.",
+    /// "59 Min. 59 Sek.") still read at <see cref="PlateSmallestFont"/> or larger, inside the icon's edge column.
     /// </summary>
-    public const float PlateWidth = 172f;
+    public const float PlateWidth = 116f;
+    public const float PlateMaxWidth = 172f;
     public const float PlateHeight = 34f;
 
     /// <summary>How far the plate's text keeps from each end of the plate, clear of its rounded ends.</summary>
@@ -267,11 +269,15 @@ public static class MapEventIconTemplates
     public const float PlateSmallestFont = 17f;
 
     /// <summary>The dark pill along the icon's bottom, with its text on it between the rounded ends.</summary>
-    private static UIBuilder Plate(UIBuilder b, string text, Action<Label>? keep = null) =>
-        Pill(b).Child("Text", t => PlateText(t, text).Hold<Label>(l => keep?.Invoke(l)));
+    private static UIBuilder Plate(UIBuilder b, string text, Action<Label>? keep = null, bool caption = false) =>
+        Pill(b, caption).Child("Text", t => PlateText(t, text).Hold<Label>(l => keep?.Invoke(l)));
 
-    private static UIBuilder Pill(UIBuilder b) =>
-        b.Anchor(AnchorPreset.Bottom).Size(PlateWidth, PlateHeight).Position(0, 16).Image(UIKit.Pill, new Color(0.18f, 0.12f, 0.28f, 0.9f), ImageType.Sliced, raycastTarget: false);
+    /// <summary>A caption's plate grows less than a countdown's: it stands in the bar's top places, nearer the path.</summary>
+    public const float CaptionMaxWidth = 140f;
+
+    private static UIBuilder Pill(UIBuilder b, bool caption = false) =>
+        b.Anchor(AnchorPreset.Bottom).Size(PlateWidth, PlateHeight).Position(0, 16).Image(UIKit.Pill, new Color(0.18f, 0.12f, 0.28f, 0.9f), ImageType.Sliced, raycastTarget: false)
+            .Add(new MapIconPlateFit { m_minWidth = PlateWidth, m_maxWidth = caption ? CaptionMaxWidth : PlateMaxWidth, m_inset = PlateTextInset });
 
     private static UIBuilder PlateText(UIBuilder t, string text) =>
         t.Stretch(PlateTextInset, 0, PlateTextInset, 0).Text(text, 26, UISkin.Text, bold: true).AutoSize(PlateSmallestFont, 26).With<Label>(l =>

@@ -42,20 +42,34 @@ public sealed class SideBarCountdownPlateTests
             {
                 // The plate is the picture the text is drawn on: the label's own, or its holder's.
                 var plate = (RectTransform)(label.GameObject.GetComponent<Image>() is null ? label.Transform.Parent! : label.Transform);
+
+                // Shown as the icon shows its countdown: the plate and its holders up, the text beside it on the plate put away.
+                for (var up = label.Transform; up is not null && up != icon.Transform; up = up.Parent)
+                {
+                    up.GameObject.SetActive(true);
+                }
+
+                for (var i = 0; i < plate.ChildCount; i++)
+                {
+                    var other = plate.GetChild(i).GameObject;
+                    other.SetActive(other == label.GameObject || other.GetComponent<Label>() is null);
+                }
+
                 foreach (var seconds in LongestCountdowns)
                 {
                     label.Text = Fmt.Countdown(localization, seconds);
+                    run.Step();
                     // A rounded end leaves the glyphs' height clear only a third of the plate's height in from its tip.
                     var room = plate.Size.X - (2f * plate.Size.Y / 3f);
                     if (label.TextSize.X > room + 0.5f || label.FontSize < ReadableSize)
                     {
                         faults.Add($"{name}: '{label.Text}' {label.TextSize.X:0} wide at size {label.FontSize:0.#} on a plate of {plate.Size.X:0}x{plate.Size.Y:0}");
                     }
-                }
 
-                if (plate.Size.X > InGamePanelTemplate.EdgeColumnMiddle * 2f)
-                {
-                    faults.Add($"{name}: a plate of {plate.Size.X:0} reaches past its edge column");
+                    if (plate.Size.X > InGamePanelTemplate.EdgeColumnMiddle * 2f)
+                    {
+                        faults.Add($"{name}: a plate of {plate.Size.X:0} reaches past its edge column");
+                    }
                 }
             }
 
