@@ -23,11 +23,11 @@ public static class CrownPanelTemplate
     /// the menu button, its middle on the counters' middle, drawn at <see cref="PanelScale"/> to fit between the star
     /// counter and the menu button.
     /// </summary>
-    public const float PanelRight = 200f;
+    public const float PanelRight = 212f;
     public const float PanelMiddle = 104f;
     public const float PanelWidth = 420f;
     public const float PanelHeight = 90f;
-    public const float PanelScale = 0.75f;
+    public const float PanelScale = 0.7f;
 
     /// <summary>The bar's part of the panel, from the panel's left; the chest takes the rest.</summary>
     private const float BarPartWidth = 340f;

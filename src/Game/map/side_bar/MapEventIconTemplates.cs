@@ -64,13 +64,13 @@ public static class MapEventIconTemplates
         var root = Root("ShopMapEvent", icon, b => icon.m_crystalShopButton = b);
         root.Child("Regular", r => r.Stretch().Do(b => icon.m_regularShopImage = b.GameObject)
             .Child("Chest", c => Picture(c, "map_shop", 100, 4))
-            .Child("Caption", c => Plate(c, c.Term("map_icons/shop"))));
+            .Child("Caption", c => Plate(c, c.Term("map_icons/shop"), caption: true)));
         root.Child("X3Offer", x => x.Stretch().Active(false).Do(b => icon.m_animatedX3OfferAnimator = b.GameObject)
             .Child("Chest", c => Picture(c, "map_shop", 100, 4))
             .Child("Badge", g => g.Anchor(AnchorPreset.TopRight).Size(64, 64).Position(-16, -16).Add(Rig(MapIconRigs.X3Badge(), 100f))
                 .Hold<SkeletonGraphic>(v => icon.m_x3ShopMapAnimator = v)
                 .Child("X3", t => t.Stretch().Text("x2", 30, UISkin.Text, bold: true).With<Label>(l => l.FontMaterial = RedTimerFont).Hold<Label>(v => icon.m_shopMultiplierText = v)))
-            .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Hold<Label>(v => icon.m_shopX3TimerText = v)));
+            .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT, v => icon.m_shopX3TimerText = v)));
         return root.GameObject;
     }
 
@@ -87,8 +87,10 @@ public static class MapEventIconTemplates
         root.Child("WaitCrown", m => Mark(m, "map_crown_mark").Hold<Image>(v => icon.m_imagesToSetBWList.Add(v)).Do(b => icon.m_notReadyCrystalCrownObject = b.GameObject));
         root.Child("CrownFx", c => c.Anchor(AnchorPreset.Center).Size(110, 110).Active(false).Add(Rig(MapIconRigs.Crown(), 110f))
             .Hold<SkeletonGraphic>(v => icon.m_crownAnimator = v));
-        root.Child("Free", c => Plate(c, c.Term("common/free_label_text")).Hold<Label>(v => icon.m_crystalPopupFreeLabelText = v));
-        root.Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Active(false).Hold<Label>(v => icon.m_crystalPopupAdLabelText = v));
+        // "Free" and the recharge's countdown take turns on one plate.
+        root.Child("Plate", c => Pill(c)
+            .Child("Free", t => PlateText(t, t.Term("common/free_label_text")).Hold<Label>(v => icon.m_crystalPopupFreeLabelText = v))
+            .Child("Timer", t => PlateText(t, MapIconLooks.END_TIME_TEXT).Active(false).Hold<Label>(v => icon.m_crystalPopupAdLabelText = v)));
         return root.GameObject;
     }
 
@@ -102,8 +104,10 @@ public static class MapEventIconTemplates
                 .Child("Spokes", s => s.Anchor(AnchorPreset.Center).Size(74, 74).Position(0, 4).Image(Icon("map_wheel_spokes"), Color.White, raycastTarget: false)
                     .Add(new MapIconSpinner()).Do(x => icon.m_animatedWheel = x.GameObject)))
             .Child("Ad", m => Mark(m, "map_ad_mark").Hold<Image>(v => icon.m_wofAdLabelImage = v))
-            .Child("Free", c => Plate(c, c.Term("common/free_label_text")).Hold<Label>(v => icon.m_wofFreeLabelText = v))
-            .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Active(false).Hold<Label>(v => icon.m_wofTimerLabelText = v)));
+            // "Free" (or the spin's price) and the next free spin's countdown take turns on one plate.
+            .Child("Plate", c => Pill(c)
+                .Child("Free", t => PlateText(t, t.Term("common/free_label_text")).Hold<Label>(v => icon.m_wofFreeLabelText = v))
+                .Child("Timer", t => PlateText(t, MapIconLooks.END_TIME_TEXT).Active(false).Hold<Label>(v => icon.m_wofTimerLabelText = v))));
         root.Child("TutorialButton", b => b.Stretch().Image(Icon("map_wheel"), Color.White).Button().Active(false).Hold<Button>(v => icon.m_wofTutorButton = v)
             .Add(new TutorialAnchor(TutorialAnchorNames.MapWheel)));
         return root.GameObject;
@@ -121,7 +125,7 @@ public static class MapEventIconTemplates
             .Hold<CanvasGroup>(v => icon.m_safeRoyalLabelCanvasGroup = v).Do(b => { icon.m_safeRoyalLabelObject = b.GameObject; icon.m_safeRoyalLabelEndParticlePos = b.Rect; })
             .Child("Text", t => t.Stretch(4, 0, 4, 0).Text("+50%", 24, UISkin.Text, bold: true).AutoSize(14, 24).With<Label>(l => l.Wrap = false)
                 .Hold<Label>(v => icon.m_safeRoyalLabelText = v)));
-        root.Child("Caption", c => Plate(c, c.Term("map_icons/safe")));
+        root.Child("Caption", c => Plate(c, c.Term("map_icons/safe"), caption: true));
         return root.GameObject;
     }
 
@@ -145,7 +149,7 @@ public static class MapEventIconTemplates
             .Child("Club", c => Picture(c, "map_royal_old", 100, 6))
             .Child("NoAds", m => m.Anchor(AnchorPreset.TopRight).Size(46, 46).Position(-18, -18).Image(Icon("map_no_ads"), Color.White, raycastTarget: false)
                 .Do(b => icon.m_royalClubNoAdsBadge = b.GameObject))
-            .Child("Caption", c => Plate(c, c.Term("map_icons/royal_club"))));
+            .Child("Caption", c => Plate(c, c.Term("map_icons/royal_club"), caption: true)));
         return root.GameObject;
     }
 
@@ -159,10 +163,10 @@ public static class MapEventIconTemplates
             .Hold<SkeletonGraphic>(v => icon.m_beginnerOfferAnimator = v));
         root.Child("Regular", r => r.Stretch().Do(b => icon.m_regularBeginnerOfferView = b.GameObject)
             .Child("Bundle", c => Picture(c, "map_beginner", 80, 12))
-            .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Hold<Label>(v => icon.m_beginnerOfferTimerText = v)));
+            .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT, v => icon.m_beginnerOfferTimerText = v)));
         root.Child("Alternative", a => a.Stretch().Active(false).Do(b => icon.m_alternativeBeginnerOfferView = b.GameObject)
             .Child("Chest", c => Picture(c, "map_beginner_chest", 84, 12))
-            .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Hold<Label>(v => icon.m_alternativeBeginnerOfferTimerText = v)));
+            .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT, v => icon.m_alternativeBeginnerOfferTimerText = v)));
         return root.GameObject;
     }
 
@@ -174,12 +178,12 @@ public static class MapEventIconTemplates
             .Add(Rig(MapIconRigs.OfferPlate("map_personal_plate_A", (PersonalOfferMapEventElement.ORDINARY_OFFER_SKIN_NAME, Ink.Purple)), 110f))
             .Hold<SkeletonGraphic>(v => icon.m_ordinaryOfferAnimator = v)
             .Child("Gift", c => Picture(c, "map_personal_A", 80, 6))
-            .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Position(0, 0).Hold<Label>(v => icon.m_personalOfferTimerText = v)));
+            .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT, v => icon.m_personalOfferTimerText = v).Position(0, 0)));
         root.Child("Double", d => d.Anchor(AnchorPreset.Center).Size(110, 110).Position(0, 6).Active(false)
             .Add(Rig(MapIconRigs.OfferPlate("map_personal_plate_B", (PersonalOfferMapEventElement.DOUBLE_OFFER_SKIN_NAME, Ink.Rose)), 110f))
             .Hold<SkeletonGraphic>(v => icon.m_doubleOfferAnimator = v)
             .Child("Gifts", c => Picture(c, "map_personal_B", 84, 6))
-            .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Position(0, 0).Hold<Label>(v => icon.m_doubleOfferTimerText = v)));
+            .Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT, v => icon.m_doubleOfferTimerText = v).Position(0, 0)));
         return root.GameObject;
     }
 
@@ -192,7 +196,7 @@ public static class MapEventIconTemplates
         root.Child("Free", f => f.Anchor(AnchorPreset.TopRight).Size(36, 36).Position(-16, -16).Image(UISkin.Picture("badge_red", UIKit.Circle), Color.White, raycastTarget: false).Active(false)
             .Do(b => icon.m_notificationObject = b.GameObject)
             .Child("Mark", t => t.Stretch().Text("!", 26, UISkin.Text, bold: true)));
-        root.Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Hold<Label>(v => icon.m_timerText = v));
+        root.Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT, v => icon.m_timerText = v));
         return root.GameObject;
     }
 
@@ -206,7 +210,7 @@ public static class MapEventIconTemplates
             .Child("Crown", c => c.Stretch().Image(Icon("map_crown_mark"), Color.White, raycastTarget: false).Active(false).Do(b => icon.m_royalElement!.m_crownObject = b.GameObject)
                 .Child("Charges", t => t.Anchor(AnchorPreset.Bottom).Size(40, 26).Position(0, 2).Text("2", 22, UISkin.Text, bold: true)
                     .Hold<Label>(v => icon.m_royalElement!.m_chargesText = v))));
-        root.Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Hold<Label>(v => icon.m_waterfallPopupOfferTimerText = v));
+        root.Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT, v => icon.m_waterfallPopupOfferTimerText = v));
         return root.GameObject;
     }
 
@@ -221,7 +225,7 @@ public static class MapEventIconTemplates
                 v.Skeleton?.SetSkin("new_year" + MapIconRigs.JustSuffix);
             }));
         root.Child("Tree", c => Picture(c, "map_new_year", 84, 12));
-        root.Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT).Hold<Label>(v => icon.m_newYearTimerText = v));
+        root.Child("Timer", c => Plate(c, MapIconLooks.END_TIME_TEXT, v => icon.m_newYearTimerText = v));
         return root.GameObject;
     }
 
@@ -231,7 +235,7 @@ public static class MapEventIconTemplates
         var root = Root("HalloweenMapEvent", icon, b => icon.m_halloweenButton = b);
         root.Child("Plate", p => p.Anchor(AnchorPreset.Center).Size(104, 104).Position(0, 6).Image(UIKit.Circle, Ink.Purple.Darker(0.3f), raycastTarget: false));
         root.Child("Pumpkin", c => Picture(c, "map_halloween", 86, 10));
-        root.Child("Caption", c => Plate(c, c.Term("map_icons/halloween")));
+        root.Child("Caption", c => Plate(c, c.Term("map_icons/halloween"), caption: true));
         return root.GameObject;
     }
 
@@ -249,20 +253,38 @@ public static class MapEventIconTemplates
     private static UIBuilder Mark(UIBuilder b, string name) =>
         b.Anchor(AnchorPreset.TopRight).Size(44, 44).Position(-18, -18).Image(Icon(name), Color.White, raycastTarget: false).Active(false);
 
-    /// <summary>The dark plate along the icon's bottom with its text.</summary>
     /// <summary>
-    /// The smallest size a plate's text shrinks to: the longest countdowns ("13 Min. 32 Sek.", "23 Std. 55 Min.") fit
-    /// the plate at it.
+    /// The plate's size: as wide as its icon for a short caption, growing with a longer text up to
+    /// <see cref="PlateMaxWidth"/>, at which the longest countdowns of every language ("23 Std. 59 Min.",
+    /// "59 Min. 59 Sek.") still read at <see cref="PlateSmallestFont"/> or larger, inside the icon's edge column.
     /// </summary>
-    private const float PlateSmallestFont = 12f;
+    public const float PlateWidth = 116f;
+    public const float PlateMaxWidth = 172f;
+    public const float PlateHeight = 34f;
 
-    private static UIBuilder Plate(UIBuilder b, string text) =>
-        b.Anchor(AnchorPreset.Bottom).Size(116, 36).Position(0, 16).Image(UISkin.Picture(UISkin.InnerPanel), new Color(0.18f, 0.12f, 0.28f, 0.9f), ImageType.Sliced, raycastTarget: false)
-            .Text(text, 26, UISkin.Text, bold: true).AutoSize(PlateSmallestFont, 26).With<Label>(l =>
-            {
-                l.FontMaterial = JustTimerFont;
-                l.Wrap = false;
-            });
+    /// <summary>How far the plate's text keeps from each end of the plate, clear of its rounded ends.</summary>
+    public const float PlateTextInset = 12f;
+
+    /// <summary>The smallest size a plate's text shrinks to.</summary>
+    public const float PlateSmallestFont = 17f;
+
+    /// <summary>The dark pill along the icon's bottom, with its text on it between the rounded ends.</summary>
+    private static UIBuilder Plate(UIBuilder b, string text, Action<Label>? keep = null, bool caption = false) =>
+        Pill(b, caption).Child("Text", t => PlateText(t, text).Hold<Label>(l => keep?.Invoke(l)));
+
+    /// <summary>A caption's plate grows less than a countdown's: it stands in the bar's top places, nearer the path.</summary>
+    public const float CaptionMaxWidth = 140f;
+
+    private static UIBuilder Pill(UIBuilder b, bool caption = false) =>
+        b.Anchor(AnchorPreset.Bottom).Size(PlateWidth, PlateHeight).Position(0, 16).Image(UIKit.Pill, new Color(0.18f, 0.12f, 0.28f, 0.9f), ImageType.Sliced, raycastTarget: false)
+            .Add(new MapIconPlateFit { m_minWidth = PlateWidth, m_maxWidth = caption ? CaptionMaxWidth : PlateMaxWidth, m_inset = PlateTextInset });
+
+    private static UIBuilder PlateText(UIBuilder t, string text) =>
+        t.Stretch(PlateTextInset, 0, PlateTextInset, 0).Text(text, 26, UISkin.Text, bold: true).AutoSize(PlateSmallestFont, 26).With<Label>(l =>
+        {
+            l.FontMaterial = JustTimerFont;
+            l.Wrap = false;
+        });
 
     private static SkeletonGraphic Rig(SkeletonData data, float unitsPerRigUnit) => new() { Data = data, UnitsPerRigUnit = unitsPerRigUnit };
 

@@ -494,6 +494,7 @@ public enum Finding
     PictureOverText,
     OffScreen,
     MissingTerm,
+    TooClose,
 }
 
 public sealed record AuditFinding(string Window, Finding Kind, string What)

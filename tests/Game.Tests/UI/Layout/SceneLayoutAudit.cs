@@ -58,6 +58,7 @@ public static class SceneLayoutAudit
         var hud = run.App.UIController.InGamePanel!;
         ShowCrownBar(hud);
         Read(read, "map HUD", LayoutAudit.SettleAndCheck(run, "map HUD", ((Component)hud).GameObject, findings));
+        CheckCrownBarClear(run, hud, findings, "map HUD");
         Read(read, "map", CheckChapter(run, findings));
 
         var progress = run.App.DataBaseHolder.m_levelDataController;
@@ -157,6 +158,59 @@ public static class SceneLayoutAudit
         {
             findings.Add(new(tasks, Finding.DidNotOpen, "no window"));
         }
+    }
+
+    /// <summary>The least gap, in canvas units, between the crown bar and the star counter or the menu button beside it.</summary>
+    private const float CrownBarGap = 16f;
+
+    /// <summary>A finding when the crown bar's drawn parts come closer than <see cref="CrownBarGap"/> to the star counter or the menu button.</summary>
+    private static void CheckCrownBarClear(ApplicationRun run, InGamePanel hud, List<AuditFinding> findings, string name)
+    {
+        var menu = hud.m_commonMenuViewModel;
+        if (hud.m_mapViewViewModel.m_crownCollectViewModel.m_crownCollectPanelHolder is not { } crowns || menu.m_buttonMenu is not { } settings || menu.m_starsCountButton is not { } stars)
+        {
+            findings.Add(new(name, Finding.DidNotOpen, "no crown bar"));
+            return;
+        }
+
+        var bar = Drawn(run, crowns);
+        var scale = run.World.Screen.Height / Math.Max(1f, ((RectTransform)hud.Transform).Size.Y);
+        foreach (var (neighbour, what) in new[] { (settings.GameObject, "the menu button"), (stars.GameObject, "the star counter") })
+        {
+            var other = Drawn(run, neighbour);
+            if (bar is not { } b || other is not { } o)
+            {
+                findings.Add(new(name, Finding.DidNotOpen, "the crown bar or " + what + " is not drawn"));
+                continue;
+            }
+
+            var gap = Math.Max(o.X - (b.X + b.Width), b.X - (o.X + o.Width)) / scale;
+            if (gap < CrownBarGap)
+            {
+                findings.Add(new(name, Finding.TooClose, $"the crown bar {gap:0} from {what}"));
+            }
+        }
+    }
+
+    /// <summary>The bounds of everything drawn for <paramref name="part"/>; null when nothing is.</summary>
+    private static Rect? Drawn(ApplicationRun run, GameObject part)
+    {
+        Rect? all = null;
+        foreach (var r in LayoutAudit.Owned(run, part).Where(r => r.Color.A > 0.2f && r.Bounds.Width > 0f))
+        {
+            if (all is { } a)
+            {
+                var x = Math.Min(a.X, r.Bounds.X);
+                var y = Math.Min(a.Y, r.Bounds.Y);
+                all = new Rect(x, y, Math.Max(a.X + a.Width, r.Bounds.X + r.Bounds.Width) - x, Math.Max(a.Y + a.Height, r.Bounds.Y + r.Bounds.Height) - y);
+            }
+            else
+            {
+                all = r.Bounds;
+            }
+        }
+
+        return all;
     }
 
     /// <summary>A finding for every part of the map's HUD drawn over a level button or the puzzle door.</summary>
@@ -325,6 +379,27 @@ public sealed class SceneLayoutAuditAt1280x720
     [Theory]
     [MemberData(nameof(SceneLayoutAudit.Languages), MemberType = typeof(SceneLayoutAudit))]
     public void The_map_and_the_level_hud_read_in_full(string language) => SceneLayoutAudit.Run(1280, 720, language);
+}
+
+public sealed class SceneLayoutAuditAt1366x768
+{
+    [Theory]
+    [MemberData(nameof(SceneLayoutAudit.Languages), MemberType = typeof(SceneLayoutAudit))]
+    public void The_map_and_the_level_hud_read_in_full(string language) => SceneLayoutAudit.Run(1366, 768, language);
+}
+
+public sealed class SceneLayoutAuditAt1920x1080
+{
+    [Theory]
+    [MemberData(nameof(SceneLayoutAudit.Languages), MemberType = typeof(SceneLayoutAudit))]
+    public void The_map_and_the_level_hud_read_in_full(string language) => SceneLayoutAudit.Run(1920, 1080, language);
+}
+
+public sealed class SceneLayoutAuditAt1920x1200
+{
+    [Theory]
+    [MemberData(nameof(SceneLayoutAudit.Languages), MemberType = typeof(SceneLayoutAudit))]
+    public void The_map_and_the_level_hud_read_in_full(string language) => SceneLayoutAudit.Run(1920, 1200, language);
 }
 
 public sealed class SceneLayoutAuditAt960x540
