@@ -51,15 +51,7 @@ public sealed class GlyphPageTests
         var atlas = new GlyphAtlas();
         var glyph = atlas.Get(font, 'W', 48);
         var page = glyph.Page!;
-        var quad = new PlacedQuad(
-            page,
-            new Vector2(100.25f, 300.5f),
-            new Vector2(100.25f, 300.5f - glyph.Height),
-            new Vector2(100.25f + glyph.Width, 300.5f - glyph.Height),
-            new Vector2(100.25f + glyph.Width, 300.5f),
-            new Vector2(glyph.X / (float)page.Width, glyph.Y / (float)page.Height),
-            new Vector2((glyph.X + glyph.Width) / (float)page.Width, (glyph.Y + glyph.Height) / (float)page.Height),
-            null);
+        var quad = QuadOf(glyph);
 
         // Planes of ever wider outlines until there is no room below the glyphs.
         var planeTop = page.Height;
@@ -108,17 +100,7 @@ public sealed class GlyphPageTests
             glyph = atlas.Get(font, c, 96);
         }
 
-        glyph = atlas.Get(font, 'W', 48);
-        var page = glyph.Page!;
-        var quad = new PlacedQuad(
-            page,
-            new Vector2(100.25f, 300.5f),
-            new Vector2(100.25f, 300.5f - glyph.Height),
-            new Vector2(100.25f + glyph.Width, 300.5f - glyph.Height),
-            new Vector2(100.25f + glyph.Width, 300.5f),
-            new Vector2(glyph.X / (float)page.Width, glyph.Y / (float)page.Height),
-            new Vector2((glyph.X + glyph.Width) / (float)page.Width, (glyph.Y + glyph.Height) / (float)page.Height),
-            null);
+        var quad = QuadOf(atlas.Get(font, 'W', 48));
 
         // Large glyphs until every page is full and the atlas starts again; the quad laid out before still names its glyph.
         for (var c = 0x4E00; atlas.Resets == 0; c++)
@@ -127,5 +109,20 @@ public sealed class GlyphPageTests
         }
 
         Assert.False(atlas.TryGetOutline(quad, new Vector2(2f, 0f), new Vector2(0f, 2f), out _));
+    }
+
+    // The glyph as text lays it out on screen, upright at a point between pixels.
+    private static PlacedQuad QuadOf(GlyphEntry glyph)
+    {
+        var page = glyph.Page!;
+        return new PlacedQuad(
+            page,
+            new Vector2(100.25f, 300.5f),
+            new Vector2(100.25f, 300.5f - glyph.Height),
+            new Vector2(100.25f + glyph.Width, 300.5f - glyph.Height),
+            new Vector2(100.25f + glyph.Width, 300.5f),
+            new Vector2(glyph.X / (float)page.Width, glyph.Y / (float)page.Height),
+            new Vector2((glyph.X + glyph.Width) / (float)page.Width, (glyph.Y + glyph.Height) / (float)page.Height),
+            null);
     }
 }

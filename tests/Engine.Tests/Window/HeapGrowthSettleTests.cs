@@ -17,15 +17,7 @@ public sealed class HeapGrowthSettleTests
             // as behind a loading screen, so that its pack does not wait for a frame light enough. The settle's sweep
             // and the pictures run on other threads, in real time: a busy machine takes longer over them, not more
             // frames, so the bound is a minute of real time and only stops a hung test.
-            var watch = Stopwatch.StartNew();
-            using (HeapSettler.Cover())
-            {
-                HeapSettler.Ask("a test's start");
-                while ((HeapSettler.IsSettling || PictureLibrary.IsPainting || backend.PendingUploads > 0) && watch.Elapsed < TimeSpan.FromMinutes(1))
-                {
-                    host.Step(1f / 60f);
-                }
-            }
+            var watch = SettleFirst(host, backend);
 
             Assert.False(HeapSettler.IsSettling, "a settle was still under way before the heap grew");
 
@@ -65,15 +57,7 @@ public sealed class HeapGrowthSettleTests
         OneWindow.Run(host =>
         {
             var backend = (RaylibRenderBackend)host.Backend;
-            var watch = Stopwatch.StartNew();
-            using (HeapSettler.Cover())
-            {
-                HeapSettler.Ask("a test's start");
-                while ((HeapSettler.IsSettling || PictureLibrary.IsPainting || backend.PendingUploads > 0) && watch.Elapsed < TimeSpan.FromMinutes(1))
-                {
-                    host.Step(1f / 60f);
-                }
-            }
+            var watch = SettleFirst(host, backend);
 
             Assert.False(HeapSettler.IsSettling, "a settle was still under way before the picture was uploaded");
 
@@ -94,5 +78,24 @@ public sealed class HeapGrowthSettleTests
             Assert.True(Asked(), "a megabyte of pictures uploaded did not ask for a settle");
             texture.Release();
         });
+    }
+
+    /// <summary>
+    /// A settle of the test's own, in covered frames with nothing under way, so what follows counts from the heap as it
+    /// is now; returns the watch that bounded it (a minute of real time), for the test to go on timing with.
+    /// </summary>
+    private static Stopwatch SettleFirst(RaylibHost host, RaylibRenderBackend backend)
+    {
+        var watch = Stopwatch.StartNew();
+        using (HeapSettler.Cover())
+        {
+            HeapSettler.Ask("a test's start");
+            while ((HeapSettler.IsSettling || PictureLibrary.IsPainting || backend.PendingUploads > 0) && watch.Elapsed < TimeSpan.FromMinutes(1))
+            {
+                host.Step(1f / 60f);
+            }
+        }
+
+        return watch;
     }
 }
