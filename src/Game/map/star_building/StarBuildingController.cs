@@ -147,7 +147,13 @@ public sealed partial class StarBuildingController : Component
         }
 
         await StarBuildingLocationTemplate.Prepare(index, models, shown, m_sbCam?.m_camera is { } camera ? camera.WorldView : null);
-        m_windowsPainted ??= StarBuildingPictures.WarmWindows();
+        if (m_windowsPainted is null)
+        {
+            // The location's painting garbage goes back before the windows' canvases are made, so the two do not
+            // stand together at the entry.
+            await HeapSettler.Settle("the castle's location before the windows' pictures");
+            m_windowsPainted = StarBuildingPictures.WarmWindows();
+        }
     }
 
     public void Initialize()
