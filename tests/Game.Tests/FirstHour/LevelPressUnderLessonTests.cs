@@ -34,15 +34,7 @@ public sealed class LevelPressUnderLessonTests : GameRunTests
         State.SetState(GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND, lesson == GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND ? 0 : 1);
         if (chapterSeen)
         {
-            State.SetState(GlobalConst.HISTORY_END + "0", 1);
-            State.SetState(GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, 1);
-            State.SetState(GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, 1);
-            foreach (var step in new[] { 17, 23, 24, 25, 26 })
-            {
-                State.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + step, 1);
-            }
-
-            State.SetState(GlobalConst.PUZZLES + "_0", 4);
+            m_run.ChapterEndSeen();
         }
 
         Data.m_levelDataController.SetStarCount(30);

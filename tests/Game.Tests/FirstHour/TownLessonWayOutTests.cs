@@ -24,15 +24,7 @@ public sealed class TownLessonWayOutTests : GameRunTests
         m_run.WaitForMenu();
         m_run.Progress(levels: 12, puzzle: 0);
         m_run.WithoutGreetingOffers();
-        State.SetState(GlobalConst.HISTORY_END + "0", 1);
-        State.SetState(GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, 1);
-        State.SetState(GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, 1);
-        foreach (var step in new[] { 17, 23, 24, 25, 26 })
-        {
-            State.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + step, 1);
-        }
-
-        State.SetState(GlobalConst.PUZZLES + "_0", 4);
+        m_run.ChapterEndSeen();
         Data.m_levelDataController.SetStarCount(stars);
         m_run.PlayToMap();
         Assert.True(m_run.CloseArrivalPopupsUntil(() => Tutorial.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_GOTOSTBSCENE && UI.IsTutorialPanelActive, 3000),

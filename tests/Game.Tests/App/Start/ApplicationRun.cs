@@ -185,6 +185,24 @@ public sealed class ApplicationRun : IDisposable
     }
 
     /// <summary>
+    /// Stores chapter 1's end as seen by this player: its closing story, the chapter picture's two demonstrations, the
+    /// map's numbered steps around them, and four of its pieces in, so the map greets them with no chapter-end lesson.
+    /// </summary>
+    public void ChapterEndSeen()
+    {
+        var state = App.DataBaseHolder.m_gameState;
+        state.SetState(GlobalConst.HISTORY_END + "0", 1);
+        state.SetState(GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, 1);
+        state.SetState(GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, 1);
+        foreach (var step in new[] { 17, 23, 24, 25, 26 })
+        {
+            state.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + step, 1);
+        }
+
+        state.SetState(GlobalConst.PUZZLES + "_0", 4);
+    }
+
+    /// <summary>
     /// Puts this player in the experiment group without the first-purchase offer, the starter pack and the snake
     /// path, whose windows would otherwise greet them on the map.
     /// </summary>

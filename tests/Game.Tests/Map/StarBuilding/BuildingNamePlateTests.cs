@@ -14,15 +14,8 @@ public sealed class BuildingNamePlateTests : GameRunTests
         m_run.WaitForMenu();
         m_run.Progress(levels: 12, puzzle: 0);
         m_run.WithoutGreetingOffers();
-        State.SetState(GlobalConst.HISTORY_END + "0", 1);
-        State.SetState(GlobalConst.TUTORIAL_KEY_NOTCOMPLETEPUZZLE, 1);
-        State.SetState(GlobalConst.TUTORIAL_KEY_HALFCOMPLETEPUZZLE, 1);
+        m_run.ChapterEndSeen();
         State.SetState(GlobalConst.TUTORIAL_KEY_SBALLTASKCOMPLETE, 1);
-        State.SetState(GlobalConst.PUZZLES + "_0", 4);
-        foreach (var step in new[] { 17, 23, 24, 25, 26 })
-        {
-            State.SetState(GlobalConst.TUTORIAL_STEP_NUMBER + step, 1);
-        }
 
         Data.m_levelDataController.SetStarCount(30);
         var built = new List<string>();
