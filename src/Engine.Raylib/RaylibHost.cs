@@ -18,6 +18,8 @@ public sealed class RaylibHost : GameHost
 
     private static readonly (KeyboardKey Raylib, Key Key)[] s_keys = BuildKeyMap();
     private static readonly Dictionary<KeyboardKey, Key> s_keyByRaylib = s_keys.ToDictionary(k => k.Raylib, k => k.Key);
+    private static readonly (KeyboardKey Raylib, Key Key)[] s_repeatingKeys =
+        s_keys.Where(k => k.Key is Key.Backspace or Key.Delete or Key.Left or Key.Right).ToArray();
     private bool m_focused = true;
     private bool m_minimised;
 
@@ -344,6 +346,15 @@ public sealed class RaylibHost : GameHost
         foreach (var (rl, key) in s_keys)
         {
             input.SetKey(key, Raylib.IsKeyDown(rl));
+        }
+
+        // A held Backspace, Delete or arrow repeats at the desktop's rate, as in any text field.
+        foreach (var (rl, key) in s_repeatingKeys)
+        {
+            if (Raylib.IsKeyPressedRepeat(rl))
+            {
+                input.RepeatKey(key);
+            }
         }
 
         for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())

@@ -31,6 +31,7 @@ public sealed class InputState
     private readonly HashSet<Key> m_down = new();
     private readonly HashSet<Key> m_up = new();
     private readonly List<char> m_typed = new();
+    private readonly Dictionary<Key, int> m_strokes = new();
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -74,6 +75,15 @@ public sealed class InputState
 
     public bool WasReleased(Key key) => m_up.Contains(key);
 
+    /// <summary>
+    /// How many times a key struck this frame: each press the window queued (a fast typist's two Backspaces can land
+    /// in one frame) and the key's repeat while it is held, as a text field deletes or moves its caret.
+    /// </summary>
+    public int Strokes(Key key) => m_strokes.TryGetValue(key, out var n) ? n : 0;
+
+    /// <summary>Reports the window's repeat of a held key this frame.</summary>
+    public void RepeatKey(Key key) => m_strokes[key] = Strokes(key) + 1;
+
     /// <summary>Takes this frame's press of a key for one receiver: true once, and later readers this frame see no press.</summary>
     public bool TakePress(Key key) => m_down.Remove(key);
 
@@ -114,6 +124,7 @@ public sealed class InputState
         if (held && m_held.Add(key))
         {
             m_down.Add(key);
+            m_strokes[key] = Math.Max(1, Strokes(key));
         }
         else if (!held && m_held.Remove(key))
         {
@@ -134,6 +145,7 @@ public sealed class InputState
         }
 
         m_down.Add(key);
+        m_strokes[key] = Strokes(key) + 1;
     }
 
     public void Type(char c) => m_typed.Add(c);
@@ -285,5 +297,6 @@ public sealed class InputState
         m_down.Clear();
         m_up.Clear();
         m_typed.Clear();
+        m_strokes.Clear();
     }
 }

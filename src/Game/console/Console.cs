@@ -534,9 +534,10 @@ public sealed class Console : Component, IConsoleOutput
             Complete();
         }
 
-        if (input.WasPressed(Key.Backspace) && m_command.Length > 0)
+        var back = Math.Min(input.Strokes(Key.Backspace), m_command.Length);
+        if (back > 0)
         {
-            m_command = m_command[..^1];
+            m_command = m_command[..^back];
         }
 
         if (input.Wheel != 0f)

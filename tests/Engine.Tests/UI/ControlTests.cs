@@ -128,6 +128,43 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void A_text_field_takes_every_stroke_of_a_frame_and_a_held_keys_repeats()
+    {
+        m_canvas.TextField("Name", "Name");
+        var field = Find<InputField>("Name");
+        m_host.StepFrame();
+        m_host.ClickAt(field);
+        m_host.TypeText("Alexandra");
+
+        // A fast typist's two Backspaces, queued by the window between two frames.
+        m_host.Input.QueueKeyPress(Key.Backspace);
+        m_host.Input.QueueKeyPress(Key.Backspace);
+        m_host.Input.SetKey(Key.Backspace, held: false);
+        m_host.StepFrame();
+        Assert.Equal("Alexand", field.Text);
+
+        // Held down: one for the press, then one for each repeat the window reports.
+        m_host.Input.SetKey(Key.Backspace, held: true);
+        m_host.StepFrame();
+        for (var i = 0; i < 3; i++)
+        {
+            m_host.Input.RepeatKey(Key.Backspace);
+            m_host.StepFrame();
+        }
+
+        m_host.Input.SetKey(Key.Backspace, held: false);
+        m_host.StepFrame();
+        Assert.Equal("Ale", field.Text);
+
+        m_host.Input.QueueKeyPress(Key.Left);
+        m_host.Input.QueueKeyPress(Key.Left);
+        m_host.Input.SetKey(Key.Left, held: false);
+        m_host.StepFrame();
+        m_host.TypeText("x");
+        Assert.Equal("Axle", field.Text);
+    }
+
+    [Fact]
     public void The_placeholder_shows_only_while_the_field_is_empty()
     {
         m_canvas.TextField("Name", "Your name");

@@ -151,15 +151,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
             return;
         }
 
-        if (input.WasPressed(Key.Left))
-        {
-            CaretPosition = Math.Max(0, CaretPosition - 1);
-        }
-
-        if (input.WasPressed(Key.Right))
-        {
-            CaretPosition = Math.Min(m_text.Length, CaretPosition + 1);
-        }
+        CaretPosition = Math.Clamp(CaretPosition - input.Strokes(Key.Left) + input.Strokes(Key.Right), 0, m_text.Length);
 
         if (input.WasPressed(Key.Home))
         {
@@ -177,16 +169,18 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         }
 
         var changed = false;
-        if (input.WasPressed(Key.Backspace) && CaretPosition > 0)
+        var back = Math.Min(input.Strokes(Key.Backspace), CaretPosition);
+        if (back > 0)
         {
-            m_text.Remove(CaretPosition - 1, 1);
-            CaretPosition--;
+            m_text.Remove(CaretPosition - back, back);
+            CaretPosition -= back;
             changed = true;
         }
 
-        if (input.WasPressed(Key.Delete) && CaretPosition < m_text.Length)
+        var ahead = Math.Min(input.Strokes(Key.Delete), m_text.Length - CaretPosition);
+        if (ahead > 0)
         {
-            m_text.Remove(CaretPosition, 1);
+            m_text.Remove(CaretPosition, ahead);
             changed = true;
         }
 

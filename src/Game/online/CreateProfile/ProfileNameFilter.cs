@@ -3,9 +3,10 @@ using System.Text.RegularExpressions;
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// Which characters a player's name may hold, the scripts the game can draw: Latin and Cyrillic letters (with Ё ё and
-/// the Ukrainian І і Ї ї Є є Ґ ґ), digits, ä ö ü Ä Ö Ü ß, underscore, hyphen and single spaces between words ("Ann
-/// Lee"). Characters outside the basic plane (most emoji) are taken out before the check. One rule for the name field
+/// Which characters a player's name may hold, the letters of the game's nine languages in the scripts it draws: Latin
+/// letters with the accented ones of French, Spanish, Italian, Portuguese, Dutch and German (À to ÿ but × and ÷, and
+/// Œ œ Ÿ: "Élodie", "João", "Núñez"), Cyrillic letters (with Ё ё and the Ukrainian І і Ї ї Є є Ґ ґ), digits,
+/// underscore, hyphen and single spaces between words ("Ann Lee"). Characters outside the basic plane (most emoji) are taken out before the check. One rule for the name field
 /// and for the backend, which compiles this file too: every name another player's leaderboard gets is one the game
 /// draws, and none is shown backwards.
 /// </summary>
@@ -61,6 +62,6 @@ public static partial class ProfileNameFilter
     [GeneratedRegex(@"\p{Cs}")]
     private static partial Regex Surrogates();
 
-    [GeneratedRegex("^[а-яА-ЯёЁa-zA-Z0-9äöüÄÖÜßІіЇїЄєҐґ_ -]*$")]
+    [GeneratedRegex("^[а-яА-ЯёЁa-zA-Z0-9À-ÖØ-öø-ÿŒœŸІіЇїЄєҐґ_ -]*$")]
     private static partial Regex Allowed();
 }
