@@ -149,8 +149,9 @@ public sealed class PuzzleFirstVisitTutorialTests : GameRunTests
         Host.Click(new Vector2(960, 1000));
         Host.StepFrames(20);
 
-        Assert.False(Controller.IsActive, Controller.CurrentTutorialName);
-        Assert.False(m_run.App.UIController.IsTutorialPanelActive);
+        // The fresh player's first map lesson, which the map's series found due while the window was up, follows
+        // once the window has closed.
+        Assert.Equal(GlobalConst.TUTORIAL_KEY_GAMESTART, Controller.CurrentTutorialName);
         Assert.Equal(1, handedOver);
         Assert.Equal(1, State.GetStateIntValue(GlobalConst.TUTORIAL_STEP_NUMBER + "17", 0));
         Assert.Null(m_run.World.FindObjectOfType<PuzzleWindow>());

@@ -4,7 +4,9 @@ namespace Lanternmoor.Game;
 /// The last step of the map series: decides which one map tutorial, if any, is due now from the player's progress,
 /// the tutorial markers of the game state and the session's flags, and starts it; the tutorial controller runs it
 /// from there. At most one tutorial starts per run, and the step releases at once on every path. Its one state between
-/// runs is the wheel's lesson held back while a reward chest is up: it starts once the chest is collected.
+/// runs is a lesson held back: the wheel's while a reward chest is up, until the chest is collected; any lesson while a
+/// window the player opened is up (the shop, pressed as the last unasked window closed), until the last window closes,
+/// so that no lesson points at a map hidden under a window.
 /// </summary>
 public class ChapterTutorialSequence : SequenceStep
 {
@@ -16,11 +18,13 @@ public class ChapterTutorialSequence : SequenceStep
     private readonly TutorialController m_tutorialController;
     private readonly Lazy<IApplicationState> m_application;
     private readonly LocalizationService m_localization;
+    private readonly Lazy<UIController> m_windows;
     private IApplicationState? m_applicationController;
 
     /// <param name="applicationController">Made when the application container starts, after the sequences are.</param>
-    public ChapterTutorialSequence(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, EventHolder eventHolder, TutorialController tutorialController, Lazy<IApplicationState> applicationController, WheelOfFortuneServices wheel, LocalizationService localization)
+    public ChapterTutorialSequence(IGameState gameState, ProfilesContainer profilesContainer, LevelDataController levelDataController, SessionDataContainer sessionData, EventHolder eventHolder, TutorialController tutorialController, Lazy<IApplicationState> applicationController, WheelOfFortuneServices wheel, LocalizationService localization, Lazy<UIController> windows)
     {
+        m_windows = windows;
         m_localization = localization;
         m_wheel = wheel;
         m_gameState = gameState;
@@ -42,11 +46,24 @@ public class ChapterTutorialSequence : SequenceStep
 
     public override void Initialize() => m_applicationController = m_application.Value;
 
+    /// <summary>The lessons wait for the window the player opened to close.</summary>
+    private bool m_waitsForWindows;
+
     public override void Execute()
     {
         try
         {
-            Decide();
+            StopWaitingForWindows();
+            if (m_applicationController is { CurrentScene: SceneLoaded.Map } && m_windows.Value.AnyWindowUp)
+            {
+                m_waitsForWindows = true;
+                m_windows.Value.LastWindowClosed += DecideOnBareMap;
+                Log.Info($"[ChapterTutorial] the lessons wait for the windows to close: {m_windows.Value.UpWindowNames}");
+            }
+            else
+            {
+                Decide();
+            }
         }
         finally
         {
@@ -310,6 +327,29 @@ public class ChapterTutorialSequence : SequenceStep
                 StartWheelLesson();
             }
         });
+    }
+
+    private void DecideOnBareMap()
+    {
+        if (m_windows.Value.AnyWindowUp)
+        {
+            return;
+        }
+
+        StopWaitingForWindows();
+        if (IsFree)
+        {
+            Decide();
+        }
+    }
+
+    private void StopWaitingForWindows()
+    {
+        if (m_waitsForWindows)
+        {
+            m_waitsForWindows = false;
+            m_windows.Value.LastWindowClosed -= DecideOnBareMap;
+        }
     }
 
     private bool Done(string key) => State.GetStateIntValue(key, 0) != 0;

@@ -96,6 +96,15 @@ public sealed partial class UIController : Component
 
     public IReadOnlyList<IPanel> PoolPanel => m_poolPanel;
 
+    /// <summary>Whether a window of either family is up: a new-style one, or a modal old-style one.</summary>
+    public bool AnyWindowUp => m_poolWindowNew.Any(IsLive) || m_poolWindow.Any(w => w.IsModal && IsLive(w));
+
+    /// <summary>The windows <see cref="AnyWindowUp"/> counts, by type, for the log.</summary>
+    public string UpWindowNames => string.Join(", ", m_poolWindowNew.Where(IsLive).Concat(m_poolWindow.Where(w => w.IsModal && IsLive(w)).Cast<object>()).Select(w => w.GetType().Name));
+
+    /// <summary>Raised when a close leaves no window of either family up.</summary>
+    public event Action? LastWindowClosed;
+
     public bool IsModalBlockerActive => m_windowBlockPanel is { IsDestroyed: false, ActiveSelf: true };
 
     public bool IsRaycastBlockerActive => m_raycastBlocker is { IsDestroyed: false, ActiveSelf: true };
@@ -492,6 +501,7 @@ public sealed partial class UIController : Component
         if (!anyNew && !anyModalOld)
         {
             SwitchWindowFadeState(false);
+            LastWindowClosed?.Invoke();
             return;
         }
 

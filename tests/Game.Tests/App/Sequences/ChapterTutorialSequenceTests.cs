@@ -75,6 +75,25 @@ public sealed class ChapterTutorialSequenceTests : GameRunTests
     }
 
     [Fact]
+    public void A_lesson_due_while_the_player_has_the_shop_up_starts_once_the_shop_is_closed()
+    {
+        Intro(2, 2, except: GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND);
+        var ui = m_run.App.UIController!;
+        m_run.Bus.ShowShopWindow(ShopWindowTab.CrystalTab, false, null!, true);
+        m_run.Host.StepUntil(() => ui.AnyWindowUp, maxFrames: 60);
+
+        Assert.Equal(1, Run());
+        Assert.DoesNotContain(m_triggers, t => t.Type == TutorialTriggerType.Start);
+
+        // Its cards appear one after another, and it takes the back key once they are all up.
+        var shop = ui.m_poolWindowNew.OfType<ShopWindow>().Single();
+        m_run.Host.StepUntil(() => !((ShopMediator)shop.Mediator!).IsFadeInRunning, maxFrames: 300);
+        m_run.Host.PressKey(Key.Escape);
+        Assert.True(m_run.Host.StepUntil(() => !ui.AnyWindowUp, maxFrames: 120), "the shop did not close on the back key");
+        Assert.Equal(new[] { GlobalConst.TUTORIAL_KEY_ENTER_TO_SB_SECOND }, m_triggers.Where(t => t.Type == TutorialTriggerType.Start).Select(t => t.Name));
+    }
+
+    [Fact]
     public void Away_from_the_map_the_step_releases_and_changes_nothing()
     {
         Controller.m_currentScene = SceneLoaded.Game;
