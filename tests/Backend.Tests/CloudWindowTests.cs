@@ -1,3 +1,4 @@
+using Lanternmoor.Engine.Localization;
 using Lanternmoor.Game;
 
 namespace Lanternmoor.Backend.Tests;
@@ -40,6 +41,50 @@ public sealed class CloudWindowTests
         Assert.NotNull(Open<DataUploadToCloudWindow>(run));
         run.StepUntil(() => Open<DataUploadToCloudWindow>(run) is null);
         Assert.Equal(1f, window.ViewModel.ProgressBarImage.FillAmount, 3);
+    }
+
+    [Fact]
+    public void An_upload_after_the_splash_builds_its_window_in_a_later_frame_and_the_parts_saved_before_it_fill_its_bar()
+    {
+        using var server = CloudRig.StartServer(new BackendSettings());
+        using var run = new GameRun(server);
+        var (ui, progress) = UploadAfterTheSplash(run);
+
+        progress.SetPartsCount(1);
+        progress.PartSaved();
+        Assert.False(ui.IsMadeAhead(GlobalConst.UIDataUploadToCloudWindowPath));
+        run.Host.StepFrame();
+        Assert.True(ui.IsMadeAhead(GlobalConst.UIDataUploadToCloudWindowPath));
+        Assert.Null(Open<DataUploadToCloudWindow>(run));
+        run.Host.StepFrame();
+        var window = Open<DataUploadToCloudWindow>(run);
+        Assert.NotNull(window);
+
+        // The part saved before the window showed counts: the bar fills and the window closes itself.
+        Assert.True(run.Host.StepUntil(() => Open<DataUploadToCloudWindow>(run) is null, maxFrames: 120));
+        Assert.Equal(1f, window.ViewModel.ProgressBarImage!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void An_upload_that_fails_before_its_window_shows_shows_none()
+    {
+        using var server = CloudRig.StartServer(new BackendSettings());
+        using var run = new GameRun(server);
+        var (_, progress) = UploadAfterTheSplash(run);
+
+        progress.SetPartsCount(2);
+        progress.Finished(success: false);
+        run.Host.StepSeconds(1f);
+        Assert.Null(Open<DataUploadToCloudWindow>(run));
+    }
+
+    // A progress of its own, once the game's own first upload is over and the splash has passed its logo.
+    private static (UIController Ui, CloudUploadProgress Progress) UploadAfterTheSplash(GameRun run)
+    {
+        var ui = run.Container.Resolve<UIController>();
+        run.StepUntil(() => run.Cloud.IsCloudSaveValidated && !run.Cloud.IsBulkUploading && Open<DataUploadToCloudWindow>(run) is null
+            && ui.SplashScreen is not { IsDestroyed: false, IsComplete: false, IsLogoShown: false });
+        return (ui, new CloudUploadProgress(() => ui, run.Bus, run.Container.Resolve<LocalizationService>()));
     }
 
     [Fact]

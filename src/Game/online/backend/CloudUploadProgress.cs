@@ -4,6 +4,10 @@ namespace Lanternmoor.Game;
 /// Shows a bulk upload of the cloud save: on the splash's progress bar while the splash is still before its
 /// logo (the splash then waits for the last portion), otherwise in the upload window, which fills per portion and
 /// closes itself after the last. A failed upload lets the splash go on, so the game never waits for it.
+/// The window comes two frames after the upload starts, made in the frame between (<see cref="UIController.ShowMadeAhead"/>):
+/// the upload starts in the frame of the backend's answer, which has its own work, and building and showing the
+/// window there too made it one of the heaviest frames of a new player's start. Parts saved before it shows fill
+/// its bar as it opens; an upload that fails first shows none.
 /// </summary>
 public sealed class CloudUploadProgress : ICloudUploadProgress
 {
@@ -17,6 +21,11 @@ public sealed class CloudUploadProgress : ICloudUploadProgress
     private DataUploadToCloudWindow? m_window;
     private int m_count;
 
+    // The upload whose window is to come (each upload counts on), and its parts saved before the window showed.
+    private int m_upload;
+    private bool m_windowToCome;
+    private int m_savedBeforeWindow;
+
     public CloudUploadProgress(Func<UIController?> windows, EventHolder eventHolder, LocalizationService localization)
     {
         m_windows = windows;
@@ -29,6 +38,9 @@ public sealed class CloudUploadProgress : ICloudUploadProgress
         m_count = count;
         m_splash = null;
         m_window = null;
+        m_upload++;
+        m_windowToCome = false;
+        m_savedBeforeWindow = 0;
         var ui = m_windows();
         if (ui?.SplashScreen is { IsDestroyed: false, IsComplete: false, IsLogoShown: false } splash)
         {
@@ -37,9 +49,22 @@ public sealed class CloudUploadProgress : ICloudUploadProgress
             return;
         }
 
-        m_eventHolder.OnShowDataUploadToCloudWindow(m_localization.GetTranslation(HeaderTerm), m_localization.GetTranslation(MessageTerm));
-        m_window = ui?.m_poolWindowNew.OfType<DataUploadToCloudWindow>().LastOrDefault();
-        m_window?.SetPartsCount(count);
+        if (ui is null)
+        {
+            ShowWindow(null);
+            return;
+        }
+
+        var upload = m_upload;
+        m_windowToCome = true;
+        ui.ShowMadeAhead(GlobalConst.UIDataUploadToCloudWindowPath, () =>
+        {
+            if (upload == m_upload && m_windowToCome)
+            {
+                m_windowToCome = false;
+                ShowWindow(ui);
+            }
+        });
     }
 
     public void PartSaved()
@@ -47,6 +72,10 @@ public sealed class CloudUploadProgress : ICloudUploadProgress
         if (m_splash is { IsDestroyed: false } splash)
         {
             splash.UpdateWindowProgressBar();
+        }
+        else if (m_windowToCome)
+        {
+            m_savedBeforeWindow++;
         }
         else if (m_window is { IsDestroyed: false } window)
         {
@@ -69,9 +98,29 @@ public sealed class CloudUploadProgress : ICloudUploadProgress
                 splash.UpdateWindowProgressBar();
             }
         }
+        else if (m_windowToCome)
+        {
+            m_windowToCome = false;
+        }
         else if (m_window is { IsDestroyed: false } window)
         {
             m_eventHolder.OnWindowCloseNew(window, true, true);
+        }
+    }
+
+    private void ShowWindow(UIController? ui)
+    {
+        m_eventHolder.OnShowDataUploadToCloudWindow(m_localization.GetTranslation(HeaderTerm), m_localization.GetTranslation(MessageTerm));
+        m_window = ui?.m_poolWindowNew.OfType<DataUploadToCloudWindow>().LastOrDefault();
+        if (m_window is not { } window)
+        {
+            return;
+        }
+
+        window.SetPartsCount(m_count);
+        for (; m_savedBeforeWindow > 0; m_savedBeforeWindow--)
+        {
+            window.UpdateProgressBar();
         }
     }
 }

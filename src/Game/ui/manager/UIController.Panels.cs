@@ -343,6 +343,30 @@ public sealed partial class UIController
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="show"/> (a window's usual request) two frames from now, with the window's objects made in
+    /// the frame between (<see cref="MakeAhead"/>) unless one is live or made already: the frame that asks, a web
+    /// answer with work of its own, builds nothing, and the frame that shows the window only moves its objects in.
+    /// Nothing is shown once the window manager is gone.
+    /// </summary>
+    public void ShowMadeAhead(string path, Action show)
+    {
+        ArgumentNullException.ThrowIfNull(show);
+        StartRoutine(MakeAheadThenShow(path, show));
+    }
+
+    private IEnumerator MakeAheadThenShow(string path, Action show)
+    {
+        yield return null;
+        if (LiveWindowAt(path) is null && !IsMadeAhead(path))
+        {
+            MakeAhead(path);
+        }
+
+        yield return null;
+        show();
+    }
+
     /// <summary>Whether a panel's or a window's objects were made ahead and wait for its show.</summary>
     public bool IsMadeAhead(string path) => m_madeAhead.TryGetValue(path, out var made) && IsLiveObject(made);
 
