@@ -21,7 +21,7 @@ public sealed class ShownNamesTests
         { "Ann שלום", "Ann" },
         { "Ann\u202EnnA", "AnnnnA" },
         { "日本語", "Player" },
-        { "Zoë", "Zo" },
+        { "Zoë Núñez×", "Zoë Núñez" },
         { "  Wren    Ivy  ", "Wren Ivy" },
         { "abcdefghijklmnopqrstuvwxyz", "abcdefghijklmnopqrstuvwx" },
     };
