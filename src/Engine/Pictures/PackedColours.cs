@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 
 namespace Lanternmoor.Engine;
@@ -28,7 +29,7 @@ public sealed class PackedColours
     /// <summary>Packs RGBA colours; for a worker thread (tens of milliseconds for a large atlas).</summary>
     public static PackedColours Pack(ReadOnlySpan<byte> pixels)
     {
-        var output = new ChunkWriter();
+        using var output = new ChunkWriter();
         using (var deflate = new DeflateStream(output, CompressionLevel.Optimal, leaveOpen: true))
         {
             deflate.Write(pixels);
@@ -52,11 +53,15 @@ public sealed class PackedColours
         }
     }
 
-    // Collects what is written in chunks of ChunkBytes; the last one is cut to its length.
+    // Collects what is written in chunks of ChunkBytes, each made once its bytes are known (full, or the last one at its
+    // length), from a scratch chunk rented for the packing: a picture packed into a chunk made whole and then cut left
+    // 64 KB of garbage behind, some 5 MB for a castle location's 75 pictures.
     private sealed class ChunkWriter : Stream
     {
         private readonly List<byte[]> m_chunks = new();
-        private int m_used = ChunkBytes;
+        private byte[]? m_scratch = ArrayPool<byte>.Shared.Rent(ChunkBytes);
+        private int m_used;
+        private long m_length;
 
         public override bool CanRead => false;
 
@@ -64,7 +69,7 @@ public sealed class PackedColours
 
         public override bool CanWrite => true;
 
-        public override long Length => m_chunks.Count == 0 ? 0 : ((long)(m_chunks.Count - 1) * ChunkBytes) + m_used;
+        public override long Length => m_length;
 
         public override long Position
         {
@@ -74,11 +79,13 @@ public sealed class PackedColours
 
         public List<byte[]> Finish()
         {
-            if (m_chunks.Count > 0 && m_used < ChunkBytes)
+            if (m_used > 0)
             {
-                m_chunks[^1] = m_chunks[^1][..m_used];
+                m_chunks.Add(Scratch.AsSpan(0, m_used).ToArray());
+                m_used = 0;
             }
 
+            Dispose();
             return m_chunks;
         }
 
@@ -88,17 +95,30 @@ public sealed class PackedColours
         {
             while (buffer.Length > 0)
             {
+                var n = Math.Min(buffer.Length, ChunkBytes - m_used);
+                buffer[..n].CopyTo(Scratch.AsSpan(m_used));
+                m_used += n;
+                m_length += n;
+                buffer = buffer[n..];
                 if (m_used == ChunkBytes)
                 {
-                    m_chunks.Add(new byte[ChunkBytes]);
+                    m_chunks.Add(Scratch.AsSpan(0, ChunkBytes).ToArray());
                     m_used = 0;
                 }
-
-                var n = Math.Min(buffer.Length, ChunkBytes - m_used);
-                buffer[..n].CopyTo(m_chunks[^1].AsSpan(m_used));
-                m_used += n;
-                buffer = buffer[n..];
             }
+        }
+
+        private byte[] Scratch => m_scratch ?? throw new ObjectDisposedException(nameof(ChunkWriter));
+
+        protected override void Dispose(bool disposing)
+        {
+            if (m_scratch is { } scratch)
+            {
+                m_scratch = null;
+                ArrayPool<byte>.Shared.Return(scratch);
+            }
+
+            base.Dispose(disposing);
         }
 
         public override void Flush()

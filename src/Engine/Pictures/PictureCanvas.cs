@@ -562,16 +562,19 @@ public sealed class PictureCanvas : IDisposable
         }
     }
 
-    // For each of the target's pixels along one side, the source pixels it covers and how much of each (summing to 1).
-    private static (int Source, float Weight)[][] Coverage(int source, int target)
+    // For each of the target's pixels along one side, the source pixels it covers and how much of each (summing to 1):
+    // target pixel t's are Parts[Starts[t]] up to Parts[Starts[t + 1]], all in two arrays (a list and an array a pixel
+    // were some 40 KB of garbage for each picture shrunk, half a megabyte for the castle's icons).
+    private static Spans Coverage(int source, int target)
     {
         var step = (float)source / target;
-        var spans = new (int, float)[target][];
+        var starts = new int[target + 1];
+        var parts = new List<(int Source, float Weight)>(source + target);
         for (var t = 0; t < target; t++)
         {
+            starts[t] = parts.Count;
             var from = t * step;
             var to = Math.Min(source, (t + 1) * step);
-            var parts = new List<(int, float)>(3);
             for (var s = (int)from; s < to; s++)
             {
                 var covered = Math.Min(to, s + 1) - Math.Max(from, s);
@@ -580,11 +583,15 @@ public sealed class PictureCanvas : IDisposable
                     parts.Add((s, covered / step));
                 }
             }
-
-            spans[t] = parts.ToArray();
         }
 
-        return spans;
+        starts[target] = parts.Count;
+        return new Spans(starts, parts.ToArray());
+    }
+
+    private readonly record struct Spans(int[] Starts, (int Source, float Weight)[] Parts)
+    {
+        public ReadOnlySpan<(int Source, float Weight)> this[int target] => Parts.AsSpan(Starts[target], Starts[target + 1] - Starts[target]);
     }
 
     /// <summary>Gives the painting buffers back to the pool; the canvas cannot be painted or read afterwards.</summary>
@@ -609,6 +616,64 @@ public sealed class PictureCanvas : IDisposable
     {
         var texture = (long)Width * Height * 4 >= UnmanagedMemory.MappedFromBytes ? new Texture(name, Width, Height, ToColours(Width, Height)) : ToTexture(name);
         return new(name, texture, null, pivot, pixelsPerUnit, border);
+    }
+
+    /// <summary>
+    /// <see cref="ToSprite"/> cut to the part that is drawn: the smallest rectangle holding every pixel with some alpha,
+    /// widened by <paramref name="margin"/> clear pixels (so filtering at its edge meets clear pixels, as in the whole
+    /// picture), with the pivot moved so that every pixel lands where the whole canvas's sprite puts it (pivot at the
+    /// canvas's centre). The same drawing on a smaller texture: a ruin painted on a square canvas fills little more than a
+    /// third of it. A canvas with nothing drawn keeps its centre pixel and the margin, clear.
+    /// </summary>
+    public Sprite ToCroppedSprite(string name, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, int margin = 2)
+    {
+        var (x0, y0, x1, y1) = (Width, Height, -1, -1);
+        for (var y = 0; y < Height; y++)
+        {
+            var from = y * Width * 4;
+            for (var x = 0; x < Width; x++)
+            {
+                if (m_px[from + (x * 4) + 3] > 0f)
+                {
+                    (x0, x1) = (Math.Min(x0, x), Math.Max(x1, x));
+                    (y0, y1) = (Math.Min(y0, y), Math.Max(y1, y));
+                }
+            }
+        }
+
+        if (x1 < 0)
+        {
+            (x0, y0, x1, y1) = (Width / 2, Height / 2, Width / 2, Height / 2);
+        }
+
+        margin = Math.Max(0, margin);
+        var left = Math.Max(0, x0 - margin);
+        var top = Math.Max(0, y0 - margin);
+        var width = Math.Min(Width, x1 + margin + 1) - left;
+        var height = Math.Min(Height, y1 + margin + 1) - top;
+        var colours = new UnmanagedColours(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            var row = colours.Row(y);
+            var from = (((top + y) * Width) + left) * 4;
+            for (var i = 0; i < width * 4; i += 4)
+            {
+                var a = Math.Clamp(m_px[from + i + 3], 0f, 1f);
+                if (a <= 0f)
+                {
+                    continue;
+                }
+
+                row[i] = ToByte(m_px[from + i] / a);
+                row[i + 1] = ToByte(m_px[from + i + 1] / a);
+                row[i + 2] = ToByte(m_px[from + i + 2] / a);
+                row[i + 3] = ToByte(a);
+            }
+        }
+
+        // The canvas's centre, from the cut's bottom left (y up), over the cut's size.
+        var pivot = new Vector2(((Width / 2f) - left) / width, (top + height - (Height / 2f)) / height);
+        return new Sprite(name, new Texture(name, width, height, colours), null, pivot, pixelsPerUnit);
     }
 
     private static Rect Around(Vector2 c, float rx, float ry) => new(c.X - rx, c.Y - ry, rx * 2, ry * 2);

@@ -184,4 +184,71 @@ public sealed class PictureCanvasTests
             Assert.All(fresh.ToRgba(), b => Assert.Equal(0, b));
         }
     }
+
+    public static TheoryData<string, bool> CroppedCanvases => new()
+    {
+        { "soft disc off the centre", true },
+        { "shapes on two edges", false },
+        { "nothing drawn", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(CroppedCanvases))]
+    public void A_cropped_sprite_puts_every_pixel_where_the_whole_canvas_sprite_puts_it(string fixture, bool clearEdge)
+    {
+        var canvas = new PictureCanvas(64, 48);
+        switch (fixture)
+        {
+            case "soft disc off the centre":
+                canvas.FillCircle(new Vector2(20, 30), 6.3f, Paint.Radial(new Vector2(20, 30), 6.3f, Color.Red, Color.Blue.WithAlpha(0.1f)));
+                break;
+            case "shapes on two edges":
+                canvas.FillRect(new Rect(0, 10, 5, 4), Color.Green);
+                canvas.FillEllipse(new Vector2(12, 46), new Vector2(6, 3), Color.White.WithAlpha(0.5f));
+                break;
+        }
+
+        var whole = canvas.ToSprite("whole", pixelsPerUnit: 80f);
+        var cropped = canvas.ToCroppedSprite("cropped", 80f);
+
+        Assert.Equal(80f, cropped.PixelsPerUnit);
+        Assert.True(cropped.Texture.Width * cropped.Texture.Height < 64 * 48 / 2, $"{fixture}: cut to {cropped.Texture.Width}x{cropped.Texture.Height}");
+        var pivot = cropped.PivotPixels;
+        for (var y = 0; y < 48; y++)
+        {
+            for (var x = 0; x < 64; x++)
+            {
+                // The centre of the whole picture's pixel, in the cut one's pixels.
+                var local = whole.PixelToLocal(new Vector2(x + 0.5f, y + 0.5f));
+                var cx = (int)MathF.Floor((local.X * 80f) + pivot.X);
+                var cy = (int)MathF.Floor(cropped.PixelSize.Y - ((local.Y * 80f) + pivot.Y));
+                var expected = whole.Texture.GetPixel(x, y);
+                var inside = cx >= 0 && cy >= 0 && cx < cropped.Texture.Width && cy < cropped.Texture.Height;
+                Assert.True(inside || expected.A == 0f, $"{fixture}: pixel ({x}, {y}) is drawn but cut away");
+                if (inside)
+                {
+                    Assert.Equal(expected, cropped.Texture.GetPixel(cx, cy));
+                }
+            }
+        }
+
+        // Away from the canvas's sides its edge is clear, so filtering there meets clear pixels as in the whole picture.
+        if (!clearEdge)
+        {
+            return;
+        }
+
+        var (w, h) = (cropped.Texture.Width, cropped.Texture.Height);
+        for (var x = 0; x < w; x++)
+        {
+            Assert.Equal(0f, cropped.Texture.GetPixel(x, 0).A);
+            Assert.Equal(0f, cropped.Texture.GetPixel(x, h - 1).A);
+        }
+
+        for (var y = 0; y < h; y++)
+        {
+            Assert.Equal(0f, cropped.Texture.GetPixel(0, y).A);
+            Assert.Equal(0f, cropped.Texture.GetPixel(w - 1, y).A);
+        }
+    }
 }

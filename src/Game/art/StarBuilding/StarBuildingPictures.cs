@@ -166,11 +166,11 @@ public static class StarBuildingPictures
             for (var stage = 0; stage <= steps; stage++)
             {
                 using var canvas = StarBuildingItemArt.PaintStage(kind, stage, steps, palette);
-                atlas.Add(PackedAhead(canvas.ToSprite(StageName(i, stage), null, ItemPixelsPerUnit)));
+                atlas.Add(PackedAhead(canvas.ToCroppedSprite(StageName(i, stage), ItemPixelsPerUnit)));
             }
 
             using var rubble = StarBuildingItemArt.PaintRubble((location * 100) + i);
-            atlas.Add(PackedAhead(rubble.ToSprite(RubbleName(i), null, ItemPixelsPerUnit)));
+            atlas.Add(PackedAhead(rubble.ToCroppedSprite(RubbleName(i), ItemPixelsPerUnit)));
         }
 
         return atlas;

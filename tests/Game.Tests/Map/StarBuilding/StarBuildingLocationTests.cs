@@ -247,4 +247,39 @@ public sealed class StarBuildingLocationTests() : FixtureTests<StarBuildingFixtu
         Assert.True(shown.GameObject.IsDestroyed);
         Assert.False(m_fixture.Camera!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_locations_stages_and_rubble_are_held_cut_to_their_drawn_part_where_they_were_painted()
+    {
+        var items = new (string Kind, int Steps)[] { ("well", 2), ("tower", 1) };
+        var atlas = StarBuildingPictures.PaintLocation(0, items);
+        var look = StarBuildingPictures.Looks[0];
+        var pictures = new List<(string Name, PictureCanvas Whole)>();
+        for (var i = 0; i < items.Length; i++)
+        {
+            for (var stage = 0; stage <= items[i].Steps; stage++)
+            {
+                pictures.Add((StarBuildingPictures.StageName(i, stage), StarBuildingItemArt.PaintStage(items[i].Kind, stage, items[i].Steps, StarBuildingPictures.PaletteOf(look, i))));
+            }
+
+            pictures.Add((StarBuildingPictures.RubbleName(i), StarBuildingItemArt.PaintRubble(i)));
+        }
+
+        foreach (var (name, whole) in pictures)
+        {
+            using (whole)
+            {
+                var held = atlas.GetSprite(name)!;
+                var painted = whole.ToSprite(name, null, StarBuildingPictures.ItemPixelsPerUnit);
+                Assert.True(held.Texture.Width * held.Texture.Height < whole.Width * whole.Height, $"{name}: held at {held.Texture.Width}x{held.Texture.Height}, painted at {whole.Width}x{whole.Height}");
+                Assert.Equal(StarBuildingPictures.ItemPixelsPerUnit, held.PixelsPerUnit);
+
+                // Drawn where the whole painting would be: its drawn part's centre and its place within the painting's bounds.
+                Assert.True(Vector2.Distance(painted.VisibleCenter, held.VisibleCenter) < 0.5f / StarBuildingPictures.ItemPixelsPerUnit, $"{name}: {held.VisibleCenter} against {painted.VisibleCenter}");
+                var b = painted.Bounds;
+                var within = new Rect(b.X - 1e-4f, b.Y - 1e-4f, b.Width + 2e-4f, b.Height + 2e-4f);
+                Assert.True(within.Contains(held.Bounds.Min) && within.Contains(held.Bounds.Max), $"{name}: {held.Bounds} outside {b}");
+            }
+        }
+    }
 }
