@@ -489,27 +489,34 @@ public sealed class PictureCanvas : IDisposable
         }
     }
 
+    /// <summary>
+    /// Writes <paramref name="pixels"/> of the canvas from float index <paramref name="from"/> into a row of bytes,
+    /// colours no longer multiplied by their alpha; a clear pixel leaves the row's bytes as they were.
+    /// </summary>
+    private void WriteRow(int from, int pixels, Span<byte> row)
+    {
+        for (var i = 0; i < pixels * 4; i += 4)
+        {
+            var a = Math.Clamp(m_px[from + i + 3], 0f, 1f);
+            if (a <= 0f)
+            {
+                continue;
+            }
+
+            row[i] = ToByte(m_px[from + i] / a);
+            row[i + 1] = ToByte(m_px[from + i + 1] / a);
+            row[i + 2] = ToByte(m_px[from + i + 2] / a);
+            row[i + 3] = ToByte(a);
+        }
+    }
+
     private void WriteRgba(int width, int height, RowOf rowOf)
     {
         if (width == Width && height == Height)
         {
             for (var y = 0; y < Height; y++)
             {
-                var row = rowOf(y);
-                var from = y * Width * 4;
-                for (var i = 0; i < Width * 4; i += 4)
-                {
-                    var a = Math.Clamp(m_px[from + i + 3], 0f, 1f);
-                    if (a <= 0f)
-                    {
-                        continue;
-                    }
-
-                    row[i] = ToByte(m_px[from + i] / a);
-                    row[i + 1] = ToByte(m_px[from + i + 1] / a);
-                    row[i + 2] = ToByte(m_px[from + i + 2] / a);
-                    row[i + 3] = ToByte(a);
-                }
+                WriteRow(y * Width * 4, Width, rowOf(y));
             }
 
             return;
@@ -654,21 +661,7 @@ public sealed class PictureCanvas : IDisposable
         var colours = new UnmanagedColours(width, height);
         for (var y = 0; y < height; y++)
         {
-            var row = colours.Row(y);
-            var from = (((top + y) * Width) + left) * 4;
-            for (var i = 0; i < width * 4; i += 4)
-            {
-                var a = Math.Clamp(m_px[from + i + 3], 0f, 1f);
-                if (a <= 0f)
-                {
-                    continue;
-                }
-
-                row[i] = ToByte(m_px[from + i] / a);
-                row[i + 1] = ToByte(m_px[from + i + 1] / a);
-                row[i + 2] = ToByte(m_px[from + i + 2] / a);
-                row[i + 3] = ToByte(a);
-            }
+            WriteRow((((top + y) * Width) + left) * 4, width, colours.Row(y));
         }
 
         // The canvas's centre, from the cut's bottom left (y up), over the cut's size.
