@@ -504,6 +504,7 @@ public sealed class PlayBenchmark : IBenchmark
         for (var turn = 1; turn <= 40; turn++)
         {
             var sets = Taps($"{level}: where its sets lie before turn {turn} (debug console, not counted)");
+            var hintedNow = false;
             for (var wait = 0; sets.Count == 0 && wait < 3; wait++)
             {
                 if (LogCount(HintLesson) > 0 && !hinted)
@@ -511,6 +512,7 @@ public sealed class PlayBenchmark : IBenchmark
                     // The first level's lesson asks for the hint: the bees fly to a pair, which the lesson's next step
                     // wants pressed.
                     hinted = true;
+                    hintedNow = true;
                     var stage = Begin($"{level}: the lesson's hint bottle pressed");
                     Click(HintBottle.X, HintBottle.Y);
                     WaitFor(() => LogCount(HintedPairLesson) > 0, 20, null);
@@ -537,9 +539,10 @@ public sealed class PlayBenchmark : IBenchmark
             {
                 var stage = Begin($"{level}: turn {turn}, item {i + 1} of {set.Count} pressed");
                 Click(set[i].X, set[i].Y);
-                if (sets.Count == 1 && i == set.Count - 1)
+                if (sets.Count == 1 && !hintedNow && i == set.Count - 1)
                 {
-                    // The last set wins the level and opens its results.
+                    // The last set wins the level and opens its results (right after the hint the lesson lets only
+                    // the hinted pair take presses, so a single set listed then is not the last).
                     Settle(stage, minimum: 6);
                     return;
                 }
