@@ -118,7 +118,8 @@ public sealed class StarBuildingLocationTests() : FixtureTests<StarBuildingFixtu
         ahead.Construct(() => camera, StarBuildingPictures.LocationAtlasPath(index));
         camera.Transform.LocalPosition = new Vector3(7f, 0f, -1000f);
         m_fixture.Host.StepFrame();
-        Assert.True(m_fixture.Host.StepUntil(() => ahead.Unpacking == 0, 300));
+        // The unpacking runs on a worker: waited for in real time, which a loaded machine stretches past 300 frames.
+        Assert.True(m_fixture.Host.StepUntilWithin(() => ahead.Unpacking == 0), "the pictures near the camera were not unpacked");
         Assert.Equal(new[] { true, true, false, false, false, false }, Enumerable.Range(0, 6).Select(Parked));
         Assert.Equal(new[] { true, true, false, false, false, false, false, true }, Enumerable.Range(0, 8).Select(StripParked));
     }
