@@ -570,16 +570,16 @@ public sealed class PictureCanvas : IDisposable
     }
 
     // For each of the target's pixels along one side, the source pixels it covers and how much of each (summing to 1):
-    // target pixel t's are Parts[Starts[t]] up to Parts[Starts[t + 1]], all in two arrays (a list and an array a pixel
+    // target pixel t's are Shares[Starts[t]] up to Shares[Starts[t + 1]], all in two arrays (a list and an array a pixel
     // were some 40 KB of garbage for each picture shrunk, half a megabyte for the castle's icons).
     private static Spans Coverage(int source, int target)
     {
         var step = (float)source / target;
         var starts = new int[target + 1];
-        var parts = new List<(int Source, float Weight)>(source + target);
+        var shares = new List<(int Source, float Weight)>(source + target);
         for (var t = 0; t < target; t++)
         {
-            starts[t] = parts.Count;
+            starts[t] = shares.Count;
             var from = t * step;
             var to = Math.Min(source, (t + 1) * step);
             for (var s = (int)from; s < to; s++)
@@ -587,18 +587,18 @@ public sealed class PictureCanvas : IDisposable
                 var covered = Math.Min(to, s + 1) - Math.Max(from, s);
                 if (covered > 1e-6f)
                 {
-                    parts.Add((s, covered / step));
+                    shares.Add((s, covered / step));
                 }
             }
         }
 
-        starts[target] = parts.Count;
-        return new Spans(starts, parts.ToArray());
+        starts[target] = shares.Count;
+        return new Spans(starts, shares.ToArray());
     }
 
-    private readonly record struct Spans(int[] Starts, (int Source, float Weight)[] Parts)
+    private readonly record struct Spans(int[] Starts, (int Source, float Weight)[] Shares)
     {
-        public ReadOnlySpan<(int Source, float Weight)> this[int target] => Parts.AsSpan(Starts[target], Starts[target + 1] - Starts[target]);
+        public ReadOnlySpan<(int Source, float Weight)> this[int target] => Shares.AsSpan(Starts[target], Starts[target + 1] - Starts[target]);
     }
 
     /// <summary>Gives the painting buffers back to the pool; the canvas cannot be painted or read afterwards.</summary>

@@ -6,7 +6,7 @@ namespace Lanternmoor.Game;
 /// closes itself after the last. A failed upload lets the splash go on, so the game never waits for it.
 /// The window comes two frames after the upload starts, made in the frame between (<see cref="UIController.ShowMadeAhead"/>):
 /// the upload starts in the frame of the backend's answer, which has its own work, and building and showing the
-/// window there too made it one of the heaviest frames of a new player's start. Parts saved before it shows fill
+/// window there too made it one of the heaviest frames of a new player's start. Portions saved before it shows fill
 /// its bar as it opens; an upload that fails first shows none.
 /// </summary>
 public sealed class CloudUploadProgress : ICloudUploadProgress
