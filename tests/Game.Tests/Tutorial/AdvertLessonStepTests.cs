@@ -46,31 +46,50 @@ public sealed class AdvertLessonStepTests : PreviewTest
         Host.ClickButton("NotNowButton");
     }
 
+    /// <summary>The booster lessons of levels where the preview offers its advertisement booster, under both ways an advertisement fails.</summary>
+    public static TheoryData<NonConsumableLevelBoostType, AdsFillMode> BoosterLessons => new()
+    {
+        { NonConsumableLevelBoostType.AddTime, AdsFillMode.NoFill },
+        { NonConsumableLevelBoostType.AddTime, AdsFillMode.ShowFail },
+        { NonConsumableLevelBoostType.Magnet, AdsFillMode.NoFill },
+        { NonConsumableLevelBoostType.Magnet, AdsFillMode.ShowFail },
+    };
+
+    private static string LessonOf(NonConsumableLevelBoostType type) =>
+        type == NonConsumableLevelBoostType.AddTime ? GlobalConst.TUTORIAL_KEY_ADDTIME : GlobalConst.TUTORIAL_KEY_MAGNET;
+
+    /// <summary>
+    /// A booster lesson's second step stands on Play, which starts the level and no advertisement, even when the
+    /// preview offers its advertisement booster: it shows no "Not now", the back key leaves it be, and Play goes on.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(Ways))]
-    public void The_extra_time_lesson_on_its_advertised_booster_ends_on_not_now_and_Play_starts_the_level(AdsFillMode mode, NotNow way)
+    [MemberData(nameof(BoosterLessons))]
+    public void A_booster_lessons_step_on_Play_has_no_not_now_and_Play_starts_the_level(NonConsumableLevelBoostType type, AdsFillMode mode)
     {
         ((LocalAdMediation)Run.Container.Resolve<IAdMediationService>()).Mode = mode;
-        Run.CompleteLevels(7);
+        var level = GlobalConst.TUTOR_NCBOOST_LEVEL[type];
+        Run.CompleteLevels(level - 1);
         Run.MarkStartupLessonsDone();
+        Assert.True(Tutorial.IsPreLevelAdsActive(), "the preview does not offer its advertisement booster at this level");
+        var name = LessonOf(type);
         var loads = new List<int>();
-        Run.Bus.OnLevelLoadEvent += (level, _, _, _) => loads.Add(level);
-        Open(8);
-        Assert.True(Host.StepUntil(() => Tutorial.CurrentTutorialName == GlobalConst.TUTORIAL_KEY_ADDTIME, 60), "the lesson did not start");
+        Run.Bus.OnLevelLoadEvent += (loaded, _, _, _) => loads.Add(loaded);
+        Open(level);
+        Assert.True(Host.StepUntil(() => Tutorial.CurrentTutorialName == name, 60), "the lesson did not start");
 
-        // The first step lights the booster; its tap leads to the step on the advertisement's button.
+        // The first step lights the booster; its press picks it and leads to the step on Play.
         Host.StepSeconds(1f);
-        var booster = (RectTransform)Window!.m_viewModel.BoostButtons[(int)NonConsumableLevelBoostType.AddTime].Transform;
+        var booster = (RectTransform)Window!.m_viewModel.BoostButtons[(int)type].Transform;
         Host.Click(booster.WorldRect.Center);
-        Assert.True(Host.StepUntil(() => Tutorial.CurrentStep is { IsOnAdvert: true }, 60), $"no step on the advertisement: step {Tutorial.CurrentTutorialStepIndex}");
-
-        // The advertisement cannot come; the player says "not now".
+        Assert.True(Host.StepUntil(() => Tutorial.CurrentTutorialStepIndex == 1 && Run.App.UIController.IsLessonHoldingTheScreen, 60), $"no step on Play: step {Tutorial.CurrentTutorialStepIndex}");
         Host.StepSeconds(1f);
-        Say(way);
+        Assert.Equal([Tutorial.IsPreLevelAdsActive() ? 52 : 20], Run.App.UIController.m_tutorialPanelUI!.ArrowIndexes);
+        Assert.Null(Host.FindButton("NotNowButton"));
+
+        Host.PressKey(Key.Escape);
         Host.StepFrames(3);
-        Assert.False(Tutorial.IsActive);
-        Assert.True(Tutorial.IsComplete(GlobalConst.TUTORIAL_KEY_ADDTIME));
-        Assert.NotNull(Window);
+        Assert.True(Tutorial.IsActive && Tutorial.CurrentTutorialName == name && Tutorial.CurrentTutorialStepIndex == 1, $"the back key moved the lesson: {Tutorial.CurrentTutorialName} step {Tutorial.CurrentTutorialStepIndex}");
+        Assert.False(Tutorial.IsComplete(name));
 
         Host.ClickButton("PlayButtonCentral");
         Assert.True(Host.StepUntil(() => loads.Count > 0, 60), "Play did not start the level");
@@ -89,7 +108,11 @@ public sealed class AdvertLessonStepTests : PreviewTest
         var advertSteps = Tutorial.Catalogue.SelectMany(e => e.Build(Tutorial, e.Name).Select((step, index) => (e.Name, Index: index, step.IsOnAdvert)))
             .Where(s => s.IsOnAdvert).ToList();
         Assert.Contains(advertSteps, s => s.Name == GlobalConst.TUTORIAL_KEY_WOF);
-        Assert.Contains(advertSteps, s => s.Name == GlobalConst.TUTORIAL_KEY_ADDTIME);
+        Assert.Contains(advertSteps, s => s.Name == GlobalConst.TUTORIAL_KEY_FREE_BOOST_ADS);
+
+        // The booster lessons' steps stand on the boosters and on Play, none on an advertisement's button.
+        Assert.DoesNotContain(advertSteps, s => s.Name is GlobalConst.TUTORIAL_KEY_ADDTIME or GlobalConst.TUTORIAL_KEY_MAGNET
+            or GlobalConst.TUTORIAL_KEY_DOUBLESCORE or GlobalConst.TUTORIAL_KEY_TRIPPLEWILD);
 
         foreach (var (name, index, _) in advertSteps)
         {

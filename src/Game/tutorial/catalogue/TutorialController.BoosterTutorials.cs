@@ -6,12 +6,12 @@ public sealed partial class TutorialController
     private static List<TutorialStepData> TrippleWild(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return c.OnAdvert(s.Top(s.Text(0), arrow: 26, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.TrippleWildcard))
+        return s.Top(s.Text(0), arrow: 26, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.TrippleWildcard))
             .Top(s.Text(1), arrow: c.AdsArrow(), dark: true)
             .None()
             .Top(s.Text(2), arrow: 38, dark: true)
             .Top(s.Text(3))
-            .Build(), 1);
+            .Build();
     }
 
     private static List<TutorialStepData> DoubleScore(TutorialController c, string name)
@@ -20,34 +20,27 @@ public sealed partial class TutorialController
 
         // Granted while the list is built, so at every start and resume; the grant itself does not repeat.
         c.GrantTutorialBooster(NonConsumableLevelBoostType.DoubleScore);
-        return c.OnAdvert(s.Top(s.Text(0), arrow: 25, dark: true).Top(s.Text(1), arrow: c.AdsArrow(), dark: true).Build(), 1);
+        return s.Top(s.Text(0), arrow: 25, dark: true).Top(s.Text(1), arrow: c.AdsArrow(), dark: true).Build();
     }
 
     private static List<TutorialStepData> AddTime(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return c.OnAdvert(s.Top(s.Text(0), arrow: 24, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.AddTime))
+        return s.Top(s.Text(0), arrow: 24, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.AddTime))
             .Top(s.Text(1), arrow: c.AdsArrow(), dark: true)
             .None()
             .Bottom(s.Text(2), dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_ADDTIME))
-            .Build(), 1);
+            .Build();
     }
 
     private static List<TutorialStepData> Magnet(TutorialController c, string name)
     {
         var s = new TutorialSteps(c, name);
-        return c.OnAdvert(s.Top(s.Text(0), arrow: 49, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.Magnet))
+        return s.Top(s.Text(0), arrow: 49, dark: true, shown: () => c.GrantTutorialBooster(NonConsumableLevelBoostType.Magnet))
             .Top(s.Text(1), arrow: c.AdsArrow(), dark: true)
             .None()
             .Top(s.Text(2), dark: true, tap: true, tapped: () => c.Trigger(TutorialTriggerType.Complete, GlobalConst.TUTORIAL_KEY_MAGNET))
-            .Build(), 1);
-    }
-
-    /// <summary>Marks step <paramref name="index"/> as one on an advertisement button when the preview's boosters are offered for one (see <see cref="AdsArrow"/>).</summary>
-    private List<TutorialStepData> OnAdvert(List<TutorialStepData> steps, int index)
-    {
-        steps[index].IsOnAdvert = IsPreLevelAdsActive();
-        return steps;
+            .Build();
     }
 
     private static List<TutorialStepData> FreeBoostAds(TutorialController c, string name)

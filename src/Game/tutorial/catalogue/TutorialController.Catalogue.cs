@@ -122,6 +122,10 @@ public sealed partial class TutorialController
         ];
     }
 
-    /// <summary>Arrow 52 (the preview's advertisement booster) when the preview offers it, else arrow 20.</summary>
+    /// <summary>
+    /// Arrow 52 when the preview offers its advertisement booster, else arrow 20. Both stand on Play, the one button the
+    /// booster lessons' second step leaves on (the advertisement booster is off while they run), so that step starts
+    /// no advertisement and has no "Not now".
+    /// </summary>
     private int AdsArrow() => IsPreLevelAdsActive() ? 52 : 20;
 }
