@@ -15,6 +15,10 @@ public sealed class PuzzleSceneView : Component
 
     public static readonly Color Background = Color.FromHex("#1E1626");
 
+    /// <summary>The share of the screen's width the picture takes on a screen of that shape (width over height).</summary>
+    public static float PictureWidthShare(float aspectRatio) =>
+        PuzzlePictures.Width / PuzzlePictures.PixelsPerUnit / (2f * CameraHalfHeight * MathF.Max(0.1f, aspectRatio));
+
     private PuzzleController? m_controller;
 
     public PuzzleController? Controller => m_controller;

@@ -117,6 +117,11 @@ public class MysteryBalloonPopupMediator : IMysteryBalloonPopupMediator
 
         m_balloonTween?.Kill();
         m_randomWayPositions.Clear();
+        if (vm.m_flightArea is { } area)
+        {
+            MysteryBalloonPopupTemplate.FitFlightArea(area, m_runtimeData.BalloonType);
+        }
+
         m_randomWayPositions.AddRange(BuildPath(Random, vm.m_numberOfMoves, vm.Corners));
         if (vm.m_objectToMove is not { } balloon)
         {

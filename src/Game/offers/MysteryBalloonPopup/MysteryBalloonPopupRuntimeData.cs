@@ -9,6 +9,9 @@ public interface IMysteryBalloonPopupRuntimeData : IDataModel
     BalloonSpritePayload BalloonSpritePayload { get; set; }
 
     MysteryBalloonSpawnPosition NextSpawnPosition { get; set; }
+
+    /// <summary>The scene the balloon flies over, whose free sky its flight keeps to.</summary>
+    MysteryBalloonType BalloonType { get; set; }
 }
 
 /// <summary>The balloon popup's inputs, one for the application.</summary>
@@ -19,4 +22,6 @@ public class MysteryBalloonPopupRuntimeData : IMysteryBalloonPopupRuntimeData
     public BalloonSpritePayload BalloonSpritePayload { get; set; }
 
     public MysteryBalloonSpawnPosition NextSpawnPosition { get; set; }
+
+    public MysteryBalloonType BalloonType { get; set; }
 }

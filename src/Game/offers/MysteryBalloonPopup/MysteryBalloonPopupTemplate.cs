@@ -29,6 +29,31 @@ public static class MysteryBalloonPopupTemplate
 
     public const float BandSideMargin = 30f;
 
+    /// <summary>The balloon's drawn width at <see cref="BalloonScale"/>, in the canvas's reference pixels.</summary>
+    public const float BalloonWidth = 170f * BalloonScale;
+
+    /// <summary>
+    /// Over the chapter picture the band spans the picture's width alone, less the balloon's width, a little space and
+    /// the curve's swing (an eighth of the band each side, so four fifths of the room): the balloon floats over the
+    /// picture and never off its edges, over the loose pieces laid beside it. The band's height is the town's: at the
+    /// picture's upper part on every screen shape, under the top bar.
+    /// </summary>
+    public static void FitFlightArea(RectTransform area, MysteryBalloonType kind)
+    {
+        var share = BandWidthShare;
+        var margin = BandSideMargin;
+        if (kind == MysteryBalloonType.PuzzleBalloon && area.Parent is RectTransform { Size: { X: > 0f, Y: > 0f } screen })
+        {
+            var picture = PuzzleSceneView.PictureWidthShare(screen.X / screen.Y);
+            share = picture * BandWidthShare;
+            margin = BandWidthShare * ((BalloonWidth / 2f) + BandSideMargin);
+        }
+
+        area.AnchorMin = new Vector2((1f - share) / 2f, 1f);
+        area.AnchorMax = new Vector2((1f + share) / 2f, 1f);
+        area.SizeDelta = new Vector2(-2f * margin, BandHeight);
+    }
+
     public static GameObject Build()
     {
         var view = new MysteryBalloonPopup();

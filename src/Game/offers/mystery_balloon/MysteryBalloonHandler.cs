@@ -235,6 +235,7 @@ public class MysteryBalloonHandler : IDisposable
         m_mysteryBalloonPopupRuntimeData.BalloonSpritePayload = await m_colorController.GetNextBalloonSprite();
         m_mysteryBalloonPopupRuntimeData.BalloonSpeed = m_configuration.AvailableBalloons.FirstOrDefault(b => b.BalloonType == type)?.BalloonSpeed ?? 0f;
         m_mysteryBalloonPopupRuntimeData.NextSpawnPosition = m_colorController.GetNextSpawnPosition();
+        m_mysteryBalloonPopupRuntimeData.BalloonType = type;
         await MainLoop.Delay(OFFER_SECONDS_DELAY, realtime: true);
         if (m_currentlyActiveBalloon != type)
         {
