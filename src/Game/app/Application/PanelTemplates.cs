@@ -94,20 +94,18 @@ public static class PanelTemplates
             .Add(new SkinnedButton().Use("btn_settings"))
             .With<Image>(v => menu.m_optionsButton = v));
 
-        root.Child("CreditsButton", c => c.Anchor(AnchorPreset.BottomLeft).Size(280, 96).Position(180, 100)
+        root.Child("CreditsButton", c => c.Anchor(AnchorPreset.BottomLeft).Size(CornerButtonWidth, CornerButtonHeight).Position(200, 100)
             .Image(UISkin.ButtonPicture("btn_purple"), Color.White, ImageType.Sliced)
             .Button(menu.OnCreditsButtonClick)
             .Add(new SkinnedButton().Use("btn_purple"))
-            .Child("Label", x => x.Stretch(20, 14, 20, 20).Text(x.Term("MainMenu/credits"), 40, Color.White, bold: true)
-                .AutoSize(22, 40).With<Label>(lbl => lbl.FontMaterial = UISkin.ButtonMaterial("purple"))));
+            .Child("Label", x => CornerCaption(x, "MainMenu/credits", "purple")));
         menu.m_extraElements.Add(root.Rect.Find("CreditsButton")!.GameObject);
 
-        root.Child("QuitButton", c => c.Anchor(AnchorPreset.BottomRight).Size(240, 96).Position(-340, 100)
+        root.Child("QuitButton", c => c.Anchor(AnchorPreset.BottomRight).Size(CornerButtonWidth, CornerButtonHeight).Position(-370, 100)
             .Image(UISkin.ButtonPicture("btn_red"), Color.White, ImageType.Sliced)
             .Button(menu.OnQuitButtonClick)
             .Add(new SkinnedButton().Use("btn_red"))
-            .Child("Label", x => x.Stretch(20, 14, 20, 20).Text(x.Term(QuitQuestion.QuitButtonTerm), 40, Color.White, bold: true)
-                .AutoSize(22, 40).With<Label>(lbl => lbl.FontMaterial = UISkin.ButtonMaterial("red"))));
+            .Child("Label", x => CornerCaption(x, QuitQuestion.QuitButtonTerm, "red")));
         menu.m_extraElements.Add(root.Rect.Find("QuitButton")!.GameObject);
 
         root.Child("AssetBundleLoading", holder =>
@@ -122,6 +120,22 @@ public static class PanelTemplates
         });
         menu.m_bundleProgressRect = (RectTransform)root.Rect.Find("AssetBundleLoading/Groove/Bar")!;
         return root.GameObject;
+    }
+
+    /// <summary>The size of the menu's corner buttons (credits, quit): wide enough for the longer words to keep nearly their whole size.</summary>
+    private const float CornerButtonWidth = 320f;
+
+    private const float CornerButtonHeight = 96f;
+
+    /// <summary>
+    /// A corner button's caption: it keeps a third of the plate's height in from either end, where the rounded ends
+    /// leave the glyphs' height clear, and a long word is drawn smaller rather than onto the rim.
+    /// </summary>
+    private static void CornerCaption(UIBuilder x, string term, string colorName)
+    {
+        const float inset = (CornerButtonHeight / 3f) + 2f;
+        x.Stretch(inset, 14, inset, 20).Text(x.Term(term), 40, Color.White, bold: true)
+            .AutoSize(22, 40).With<Label>(lbl => lbl.FontMaterial = UISkin.ButtonMaterial(colorName));
     }
 
     public static GameObject BuildLoadingScreen()

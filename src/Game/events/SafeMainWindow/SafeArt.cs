@@ -107,15 +107,19 @@ public static class SafeArt
         rightEdge = right!;
     }
 
-    /// <summary>The safe's three marks under a bar: 0, 3000 and 5000, each at its share of the width.</summary>
+    /// <summary>
+    /// The safe's three marks under a bar of <paramref name="width"/>: 0 starting at its left end, 5000 ending at its
+    /// right end, so a number written long ("5.000", "5 000") stays under the bar, and 3000 centred on its share.
+    /// </summary>
     public static void Marks(UIBuilder parent, float width, float y, out Label min, out Label needed, out Label max)
     {
+        const float box = 160f;
         Label? a = null;
         Label? b = null;
         Label? c = null;
-        parent.Child("MinMark", m => m.Anchor(AnchorPreset.Center).Size(160, 44).Position(-width / 2f, y).Text("0", 30, UISkin.Text, bold: true).Hold<Label>(l => a = l));
-        parent.Child("NeededMark", m => m.Anchor(AnchorPreset.Center).Size(160, 44).Position((-width / 2f) + (width * 0.6f), y).Text("3000", 30, UISkin.Text, bold: true).Hold<Label>(l => b = l));
-        parent.Child("MaxMark", m => m.Anchor(AnchorPreset.Center).Size(160, 44).Position(width / 2f, y).Text("5000", 30, UISkin.Text, bold: true).Hold<Label>(l => c = l));
+        parent.Child("MinMark", m => m.Anchor(AnchorPreset.Center).Size(box, 44).Position((-width / 2f) + (box / 2f), y).Text("0", 30, UISkin.Text, TextAnchor.MiddleLeft, bold: true).Hold<Label>(l => a = l));
+        parent.Child("NeededMark", m => m.Anchor(AnchorPreset.Center).Size(box, 44).Position((-width / 2f) + (width * 0.6f), y).Text("3000", 30, UISkin.Text, bold: true).Hold<Label>(l => b = l));
+        parent.Child("MaxMark", m => m.Anchor(AnchorPreset.Center).Size(box, 44).Position((width / 2f) - (box / 2f), y).Text("5000", 30, UISkin.Text, TextAnchor.MiddleRight, bold: true).Hold<Label>(l => c = l));
         min = a!;
         needed = b!;
         max = c!;

@@ -45,12 +45,13 @@ public static class OldRoyalClubTemplate
                 .Child("Label", l => l.Stretch(94, 6, 80, 6).Text(l.Term(RoyalClubWindowTemplate.BenefitTermPrefix + name), 26, UISkin.Text, TextAnchor.MiddleLeft).AutoSize(16, 26)
                     .With<Label>(x => x.Wrap = true)));
             vm.m_tipButtons[tip] = RoyalClubWindowTemplate.TipButton(panel, name + "TipButton", at + new Vector2((cell.X / 2) - 40, 0));
-            places.Add((tip, at + new Vector2((cell.X / 2) - 40, 130)));
+            places.Add((tip, at + new Vector2((cell.X / 2) - 40, 0)));
         }
 
-        foreach (var (type, at) in places)
+        var half = panel.Rect.Size / 2f;
+        foreach (var (type, question) in places)
         {
-            vm.m_tips.Add(RoyalClubWindowTemplate.Tip(tips, type, at, size.X / 2f));
+            vm.m_tips.Add(RoyalClubWindowTemplate.Tip(tips, type, question, half));
         }
 
         var buyAt = pad ? new Vector2(0, -470) : new Vector2(200, -360);

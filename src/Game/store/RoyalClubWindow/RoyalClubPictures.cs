@@ -20,8 +20,10 @@ public static class RoyalClubPictures
 
     private static readonly Lazy<Sprite> s_king = new(() => ArtCanvas.Picture("royal_king", 220, 240, DrawKing));
     private static readonly Lazy<Sprite> s_unlimited = new(() => ArtCanvas.Picture("royal_unlimited", 200, 200, DrawUnlimited));
-    private static readonly Lazy<Sprite> s_bubble = new(() => ArtCanvas.Picture("royal_tip_bubble", 260, 160, a => Bubble(a, 50)));
-    private static readonly Lazy<Sprite> s_bubbleRight = new(() => ArtCanvas.Picture("royal_tip_bubble_right", 260, 160, a => Bubble(a, TipBubbleRightTail * 100f)));
+    private static readonly Lazy<Sprite> s_bubble = new(() => ArtCanvas.Picture("royal_tip_bubble", 260, 160, a => Bubble(a, 50, up: false)));
+    private static readonly Lazy<Sprite> s_bubbleRight = new(() => ArtCanvas.Picture("royal_tip_bubble_right", 260, 160, a => Bubble(a, TipBubbleRightTail * 100f, up: false)));
+    private static readonly Lazy<Sprite> s_bubbleUp = new(() => ArtCanvas.Picture("royal_tip_bubble_up", 260, 160, a => Bubble(a, 50, up: true)));
+    private static readonly Lazy<Sprite> s_bubbleRightUp = new(() => ArtCanvas.Picture("royal_tip_bubble_right_up", 260, 160, a => Bubble(a, TipBubbleRightTail * 100f, up: true)));
     private static readonly Lazy<Sprite> s_info = new(() => ArtCanvas.Picture("royal_tip_info", 80, 80, Info));
     private static readonly Lazy<Sprite> s_video = new(() => ArtCanvas.Picture("store_video_mark", 96, 80, Video));
 
@@ -32,14 +34,20 @@ public static class RoyalClubPictures
 
     public static Sprite Unlimited => s_unlimited.Value;
 
-    /// <summary>Where the tail of <see cref="TipBubbleRight"/> stands, as a fraction of the bubble's width from its left.</summary>
+    /// <summary>Where the tail of a right-hand bubble stands, as a fraction of the bubble's width from its left.</summary>
     public const float TipBubbleRightTail = 0.85f;
 
-    /// <summary>The cream bubble a tip's text sits on, its tail under its middle.</summary>
-    public static Sprite TipBubble => s_bubble.Value;
-
-    /// <summary>The same bubble with its tail near its right end, for a tip whose "?" stands by the window's right edge.</summary>
-    public static Sprite TipBubbleRight => s_bubbleRight.Value;
+    /// <summary>
+    /// The cream bubble a tip's text sits on, its tail under its middle or, for a tip whose "?" stands by the window's
+    /// right edge, near its right end; the tail points up for a bubble that hangs under its "?".
+    /// </summary>
+    public static Sprite TipBubbleOf(bool right, bool up) => (right, up) switch
+    {
+        (false, false) => s_bubble.Value,
+        (true, false) => s_bubbleRight.Value,
+        (false, true) => s_bubbleUp.Value,
+        (true, true) => s_bubbleRightUp.Value,
+    };
 
     /// <summary>The round violet question mark of a tip button.</summary>
     public static Sprite TipInfo => s_info.Value;
@@ -97,12 +105,13 @@ public static class RoyalClubPictures
         IconParts.Sparkles(a, (86, 18, 6), (14, 84, 5));
     }
 
-    private static void Bubble(ArtCanvas a, float tail)
+    /// <summary>The bubble's body with its tail under it, or over it when <paramref name="up"/>.</summary>
+    private static void Bubble(ArtCanvas a, float tail, bool up)
     {
-        var body = Rect(2, 2, 96, 50, 12);
-        a.Fill(body, Color.FromHex("#FFF6E4"), 1.5f);
-        a.Fill(Poly(tail - 6, 50, tail + 6, 50, tail, 60), Color.FromHex("#FFF6E4"), 0);
-        a.Rim(Rect(5, 5, 90, 44, 10), Color.FromHex("#F2C35B"), 1.5f);
+        var top = up ? 8f : 2f;
+        a.Fill(Rect(2, top, 96, 50, 12), Color.FromHex("#FFF6E4"), 1.5f);
+        a.Fill(up ? Poly(tail - 6, 10, tail + 6, 10, tail, 0) : Poly(tail - 6, 50, tail + 6, 50, tail, 60), Color.FromHex("#FFF6E4"), 0);
+        a.Rim(Rect(5, top + 3, 90, 44, 10), Color.FromHex("#F2C35B"), 1.5f);
     }
 
     private static void Info(ArtCanvas a)

@@ -50,30 +50,34 @@ public static class RoyalClubWindowTemplate
         tips.Stretch();
         var tipPlaces = new List<(RoyalClubTipType Type, Vector2 At)>();
 
-        // The avatar in the club's frame, the main tip beside it.
-        var avatarAt = pad ? new Vector2(-400, 440) : new Vector2(-690, 210);
-        panel.Child("Avatar", a => a.Size(230, 230).Position(avatarAt.X, avatarAt.Y)
+        // The avatar in the club's frame, the main tip beside it. On the pad the panel is no taller than the window
+        // canvas leaves it (see WindowChrome.MaxPanelHeight): the avatar, drawn smaller, and its crown keep in the band
+        // between the frame's top and the benefits.
+        var avatarAt = pad ? new Vector2(-400, 346) : new Vector2(-690, 210);
+        var avatarScale = pad ? 0.52f : 1f;
+        panel.Child("Avatar", a => a.Size(230, 230).Position(avatarAt.X, avatarAt.Y).Scale(avatarScale)
             .Image(UISkin.Picture(UISkin.InnerPanel), Color.White, ImageType.Sliced, raycastTarget: false)
             .Child("Face", f => f.Stretch(18, 18, 18, 18).Image(UIKit.Circle, Color.White, raycastTarget: false).With<Image>(i => i.PreserveAspect = true).Hold<Image>(i => vm.AvatarImage = i))
             .Child("Crown", c => c.Anchor(AnchorPreset.Top).Size(120, 110).Position(0, 40).Image(UISkin.Picture("crown"), Color.White, raycastTarget: false)));
-        vm.RoyalClubMainTipButton = TipButton(panel, "RoyalClubMainTipButton", avatarAt + new Vector2(140, 100));
-        tipPlaces.Add((RoyalClubTipType.RoyalClubMainTip, avatarAt + new Vector2(140, 230)));
+        var mainTip = avatarAt + (new Vector2(140, 100) * avatarScale);
+        vm.RoyalClubMainTipButton = TipButton(panel, "RoyalClubMainTipButton", mainTip);
+        tipPlaces.Add((RoyalClubTipType.RoyalClubMainTip, mainTip));
 
         // The benefits: three columns on the phone beside the avatar, two on the pad under it.
         var columns = pad ? 2 : 3;
         // On the phone the third column keeps clear of the frame's right edge (the panel's inside ends 870 from its middle).
-        // On the pad the panel is no taller than the window canvas leaves it (see WindowChrome.MaxPanelHeight): its six
-        // rows stand closer, so that the offer cards keep inside its frame under them.
-        var cell = pad ? new Vector2(560, 76) : new Vector2(440, 96);
+        // On the pad its six rows stand low and close, so that the offer cards keep inside its frame under them and the
+        // avatar above them.
+        var cell = pad ? new Vector2(560, 64) : new Vector2(440, 96);
         var rowGap = pad ? 8f : 12f;
-        var origin = pad ? new Vector2(-288, 292) : new Vector2(-282, 300);
+        var origin = pad ? new Vector2(-288, 244) : new Vector2(-282, 300);
         for (var i = 0; i < s_benefits.Length; i++)
         {
             var (tip, name, icon) = s_benefits[i];
             var at = origin + new Vector2(i % columns * (cell.X + 12), -(i / columns) * (cell.Y + rowGap));
             var button = Benefit(panel, vm, name, tip, icon(), at, cell);
             SetTipButton(vm, tip, button);
-            tipPlaces.Add((tip, at + new Vector2(cell.X / 2 - 40, 130)));
+            tipPlaces.Add((tip, at + new Vector2(cell.X / 2 - 40, 0)));
         }
 
         // The offers: two crown packs and the subscription.
@@ -89,16 +93,17 @@ public static class RoyalClubWindowTemplate
         vm.PurchaseFirstCrownTipButton = TipButton(panel, "PurchaseFirstCrownTipButton", new Vector2(-spacing + 160, offersY + 140));
         vm.PurchaseSecondCrownTipButton = TipButton(panel, "PurchaseSecondCrownTipButton", new Vector2(160, offersY + 140));
         vm.PurchaseSubscriptionCrownTipButton = TipButton(panel, "PurchaseSubscriptionCrownTipButton", new Vector2(spacing + 160, offersY + 140));
-        tipPlaces.Add((RoyalClubTipType.PurchaseFirstCrownLabelTip, new Vector2(-spacing, offersY + 270)));
-        tipPlaces.Add((RoyalClubTipType.PurchaseSecondCrownLabelTip, new Vector2(0, offersY + 270)));
-        tipPlaces.Add((RoyalClubTipType.PurchaseSubscriptionCrownLabelTip, new Vector2(spacing, offersY + 270)));
+        tipPlaces.Add((RoyalClubTipType.PurchaseFirstCrownLabelTip, new Vector2(-spacing + 160, offersY + 140)));
+        tipPlaces.Add((RoyalClubTipType.PurchaseSecondCrownLabelTip, new Vector2(160, offersY + 140)));
+        tipPlaces.Add((RoyalClubTipType.PurchaseSubscriptionCrownLabelTip, new Vector2(spacing + 160, offersY + 140)));
 
         panel.CloseButton(out var close);
         vm.CloseButton = close;
         tips.GameObject.Transform.SetAsLastSibling();
-        foreach (var (type, at) in tipPlaces)
+        var half = panel.Rect.Size / 2f;
+        foreach (var (type, question) in tipPlaces)
         {
-            vm.Tips.Add(Tip(tips, type, at, size.X / 2f));
+            vm.Tips.Add(Tip(tips, type, question, half));
         }
 
         return root;
@@ -169,20 +174,37 @@ public static class RoyalClubWindowTemplate
     /// <summary>The width of a tip's bubble.</summary>
     public const float TipWidth = 560f;
 
+    /// <summary>The height of a tip's bubble, its tail included.</summary>
+    public const float TipHeight = 230f;
+
+    /// <summary>How far a bubble's middle stands from the middle of its "?": its tail's tip just reaches the "?".</summary>
+    private const float TipRise = 130f;
+
+    /// <summary>The panel's frame band, which a bubble keeps inside of.</summary>
+    public const float FrameBand = 14f;
+
     /// <summary>
-    /// A hidden bubble with the tip's text, its term named after its type, its tail at <paramref name="at"/>. A bubble
-    /// that would leave a panel of <paramref name="halfWidth"/> on the right (a "?" by its right edge) stands to the
-    /// left of its tail instead.
+    /// A hidden bubble with the tip's text, its term named after its type, its tail on the "?" at <paramref name="question"/>
+    /// in a panel of half size <paramref name="half"/>. The bubble stands above its "?"; one that would rise through the
+    /// panel's frame (a "?" of the top row) hangs under it instead, its tail up, and one that would leave the panel on
+    /// the right (a "?" by its right edge) stands to the left of its tail.
     /// </summary>
-    public static RoyalClubTipsElement Tip(UIBuilder layer, RoyalClubTipType type, Vector2 at, float halfWidth)
+    public static RoyalClubTipsElement Tip(UIBuilder layer, RoyalClubTipType type, Vector2 question, Vector2 half)
     {
         var tip = new RoyalClubTipsElement { m_tipType = type, m_localizationKey = TipTermPrefix + type };
-        var right = at.X + (TipWidth / 2f) > halfWidth - 20f;
+        var inside = half - new Vector2(FrameBand + 6f, FrameBand);
+        var right = question.X + (TipWidth / 2f) > inside.X;
+        var below = question.Y + TipRise + (TipHeight / 2f) > inside.Y;
+        // A right-hand bubble whose end would still reach the frame moves left by what it lacks, its tail still on the "?".
+        var x = right ? MathF.Min(question.X, inside.X - ((1f - RoyalClubPictures.TipBubbleRightTail) * TipWidth)) : question.X;
+        var at = new Vector2(x, question.Y + (below ? -TipRise : TipRise));
         var shift = right ? (0.5f - RoyalClubPictures.TipBubbleRightTail) * TipWidth : 0f;
+        // The text keeps off the tail's end of the bubble.
+        var (bottom, top) = below ? (26f, 56f) : (56f, 26f);
         layer.Child(type.ToString(), t => t.Size(10, 10).Position(at.X, at.Y).Add(tip)
-            .Child("Content", c => c.Size(TipWidth, 230).Position(shift, 0).Image(right ? RoyalClubPictures.TipBubbleRight : RoyalClubPictures.TipBubble, Color.White, raycastTarget: false)
+            .Child("Content", c => c.Size(TipWidth, TipHeight).Position(shift, 0).Image(RoyalClubPictures.TipBubbleOf(right, below), Color.White, raycastTarget: false)
                 .Do(x => tip.m_tipContent = x.GameObject).Active(false)
-                .Child("Text", x => x.Stretch(34, 56, 34, 26).Text(string.Empty, 28, UISkin.DarkText).AutoSize(18, 28).With<Label>(l => l.Wrap = true).Hold<Label>(l => tip.m_tipText = l))));
+                .Child("Text", x => x.Stretch(34, bottom, 34, top).Text(string.Empty, 28, UISkin.DarkText).AutoSize(18, 28).With<Label>(l => l.Wrap = true).Hold<Label>(l => tip.m_tipText = l))));
         return tip;
     }
 

@@ -16,6 +16,9 @@ public sealed class UnaskedButtonGuard : Component
     /// <summary>The room kept between the moved button and the control pressed last, in screen pixels.</summary>
     public const float Clearance = 24f;
 
+    /// <summary>The room, in screen pixels, a panel stepped aside keeps between what it shows and the screen's top and bottom edges.</summary>
+    public const float EdgeMargin = 12f;
+
     /// <summary>How long the button must stand still (its window's opening animation over) before it is placed.</summary>
     public const float StillSeconds = 0.1f;
 
@@ -264,7 +267,7 @@ public sealed class UnaskedButtonGuard : Component
         }
 
         var moved = panel;
-        var extent = Extent(panel);
+        var extent = Outline(panel, Rect.MinMax(0f, 0f, GameObject.World.Screen.Width, screenHeight));
         var dy = MoveOff(Carried(panel, self), pressed, panel.WorldRect, screenHeight);
 
         // A panel that floats over a tap area of the whole window (a cloud over the result, skipped by a tap beside it)
@@ -516,7 +519,8 @@ public sealed class UnaskedButtonGuard : Component
     /// The vertical move of the least length that takes <paramref name="part"/> and the guarded buttons it carries
     /// (standing at <paramref name="carried"/>) off <paramref name="pressed"/> (with <see cref="Clearance"/>) to a free
     /// spot: inside the part that holds it, over nothing else shown there, or failing that inside the next part out
-    /// (up to <paramref name="panel"/>), over nothing shown in it. Null when there is none.
+    /// (up to <paramref name="panel"/>, or up to the <see cref="OwnCard"/> it stands on), over nothing shown in it. Null
+    /// when there is none.
     /// </summary>
     public static float? FreeSpot(RectTransform part, Rect carried, Rect pressed, RectTransform panel, Rect? window = null, IReadOnlyList<Rect>? beside = null, float clearance = Clearance)
     {
@@ -545,6 +549,12 @@ public sealed class UnaskedButtonGuard : Component
             if (Best(own, carried, room, inside, others) is { } best)
             {
                 return best;
+            }
+
+            // A button on a card of its own (a price under its offer's picture) takes a spot on the card or none.
+            if (holder.GetComponent<OwnCard>() is not null)
+            {
+                return null;
             }
         }
 
@@ -672,6 +682,27 @@ public sealed class UnaskedButtonGuard : Component
         }
 
         return extent;
+    }
+
+    /// <summary>
+    /// What <paramref name="panel"/> shows, for stepping it aside: its buttons and every picture and text it draws (the
+    /// title plate standing out over its top, the close button on its corner) but a backdrop over most of
+    /// <paramref name="screen"/> and what a mask cuts, with <see cref="EdgeMargin"/> above and below, so a moved panel
+    /// keeps its title plate whole and off the screen's edge.
+    /// </summary>
+    private static Rect Outline(RectTransform panel, Rect screen)
+    {
+        var outline = Extent(panel);
+        foreach (var g in panel.GameObject.GetComponentsInChildren<Graphic>())
+        {
+            if (g.Enabled && g.GameObject.ActiveInHierarchy && g.Transform is RectTransform r && g.GetComponentInParent<RectMask>() is null
+                && r.WorldRect is var o && o.Width * o.Height < 0.9f * screen.Width * screen.Height)
+            {
+                outline = Rect.MinMax(MathF.Min(outline.XMin, o.XMin), MathF.Min(outline.YMin, o.YMin), MathF.Max(outline.XMax, o.XMax), MathF.Max(outline.YMax, o.YMax));
+            }
+        }
+
+        return Rect.MinMax(outline.XMin, outline.YMin - EdgeMargin, outline.XMax, outline.YMax + EdgeMargin);
     }
 
     /// <summary>Whether two places differ by less than a hundredth of a pixel (what undoing a pulse's scale leaves).</summary>

@@ -1,4 +1,5 @@
 using Lanternmoor.Game.Tests.App.Start;
+using Lanternmoor.Game.Tests.UI.Layout;
 
 namespace Lanternmoor.Game.Tests.UI.Popups;
 
@@ -25,6 +26,7 @@ public class UnaskedPopupPressTests : QuietMapRunTests
     public void No_popup_of_the_series_takes_a_press_in_its_first_second_nor_stands_its_buttons_where_the_last_press_landed()
     {
         var opened = new List<PopupType>();
+        var edges = new List<string>();
         foreach (var type in Popups.Items.Keys)
         {
             // Where the popup's first button stands when nothing moves it: there the player presses a control first.
@@ -84,12 +86,24 @@ public class UnaskedPopupPressTests : QuietMapRunTests
                     $"{type}: its way out {exit.GameObject.Name} {r} left the screen {screen}");
             }
 
+            // Nor did it take the panel's title plate or rim onto the screen's edge: what the window draws, but for a
+            // backdrop over the whole screen, keeps clear of it.
+            var clear = Rect.MinMax(screen.XMin + 1f, screen.YMin + 1f, screen.XMax - 1f, screen.YMax - 1f);
+            foreach (var part in LayoutAudit.Owned(m_run, window).Where(r => r.Kind == DrawRecordKind.Picture && r.Color.A > 0.2f && r.Bounds.Width * r.Bounds.Height < 0.9f * screen.Width * screen.Height))
+            {
+                if (part.Bounds.XMin < clear.XMin || part.Bounds.YMin < clear.YMin || part.Bounds.XMax > clear.XMax || part.Bounds.YMax > clear.YMax)
+                {
+                    edges.Add($"{type}: {part.OwnerName} {part.Bounds.XMin:0},{part.Bounds.YMin:0} to {part.Bounds.XMax:0},{part.Bounds.YMax:0} reaches the edge of the screen {screen.Width:0}x{screen.Height:0}");
+                }
+            }
+
             CloseAll();
         }
 
         // The offers a player meets in the first hour open windows in this state; the event popups need their events.
         PopupType[] met = [PopupType.Crystal, PopupType.Energy, PopupType.BeginnerOffer, PopupType.StarterPackOffer, PopupType.WOF, PopupType.DailyRewardsOffer];
         Assert.True(met.All(opened.Contains), "opened no window: " + string.Join(", ", met.Except(opened)));
+        Assert.True(edges.Count == 0, string.Join("\n", edges));
     }
 
     /// <summary>Opens the popup outside a series and gives the centre of its first guarded-to-be button, or null when it opened none.</summary>
@@ -129,6 +143,15 @@ public sealed class UnaskedPopupPressOnALaptopTests : UnaskedPopupPressTests
 {
     public UnaskedPopupPressOnALaptopTests()
         : base(1366, 768)
+    {
+    }
+}
+
+/// <summary>The same on a 16:10 screen, whose panels have room above and below them to step aside into.</summary>
+public sealed class UnaskedPopupPressOn16By10Tests : UnaskedPopupPressTests
+{
+    public UnaskedPopupPressOn16By10Tests()
+        : base(1920, 1200)
     {
     }
 }
