@@ -136,7 +136,8 @@ public sealed partial class StarBuildingController : Component
     }
 
     // The location's pictures, those it shows on the GPU; then, on the first, the windows' (the star menu's icons, the
-    // location-complete pictures), while the player looks at the location.
+    // location's location-complete pictures), while the player looks at the location; on another, its
+    // location-complete pictures.
     private async Task PrepareLocation(int index)
     {
         var models = ModelsOf(index);
@@ -152,7 +153,12 @@ public sealed partial class StarBuildingController : Component
             // The location's painting garbage goes back before the windows' canvases are made, so the two do not
             // stand together at the entry.
             await HeapSettler.Settle("the castle's location before the windows' pictures");
-            m_windowsPainted = StarBuildingPictures.WarmWindows();
+            m_windowsPainted = StarBuildingPictures.WarmWindows(index);
+        }
+        else
+        {
+            // Another location: the location-complete window shows its pictures now.
+            _ = Observe(StarBuildingPictures.WarmCompletePictures(index), "the location-complete pictures");
         }
     }
 
