@@ -80,6 +80,13 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// </summary>
     private const long TrimAfterBytes = 512L << 10;
 
+    // The C heap keeps freed blocks up to 16 MB at its top between trims (NativeHeap): the castle's windows and tasks
+    // left 2-3 MB of them resident for as long as the castle was open. Looked at in a light frame every so often, and
+    // trimmed when that much is free.
+    private static readonly TimeSpan s_idleTrimEvery = TimeSpan.FromSeconds(2);
+    private const long IdleTrimAboveBytes = 2L << 20;
+    private long m_idleTrimLookedAt;
+
     /// <summary>
     /// Growth of the managed heap since it was last settled after which, once nothing paints, it is settled again
     /// (building a level leaves 7-10 MB behind once its pictures are up; a level played allocates almost nothing). The
@@ -1194,6 +1201,14 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 NativeHeap.Trim();
                 HeapSettler.Ask("pictures uploaded");
             }
+            else if (Stopwatch.GetElapsedTime(m_idleTrimLookedAt, m_frameStamp) >= s_idleTrimEvery && IsLightFrame())
+            {
+                m_idleTrimLookedAt = m_frameStamp;
+                if (NativeHeap.FreeBytes() >= IdleTrimAboveBytes)
+                {
+                    NativeHeap.Trim();
+                }
+            }
         }
     }
 
@@ -1336,6 +1351,15 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var readBack = 0L;
         foreach (var (id, held) in chosen)
         {
+            if (held.Texture.TryGetTarget(out var keeping) && keeping.ParkKept())
+            {
+                // It kept the packed colours it came back from: nothing to read back.
+                Raylib.UnloadTexture(held.Gpu);
+                m_textures.Remove(id);
+                m_parked[id] = held.Texture;
+                continue;
+            }
+
             if (m_parkings.Count >= (leftOnes > 0 ? ParkLeftAtOnce : 1) || (readBack > 0 && readBack + ((long)held.Gpu.Width * held.Gpu.Height * 4) > ParkLeftBytesAFrame))
             {
                 break;
