@@ -250,6 +250,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
+    /// <summary>Textures parked from the packed colours they kept (<see cref="Texture.KeepsPackedCopy"/>), with no read-back.</summary>
+    internal int ParkedFromKeptColours { get; private set; }
+
     /// <summary>A painted picture not drawn for this long is parked (its GPU copy packed and freed).</summary>
     internal TimeSpan ParkAfter { get; set; } = TimeSpan.FromSeconds(1.5);
 
@@ -1357,6 +1360,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 Raylib.UnloadTexture(held.Gpu);
                 m_textures.Remove(id);
                 m_parked[id] = held.Texture;
+                ParkedFromKeptColours++;
                 continue;
             }
 
