@@ -141,6 +141,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private long m_committedLookedAt;
     private long m_settleAgainAt;
     private long m_frameStamp = Stopwatch.GetTimestamp();
+    private long m_lastFrameStamp;
+    private readonly HashSet<int> m_keepingColours = new();
+    private readonly List<int> m_keptGone = new();
     private long m_lastParkScan;
     private readonly List<Parking> m_parkings = new();
     private long m_leftAt;
@@ -337,9 +340,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void BeginFrame(Color clear)
     {
+        m_lastFrameStamp = m_frameStamp;
         m_frameStamp = Stopwatch.GetTimestamp();
         FreeReleased();
         var uploaded = UploadPainted();
+        ParkKeptUndrawn();
         ParkIdle();
         if (m_recordTo is { } path)
         {
@@ -728,6 +733,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         // view handed over by PictureLibrary.WarmGrey): it waits as long as a picture parked before, so the wait for
         // that screen does not park it undrawn and leave its first frame to unpack it.
         m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WaitsLonger = parked || ahead, HasStandIn = texture.StandIn is not null, Drawn = !ahead };
+        if (texture.KeepsPackedCopy)
+        {
+            m_keepingColours.Add(texture.Id);
+        }
+
         if (!sent)
         {
             texture.Uploaded(m_readBack, m_readAlpha);
@@ -1375,6 +1385,41 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 readBack += (long)held.Gpu.Width * held.Gpu.Height * 4;
             }
         }
+    }
+
+    // A picture that keeps the packed colours it was brought back from (a loading screen's backdrop) is parked in the
+    // first frame after one that did not draw it: that costs no read-back, and it frees 2 MB just as the next screen's
+    // pictures come up, where waiting for the idle scan held both for half a second. Its first parking reads back as
+    // any other's.
+    private void ParkKeptUndrawn()
+    {
+        if (m_keepingColours.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var id in m_keepingColours)
+        {
+            if (!m_textures.TryGetValue(id, out var held) || !held.Texture.TryGetTarget(out var texture))
+            {
+                m_keptGone.Add(id);
+            }
+            else if (held.Drawn && held.LastDrawn < m_lastFrameStamp && !IsBeingParked(id) && texture.ParkKept())
+            {
+                Raylib.UnloadTexture(held.Gpu);
+                m_textures.Remove(id);
+                m_parked[id] = held.Texture;
+                ParkedFromKeptColours++;
+                m_keptGone.Add(id);
+            }
+        }
+
+        foreach (var id in m_keptGone)
+        {
+            m_keepingColours.Remove(id);
+        }
+
+        m_keptGone.Clear();
     }
 
     private bool IsBeingParked(int id)

@@ -128,21 +128,17 @@ public static class StarBuildingPictures
         return path;
     }
 
-    /// <summary>
-    /// Paints the pictures of the star menu and the tasks (on the GPU ahead), then the location-complete pictures of the
-    /// location shown (<see cref="WarmCompletePictures"/>), on a worker, one after the other.
-    /// </summary>
-    public static async Task WarmWindows(int location)
+    /// <summary>Paints the pictures of the star menu and the tasks (on the GPU ahead), on a worker.</summary>
+    public static Task WarmWindows()
     {
         Register();
-        await PictureLibrary.Warm(new[] { IconsPath }, new[] { SparklePath }).ConfigureAwait(false);
-        await WarmCompletePictures(location).ConfigureAwait(false);
+        return PictureLibrary.Warm(new[] { IconsPath }, new[] { SparklePath });
     }
 
     /// <summary>
     /// Paints a location's two location-complete pictures on a worker, kept packed: the window shows the picture of the
-    /// location the castle shows, a location's end away, so the other locations' ten are not painted before the player
-    /// goes there. Costs nothing once painted.
+    /// location the castle shows once a purchase completes it, so they are painted with a purchase there, and the
+    /// other locations' ten not before the player builds in them. Costs nothing once painted.
     /// </summary>
     public static Task WarmCompletePictures(int location)
     {

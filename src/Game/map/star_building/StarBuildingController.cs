@@ -135,9 +135,10 @@ public sealed partial class StarBuildingController : Component
         }
     }
 
-    // The location's pictures, those it shows on the GPU; then, on the first, the windows' (the star menu's icons, the
-    // location's location-complete pictures), while the player looks at the location; on another, its
-    // location-complete pictures.
+    // The location's pictures, those it shows on the GPU; then, on the first, the windows' (the star menu's icons),
+    // while the player looks at the location. The location-complete window's pictures come with a purchase
+    // (StartUpgrade) or a milestone found waiting (CheckForLocationCompleteWindow): painted at the entry, beside the
+    // location's and the icons', their canvases lifted its peak by 2-3 MB.
     private async Task PrepareLocation(int index)
     {
         var models = ModelsOf(index);
@@ -153,12 +154,7 @@ public sealed partial class StarBuildingController : Component
             // The location's painting garbage goes back before the windows' canvases are made, so the two do not
             // stand together at the entry.
             await HeapSettler.Settle("the castle's location before the windows' pictures");
-            m_windowsPainted = StarBuildingPictures.WarmWindows(index);
-        }
-        else
-        {
-            // Another location: the location-complete window shows its pictures now.
-            _ = Observe(StarBuildingPictures.WarmCompletePictures(index), "the location-complete pictures");
+            m_windowsPainted = StarBuildingPictures.WarmWindows();
         }
     }
 
