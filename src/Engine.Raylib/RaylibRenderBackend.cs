@@ -141,7 +141,6 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private long m_committedLookedAt;
     private long m_settleAgainAt;
     private long m_frameStamp = Stopwatch.GetTimestamp();
-    private long m_lastFrameStamp;
     private readonly HashSet<int> m_keepingColours = new();
     private readonly List<int> m_keptGone = new();
     private long m_lastParkScan;
@@ -340,11 +339,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void BeginFrame(Color clear)
     {
-        m_lastFrameStamp = m_frameStamp;
         m_frameStamp = Stopwatch.GetTimestamp();
         FreeReleased();
         var uploaded = UploadPainted();
-        ParkKeptUndrawn();
         ParkIdle();
         if (m_recordTo is { } path)
         {
@@ -390,6 +387,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Raylib.EndDrawing();
+        ParkKeptUndrawn();
         if (FirstShownAt == 0)
         {
             FirstShownAt = Stopwatch.GetTimestamp();
@@ -1387,10 +1385,10 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
-    // A picture that keeps the packed colours it was brought back from (a loading screen's backdrop) is parked in the
-    // first frame after one that did not draw it: that costs no read-back, and it frees 2 MB just as the next screen's
-    // pictures come up, where waiting for the idle scan held both for half a second. Its first parking reads back as
-    // any other's.
+    // A picture that keeps the packed colours it was brought back from (a loading screen's backdrop) is parked at the
+    // end of the first frame that did not draw it: that costs no read-back, and it frees 2 MB in the very frame the
+    // next screen's pictures come up in, where waiting for the idle scan held both for half a second. Its first
+    // parking reads back as any other's.
     private void ParkKeptUndrawn()
     {
         if (m_keepingColours.Count == 0)
@@ -1404,7 +1402,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             {
                 m_keptGone.Add(id);
             }
-            else if (held.Drawn && held.LastDrawn < m_lastFrameStamp && !IsBeingParked(id) && texture.ParkKept())
+            else if (held.Drawn && held.LastDrawn < m_frameStamp && !IsBeingParked(id) && texture.ParkKept())
             {
                 Raylib.UnloadTexture(held.Gpu);
                 m_textures.Remove(id);
