@@ -82,6 +82,16 @@ public sealed class Texture
         m_colours = ReadUnmanaged;
     }
 
+    /// <summary>
+    /// A texture that starts packed (<paramref name="packed"/>, its RGBA colours), as one painted and packed ahead
+    /// (<see cref="PackAhead"/>): its first draw, or a warm ahead of it, unpacks and uploads it.
+    /// </summary>
+    public static Texture FromPacked(string name, int width, int height, PackedColours packed)
+    {
+        ArgumentNullException.ThrowIfNull(packed);
+        return new Texture(name, width, height) { m_packed = packed, DropPixelsOnUpload = true };
+    }
+
     // The grey view of a texture (Greyscale): the same size, its colours made from the source's only when read.
     private Texture(Texture source)
         : this(source.Name + "(grey)", source.Width, source.Height)

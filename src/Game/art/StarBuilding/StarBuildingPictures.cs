@@ -40,10 +40,12 @@ public static class StarBuildingPictures
     public const int CompleteHeight = 450;
 
     /// <summary>
-    /// A location-complete picture is painted in this many bands of rows, one canvas at a time: its canvas at a laptop's
-    /// window (533x300) was 3.2 MB of painting buffers beside a landmark's 1.3.
+    /// A location-complete picture is painted in this many bands of rows, one canvas at a time, each band's colours
+    /// packed as it is done: its canvas at a laptop's window (533x300) was 3.2 MB of painting buffers beside a
+    /// landmark's 1.3, and painted with a purchase, in three bands beside the whole picture's colours, it lifted the
+    /// castle's memory by 2-3 MB there.
     /// </summary>
-    public const int CompleteBands = 3;
+    public const int CompleteBands = 6;
 
     private static readonly object s_gate = new();
     private static readonly HashSet<int> s_registeredLocations = new();
@@ -302,7 +304,7 @@ public static class StarBuildingPictures
     /// <summary>
     /// A location's two window pictures: its rebuilt look (its three landmarks restored) and its enhanced look (with
     /// garlands, flowers and fireworks), painted at <paramref name="scale"/>. Each is a texture of its own, painted one
-    /// after the other and packed as soon as it is painted: the window shows one of them, a location's end away, and
+    /// after the other and packed band by band as it is painted: the window shows one of them, a location's end away, and
     /// unpacks only that one; the twelve painted side by side into one texture were a burst of some 100 MB of canvases
     /// and 8 MB on the GPU ahead, and the twelve painted at the castle's entry held 3-5 MB of it for pictures of
     /// locations the player was not in.
@@ -315,7 +317,7 @@ public static class StarBuildingPictures
         {
             var name = CompleteName(i);
             var (width, height) = CompleteSize(scale);
-            var colours = new UnmanagedColours(width, height);
+            using var packer = new PackedColours.Packer();
             var band = (height + CompleteBands - 1) / CompleteBands;
             for (var top = 0; top < height; top += band)
             {
@@ -324,12 +326,11 @@ public static class StarBuildingPictures
                 using var part = canvas.ToColours(width, rows);
                 for (var y = 0; y < rows; y++)
                 {
-                    part.Row(y).CopyTo(colours.Row(top + y));
+                    packer.Write(part.Row(y));
                 }
             }
 
-            var texture = new Texture(CompleteAtlasPath(location) + "/" + name, width, height, colours);
-            texture.PackAhead();
+            var texture = Texture.FromPacked(CompleteAtlasPath(location) + "/" + name, width, height, packer.Finish());
             atlas.Add(new Sprite(name, texture, pixelSize: new Vector2(CompleteWidth, CompleteHeight)));
         }
 
