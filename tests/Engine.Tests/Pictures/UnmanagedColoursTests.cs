@@ -148,7 +148,7 @@ public sealed class UnmanagedColoursTests
         }
     }
 
-    // 128x128 is 64 KB of colours, the size from which a picture's colours get a mapping of their own.
+    // 128x128 is 64 KB of colours, the size from which a picture keeps its colours outside the heap.
     [Theory]
     [InlineData(128, 128, true)]
     [InlineData(300, 160, true)]
