@@ -54,6 +54,18 @@ internal static partial class NativeHeap
     /// <summary>Gives the heap's free pages back to the system.</summary>
     public static void Trim() => Try(() => malloc_trim(0));
 
+    /// <summary>The bytes free in the heap's arenas (held, not in use); 0 where that cannot be read.</summary>
+    public static long FreeBytes()
+    {
+        long free = 0;
+        Try(() =>
+        {
+            free = (long)mallinfo2().FreeBytes;
+            return 0;
+        });
+        return free;
+    }
+
     private static void Try(Func<int> call)
     {
         if (!s_available)
@@ -76,4 +88,25 @@ internal static partial class NativeHeap
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial MallocInfo mallinfo2();
+
+    // glibc's struct mallinfo2, ten size_t fields; fordblks, the free bytes, is the ninth.
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct MallocInfo
+    {
+        private readonly nuint m_arena;
+        private readonly nuint m_ordblks;
+        private readonly nuint m_smblks;
+        private readonly nuint m_hblks;
+        private readonly nuint m_hblkhd;
+        private readonly nuint m_usmblks;
+        private readonly nuint m_fsmblks;
+        private readonly nuint m_uordblks;
+        private readonly nuint m_fordblks;
+        private readonly nuint m_keepcost;
+
+        public nuint FreeBytes => m_fordblks;
+    }
 }

@@ -80,6 +80,13 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// </summary>
     private const long TrimAfterBytes = 512L << 10;
 
+    // The C heap keeps freed blocks up to 16 MB at its top between trims (NativeHeap): the castle's windows and tasks
+    // left 2-3 MB of them resident for as long as the castle was open. Looked at in a light frame every so often, and
+    // trimmed when that much is free.
+    private static readonly TimeSpan s_idleTrimEvery = TimeSpan.FromSeconds(2);
+    private const long IdleTrimAboveBytes = 2L << 20;
+    private long m_idleTrimLookedAt;
+
     /// <summary>
     /// Growth of the managed heap since it was last settled after which, once nothing paints, it is settled again
     /// (building a level leaves 7-10 MB behind once its pictures are up; a level played allocates almost nothing). The
@@ -134,6 +141,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private long m_committedLookedAt;
     private long m_settleAgainAt;
     private long m_frameStamp = Stopwatch.GetTimestamp();
+    private readonly HashSet<int> m_keepingColours = new();
+    private readonly List<int> m_keptGone = new();
     private long m_lastParkScan;
     private readonly List<Parking> m_parkings = new();
     private long m_leftAt;
@@ -242,6 +251,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             return (count, packed, bytes);
         }
     }
+
+    /// <summary>Textures parked from the packed colours they kept (<see cref="Texture.KeepsPackedCopy"/>), with no read-back.</summary>
+    internal int ParkedFromKeptColours { get; private set; }
 
     /// <summary>A painted picture not drawn for this long is parked (its GPU copy packed and freed).</summary>
     internal TimeSpan ParkAfter { get; set; } = TimeSpan.FromSeconds(1.5);
@@ -375,6 +387,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Raylib.EndDrawing();
+        ParkKeptUndrawn();
         if (FirstShownAt == 0)
         {
             FirstShownAt = Stopwatch.GetTimestamp();
@@ -718,6 +731,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         // view handed over by PictureLibrary.WarmGrey): it waits as long as a picture parked before, so the wait for
         // that screen does not park it undrawn and leave its first frame to unpack it.
         m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WaitsLonger = parked || ahead, HasStandIn = texture.StandIn is not null, Drawn = !ahead };
+        if (texture.KeepsPackedCopy)
+        {
+            m_keepingColours.Add(texture.Id);
+        }
+
         if (!sent)
         {
             texture.Uploaded(m_readBack, m_readAlpha);
@@ -1194,6 +1212,14 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 NativeHeap.Trim();
                 HeapSettler.Ask("pictures uploaded");
             }
+            else if (Stopwatch.GetElapsedTime(m_idleTrimLookedAt, m_frameStamp) >= s_idleTrimEvery && IsLightFrame())
+            {
+                m_idleTrimLookedAt = m_frameStamp;
+                if (NativeHeap.FreeBytes() >= IdleTrimAboveBytes)
+                {
+                    NativeHeap.Trim();
+                }
+            }
         }
     }
 
@@ -1336,6 +1362,16 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var readBack = 0L;
         foreach (var (id, held) in chosen)
         {
+            if (held.Texture.TryGetTarget(out var keeping) && keeping.ParkKept())
+            {
+                // It kept the packed colours it came back from: nothing to read back.
+                Raylib.UnloadTexture(held.Gpu);
+                m_textures.Remove(id);
+                m_parked[id] = held.Texture;
+                ParkedFromKeptColours++;
+                continue;
+            }
+
             if (m_parkings.Count >= (leftOnes > 0 ? ParkLeftAtOnce : 1) || (readBack > 0 && readBack + ((long)held.Gpu.Width * held.Gpu.Height * 4) > ParkLeftBytesAFrame))
             {
                 break;
@@ -1347,6 +1383,41 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 readBack += (long)held.Gpu.Width * held.Gpu.Height * 4;
             }
         }
+    }
+
+    // A picture that keeps the packed colours it was brought back from (a loading screen's backdrop) is parked at the
+    // end of the first frame that did not draw it: that costs no read-back, and it frees 2 MB in the very frame the
+    // next screen's pictures come up in, where waiting for the idle scan held both for half a second. Its first
+    // parking reads back as any other's.
+    private void ParkKeptUndrawn()
+    {
+        if (m_keepingColours.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var id in m_keepingColours)
+        {
+            if (!m_textures.TryGetValue(id, out var held) || !held.Texture.TryGetTarget(out var texture))
+            {
+                m_keptGone.Add(id);
+            }
+            else if (held.Drawn && held.LastDrawn < m_frameStamp && !IsBeingParked(id) && texture.ParkKept())
+            {
+                Raylib.UnloadTexture(held.Gpu);
+                m_textures.Remove(id);
+                m_parked[id] = held.Texture;
+                ParkedFromKeptColours++;
+                m_keptGone.Add(id);
+            }
+        }
+
+        foreach (var id in m_keptGone)
+        {
+            m_keepingColours.Remove(id);
+        }
+
+        m_keptGone.Clear();
     }
 
     private bool IsBeingParked(int id)

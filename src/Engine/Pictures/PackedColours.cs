@@ -38,6 +38,37 @@ public sealed class PackedColours
         return new PackedColours(output.Finish(), output.Length);
     }
 
+    /// <summary>
+    /// Packs colours given a part at a time, in order (a picture painted in bands of rows): what <see cref="Pack"/> makes
+    /// of them all, without the whole picture's colours ever held at once.
+    /// </summary>
+    public sealed class Packer : IDisposable
+    {
+        private readonly ChunkWriter m_output = new();
+        private readonly DeflateStream m_deflate;
+
+        public Packer()
+        {
+            m_deflate = new DeflateStream(m_output, CompressionLevel.Optimal, leaveOpen: true);
+        }
+
+        public void Write(ReadOnlySpan<byte> pixels) => m_deflate.Write(pixels);
+
+        /// <summary>The colours written so far, packed; the packer is done with.</summary>
+        public PackedColours Finish()
+        {
+            m_deflate.Dispose();
+            var length = m_output.Length;
+            return new PackedColours(m_output.Finish(), length);
+        }
+
+        public void Dispose()
+        {
+            m_deflate.Dispose();
+            m_output.Dispose();
+        }
+    }
+
     /// <summary>Unpacks into <paramref name="destination"/>, which must be as long as the colours packed; false when they do not fit.</summary>
     public bool TryUnpack(Span<byte> destination)
     {

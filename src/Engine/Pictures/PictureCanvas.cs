@@ -611,17 +611,20 @@ public sealed class PictureCanvas : IDisposable
     /// <summary>A new texture of the current pixels.</summary>
     public Texture ToTexture(string name) => new(name, Width, Height, ToRgba());
 
+    /// <summary>The size of colours from which a picture keeps them outside the managed heap (<see cref="ToSprite"/>).</summary>
+    public const int ColoursOutsideHeapFromBytes = 64 * 1024;
+
     /// <summary>
     /// A new picture of the current pixels. Pivot normalised from the bottom left (centre by default);
     /// <paramref name="border"/> sets nine-slice borders (left, bottom, right, top) in pixels.
-    /// A picture of <see cref="UnmanagedMemory.MappedFromBytes"/> or more keeps its colours outside the managed heap
+    /// A picture of <see cref="ColoursOutsideHeapFromBytes"/> or more keeps its colours outside the managed heap
     /// (<see cref="ToColours"/>), so a painted picture whose colours go with its upload leaves no array behind: a
     /// backdrop's or a map piece's were large-object garbage that only a full collection sweeps, about 8 MB each time
     /// the map was painted again. A smaller one holds an array, which a young collection takes back.
     /// </summary>
     public Sprite ToSprite(string name, Vector2? pivot = null, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, Vector4 border = default)
     {
-        var texture = (long)Width * Height * 4 >= UnmanagedMemory.MappedFromBytes ? new Texture(name, Width, Height, ToColours(Width, Height)) : ToTexture(name);
+        var texture = (long)Width * Height * 4 >= ColoursOutsideHeapFromBytes ? new Texture(name, Width, Height, ToColours(Width, Height)) : ToTexture(name);
         return new(name, texture, null, pivot, pixelsPerUnit, border);
     }
 

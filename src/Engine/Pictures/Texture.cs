@@ -30,6 +30,8 @@ public sealed class Texture
     private byte[]? m_pixels;
     private byte[]? m_alpha;
     private PackedColours? m_packed;
+    private PackedColours? m_kept;
+    private int m_keptVersion;
     private Func<Texture, byte[]?>? m_readBack;
     private Func<Texture, byte[]?>? m_readAlpha;
     private TextureColours? m_colours;
@@ -78,6 +80,16 @@ public sealed class Texture
 
         m_unmanaged = colours;
         m_colours = ReadUnmanaged;
+    }
+
+    /// <summary>
+    /// A texture that starts packed (<paramref name="packed"/>, its RGBA colours), as one painted and packed ahead
+    /// (<see cref="PackAhead"/>): its first draw, or a warm ahead of it, unpacks and uploads it.
+    /// </summary>
+    public static Texture FromPacked(string name, int width, int height, PackedColours packed)
+    {
+        ArgumentNullException.ThrowIfNull(packed);
+        return new Texture(name, width, height) { m_packed = packed, DropPixelsOnUpload = true };
     }
 
     // The grey view of a texture (Greyscale): the same size, its colours made from the source's only when read.
@@ -170,6 +182,14 @@ public sealed class Texture
     public Color? StandIn { get; set; }
 
     /// <summary>
+    /// Whether the packed colours a parked picture was brought back from stay beside the backend's copy, so that parking
+    /// it again frees that copy at once (<see cref="ParkKept"/>) instead of reading it back: for a backdrop each screen
+    /// change brings up and puts away again (the loading screen's, 2 MB), whose read-back was a second 2 MB for a frame
+    /// on top of the next screen's pictures. Costs the packed colours while it is on the GPU.
+    /// </summary>
+    public bool KeepsPackedCopy { get; set; }
+
+    /// <summary>
     /// Whether a backend that is handed the picture painted ahead also draws it once, unseen, in a frame before anything
     /// shows it: a software renderer builds the drawing code of each kind of picture (its colour layout, filter and
     /// size class) the first time it draws one, tens of milliseconds, so the first frame of the screen that shows it
@@ -202,6 +222,7 @@ public sealed class Texture
 
         IsReleased = true;
         m_packed = null;
+        m_kept = null;
         m_grey?.Release();
         Released?.Invoke(Id);
     }
@@ -230,6 +251,7 @@ public sealed class Texture
             if (m_packed is not null && m_pixels is null)
             {
                 // Unpacked for the upload: the backend holds the colours again.
+                Keep(m_packed);
                 m_packed = null;
                 m_readBack = readBack;
                 m_readAlpha = readAlpha;
@@ -445,6 +467,7 @@ public sealed class Texture
             }
 
             Version++;
+            m_kept = null;
         }
     }
 
@@ -564,6 +587,37 @@ public sealed class Texture
     }
 
     /// <summary>
+    /// Parks the texture from the packed colours it keeps (<see cref="KeepsPackedCopy"/>), with no read-back: true when
+    /// it kept some of its present version and may be parked (<see cref="CanPark"/>); the backend then frees its copy.
+    /// </summary>
+    public bool ParkKept()
+    {
+        lock (m_gate)
+        {
+            if (m_kept is not { } kept || m_keptVersion != Version || !CanPark)
+            {
+                return false;
+            }
+
+            m_packed = kept;
+            m_alpha = null;
+            m_readBack = null;
+            m_readAlpha = null;
+            return true;
+        }
+    }
+
+    // Under the gate: the packed colours being unpacked stay, for a texture that keeps them.
+    private void Keep(PackedColours packed)
+    {
+        if (KeepsPackedCopy)
+        {
+            m_kept = packed;
+            m_keptVersion = Version;
+        }
+    }
+
+    /// <summary>
     /// Unpacks a parked texture's colours outside the managed heap ahead of its next upload (on a worker): the frame
     /// of that upload copies them instead of unpacking them, and the upload frees them, as it frees a painting's. False,
     /// and nothing done, when it is not parked (or was drawn, or released, meanwhile).
@@ -591,6 +645,7 @@ public sealed class Texture
                 return false;
             }
 
+            Keep(m_packed);
             m_packed = null;
             m_unmanaged = colours;
             m_colours = ReadUnmanaged;

@@ -10,8 +10,11 @@ namespace Lanternmoor.Engine;
 /// </summary>
 internal static unsafe partial class UnmanagedMemory
 {
-    /// <summary>The size from which a block gets a mapping of its own.</summary>
-    public const int MappedFromBytes = 64 * 1024;
+    /// <summary>
+    /// The size from which a block gets a mapping of its own: at 64 KB, the small canvases of a detailed painting (a
+    /// location-complete picture's glows and garlands) left 3.4 MB in a painter's arena until the next trim.
+    /// </summary>
+    public const int MappedFromBytes = 16 * 1024;
 
     private const int ReadWrite = 0x1 | 0x2;
     private const int PrivateAnonymous = 0x02 | 0x20;

@@ -148,7 +148,7 @@ public sealed class UnmanagedColoursTests
         }
     }
 
-    // 128x128 is 64 KB of colours, the size from which a picture's colours get a mapping of their own.
+    // 128x128 is 64 KB of colours, the size from which a picture keeps its colours outside the heap.
     [Theory]
     [InlineData(128, 128, true)]
     [InlineData(300, 160, true)]
@@ -201,6 +201,25 @@ public sealed class UnmanagedColoursTests
     }
 
     // The same kind of picture at any size.
+    [Fact]
+    public void A_picture_packed_a_band_at_a_time_starts_parked_and_comes_back_with_every_pixel()
+    {
+        using var canvas = Painting(90, 61);
+        var rgba = canvas.ToRgba();
+        using var packer = new PackedColours.Packer();
+        var band = 90 * 4 * 13;
+        for (var at = 0; at < rgba.Length; at += band)
+        {
+            packer.Write(rgba.AsSpan(at, Math.Min(band, rgba.Length - at)));
+        }
+
+        var texture = Texture.FromPacked("banded", 90, 61, packer.Finish());
+
+        Assert.True(texture.IsParked);
+        Assert.True(texture.DropPixelsOnUpload);
+        Assert.Equal(rgba, texture.PixelsForOneRead());
+    }
+
     private static PictureCanvas Painting(int width, int height)
     {
         var canvas = new PictureCanvas(width, height);

@@ -430,6 +430,45 @@ public sealed class ParkedTextureTests : IDisposable
         texture.Release();
     }
 
+    [WindowFact]
+    public void A_backdrop_that_keeps_its_packed_colours_is_parked_again_without_a_read_back()
+    {
+        PictureLibrary.RegisterSprite(m_path, () =>
+        {
+            var sprite = Badge();
+            sprite.Texture.StandIn = StandIn;
+            sprite.Texture.KeepsPackedCopy = true;
+            return sprite;
+        });
+        RunWithParkSettingsKept("Kept colours", (host, backend, canvas) =>
+        {
+            var reference = Badge().Texture;
+            var texture = PictureLibrary.LoadSprite(m_path)!.Texture;
+            canvas.Child("Badge", out var badge);
+            badge.Size(160, 120).Image(PictureLibrary.LoadSprite(m_path)!);
+            Steps(host, 3);
+            backend.ParkScanEvery = TimeSpan.Zero;
+
+            // Its first parking reads the GPU copy back; then it is brought back and put away as each screen change does.
+            var fromKept = backend.ParkedFromKeptColours;
+            for (var round = 0; round < 3; round++)
+            {
+                badge.Active(false);
+                backend.ParkStandInsAfter = TimeSpan.FromMilliseconds(50);
+                StepUntil(host, () => texture.IsParked);
+                Assert.Null(host.GpuPixelsOf(texture));
+                Assert.Equal(fromKept + round, backend.ParkedFromKeptColours);
+
+                backend.ParkStandInsAfter = TimeSpan.FromMinutes(1);
+                badge.Active(true);
+                StepUntil(host, () => host.GpuPixelsOf(texture) is not null, "the backdrop shown again never came back to the GPU");
+                Assert.Equal(reference.Pixels, host.GpuPixelsOf(texture));
+            }
+
+            texture.Release();
+        });
+    }
+
     private static (byte R, byte G, byte B, byte A) Bytes(Color c) => (c.RByte, c.GByte, c.BByte, c.AByte);
 
     private static void AssertSameShape(Texture reference, Sprite sprite)

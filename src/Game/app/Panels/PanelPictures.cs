@@ -49,10 +49,12 @@ public static class PanelPictures
     }
 
     // The loading screens come up at a press: while the backdrop, put away during a level or the map, is unpacked for
-    // them, their first frame or two shows the night sky's middle colour in its place.
+    // them, their first frame or two shows the night sky's middle colour in its place. It keeps its packed colours
+    // while shown, so putting it away as the next screen shows reads nothing back.
     private static Sprite StandingIn(Sprite sprite, Color colour)
     {
         sprite.Texture.StandIn = colour;
+        sprite.Texture.KeepsPackedCopy = true;
         return sprite;
     }
 

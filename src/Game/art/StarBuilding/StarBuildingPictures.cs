@@ -5,15 +5,18 @@ namespace Lanternmoor.Game;
 /// (in strips, "ground_0" ..., 32 pixels a unit) and, for item i of its catalogue list, every stage ("item_i_stage_k", k = 0 for
 /// the ruin up to the item's number of steps) and the rubble in front of its ruin ("item_i_rubble"), 80 pixels a
 /// unit. Beside them: the icon of every kind ("StarBuilding/icons"), the sparkle of a bought step, and the twelve
-/// pictures of the location-complete window ("StarBuilding/complete": "complete_0" ... "complete_11", the
-/// rebuilt and the enhanced look of each location).
+/// pictures of the location-complete window, one atlas a location ("StarBuilding/complete_1" ... "_6", each holding
+/// that location's rebuilt and enhanced look: "complete_0" and "complete_1" for the first ... "complete_11").
 /// </summary>
 public static class StarBuildingPictures
 {
     public const string Folder = "StarBuilding/";
     public const string IconsPath = Folder + "icons";
     public const string SparklePath = Folder + "sparkle";
-    public const string CompletePath = Folder + "complete";
+    public const string CompleteFolder = Folder + "complete_";
+
+    /// <summary>The location-complete window's cases: two a location, its rebuilt look and then its enhanced one.</summary>
+    public const int CompleteCases = 12;
     public const string GroundName = "ground";
 
     /// <summary>The icon of an item whose kind the catalogue leaves out.</summary>
@@ -37,10 +40,12 @@ public static class StarBuildingPictures
     public const int CompleteHeight = 450;
 
     /// <summary>
-    /// A location-complete picture is painted in this many bands of rows, one canvas at a time: its canvas at a laptop's
-    /// window (533x300) was 3.2 MB of painting buffers beside a landmark's 1.3.
+    /// A location-complete picture is painted in this many bands of rows, one canvas at a time, each band's colours
+    /// packed as it is done: its canvas at a laptop's window (533x300) was 3.2 MB of painting buffers beside a
+    /// landmark's 1.3, and painted with a purchase, in three bands beside the whole picture's colours, it lifted the
+    /// castle's memory by 2-3 MB there.
     /// </summary>
-    public const int CompleteBands = 3;
+    public const int CompleteBands = 6;
 
     private static readonly object s_gate = new();
     private static readonly HashSet<int> s_registeredLocations = new();
@@ -80,6 +85,9 @@ public static class StarBuildingPictures
 
     public static string CompleteName(int caseIndex) => "complete_" + caseIndex.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The atlas of a location's two location-complete pictures: "StarBuilding/complete_1" for the first.</summary>
+    public static string CompleteAtlasPath(int location) => CompleteFolder + (location + 1).ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The half width and half height of a location's ground in world units: 20 × 10, the third area 20 × 7.2.</summary>
     public static Vector2 HalfSize(int location) => new(20f, location == 2 ? Area3HalfHeight : 10f);
 
@@ -91,7 +99,12 @@ public static class StarBuildingPictures
         // 17 MB of texture at full size, painted as the castle opens and kept packed once parked.
         PictureLibrary.RegisterScaledAtlas(IconsPath, PaintIcons);
 
-        PictureLibrary.RegisterScaledAtlas(CompletePath, PaintCompletePictures);
+        for (var location = 0; location < CompleteCases / 2; location++)
+        {
+            var painted = location;
+            PictureLibrary.RegisterScaledAtlas(CompleteAtlasPath(painted), scale => PaintCompletePictures(painted, scale));
+        }
+
         PictureLibrary.RegisterSprite(SparklePath, () => MapPictures.Keep(PaintSparkle(), "sparkle", 100f));
     }
 
@@ -117,15 +130,22 @@ public static class StarBuildingPictures
         return path;
     }
 
-    /// <summary>
-    /// Paints the pictures of the star menu and the tasks (on the GPU ahead), then those of the location-complete window
-    /// (kept packed), on a worker, one after the other.
-    /// </summary>
-    public static async Task WarmWindows()
+    /// <summary>Paints the pictures of the star menu and the tasks (on the GPU ahead), on a worker.</summary>
+    public static Task WarmWindows()
     {
         Register();
-        await PictureLibrary.Warm(new[] { IconsPath }, new[] { SparklePath }).ConfigureAwait(false);
-        await PictureLibrary.WarmPictures(CompletePath, Array.Empty<string>()).ConfigureAwait(false);
+        return PictureLibrary.Warm(new[] { IconsPath }, new[] { SparklePath });
+    }
+
+    /// <summary>
+    /// Paints a location's two location-complete pictures on a worker, kept packed: the window shows the picture of the
+    /// location the castle shows once a purchase completes it, so they are painted with a purchase there, and the
+    /// other locations' ten not before the player builds in them. Costs nothing once painted.
+    /// </summary>
+    public static Task WarmCompletePictures(int location)
+    {
+        Register();
+        return PictureLibrary.WarmPictures(CompleteAtlasPath(location), Array.Empty<string>());
     }
 
     public static Sprite Sparkle()
@@ -140,11 +160,21 @@ public static class StarBuildingPictures
         return PictureLibrary.LoadAtlas(IconsPath)!;
     }
 
-    public static SpriteAtlas CompletePictures()
+    /// <summary>The location-complete window's picture of a case (0 to 11), from its location's atlas.</summary>
+    public static Sprite CompletePicture(int caseIndex)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(caseIndex);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(caseIndex, CompleteCases);
         Register();
-        return PictureLibrary.LoadAtlas(CompletePath)!;
+        return PictureLibrary.LoadAtlas(CompleteAtlasPath(caseIndex / 2))!.GetSprite(CompleteName(caseIndex))
+            ?? throw new InvalidOperationException("[StarBuildingPictures] The location-complete picture " + caseIndex.ToString(CultureInfo.InvariantCulture) + " is not drawn.");
     }
+
+    /// <summary>
+    /// The twelve location-complete pictures in case order, each taken from its location's atlas when it is first read:
+    /// the window holds the list from its build on and shows one of them.
+    /// </summary>
+    public static IReadOnlyList<Sprite> CompletePictures() => new CompletePictureCases();
 
     public static SpriteAtlas PaintLocation(int location, IReadOnlyList<(string Kind, int Steps)> items)
     {
@@ -272,21 +302,22 @@ public static class StarBuildingPictures
     }
 
     /// <summary>
-    /// The twelve window pictures: each location's rebuilt look (its three landmarks restored) and its enhanced look (with
+    /// A location's two window pictures: its rebuilt look (its three landmarks restored) and its enhanced look (with
     /// garlands, flowers and fireworks), painted at <paramref name="scale"/>. Each is a texture of its own, painted one
-    /// after the other and packed as soon as it is painted: the window shows one of them, a location's end away, and
-    /// unpacks only that one; painted side by side into one texture they were a burst of some 100 MB of canvases and
-    /// 8 MB on the GPU ahead.
+    /// after the other and packed band by band as it is painted: the window shows one of them, a location's end away, and
+    /// unpacks only that one; the twelve painted side by side into one texture were a burst of some 100 MB of canvases
+    /// and 8 MB on the GPU ahead, and the twelve painted at the castle's entry held 3-5 MB of it for pictures of
+    /// locations the player was not in.
     /// </summary>
-    public static SpriteAtlas PaintCompletePictures(float scale = 1f)
+    public static SpriteAtlas PaintCompletePictures(int location, float scale = 1f)
     {
         scale = Math.Clamp(scale, 0.01f, 1f);
-        var atlas = new SpriteAtlas(CompletePath);
-        for (var i = 0; i < 12; i++)
+        var atlas = new SpriteAtlas(CompleteAtlasPath(location));
+        for (var i = location * 2; i < (location * 2) + 2; i++)
         {
             var name = CompleteName(i);
             var (width, height) = CompleteSize(scale);
-            var colours = new UnmanagedColours(width, height);
+            using var packer = new PackedColours.Packer();
             var band = (height + CompleteBands - 1) / CompleteBands;
             for (var top = 0; top < height; top += band)
             {
@@ -295,12 +326,11 @@ public static class StarBuildingPictures
                 using var part = canvas.ToColours(width, rows);
                 for (var y = 0; y < rows; y++)
                 {
-                    part.Row(y).CopyTo(colours.Row(top + y));
+                    packer.Write(part.Row(y));
                 }
             }
 
-            var texture = new Texture(CompletePath + "/" + name, width, height, colours);
-            texture.PackAhead();
+            var texture = Texture.FromPacked(CompleteAtlasPath(location) + "/" + name, width, height, packer.Finish());
             atlas.Add(new Sprite(name, texture, pixelSize: new Vector2(CompleteWidth, CompleteHeight)));
         }
 
@@ -398,4 +428,23 @@ public static class StarBuildingPictures
 
     /// <summary>The sky, ground and water of a location, the colours of its items and its three landmarks.</summary>
     public sealed record LocationLook(string Sky, string Horizon, string Ground, string GroundDark, bool HasWater, IReadOnlyList<string> Mains, IReadOnlyList<string> Accents, IReadOnlyList<string> Landmarks);
+
+    private sealed class CompletePictureCases : IReadOnlyList<Sprite>
+    {
+        private readonly Sprite?[] m_read = new Sprite?[CompleteCases];
+
+        public int Count => CompleteCases;
+
+        public Sprite this[int index] => (uint)index < CompleteCases ? m_read[index] ??= CompletePicture(index) : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public IEnumerator<Sprite> GetEnumerator()
+        {
+            for (var i = 0; i < CompleteCases; i++)
+            {
+                yield return this[i];
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

@@ -1,10 +1,10 @@
 namespace Lanternmoor.Game;
 
-/// <summary>References to the location-complete window's controls, set by its template: the picture, its twelve pictures in case order, the message, the star balance and the close button.</summary>
+/// <summary>References to the location-complete window's controls, set by its template: the picture, its twelve pictures in case order (each read from its location's atlas when first shown), the message, the star balance and the close button.</summary>
 public class LocationCompleteViewModel : ILocationCompleteViewModel
 {
     public Image? m_image;
-    public List<Sprite> m_sprites = new();
+    public IReadOnlyList<Sprite> m_sprites = Array.Empty<Sprite>();
     public Label? m_windowMessageText;
     public Label? m_starCountText;
     public Button? m_closeWindowButton;

@@ -10,11 +10,7 @@ public static class LocationCompleteWindowTemplate
     {
         var view = new LocationCompleteWindow();
         var vm = view.m_viewModel;
-        var pictures = StarBuildingPictures.CompletePictures();
-        for (var i = 0; i < 12; i++)
-        {
-            vm.m_sprites.Add(pictures.GetSprite(StarBuildingPictures.CompleteName(i))!);
-        }
+        vm.m_sprites = StarBuildingPictures.CompletePictures();
 
         var root = WindowChrome.Root(nameof(LocationCompleteWindow)).Add(view);
         root.Panel(root.Term(TitleTerm), new Vector2(1100, 960), out var content, out var buttons, out _);

@@ -86,6 +86,9 @@ public sealed partial class StarBuildingController
             // The stage bought waits packed: it is on the GPU before the camera's flight to it ends.
             var models = ModelsOf(location.ID);
             _ = StarBuildingLocationTemplate.WarmStage(location.ID, models, models.IndexOf(model), p + 1);
+
+            // The location-complete window may follow this step: its pictures are painted while the item is built.
+            _ = Observe(StarBuildingPictures.WarmCompletePictures(location.ID), "the location-complete pictures");
         }
 
         m_currentPuzzleReward = model.m_puzzlesForLevelup;
@@ -166,6 +169,12 @@ public sealed partial class StarBuildingController
         var left = GetLocationProgressItem(m_openedLocation, false);
         if (left == 0)
         {
+            if (m_services!.PaintsAhead)
+            {
+                // A milestone found waiting as the location opens: its window's picture is painted on a worker first.
+                await StarBuildingPictures.WarmCompletePictures(m_openedLocation);
+            }
+
             if (GetLocationProgressItem(m_openedLocation, true) == 0)
             {
                 CheckForLocationRepaired(() => CheckForLocationEnchanted(onComplete));

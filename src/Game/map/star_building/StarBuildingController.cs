@@ -135,8 +135,10 @@ public sealed partial class StarBuildingController : Component
         }
     }
 
-    // The location's pictures, those it shows on the GPU; then, on the first, the windows' (the star menu's icons, the
-    // location-complete pictures), while the player looks at the location.
+    // The location's pictures, those it shows on the GPU; then, on the first, the windows' (the star menu's icons),
+    // while the player looks at the location. The location-complete window's pictures come with a purchase
+    // (StartUpgrade) or a milestone found waiting (CheckForLocationCompleteWindow): painted at the entry, beside the
+    // location's and the icons', their canvases lifted its peak by 2-3 MB.
     private async Task PrepareLocation(int index)
     {
         var models = ModelsOf(index);
