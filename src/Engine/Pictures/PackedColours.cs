@@ -39,7 +39,7 @@ public sealed class PackedColours
     }
 
     /// <summary>
-    /// Packs colours given a part at a time, in order (a picture painted in bands of rows): what <see cref="Pack"/> makes
+    /// Packs colours given a band at a time, in order (a picture painted in bands of rows): what <see cref="Pack"/> makes
     /// of them all, without the whole picture's colours ever held at once.
     /// </summary>
     public sealed class Packer : IDisposable
