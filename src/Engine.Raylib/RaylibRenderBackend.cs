@@ -1362,13 +1362,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var readBack = 0L;
         foreach (var (id, held) in chosen)
         {
-            if (held.Texture.TryGetTarget(out var keeping) && keeping.ParkKept())
+            if (held.Texture.TryGetTarget(out var keeping) && ParkFromKeptColours(id, held, keeping))
             {
-                // It kept the packed colours it came back from: nothing to read back.
-                Raylib.UnloadTexture(held.Gpu);
-                m_textures.Remove(id);
-                m_parked[id] = held.Texture;
-                ParkedFromKeptColours++;
                 continue;
             }
 
@@ -1402,12 +1397,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             {
                 m_keptGone.Add(id);
             }
-            else if (held.Drawn && held.LastDrawn < m_frameStamp && !IsBeingParked(id) && texture.ParkKept())
+            else if (held.Drawn && held.LastDrawn < m_frameStamp && !IsBeingParked(id) && ParkFromKeptColours(id, held, texture))
             {
-                Raylib.UnloadTexture(held.Gpu);
-                m_textures.Remove(id);
-                m_parked[id] = held.Texture;
-                ParkedFromKeptColours++;
                 m_keptGone.Add(id);
             }
         }
@@ -1418,6 +1409,21 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         m_keptGone.Clear();
+    }
+
+    // Parks a texture from the packed colours it kept (Texture.ParkKept): its GPU copy goes with nothing read back.
+    private bool ParkFromKeptColours(int id, GpuCopy held, Texture texture)
+    {
+        if (!texture.ParkKept())
+        {
+            return false;
+        }
+
+        Raylib.UnloadTexture(held.Gpu);
+        m_textures.Remove(id);
+        m_parked[id] = held.Texture;
+        ParkedFromKeptColours++;
+        return true;
     }
 
     private bool IsBeingParked(int id)

@@ -58,11 +58,13 @@ public sealed class RoyalClubTipLayoutTests
                 faults.Add($"{question.Name}'s bubble {bubble} leaves the frame {frame}");
             }
 
-            // The tail's tip reaches the "?" from above or below, near the bubble's middle or its right end.
-            var tail = question.Bounds.Center.X;
+            // The tail's tip reaches the "?" from above or below: the tail, under the bubble's middle or near its right
+            // end, stands over the "?".
             var reach = 20f * scale;
             var touches = MathF.Abs(bubble.YMin - question.Bounds.YMax) < reach || MathF.Abs(bubble.YMax - question.Bounds.YMin) < reach;
-            if (tail < bubble.XMin + (40f * scale) || tail > bubble.XMax - (40f * scale) || !touches)
+            var onIt = new[] { bubble.Center.X, bubble.XMin + (RoyalClubPictures.TipBubbleRightTail * bubble.Width) }
+                .Any(x => x >= question.Bounds.XMin && x <= question.Bounds.XMax);
+            if (!onIt || !touches)
             {
                 faults.Add($"{question.Name}'s bubble {bubble} is not on its \"?\" {question.Bounds}");
             }

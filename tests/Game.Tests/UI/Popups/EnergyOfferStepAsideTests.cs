@@ -37,25 +37,7 @@ public abstract class EnergyOfferStepAsideTests : QuietMapRunTests
         }
     }
 
-    private GameObject Open(bool unasked)
-    {
-        Host.StepSeconds(PopupQueueController.DELAY_BEFORE_POPUP_WINDOW);
-        Queue.IsPopupSequenceActive = unasked;
-        Popups.ShowPopup(PopupType.Energy, null);
-        Host.StepUntil(() => TopWindow() is not null, 30);
-        var window = TopWindow();
-        Assert.True(window is not null, "the energy offer opened no window");
-        Assert.Equal(unasked, window.GetComponent<OpeningPressGuard>()!.IsUnasked);
-        Host.StepSeconds(OpeningPressGuard.LongestSeconds);
-        return window;
-    }
-
-    private void CloseAll()
-    {
-        m_run.Bus.OnCloseAllWindows();
-        Host.StepSeconds(OpeningPressGuard.LongestSeconds);
-        Queue.IsPopupSequenceActive = false;
-    }
+    private GameObject Open(bool unasked) => OpenPopup(PopupType.Energy, "the energy offer", unasked);
 }
 
 public sealed class EnergyOfferStepAsideAt1920x1200() : EnergyOfferStepAsideTests(1920, 1200);

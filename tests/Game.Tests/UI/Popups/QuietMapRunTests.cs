@@ -24,6 +24,31 @@ public abstract class QuietMapRunTests : GameRunTests
 
     protected PopupShowController Popups => (PopupShowController)m_run.Container.Resolve<IPopupShowController>();
 
+    /// <summary>
+    /// Shows the popup of <paramref name="type"/> as the series would, asked for or unasked (right after a press), and
+    /// waits until its opening guard is over; <paramref name="what"/> names it in the failure.
+    /// </summary>
+    protected GameObject OpenPopup(PopupType type, string what, bool unasked)
+    {
+        Host.StepSeconds(PopupQueueController.DELAY_BEFORE_POPUP_WINDOW);
+        Queue.IsPopupSequenceActive = unasked;
+        Popups.ShowPopup(type, null);
+        Host.StepUntil(() => TopWindow() is not null, 30);
+        var window = TopWindow();
+        Assert.True(window is not null, $"{what} opened no window");
+        Assert.Equal(unasked, window.GetComponent<OpeningPressGuard>()!.IsUnasked);
+        Host.StepSeconds(OpeningPressGuard.LongestSeconds);
+        return window;
+    }
+
+    /// <summary>Closes every window and ends the series the last popup was shown in.</summary>
+    protected void CloseAll()
+    {
+        m_run.Bus.OnCloseAllWindows();
+        Host.StepSeconds(OpeningPressGuard.LongestSeconds);
+        Queue.IsPopupSequenceActive = false;
+    }
+
     /// <summary>The uppermost window shown with an opening guard on it (a popup of the series), or none.</summary>
     protected GameObject? TopWindow()
     {

@@ -60,25 +60,7 @@ public abstract class RoyalClubLayoutTests : QuietMapRunTests
     private static Transform Card(GameObject window, string name) =>
         window.GetComponentsInChildren<RectTransform>(true).Single(t => t.GameObject.Name == name);
 
-    private GameObject Open(bool unasked)
-    {
-        Host.StepSeconds(PopupQueueController.DELAY_BEFORE_POPUP_WINDOW);
-        Queue.IsPopupSequenceActive = unasked;
-        Popups.ShowPopup(PopupType.RoyalClub, null);
-        Host.StepUntil(() => TopWindow() is not null, 30);
-        var window = TopWindow();
-        Assert.True(window is not null, "the royal club opened no window");
-        Assert.Equal(unasked, window.GetComponent<OpeningPressGuard>()!.IsUnasked);
-        Host.StepSeconds(OpeningPressGuard.LongestSeconds);
-        return window;
-    }
-
-    private void CloseAll()
-    {
-        m_run.Bus.OnCloseAllWindows();
-        Host.StepSeconds(OpeningPressGuard.LongestSeconds);
-        Queue.IsPopupSequenceActive = false;
-    }
+    private GameObject Open(bool unasked) => OpenPopup(PopupType.RoyalClub, "the royal club", unasked);
 }
 
 public sealed class RoyalClubLayoutAt1920x1200() : RoyalClubLayoutTests(1920, 1200);

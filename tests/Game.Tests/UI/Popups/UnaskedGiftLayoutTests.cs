@@ -71,16 +71,8 @@ public sealed class UnaskedGiftLayoutTests : QuietMapRunTests
 
     private GameObject Open(bool unasked)
     {
-        Host.StepSeconds(PopupQueueController.DELAY_BEFORE_POPUP_WINDOW);
         m_run.Container.Resolve<FirstPurchaseOfferController>().PrepareOffers();
-        Queue.IsPopupSequenceActive = unasked;
-        Popups.ShowPopup(PopupType.FirstPurchaseOffer, null);
-        Host.StepUntil(() => TopWindow() is not null, 30);
-        var window = TopWindow();
-        Assert.True(window is not null, "the first-purchase gift opened no window");
-        Assert.Equal(unasked, window.GetComponent<OpeningPressGuard>()!.IsUnasked);
-        Host.StepSeconds(OpeningPressGuard.LongestSeconds);
-        return window;
+        return OpenPopup(PopupType.FirstPurchaseOffer, "the first-purchase gift", unasked);
     }
 
     private static Button ShownUse(GameObject window) =>
@@ -103,12 +95,5 @@ public sealed class UnaskedGiftLayoutTests : QuietMapRunTests
         }
 
         return parts;
-    }
-
-    private void CloseAll()
-    {
-        m_run.Bus.OnCloseAllWindows();
-        Host.StepSeconds(OpeningPressGuard.LongestSeconds);
-        Queue.IsPopupSequenceActive = false;
     }
 }

@@ -50,7 +50,7 @@ public class UnaskedPopupPressTests : QuietMapRunTests
             Host.StepSeconds(OpeningPressGuard.SettleSeconds + 0.25f);
             if (TopWindow() is not { } settled)
             {
-                CloseAll();
+                CloseWindows();
                 continue;
             }
 
@@ -97,7 +97,7 @@ public class UnaskedPopupPressTests : QuietMapRunTests
                 }
             }
 
-            CloseAll();
+            CloseWindows();
         }
 
         // The offers a player meets in the first hour open windows in this state; the event popups need their events.
@@ -120,7 +120,7 @@ public class UnaskedPopupPressTests : QuietMapRunTests
             aim = buttons.Select(b => (Vector2?)Of(b).Center).FirstOrDefault();
         }
 
-        CloseAll();
+        CloseWindows();
         return aim;
     }
 
@@ -130,7 +130,7 @@ public class UnaskedPopupPressTests : QuietMapRunTests
             && (b.GetComponent<BackKeyButton>() is not null || b.GetComponent<WindowCloseButton>() is not null || b.GetComponent<WayOutButton>() is not null
                 || b.GameObject.Name.StartsWith("Close", StringComparison.Ordinal)));
 
-    private void CloseAll()
+    private void CloseWindows()
     {
         m_run.Bus.OnCloseAllWindows();
         Host.StepSeconds(0.5f);

@@ -31,9 +31,7 @@ public abstract class WaterfallHintLayoutTests : QuietMapRunTests
         {
             var free = window.GetComponentsInChildren<WaterFallPopupElement>(true).Select(e => e.m_firstClaimButton).Single(b => b is { GameObject.ActiveInHierarchy: true })!;
             var aim = Of(free.Transform).Center + new Vector2(0f, above * m_run.World.Screen.Height);
-            m_run.Bus.OnCloseAllWindows();
-            Host.StepSeconds(OpeningPressGuard.LongestSeconds);
-            Queue.IsPopupSequenceActive = false;
+            CloseAll();
             m_run.Bus.OnSetRaycastBlockerActivity(false);
             PressedControl.At(m_run, aim);
             window = Open(unasked: true);
@@ -52,9 +50,7 @@ public abstract class WaterfallHintLayoutTests : QuietMapRunTests
             Assert.True(line.Bounds.XMin >= -0.5f && line.Bounds.YMin >= -0.5f && line.Bounds.XMax <= screen.XMax + 0.5f && line.Bounds.YMax <= screen.YMax + 0.5f, $"unasked {unasked}, {above:0.##} above: '{line.Text}' at {line.Bounds} leaves the screen");
         }
 
-        m_run.Bus.OnCloseAllWindows();
-        Host.StepSeconds(OpeningPressGuard.LongestSeconds);
-        Queue.IsPopupSequenceActive = false;
+        CloseAll();
     }
 
     private GameObject Open(bool unasked)
