@@ -341,6 +341,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         m_frameStamp = Stopwatch.GetTimestamp();
         FreeReleased();
+        ParkKept(undrawn: false);
         var uploaded = UploadPainted();
         ParkIdle();
         if (m_recordTo is { } path)
@@ -387,7 +388,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
 
         Raylib.EndDrawing();
-        ParkKeptUndrawn();
+        ParkKept(undrawn: true);
         if (FirstShownAt == 0)
         {
             FirstShownAt = Stopwatch.GetTimestamp();
@@ -733,6 +734,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         m_textures[texture.Id] = new GpuCopy(gpu, texture, m_frameStamp) { WaitsLonger = parked || ahead, HasStandIn = texture.StandIn is not null, Drawn = !ahead };
         if (texture.KeepsPackedCopy)
         {
+            // Up again for a screen that shows it: what the last one said of it is over.
+            texture.TakeShownNoMore();
             m_keepingColours.Add(texture.Id);
         }
 
@@ -1381,10 +1384,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     // A picture that keeps the packed colours it was brought back from (a loading screen's backdrop) is parked at the
-    // end of the first frame that did not draw it: that costs no read-back, and it frees 2 MB in the very frame the
-    // next screen's pictures come up in, where waiting for the idle scan held both for half a second. Its first
-    // parking reads back as any other's.
-    private void ParkKeptUndrawn()
+    // end of the first frame that did not draw it (undrawn), or before anything of the frame is uploaded or drawn once
+    // its screen has said it is gone (Texture.ShownNoMore): that costs no read-back, and it frees 2 MB before the next
+    // screen's pictures come up, where waiting for the idle scan held both for half a second, and the end of the frame
+    // that brings up the HUD held both for that frame. Its first parking reads back as any other's.
+    private void ParkKept(bool undrawn)
     {
         if (m_keepingColours.Count == 0)
         {
@@ -1397,7 +1401,8 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             {
                 m_keptGone.Add(id);
             }
-            else if (held.Drawn && held.LastDrawn < m_frameStamp && !IsBeingParked(id) && ParkFromKeptColours(id, held, texture))
+            else if ((undrawn ? held.Drawn && held.LastDrawn < m_frameStamp : texture.TakeShownNoMore())
+                && !IsBeingParked(id) && ParkFromKeptColours(id, held, texture))
             {
                 m_keptGone.Add(id);
             }

@@ -31,6 +31,7 @@ public sealed class Texture
     private byte[]? m_alpha;
     private PackedColours? m_packed;
     private PackedColours? m_kept;
+    private bool m_shownNoMore;
     private int m_keptVersion;
     private Func<Texture, byte[]?>? m_readBack;
     private Func<Texture, byte[]?>? m_readAlpha;
@@ -188,6 +189,23 @@ public sealed class Texture
     /// on top of the next screen's pictures. Costs the packed colours while it is on the GPU.
     /// </summary>
     public bool KeepsPackedCopy { get; set; }
+
+    /// <summary>
+    /// Whether the screen that showed the picture has gone (<see cref="ShownNoMore"/>) and a backend has not yet
+    /// parked it for that.
+    /// </summary>
+    public bool IsShownNoMore => Volatile.Read(ref m_shownNoMore);
+
+    /// <summary>
+    /// Says the screen that showed the picture is gone: a backend parks a picture that keeps its packed colours
+    /// (<see cref="KeepsPackedCopy"/>) at the start of its next frame, before that frame's uploads, rather than at
+    /// the end of the first frame that does not draw it, whose drawing brings up the next screen's pictures (the HUD
+    /// that a loading screen's end shows) while the backdrop's copy is still held.
+    /// </summary>
+    public void ShownNoMore() => Volatile.Write(ref m_shownNoMore, true);
+
+    /// <summary>Whether <see cref="ShownNoMore"/> was said since this was last asked, and clears it (a backend's).</summary>
+    public bool TakeShownNoMore() => Interlocked.Exchange(ref m_shownNoMore, false);
 
     /// <summary>
     /// Whether a backend that is handed the picture painted ahead also draws it once, unseen, in a frame before anything

@@ -469,6 +469,57 @@ public sealed class ParkedTextureTests : IDisposable
         });
     }
 
+    [WindowFact]
+    public void A_backdrop_its_screen_let_go_of_is_parked_before_the_next_screens_pictures_come_up()
+    {
+        PictureLibrary.RegisterSprite(m_path, () =>
+        {
+            var sprite = Badge();
+            sprite.Texture.StandIn = StandIn;
+            sprite.Texture.KeepsPackedCopy = true;
+            return sprite;
+        });
+        RunWithParkSettingsKept("Shown no more", (host, backend, canvas) =>
+        {
+            var texture = PictureLibrary.LoadSprite(m_path)!.Texture;
+            canvas.Child("Backdrop", out var backdrop);
+            backdrop.Size(160, 120).Image(PictureLibrary.LoadSprite(m_path)!);
+            Steps(host, 3);
+
+            // Its first parking reads back; brought back, it keeps its packed colours beside the GPU copy.
+            backdrop.Active(false);
+            backend.ParkScanEvery = TimeSpan.Zero;
+            backend.ParkStandInsAfter = TimeSpan.FromMilliseconds(50);
+            StepUntil(host, () => texture.IsParked);
+            backend.ParkStandInsAfter = TimeSpan.FromMinutes(1);
+            backdrop.Active(true);
+            StepUntil(host, () => host.GpuPixelsOf(texture) is not null, "the backdrop shown again never came back to the GPU");
+
+            // Its screen goes: the next frame parks it as it begins, before it uploads or draws anything, where the
+            // next screen's pictures come up.
+            var fromKept = backend.ParkedFromKeptColours;
+            backdrop.Active(false);
+            texture.ShownNoMore();
+            backend.BeginFrame(Color.Black);
+            Assert.True(texture.IsParked);
+            Assert.Null(host.GpuPixelsOf(texture));
+            backend.EndFrame();
+            Assert.Equal(fromKept + 1, backend.ParkedFromKeptColours);
+
+            // A screen that goes while its backdrop is parked says so too; shown again by the next screen, it stays up
+            // while that one draws it.
+            texture.ShownNoMore();
+            backdrop.Active(true);
+            StepUntil(host, () => host.GpuPixelsOf(texture) is not null, "the backdrop shown again never came back to the GPU");
+            fromKept = backend.ParkedFromKeptColours;
+            Steps(host, 5);
+            Assert.Equal(fromKept, backend.ParkedFromKeptColours);
+            Assert.NotNull(host.GpuPixelsOf(texture));
+
+            texture.Release();
+        });
+    }
+
     private static (byte R, byte G, byte B, byte A) Bytes(Color c) => (c.RByte, c.GByte, c.BByte, c.AByte);
 
     private static void AssertSameShape(Texture reference, Sprite sprite)

@@ -142,7 +142,8 @@ public static class PanelTemplates
     {
         var root = UIBuilder.Element("LoadingScreen").Anchor(AnchorPreset.Stretch);
         var screen = root.GameObject.AddComponent<LoadingScreen>();
-        root.Child("Background", b => b.Stretch().Image(PanelPictures.Load(PanelPictures.LoadingBackground), raycastTarget: true));
+        root.Child("Background", b => b.Stretch().Image(PanelPictures.Load(PanelPictures.LoadingBackground), raycastTarget: true)
+            .With<Image>(v => screen.m_backdrop = v));
         root.Child("Fireflies", l => l.Stretch().Add(new DriftingLights { Count = 12 }));
         root.Child("Lantern", l => l.Anchor(AnchorPreset.Center).Size(150, 230).Position(0, 200)
             .Image(PanelPictures.Load(PanelPictures.Lantern), Color.White, raycastTarget: false).Add(new BobbingMotion()));

@@ -19,6 +19,7 @@ public class LoadingScreen : ObjectPanel
     public const double SettleWaitSeconds = 1.5;
 
     public RectTransform? m_progressBarRect;
+    public Image? m_backdrop;
     public Label? m_tips;
     public float m_speed = 0.4f;
     public Action? m_onFinish;
@@ -218,6 +219,10 @@ public class LoadingScreen : ObjectPanel
 
     private void Finish()
     {
+        // The screen goes before the frame that shows what it covered is drawn, and its backdrop with it, before that
+        // frame brings up the next screen's pictures (the HUD): the backdrop's 2 MB and theirs are never held at once.
+        GameObject.SetActive(false);
+        m_backdrop?.Sprite?.Texture.ShownNoMore();
         m_eventHolder.OnClosePanel(this);
         var action = m_onFinish;
         m_onFinish = null;

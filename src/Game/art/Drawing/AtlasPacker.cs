@@ -1,7 +1,7 @@
 namespace Lanternmoor.Game;
 
 /// <summary>
-/// Paints the pictures of one atlas (in parallel: every recipe paints its own canvas) and packs them into a
+/// Paints the pictures of one atlas (in parallel, up to <see cref="PaintersAtOnce"/> at a time: every recipe paints its own canvas) and packs them into a
 /// single texture in rows, two pixels apart so that filtering never bleeds a neighbour in (<see cref="Layout"/>);
 /// each picture becomes a sprite over its rectangle, pivot at its centre, in the order given. A canvas is turned into
 /// 4 bytes a pixel as soon as it is painted and its painting buffers are freed, so an atlas never
@@ -11,6 +11,13 @@ namespace Lanternmoor.Game;
 /// </summary>
 public static class AtlasPacker
 {
+    /// <summary>
+    /// The most pictures of one atlas painted at once. Every canvas paints at 20 bytes a pixel with its layers beside it:
+    /// on a 15-core machine the mystery balloon's ten pictures, painted ahead as a purchase's window closed, were 4 MB
+    /// more resident for the 20 ms they took, on top of the screen they were painted beside.
+    /// </summary>
+    public const int PaintersAtOnce = 4;
+
     private const int Gap = 2;
     private const int MaxWidth = 2048;
     private const int WidthStep = 4;
@@ -43,7 +50,7 @@ public static class AtlasPacker
         }
         else
         {
-            Parallel.For(0, pictures.Count, PaintOne);
+            Parallel.For(0, pictures.Count, new ParallelOptions { MaxDegreeOfParallelism = PaintersAtOnce }, PaintOne);
         }
 
         try
