@@ -89,11 +89,15 @@ public static class PuzzleTemplate
     {
         var go = new GameObject(PuzzlePictures.PieceName(index), parent);
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
         renderer.SortingOrder = 0;
+
+        // The collider is the cut's own outline, given before the piece has its picture: a collider added beside a
+        // picture traces that picture's outline from its colours as it wakes, 3 ms a piece, which the chapter
+        // picture's first opening paid for eleven pieces in one frame (35 ms) only to set the cut's outline after.
         var collider = go.AddComponent<PolygonCollider2D>();
         var centre = piece.Centre;
         collider.SetPath(0, piece.Outline.Select(p => new Vector2(p.X - centre.X, centre.Y - p.Y) / PuzzlePictures.PixelsPerUnit).ToArray());
+        renderer.Sprite = sprite;
         var item = go.AddComponent<PuzzleItem>();
         item.m_spriteRenderer = renderer;
         item.m_collider = collider;
