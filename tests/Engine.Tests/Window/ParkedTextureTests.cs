@@ -433,13 +433,7 @@ public sealed class ParkedTextureTests : IDisposable
     [WindowFact]
     public void A_backdrop_that_keeps_its_packed_colours_is_parked_again_without_a_read_back()
     {
-        PictureLibrary.RegisterSprite(m_path, () =>
-        {
-            var sprite = Badge();
-            sprite.Texture.StandIn = StandIn;
-            sprite.Texture.KeepsPackedCopy = true;
-            return sprite;
-        });
+        PictureLibrary.RegisterSprite(m_path, KeptBackdrop);
         RunWithParkSettingsKept("Kept colours", (host, backend, canvas) =>
         {
             var reference = Badge().Texture;
@@ -472,13 +466,7 @@ public sealed class ParkedTextureTests : IDisposable
     [WindowFact]
     public void A_backdrop_its_screen_let_go_of_is_parked_before_the_next_screens_pictures_come_up()
     {
-        PictureLibrary.RegisterSprite(m_path, () =>
-        {
-            var sprite = Badge();
-            sprite.Texture.StandIn = StandIn;
-            sprite.Texture.KeepsPackedCopy = true;
-            return sprite;
-        });
+        PictureLibrary.RegisterSprite(m_path, KeptBackdrop);
         RunWithParkSettingsKept("Shown no more", (host, backend, canvas) =>
         {
             var texture = PictureLibrary.LoadSprite(m_path)!.Texture;
@@ -550,6 +538,15 @@ public sealed class ParkedTextureTests : IDisposable
             host.Step(1f / 60f);
             Thread.Sleep(5);
         }
+    }
+
+    // A backdrop as the loading screens have it: a stand-in while it is unpacked, its packed colours kept while shown.
+    private static Sprite KeptBackdrop()
+    {
+        var sprite = Badge();
+        sprite.Texture.StandIn = StandIn;
+        sprite.Texture.KeepsPackedCopy = true;
+        return sprite;
     }
 
     // A round badge with a soft ring and a hole: enough colour and alpha for a packing fault to show.
