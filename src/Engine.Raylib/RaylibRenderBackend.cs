@@ -82,7 +82,9 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     // The C heap keeps freed blocks up to 16 MB at its top between trims (NativeHeap): the castle's windows and tasks
     // left 2-3 MB of them resident for as long as the castle was open. Looked at in a light frame every so often, and
-    // trimmed when that much is free.
+    // trimmed when that much is free. glibc goes on counting the blocks a trim handed back as free, so in the castle
+    // (2.6-6.4 MB free at each look) it is trimmed at every look: trimming only once 2 MB more were free than the least
+    // seen since the last trim left 1 MB more resident at star building's peak (228-229 MB against 227-228).
     private static readonly TimeSpan s_idleTrimEvery = TimeSpan.FromSeconds(2);
     private const long IdleTrimAboveBytes = 2L << 20;
     private long m_idleTrimLookedAt;

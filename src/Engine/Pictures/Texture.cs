@@ -191,12 +191,6 @@ public sealed class Texture
     public bool KeepsPackedCopy { get; set; }
 
     /// <summary>
-    /// Whether the screen that showed the picture has gone (<see cref="ShownNoMore"/>) and a backend has not yet
-    /// parked it for that.
-    /// </summary>
-    public bool IsShownNoMore => Volatile.Read(ref m_shownNoMore);
-
-    /// <summary>
     /// Says the screen that showed the picture is gone: a backend parks a picture that keeps its packed colours
     /// (<see cref="KeepsPackedCopy"/>) at the start of its next frame, before that frame's uploads, rather than at
     /// the end of the first frame that does not draw it, whose drawing brings up the next screen's pictures (the HUD
