@@ -130,6 +130,31 @@ public sealed class TutorialPanelTests : TutorialRunTests
         Assert.False(Panel.m_arrows[45].ActiveSelf, "the arrow outlives its control");
     }
 
+    [Fact]
+    public void An_arrow_at_a_control_in_a_scroll_view_points_at_the_part_its_viewport_shows_and_hides_once_none_shows()
+    {
+        var viewport = UIBuilder.Element("Viewport", (RectTransform)Panel.GameObject.Transform.Parent!)
+            .Anchor(AnchorPreset.Center).Size(600, 300).Position(0, 0).Add(new RectMask());
+        var control = UIBuilder.Element("Portrait", viewport.Rect).Anchor(AnchorPreset.Center).Size(200, 200).Position(0, 0)
+            .Add(new TutorialAnchor(WheelFree));
+        m_run.Bus.ShowTutorialPanel(new TutorialStepData("t", 0, TutorialWindowType.Top, "Pick") { IndexArrow = 45 });
+        m_run.Run.Host.StepFrame();
+        m_run.AssertArrowOver(45, control.Rect.WorldRect);
+        var arrow = (RectTransform)Panel.m_arrows[45].Transform;
+
+        // Scrolled half out of the viewport: the arrow stands on the part still shown, not over what lies beyond the list.
+        control.Position(0, 200);
+        m_run.Run.Host.StepFrame();
+        Assert.True(Panel.m_arrows[45].ActiveSelf);
+        var (c, v) = (control.Rect.WorldRect, viewport.Rect.WorldRect);
+        var shown = Rect.MinMax(MathF.Max(c.XMin, v.XMin), MathF.Max(c.YMin, v.YMin), MathF.Min(c.XMax, v.XMax), MathF.Min(c.YMax, v.YMax));
+        Assert.True(arrow.WorldRect.Overlaps(shown), $"the arrow {arrow.WorldRect} stands off the part of its control the list shows, {shown}");
+
+        control.Position(0, 400);
+        m_run.Run.Host.StepFrame();
+        Assert.False(Panel.m_arrows[45].ActiveSelf, "the arrow points at a control scrolled out of its list");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
